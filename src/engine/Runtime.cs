@@ -1,0 +1,90 @@
+namespace Brinehold.Engine;
+
+public sealed record RuntimeOptions
+{
+    /// <summary>Seeds gameplay randomness: the same seed and input give the same game.</summary>
+    public int Seed { get; init; }
+}
+
+/// <summary>
+/// One running game: the scenes, the clock and every engine system, advanced one fixed frame at a
+/// time by its host. It needs no window; a desktop host feeds it input and draws what it yields.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static Runtime? current;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        if (current is not null) throw new InvalidOperationException("A runtime is already running in this process.");
+        current = this;
+        Rand.Seed(options.Seed);
+        Clock = new Clock();
+        Lifecycle = new Lifecycle();
+        Routines = new Routines(Clock);
+        Scenes = new Scenes(Lifecycle);
+    }
+
+    /// <summary>The running game, if one has been made.</summary>
+    public static Runtime? Current => current;
+
+    /// <summary>The running game; throws when there is none.</summary>
+    public static Runtime Require => current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public Clock Clock { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public Routines Routines { get; }
+
+    public Scenes Scenes { get; }
+
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Advances the game by one frame of 1/60 s.</summary>
+    public void Frame()
+    {
+        Clock.BeginFrame();
+        Scenes.Advance();
+        Lifecycle.BeginPending();
+
+        var taken = 0;
+        while (Clock.TakeStep(ref taken))
+        {
+            Clock.InStep = true;
+            Lifecycle.Step();
+            Clock.InStep = false;
+            Routines.ResumeAfterStep();
+        }
+
+        Lifecycle.Tick();
+        Routines.ResumeFrame();
+        Lifecycle.LateTick();
+        // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
+        Lifecycle.BeginPending();
+        Routines.ResumeEndOfFrame();
+        Lifecycle.FlushDestroys(Clock.Time);
+    }
+
+    /// <summary>The window lost or regained focus.</summary>
+    public void SetFocus(bool focused) => Lifecycle.RaiseFocus(focused);
+
+    /// <summary>
+    /// Closes the game as a window close does: focus lost, then quit, then every object's destroy
+    /// hooks. The store is flushed by the host after this returns.
+    /// </summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        Lifecycle.RaiseFocus(false);
+        Lifecycle.RaiseQuit();
+        Scenes.DestroyAll();
+    }
+
+    public void Dispose()
+    {
+        if (current == this) current = null;
+    }
+}

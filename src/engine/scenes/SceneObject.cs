@@ -1,0 +1,306 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// A node of a scene: a name, a tag, a physics layer, a transform and an ordered list of components.
+/// Objects are live once they are part of a scene; a template's specimen never is.
+/// </summary>
+public sealed class SceneObject
+{
+    static int nextId;
+
+    readonly List<Component> components = [];
+    bool activeSelf = true;
+    bool activeInHierarchy;
+    int layer;
+
+    /// <summary>Makes an object; with a parent it is placed under it at zero local pose.</summary>
+    public SceneObject(string name = "Object", Transform? parent = null)
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Name = name;
+        Transform = new Transform(this);
+        var runtime = Runtime.Current;
+        var scope = Construction.Current;
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, keepWorldPose: false);
+        }
+        else if (scope is not null)
+        {
+            scope.AdoptRoot(this);
+        }
+        else if (runtime is not null)
+        {
+            Scene = runtime.Scenes.Active;
+            Scene.AddRoot(this);
+            IsLive = true;
+            activeInHierarchy = true;
+        }
+    }
+
+    /// <summary>Unique for the life of the process; never reused.</summary>
+    public int Id { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), "Layers are 0..31.");
+            if (layer == value) return;
+            layer = value;
+            foreach (var c in components) c.LayerChanged();
+        }
+    }
+
+    public Transform Transform { get; }
+
+    public SceneObject? Parent => Transform.Parent?.Object;
+
+    /// <summary>The scene this object lies in; none for a template's specimen or an object being built.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>The template this object was spawned from, if it is a template's root.</summary>
+    public Template? Template { get; internal set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsLive { get; private set; }
+
+    internal bool PendingDestroy { get; set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    // ---- components ----------------------------------------------------------------
+
+    /// <summary>
+    /// Adds a component. <paramref name="configure"/> runs before the component wakes, so authored
+    /// values are in place when its wake and enable hooks run.
+    /// </summary>
+    public T Add<T>(Action<T>? configure = null) where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        configure?.Invoke(component);
+        if (IsLive && activeInHierarchy) Runtime.Require.Lifecycle.Activate(component);
+        return component;
+    }
+
+    void AttachComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
+        component.Object = this;
+        components.Add(component);
+        component.Attached();
+    }
+
+    internal void DetachComponent(Component component) => components.Remove(component);
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGet<T>([NotNullWhen(true)] out T? result) where T : class => (result = Get<T>()) is not null;
+
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
+    public List<T> GetAll<T>(List<T>? into = null) where T : class
+    {
+        into ??= [];
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        return into;
+    }
+
+    /// <summary>This object's component, or the nearest ancestor's.</summary>
+    public T? GetInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (!includeInactive && !t.Object.ActiveInHierarchy && t.Object.IsLive) continue;
+            var found = t.Object.Get<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>This object's component, or the first found depth-first among its descendants.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !Counts(this)) return null;
+        var own = Get<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Object.GetInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetAllInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class
+    {
+        into ??= [];
+        Collect(this, includeInactive, into);
+        return into;
+
+        static void Collect(SceneObject o, bool includeInactive, List<T> into)
+        {
+            if (!includeInactive && !Counts(o)) return;
+            o.GetAll(into);
+            foreach (var child in o.Transform.Children) Collect(child.Object, includeInactive, into);
+        }
+    }
+
+    public List<T> GetAllInParents<T>(bool includeInactive = false, List<T>? into = null) where T : class
+    {
+        into ??= [];
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (includeInactive || Counts(t.Object)) t.Object.GetAll(into);
+        return into;
+    }
+
+    // Objects that are not live yet (a specimen, or mid-build) are read as they are authored.
+    static bool Counts(SceneObject o) => o.IsLive ? o.activeInHierarchy : o.ActiveInAuthoredHierarchy;
+
+    bool ActiveInAuthoredHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.Object.activeSelf) return false;
+            return true;
+        }
+    }
+
+    // ---- hierarchy -------------------------------------------------------------------
+
+    public SceneObject? Find(string path) => Transform.Find(path)?.Object;
+
+    public IEnumerable<SceneObject> Children
+    {
+        get
+        {
+            foreach (var c in Transform.Children) yield return c.Object;
+        }
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Switches the object on or off; waking, enabling and disabling run inside this call.</summary>
+    public void SetActive(bool active)
+    {
+        if (IsDestroyed || activeSelf == active) return;
+        activeSelf = active;
+        if (IsLive) Runtime.Require.Lifecycle.RefreshActivity(this);
+    }
+
+    internal void SetActiveInHierarchy(bool value) => activeInHierarchy = value;
+
+    internal bool ParentActiveInHierarchy => Transform.Parent is null || Transform.Parent.Object.activeInHierarchy;
+
+    internal void ParentChanged(Transform? oldParent)
+    {
+        var runtime = Runtime.Current;
+        if (Transform.Parent is { } p)
+        {
+            Scene?.RemoveRoot(this);
+            SetSceneRecursive(p.Object.Scene);
+            if (p.Object.IsLive && !IsLive && Construction.Current is null) runtime?.Lifecycle.MakeLive(this);
+            else if (IsLive) runtime?.Lifecycle.RefreshActivity(this);
+        }
+        else if (oldParent is not null)
+        {
+            var scene = oldParent.Object.Scene;
+            SetSceneRecursive(scene);
+            if (IsLive)
+            {
+                scene?.AddRoot(this);
+                runtime?.Lifecycle.RefreshActivity(this);
+            }
+        }
+        HierarchyChanged();
+    }
+
+    internal void HierarchyChanged()
+    {
+        foreach (var c in components) c.HierarchyChanged();
+    }
+
+    void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children) child.Object.SetSceneRecursive(scene);
+    }
+
+    internal void MarkLive(Scene? scene)
+    {
+        IsLive = true;
+        Scene = scene;
+        foreach (var child in Transform.Children) child.Object.MarkLive(scene);
+    }
+
+    /// <summary>Keeps this root object alive across scene loads.</summary>
+    public void KeepAcrossScenes()
+    {
+        if (Transform.Parent is not null) Transform.SetParent(null);
+        Runtime.Require.Scenes.Keep(this);
+    }
+
+    // ---- destruction -----------------------------------------------------------------
+
+    /// <summary>Destroys the object at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public void Destroy(float delay = 0f)
+    {
+        if (IsDestroyed) return;
+        if (!IsLive) { DestroyNow(); return; }
+        Runtime.Require.Lifecycle.ScheduleDestroy(this, delay);
+    }
+
+    /// <summary>Destroys the object and its descendants now: disable hooks, then destroy hooks, parent first.</summary>
+    public void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        Runtime.Current?.Lifecycle.DestroyTree(this);
+        if (Runtime.Current is null) MarkDestroyedTree();
+    }
+
+    internal void MarkDestroyedTree()
+    {
+        IsDestroyed = true;
+        activeInHierarchy = false;
+        foreach (var c in components) c.MarkDestroyed();
+        foreach (var child in Transform.Children) child.Object.MarkDestroyedTree();
+    }
+
+    internal void SetDestroyed()
+    {
+        IsDestroyed = true;
+        activeInHierarchy = false;
+    }
+
+    public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
+}
+
+public static class Existence
+{
+    /// <summary>False for a missing object and for one that has been destroyed.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this SceneObject? o) => o is not null && !o.IsDestroyed;
+
+    /// <summary>False for a missing component and for one that, or whose object, has been destroyed.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this Component? c) => c is not null && !c.IsDestroyed;
+}

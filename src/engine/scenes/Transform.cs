@@ -1,0 +1,270 @@
+using System.Numerics;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Position, rotation and scale of a scene object, relative to its parent. Poses are full 3D
+/// (z orders nothing but survives), so a 180° turn about y and negative or zero scale compose
+/// correctly; 2D code mostly reads <see cref="Angle"/>, the turn about z in degrees.
+/// </summary>
+public sealed class Transform
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 world = Matrix4x4.Identity;
+    bool worldDirty = true;
+    Transform? parent;
+    readonly List<Transform> children = [];
+
+    internal Transform(SceneObject owner) => Object = owner;
+
+    public SceneObject Object { get; }
+
+    /// <summary>Grows whenever this transform's world pose may have changed; bodies compare it.</summary>
+    public uint Version { get; private set; }
+
+    public Transform? Parent => parent;
+
+    public int ChildCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.parent is not null) t = t.parent;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; Invalidate(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = Quaternion.Normalize(value); Invalidate(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; Invalidate(); }
+    }
+
+    /// <summary>Local turn about z, in degrees, in (-180, 180].</summary>
+    public float LocalAngle
+    {
+        get => ZAngle(localRotation);
+        set => LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+                worldDirty = false;
+            }
+            return world;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Vector2 Position2 => new(WorldMatrix.M41, WorldMatrix.M42);
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : localRotation * parent.Rotation;
+        set => LocalRotation = parent is null ? value : value * Quaternion.Inverse(parent.Rotation);
+    }
+
+    /// <summary>World turn about z, in degrees, in (-180, 180], as the world's x axis shows it.</summary>
+    public float Angle
+    {
+        get
+        {
+            var m = WorldMatrix;
+            return MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        }
+        set
+        {
+            var parentAngle = parent?.Angle ?? 0f;
+            var mirrored = parent is not null && parent.IsMirrored;
+            LocalAngle = mirrored ? parentAngle - value : value - parentAngle;
+        }
+    }
+
+    /// <summary>True when the world pose turns x into -x (an odd number of flips or a turn about y).</summary>
+    public bool IsMirrored
+    {
+        get
+        {
+            var m = WorldMatrix;
+            return m.M11 * m.M22 - m.M12 * m.M21 < 0;
+        }
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var p = parent; p is not null; p = p.parent) s *= p.localScale;
+            return s;
+        }
+    }
+
+    public Vector3 Right => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitX, WorldMatrix).SafeOr(Vector3.UnitX));
+
+    public Vector3 Up => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, WorldMatrix).SafeOr(Vector3.UnitY));
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var p = InverseTransformPoint(new Vector3(world, Position.Z));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    public void SetLocalPose(Vector3 position, float angle)
+    {
+        localPosition = position;
+        LocalAngle = angle;
+    }
+
+    /// <summary>Sets world position and z-turn together, keeping the local scale.</summary>
+    public void SetPose(Vector3 position, float angle)
+    {
+        Position = position;
+        Angle = angle;
+    }
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    public void Rotate(float degrees) => LocalAngle += degrees;
+
+    public int SiblingIndex
+    {
+        get => parent?.children.IndexOf(this) ?? Object.Scene?.RootIndex(Object) ?? 0;
+        set
+        {
+            if (parent is null) { Object.Scene?.SetRootIndex(Object, value); return; }
+            parent.children.Remove(this);
+            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            Object.HierarchyChanged();
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of names.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var name in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+                if (child.Object.Name == name) { next = child; break; }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>
+    /// Moves this transform under a new parent. With <paramref name="keepWorldPose"/> the object stays
+    /// where it is on screen; without it the local pose is kept and the object moves with its new parent.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool keepWorldPose = true)
+    {
+        if (newParent == parent) return;
+        if (newParent is not null && newParent.IsChildOf(this))
+            throw new InvalidOperationException($"'{Object.Name}' cannot become a child of its own descendant.");
+        var worldMatrix = WorldMatrix;
+        var oldParent = parent;
+        oldParent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorldPose)
+        {
+            var local = worldMatrix;
+            if (newParent is not null && Matrix4x4.Invert(newParent.WorldMatrix, out var inv)) local = worldMatrix * inv;
+            if (Matrix4x4.Decompose(local, out var s, out var r, out var t))
+            {
+                localScale = s;
+                localRotation = r;
+                localPosition = t;
+            }
+            else
+            {
+                localPosition = local.Translation;
+            }
+        }
+        Invalidate();
+        Object.ParentChanged(oldParent);
+    }
+
+    internal void DetachChild(Transform child) => children.Remove(child);
+
+    void Invalidate()
+    {
+        Version++;
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.Invalidate();
+    }
+
+    internal static float ZAngle(Quaternion q)
+    {
+        var siny = 2f * (q.W * q.Z + q.X * q.Y);
+        var cosy = 1f - 2f * (q.Y * q.Y + q.Z * q.Z);
+        return MathF.Atan2(siny, cosy) * 180f / MathF.PI;
+    }
+
+    public override string ToString() => $"{Object.Name} @ {Position}";
+}
+
+static class VectorSafety
+{
+    public static Vector3 SafeOr(this Vector3 v, Vector3 fallback) => v.LengthSquared() > 1e-12f ? v : fallback;
+}

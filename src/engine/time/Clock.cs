@@ -1,0 +1,63 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Game time. Frames come at a fixed 60 a second whatever the display does; physics steps advance
+/// scaled time in fixed slices. Inside a step hook <see cref="Delta"/> is the step's length.
+/// Time counts from the start of the runtime.
+/// </summary>
+public sealed class Clock
+{
+    public const float FrameLength = 1f / 60f;
+
+    float scale = 1f;
+
+    /// <summary>Frames since the runtime started; the first frame is 1.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Real seconds since start: frames × 1/60.</summary>
+    public float RealTime { get; private set; }
+
+    /// <summary>Scaled time at the last physics step.</summary>
+    public float StepTime { get; private set; }
+
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    /// <summary>Length of one physics step in scaled seconds; 0.02 by default.</summary>
+    public float StepLength { get; set; } = 0.02f;
+
+    public float Delta => InStep ? StepLength : FrameLength * scale;
+
+    public float UnscaledDelta => FrameLength;
+
+    /// <summary>Scaled time not yet consumed by a step, as a fraction of a step: how far drawing interpolates.</summary>
+    public float StepFraction => StepLength > 0 ? Math.Clamp(accumulator / StepLength, 0f, 1f) : 0f;
+
+    internal bool InStep { get; set; }
+
+    float accumulator;
+
+    internal void BeginFrame()
+    {
+        Frame++;
+        RealTime += FrameLength;
+        Time += FrameLength * scale;
+        accumulator += FrameLength * scale;
+    }
+
+    /// <summary>True once for each step that is due this frame; at most a few, so a slow frame cannot spiral.</summary>
+    internal bool TakeStep(ref int taken)
+    {
+        if (StepLength <= 0f || accumulator + 1e-6f < StepLength || taken >= 8) return false;
+        accumulator -= StepLength;
+        StepTime += StepLength;
+        taken++;
+        return true;
+    }
+}

@@ -1,0 +1,110 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : EngineFixture
+{
+    sealed class Recorder : Component
+    {
+        public static readonly List<string> Calls = [];
+        public string Label = "";
+        public bool ParentKnownAtWake;
+        protected internal override void OnWake()
+        {
+            ParentKnownAtWake = Object.Parent is not null;
+            Calls.Add($"{Label}:wake");
+        }
+        protected internal override void OnEnable() => Calls.Add($"{Label}:enable");
+        protected internal override void OnBegin() => Calls.Add($"{Label}:begin");
+        protected internal override void OnTick() => Calls.Add($"{Label}:tick");
+        protected internal override void OnDisable() => Calls.Add($"{Label}:disable");
+        protected internal override void OnRemove() => Calls.Add($"{Label}:remove");
+    }
+
+    static readonly Template<Recorder> Pair = new("Pair", root =>
+    {
+        var parent = root.Add<Recorder>(r => r.Label = "parent");
+        new SceneObject("child", root.Transform).Add<Recorder>(r => r.Label = "child");
+        return parent;
+    });
+
+    public LifecycleTests() => Recorder.Calls.Clear();
+
+    [Fact]
+    public void Spawn_wakes_and_enables_inside_the_call_and_begins_later_parent_first()
+    {
+        var holder = new SceneObject("holder");
+        var spawned = Pair.Spawn(holder.Transform);
+        Assert.Equal(["parent:wake", "parent:enable", "child:wake", "child:enable"], Recorder.Calls);
+        Assert.True(spawned.ParentKnownAtWake);
+
+        Recorder.Calls.Clear();
+        Frames(1);
+        Assert.Equal(["parent:begin", "child:begin", "parent:tick", "child:tick"], Recorder.Calls);
+    }
+
+    [Fact]
+    public void Specimen_is_readable_but_never_woken()
+    {
+        var specimen = Pair.Specimen;
+        Assert.Empty(Recorder.Calls);
+        Assert.Equal(2, specimen.Object.GetAllInChildren<Recorder>().Count);
+        Assert.Null(specimen.Object.Scene);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_the_end_of_the_frame_and_runs_disable_then_remove_parent_first()
+    {
+        var spawned = Pair.Spawn();
+        Frames(1);
+        Recorder.Calls.Clear();
+        spawned.Object.Destroy();
+        Assert.True(spawned.Object.IsAlive());
+        Frames(1);
+        Assert.Equal(["parent:tick", "child:tick", "parent:disable", "child:disable", "parent:remove", "child:remove"], Recorder.Calls);
+        Assert.False(spawned.Object.IsAlive());
+        Assert.False(((Component)spawned).IsAlive());
+        spawned.Object.SetActive(false); // stray calls are harmless
+        spawned.Object.Destroy();
+    }
+
+    [Fact]
+    public void Inactive_objects_do_not_wake_and_disabled_components_do_not_begin()
+    {
+        var o = new SceneObject("off");
+        o.SetActive(false);
+        var r = o.Add<Recorder>(x => x.Label = "r");
+        Frames(1);
+        Assert.Empty(Recorder.Calls);
+        r.Enabled = false;
+        o.SetActive(true);
+        Assert.Equal(["r:wake"], Recorder.Calls);
+        Frames(1);
+        Assert.Equal(["r:wake"], Recorder.Calls);
+        r.Enabled = true;
+        Frames(1);
+        Assert.Equal(["r:wake", "r:enable", "r:begin", "r:tick"], Recorder.Calls);
+    }
+
+    sealed class Thrower : Component
+    {
+        public int Ticks;
+        protected internal override void OnTick()
+        {
+            Ticks++;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_logged_and_ends_only_that_call()
+    {
+        ExpectErrors = true;
+        var thrower = new SceneObject("t").Add<Thrower>();
+        var other = new SceneObject("o").Add<Recorder>(x => x.Label = "o");
+        Frames(2);
+        Assert.Equal(2, thrower.Ticks);
+        Assert.Equal(2, Errors.Count);
+        Assert.Contains("o:tick", Recorder.Calls);
+    }
+}

@@ -1,0 +1,67 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Time;
+
+public sealed class RoutineTests : EngineFixture
+{
+    sealed class Host : Component;
+
+    static IEnumerator<Wait?> Record(List<string> log, string name, Wait? wait, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            log.Add($"{name}{i}");
+            yield return wait;
+        }
+        log.Add($"{name}end");
+    }
+
+    [Fact]
+    public void First_step_runs_inside_start_and_a_zero_delay_fires_on_a_later_frame()
+    {
+        var host = new SceneObject("h").Add<Host>();
+        var log = new List<string>();
+        host.StartRoutine(Record(log, "a", Wait.Seconds(0), 1));
+        Assert.Equal(["a0"], log);
+        Frames(1);
+        Assert.Equal(["a0", "aend"], log);
+    }
+
+    [Fact]
+    public void Scaled_waits_stall_at_time_scale_zero_while_real_waits_and_frames_go_on()
+    {
+        var host = new SceneObject("h").Add<Host>();
+        var log = new List<string>();
+        Runtime.Clock.Scale = 0;
+        host.StartRoutine(Record(log, "s", Wait.Seconds(0.1f), 1));
+        host.StartRoutine(Record(log, "r", Wait.RealSeconds(0.1f), 1));
+        host.StartRoutine(Record(log, "f", null, 1));
+        host.StartRoutine(Record(log, "p", Wait.Step, 1));
+        Frames(30);
+        Assert.Equal(["s0", "r0", "f0", "p0", "fend", "rend"], log);
+        Runtime.Clock.Scale = 1;
+        Frames(10);
+        Assert.Contains("send", log);
+        Assert.Contains("pend", log);
+    }
+
+    [Fact]
+    public void Routines_due_together_resume_in_start_order_and_end_when_the_host_is_deactivated()
+    {
+        var host = new SceneObject("h").Add<Host>();
+        var log = new List<string>();
+        var first = host.StartRoutine(Record(log, "a", Wait.Seconds(0.05f), 3));
+        host.StartRoutine(Record(log, "b", Wait.Seconds(0.05f), 3));
+        Frames(4);
+        Assert.Equal(["a0", "b0", "a1", "b1"], log);
+        host.Object.SetActive(false);
+        Assert.False(first!.IsRunning);
+        host.Object.SetActive(true);
+        Frames(10);
+        Assert.Equal(4, log.Count);
+
+        var off = new SceneObject("off").Add<Host>();
+        off.Object.SetActive(false);
+        Assert.Null(off.StartRoutine(Record(log, "x", null, 1)));
+    }
+}
