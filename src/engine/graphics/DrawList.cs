@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Brinehold.Engine;
+
+/// <summary>One corner of drawn geometry: world position, atlas coordinates and premultiplied colour.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 4)]
+public struct DrawVertex(Vector2 position, Vector2 uv, uint color)
+{
+    public Vector2 Position = position;
+    public Vector2 Uv = uv;
+    public uint Color = color;
+}
+
+/// <summary>
+/// What a frame draws, as textured triangles in draw order, grouped in runs that share a page and a
+/// state. Visuals append geometry in their sorted order; a renderer uploads it as it stands.
+/// A page of none draws solid colour.
+/// </summary>
+public sealed partial class DrawList
+{
+    DrawVertex[] vertices = new DrawVertex[4096];
+    ushort[] indices = new ushort[6144];
+    int vertexCount;
+    int indexCount;
+
+    public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
+
+    public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, indexCount);
+
+    /// <summary>
+    /// Appends a quad; corners are given anticlockwise from the bottom-left, each with its atlas
+    /// coordinate in 0..1.
+    /// </summary>
+    public void Quad(TexturePage? page, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, uint color)
+    {
+        var v = Reserve(page, 4, 6, out var idx, out var first);
+        v[0] = new DrawVertex(p0, uv0, color);
+        v[1] = new DrawVertex(p1, uv1, color);
+        v[2] = new DrawVertex(p2, uv2, color);
+        v[3] = new DrawVertex(p3, uv3, color);
+        idx[0] = first; idx[1] = (ushort)(first + 1); idx[2] = (ushort)(first + 2);
+        idx[3] = first; idx[4] = (ushort)(first + 2); idx[5] = (ushort)(first + 3);
+    }
+
+    /// <summary>
+    /// Makes room for a mesh. Write <paramref name="vertexCount"/> vertices into the result and
+    /// <paramref name="indexCount"/> indices, each offset by <paramref name="firstVertex"/>.
+    /// </summary>
+    public Span<DrawVertex> Reserve(TexturePage? page, int vertexCount, int indexCount, out Span<ushort> meshIndices, out ushort firstVertex)
+    {
+        BeginRun(page, vertexCount);
+        EnsureCapacity(this.vertexCount + vertexCount, this.indexCount + indexCount);
+        firstVertex = (ushort)(this.vertexCount - RunFirstVertex);
+        var span = vertices.AsSpan(this.vertexCount, vertexCount);
+        meshIndices = indices.AsSpan(this.indexCount, indexCount);
+        this.vertexCount += vertexCount;
+        this.indexCount += indexCount;
+        EndRun(indexCount);
+        return span;
+    }
+
+    void EnsureCapacity(int v, int i)
+    {
+        if (v > vertices.Length) Array.Resize(ref vertices, Math.Max(v, vertices.Length * 2));
+        if (i > indices.Length) Array.Resize(ref indices, Math.Max(i, indices.Length * 2));
+    }
+
+    public void Clear()
+    {
+        vertexCount = 0;
+        indexCount = 0;
+        ClearRuns();
+    }
+}

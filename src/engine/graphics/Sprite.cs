@@ -1,0 +1,66 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// One page of an atlas: RGBA pixels, premultiplied, rows top to bottom. Headless runs may keep
+/// only the size; a renderer uploads <see cref="Pixels"/> once and may then drop them.
+/// </summary>
+public sealed class TexturePage(int id, string name, int width, int height, byte[]? pixels)
+{
+    public int Id { get; } = id;
+    public string Name { get; } = name;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public byte[]? Pixels { get; internal set; } = pixels;
+}
+
+/// <summary>Insets in pixels that make a sprite a nine-slice.</summary>
+public readonly record struct SliceInsets(float Left, float Top, float Right, float Bottom)
+{
+    public bool IsEmpty => Left == 0 && Top == 0 && Right == 0 && Bottom == 0;
+}
+
+/// <summary>
+/// A rectangle of an atlas page with a pivot. <see cref="PixelsPerUnit"/> turns pixels into world
+/// units (24.55 for world art); interface art is drawn in screen pixels of the 1920×1080 reference.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, TexturePage page, int x, int y, int width, int height, Vector2 pivot, float pixelsPerUnit, SliceInsets slice = default)
+    {
+        Name = name;
+        Page = page;
+        X = x;
+        Y = y;
+        Width = width;
+        Height = height;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+        Slice = slice;
+    }
+
+    public string Name { get; }
+    public TexturePage Page { get; }
+
+    /// <summary>Rectangle on the page, in pixels, from the page's top-left.</summary>
+    public int X { get; }
+    public int Y { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The origin of the thing, in pixels from the sprite's top-left.</summary>
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    public SliceInsets Slice { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    /// <summary>The sprite's rectangle in its own units, y up, relative to the pivot.</summary>
+    public (Vector2 Min, Vector2 Max) LocalBounds => (
+        new Vector2(-Pivot.X / PixelsPerUnit, -(Height - Pivot.Y) / PixelsPerUnit),
+        new Vector2((Width - Pivot.X) / PixelsPerUnit, Pivot.Y / PixelsPerUnit));
+
+    public override string ToString() => Name;
+}
