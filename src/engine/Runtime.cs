@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Audio = new AudioMixer();
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -39,6 +40,8 @@ public sealed class Runtime : IDisposable
     public Routines Routines { get; }
 
     public Scenes Scenes { get; }
+
+    public AudioMixer Audio { get; }
 
     public bool HasQuit { get; private set; }
 
@@ -65,6 +68,8 @@ public sealed class Runtime : IDisposable
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();
         Lifecycle.FlushDestroys(Clock.Time);
+        // Last, so that every play, stop and destroy of this frame reaches the device together.
+        Audio.Update(Clock.UnscaledDelta);
     }
 
     /// <summary>The window lost or regained focus.</summary>

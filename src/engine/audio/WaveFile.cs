@@ -1,0 +1,99 @@
+using System.Buffers.Binary;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Reads and writes RIFF WAVE files: 32-bit float on writing (a clip survives exactly), 16-bit and
+/// 32-bit float PCM, plain or extensible, on reading.
+/// </summary>
+public static class WaveFile
+{
+    public static void Write(SoundClip clip, Stream stream)
+    {
+        var data = clip.Samples;
+        // Float data wants the 18-byte format block and a fact chunk with the frame count.
+        var header = new byte[58];
+        var span = header.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], header.Length - 8 + data.Length * 4);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 18);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 3);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)clip.Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * clip.Channels * 4);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(clip.Channels * 4));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 32);
+        "fact"u8.CopyTo(span[38..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[42..], 4);
+        BinaryPrimitives.WriteInt32LittleEndian(span[46..], clip.Frames);
+        "data"u8.CopyTo(span[50..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[54..], data.Length * 4);
+        stream.Write(header);
+        var body = new byte[data.Length * 4];
+        for (var i = 0; i < data.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(body.AsSpan(i * 4), data[i]);
+        stream.Write(body);
+    }
+
+    public static void Write(SoundClip clip, string path)
+    {
+        using var file = File.Create(path);
+        Write(clip, file);
+    }
+
+    /// <summary>Reads a whole file; throws <see cref="InvalidDataException"/> for anything it cannot play.</summary>
+    public static SoundClip Read(Stream stream, string name)
+    {
+        using var memory = new MemoryStream();
+        stream.CopyTo(memory);
+        var bytes = memory.GetBuffer().AsSpan(0, (int)memory.Length);
+        if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
+            throw new InvalidDataException($"{name}: not a WAVE file.");
+        int channels = 0, rate = 0, bits = 0, format = 0;
+        for (var at = 12; at + 8 <= bytes.Length;)
+        {
+            var id = bytes.Slice(at, 4);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..]);
+            var body = bytes.Slice(at + 8, Math.Clamp(size, 0, bytes.Length - at - 8));
+            if (id.SequenceEqual("fmt "u8) && body.Length >= 16)
+            {
+                format = BinaryPrimitives.ReadUInt16LittleEndian(body);
+                channels = BinaryPrimitives.ReadInt16LittleEndian(body[2..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(body[4..]);
+                bits = BinaryPrimitives.ReadInt16LittleEndian(body[14..]);
+                // Extensible: the real format is the first two bytes of the sub-format GUID.
+                if (format == 0xFFFE && body.Length >= 26) format = BinaryPrimitives.ReadUInt16LittleEndian(body[24..]);
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                return new SoundClip(name, rate, channels, Decode(body, format, bits, channels, name));
+            }
+            at += 8 + size + (size & 1);
+        }
+        throw new InvalidDataException($"{name}: no sound data.");
+    }
+
+    public static SoundClip Read(string path)
+    {
+        using var file = File.OpenRead(path);
+        return Read(file, Path.GetFileNameWithoutExtension(path));
+    }
+
+    static float[] Decode(ReadOnlySpan<byte> body, int format, int bits, int channels, string name)
+    {
+        if (channels is not (1 or 2)) throw new InvalidDataException($"{name}: {channels} channels.");
+        if (format == 3 && bits == 32)
+        {
+            var samples = new float[body.Length / 4 / channels * channels];
+            for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadSingleLittleEndian(body[(i * 4)..]);
+            return samples;
+        }
+        if (format == 1 && bits == 16)
+        {
+            var samples = new float[body.Length / 2 / channels * channels];
+            for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(body[(i * 2)..]) / 32768f;
+            return samples;
+        }
+        throw new InvalidDataException($"{name}: format {format} at {bits} bits is not read.");
+    }
+}
