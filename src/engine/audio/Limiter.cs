@@ -17,6 +17,7 @@ sealed class Limiter
     readonly float attack;
     readonly float release;
     int at;
+    int limited;
     float gain = 1f;
 
     public Limiter(int sampleRate, int channels)
@@ -48,8 +49,14 @@ sealed class Limiter
 
             var outNeed = needed[at];
             needed[at] = need;
+            // Most of the time nothing in the window is too loud, and the search can be skipped.
+            if (outNeed < 1f) limited--;
+            if (need < 1f) limited++;
             var window = outNeed;
-            foreach (var n in needed) window = Math.Min(window, n);
+            if (limited > 0)
+            {
+                foreach (var n in needed) window = Math.Min(window, n);
+            }
 
             gain += (window - gain) * (window < gain ? attack : release);
             if (window >= 1f && gain > 0.9999f) gain = 1f;

@@ -68,13 +68,13 @@ public sealed partial class SoundSource : Component
 
     public bool IsPaused => state == SourceState.Paused;
 
-    /// <summary>Seconds into the clip; setting it seeks, within the clip.</summary>
+    /// <summary>Seconds into the clip. Setting it seeks a playing or paused source; a stopped one starts from 0 anyway.</summary>
     public float Time
     {
         get => (float)position;
         set
         {
-            if (clip is null || !float.IsFinite(value)) return;
+            if (clip is null || state == SourceState.Stopped || !float.IsFinite(value)) return;
             position = Math.Clamp(value, 0f, clip.Length);
             seeked = true;
         }

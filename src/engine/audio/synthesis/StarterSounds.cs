@@ -18,7 +18,8 @@ public static class StarterSounds
             Sine(f * v.Vary(4.95f, 0.04f)) * Decay(0.07f) * 0.45f,
             Noise().BandPass(v.Vary(2400f, 0.15f), 1.4f) * Decay(0.018f, 0.0005f) * 0.9f,
             Noise(NoiseColour.Pink).BandPass(f * 3.1f, 4f) * Decay(0.07f) * 0.5f);
-    }) { Variants = 4 };
+    })
+    { Variants = 4 };
 
     /// <summary>A heavy stone landing: a low pitched-down thump, a dull body and a gritty crunch.</summary>
     public static readonly SoundRecipe StoneThud = new("stone-thud", 0.7f, v =>
@@ -30,7 +31,8 @@ public static class StarterSounds
             Sine(f * Glide(2.2f, 1f, 0.035f)) * Decay(v.Vary(0.32f, 0.1f), 0.002f),
             Noise(NoiseColour.Brown).LowPass(Glide(1200f, 220f, 0.15f)) * Decay(0.22f) * 1.3f,
             grit * Decay(0.14f, 0.0008f) * 1.1f);
-    }) { Variants = 4 };
+    })
+    { Variants = 4 };
 
     /// <summary>Struck iron: inharmonic partials that ring and beat, an FM shimmer and a sharp strike.</summary>
     public static readonly SoundRecipe MetalClang = new("metal-clang", 1.6f, v =>
@@ -48,7 +50,8 @@ public static class StarterSounds
         partials.Add(Fm(f * 1.5f, 1.41f, Glide(3f, 0.3f, 0.4f)) * Decay(0.5f) * 0.25f);
         partials.Add(Noise().HighPass(3500f) * Decay(0.02f, 0.0003f) * 0.7f);
         return Layer(partials);
-    }) { Variants = 4 };
+    })
+    { Variants = 4 };
 
     /// <summary>Something dropped in water: the plop of a closing cavity, a hiss of spray and a few rising bubbles.</summary>
     public static readonly SoundRecipe WaterSplash = new("water-splash", 0.9f, v =>
@@ -65,7 +68,8 @@ public static class StarterSounds
             parts.Add((Sine(Glide(pf, pf * 1.7f, 0.03f)) * Decay(v.Range(0.03f, 0.06f), 0.001f) * v.Range(0.15f, 0.35f)).At(v.Range(0.06f, 0.5f)));
         }
         return Layer(parts);
-    }) { Variants = 4 };
+    })
+    { Variants = 4 };
 
     /// <summary>An explosion: a crack, a low sub punch, a ground-shaking body and a rumbling tail in the open.</summary>
     public static readonly SoundRecipe Blast = new("blast", 2.2f, v => Layer(
@@ -73,7 +77,8 @@ public static class StarterSounds
             Sine(Glide(v.Vary(62f, 0.1f), 32f, 0.35f)) * Decay(0.7f, 0.003f) * 1.2f,
             (Noise(NoiseColour.Brown).LowPass(Glide(2400f, 140f, 0.9f)) * Decay(1.5f, 0.004f) * 1.6f).Shape(1.8f),
             Noise(NoiseColour.Pink).LowPass(Glide(1200f, 300f, 1.2f)) * Adsr(0.03f, 0.6f, 0.2f, 1.0f, 0.6f) * 0.5f)
-        .Reverb(1.4f, 0.25f, 0.6f)) { Variants = 3 };
+        .Reverb(1.4f, 0.25f, 0.6f))
+    { Variants = 3 };
 
     /// <summary>The catapult: rope and timber creaking under tension, then the arm let go and striking its stop.</summary>
     public static readonly SoundRecipe CatapultCreakRelease = new("catapult-creak-release", 1.5f, v =>
@@ -92,8 +97,9 @@ public static class StarterSounds
             Sine(v.Vary(330f, 0.05f)) * Decay(0.12f) * 0.4f,
             Noise().BandPass(1600f, 1.2f) * Decay(0.025f, 0.0005f) * 0.8f);
         var twang = Saw(v.Vary(92f, 0.05f) * Glide(1.08f, 1f, 0.1f)).LowPass(Glide(2500f, 300f, 0.4f), 2f) * Decay(0.45f) * 0.35f;
-        return Layer(creak * 0.8f, whoosh.At(release), thunk.At(release + 0.16f), twang.At(release + 0.16f));
-    }) { Variants = 3 };
+        return Layer(creak * 1.6f, whoosh.At(release), thunk.At(release + 0.16f), twang.At(release + 0.16f));
+    })
+    { Variants = 3 };
 
     /// <summary>A button: a short bright tick with a little body, the same every time.</summary>
     public static readonly SoundRecipe UiClick = new("ui-click", 0.08f, v => Layer(
@@ -114,8 +120,9 @@ public static class StarterSounds
         return Layer(
             Noise(NoiseColour.Brown).LowPass(260f) * 0.9f,
             Noise(NoiseColour.Pink).LowPass(swell * 2200f + 350f) * (swell * 0.9f + 0.15f),
-            Noise().HighPass(3000f) * swell * swell * swell * 0.35f);
-    }) { Loops = true, Seam = 1f };
+            Noise().HighPass(2500f).LowPass(9000f) * swell * swell * swell * 0.25f);
+    })
+    { Loops = true, Seam = 1f };
 
     public static IReadOnlyList<SoundRecipe> All { get; } = [WoodKnock, StoneThud, MetalClang, WaterSplash, Blast, CatapultCreakRelease, UiClick, SeaLoop];
 }
