@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Brinehold.Engine.Synthesis;
 
-public enum Wave { Sine, Saw, Square, Triangle }
+enum Wave { Sine, Saw, Square, Triangle }
 
 /// <summary>
 /// A periodic wave whose frequency is itself a signal (sweeps and frequency modulation). Saw and
