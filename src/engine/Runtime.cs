@@ -24,6 +24,8 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Input = new InputState();
+        Ui = new UiSystem();
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -40,14 +42,21 @@ public sealed class Runtime : IDisposable
 
     public Scenes Scenes { get; }
 
+    /// <summary>This frame's input; the host submits what it saw before each frame.</summary>
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
     public void Frame()
     {
+        Input.BeginFrame();
         Clock.BeginFrame();
         Scenes.Advance();
         Lifecycle.BeginPending();
+        Ui.Dispatch();
 
         var taken = 0;
         while (Clock.TakeStep(ref taken))
@@ -68,7 +77,11 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The window lost or regained focus.</summary>
-    public void SetFocus(bool focused) => Lifecycle.RaiseFocus(focused);
+    public void SetFocus(bool focused)
+    {
+        Input.SetFocus(focused);
+        Lifecycle.RaiseFocus(focused);
+    }
 
     /// <summary>
     /// Closes the game as a window close does: focus lost, then quit, then every object's destroy
