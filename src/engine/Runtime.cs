@@ -52,10 +52,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
     public void Frame()
     {
+        // Input first, so everything that polls it this frame reads the same touches and keys.
         Input.BeginFrame();
         Clock.BeginFrame();
         Scenes.Advance();
         Lifecycle.BeginPending();
+        // Pointer events reach elements that have begun, and act before this frame's physics.
         Ui.Dispatch();
 
         var taken = 0;

@@ -1,37 +1,79 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Grows a glyph's coverage by a round pen of a given radius: the outline image that the fill is
-/// laid over. Edges stay soft because each neighbour's coverage is weighted by how far inside the
-/// pen it lies.
+/// Grows a glyph's alpha by a round pen of a given radius: the outline image that the fill is laid
+/// over. Each pixel's distance to the nearest inked pixel comes from an exact Euclidean distance
+/// transform, so the cost stays linear in the pixels however wide the pen; the last pixel of
+/// the pen's edge is shaded by how far inside the pen it lies.
 /// </summary>
 static class GlyphDilation
 {
+    const float Far = 1e20f;
+
     public static byte[] Dilate(byte[] coverage, int w, int h, float radius)
     {
-        var reach = (int)MathF.Ceiling(radius + 0.5f);
-        var taps = new List<(int Dx, int Dy, float Weight)>();
-        for (var dy = -reach; dy <= reach; dy++)
-            for (var dx = -reach; dx <= reach; dx++)
-            {
-                var weight = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                if (weight > 0f) taps.Add((dx, dy, weight));
-            }
-
-        var result = new byte[w * h];
+        var d = new float[w * h];
+        for (var i = 0; i < d.Length; i++) d[i] = coverage[i] >= 128 ? 0f : Far;
+        var line = new float[Math.Max(w, h)];
+        var result = new float[Math.Max(w, h)];
+        var parabolas = new int[Math.Max(w, h)];
+        var bounds = new float[Math.Max(w, h) + 1];
+        for (var x = 0; x < w; x++)
+        {
+            for (var y = 0; y < h; y++) line[y] = d[y * w + x];
+            Transform1D(line, h, result, parabolas, bounds);
+            for (var y = 0; y < h; y++) d[y * w + x] = result[y];
+        }
         for (var y = 0; y < h; y++)
-            for (var x = 0; x < w; x++)
+        {
+            Array.Copy(d, y * w, line, 0, w);
+            Transform1D(line, w, result, parabolas, bounds);
+            Array.Copy(result, 0, d, y * w, w);
+        }
+
+        var grown = new byte[w * h];
+        for (var i = 0; i < grown.Length; i++)
+        {
+            var pen = Math.Clamp(radius + 1f - MathF.Sqrt(d[i]), 0f, 1f);
+            grown[i] = Math.Max(coverage[i], (byte)MathF.Round(pen * 255f));
+        }
+        return grown;
+    }
+
+    /// <summary>
+    /// Squared distances along one line: the lower envelope of parabolas rooted at each inked sample.
+    /// Samples with nothing inked are left out, so far-away values never meet in the arithmetic.
+    /// </summary>
+    static void Transform1D(float[] f, int n, float[] d, int[] v, float[] z)
+    {
+        var k = -1;
+        for (var q = 0; q < n; q++)
+        {
+            if (f[q] >= Far) continue;
+            var s = -Far;
+            while (k >= 0)
             {
-                var best = 0f;
-                foreach (var (dx, dy, weight) in taps)
-                {
-                    int sx = x + dx, sy = y + dy;
-                    if ((uint)sx >= (uint)w || (uint)sy >= (uint)h) continue;
-                    var v = coverage[sy * w + sx] * weight;
-                    if (v > best) best = v;
-                }
-                result[y * w + x] = (byte)MathF.Round(best);
+                var p = v[k];
+                s = (f[q] + q * q - (f[p] + p * p)) / (2f * (q - p));
+                if (s > z[k]) break;
+                k--;
             }
-        return result;
+            k++;
+            v[k] = q;
+            z[k] = k == 0 ? -Far : s;
+            z[k + 1] = Far;
+        }
+        if (k < 0)
+        {
+            Array.Fill(d, Far, 0, n);
+            return;
+        }
+        k = 0;
+        for (var q = 0; q < n; q++)
+        {
+            while (z[k + 1] < q) k++;
+            var p = v[k];
+            d[q] = (q - p) * (q - p) + f[p];
+        }
     }
 }

@@ -6,7 +6,8 @@ namespace Brinehold.Engine;
 /// a button is tested against the pointer's world position). A root canvas follows its camera every
 /// frame and scales with it; under a mirrored camera it flips itself back with a negative x scale,
 /// so its elements read the right way round on screen. A nested canvas is an element of its parent
-/// unless <see cref="OverrideSort"/> gives it a draw and hit order of its own.
+/// unless <see cref="OverrideSort"/> gives it a draw and hit order of its own; such a canvas still
+/// fades with the groups above it but is not cut by their clips.
 /// </summary>
 public sealed class UiCanvas : Visual
 {
@@ -34,7 +35,11 @@ public sealed class UiCanvas : Visual
     /// <summary>Drawn and hit-tested as a unit of its own: a root, or a nested canvas with its own order.</summary>
     internal bool IsSortRoot => OverrideSort || IsRoot;
 
-    protected override void OnAttached() => rect = Object.Get<UiRect>() ?? Object.Add<UiRect>();
+    protected override void OnAttached()
+    {
+        base.OnAttached();
+        rect = Object.Get<UiRect>() ?? Object.Add<UiRect>();
+    }
 
     protected internal override void OnEnable()
     {

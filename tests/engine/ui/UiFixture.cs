@@ -4,7 +4,7 @@ using Brinehold.Engine;
 namespace Brinehold.Engine.Tests.Ui;
 
 /// <summary>A main camera and one canvas, with input driven through snapshots as the host drives it.</summary>
-public abstract class UiFixture : EngineFixture
+public abstract class UiFixture : EngineFixture, IDisposable
 {
     protected readonly Camera Camera;
     protected readonly UiCanvas Canvas;
@@ -17,6 +17,13 @@ public abstract class UiFixture : EngineFixture
         eye.Transform.Position = new Vector3(5f, 2f, -10f);
         // Cameras register in a list that outlives a runtime, so the canvas names its camera.
         Canvas = new SceneObject("Canvas").Add<UiCanvas>(c => c.Camera = Camera);
+    }
+
+    // The camera list outlives a runtime: take this one out before the next test makes its own.
+    public new void Dispose()
+    {
+        Camera.Object.DestroyNow();
+        base.Dispose();
     }
 
     protected static UiRect Element(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
