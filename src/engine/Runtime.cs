@@ -25,6 +25,8 @@ public sealed class Runtime : IDisposable
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
         Audio = new AudioMixer();
+        Input = new InputState();
+        Ui = new UiSystem();
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -43,14 +45,23 @@ public sealed class Runtime : IDisposable
 
     public AudioMixer Audio { get; }
 
+    /// <summary>This frame's input; the host submits what it saw before each frame.</summary>
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
     public void Frame()
     {
+        // Input first, so everything that polls it this frame reads the same touches and keys.
+        Input.BeginFrame();
         Clock.BeginFrame();
         Scenes.Advance();
         Lifecycle.BeginPending();
+        // Pointer events reach elements that have begun, and act before this frame's physics.
+        Ui.Dispatch();
 
         var taken = 0;
         while (Clock.TakeStep(ref taken))
@@ -73,7 +84,11 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The window lost or regained focus.</summary>
-    public void SetFocus(bool focused) => Lifecycle.RaiseFocus(focused);
+    public void SetFocus(bool focused)
+    {
+        Input.SetFocus(focused);
+        Lifecycle.RaiseFocus(focused);
+    }
 
     /// <summary>
     /// Closes the game as a window close does: focus lost, then quit, then every object's destroy

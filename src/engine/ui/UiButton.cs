@@ -1,0 +1,18 @@
+namespace Brinehold.Engine;
+
+/// <summary>A control that raises <see cref="Clicked"/> when pressed and released over it while interactable.</summary>
+public sealed class UiButton : UiSelectable, IUiClick
+{
+    public UiEvent Clicked { get; } = new();
+
+    public void OnClick(UiPointer pointer)
+    {
+        if (IsActiveAndEnabled && IsInteractable) Clicked.Raise();
+    }
+
+    /// <summary>Clicks the button as a pointer would, for the back key and for drivers.</summary>
+    public void Click()
+    {
+        if (IsActiveAndEnabled && IsInteractable) Clicked.Raise();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Settings for an element and everything below it: opacity, whether its controls react, and
+/// whether it catches the pointer at all. Groups nest: alphas multiply and any group that is not
+/// interactable switches off the controls below it, unless a group ignores the ones above.
+/// </summary>
+public sealed class UiGroup : Component
+{
+    public float Alpha { get; set; } = 1f;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When off, the pointer passes through this element and everything below it.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>Starts afresh: groups above neither fade nor disable what is below this one.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>False when any group that governs <paramref name="o"/> turns interaction off.</summary>
+    public static bool AllowsInteraction(SceneObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Object.Get<UiGroup>() is not { } g || !g.IsActiveAndEnabled) continue;
+            if (!g.Interactable) return false;
+            if (g.IgnoreParentGroups) return true;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,143 @@
+namespace Brinehold.Engine;
+
+public enum UiLayoutKind
+{
+    Horizontal,
+    Vertical,
+    Grid,
+}
+
+/// <summary>Space inside a layout's rectangle, in pixels.</summary>
+public readonly record struct UiPadding(float Left, float Top, float Right, float Bottom)
+{
+    public UiPadding(float all) : this(all, all, all) { }
+
+    public UiPadding(float horizontal, float vertical, float _ = 0f) : this(horizontal, vertical, horizontal, vertical) { }
+
+    public float Width => Left + Right;
+    public float Height => Top + Bottom;
+}
+
+/// <summary>
+/// Places its active children in a row, a column or a grid, top-left first in sibling order.
+/// Inactive children are skipped. A layout that is switched off leaves its children where it last
+/// put them. With <see cref="ControlWidth"/> or <see cref="ControlHeight"/> it also sizes them (to
+/// what their content prefers, or to fill with the expand switches); with the fit switches it sizes
+/// its own rectangle to its children, as a scroll list's content does.
+/// </summary>
+public sealed partial class UiLayout : Component
+{
+    readonly List<UiRect> children = [];
+
+    public UiLayoutKind Kind { get; set; } = UiLayoutKind.Vertical;
+
+    public UiPadding Padding { get; set; }
+
+    /// <summary>Gap between neighbours: x between columns, y between rows.</summary>
+    public Vector2 Spacing { get; set; }
+
+    public HorizontalAlign HorizontalAlign { get; set; }
+
+    public VerticalAlign VerticalAlign { get; set; }
+
+    public bool ControlWidth { get; set; }
+
+    public bool ControlHeight { get; set; }
+
+    /// <summary>Children share out the spare width (in a row) or take the whole width (in a column).</summary>
+    public bool ExpandWidth { get; set; }
+
+    public bool ExpandHeight { get; set; }
+
+    /// <summary>Size of every cell of a grid.</summary>
+    public Vector2 CellSize { get; set; } = new(100f, 100f);
+
+    /// <summary>Columns of a grid; 0 puts as many in a row as fit.</summary>
+    public int Columns { get; set; }
+
+    /// <summary>Sets the layout's own width to its children's.</summary>
+    public bool FitWidth { get; set; }
+
+    public bool FitHeight { get; set; }
+
+    /// <summary>The size this layout's children need, padding included.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var rect = Object.Get<UiRect>();
+            Gather();
+            return Needed(rect?.Size.X ?? 0f);
+        }
+    }
+
+    internal void FitOwnSize(UiRect rect)
+    {
+        if (!FitWidth && !FitHeight) return;
+        Gather();
+        var needed = Needed(rect.Size.X);
+        var size = rect.Size;
+        rect.Size = new Vector2(FitWidth ? needed.X : size.X, FitHeight ? needed.Y : size.Y);
+    }
+
+    void Gather()
+    {
+        children.Clear();
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).Object;
+            if (child.ActiveSelf && child.Get<UiRect>() is { } r) children.Add(r);
+        }
+    }
+
+    /// <summary>What a child would like to be: its layout's or content's preferred size where this layout sizes it, else its size.</summary>
+    Vector2 Wanted(UiRect child)
+    {
+        var size = child.Size;
+        if (!ControlWidth && !ControlHeight) return size;
+        var preferred = Preferred(child) ?? size;
+        return new Vector2(ControlWidth ? preferred.X : size.X, ControlHeight ? preferred.Y : size.Y);
+    }
+
+    static Vector2? Preferred(UiRect child)
+    {
+        if (child.Object.Get<UiLayout>() is { IsActiveAndEnabled: true } nested) return nested.PreferredSize;
+        var components = child.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiGraphic g && g.PreferredSize is { } p) return p;
+        return null;
+    }
+
+    int GridColumns(float width)
+    {
+        if (Columns > 0) return Columns;
+        var room = width - Padding.Width + Spacing.X;
+        return Math.Max(1, (int)MathF.Floor(room / (CellSize.X + Spacing.X)));
+    }
+
+    Vector2 Needed(float width)
+    {
+        var n = children.Count;
+        if (Kind == UiLayoutKind.Grid)
+        {
+            var columns = Math.Min(GridColumns(width), Math.Max(1, n));
+            var rows = n == 0 ? 0 : (n + columns - 1) / columns;
+            return new Vector2(
+                Padding.Width + columns * CellSize.X + Math.Max(0, columns - 1) * Spacing.X,
+                Padding.Height + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y);
+        }
+        float along = 0f, across = 0f;
+        var horizontal = Kind == UiLayoutKind.Horizontal;
+        foreach (var child in children)
+        {
+            var w = Wanted(child);
+            along += horizontal ? w.X : w.Y;
+            across = MathF.Max(across, horizontal ? w.Y : w.X);
+        }
+        along += Math.Max(0, n - 1) * (horizontal ? Spacing.X : Spacing.Y);
+        return horizontal
+            ? new Vector2(along + Padding.Width, across + Padding.Height)
+            : new Vector2(across + Padding.Width, along + Padding.Height);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Writes interface geometry into the draw list. Elements give rectangles and triangles in their
+/// own space; the painter carries them into canvas space, cuts them to the current clip rectangle
+/// (so a scroll list needs no stencil), and then into the world, where the renderer draws them.
+/// </summary>
+public sealed class UiPainter
+{
+    DrawList list = null!;
+    Matrix3x2 canvasToWorld = Matrix3x2.Identity;
+    Matrix3x2 worldToCanvas = Matrix3x2.Identity;
+    Matrix3x2 localToCanvas = Matrix3x2.Identity;
+    bool clipping;
+    Vector2 clipMin, clipMax;
+
+    /// <summary>Opacity of the groups above the element being painted.</summary>
+    public float Alpha { get; private set; } = 1f;
+
+    internal void Begin(DrawList target, in Matrix4x4 canvasWorld)
+    {
+        list = target;
+        canvasToWorld = To2D(canvasWorld);
+        if (!Matrix3x2.Invert(canvasToWorld, out worldToCanvas)) worldToCanvas = Matrix3x2.Identity;
+        clipping = false;
+        Alpha = 1f;
+    }
+
+    internal void SetElement(Transform element, float alpha) => SetElement(To2D(element.WorldMatrix), alpha);
+
+    internal void SetElement(in Matrix3x2 localToWorld, float alpha)
+    {
+        localToCanvas = localToWorld * worldToCanvas;
+        Alpha = alpha;
+    }
+
+    /// <summary>Narrows the clip to a rectangle's bounds in canvas space; returns the clip to restore afterwards.</summary>
+    internal (bool, Vector2, Vector2) PushClip(UiRect rect)
+    {
+        var saved = (clipping, clipMin, clipMax);
+        var m = To2D(rect.Transform.WorldMatrix) * worldToCanvas;
+        var a = Vector2.Transform(rect.Min, m);
+        var b = Vector2.Transform(rect.Max, m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        if (clipping)
+        {
+            min = Vector2.Max(min, clipMin);
+            max = Vector2.Min(max, clipMax);
+        }
+        clipping = true;
+        clipMin = min;
+        clipMax = max;
+        return saved;
+    }
+
+    internal void PopClip((bool On, Vector2 Min, Vector2 Max) saved) => (clipping, clipMin, clipMax) = saved;
+
+    /// <summary>A local axis-aligned rectangle with atlas coordinates (u0, v0 top, u1, v1 bottom).</summary>
+    public void Rect(TexturePage? page, Vector2 min, Vector2 max, Vector4 uv, Color color)
+    {
+        if (max.X <= min.X || max.Y <= min.Y) return;
+        Span<Vector2> p = stackalloc Vector2[4];
+        Span<Vector2> t = stackalloc Vector2[4];
+        p[0] = Vector2.Transform(min, localToCanvas);
+        p[1] = Vector2.Transform(new Vector2(max.X, min.Y), localToCanvas);
+        p[2] = Vector2.Transform(max, localToCanvas);
+        p[3] = Vector2.Transform(new Vector2(min.X, max.Y), localToCanvas);
+        t[0] = new Vector2(uv.X, uv.W);
+        t[1] = new Vector2(uv.Z, uv.W);
+        t[2] = new Vector2(uv.Z, uv.Y);
+        t[3] = new Vector2(uv.X, uv.Y);
+        Emit(page, p, t, color);
+    }
+
+    public void Triangle(TexturePage? page, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
+    {
+        Span<Vector2> p = stackalloc Vector2[3];
+        Span<Vector2> t = stackalloc Vector2[3];
+        p[0] = Vector2.Transform(a, localToCanvas);
+        p[1] = Vector2.Transform(b, localToCanvas);
+        p[2] = Vector2.Transform(c, localToCanvas);
+        t[0] = uvA; t[1] = uvB; t[2] = uvC;
+        Emit(page, p, t, color);
+    }
+
+    void Emit(TexturePage? page, Span<Vector2> points, Span<Vector2> uvs, Color color)
+    {
+        var packed = color.WithAlpha(color.A * Alpha).ToPremultipliedPacked();
+        if (packed >> 24 == 0) return;
+        if (!clipping || Inside(points))
+        {
+            Write(page, points, uvs, packed);
+            return;
+        }
+        Span<Vector2> cp = stackalloc Vector2[12];
+        Span<Vector2> cu = stackalloc Vector2[12];
+        var n = PolygonClip.ToRect(points, uvs, clipMin, clipMax, cp, cu);
+        if (n >= 3) Write(page, cp[..n], cu[..n], packed);
+    }
+
+    void Write(TexturePage? page, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, uint packed)
+    {
+        var v = list.Reserve(page, points.Length, (points.Length - 2) * 3, out var idx, out var first);
+        for (var i = 0; i < points.Length; i++)
+            v[i] = new DrawVertex(Vector2.Transform(points[i], canvasToWorld), uvs[i], packed);
+        for (var i = 0; i < points.Length - 2; i++)
+        {
+            idx[i * 3] = first;
+            idx[i * 3 + 1] = (ushort)(first + i + 1);
+            idx[i * 3 + 2] = (ushort)(first + i + 2);
+        }
+    }
+
+    bool Inside(ReadOnlySpan<Vector2> points)
+    {
+        foreach (var p in points)
+            if (p.X < clipMin.X || p.X > clipMax.X || p.Y < clipMin.Y || p.Y > clipMax.Y) return false;
+        return true;
+    }
+
+    internal static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+}

@@ -1,0 +1,136 @@
+namespace Brinehold.Engine;
+
+public sealed partial class UiSystem
+{
+    void Follow(in Touch touch)
+    {
+        var p = PointerFor(touch.FingerId);
+        Locate(p, touch.Position, touch.Delta);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                Enter(p, p.Hit);
+                Press(p);
+                break;
+            case TouchPhase.Moved:
+            case TouchPhase.Stationary:
+                Enter(p, p.Hit);
+                if (p.IsPressed) Move(p);
+                break;
+            case TouchPhase.Ended:
+                if (p.IsPressed) Lift(p);
+                Enter(p, null);
+                break;
+            case TouchPhase.Cancelled:
+                if (p.IsPressed) Cancel(p);
+                Enter(p, null);
+                break;
+        }
+    }
+
+    void Hover(InputState input)
+    {
+        var mouse = PointerFor(UiPointer.MouseId);
+        Locate(mouse, input.MousePosition, input.MouseDelta);
+        Enter(mouse, input.HasFocus ? mouse.Hit : null);
+        mouse.Scroll = input.Wheel;
+        if (input.Wheel != 0f && Find<IUiScroll>(mouse.Hovered) is { } scroll) Call(scroll, mouse, static (h, p) => h.OnScroll(p));
+    }
+
+    void Press(UiPointer p)
+    {
+        p.Release();
+        p.IsPressed = true;
+        p.PressScreenPosition = p.ScreenPosition;
+        p.PressWorldPosition = p.WorldPosition;
+        if (Focused.IsAlive() && !(p.Hit.IsAlive() && p.Hit.Transform.IsChildOf(Focused.Transform))) Focused.Blur();
+        var down = Find<IUiPointerDown>(p.Hit);
+        p.UpHandler = Find<IUiPointerUp>(p.Hit);
+        p.ClickHandler = Find<IUiClick>(p.Hit);
+        p.DragHandler = Find<IUiDragStart>(p.Hit) as Component ?? Find<IUiDrag>(p.Hit) as Component;
+        if (down is not null) Call(down, p, static (h, x) => h.OnPointerDown(x));
+    }
+
+    void Move(UiPointer p)
+    {
+        if (!p.IsDragging && p.DragHandler.IsAlive() && Vector2.Distance(p.ScreenPosition, p.PressScreenPosition) >= DragThreshold)
+        {
+            p.IsDragging = true;
+            // A drag taken by another element (a scroll list under a button) ends that element's press.
+            if (p.ClickHandler is Component click && click != p.DragHandler)
+            {
+                if (p.UpHandler is not null) Call(p.UpHandler, p, static (h, x) => h.OnPointerUp(x));
+                p.UpHandler = null;
+                p.ClickHandler = null;
+            }
+            if (p.DragHandler is IUiDragStart start) Call(start, p, static (h, x) => h.OnDragStart(x));
+        }
+        if (p.IsDragging && p.Delta != Vector2.Zero && p.DragHandler is IUiDrag drag) Call(drag, p, static (h, x) => h.OnDrag(x));
+    }
+
+    void Lift(UiPointer p)
+    {
+        var up = p.UpHandler;
+        var click = p.ClickHandler;
+        var drag = p.IsDragging ? p.DragHandler : null;
+        p.IsPressed = false;
+        if (up is not null) Call(up, p, static (h, x) => h.OnPointerUp(x));
+        if (click is not null && Find<IUiClick>(p.Hit) == click) Call(click, p, static (h, x) => h.OnClick(x));
+        if (drag is IUiDragEnd end) Call(end, p, static (h, x) => h.OnDragEnd(x));
+        p.Release();
+    }
+
+    void Cancel(UiPointer p)
+    {
+        var up = p.UpHandler;
+        var drag = p.IsDragging ? p.DragHandler : null;
+        p.IsPressed = false;
+        if (up is not null) Call(up, p, static (h, x) => h.OnPointerUp(x));
+        if (drag is IUiDragEnd end) Call(end, p, static (h, x) => h.OnDragEnd(x));
+        p.Release();
+    }
+
+    /// <summary>Moves the pointer's hover to <paramref name="target"/>: the elements it left hear exit, those it entered hear enter.</summary>
+    static void Enter(UiPointer p, SceneObject? target)
+    {
+        var old = p.Hovered.IsAlive() ? p.Hovered : null;
+        if (old == target) return;
+        p.Hovered = target;
+        for (var t = old?.Transform; t is not null; t = t.Parent)
+        {
+            if (target is not null && target.Transform.IsChildOf(t)) break;
+            TellAll<IUiPointerExit>(t.Object, p, static (h, x) => h.OnPointerExit(x));
+        }
+        for (var t = target?.Transform; t is not null; t = t.Parent)
+        {
+            if (old is not null && old.Transform.IsChildOf(t)) break;
+            TellAll<IUiPointerEnter>(t.Object, p, static (h, x) => h.OnPointerEnter(x));
+        }
+    }
+
+    /// <summary>The first enabled handler on the object or its nearest ancestor that has one.</summary>
+    static T? Find<T>(SceneObject? from) where T : class
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.Object.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T handler && components[i].IsActiveAndEnabled) return handler;
+        }
+        return null;
+    }
+
+    static void TellAll<T>(SceneObject o, UiPointer p, Action<T, UiPointer> call) where T : class
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled) Call(handler, p, call);
+    }
+
+    static void Call<T>(T handler, UiPointer p, Action<T, UiPointer> call)
+    {
+        if (handler is Component c && !c.IsAlive()) return;
+        try { call(handler, p); }
+        catch (Exception e) { Log.Exception(e, $"{handler} pointer event"); }
+    }
+}

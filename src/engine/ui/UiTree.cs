@@ -1,0 +1,97 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// The walks over a canvas's elements: placing rectangles top-down, painting in sibling order,
+/// and finding what the pointer lands on in the reverse of that order. A nested canvas with its own
+/// sort order is skipped by its parent's paint and hit walks and walked on its own.
+/// </summary>
+static class UiTree
+{
+    static readonly UiPainter painter = new();
+
+    public static void Arrange(SceneObject canvas)
+    {
+        var rect = canvas.Get<UiRect>()!;
+        ArrangeChildren(canvas, rect);
+    }
+
+    static void ArrangeNode(SceneObject o, Vector2 parentSize, Vector2 parentPivot)
+    {
+        if (o.Get<UiRect>() is not { } rect)
+        {
+            for (var i = 0; i < o.Transform.ChildCount; i++)
+            {
+                var child = o.Transform.GetChild(i).Object;
+                if (child.ActiveSelf) ArrangeNode(child, parentSize, parentPivot);
+            }
+            return;
+        }
+        if (o.Get<UiLayout>() is { IsActiveAndEnabled: true } fit) fit.FitOwnSize(rect);
+        rect.Arrange(parentSize, parentPivot);
+        ArrangeChildren(o, rect);
+    }
+
+    static void ArrangeChildren(SceneObject o, UiRect rect)
+    {
+        if (o.Get<UiLayout>() is { IsActiveAndEnabled: true } layout) layout.ArrangeChildren(rect);
+        var size = rect.Size;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            var child = o.Transform.GetChild(i).Object;
+            if (child.ActiveSelf) ArrangeNode(child, size, rect.Pivot);
+        }
+    }
+
+    public static void Paint(UiCanvas canvas, DrawList list)
+    {
+        painter.Begin(list, canvas.Transform.WorldMatrix);
+        var alpha = 1f;
+        for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Object.Get<UiGroup>() is { IsActiveAndEnabled: true } g)
+            {
+                alpha *= g.Alpha;
+                if (g.IgnoreParentGroups) break;
+            }
+        PaintNode(canvas.Object, alpha, start: true);
+    }
+
+    static void PaintNode(SceneObject o, float alpha, bool start)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsActiveAndEnabled: true }) return;
+        if (o.Get<UiGroup>() is { IsActiveAndEnabled: true } group)
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0f) return;
+        var clip = o.Get<UiClip>() is { IsActiveAndEnabled: true } c ? c : null;
+        var saved = clip is null ? default : painter.PushClip(clip.Rect);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiGraphic graphic || !graphic.IsActiveAndEnabled) continue;
+            painter.SetElement(o.Transform, alpha);
+            graphic.Paint(painter);
+        }
+        for (var i = 0; i < o.Transform.ChildCount; i++) PaintNode(o.Transform.GetChild(i).Object, alpha, start: false);
+        if (clip is not null) painter.PopClip(saved);
+    }
+
+    /// <summary>The topmost element under a world point that catches the pointer, or none.</summary>
+    public static SceneObject? Hit(UiCanvas canvas, Vector2 world) => HitNode(canvas.Object, world, start: true);
+
+    static SceneObject? HitNode(SceneObject o, Vector2 world, bool start)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsActiveAndEnabled: true }) return null;
+        if (o.Get<UiGroup>() is { IsActiveAndEnabled: true, BlocksPointer: false }) return null;
+        if (o.Get<UiClip>() is { IsActiveAndEnabled: true } clip && !clip.Rect.Contains(world)) return null;
+        for (var i = o.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = HitNode(o.Transform.GetChild(i).Object, world, start: false);
+            if (hit is not null) return hit;
+        }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiGraphic { HitTarget: true, IsActiveAndEnabled: true } g && g.Hits(world)) return o;
+        return null;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Ui;
+
+public sealed class ControlTests : UiFixture
+{
+    UiButton MakeButton(out List<string> clicks)
+    {
+        var image = Panel("button", Canvas.Transform, new(0.5f), new(240, 90));
+        var button = image.Object.Add<UiButton>();
+        var log = new List<string>();
+        button.Clicked.Add(() => log.Add("click"));
+        clicks = log;
+        return button;
+    }
+
+    public static TheoryData<string, bool, int> Releases => new()
+    {
+        { "over the button", true, 1 },
+        { "outside it", true, 0 },
+        { "over it while not interactable", false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void A_button_clicks_once_on_a_press_and_release_over_it_while_interactable(string where, bool interactable, int clicks)
+    {
+        var button = MakeButton(out var log);
+        button.Interactable = interactable;
+        var at = ScreenOf(button.Object.Get<UiRect>()!);
+        var release = where == "outside it" ? at + new Vector2(400, 0) : at;
+        Send(s => s.MoveMouse(at).PressMouse().MoveMouse(release).ReleaseMouse());
+        Settle();
+        Assert.Equal(clicks, log.Count);
+    }
+
+    [Fact]
+    public void A_group_that_is_not_interactable_disables_the_buttons_below_and_shows_it()
+    {
+        var button = MakeButton(out var log);
+        var group = Canvas.Object.Add<UiGroup>(g => g.Interactable = false);
+        Send(s => s.Click(ScreenOf(button.Object.Get<UiRect>()!)));
+        Settle();
+        Assert.Empty(log);
+        Assert.Equal(UiState.Disabled, button.State);
+        Assert.Equal(button.DisabledColor, button.Target!.Tint);
+
+        group.Interactable = true;
+        Frames(1);
+        Assert.NotEqual(UiState.Disabled, button.State);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_a_list_and_stops_at_its_ends()
+    {
+        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
+        view.Object.Add<UiClip>();
+        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
+        content.Pivot = new Vector2(0.5f, 1f);
+        var scroll = view.Object.Add<UiScroll>(s => { s.Content = content; s.WheelStep = 100f; });
+        var at = ScreenOf(view.Rect);
+        Send(s => s.MoveMouse(at).ScrollWheel(-2f));
+        Frames(2);
+        Assert.Equal(200f, content.Offset.Y, 3);
+        Assert.Equal(200f / 700f, scroll.Position.Y, 3);
+
+        Send(s => s.ScrollWheel(-20f));
+        Frames(2);
+        Assert.Equal(700f, content.Offset.Y, 3);
+        Send(s => s.ScrollWheel(30f));
+        Frames(2);
+        Assert.Equal(0f, content.Offset.Y, 3);
+    }
+
+    [Fact]
+    public void Dragging_a_list_takes_the_press_from_the_button_under_the_finger()
+    {
+        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
+        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
+        content.Pivot = new Vector2(0.5f, 1f);
+        view.Object.Add<UiScroll>(s => s.Content = content);
+        var row = Panel("row", content.Transform, new(0.5f, 1f), new(400, 100), new(0, -50));
+        var clicks = 0;
+        row.Object.Add<UiButton>().Clicked.Add(() => clicks++);
+        var at = ScreenOf(row.Rect);
+
+        Send(s => s.TouchDown(1, at));
+        Frames(1);
+        for (var i = 1; i <= 4; i++)
+        {
+            Send(s => s.TouchMove(1, at - new Vector2(0, 20 * i)));
+            Frames(1);
+        }
+        Send(s => s.TouchUp(1, at - new Vector2(0, 80)));
+        Settle();
+        Assert.Equal(0, clicks);
+        Assert.True(content.Offset.Y > 40f, $"content moved {content.Offset.Y}");
+    }
+
+    [Fact]
+    public void A_layout_skips_inactive_children_and_a_disabled_one_leaves_them_where_they_were()
+    {
+        var list = Element("list", Canvas.Transform, new(0.5f), new(200, 400));
+        var layout = list.Object.Add<UiLayout>(l =>
+        {
+            l.Kind = UiLayoutKind.Vertical;
+            l.Padding = new UiPadding(10, 20, 10, 0);
+            l.Spacing = new Vector2(0, 5);
+        });
+        var rows = Enumerable.Range(0, 3).Select(i => Element($"row{i}", list.Transform, new(0.5f), new(100, 50))).ToArray();
+        rows[1].Object.SetActive(false);
+        Runtime.Ui.RefreshLayout();
+        float Top(UiRect r) => r.Transform.LocalPosition.Y + r.Max.Y;
+        Assert.Equal([200f - 20f, 200f - 20f - 50f - 5f], [Top(rows[0]), Top(rows[2])]);
+
+        layout.Enabled = false;
+        rows[1].Object.SetActive(true);
+        rows[0].Object.SetActive(false);
+        Runtime.Ui.RefreshLayout();
+        Assert.Equal(200f - 20f - 55f, Top(rows[2]));
+
+        layout.Enabled = true;
+        Runtime.Ui.RefreshLayout();
+        Assert.Equal([180f, 125f], [Top(rows[1]), Top(rows[2])]);
+    }
+
+    [Fact]
+    public void Toggles_in_a_group_keep_one_on()
+    {
+        var group = Canvas.Object.Add<UiToggleGroup>();
+        var toggles = Enumerable.Range(0, 2).Select(i =>
+            Panel($"t{i}", Canvas.Transform, new(0.5f), new(100, 60), new(i * 200, 0)).Object.Add<UiToggle>(t => t.Group = group)).ToArray();
+        toggles[0].IsOn = true;
+        Send(s => s.Click(ScreenOf(toggles[1].Object.Get<UiRect>()!)));
+        Settle();
+        Assert.Equal([false, true], toggles.Select(t => t.IsOn));
+        Send(s => s.Click(ScreenOf(toggles[1].Object.Get<UiRect>()!)));
+        Settle();
+        Assert.True(toggles[1].IsOn);
+    }
+}
