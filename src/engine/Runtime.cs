@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Physics = new PhysicsWorld();
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -40,6 +41,8 @@ public sealed class Runtime : IDisposable
 
     public Scenes Scenes { get; }
 
+    public PhysicsWorld Physics { get; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
@@ -54,6 +57,7 @@ public sealed class Runtime : IDisposable
         {
             Clock.InStep = true;
             Lifecycle.Step();
+            Physics.Step(Clock.StepLength);
             Clock.InStep = false;
             Routines.ResumeAfterStep();
         }
@@ -61,6 +65,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Tick();
         Routines.ResumeFrame();
         Lifecycle.LateTick();
+        Physics.PrepareDraw(Clock.StepFraction);
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();
