@@ -27,6 +27,9 @@ public sealed partial class Body : Component
 
     internal ABody? Native;
 
+    /// <summary>The native body while it is in the world; out of it our own fields and the transform hold the state.</summary>
+    ABody? Live => World is not null ? Native : null;
+
     public BodyType Type
     {
         get => type;
@@ -68,7 +71,7 @@ public sealed partial class Body : Component
     /// <summary>Centre of mass in the body's own frame; derived from the colliders until set.</summary>
     public Vector2 CenterOfMass
     {
-        get => centerOfMass ?? Native?.LocalCenter.ToNumerics() ?? Vector2.Zero;
+        get => centerOfMass ?? Live?.LocalCenter.ToNumerics() ?? Vector2.Zero;
         set
         {
             centerOfMass = value;
@@ -83,7 +86,7 @@ public sealed partial class Body : Component
         ApplyMass();
     }
 
-    public Vector2 WorldCenterOfMass => Native?.WorldCenter.ToNumerics() ?? Transform.TransformPoint(CenterOfMass);
+    public Vector2 WorldCenterOfMass => Live?.WorldCenter.ToNumerics() ?? Transform.TransformPoint(CenterOfMass);
 
     /// <summary>Multiplies the world's gravity for this body.</summary>
     public float GravityScale { get; set; } = 1f;
@@ -129,27 +132,27 @@ public sealed partial class Body : Component
         }
     }
 
-    public bool IsAwake => Native?.Awake ?? false;
+    public bool IsAwake => Live?.Awake ?? false;
 
     public void WakeUp()
     {
-        if (Native is not null) Native.Awake = true;
+        if (Live is { } n) n.Awake = true;
     }
 
     public void Sleep()
     {
-        if (Native is not null) Native.Awake = false;
+        if (Live is { } n) n.Awake = false;
     }
 
     /// <summary>Velocity of the centre of mass, units a second.</summary>
     public Vector2 Velocity
     {
-        get => Native is { } n ? n.LinearVelocity.ToNumerics() : velocity;
+        get => Live is { } n ? n.LinearVelocity.ToNumerics() : velocity;
         set
         {
             if (!AetherMath.IsFinite(value)) return;
             velocity = value;
-            if (Native is { } n && type != BodyType.Static) n.LinearVelocity = value.ToAether();
+            if (Live is { } n && type != BodyType.Static) n.LinearVelocity = value.ToAether();
             Following = false;
         }
     }
@@ -157,12 +160,12 @@ public sealed partial class Body : Component
     /// <summary>Spin in degrees a second, counter-clockwise positive.</summary>
     public float AngularVelocity
     {
-        get => Native is { } n ? n.AngularVelocity * AetherMath.Deg : angularVelocity;
+        get => Live is { } n ? n.AngularVelocity * AetherMath.Deg : angularVelocity;
         set
         {
             if (!float.IsFinite(value)) return;
             angularVelocity = value;
-            if (Native is { } n && type != BodyType.Static) n.AngularVelocity = value * AetherMath.Rad;
+            if (Live is { } n && type != BodyType.Static) n.AngularVelocity = value * AetherMath.Rad;
             Following = false;
         }
     }
@@ -170,21 +173,21 @@ public sealed partial class Body : Component
     /// <summary>The body's origin (its object's position) in the world.</summary>
     public Vector2 Position
     {
-        get => Native is { } n ? n.Position.ToNumerics() : Transform.Position2;
+        get => Live is { } n ? n.Position.ToNumerics() : Transform.Position2;
         set => Teleport(value, Rotation);
     }
 
     /// <summary>World turn in degrees, not wrapped: a body that spun twice reads 720.</summary>
     public float Rotation
     {
-        get => Native is { } n ? n.Rotation * AetherMath.Deg : Transform.Angle;
+        get => Live is { } n ? n.Rotation * AetherMath.Deg : Transform.Angle;
         set => Teleport(Position, value);
     }
 
     public IReadOnlyList<Collider> Colliders => AttachedColliders;
 
     public Vector2 GetPointVelocity(Vector2 worldPoint) =>
-        Native is { } n ? n.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics() : velocity;
+        Live is { } n ? n.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics() : velocity;
 
     internal static nkast.Aether.Physics2D.Dynamics.BodyType ToNative(BodyType t) => t switch
     {

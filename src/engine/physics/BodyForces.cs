@@ -10,41 +10,41 @@ public sealed partial class Body
     /// <summary>A force in newtons at the centre of mass, for the next step; wakes the body.</summary>
     public void AddForce(Vector2 force)
     {
-        if (Native is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(force)) return;
+        if (Live is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(force)) return;
         n.ApplyForce(force.ToAether(), n.WorldCenter);
     }
 
     /// <summary>A force applied at a world point, which also turns the body.</summary>
     public void AddForce(Vector2 force, Vector2 worldPoint)
     {
-        if (Native is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(force)) return;
+        if (Live is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(force)) return;
         n.ApplyForce(force.ToAether(), worldPoint.ToAether());
     }
 
     /// <summary>A torque in newton-metres for the next step.</summary>
     public void AddTorque(float torque)
     {
-        if (Native is not { } n || type != BodyType.Dynamic || !float.IsFinite(torque)) return;
+        if (Live is not { } n || type != BodyType.Dynamic || !float.IsFinite(torque)) return;
         n.ApplyTorque(torque);
     }
 
     /// <summary>An instant change of momentum at the centre of mass.</summary>
     public void AddImpulse(Vector2 impulse)
     {
-        if (Native is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(impulse)) return;
+        if (Live is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(impulse)) return;
         n.ApplyLinearImpulse(impulse.ToAether(), n.WorldCenter);
     }
 
     public void AddImpulse(Vector2 impulse, Vector2 worldPoint)
     {
-        if (Native is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(impulse)) return;
+        if (Live is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(impulse)) return;
         n.ApplyLinearImpulse(impulse.ToAether(), worldPoint.ToAether());
     }
 
     /// <summary>An instant change of angular momentum, in newton-metre-seconds.</summary>
     public void AddAngularImpulse(float impulse)
     {
-        if (Native is not { } n || type != BodyType.Dynamic || !float.IsFinite(impulse)) return;
+        if (Live is not { } n || type != BodyType.Dynamic || !float.IsFinite(impulse)) return;
         n.ApplyAngularImpulse(impulse);
     }
 
@@ -71,7 +71,7 @@ public sealed partial class Body
     void Teleport(Vector2 position, float degrees)
     {
         if (!AetherMath.IsFinite(position) || !float.IsFinite(degrees)) return;
-        if (Native is { } n)
+        if (Live is { } n)
         {
             n.SetTransform(position.ToAether(), degrees * AetherMath.Rad);
             if (Following) StopFollowing();
