@@ -37,7 +37,7 @@ public sealed class BuoyancyEffector : Effector
         var surface = Transform.Position2.Y + SurfaceLevel;
         foreach (var shape in Area(triggersOnly: true))
         {
-            world.Overlapping(shape, Found);
+            world.Overlapping(shape, Found, dynamicSolidsOnly: true);
             var fluidPose = PhysicsWorld.PoseOf(shape);
             foreach (var target in Found)
             {

@@ -49,8 +49,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Simulated colliders whose shapes overlap <paramref name="area"/> now.</summary>
-    internal void Overlapping(Collider area, List<Collider> into)
+    /// <summary>Simulated colliders whose shapes overlap <paramref name="area"/> now; with <paramref name="dynamicSolidsOnly"/>, only solid pieces of dynamic bodies.</summary>
+    internal void Overlapping(Collider area, List<Collider> into, bool dynamicSolidsOnly = false)
     {
         var pose = PoseOf(area);
         var bounds = Bounds.Empty;
@@ -58,7 +58,10 @@ public sealed partial class PhysicsWorld
         Candidates(bounds, overlapScratch);
         into.Clear();
         foreach (var c in overlapScratch)
+        {
+            if (dynamicSolidsOnly && (c.IsTrigger || c.Host is not { Type: BodyType.Dynamic })) continue;
             if (c != area && Touching(area, pose, c, 0f)) into.Add(c);
+        }
     }
 
     static bool Touching(Collider a, in Pose pa, Collider b, float tolerance)

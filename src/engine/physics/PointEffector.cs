@@ -27,7 +27,7 @@ public sealed class PointEffector : Effector
         pushed.Clear();
         foreach (var a in Area(triggersOnly: false))
         {
-            world.Overlapping(a, Found);
+            world.Overlapping(a, Found, dynamicSolidsOnly: true);
             foreach (var target in Found)
             {
                 if (!Affects(a, target) || pushed.Contains(target.Host!)) continue;
