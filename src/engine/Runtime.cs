@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Physics = new PhysicsWorld();
         Audio = new AudioMixer();
         Input = new InputState();
         Ui = new UiSystem();
@@ -42,6 +43,8 @@ public sealed class Runtime : IDisposable
     public Routines Routines { get; }
 
     public Scenes Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public AudioMixer Audio { get; }
 
@@ -68,6 +71,7 @@ public sealed class Runtime : IDisposable
         {
             Clock.InStep = true;
             Lifecycle.Step();
+            Physics.Step(Clock.StepLength);
             Clock.InStep = false;
             Routines.ResumeAfterStep();
         }
@@ -75,6 +79,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Tick();
         Routines.ResumeFrame();
         Lifecycle.LateTick();
+        Physics.PrepareDraw(Clock.StepFraction);
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();

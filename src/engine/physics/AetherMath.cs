@@ -1,0 +1,34 @@
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Brinehold.Engine;
+
+/// <summary>Conversions between our vectors and the physics library's, and angle helpers.</summary>
+static class AetherMath
+{
+    public const float Deg = 180f / MathF.PI;
+    public const float Rad = MathF.PI / 180f;
+
+    public static AVector2 ToAether(this Vector2 v) => new(v.X, v.Y);
+
+    public static Vector2 ToNumerics(this AVector2 v) => new(v.X, v.Y);
+
+    /// <summary>The value equal to <paramref name="angle"/> modulo 360 that lies nearest <paramref name="near"/>, in degrees.</summary>
+    public static float Unwrap(float angle, float near)
+    {
+        var d = angle - near;
+        d -= 360f * MathF.Round(d / 360f);
+        return near + d;
+    }
+
+    public static Vector2 Rotate(Vector2 v, float cos, float sin) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+
+    public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    public static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+
+    /// <summary>A 2D rigid frame: position and turn, no scale.</summary>
+    public static Matrix3x2 Frame(Vector2 position, float radians) =>
+        Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(position);
+
+    public static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+}

@@ -1,0 +1,204 @@
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Brinehold.Engine;
+
+public enum BodyType { Dynamic, Kinematic, Static }
+
+[Flags]
+public enum BodyConstraints { None = 0, FreezeX = 1, FreezeY = 2, FreezeRotation = 4, FreezePosition = FreezeX | FreezeY, FreezeAll = 7 }
+
+/// <summary>
+/// A rigid body. Its colliders are those on its object and below, up to the next body. Angles are
+/// degrees and spin degrees a second; the rotation is not wrapped. Every setting may change at any
+/// time, also while the object is inactive. Mass is set, not derived from area, and survives
+/// colliders being switched on and off. A kinematic body under another body follows its parent and
+/// never pushes it; writing the transform teleports a body.
+/// </summary>
+public sealed partial class Body : Component
+{
+    BodyType type = BodyType.Dynamic;
+    float mass = 1f;
+    Vector2? centerOfMass;
+    BodyConstraints constraints;
+    bool continuous;
+    bool canSleep = true;
+    Vector2 velocity;
+    float angularVelocity;
+
+    internal ABody? Native;
+
+    /// <summary>The native body while it is in the world; out of it our own fields and the transform hold the state.</summary>
+    ABody? Live => World is not null ? Native : null;
+
+    public BodyType Type
+    {
+        get => type;
+        set
+        {
+            if (type == value) return;
+            type = value;
+            if (Native is null) return;
+            // A kinematic part that breaks off flies on with the velocity it had.
+            var v = Native.LinearVelocity;
+            var w = Native.AngularVelocity;
+            Native.BodyType = ToNative(value);
+            if (value != BodyType.Static)
+            {
+                Native.LinearVelocity = v;
+                Native.AngularVelocity = w;
+            }
+            Following = false;
+            ApplySettings();
+            World?.RefilterBody(this);
+        }
+    }
+
+    public bool IsDynamic => type == BodyType.Dynamic;
+
+    public bool IsKinematic => type == BodyType.Kinematic;
+
+    /// <summary>Mass in kilograms, kept whatever the colliders' area; inertia scales with it.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = float.IsFinite(value) && value > 1e-4f ? value : 1e-4f;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Centre of mass in the body's own frame; derived from the colliders until set.</summary>
+    public Vector2 CenterOfMass
+    {
+        get => centerOfMass ?? Live?.LocalCenter.ToNumerics() ?? Vector2.Zero;
+        set
+        {
+            centerOfMass = value;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Lets the colliders decide the centre of mass again.</summary>
+    public void ResetCenterOfMass()
+    {
+        centerOfMass = null;
+        ApplyMass();
+    }
+
+    public Vector2 WorldCenterOfMass => Live?.WorldCenter.ToNumerics() ?? Transform.TransformPoint(CenterOfMass);
+
+    /// <summary>Multiplies the world's gravity for this body.</summary>
+    public float GravityScale { get; set; } = 1f;
+
+    /// <summary>Linear drag c: each step the velocity is divided by 1 + step × c.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Angular drag, applied as <see cref="Drag"/> is.</summary>
+    public float AngularDrag { get; set; } = 0.05f;
+
+    public BodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            if (Native is null) return;
+            Native.FixedRotation = (value & BodyConstraints.FreezeRotation) != 0;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Continuous collision against every body, for fast shots; others get none.</summary>
+    public bool Continuous
+    {
+        get => continuous;
+        set
+        {
+            continuous = value;
+            if (Native is null) return;
+            Native.IsBullet = value;
+            Native.IgnoreCCD = !value;
+        }
+    }
+
+    public bool CanSleep
+    {
+        get => canSleep;
+        set
+        {
+            canSleep = value;
+            if (Native is not null) Native.SleepingAllowed = value;
+        }
+    }
+
+    public bool IsAwake => Live?.Awake ?? false;
+
+    public void WakeUp()
+    {
+        if (Live is { } n) n.Awake = true;
+    }
+
+    public void Sleep()
+    {
+        if (Live is { } n) n.Awake = false;
+    }
+
+    /// <summary>Velocity of the centre of mass, units a second.</summary>
+    public Vector2 Velocity
+    {
+        get => Live is { } n ? n.LinearVelocity.ToNumerics() : velocity;
+        set
+        {
+            if (!AetherMath.IsFinite(value)) return;
+            velocity = value;
+            if (Live is { } n && type != BodyType.Static) n.LinearVelocity = value.ToAether();
+            Following = false;
+        }
+    }
+
+    /// <summary>Spin in degrees a second, counter-clockwise positive.</summary>
+    public float AngularVelocity
+    {
+        get => Live is { } n ? n.AngularVelocity * AetherMath.Deg : angularVelocity;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            angularVelocity = value;
+            if (Live is { } n && type != BodyType.Static) n.AngularVelocity = value * AetherMath.Rad;
+            Following = false;
+        }
+    }
+
+    /// <summary>The body's origin (its object's position) in the world.</summary>
+    public Vector2 Position
+    {
+        get => Live is { } n ? n.Position.ToNumerics() : Transform.Position2;
+        set => Teleport(value, Rotation);
+    }
+
+    /// <summary>World turn in degrees, not wrapped: a body that spun twice reads 720.</summary>
+    public float Rotation
+    {
+        get => Live is { } n ? n.Rotation * AetherMath.Deg : Transform.Angle;
+        set => Teleport(Position, value);
+    }
+
+    public IReadOnlyList<Collider> Colliders => AttachedColliders;
+
+    public Vector2 GetPointVelocity(Vector2 worldPoint) =>
+        Live is { } n ? n.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics() : velocity;
+
+    internal static nkast.Aether.Physics2D.Dynamics.BodyType ToNative(BodyType t) => t switch
+    {
+        BodyType.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
+        BodyType.Static => nkast.Aether.Physics2D.Dynamics.BodyType.Static,
+        _ => nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
+    };
+
+    protected internal override void OnEnable() => Runtime.Current?.Physics.Register(this);
+
+    internal override void HierarchyChanged() => World?.HierarchyMoved(Object);
+
+    protected internal override void OnDisable() => Runtime.Current?.Physics.Unregister(this, !Object.ActiveInHierarchy);
+}

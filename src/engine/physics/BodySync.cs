@@ -1,0 +1,198 @@
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Brinehold.Engine;
+
+// Keeping the physics library's body and our transform in agreement, step by step.
+public sealed partial class Body
+{
+    /// <summary>Further than this in one step, a kinematic body's move is a teleport, not a motion.</summary>
+    const float MaxFollowDistance = 4f;
+    const float MaxFollowTurn = 90f;
+
+    internal PhysicsWorld? World;
+    internal readonly List<Collider> AttachedColliders = [];
+    /// <summary>Grows each time the native body joins the world; joints rebuild when it changes.</summary>
+    internal int Generation;
+    /// <summary>How many bodies lie above this one; parents are written before children.</summary>
+    internal int Depth;
+    internal bool Following;
+
+    uint syncedVersion;
+    Vector3 syncedLocalPosition;
+    Quaternion syncedLocalRotation;
+    Vector3 syncedLocalScale;
+    Transform? syncedParent;
+    Vector2 followFrom;
+    float followFromAngle;
+    Vector2 previousPosition, currentPosition;
+    float previousAngle, currentAngle;
+    bool interpolating;
+
+    internal ABody CreateNative()
+    {
+        Native ??= new ABody();
+        var n = Native;
+        n.BodyType = ToNative(type);
+        n.IgnoreGravity = true;
+        n.LinearDamping = 0f;
+        n.AngularDamping = 0f;
+        var pos = Transform.Position2;
+        var angle = Transform.Angle;
+        n.Position = pos.ToAether();
+        n.Rotation = angle * AetherMath.Rad;
+        ApplySettings();
+        if (type != BodyType.Static)
+        {
+            n.LinearVelocity = velocity.ToAether();
+            n.AngularVelocity = angularVelocity * AetherMath.Rad;
+        }
+        n.Tag = this;
+        followFrom = pos;
+        followFromAngle = angle;
+        Following = false;
+        Snapshot();
+        ResetInterpolation();
+        return n;
+    }
+
+    /// <summary>Keeps velocity readable while the body is out of the world.</summary>
+    internal void ReleaseNative()
+    {
+        if (Native is not { } n) return;
+        velocity = n.LinearVelocity.ToNumerics();
+        angularVelocity = n.AngularVelocity * AetherMath.Deg;
+    }
+
+    void ApplySettings()
+    {
+        if (Native is not { } n) return;
+        n.FixedRotation = (constraints & BodyConstraints.FreezeRotation) != 0;
+        n.IsBullet = continuous;
+        n.IgnoreCCD = !continuous;
+        n.SleepingAllowed = canSleep;
+        ApplyMass();
+    }
+
+    /// <summary>
+    /// Sets the mass by scaling every solid piece's density, never the mass itself, which the
+    /// library would forget on the next change of fixtures, type or rotation lock.
+    /// </summary>
+    internal void ApplyMass()
+    {
+        if (Native is not { } n) return;
+        var area = 0f;
+        foreach (var c in AttachedColliders)
+            if (!c.IsTrigger) foreach (var p in c.Parts) area += p.Area;
+        var density = area > 1e-9f ? mass / area : 0f;
+        foreach (var c in AttachedColliders)
+            foreach (var p in c.Parts)
+                if (p.Fixture is { } f) f.Shape.Density = c.IsTrigger ? 0f : density;
+        n.ResetMassData();
+        if (type == BodyType.Dynamic && area <= 1e-9f) n.Mass = mass;
+        if (centerOfMass is { } com) n.LocalCenter = com.ToAether();
+    }
+
+    void Snapshot()
+    {
+        var t = Transform;
+        syncedVersion = t.Version;
+        syncedLocalPosition = t.LocalPosition;
+        syncedLocalRotation = t.LocalRotation;
+        syncedLocalScale = t.LocalScale;
+        syncedParent = t.Parent;
+    }
+
+    internal bool TransformChanged => Transform.Version != syncedVersion;
+
+    /// <summary>
+    /// Takes changes of the transform into the body. Before a step a kinematic body's move becomes
+    /// its velocity for the step; between steps (for queries) it is only placed.
+    /// </summary>
+    internal void SyncFromTransform(bool beforeStep, float dt)
+    {
+        if (Native is not { } n) return;
+        var t = Transform;
+        if (t.Version == syncedVersion)
+        {
+            if (beforeStep && Following) StopFollowing();
+            return;
+        }
+        var pos = t.Position2;
+        var angle = AetherMath.Unwrap(t.Angle, n.Rotation * AetherMath.Deg);
+        switch (type)
+        {
+            case BodyType.Dynamic:
+                var ownPoseSame = t.Parent == syncedParent && t.LocalPosition == syncedLocalPosition
+                    && t.LocalRotation == syncedLocalRotation && t.LocalScale == syncedLocalScale;
+                if (ownPoseSame)
+                {
+                    // Only an ancestor moved: the body keeps its world pose.
+                    WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
+                    return;
+                }
+                n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                ResetInterpolation();
+                break;
+            case BodyType.Kinematic:
+                if (!beforeStep)
+                {
+                    n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                    return; // the step still turns this move into velocity
+                }
+                var delta = pos - followFrom;
+                var turn = AetherMath.Unwrap(angle, followFromAngle) - followFromAngle;
+                if (delta.Length() <= MaxFollowDistance && MathF.Abs(turn) <= MaxFollowTurn && dt > 0f)
+                {
+                    n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                    n.LinearVelocity = (delta / dt).ToAether();
+                    n.AngularVelocity = turn * AetherMath.Rad / dt;
+                    Following = true;
+                }
+                else
+                {
+                    n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                    if (Following) { n.LinearVelocity = default; n.AngularVelocity = 0f; }
+                    Following = false;
+                }
+                followFrom = pos;
+                followFromAngle = angle;
+                break;
+            default:
+                n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                break;
+        }
+        Snapshot();
+    }
+
+    void StopFollowing()
+    {
+        if (Native is not { } n) return;
+        n.SetTransform(followFrom.ToAether(), followFromAngle * AetherMath.Rad);
+        n.LinearVelocity = default;
+        n.AngularVelocity = 0f;
+        Following = false;
+    }
+
+    void ResetInterpolation()
+    {
+        if (Native is not { } n) return;
+        previousPosition = currentPosition = n.Position.ToNumerics();
+        previousAngle = currentAngle = n.Rotation * AetherMath.Deg;
+    }
+
+    /// <summary>Writes a world pose into the transform without it counting as a teleport.</summary>
+    void WritePose(Vector2 position, float degrees)
+    {
+        var t = Transform;
+        var current = t.Angle;
+        var turn = AetherMath.Unwrap(degrees, current) - current;
+        if (MathF.Abs(turn) > 1e-5f)
+        {
+            var sign = t.Parent is { IsMirrored: true } ? -1f : 1f;
+            t.LocalRotation = Quaternion.Concatenate(t.LocalRotation, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * turn * AetherMath.Rad));
+        }
+        var p = t.Position;
+        if (p.X != position.X || p.Y != position.Y) t.Position = new Vector3(position, p.Z);
+        Snapshot();
+    }
+}

@@ -1,0 +1,109 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// A fluid made of its object's trigger colliders, below a surface line. Each body in it is lifted
+/// by density × submerged area × gravity, at the centroid of the submerged part, whatever its own
+/// gravity scale: raising that scale is how a boat is pulled under. The shapes may change, move
+/// and be switched at run time; ignored pairs are honoured. The fluid also damps what is in it.
+/// </summary>
+public sealed class BuoyancyEffector : Effector
+{
+    const int CircleCorners = 16;
+    // A regular 16-gon of this circumradius has the circle's area.
+    static readonly float CircleRadiusScale = MathF.Sqrt(2f * MathF.PI / (CircleCorners * MathF.Sin(2f * MathF.PI / CircleCorners)));
+
+    readonly List<Body> bodies = [];
+    readonly List<float> areas = [];
+    readonly List<Vector2> moments = [];
+    readonly Vector2[] subject = new Vector2[CircleCorners];
+    readonly Vector2[] fluid = new Vector2[ShapePart.MaxCorners];
+
+    /// <summary>Mass per unit of area.</summary>
+    public float Density { get; set; } = 1f;
+
+    /// <summary>The surface's height above the object's position, in world units.</summary>
+    public float SurfaceLevel { get; set; }
+
+    /// <summary>Drag on a fully submerged body, applied as <see cref="Body.Drag"/> is; partly submerged bodies get their share.</summary>
+    public float LinearDrag { get; set; } = 1f;
+
+    public float AngularDrag { get; set; } = 1f;
+
+    internal override void Apply(PhysicsWorld world, float dt)
+    {
+        bodies.Clear();
+        areas.Clear();
+        moments.Clear();
+        var surface = Transform.Position2.Y + SurfaceLevel;
+        foreach (var shape in Area(triggersOnly: true))
+        {
+            world.Overlapping(shape, Found, dynamicSolidsOnly: true);
+            var fluidPose = PhysicsWorld.PoseOf(shape);
+            foreach (var target in Found)
+            {
+                if (!Affects(shape, target)) continue;
+                var targetPose = PhysicsWorld.PoseOf(target);
+                foreach (var tp in target.Parts)
+                {
+                    var n = Corners(tp, targetPose);
+                    foreach (var fp in shape.Parts)
+                    {
+                        if (fp.IsCircle) continue;
+                        fp.ToWorld(fluidPose, fluid, out _);
+                        var area = Clipping.Submerged(subject.AsSpan(0, n), fluid.AsSpan(0, fp.Count), surface, out var centroid);
+                        if (area > 0f) Accumulate(target.Host!, area, centroid);
+                    }
+                }
+            }
+        }
+        var g = world.Gravity;
+        var gLength = g.Length();
+        for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
+    }
+
+    int Corners(ShapePart part, in Pose pose)
+    {
+        if (!part.IsCircle)
+        {
+            part.ToWorld(pose, subject, out _);
+            return part.Count;
+        }
+        var c = pose.Apply(part.Center);
+        var r = part.Radius * CircleRadiusScale;
+        for (var i = 0; i < CircleCorners; i++)
+        {
+            var a = 2f * MathF.PI * i / CircleCorners;
+            subject[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return CircleCorners;
+    }
+
+    void Accumulate(Body body, float area, Vector2 centroid)
+    {
+        var i = bodies.IndexOf(body);
+        if (i < 0)
+        {
+            bodies.Add(body);
+            areas.Add(area);
+            moments.Add(centroid * area);
+            return;
+        }
+        areas[i] += area;
+        moments[i] += centroid * area;
+    }
+
+    void Push(Body body, float area, Vector2 centroid, Vector2 g, float gLength, float dt)
+    {
+        if (gLength < 1e-6f || !AetherMath.IsFinite(centroid)) return;
+        var lift = MathF.Max(Density, 0f) * area * gLength;
+        var weight = body.Mass * gLength * MathF.Abs(body.GravityScale);
+        // A body asleep at rest in the fluid stays asleep; one out of balance is woken.
+        if (!body.IsAwake && MathF.Abs(lift - weight) <= 0.05f * MathF.Max(weight, 1e-3f)) return;
+        if (lift > 0f) body.AddForce(-g / gLength * lift, centroid);
+        var solid = 0f;
+        foreach (var c in body.AttachedColliders) if (!c.IsTrigger) foreach (var p in c.Parts) solid += p.Area;
+        var share = solid > 1e-6f ? MathF.Min(1f, area / solid) : 1f;
+        if (LinearDrag > 0f) body.Velocity /= 1f + dt * LinearDrag * share;
+        if (AngularDrag > 0f) body.AngularVelocity /= 1f + dt * AngularDrag * share;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Brinehold.Engine;
+
+/// <summary>Area and centroid of the overlap of convex polygons and a half-plane, without allocation.</summary>
+static class Clipping
+{
+    const int Capacity = 64;
+    [ThreadStatic] static Vector2[]? bufferA;
+    [ThreadStatic] static Vector2[]? bufferB;
+
+    /// <summary>
+    /// Clips counter-clockwise <paramref name="subject"/> by counter-clockwise convex <paramref name="clip"/>
+    /// and by y ≤ <paramref name="surface"/>; returns the area and sets its centroid.
+    /// </summary>
+    public static float Submerged(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, float surface, out Vector2 centroid)
+    {
+        var a = bufferA ??= new Vector2[Capacity];
+        var b = bufferB ??= new Vector2[Capacity];
+        subject.CopyTo(a);
+        var count = subject.Length;
+        for (var i = 0; i < clip.Length && count > 0; i++)
+        {
+            var p = clip[i];
+            var edge = clip[(i + 1) % clip.Length] - p;
+            var n = new Vector2(edge.Y, -edge.X); // outward for counter-clockwise
+            count = ClipByPlane(a, count, b, n, Vector2.Dot(n, p));
+            (a, b) = (b, a);
+        }
+        if (count > 0)
+        {
+            count = ClipByPlane(a, count, b, Vector2.UnitY, surface);
+            (a, b) = (b, a);
+        }
+        centroid = Vector2.Zero;
+        if (count < 3) return 0f;
+        var area = 0f;
+        var origin = a[0];
+        var c = Vector2.Zero;
+        for (var i = 1; i + 1 < count; i++)
+        {
+            var e1 = a[i] - origin;
+            var e2 = a[i + 1] - origin;
+            var tri = AetherMath.Cross(e1, e2) * 0.5f;
+            area += tri;
+            c += (e1 + e2) * (tri / 3f);
+        }
+        if (area <= 1e-7f) return 0f;
+        centroid = origin + c / area;
+        return area;
+    }
+
+    // Keeps the part with dot(n, x) ≤ d.
+    static int ClipByPlane(Vector2[] input, int count, Vector2[] output, Vector2 n, float d)
+    {
+        var outCount = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var cur = input[i];
+            var next = input[(i + 1) % count];
+            var dc = Vector2.Dot(n, cur) - d;
+            var dn = Vector2.Dot(n, next) - d;
+            if (dc <= 0f && outCount < Capacity) output[outCount++] = cur;
+            if ((dc < 0f && dn > 0f) || (dc > 0f && dn < 0f))
+            {
+                var t = dc / (dc - dn);
+                if (outCount < Capacity) output[outCount++] = cur + (next - cur) * t;
+            }
+        }
+        return outCount;
+    }
+}

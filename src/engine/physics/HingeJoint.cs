@@ -1,0 +1,48 @@
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Pins this body to the connected one at the anchor, free to turn. Angles are this body's turn
+/// relative to the connected body since the joint formed, in degrees; the motor speed is degrees a
+/// second and its torque newton-metres.
+/// </summary>
+public sealed class HingeJoint : Joint
+{
+    public bool UseLimits { get; set; }
+
+    public float LowerAngle { get; set; }
+
+    public float UpperAngle { get; set; }
+
+    public bool UseMotor { get; set; }
+
+    public float MotorSpeed { get; set; }
+
+    public float MaxMotorTorque { get; set; } = 10000f;
+
+    /// <summary>The current relative turn in degrees.</summary>
+    public float JointAngle => NativeJoint is RevoluteJoint r ? r.JointAngle * AetherMath.Deg : 0f;
+
+    /// <summary>The current relative spin in degrees a second.</summary>
+    public float JointSpeed => NativeJoint is RevoluteJoint r ? r.JointSpeed * AetherMath.Deg : 0f;
+
+    private protected override AJoint Create(ABody connected, ABody own, Vector2 anchorWorld, Vector2 connectedWorld) =>
+        new RevoluteJoint(connected, own, connectedWorld.ToAether(), anchorWorld.ToAether(), useWorldCoordinates: true);
+
+    private protected override void Update(AJoint joint)
+    {
+        var r = (RevoluteJoint)joint;
+        var lower = MathF.Min(LowerAngle, UpperAngle) * AetherMath.Rad;
+        var upper = MathF.Max(LowerAngle, UpperAngle) * AetherMath.Rad;
+        if (r.LimitEnabled != UseLimits) r.LimitEnabled = UseLimits;
+        if (UseLimits && (r.LowerLimit != lower || r.UpperLimit != upper)) r.SetLimits(lower, upper);
+        if (r.MotorEnabled != UseMotor) r.MotorEnabled = UseMotor;
+        if (!UseMotor) return;
+        var speed = MotorSpeed * AetherMath.Rad;
+        if (r.MotorSpeed != speed) r.MotorSpeed = speed;
+        if (r.MaxMotorTorque != MaxMotorTorque) r.MaxMotorTorque = MaxMotorTorque;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Tells the collider's object and, when it differs, its body's object about contacts and
+/// triggers, calling only components that handle them. A disabled component is told too; an
+/// inactive or destroyed object is not.
+/// </summary>
+static class PhysicsHooks
+{
+    [Flags]
+    enum Handles { None = 0, ContactStay = 1, TriggerStay = 2, Contact = 4, Trigger = 8 }
+
+    static readonly ConcurrentDictionary<Type, Handles> cache = new();
+    static Component[] scratch = new Component[16];
+    static Contact? currentContact;
+    static Collider? currentOther;
+    static readonly Contact[] contacts = [new(), new()];
+
+    static Handles For(Type t) => cache.GetOrAdd(t, static type =>
+    {
+        var h = Handles.None;
+        if (Overrides(type, nameof(Component.OnContactStay))) h |= Handles.ContactStay;
+        if (Overrides(type, nameof(Component.OnTriggerStay))) h |= Handles.TriggerStay;
+        if (Overrides(type, nameof(Component.OnContactBegin)) || Overrides(type, nameof(Component.OnContactEnd)) || (h & Handles.ContactStay) != 0) h |= Handles.Contact;
+        if (Overrides(type, nameof(Component.OnTriggerBegin)) || Overrides(type, nameof(Component.OnTriggerEnd)) || (h & Handles.TriggerStay) != 0) h |= Handles.Trigger;
+        return h;
+    });
+
+    static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+
+    /// <summary>True when some component on either side's objects wants stay calls of this kind.</summary>
+    public static bool WantsStay(Collider a, Collider b, bool trigger)
+    {
+        var flag = trigger ? Handles.TriggerStay : Handles.ContactStay;
+        return Wants(a, flag) || Wants(b, flag);
+    }
+
+    static bool Wants(Collider c, Handles flag)
+    {
+        if (Wants(c.Object, flag)) return true;
+        return c.Host is { } b && b.Object != c.Object && Wants(b.Object, flag);
+    }
+
+    static bool Wants(SceneObject o, Handles flag)
+    {
+        var list = o.Components;
+        for (var i = 0; i < list.Count; i++)
+            if ((For(list[i].GetType()) & flag) != 0) return true;
+        return false;
+    }
+
+    public static void DeliverContact(in ContactRecord r)
+    {
+        var forA = contacts[0].Set(r, flip: false);
+        var forB = contacts[1].Set(r, flip: true);
+        ToSide(r.A, r.BodyA, forA, r.Phase);
+        ToSide(r.B, r.BodyB, forB, r.Phase);
+    }
+
+    static void ToSide(Collider c, Body? body, Contact contact, ContactPhase phase)
+    {
+        ContactTo(c.Object, contact, phase);
+        if (body is not null && body.Object != c.Object) ContactTo(body.Object, contact, phase);
+    }
+
+    static void ContactTo(SceneObject o, Contact contact, ContactPhase phase)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        var count = Take(o, Handles.Contact);
+        for (var i = 0; i < count; i++)
+        {
+            var c = scratch[i];
+            scratch[i] = null!;
+            if (c.IsDestroyed || !o.ActiveInHierarchy) continue;
+            currentContact = contact;
+            switch (phase)
+            {
+                case ContactPhase.Begin: Safe.Run(c, static x => x.OnContactBegin(currentContact!), "contact begin"); break;
+                case ContactPhase.Stay: Safe.Run(c, static x => x.OnContactStay(currentContact!), "contact stay"); break;
+                default: Safe.Run(c, static x => x.OnContactEnd(currentContact!), "contact end"); break;
+            }
+        }
+    }
+
+    public static void DeliverTrigger(Collider a, Collider b, ContactPhase phase)
+    {
+        TriggerSide(a, b, phase);
+        TriggerSide(b, a, phase);
+    }
+
+    static void TriggerSide(Collider self, Collider other, ContactPhase phase)
+    {
+        TriggerTo(self.Object, other, phase);
+        if (self.Host is { } body && body.Object != self.Object) TriggerTo(body.Object, other, phase);
+    }
+
+    static void TriggerTo(SceneObject o, Collider other, ContactPhase phase)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        var count = Take(o, Handles.Trigger);
+        for (var i = 0; i < count; i++)
+        {
+            var c = scratch[i];
+            scratch[i] = null!;
+            if (c.IsDestroyed || !o.ActiveInHierarchy) continue;
+            currentOther = other;
+            switch (phase)
+            {
+                case ContactPhase.Begin: Safe.Run(c, static x => x.OnTriggerBegin(currentOther!), "trigger begin"); break;
+                case ContactPhase.Stay: Safe.Run(c, static x => x.OnTriggerStay(currentOther!), "trigger stay"); break;
+                default: Safe.Run(c, static x => x.OnTriggerEnd(currentOther!), "trigger end"); break;
+            }
+        }
+    }
+
+    // Copies the handling components first: a handler may add or remove components.
+    static int Take(SceneObject o, Handles flag)
+    {
+        var list = o.Components;
+        if (scratch.Length < list.Count) scratch = new Component[list.Count * 2];
+        var n = 0;
+        for (var i = 0; i < list.Count; i++)
+            if ((For(list[i].GetType()) & flag) != 0) scratch[n++] = list[i];
+        return n;
+    }
+}

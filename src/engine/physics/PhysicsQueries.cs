@@ -1,0 +1,198 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Brinehold.Engine;
+
+// Queries by layer mask. Each first takes this call's transform changes into the simulation, so it
+// sees colliders activated or moved earlier in the same call. The library's queries are not
+// re-entrant; ours only record inside its callbacks, and a nested call is refused plainly.
+public sealed partial class PhysicsWorld
+{
+    readonly List<Collider> candidates = [];
+    readonly List<Collider> overlapScratch = [];
+    readonly List<RaycastHit> hitScratch = [];
+    readonly List<ShapePart> queryParts = [];
+    readonly PartBuilder queryBuilder = new();
+    QueryReportFixtureDelegate? collect;
+    RayCastReportFixtureDelegate? rayReport;
+    List<Collider>? collectInto;
+    int stamp;
+    int rayMask;
+    bool querying;
+
+    /// <summary>Colliders whose broad-phase boxes touch <paramref name="bounds"/>, each once.</summary>
+    internal void Candidates(Bounds bounds, List<Collider> into)
+    {
+        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
+        querying = true;
+        try
+        {
+            into.Clear();
+            collectInto = into;
+            stamp++;
+            collect ??= fixture =>
+            {
+                if (fixture.Tag is Collider c && c.QueryStamp != stamp)
+                {
+                    c.QueryStamp = stamp;
+                    collectInto!.Add(c);
+                }
+                return true;
+            };
+            var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
+            Native.QueryAABB(collect, ref aabb);
+        }
+        finally
+        {
+            querying = false;
+            collectInto = null;
+        }
+    }
+
+    /// <summary>Simulated colliders whose shapes overlap <paramref name="area"/> now; with <paramref name="dynamicSolidsOnly"/>, only solid pieces of dynamic bodies.</summary>
+    internal void Overlapping(Collider area, List<Collider> into, bool dynamicSolidsOnly = false)
+    {
+        var pose = PoseOf(area);
+        var bounds = Bounds.Empty;
+        foreach (var p in area.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose));
+        Candidates(bounds, overlapScratch);
+        into.Clear();
+        foreach (var c in overlapScratch)
+        {
+            if (dynamicSolidsOnly && (c.IsTrigger || c.Host is not { Type: BodyType.Dynamic })) continue;
+            if (c != area && Touching(area, pose, c, 0f)) into.Add(c);
+        }
+    }
+
+    static bool Touching(Collider a, in Pose pa, Collider b, float tolerance)
+    {
+        var pb = PoseOf(b);
+        foreach (var x in a.Parts)
+            foreach (var y in b.Parts)
+                if (Overlap.Test(x, pa, y, pb, tolerance)) return true;
+        return false;
+    }
+
+    internal bool ColliderContains(Collider c, Vector2 point)
+    {
+        SyncAll(beforeStep: false, 0f);
+        var pose = PoseOf(c);
+        foreach (var p in c.Parts) if (Overlap.Contains(p, pose, point)) return true;
+        return false;
+    }
+
+    bool Accepts(Collider c, int mask) => c.World == this && Layers.InMask(c.Object.Layer, mask) && (HitTriggers || !c.IsTrigger);
+
+    // ---- overlap queries -------------------------------------------------------------
+
+    public Collider? OverlapPoint(Vector2 point, int mask = Layers.AllMask) =>
+        OverlapPointAll(point, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+
+    public int OverlapPointAll(Vector2 point, List<Collider> results, int mask = Layers.AllMask)
+    {
+        SyncAll(beforeStep: false, 0f);
+        Candidates(new Bounds(point, point), candidates);
+        results.Clear();
+        foreach (var c in candidates)
+        {
+            if (!Accepts(c, mask)) continue;
+            var pose = PoseOf(c);
+            foreach (var p in c.Parts)
+                if (Overlap.Contains(p, pose, point)) { results.Add(c); break; }
+        }
+        return results.Count;
+    }
+
+    public Collider? OverlapCircle(Vector2 center, float radius, int mask = Layers.AllMask) =>
+        OverlapCircleAll(center, radius, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider> results, int mask = Layers.AllMask)
+    {
+        queryBuilder.Begin(queryParts, Matrix3x2.Identity);
+        queryBuilder.AddCircle(center, radius);
+        queryBuilder.End();
+        return OverlapShape(results, mask);
+    }
+
+    public Collider? OverlapBox(Vector2 center, Vector2 size, float angle = 0f, int mask = Layers.AllMask) =>
+        OverlapBoxAll(center, size, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+
+    public int OverlapBoxAll(Vector2 center, Vector2 size, float angle, List<Collider> results, int mask = Layers.AllMask)
+    {
+        queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
+        queryBuilder.AddBox(Vector2.Zero, new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
+        queryBuilder.End();
+        return OverlapShape(results, mask);
+    }
+
+    public Collider? OverlapCapsule(Vector2 center, Vector2 size, CapsuleDirection direction, float angle = 0f, int mask = Layers.AllMask) =>
+        OverlapCapsuleAll(center, size, direction, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+
+    public int OverlapCapsuleAll(Vector2 center, Vector2 size, CapsuleDirection direction, float angle, List<Collider> results, int mask = Layers.AllMask)
+    {
+        queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
+        queryBuilder.AddCapsule(Vector2.Zero, size, direction == CapsuleDirection.Vertical);
+        queryBuilder.End();
+        return OverlapShape(results, mask);
+    }
+
+    int OverlapShape(List<Collider> results, int mask)
+    {
+        SyncAll(beforeStep: false, 0f);
+        var identity = new Pose(Vector2.Zero, 0f);
+        var bounds = Bounds.Empty;
+        foreach (var p in queryParts) bounds = bounds.Encapsulate(p.WorldBounds(identity));
+        Candidates(bounds, candidates);
+        results.Clear();
+        foreach (var c in candidates)
+        {
+            if (!Accepts(c, mask)) continue;
+            var pose = PoseOf(c);
+            var hit = false;
+            foreach (var q in queryParts)
+            {
+                foreach (var p in c.Parts)
+                    if (Overlap.Test(q, identity, p, pose)) { hit = true; break; }
+                if (hit) break;
+            }
+            if (hit) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    // ---- touching --------------------------------------------------------------------
+
+    /// <summary>True when the two colliders touch now: they would collide, or one is a trigger over the other.</summary>
+    public bool IsTouching(Collider a, Collider b)
+    {
+        SyncAll(beforeStep: false, 0f);
+        if (a.World != this || b.World != this || a == b) return false;
+        if (a.IsTrigger || b.IsTrigger)
+        {
+            if (!Matrix.Collides(a.Object.Layer, b.Object.Layer) || a.IsIgnoring(b)) return false;
+            return Touching(a, PoseOf(a), b, 0.01f);
+        }
+        // Resting contacts keep a skin of twice the library's polygon radius.
+        return ShouldCollide(a, b) && Touching(a, PoseOf(a), b, 0.025f);
+    }
+
+    public bool IsTouchingLayers(Collider a, int mask = Layers.AllMask)
+    {
+        SyncAll(beforeStep: false, 0f);
+        if (a.World != this) return false;
+        var pose = PoseOf(a);
+        var bounds = Bounds.Empty;
+        foreach (var p in a.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose));
+        Candidates(bounds.Expand(0.03f), overlapScratch);
+        foreach (var b in overlapScratch)
+            if (b != a && Layers.InMask(b.Object.Layer, mask) && IsTouchingNoSync(a, b)) return true;
+        return false;
+    }
+
+    bool IsTouchingNoSync(Collider a, Collider b)
+    {
+        if (a.IsTrigger || b.IsTrigger)
+            return Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b) && Touching(a, PoseOf(a), b, 0.01f);
+        return ShouldCollide(a, b) && Touching(a, PoseOf(a), b, 0.025f);
+    }
+}

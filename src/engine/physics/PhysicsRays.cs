@@ -1,0 +1,107 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Brinehold.Engine;
+
+// Rays and lines. The library reports hits in no order and not from inside a shape: we gather
+// them, keep the nearest per collider, add "start inside" hits and sort nearest first.
+public sealed partial class PhysicsWorld
+{
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit hit, int mask = Layers.AllMask)
+    {
+        var count = RaycastAll(origin, direction, distance, hitScratch, mask);
+        hit = count > 0 ? hitScratch[0] : default;
+        return count > 0;
+    }
+
+    /// <summary>Every collider along the ray within <paramref name="distance"/>, nearest first.</summary>
+    public int RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit> results, int mask = Layers.AllMask)
+    {
+        results.Clear();
+        var length = direction.Length();
+        if (length < 1e-9f || !(distance > 0f) || !AetherMath.IsFinite(origin)) return 0;
+        if (float.IsPositiveInfinity(distance)) distance = 1e5f;
+        return LinecastAll(origin, origin + direction / length * distance, results, mask);
+    }
+
+    public bool Linecast(Vector2 start, Vector2 end, out RaycastHit hit, int mask = Layers.AllMask)
+    {
+        var count = LinecastAll(start, end, hitScratch, mask);
+        hit = count > 0 ? hitScratch[0] : default;
+        return count > 0;
+    }
+
+    /// <summary>Every collider the segment crosses, nearest first.</summary>
+    public int LinecastAll(Vector2 start, Vector2 end, List<RaycastHit> results, int mask = Layers.AllMask)
+    {
+        SyncAll(beforeStep: false, 0f);
+        results.Clear();
+        var length = Vector2.Distance(start, end);
+        if (length < 1e-9f) return 0;
+        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
+        querying = true;
+        try
+        {
+            rayMask = mask;
+            collectHits = results;
+            rayLength = length;
+            rayReport ??= (fixture, point, normal, fraction) =>
+            {
+                if (fixture.Tag is Collider c && Accepts(c, rayMask)) AddHit(c, point.ToNumerics(), normal.ToNumerics(), fraction);
+                return 1f; // keep going: every hit is wanted
+            };
+            Native.RayCast(rayReport, start.ToAether(), end.ToAether());
+        }
+        finally
+        {
+            querying = false;
+            collectHits = null;
+        }
+        if (StartInside)
+        {
+            Candidates(new Bounds(start, start), candidates);
+            var back = (start - end) / length;
+            foreach (var c in candidates)
+            {
+                if (!Accepts(c, mask)) continue;
+                var pose = PoseOf(c);
+                foreach (var p in c.Parts)
+                    if (Overlap.Contains(p, pose, start)) { Insert(results, new RaycastHit(c, start, back, 0f, 0f)); break; }
+            }
+        }
+        SortByFraction(results);
+        return results.Count;
+    }
+
+    List<RaycastHit>? collectHits;
+    float rayLength;
+
+    void AddHit(Collider c, Vector2 point, Vector2 normal, float fraction) =>
+        Insert(collectHits!, new RaycastHit(c, point, normal, fraction * rayLength, fraction));
+
+    // One hit per collider: the nearest.
+    static void Insert(List<RaycastHit> hits, RaycastHit hit)
+    {
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (hits[i].Collider != hit.Collider) continue;
+            if (hit.Fraction < hits[i].Fraction) hits[i] = hit;
+            return;
+        }
+        hits.Add(hit);
+    }
+
+    static void SortByFraction(List<RaycastHit> hits)
+    {
+        for (var i = 1; i < hits.Count; i++)
+        {
+            var h = hits[i];
+            var j = i - 1;
+            while (j >= 0 && (hits[j].Fraction > h.Fraction || (hits[j].Fraction == h.Fraction && hits[j].Collider.ColliderId > h.Collider.ColliderId)))
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = h;
+        }
+    }
+}

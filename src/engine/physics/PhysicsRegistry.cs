@@ -1,0 +1,253 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Brinehold.Engine;
+
+// Bodies and colliders joining and leaving the simulation, and colliders' pieces being rebuilt.
+public sealed partial class PhysicsWorld
+{
+    readonly PartBuilder builder = new();
+    readonly List<Collider> colliderScratch = [];
+    readonly List<Body> bodyScratch = [];
+
+    internal void Register(Body b)
+    {
+        if (b.World is not null || !b.Object.IsLive || !b.IsActiveAndEnabled) return;
+        b.World = this;
+        b.Depth = DepthOf(b);
+        var index = bodies.Count;
+        while (index > 0 && bodies[index - 1].Depth > b.Depth) index--;
+        bodies.Insert(index, b);
+        Native.Add(b.CreateNative());
+        b.Generation++;
+        // Colliders below that belonged to an ancestor (or were static) now belong to this body.
+        colliderScratch.Clear();
+        b.Object.GetAllInChildren(includeInactive: false, colliderScratch);
+        foreach (var c in colliderScratch)
+            if (c.World == this && c.Host != b && FindSimulatedBody(c) == b) { Detach(c); Attach(c); }
+        b.ApplyMass();
+        RefreshDepths(b);
+    }
+
+    internal void Unregister(Body b, bool deactivating)
+    {
+        if (b.World != this) return;
+        colliderScratch.Clear();
+        colliderScratch.AddRange(b.AttachedColliders);
+        b.World = null;
+        foreach (var c in colliderScratch)
+        {
+            if (deactivating) Unregister(c);
+            else { Detach(c); Attach(c); }
+        }
+        b.ReleaseNative();
+        if (b.Native is { } n && n.World is not null) Native.Remove(n);
+        bodies.Remove(b);
+        RefreshDepths(b);
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.World is not null || !c.Object.IsLive || !c.IsActiveAndEnabled) return;
+        c.World = this;
+        colliders.Add(c);
+        Attach(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.World != this) return;
+        triggerPass.Forget(c);
+        Detach(c);
+        colliders.Remove(c);
+        c.World = null;
+    }
+
+    /// <summary>An object with physics moved under another parent: its colliders and bodies find their places again.</summary>
+    internal void HierarchyMoved(SceneObject o)
+    {
+        colliderScratch.Clear();
+        o.GetAllInChildren(includeInactive: false, colliderScratch);
+        foreach (var c in colliderScratch) Reattach(c);
+        bodyScratch.Clear();
+        o.GetAllInChildren(includeInactive: false, bodyScratch);
+        foreach (var b in bodyScratch) ReattachBody(b);
+    }
+
+    void Reattach(Collider c)
+    {
+        if (c.World != this || FindSimulatedBody(c) == c.Host) return;
+        Detach(c);
+        Attach(c);
+    }
+
+    internal void ReattachBody(Body b)
+    {
+        if (b.World != this) return;
+        var depth = DepthOf(b);
+        if (depth != b.Depth) { bodies.Remove(b); b.Depth = depth; InsertByDepth(b); }
+        RefilterBody(b);
+    }
+
+    void InsertByDepth(Body b)
+    {
+        var index = bodies.Count;
+        while (index > 0 && bodies[index - 1].Depth > b.Depth) index--;
+        bodies.Insert(index, b);
+    }
+
+    void RefreshDepths(Body changed)
+    {
+        bodyScratch.Clear();
+        changed.Object.GetAllInChildren(includeInactive: false, bodyScratch);
+        foreach (var b in bodyScratch) if (b != changed) ReattachBody(b);
+    }
+
+    int DepthOf(Body b)
+    {
+        var depth = 0;
+        for (var p = ParentBody(b); p is not null; p = ParentBody(p)) depth++;
+        return depth;
+    }
+
+    /// <summary>The nearest simulated body above <paramref name="b"/>'s object.</summary>
+    internal Body? ParentBody(Body b)
+    {
+        for (var t = b.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Object.Get<Body>() is { } p && p.World == this) return p;
+        return null;
+    }
+
+    Body? FindSimulatedBody(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.Object.Get<Body>() is { } b && b.World == this) return b;
+        return null;
+    }
+
+    void Attach(Collider c)
+    {
+        var body = FindSimulatedBody(c);
+        c.Host = body;
+        if (body is not null) body.AttachedColliders.Add(c);
+        else
+        {
+            c.Holder = Native.CreateBody(c.Transform.Position2.ToAether(), c.Transform.Angle * AetherMath.Rad, ABodyType.Static);
+            c.Holder.Tag = c;
+        }
+        Build(c);
+        body?.ApplyMass();
+        triggerPass.Touch(c);
+    }
+
+    void Detach(Collider c)
+    {
+        triggerPass.Touch(c);
+        var carrier = Carrier(c);
+        foreach (var p in c.Parts)
+        {
+            if (p.Fixture is { } f && carrier is not null && f.Body == carrier) carrier.Remove(f);
+            p.Fixture = null;
+        }
+        if (c.Host is { } body)
+        {
+            body.AttachedColliders.Remove(c);
+            body.ApplyMass();
+        }
+        if (c.Holder is { } h && h.World is not null) Native.Remove(h);
+        c.Holder = null;
+        c.Host = null;
+    }
+
+    internal static ABody? Carrier(Collider c) => c.Host?.Native ?? c.Holder;
+
+    /// <summary>The frame the collider's pieces are kept in: its body's transform pose, or its own.</summary>
+    static Pose CarrierFrame(Collider c)
+    {
+        var t = c.Host?.Transform ?? c.Transform;
+        return new Pose(t.Position2, t.Angle * AetherMath.Rad);
+    }
+
+    static Matrix3x2 RelativeMatrix(Collider c)
+    {
+        var frame = CarrierFrame(c);
+        var world = AetherMath.To2D(c.Transform.WorldMatrix);
+        Matrix3x2.Invert(AetherMath.Frame(frame.Position, frame.Radians), out var inverse);
+        return world * inverse;
+    }
+
+    /// <summary>(Re)creates the collider's fixtures from its shape and its pose relative to its body.</summary>
+    void Build(Collider c)
+    {
+        var carrier = Carrier(c)!;
+        foreach (var p in c.Parts)
+            if (p.Fixture is { } f && f.Body == carrier) carrier.Remove(f);
+        var relative = RelativeMatrix(c);
+        builder.Begin(c.Parts, relative);
+        c.BuildShape(builder);
+        builder.End();
+        foreach (var p in c.Parts)
+        {
+            Shape shape;
+            if (p.IsCircle) shape = new CircleShape(p.Radius, 0f) { Position = p.Center.ToAether() };
+            else
+            {
+                var v = new Vertices(p.Count);
+                for (var i = 0; i < p.Count; i++) v.Add(p.Local[i].ToAether());
+                shape = new PolygonShape(v, 0f);
+            }
+            var fixture = carrier.CreateFixture(shape);
+            fixture.Tag = c;
+            fixture.IsSensor = c.IsTrigger;
+            fixture.Friction = c.Friction;
+            fixture.Restitution = c.Bounciness;
+            p.Fixture = fixture;
+        }
+        c.Extent = 0f;
+        c.Thickness = float.MaxValue;
+        foreach (var p in c.Parts)
+        {
+            var reach = p.IsCircle ? p.Center.Length() + p.Radius : 0f;
+            for (var i = 0; i < p.Count; i++) reach = MathF.Max(reach, p.Local[i].Length());
+            c.Extent = MathF.Max(c.Extent, reach);
+            c.Thickness = MathF.Min(c.Thickness, p.Thickness);
+        }
+        c.BuiltRelative = relative;
+        c.BuiltShapeVersion = c.ShapeVersion;
+        c.SeenVersion = c.Transform.Version;
+    }
+
+    /// <summary>Rebuilds a collider whose shape or pose relative to its body changed; moves a static one.</summary>
+    void SyncCollider(Collider c)
+    {
+        var t = c.Transform;
+        if (t.Version == c.SeenVersion && c.ShapeVersion == c.BuiltShapeVersion) return;
+        c.SeenVersion = t.Version;
+        if (c.Holder is { } h)
+        {
+            h.SetTransform(t.Position2.ToAether(), t.Angle * AetherMath.Rad);
+            triggerPass.Touch(c);
+        }
+        var relative = RelativeMatrix(c);
+        if (c.ShapeVersion == c.BuiltShapeVersion && Near(relative, c.BuiltRelative)) return;
+        Build(c);
+        c.Host?.ApplyMass();
+        triggerPass.Touch(c);
+    }
+
+    static bool Near(in Matrix3x2 a, in Matrix3x2 b)
+    {
+        const float e = 1e-5f;
+        return MathF.Abs(a.M11 - b.M11) < e && MathF.Abs(a.M12 - b.M12) < e && MathF.Abs(a.M21 - b.M21) < e
+            && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
+    }
+
+    /// <summary>The carrier's current pose, as the pieces are placed in the world.</summary>
+    internal static Pose PoseOf(Collider c)
+    {
+        var n = Carrier(c);
+        return n is null ? new Pose(c.Transform.Position2, c.Transform.Angle * AetherMath.Rad) : new Pose(n.Position.ToNumerics(), n.Rotation);
+    }
+}

@@ -1,0 +1,131 @@
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// The 2D simulation of one runtime. It steps inside the runtime's step loop, after the
+/// components' step hooks: bodies take their transforms' changes, triggers are found and told,
+/// effectors push, the solver runs, bodies write their poses back and contacts are told. Every
+/// callback runs outside the solver, so handlers may change anything.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    internal readonly AWorld Native;
+    /// <summary>The fixed body that joints without a connected body hold on to.</summary>
+    internal readonly ABody Ground;
+    readonly List<Body> bodies = [];
+    readonly List<Collider> colliders = [];
+    readonly List<Joint> joints = [];
+    readonly List<Effector> effectors = [];
+    readonly List<ClothTrigger> cloths = [];
+    readonly TriggerPass triggerPass;
+    readonly ClothPass clothPass = new();
+    int matrixVersion;
+    bool inStep;
+
+    public PhysicsWorld()
+    {
+        Native = new AWorld(nkast.Aether.Physics2D.Common.Vector2.Zero);
+        var cm = Native.ContactManager;
+        // One thread, so two runs of the same input give the same poses.
+        cm.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        cm.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        cm.CollideMultithreadThreshold = int.MaxValue;
+        Ground = Native.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        triggerPass = new TriggerPass(this);
+        InstallListeners();
+        matrixVersion = Matrix.Version;
+    }
+
+    /// <summary>World gravity in units a second squared; bodies scale it by their gravity scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Which layers collide; change it at any time.</summary>
+    public LayerMatrix Matrix { get; } = LayerMatrix.CreateDefault();
+
+    /// <summary>Whether queries report triggers.</summary>
+    public bool HitTriggers { get; set; } = true;
+
+    /// <summary>Whether a ray or line starting inside a collider hits it at its start.</summary>
+    public bool StartInside { get; set; } = true;
+
+    public int BodyCount => bodies.Count;
+
+    public int ColliderCount => colliders.Count;
+
+    internal IReadOnlyList<Collider> Colliders => colliders;
+
+    internal IReadOnlyList<Body> Bodies => bodies;
+
+    /// <summary>One step of <paramref name="dt"/> scaled seconds.</summary>
+    internal void Step(float dt)
+    {
+        if (dt <= 0f || inStep) return;
+        if (matrixVersion != Matrix.Version)
+        {
+            matrixVersion = Matrix.Version;
+            foreach (var c in colliders) Refilter(c);
+        }
+        SyncAll(beforeStep: true, dt);
+        foreach (var j in joints) j.Refresh(this);
+        var gravity = Gravity;
+        foreach (var b in bodies) b.BeforeStep(gravity, dt);
+
+        // Triggers are found on the path each body is about to take and told before the solver
+        // runs: hit damage reads the speed a shot had on arrival, not after its bounce.
+        triggerPass.Run(dt);
+        DeliverTriggers();
+        clothPass.Run(cloths);
+        SyncAll(beforeStep: false, dt);
+
+        for (var i = 0; i < effectors.Count; i++) effectors[i].Apply(this, dt);
+
+        inStep = true;
+        try
+        {
+            Native.Step(dt);
+        }
+        finally
+        {
+            inStep = false;
+        }
+        foreach (var b in bodies) b.AfterStep();
+        CollectStays();
+        DeliverContacts();
+    }
+
+    /// <summary>Before drawing: dynamic bodies show the pose between their last two steps.</summary>
+    public void PrepareDraw(float fraction)
+    {
+        foreach (var b in bodies) b.Interpolate(fraction);
+    }
+
+    /// <summary>Takes every transform change into the simulation; queries call it so they see this call's moves.</summary>
+    internal void SyncAll(bool beforeStep, float dt)
+    {
+        foreach (var b in bodies) b.SyncFromTransform(beforeStep, dt);
+        foreach (var c in colliders) SyncCollider(c);
+    }
+
+    internal void Add(Joint j) { if (!joints.Contains(j)) joints.Add(j); }
+
+    internal void Remove(Joint j) => joints.Remove(j);
+
+    internal void Add(Effector e) { if (!effectors.Contains(e)) effectors.Add(e); }
+
+    internal void Remove(Effector e) => effectors.Remove(e);
+
+    internal void Add(ClothTrigger c) { if (!cloths.Contains(c)) cloths.Add(c); }
+
+    internal void Remove(ClothTrigger c)
+    {
+        cloths.Remove(c);
+        clothPass.Forget(c);
+    }
+
+    internal bool ClothsTouch(ClothTrigger a, ClothTrigger b) => clothPass.Has(a, b);
+
+    /// <summary>True while the trigger pass holds the two colliders as overlapping.</summary>
+    public bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
+}

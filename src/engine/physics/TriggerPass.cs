@@ -1,0 +1,186 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Finds trigger overlaps with our own pass over the library's broad-phase tree and exact shape
+/// tests, since its sensors miss fast shots and sleepers. Each moving collider is tested along the
+/// path it is about to take this step, so a shot that would cross a thin trigger is caught and
+/// told before the solver bounces it. Only what moved or changed is tested: the sea's trigger
+/// columns cost nothing while nothing is in them. No allocation once the lists have grown.
+/// </summary>
+sealed class TriggerPass
+{
+    struct Pair
+    {
+        public Collider A, B;
+        public int Seen;
+        public bool Fresh;
+    }
+
+    const int MaxSamples = 24;
+    const float Tolerance = 0.01f;
+
+    readonly PhysicsWorld world;
+    readonly List<Pair> pairs = [];
+    readonly Dictionary<long, int> index = [];
+    readonly List<Collider> found = [];
+    readonly List<Collider> touched = [];
+    int pass;
+
+    public TriggerPass(PhysicsWorld world) => this.world = world;
+
+    public int PairCount => pairs.Count;
+
+    /// <summary>The collider changed; its pairs are tested again on the next pass.</summary>
+    public void Touch(Collider c)
+    {
+        if (c.Touched) return;
+        c.Touched = true;
+        touched.Add(c);
+    }
+
+    public bool Has(Collider a, Collider b) => index.ContainsKey(Key(a, b));
+
+    public void Run(float dt)
+    {
+        pass++;
+        var cols = world.Colliders;
+        for (var i = 0; i < cols.Count; i++)
+        {
+            var c = cols[i];
+            if (c.Parts.Count > 0 && Dirty(c)) Probe(c, dt);
+        }
+        for (var i = pairs.Count - 1; i >= 0; i--)
+        {
+            var p = pairs[i];
+            if (p.Seen == pass)
+            {
+                if (p.Fresh) { p.Fresh = false; pairs[i] = p; }
+                else Stay(p);
+            }
+            else if (!Eligible(p.A, p.B) || Dirty(p.A) || Dirty(p.B))
+            {
+                world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
+                RemoveAt(i);
+            }
+            else Stay(p);
+        }
+        foreach (var c in touched) c.Touched = false;
+        touched.Clear();
+    }
+
+    void Stay(in Pair p)
+    {
+        if (PhysicsHooks.WantsStay(p.A, p.B, trigger: true)) world.TriggerQueue.Add((p.A, p.B, ContactPhase.Stay));
+    }
+
+    /// <summary>The collider left the simulation: each of its pairs ends.</summary>
+    public void Forget(Collider c)
+    {
+        for (var i = pairs.Count - 1; i >= 0; i--)
+        {
+            var p = pairs[i];
+            if (p.A != c && p.B != c) continue;
+            world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
+            RemoveAt(i);
+        }
+    }
+
+    static bool Moving(Body? b)
+    {
+        if (b?.Native is not { } n || b.Type == BodyType.Static) return false;
+        if (b.Type == BodyType.Dynamic) return n.Awake;
+        return n.LinearVelocity.LengthSquared() > 0f || n.AngularVelocity != 0f;
+    }
+
+    static bool Dirty(Collider c) => c.Touched || Moving(c.Host);
+
+    bool Eligible(Collider a, Collider b)
+    {
+        if (a.World is null || b.World is null) return false;
+        if (!a.IsTrigger && !b.IsTrigger) return false;
+        if (a.Host is { } ba && ba == b.Host) return false;
+        var aStatic = a.Host is null || a.Host.Type == BodyType.Static;
+        var bStatic = b.Host is null || b.Host.Type == BodyType.Static;
+        if (aStatic && bStatic) return false;
+        return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b);
+    }
+
+    void Probe(Collider c, float dt)
+    {
+        var pose = PhysicsWorld.PoseOf(c);
+        Motion(c, out var v, out var w);
+        var end = pose.Advance(v, w, dt);
+        var bounds = Bounds.Empty;
+        foreach (var p in c.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose)).Encapsulate(p.WorldBounds(end));
+        bounds = bounds.Expand(Tolerance + MathF.Abs(w) * dt * c.Extent);
+        world.Candidates(bounds, found);
+        foreach (var other in found)
+        {
+            if (other == c || other.Parts.Count == 0) continue;
+            if (!c.IsTrigger && !other.IsTrigger) continue;
+            if (!Eligible(c, other)) continue;
+            if (SweptOverlap(c, pose, v, w, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c);
+        }
+    }
+
+    static void Motion(Collider c, out Vector2 v, out float w)
+    {
+        var n = PhysicsWorld.Carrier(c);
+        if (n is null || c.Host is null || c.Host.Type == BodyType.Static) { v = Vector2.Zero; w = 0f; return; }
+        v = n.GetLinearVelocityFromWorldPoint(n.Position).ToNumerics();
+        w = n.AngularVelocity;
+    }
+
+    static bool SweptOverlap(Collider a, in Pose poseA, Vector2 va, float wa, Collider b, float dt)
+    {
+        var poseB = PhysicsWorld.PoseOf(b);
+        Motion(b, out var vb, out var wb);
+        var travel = ((va - vb).Length() + MathF.Abs(wa) * a.Extent + MathF.Abs(wb) * b.Extent) * dt;
+        var step = MathF.Max(MathF.Min(a.Thickness, b.Thickness), 0.02f);
+        var samples = travel <= 1e-4f ? 0 : Math.Min(MaxSamples, (int)MathF.Ceiling(travel / step));
+        for (var k = 0; k <= samples; k++)
+        {
+            var t = samples == 0 ? 0f : dt * k / samples;
+            var pa = poseA.Advance(va, wa, t);
+            var pb = poseB.Advance(vb, wb, t);
+            foreach (var x in a.Parts)
+                foreach (var y in b.Parts)
+                    if (Overlap.Test(x, pa, y, pb, Tolerance)) return true;
+        }
+        return false;
+    }
+
+    void Mark(Collider trigger, Collider other)
+    {
+        var key = Key(trigger, other);
+        if (index.TryGetValue(key, out var i))
+        {
+            var p = pairs[i];
+            p.Seen = pass;
+            pairs[i] = p;
+            return;
+        }
+        index[key] = pairs.Count;
+        pairs.Add(new Pair { A = trigger, B = other, Seen = pass, Fresh = true });
+        world.TriggerQueue.Add((trigger, other, ContactPhase.Begin));
+    }
+
+    void RemoveAt(int i)
+    {
+        index.Remove(Key(pairs[i].A, pairs[i].B));
+        var last = pairs.Count - 1;
+        if (i != last)
+        {
+            pairs[i] = pairs[last];
+            index[Key(pairs[i].A, pairs[i].B)] = i;
+        }
+        pairs.RemoveAt(last);
+    }
+
+    static long Key(Collider a, Collider b)
+    {
+        var lo = Math.Min(a.ColliderId, b.ColliderId);
+        var hi = Math.Max(a.ColliderId, b.ColliderId);
+        return ((long)lo << 32) | (uint)hi;
+    }
+}

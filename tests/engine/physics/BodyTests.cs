@@ -1,0 +1,141 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Physics;
+
+public sealed class BodyTests : PhysicsFixture
+{
+    // Velocity gained in one step from a 10 N push tells the mass the solver uses.
+    float SolverMass(Body body)
+    {
+        body.Velocity = Vector2.Zero;
+        body.AddForce(new Vector2(10f, 0f));
+        var before = body.Velocity.X;
+        Frames(2); // exactly one step in the first two frames
+        return 10f * 0.02f / (body.Velocity.X - before);
+    }
+
+    [Fact]
+    public void Mass_is_kept_whatever_the_colliders_do()
+    {
+        World.Gravity = Vector2.Zero;
+        var o = Box(Vector2.Zero, new Vector2(2f, 3f));
+        var body = o.Require<Body>();
+        body.Mass = 10f;
+        body.Drag = 0f;
+        Frames(1);
+        Assert.Equal(10f, SolverMass(body), 2);
+
+        var box = o.Require<BoxCollider>();
+        box.Enabled = false;
+        box.Enabled = true;
+        Assert.Equal(10f, SolverMass(body), 2);
+        box.Size = new Vector2(5f, 5f);
+        o.Add<CircleCollider>(c => c.Radius = 2f);
+        Assert.Equal(10f, SolverMass(body), 2);
+        body.Constraints = BodyConstraints.FreezeRotation;
+        body.Type = BodyType.Kinematic;
+        body.Type = BodyType.Dynamic;
+        Assert.Equal(10f, SolverMass(body), 2);
+        Assert.Equal(10f, body.Mass);
+    }
+
+    [Fact]
+    public void Drag_divides_velocity_by_one_plus_step_times_drag()
+    {
+        World.Gravity = Vector2.Zero;
+        var body = Ball(Vector2.Zero, 0.5f).Require<Body>();
+        body.Drag = 25f;
+        body.Velocity = new Vector2(10f, 0f);
+        Frames(2);
+        Assert.Equal(10f / (1f + 0.02f * 25f), body.Velocity.X, 3);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3.5f)]
+    [InlineData(0f)]
+    public void Gravity_scale_multiplies_the_fall(float scale)
+    {
+        var body = Ball(new Vector2(0f, 100f), 0.5f).Require<Body>();
+        body.GravityScale = scale;
+        body.AngularDrag = 0f;
+        Seconds(0.5f);
+        Assert.InRange(body.Velocity.Y, -9.81f * scale * 0.5f - 0.01f, -9.81f * scale * 0.5f + 0.01f);
+    }
+
+    [Fact]
+    public void Move_position_and_rotation_leave_no_velocity_and_frozen_axes_hold()
+    {
+        World.Gravity = Vector2.Zero;
+        var body = Ball(Vector2.Zero, 0.5f).Require<Body>();
+        body.MovePosition(new Vector2(0.5f, 1f));
+        body.MoveRotation(45f);
+        Frames(2);
+        Assert.Equal(0.5f, body.Position.X, 3);
+        Assert.Equal(1f, body.Position.Y, 3);
+        Assert.Equal(45f, body.Rotation, 2);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        Assert.Equal(0f, body.AngularVelocity);
+
+        body.Constraints = BodyConstraints.FreezeX;
+        body.Velocity = new Vector2(5f, 5f);
+        Seconds(0.2f);
+        Assert.Equal(0.5f, body.Position.X, 3);
+        Assert.True(body.Position.Y > 1.5f);
+    }
+
+    [Fact]
+    public void Rotation_is_degrees_and_not_wrapped()
+    {
+        World.Gravity = Vector2.Zero;
+        var ball = Ball(Vector2.Zero, 0.5f);
+        var body = ball.Require<Body>();
+        body.AngularDrag = 0f;
+        body.AngularVelocity = 360f;
+        Seconds(2f);
+        Assert.InRange(body.Rotation, 700f, 730f);
+        // The drawn turn trails the body by at most one step of 7.2°.
+        var behind = ((body.Rotation - ball.Transform.Angle) % 360f + 360f) % 360f;
+        Assert.InRange(behind, 0f, 7.3f);
+    }
+
+    [Fact]
+    public void Pose_and_velocity_can_be_read_and_written_while_inactive()
+    {
+        var ball = Ball(new Vector2(0f, 5f), 0.5f);
+        var body = ball.Require<Body>();
+        ball.SetActive(false);
+        body.Velocity = new Vector2(3f, 0f);
+        ball.Transform.Position = new Vector3(2f, 8f, 0f);
+        Assert.Equal(new Vector2(3f, 0f), body.Velocity);
+        Assert.Equal(new Vector2(2f, 8f), body.Position);
+        ball.SetActive(true);
+        Assert.Equal(new Vector2(2f, 8f), body.Position);
+        Assert.Equal(3f, body.Velocity.X);
+    }
+
+    [Fact]
+    public void A_twenty_point_concave_polygon_lands_on_an_edge_without_aborting()
+    {
+        Box(new Vector2(0f, -0.05f), new Vector2(40f, 0.1f), BodyType.Static, name: "edge");
+        var star = new SceneObject("star");
+        star.Transform.Position = new Vector3(0f, 3f, 0f);
+        star.Add<Body>();
+        var points = new Vector2[20];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var r = i % 2 == 0 ? 1.5f : 0.6f;
+            var a = MathF.Tau * i / points.Length;
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        var polygon = star.Add<PolygonCollider>(p => p.SetPoints(points));
+        Seconds(3f);
+        var area = 0f;
+        for (var i = 0; i < points.Length; i++) area += (points[i].X * points[(i + 1) % 20].Y - points[(i + 1) % 20].X * points[i].Y) / 2f;
+        Assert.True(polygon.PieceCount >= 3, "concave star is cut, not turned into its hull");
+        Assert.Equal(area, polygon.Parts.Sum(p => p.Area), 2);
+        Assert.All(polygon.Parts, p => Assert.InRange(p.Count, 3, 8));
+        Assert.InRange(star.Require<Body>().Position.Y, 0.5f, 1.6f);
+    }
+}

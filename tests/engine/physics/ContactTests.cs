@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Physics;
+
+public sealed class ContactTests : PhysicsFixture
+{
+    [Fact]
+    public void An_ignored_pair_survives_toggling_the_collider_but_not_deactivating_the_object()
+    {
+        var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
+        var stone = Ball(new Vector2(0f, 2f), 0.5f);
+        var stoneCollider = stone.Require<CircleCollider>();
+        stoneCollider.Enabled = false;
+        stoneCollider.IgnoreCollision(ground.Require<BoxCollider>()); // set while switched off
+        stoneCollider.Enabled = true;
+        Seconds(0.3f);
+        stoneCollider.Enabled = false;
+        stoneCollider.Enabled = true;
+        Seconds(1f);
+        Assert.True(stone.Transform.Position.Y < -1f, "the stone passes through the ground");
+
+        // Back in the pool and out again: the pair is forgotten and the stone lands.
+        stone.SetActive(false);
+        stone.Transform.Position = new Vector3(0f, 2f, 0f);
+        stone.Require<Body>().Velocity = Vector2.Zero;
+        stone.SetActive(true);
+        Seconds(2f);
+        Assert.InRange(stone.Transform.Position.Y, 0.4f, 0.6f);
+        Assert.False(stoneCollider.IsIgnoring(ground.Require<BoxCollider>()));
+    }
+
+    public static TheoryData<string> HandlerActions => ["deactivate", "reparent", "retype", "destroy", "query", "add body", "collider off"];
+
+    [Theory]
+    [MemberData(nameof(HandlerActions))]
+    public void A_contact_handler_may_change_the_world_it_is_told_about(string action)
+    {
+        var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
+        var holder = new SceneObject("holder");
+        var stone = Ball(new Vector2(0f, 2f), 0.5f);
+        var other = Ball(new Vector2(0.2f, 3.2f), 0.5f);
+        var rec = stone.Add<Recorder>();
+        rec.WhenContact = contact =>
+        {
+            var body = contact.Body!;
+            switch (action)
+            {
+                case "deactivate": stone.SetActive(false); ground.SetActive(false); break;
+                case "reparent": stone.Transform.SetParent(holder.Transform); ground.Transform.SetParent(holder.Transform); break;
+                case "retype": body.Type = BodyType.Kinematic; break;
+                case "destroy": stone.DestroyNow(); break;
+                case "query": Assert.NotNull(Runtime.Physics.OverlapCircle(contact.GetPoint(0), 0.1f)); break;
+                case "add body": contact.OtherObject.Add<Body>(b => b.Type = BodyType.Kinematic); break;
+                default: contact.OtherCollider.Enabled = false; break;
+            }
+        };
+        Seconds(2f);
+        Assert.Contains(rec.Calls, c => c.StartsWith("contact begin"));
+        Assert.True(float.IsFinite(other.Require<Body>().Position.Y));
+    }
+
+    [Fact]
+    public void Contacts_tell_the_collider_object_and_the_body_object_with_points_and_normal()
+    {
+        var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
+        var root = new SceneObject("root");
+        root.Transform.Position = new Vector3(0f, 2f, 0f);
+        root.Add<Body>();
+        var bodyRec = root.Add<Recorder>();
+        var shape = new SceneObject("shape", root.Transform);
+        shape.Add<CircleCollider>(c => c.Radius = 0.5f);
+        var shapeRec = shape.Add<Recorder>();
+        Contact? seen = null;
+        Vector2 normal = default, point = default;
+        shapeRec.WhenContact = c => { seen = c; normal = c.Normal; point = c.GetPoint(0); };
+        Seconds(1.5f);
+        Assert.Contains("contact begin ground", bodyRec.Calls);
+        Assert.Contains("contact begin ground", shapeRec.Calls);
+        Assert.NotNull(seen);
+        Assert.Equal(-1f, normal.Y, 2);
+        Assert.Equal(0f, point.Y, 1);
+        Assert.True(shapeRec.RelativeVelocities[0].Y < -3f, "the impact speed is read before the solver stops the fall");
+    }
+
+    [Fact]
+    public void The_layer_matrix_keeps_the_game_rules_and_changes_at_run_time()
+    {
+        var m = LayerMatrix.CreateDefault();
+        foreach (var (a, b) in LayerMatrix.MustMeet) Assert.True(m.Collides(a, b) && m.Collides(b, a), $"{a} with {b}");
+        foreach (var (a, b) in LayerMatrix.MustNotMeet) Assert.False(m.Collides(a, b) || m.Collides(b, a), $"{a} with {b}");
+
+        var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
+        var stone = Ball(new Vector2(0f, 0.5f), 0.5f);
+        stone.Layer = Layers.Debris;
+        Seconds(0.5f);
+        Assert.InRange(stone.Transform.Position.Y, 0.4f, 0.6f);
+        World.Matrix.Set(Layers.Debris, Layers.Default, false);
+        Seconds(0.5f);
+        Assert.True(stone.Transform.Position.Y < 0f, "resting contact dropped once the layers stop meeting");
+    }
+}

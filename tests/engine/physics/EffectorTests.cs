@@ -1,0 +1,90 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Physics;
+
+public sealed class EffectorTests : PhysicsFixture
+{
+    // Sea level at y 0, as deep as needed; density 4 as the game's water.
+    BuoyancyEffector Water(float density = 4f)
+    {
+        var water = new SceneObject("water");
+        water.Add<BoxCollider>(c => { c.Size = new Vector2(40f, 10f); c.Offset = new Vector2(0f, -5f); c.IsTrigger = true; });
+        return water.Add<BuoyancyEffector>(e => e.Density = density);
+    }
+
+    Body Hull(float massPerArea)
+    {
+        var hull = Box(new Vector2(0f, 1f), new Vector2(2f, 1f), name: "hull");
+        var body = hull.Require<Body>();
+        body.Mass = massPerArea * 2f;
+        hull.Transform.LocalAngle = 10f;
+        return body;
+    }
+
+    [Fact]
+    public void A_box_floats_level_at_rest_with_its_weight_of_water_below_the_surface()
+    {
+        Water();
+        var hull = Hull(2f);
+        Seconds(15f);
+        // Mass 4 displaces 1 of area at density 4: the 2 × 1 box floats half under, centred on the surface.
+        Assert.Equal(0f, hull.Position.Y, 1);
+        Assert.InRange(AetherMathNear(hull.Rotation), -1f, 1f);
+        Assert.True(hull.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
+    public void Raising_gravity_scale_pulls_a_floating_box_under()
+    {
+        Water();
+        var hull = Hull(2f);
+        Seconds(8f);
+        hull.GravityScale = 3f;
+        Seconds(5f);
+        Assert.True(hull.Position.Y < -2f, $"sank to {hull.Position.Y}");
+    }
+
+    [Fact]
+    public void The_fluid_follows_its_shapes_and_ignored_pairs_and_zero_density_gives_no_NaN()
+    {
+        var water = Water();
+        var hull = Hull(2f);
+        Seconds(6f);
+        var shape = water.Object.Require<BoxCollider>();
+        shape.Offset = new Vector2(0f, -7f); // the surface drops by 2 (box top now at -2)
+        Seconds(15f);
+        Assert.Equal(-2f, hull.Position.Y, 1);
+
+        hull.Colliders[0].IgnoreCollision(shape);
+        Seconds(2f);
+        Assert.True(hull.Position.Y < -4f, "an ignored pair gets no lift");
+
+        water.Density = 0f;
+        hull.Colliders[0].IgnoreCollision(shape, false);
+        Seconds(1f);
+        Assert.True(float.IsFinite(hull.Position.Y) && float.IsFinite(hull.Rotation));
+    }
+
+    static float AetherMathNear(float degrees) => degrees - 360f * MathF.Round(degrees / 360f);
+
+    [Fact]
+    public void A_point_effector_switched_on_for_one_step_pushes_once()
+    {
+        World.Gravity = Vector2.Zero;
+        var blast = new SceneObject("blast");
+        blast.Add<CircleCollider>(c => { c.Radius = 3f; c.IsTrigger = true; });
+        var effector = blast.Add<PointEffector>(e => { e.ForceMagnitude = 500f; e.Enabled = false; });
+        var near = Ball(new Vector2(1f, 0f), 0.3f).Require<Body>();
+        var far = Ball(new Vector2(10f, 0f), 0.3f).Require<Body>();
+        Frames(2);
+        effector.Enabled = true;
+        Frames(1);
+        effector.Enabled = false;
+        var speed = near.Velocity.X;
+        Seconds(0.5f);
+        Assert.Equal(500f * 0.02f / near.Mass, speed, 2);
+        Assert.Equal(speed, near.Velocity.X, 3);
+        Assert.Equal(0f, far.Velocity.X);
+    }
+}

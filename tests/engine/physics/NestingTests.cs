@@ -1,0 +1,70 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Physics;
+
+public sealed class NestingTests : PhysicsFixture
+{
+    [Fact]
+    public void Kinematic_child_follows_its_dynamic_parent_and_never_pushes_it()
+    {
+        World.Gravity = Vector2.Zero;
+        var hull = Box(new Vector2(0f, 0f), new Vector2(4f, 1f));
+        // The part overlaps the hull on purpose: were it to push, the hull would be shoved and spun.
+        var part = Box(new Vector2(0.5f, 0.3f), new Vector2(1f, 1f), BodyType.Kinematic, hull.Transform, "part");
+        var hullBody = hull.Require<Body>();
+        hullBody.AngularDrag = 0f;
+        hullBody.Velocity = new Vector2(3f, 0f);
+        hullBody.AngularVelocity = 20f;
+        Seconds(1f);
+
+        Assert.Equal(3f, hullBody.Velocity.X, 3);
+        Assert.Equal(0f, hullBody.Velocity.Y, 3);
+        Assert.Equal(20f, hullBody.AngularVelocity, 2);
+        var partBody = part.Require<Body>();
+        var expected = hull.Transform.TransformPoint(new Vector2(0.5f, 0.3f));
+        Assert.Equal(expected.X, partBody.Position.X, 1);
+        Assert.Equal(expected.Y, partBody.Position.Y, 1);
+        Assert.Equal(hullBody.Rotation, partBody.Rotation, 0);
+    }
+
+    [Fact]
+    public void Kinematic_child_turned_dynamic_flies_off_with_the_velocity_it_had()
+    {
+        World.Gravity = Vector2.Zero;
+        var spoon = Box(Vector2.Zero, new Vector2(2f, 0.2f), BodyType.Kinematic, name: "spoon");
+        var stone = Ball(new Vector2(0f, 1f), 0.3f, null);
+        stone.Transform.SetParent(spoon.Transform);
+        var stoneBody = stone.Add<Body>(b => b.Type = BodyType.Kinematic);
+        spoon.Require<Body>().Velocity = new Vector2(6f, 0f);
+        Seconds(0.5f);
+        Assert.Equal(spoon.Transform.Position.X, stone.Transform.Position.X, 3);
+        stoneBody.Type = BodyType.Dynamic;
+        Frames(1);
+        Assert.Equal(6f, stoneBody.Velocity.X, 2);
+        var before = stoneBody.Position.X;
+        Seconds(0.5f);
+        Assert.InRange(stoneBody.Position.X - before, 2.5f, 3.5f);
+    }
+
+    [Fact]
+    public void Writing_the_transform_teleports_but_drawing_interpolation_does_not()
+    {
+        World.Gravity = Vector2.Zero;
+        var ball = Ball(Vector2.Zero, 0.5f);
+        var body = ball.Require<Body>();
+        body.Velocity = new Vector2(10f, 0f);
+        Frames(7);
+        // Between steps the drawn pose lies between the last two steps, behind the body.
+        Assert.True(ball.Transform.Position.X <= body.Position.X + 1e-4f);
+        Assert.True(ball.Transform.Position.X >= body.Position.X - 10f * 0.02f - 1e-4f);
+        Frames(3);
+        Assert.Equal(10f, body.Velocity.X, 3);
+
+        ball.Transform.Position = new Vector3(-20f, 5f, 0f);
+        Frames(1);
+        Assert.InRange(body.Position.X, -20f, -19.5f);
+        Assert.Equal(5f, body.Position.Y, 3);
+        Assert.Equal(10f, body.Velocity.X, 3);
+    }
+}

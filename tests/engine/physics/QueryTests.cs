@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Physics;
+
+public sealed class QueryTests : PhysicsFixture
+{
+    [Fact]
+    public void A_line_reports_every_hit_nearest_first_and_sees_this_calls_moves()
+    {
+        World.Gravity = Vector2.Zero;
+        var far = Box(new Vector2(9f, 0f), Vector2.One, BodyType.Static, name: "far");
+        Box(new Vector2(3f, 0f), Vector2.One, BodyType.Kinematic, name: "near");
+        var zone = Box(new Vector2(6f, 0f), Vector2.One, BodyType.Static, name: "zone");
+        zone.Require<BoxCollider>().IsTrigger = true;
+        var other = Box(new Vector2(5f, 0f), Vector2.One, BodyType.Static, name: "other");
+        other.Layer = Layers.Water;
+        Frames(1);
+
+        far.Transform.Position = new Vector3(1f, 0f, 0f); // moved in this very call
+        var hits = new List<RaycastHit>();
+        World.LinecastAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits, ~Layers.Mask(Layers.Water));
+        Assert.Equal(["far", "near", "zone"], hits.Select(h => h.Object.Name));
+        Assert.Equal(5.5f, hits[0].Distance, 2);
+        Assert.Equal(-1f, hits[0].Normal.X, 2);
+
+        World.HitTriggers = false;
+        World.LinecastAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits);
+        Assert.Equal(["far", "near", "other"], hits.Select(h => h.Object.Name));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Start_inside_decides_whether_a_ray_from_within_hits(bool startInside, int expected)
+    {
+        Box(Vector2.Zero, new Vector2(2f, 2f), BodyType.Static, name: "box");
+        World.StartInside = startInside;
+        var hits = new List<RaycastHit>();
+        Assert.Equal(expected, World.RaycastAll(Vector2.Zero, Vector2.UnitX, 10f, hits));
+    }
+
+    [Fact]
+    public void Overlap_queries_filter_by_layer_and_see_newly_activated_colliders()
+    {
+        var a = Ball(new Vector2(0f, 5f), 0.5f, null);
+        var b = Box(new Vector2(2f, 5f), Vector2.One, null, name: "b");
+        b.Layer = Layers.Tower;
+        a.SetActive(false);
+        Frames(1);
+        a.SetActive(true);
+        var found = new List<Collider>();
+        Assert.Equal(1, World.OverlapCircleAll(new Vector2(0f, 5f), 0.1f, found));
+        Assert.Same(a.Require<CircleCollider>(), World.OverlapPoint(new Vector2(0.2f, 5f)));
+        Assert.Equal(2, World.OverlapBoxAll(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found));
+        Assert.Equal(1, World.OverlapBoxAll(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found, Layers.Mask(Layers.Tower)));
+        Assert.Equal(0, World.OverlapCapsuleAll(new Vector2(1f, 7f), new Vector2(0.5f, 2f), CapsuleDirection.Vertical, 90f, found));
+        Assert.Equal(2, World.OverlapCapsuleAll(new Vector2(1f, 5.6f), new Vector2(0.5f, 4f), CapsuleDirection.Vertical, 90f, found));
+    }
+
+    [Fact]
+    public void Is_touching_sees_a_resting_contact_but_not_a_gap()
+    {
+        var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
+        var ball = Ball(new Vector2(0f, 1f), 0.5f);
+        var far = Ball(new Vector2(5f, 3f), 0.5f, BodyType.Kinematic);
+        Seconds(1.5f);
+        Assert.True(World.IsTouching(ball.Require<CircleCollider>(), ground.Require<BoxCollider>()));
+        Assert.False(World.IsTouching(far.Require<CircleCollider>(), ground.Require<BoxCollider>()));
+        Assert.True(World.IsTouchingLayers(ball.Require<CircleCollider>(), Layers.Mask(Layers.Default)));
+    }
+
+    [Fact]
+    public void Bounds_are_readable_on_an_unwoken_template_and_on_a_disabled_collider()
+    {
+        var template = new Template<BoxCollider>("crate", root =>
+        {
+            root.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+            return root.Add<BoxCollider>(c => { c.Size = new Vector2(1f, 3f); c.Offset = new Vector2(1f, 0f); });
+        });
+        var bounds = template.Specimen.Bounds;
+        Assert.Equal(new Vector2(1f, -1.5f), bounds.Min);
+        Assert.Equal(new Vector2(3f, 1.5f), bounds.Max);
+        var live = template.Spawn();
+        live.Enabled = false;
+        Assert.Equal(bounds, live.Bounds);
+    }
+}

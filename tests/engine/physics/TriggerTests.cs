@@ -1,0 +1,93 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Physics;
+
+public sealed class TriggerTests : PhysicsFixture
+{
+    SceneObject Shot(Vector2 at, Vector2 velocity, bool solid)
+    {
+        var shot = new SceneObject("shot");
+        shot.Transform.Position = new Vector3(at, 0f);
+        var body = shot.Add<Body>(b => { b.Continuous = true; b.Mass = 10f; });
+        if (solid) shot.Add<CircleCollider>(c => { c.Radius = 0.3f; c.Bounciness = 1f; });
+        shot.Add<CircleCollider>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
+        shot.Add<Recorder>();
+        body.Velocity = velocity;
+        return shot;
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(60f)]
+    [InlineData(95f)]
+    public void A_shot_sees_its_velocity_from_before_the_bounce(float speed)
+    {
+        World.Gravity = Vector2.Zero;
+        Box(new Vector2(5f, 0f), new Vector2(0.2f, 4f), BodyType.Static, name: "wall");
+        var shot = Shot(Vector2.Zero, new Vector2(speed, 0f), solid: true);
+        Seconds(0.6f);
+        var rec = shot.Require<Recorder>();
+        Assert.Contains("trigger begin wall", rec.Calls);
+        Assert.Equal(speed, rec.VelocityAtTriggerBegin[0].X, 1);
+        Assert.True(shot.Require<Body>().Velocity.X < 0f, "the shot bounced back");
+        Assert.InRange(shot.Require<Recorder>().RelativeVelocities[0].X, speed * 0.95f, speed * 1.05f);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    public void A_fast_shot_through_a_thin_trigger_is_caught_once_in_and_once_out(float speed)
+    {
+        World.Gravity = Vector2.Zero;
+        var gate = Box(new Vector2(6f, 0f), new Vector2(0.05f, 2f), BodyType.Static, name: "gate");
+        gate.Require<BoxCollider>().IsTrigger = true;
+        var gateRec = gate.Add<Recorder>();
+        Shot(Vector2.Zero, new Vector2(speed, 0f), solid: false);
+        Seconds(0.5f);
+        Assert.Equal(1, gateRec.Count("trigger begin shot"));
+        Assert.Equal(1, gateRec.Count("trigger end shot"));
+    }
+
+    [Theory]
+    [InlineData("collider off")]
+    [InlineData("object off")]
+    [InlineData("destroyed")]
+    public void A_trigger_exit_fires_when_the_collider_inside_is_switched_off(string how)
+    {
+        World.Gravity = Vector2.Zero;
+        var zone = Box(Vector2.Zero, new Vector2(4f, 4f), BodyType.Kinematic, name: "zone");
+        zone.Require<BoxCollider>().IsTrigger = true;
+        var zoneRec = zone.Add<Recorder>();
+        var ball = Ball(Vector2.Zero, 0.5f);
+        ball.Name = "ball";
+        Seconds(0.2f);
+        Assert.Equal(["trigger begin ball"], zoneRec.Calls);
+
+        switch (how)
+        {
+            case "collider off": ball.Require<CircleCollider>().Enabled = false; break;
+            case "object off": ball.SetActive(false); break;
+            default: ball.Destroy(); break;
+        }
+        Seconds(0.2f);
+        Assert.Equal(["trigger begin ball", "trigger end ball"], zoneRec.Calls);
+    }
+
+    [Fact]
+    public void Triggers_meet_triggers_and_kinematic_bodies_and_both_sides_are_told()
+    {
+        World.Gravity = Vector2.Zero;
+        var a = Box(Vector2.Zero, Vector2.One, BodyType.Kinematic, name: "a");
+        var b = Box(new Vector2(3f, 0f), Vector2.One, BodyType.Kinematic, name: "b");
+        a.Require<BoxCollider>().IsTrigger = true;
+        b.Require<BoxCollider>().IsTrigger = true;
+        var ra = a.Add<Recorder>();
+        var rb = b.Add<Recorder>();
+        a.Require<Body>().Velocity = new Vector2(5f, 0f);
+        Seconds(0.6f);
+        Assert.Equal("trigger begin b", ra.Calls[0]);
+        Assert.Equal("trigger begin a", rb.Calls[0]);
+        Assert.True(World.InTrigger(a.Require<BoxCollider>(), b.Require<BoxCollider>()));
+    }
+}
