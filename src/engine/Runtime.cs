@@ -27,7 +27,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld();
         Audio = new AudioMixer();
         Input = new InputState();
-        Ui = new UiSystem();
+        Ui = new UiSystem { WorldQuery = Physics };
     }
 
     /// <summary>The running game, if one has been made.</summary>

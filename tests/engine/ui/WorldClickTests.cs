@@ -5,13 +5,6 @@ namespace Brinehold.Engine.Tests.Ui;
 
 public sealed class WorldClickTests : UiFixture
 {
-    /// <summary>Stands in for the physics point query: one round object at a world point.</summary>
-    sealed class OneTarget(SceneObject target, Vector2 at, float radius) : IWorldPointQuery
-    {
-        public SceneObject? ObjectAt(Vector2 world, uint layerMask) =>
-            Vector2.Distance(world, at) <= radius && (layerMask & 1u << target.Layer) != 0 ? target : null;
-    }
-
     sealed class Clicks : Component, IUiClick
     {
         public int Count;
@@ -21,11 +14,12 @@ public sealed class WorldClickTests : UiFixture
     [Fact]
     public void A_world_object_under_the_pointer_is_clicked_unless_an_element_covers_it()
     {
-        var ship = new SceneObject("ship");
-        var hull = new SceneObject("hull", ship.Transform);
-        var clicks = ship.Add<Clicks>();
         var at = Camera.Transform.Position2 + new Vector2(3f, 1f);
-        Runtime.Ui.WorldQuery = new OneTarget(hull, at, 1f);
+        var ship = new SceneObject("ship");
+        ship.Transform.Position = new Vector3(at, 0f);
+        var hull = new SceneObject("hull", ship.Transform);
+        hull.Add<CircleCollider>(c => c.Radius = 1f);
+        var clicks = ship.Add<Clicks>();
         var screen = Camera.WorldToScreen(at);
 
         Send(s => s.Click(screen));
