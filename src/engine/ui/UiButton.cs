@@ -3,7 +3,7 @@ namespace Brinehold.Engine;
 /// <summary>A control that raises <see cref="Clicked"/> when pressed and released over it while interactable.</summary>
 public sealed class UiButton : UiSelectable, IUiClick
 {
-    public UiEvent Clicked { get; } = new();
+    public BoundEvent Clicked { get; } = new();
 
     public void OnClick(UiPointer pointer)
     {

@@ -42,7 +42,7 @@ public sealed partial class UiScroll : Component, IUiPointerDown, IUiDragStart, 
         set => velocity = value;
     }
 
-    public UiEvent<Vector2> Changed { get; } = new();
+    public BoundEvent<Vector2> Changed { get; } = new();
 
     UiRect View => Viewport ?? Object.Get<UiRect>() ?? Object.Add<UiRect>();
 

@@ -17,7 +17,7 @@ public sealed class UiSlider : UiSelectable, IUiDragStart, IUiDrag
 {
     float value, min, max = 1f;
 
-    public UiEvent<float> Changed { get; } = new();
+    public BoundEvent<float> Changed { get; } = new();
 
     /// <summary>Stretched from the start to the value.</summary>
     public UiRect? FillRect { get; set; }

@@ -21,9 +21,9 @@ public sealed class UiTextField : UiSelectable, IUiClick
     /// <summary>At most this many characters; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public UiEvent<string> Changed { get; } = new();
+    public BoundEvent<string> Changed { get; } = new();
 
-    public UiEvent<string> Submitted { get; } = new();
+    public BoundEvent<string> Submitted { get; } = new();
 
     public bool IsFocused => Runtime.Current?.Ui.Focused == this;
 

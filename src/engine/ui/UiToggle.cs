@@ -9,7 +9,7 @@ public sealed class UiToggle : UiSelectable, IUiClick
     bool isOn;
     UiToggleGroup? group;
 
-    public UiEvent<bool> Changed { get; } = new();
+    public BoundEvent<bool> Changed { get; } = new();
 
     /// <summary>Shown while the toggle is on (a check mark, a knob on the right).</summary>
     public SceneObject? OnMark { get; set; }

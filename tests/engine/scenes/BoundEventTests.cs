@@ -1,13 +1,13 @@
 using Brinehold.Engine;
 
-namespace Brinehold.Engine.Tests.Ui;
+namespace Brinehold.Engine.Tests.Scenes;
 
-public sealed class UiEventTests
+public sealed class BoundEventTests
 {
     [Fact]
     public void A_listener_may_remove_itself_mid_raise_and_the_rest_still_hear_it_once()
     {
-        var e = new UiEvent<int>();
+        var e = new BoundEvent<int>();
         var heard = new List<string>();
         Action<int>? once = null;
         once = v => { heard.Add($"once {v}"); e.Remove(once!); };
@@ -23,7 +23,7 @@ public sealed class UiEventTests
     [Fact]
     public void Removing_all_listeners_spares_the_authored_ones()
     {
-        var e = new UiEvent();
+        var e = new BoundEvent();
         var heard = new List<string>();
         e.AddAuthored(() => heard.Add("authored"));
         e.Add(() => heard.Add("runtime"));

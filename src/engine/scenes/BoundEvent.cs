@@ -6,7 +6,7 @@ namespace Brinehold.Engine;
 /// as they stood when the raise began, authored first, so a listener may remove itself (or add
 /// another) mid-raise. An exception in one listener is logged and the rest still run.
 /// </summary>
-public sealed class UiEvent
+public sealed class BoundEvent
 {
     ListenerSet<Action> listeners;
 
@@ -35,8 +35,8 @@ public sealed class UiEvent
     }
 }
 
-/// <summary>A designer-bound event with an argument; see <see cref="UiEvent"/>.</summary>
-public sealed class UiEvent<T>
+/// <summary>A designer-bound event with an argument; see <see cref="BoundEvent"/>.</summary>
+public sealed class BoundEvent<T>
 {
     ListenerSet<Action<T>> listeners;
 
