@@ -4,6 +4,9 @@ public sealed record RuntimeOptions
 {
     /// <summary>Seeds gameplay randomness: the same seed and input give the same game.</summary>
     public int Seed { get; init; }
+
+    /// <summary>The game's drawings and atlas, loaded once by the host and shared by every runtime it makes.</summary>
+    public ArtLibrary? Art { get; init; }
 }
 
 /// <summary>
@@ -24,6 +27,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Art = options.Art ?? ArtLibrary.Empty;
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -39,6 +43,8 @@ public sealed class Runtime : IDisposable
     public Routines Routines { get; }
 
     public Scenes Scenes { get; }
+
+    public ArtLibrary Art { get; }
 
     public bool HasQuit { get; private set; }
 
