@@ -21,7 +21,10 @@ public sealed record ArtOptions
     /// <summary>Image pixels per drawing pixel: 1 fits a 1080-line screen, 2 a 2160-line one.</summary>
     public float Scale { get; init; } = 1f;
 
-    /// <summary>The largest atlas page side in pixels, a power of two.</summary>
+    /// <summary>
+    /// The largest atlas page side in pixels, a power of two. The widest layers span the screen, so it
+    /// grows with <see cref="Scale"/>: 2048 at 1, 4096 at 2.
+    /// </summary>
     public int PageSize { get; init; } = 2048;
 
     /// <summary>Edge pixels repeated around each sprite, so linear filtering does not bleed.</summary>
@@ -32,6 +35,7 @@ public sealed record ArtOptions
 
     internal void Validate()
     {
+        if (Cache is not null && string.IsNullOrWhiteSpace(Cache)) throw new ArgumentException("The art cache folder is empty; give a folder or none.");
         if (!(Scale > 0 && Scale <= 8)) throw new ArgumentException($"Art scale {Scale} should lie in (0, 8].");
         if (PageSize < 64 || (PageSize & (PageSize - 1)) != 0) throw new ArgumentException($"Page size {PageSize} should be a power of two of at least 64.");
         if (Extrude < 0 || Padding < 0) throw new ArgumentException("Extrusion and padding cannot be negative.");

@@ -71,7 +71,7 @@ static class AtlasBuilder
             if (side <= room) return (image, null, null);
             // Too big for a page at this resolution: keep it whole at a lower one rather than fail.
             var scale = job.Scale * (room - 2) / side;
-            var warning = $"{job.Name}: {image.Width}×{image.Height} pixels exceed an atlas page; rasterised at {scale / options.Scale:0.###} of the usual resolution. Lower its data-detail.";
+            var warning = $"{job.Name}: {image.Width}×{image.Height} pixels exceed a {options.PageSize} page, so it is rasterised at detail {scale / options.Scale:0.###} instead of {job.Scale / options.Scale:0.###}. Lower its data-detail or raise the page size.";
             return (PartRasterizer.Rasterize(job.Svg, scale, job.Frame, job.Name), warning, null);
         }
         catch (ArtException e)

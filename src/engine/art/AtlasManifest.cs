@@ -11,7 +11,6 @@ sealed class AtlasManifest
     /// <summary>Grows whenever reading, rasterising or this layout changes meaning.</summary>
     public const int CurrentVersion = 1;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, IgnoreReadOnlyProperties = true, WriteIndented = false };
 
     public int Version { get; set; }
     public string Settings { get; set; } = "";
@@ -27,14 +26,14 @@ sealed class AtlasManifest
         options.PageSize, options.Extrude, options.Padding,
         typeof(Svg.Skia.SKSvg).Assembly.GetName().Version, typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version));
 
-    public byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
+    public byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(this, AtlasJson.Default.AtlasManifest);
 
     /// <summary>The manifest, or null when the bytes are not one.</summary>
     public static AtlasManifest? Deserialize(byte[] bytes)
     {
         try
         {
-            return JsonSerializer.Deserialize<AtlasManifest>(bytes, Json);
+            return JsonSerializer.Deserialize(bytes, AtlasJson.Default.AtlasManifest);
         }
         catch (JsonException)
         {
@@ -70,3 +69,8 @@ sealed class AtlasManifest
         return null;
     }
 }
+
+/// <summary>The manifest's serialiser, generated at build time so that a cached start spends no time on reflection.</summary>
+[System.Text.Json.Serialization.JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true)]
+[System.Text.Json.Serialization.JsonSerializable(typeof(AtlasManifest))]
+sealed partial class AtlasJson : System.Text.Json.Serialization.JsonSerializerContext;

@@ -30,10 +30,18 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Equal(expected.Atlas.Pages.Select(p => (p.Width, p.Height)), actual.Atlas.Pages.Select(p => (p.Width, p.Height)));
         if (pixels)
             for (var i = 0; i < expected.Atlas.Pages.Count; i++) Assert.Equal(expected.Atlas.Pages[i].Pixels, actual.Atlas.Pages[i].Pixels);
-        Assert.Equal(expected.Drawings.Select(d => d.Name), actual.Drawings.Select(d => d.Name));
-        var hull = actual.Drawing("hull");
-        Assert.Equal(expected.Drawing("hull").Part("mast").Outline("pole").Size, hull.Part("mast").Outline("pole").Size);
-        Assert.Equal(expected.Mount("hull/keel", "gun").Angle, actual.Mount("hull/keel", "gun").Angle);
+        Assert.Equal(expected.Drawings.Select(Describe), actual.Drawings.Select(Describe));
+    }
+
+    /// <summary>Everything a drawing holds, as text, so that a field the cache drops shows.</summary>
+    static string Describe(Drawing d)
+    {
+        static string Data(IReadOnlyDictionary<string, string> data) => string.Join(",", data.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"));
+        static string Outline(ColliderOutline o) => $"{o.Shape} {o.Name} [{string.Join(" ", o.Points)}] {o.Center} {o.Size} {o.Radius} {Data(o.Data)}";
+        static string Mount(Mount m) => $"{m.Name} {m.Position} {m.Angle} {Data(m.Data)}";
+        var parts = d.Parts.Select(p => $"{p.Name} {p.Pivot} {p.Angle} {Data(p.Data)} {p.Slice} {p.Frame} {p.Detail} " +
+            $"{string.Join(";", p.Outlines.Select(Outline))} {string.Join(";", p.Mounts.Select(Mount))}");
+        return $"{d.Name} {d.Space} {string.Join("|", parts)} {string.Join(";", d.Outlines.Select(Outline))} {string.Join(";", d.Mounts.Select(Mount))}";
     }
 
     static string Describe(Sprite s) => $"{s.Name} {s.Page.Id} {s.X},{s.Y} {s.Width}x{s.Height} {s.Pivot} {s.PixelsPerUnit} {s.Slice}";
