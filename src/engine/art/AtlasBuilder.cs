@@ -67,12 +67,17 @@ static class AtlasBuilder
         {
             var image = PartRasterizer.Rasterize(job.Svg, job.Scale, job.Frame, job.Name);
             var room = options.PageSize - options.Extrude * 2 - options.Padding;
-            var side = Math.Max(image.Width, image.Height);
-            if (side <= room) return (image, null, null);
+            var scale = job.Scale;
             // Too big for a page at this resolution: keep it whole at a lower one rather than fail.
-            var scale = job.Scale * (room - 2) / side;
-            var warning = $"{job.Name}: {image.Width}×{image.Height} pixels exceed a {options.PageSize} page, so it is rasterised at detail {scale / options.Scale:0.###} instead of {job.Scale / options.Scale:0.###}. Lower its data-detail or raise the page size.";
-            return (PartRasterizer.Rasterize(job.Svg, scale, job.Frame, job.Name), warning, null);
+            for (var attempt = 0; Math.Max(image.Width, image.Height) > room; attempt++)
+            {
+                if (attempt == 4) throw new ArtException($"{job.Name}: cannot be made to fit a {options.PageSize} page");
+                scale *= (room - 4f) / Math.Max(image.Width, image.Height);
+                image = PartRasterizer.Rasterize(job.Svg, scale, job.Frame, job.Name);
+            }
+            var warning = scale == job.Scale ? null
+                : $"{job.Name}: too big for a {options.PageSize} page, so it is rasterised at detail {scale / options.Scale:0.###} instead of {job.Scale / options.Scale:0.###}. Lower its data-detail or raise the page size.";
+            return (image, warning, null);
         }
         catch (ArtException e)
         {

@@ -5,7 +5,7 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// Rasterises a part's SVG with Svg.Skia. Without a fixed frame the image is cropped to the
-/// pixels the part actually paints, strokes, glows and antialiasing included.
+/// pixels the part actually paints, strokes, glows and antialiasing included, and one clear pixel.
 /// </summary>
 static class PartRasterizer
 {
@@ -68,6 +68,8 @@ static class PartRasterizer
             if (x1 <= x0) return new PartImage(1, 1, Vector2.Zero, scale, new byte[4]);
             var touches = x0 == 0 || y0 == 0 || x1 == width || y1 == height;
             if (touches && attempt < 3) continue;
+            // One clear pixel all round, so that a turned or magnified sprite fades out at its edge.
+            (x0, y0, x1, y1) = (Math.Max(0, x0 - 1), Math.Max(0, y0 - 1), Math.Min(width, x1 + 1), Math.Min(height, y1 + 1));
             return new PartImage(x1 - x0, y1 - y0, new Vector2(-left - x0, -top - y0), scale, Crop(pixels, width, x0, y0, x1, y1));
         }
         throw new ArtException($"{what}: the paint extent could not be found");

@@ -84,6 +84,7 @@ public sealed class AtlasTests
         }
         Assert.Contains(warnings, w => w.Contains("big/slab", StringComparison.Ordinal));
         Assert.True(slab.Width <= 58);
-        Assert.Equal(200 / Drawing.WorldPixelsPerUnit, slab.Size.X, 0.1f);
+        // Its paint, inside the clear pixel round it, keeps its size in the world.
+        Assert.Equal(200 / Drawing.WorldPixelsPerUnit, (slab.Width - 2) / slab.PixelsPerUnit, 1 / slab.PixelsPerUnit);
     }
 }

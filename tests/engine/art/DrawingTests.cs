@@ -78,10 +78,11 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Sprites_cover_the_paint_or_the_frame_at_their_detail()
     {
-        // 40×20 px with a 3 px stroke: the paint reaches 1.5 px past the rectangle on every side.
+        // 40×20 px with a 3 px stroke: the paint reaches 1.5 px past the rectangle on every side,
+        // into a 44×24 pixel block, which keeps a clear pixel all round.
         var keel = art.Sprite("hull/keel");
-        Assert.Equal((44, 24), (keel.Width, keel.Height));
-        Near(new Vector2(22, 12), keel.Pivot);
+        Assert.Equal((46, 26), (keel.Width, keel.Height));
+        Near(new Vector2(23, 13), keel.Pivot);
         Assert.Equal(Unit, keel.PixelsPerUnit);
 
         // The frame cuts the 60 px square to 20 px, rasterised at half resolution.
