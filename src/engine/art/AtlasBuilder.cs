@@ -22,19 +22,8 @@ static class AtlasBuilder
             }
         }
 
-        // Parts are independent; log lines and failures are gathered and reported in order afterwards.
-        var outcomes = new (PartImage? Image, string? Warning, string? Failure)[jobs.Count];
-        Parallel.For(0, jobs.Count, i => outcomes[i] = Rasterize(jobs[i], options));
-        var failures = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (_, warning, failure) in outcomes)
-            if (warning is not null) Log.Warning(warning);
-        for (var i = 0; i < jobs.Count; i++)
-            if (outcomes[i].Failure is { } failure) failures.TryAdd(jobs[i].Drawing, failure);
-        var kept = new List<int>(jobs.Count);
-        for (var i = 0; i < jobs.Count; i++)
-            if (!failures.ContainsKey(jobs[i].Drawing)) kept.Add(i);
-        jobs = kept.ConvertAll(i => jobs[i]);
-        var images = kept.ConvertAll(i => outcomes[i].Image!);
+        var (kept, images, failures) = RasterizeAll(jobs, options);
+        jobs = kept;
 
         var border = options.Extrude * 2 + options.Padding;
         var sizes = new (int, int)[images.Count];
@@ -59,6 +48,28 @@ static class AtlasBuilder
                 job.Slice.Left * s, job.Slice.Top * s, job.Slice.Right * s, job.Slice.Bottom * s));
         }
         return new Result(sprites, pages, failures);
+    }
+
+    /// <summary>Every part's image, less those of drawings with a part that failed.</summary>
+    static (List<Job>, List<PartImage>, Dictionary<string, string>) RasterizeAll(List<Job> jobs, ArtOptions options)
+    {
+        // Parts are independent; log lines and failures are gathered and reported in order afterwards.
+        var outcomes = new (PartImage? Image, string? Warning, string? Failure)[jobs.Count];
+        Parallel.For(0, jobs.Count, i => outcomes[i] = Rasterize(jobs[i], options));
+        var failures = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (_, warning, _) in outcomes)
+            if (warning is not null) Log.Warning(warning);
+        for (var i = 0; i < jobs.Count; i++)
+            if (outcomes[i].Failure is { } failure) failures.TryAdd(jobs[i].Drawing, failure);
+        var kept = new List<Job>(jobs.Count);
+        var images = new List<PartImage>(jobs.Count);
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            if (failures.ContainsKey(jobs[i].Drawing)) continue;
+            kept.Add(jobs[i]);
+            images.Add(outcomes[i].Image!);
+        }
+        return (kept, images, failures);
     }
 
     static (PartImage?, string?, string?) Rasterize(Job job, ArtOptions options)

@@ -19,7 +19,7 @@ public sealed class ColliderOutline
     /// <summary>Centre of a box, capsule or circle; the centroid of a polygon's corners.</summary>
     public Vector2 Center { get; init; }
 
-    /// <summary>Full width and height of a box or capsule; the diameter twice for a circle.</summary>
+    /// <summary>Full width and height of a box or capsule; a circle's diameter both ways.</summary>
     public Vector2 Size { get; init; }
 
     /// <summary>Radius of a circle, or of a capsule's rounded ends (half its shorter side).</summary>

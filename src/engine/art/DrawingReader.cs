@@ -92,7 +92,8 @@ static class DrawingReader
             var href = (string?)e.Attribute(SvgScope.XLink + "href") ?? (string?)e.Attribute("href");
             if (href is not null && !href.StartsWith('#'))
                 throw scope.Fail(e, $"href=\"{href}\" points outside the file; a drawing stands alone");
-            if ((OutlineReader.IsOutline(e) || OutlineReader.IsMount(e)) && e.Parent != root && e.Parent?.Parent != root)
+            var placed = e.Parent == root || (e.Parent?.Parent == root && e.Parent.Name == SvgScope.Svg + "g");
+            if ((OutlineReader.IsOutline(e) || OutlineReader.IsMount(e)) && !placed)
                 throw scope.Fail(e, "outlines and mounts are direct children of their part or of the root");
         }
     }

@@ -57,7 +57,7 @@ static class PartRasterizer
             var top = (int)MathF.Floor(cull.Top * scale) - margin;
             var width = (int)MathF.Ceiling(cull.Right * scale) + margin - left;
             var height = (int)MathF.Ceiling(cull.Bottom * scale) + margin - top;
-            if ((long)width * height > 16384L * 16384L)
+            if ((long)width * height > 8192L * 8192L)
                 throw new ArtException($"{what}: the part paints over {width}×{height} pixels; give it a data-frame or a lower data-detail");
             var pixels = Render(picture, width, height, canvas =>
             {

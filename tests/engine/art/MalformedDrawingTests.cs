@@ -20,6 +20,7 @@ public sealed class MalformedDrawingTests
         { "<g id=\"a\"><circle class=\"mount\" data-name=\"m\"/><circle class=\"mount\" data-name=\"m\"/></g>", 2, "<g \"a\">", "two mounts" },
         { "<g id=\"a\"><circle class=\"collider\" r=\"2\" transform=\"translate(1 1)\"/></g>", 2, "<circle>", "no transform" },
         { "<g id=\"a\"><g>\n<circle class=\"collider\" r=\"2\"/></g></g>", 3, "<circle>", "direct children" },
+        { "<defs>\n<circle class=\"mount\" data-name=\"m\"/></defs>", 3, "<circle \"m\">", "direct children" },
         { "<path d=\"M0 0h4\"/>", 2, "<path>", "paint outside a part" },
         { "<g><path d=\"M0 0h4\"/></g>", 2, "<g>", "needs an id" },
         { "<g id=\"a\"/>\n<g id=\"a\"/>", 3, "<g \"a\">", "same id" },
