@@ -4,6 +4,9 @@ public sealed record RuntimeOptions
 {
     /// <summary>Seeds gameplay randomness: the same seed and input give the same game.</summary>
     public int Seed { get; init; }
+
+    /// <summary>The game's drawings and atlas, loaded once by the host and shared by every runtime it makes.</summary>
+    public ArtLibrary? Art { get; init; }
 }
 
 /// <summary>
@@ -28,6 +31,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioMixer();
         Input = new InputState();
         Ui = new UiSystem { WorldQuery = Physics };
+        Art = options.Art ?? ArtLibrary.Empty;
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -52,6 +56,8 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; }
 
     public UiSystem Ui { get; }
+
+    public ArtLibrary Art { get; }
 
     public bool HasQuit { get; private set; }
 

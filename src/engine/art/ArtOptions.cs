@@ -1,0 +1,43 @@
+namespace Brinehold.Engine;
+
+/// <summary>Where the art is, where its atlas is cached, and how it is rasterised.</summary>
+public sealed record ArtOptions
+{
+    /// <summary>The folder of SVG drawings; by default the one copied beside the engine.</summary>
+    public string Source { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "art");
+
+    /// <summary>
+    /// The folder for cached atlas pages and their metadata, given by the host (the desktop puts it
+    /// under its data directory, tests in a temporary folder). Null rasterises every time.
+    /// </summary>
+    public string? Cache { get; init; }
+
+    /// <summary>
+    /// False keeps no pixels: sizes, pivots, colliders and mounts only, for headless runs. With a
+    /// valid cache no page is read; without one the atlas is still built once to learn the sizes.
+    /// </summary>
+    public bool Pixels { get; init; } = true;
+
+    /// <summary>Image pixels per drawing pixel: 1 fits a 1080-line screen, 2 a 2160-line one.</summary>
+    public float Scale { get; init; } = 1f;
+
+    /// <summary>
+    /// The largest atlas page side in pixels, a power of two. The widest layers span the screen, so it
+    /// grows with <see cref="Scale"/>: 2048 at 1, 4096 at 2.
+    /// </summary>
+    public int PageSize { get; init; } = 2048;
+
+    /// <summary>Edge pixels repeated around each sprite, so linear filtering does not bleed.</summary>
+    public int Extrude { get; init; } = 2;
+
+    /// <summary>Empty pixels between the extruded sprites.</summary>
+    public int Padding { get; init; } = 2;
+
+    internal void Validate()
+    {
+        if (Cache is not null && string.IsNullOrWhiteSpace(Cache)) throw new ArgumentException("The art cache folder is empty; give a folder or none.");
+        if (!(Scale > 0 && Scale <= 8)) throw new ArgumentException($"Art scale {Scale} should lie in (0, 8].");
+        if (PageSize < 64 || (PageSize & (PageSize - 1)) != 0) throw new ArgumentException($"Page size {PageSize} should be a power of two of at least 64.");
+        if (Extrude < 0 || Padding < 0) throw new ArgumentException("Extrusion and padding cannot be negative.");
+    }
+}

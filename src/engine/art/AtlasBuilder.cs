@@ -1,0 +1,137 @@
+namespace Brinehold.Engine;
+
+/// <summary>Rasterises every part of every drawing and packs the images onto atlas pages.</summary>
+static class AtlasBuilder
+{
+    sealed record Job(string Drawing, string Name, string Svg, float Scale, (float, float, float, float)? Frame, float DrawingPixelsPerUnit, SliceInsets Slice);
+
+    /// <summary>The atlas, and the drawings whose parts could not be rasterised, with the reason.</summary>
+    public sealed record Result(List<SpriteRecord> Sprites, List<(int Width, int Height, byte[] Pixels)> Pages, Dictionary<string, string> Failures);
+
+    public static Result Build(IReadOnlyList<DrawingSource> sources, ArtOptions options)
+    {
+        var jobs = new List<Job>();
+        foreach (var source in sources)
+        {
+            var drawing = source.Drawing;
+            for (var i = 0; i < drawing.Parts.Count; i++)
+            {
+                var part = drawing.Parts[i];
+                jobs.Add(new Job(drawing.Name, $"{drawing.Name}/{part.Name}", PartDocument.Build(source.Root, source.PartElements[i]),
+                    options.Scale * part.Detail, FramePixels(part, drawing.PixelsPerUnit), drawing.PixelsPerUnit, part.Slice));
+            }
+        }
+
+        var (kept, images, failures) = RasterizeAll(jobs, options);
+        jobs = kept;
+
+        var border = options.Extrude * 2 + options.Padding;
+        var sizes = new (int, int)[images.Count];
+        for (var i = 0; i < images.Count; i++) sizes[i] = (images[i].Width + border, images[i].Height + border);
+        var (placements, used) = AtlasPacker.Pack(sizes, options.PageSize);
+
+        var pages = new List<(int Width, int Height, byte[] Pixels)>(used.Count);
+        foreach (var (w, h) in used)
+        {
+            int width = PowerOfTwo(w), height = PowerOfTwo(h);
+            pages.Add((width, height, new byte[width * height * 4]));
+        }
+        var sprites = new List<SpriteRecord>(jobs.Count);
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            var (job, image, at) = (jobs[i], images[i], placements[i]);
+            var page = pages[at.Page];
+            Blit(image, page.Pixels, page.Width, at.X + options.Extrude, at.Y + options.Extrude, options.Extrude);
+            var s = image.Scale;
+            sprites.Add(new SpriteRecord(job.Name, at.Page, at.X + options.Extrude, at.Y + options.Extrude, image.Width, image.Height,
+                image.Pivot.X, image.Pivot.Y, job.DrawingPixelsPerUnit * s,
+                job.Slice.Left * s, job.Slice.Top * s, job.Slice.Right * s, job.Slice.Bottom * s));
+        }
+        return new Result(sprites, pages, failures);
+    }
+
+    /// <summary>Every part's image, less those of drawings with a part that failed.</summary>
+    static (List<Job>, List<PartImage>, Dictionary<string, string>) RasterizeAll(List<Job> jobs, ArtOptions options)
+    {
+        // Parts are independent; log lines and failures are gathered and reported in order afterwards.
+        var outcomes = new (PartImage? Image, string? Warning, string? Failure)[jobs.Count];
+        Parallel.For(0, jobs.Count, i => outcomes[i] = Rasterize(jobs[i], options));
+        var failures = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (_, warning, _) in outcomes)
+            if (warning is not null) Log.Warning(warning);
+        for (var i = 0; i < jobs.Count; i++)
+            if (outcomes[i].Failure is { } failure) failures.TryAdd(jobs[i].Drawing, failure);
+        var kept = new List<Job>(jobs.Count);
+        var images = new List<PartImage>(jobs.Count);
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            if (failures.ContainsKey(jobs[i].Drawing)) continue;
+            kept.Add(jobs[i]);
+            images.Add(outcomes[i].Image!);
+        }
+        return (kept, images, failures);
+    }
+
+    static (PartImage?, string?, string?) Rasterize(Job job, ArtOptions options)
+    {
+        try
+        {
+            var image = PartRasterizer.Rasterize(job.Svg, job.Scale, job.Frame, job.Name);
+            var room = options.PageSize - options.Extrude * 2 - options.Padding;
+            var scale = job.Scale;
+            // Too big for a page at this resolution: keep it whole at a lower one rather than fail.
+            for (var attempt = 0; Math.Max(image.Width, image.Height) > room; attempt++)
+            {
+                if (attempt == 4) throw new ArtException($"{job.Name}: cannot be made to fit a {options.PageSize} page");
+                scale *= (room - 4f) / Math.Max(image.Width, image.Height);
+                image = PartRasterizer.Rasterize(job.Svg, scale, job.Frame, job.Name);
+            }
+            var warning = scale == job.Scale ? null
+                : $"{job.Name}: too big for a {options.PageSize} page, so it is rasterised at detail {scale / options.Scale:0.###} instead of {job.Scale / options.Scale:0.###}. Lower its data-detail or raise the page size.";
+            return (image, warning, null);
+        }
+        catch (ArtException e)
+        {
+            return (null, null, e.Message);
+        }
+    }
+
+    /// <summary>The fixed frame in drawing pixels, y down, as data-frame wrote it.</summary>
+    static (float, float, float, float)? FramePixels(DrawingPart part, float ppu)
+    {
+        if (part.Frame is not { } f) return null;
+        static float Clean(float v) => MathF.Round(v * 1000f) / 1000f;
+        return (Clean(f.Min.X * ppu), Clean(-f.Max.Y * ppu), Clean(f.Size.X * ppu), Clean(f.Size.Y * ppu));
+    }
+
+    static int PowerOfTwo(int n)
+    {
+        var p = 1;
+        while (p < n) p <<= 1;
+        return p;
+    }
+
+    /// <summary>Copies the image to (x, y) and repeats its edge pixels <paramref name="extrude"/> times outwards.</summary>
+    static void Blit(PartImage image, byte[] page, int pageWidth, int x, int y, int extrude)
+    {
+        int w = image.Width, h = image.Height, stride = pageWidth * 4;
+        for (var row = 0; row < h; row++)
+        {
+            var to = (y + row) * stride + x * 4;
+            Buffer.BlockCopy(image.Pixels, row * w * 4, page, to, w * 4);
+            for (var e = 1; e <= extrude; e++)
+            {
+                Buffer.BlockCopy(page, to, page, to - e * 4, 4);
+                Buffer.BlockCopy(page, to + (w - 1) * 4, page, to + (w - 1 + e) * 4, 4);
+            }
+        }
+        var span = (w + extrude * 2) * 4;
+        var first = y * stride + (x - extrude) * 4;
+        var last = (y + h - 1) * stride + (x - extrude) * 4;
+        for (var e = 1; e <= extrude; e++)
+        {
+            Buffer.BlockCopy(page, first, page, first - e * stride, span);
+            Buffer.BlockCopy(page, last, page, last + e * stride, span);
+        }
+    }
+}

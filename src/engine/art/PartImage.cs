@@ -1,0 +1,7 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// One rasterised part: premultiplied RGBA rows top to bottom, with the part's origin in pixels
+/// from the top-left corner, and the drawing pixels each image pixel covers.
+/// </summary>
+sealed record PartImage(int Width, int Height, Vector2 Pivot, float Scale, byte[] Pixels);

@@ -1,0 +1,109 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests;
+
+public sealed class AtlasCacheTests : IDisposable
+{
+    readonly ArtFolder folder = new(("hull", Fixtures.Hull), ("tile", Fixtures.Tile("#2F86E0")));
+    readonly List<LogEntry> complaints = [];
+
+    public AtlasCacheTests() => Log.Written += Listen;
+
+    void Listen(LogEntry e)
+    {
+        if (e.Level != LogLevel.Info) complaints.Add(e);
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Listen;
+        folder.Dispose();
+    }
+
+    /// <summary>Every file of the cache with its bytes and last write time.</summary>
+    Dictionary<string, (byte[] Bytes, DateTime Written)> Snapshot() =>
+        Directory.EnumerateFiles(folder.Cache).ToDictionary(f => Path.GetFileName(f), f => (File.ReadAllBytes(f), File.GetLastWriteTimeUtc(f)));
+
+    static void SameAtlas(ArtLibrary expected, ArtLibrary actual, bool pixels = true)
+    {
+        Assert.Equal(expected.Atlas.Sprites.Select(Describe), actual.Atlas.Sprites.Select(Describe));
+        Assert.Equal(expected.Atlas.Pages.Select(p => (p.Width, p.Height)), actual.Atlas.Pages.Select(p => (p.Width, p.Height)));
+        if (pixels)
+            for (var i = 0; i < expected.Atlas.Pages.Count; i++) Assert.Equal(expected.Atlas.Pages[i].Pixels, actual.Atlas.Pages[i].Pixels);
+        Assert.Equal(expected.Drawings.Select(Describe), actual.Drawings.Select(Describe));
+    }
+
+    /// <summary>Everything a drawing holds, as text, so that a field the cache drops shows.</summary>
+    static string Describe(Drawing d)
+    {
+        static string Data(IReadOnlyDictionary<string, string> data) => string.Join(",", data.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"));
+        static string Outline(ColliderOutline o) => $"{o.Shape} {o.Name} [{string.Join(" ", o.Points)}] {o.Center} {o.Size} {o.Radius} {Data(o.Data)}";
+        static string Mount(Mount m) => $"{m.Name} {m.Position} {m.Angle} {Data(m.Data)}";
+        var parts = d.Parts.Select(p => $"{p.Name} {p.Pivot} {p.Angle} {Data(p.Data)} {p.Slice} {p.Frame} {p.Detail} " +
+            $"{string.Join(";", p.Outlines.Select(Outline))} {string.Join(";", p.Mounts.Select(Mount))}");
+        return $"{d.Name} {d.Space} {string.Join("|", parts)} {string.Join(";", d.Outlines.Select(Outline))} {string.Join(";", d.Mounts.Select(Mount))}";
+    }
+
+    static string Describe(Sprite s) => $"{s.Name} {s.Page.Id} {s.X},{s.Y} {s.Width}x{s.Height} {s.Pivot} {s.PixelsPerUnit} {s.Slice}";
+
+    [Fact]
+    public void A_second_start_reads_the_cache_and_writes_nothing()
+    {
+        var first = ArtLibrary.Load(folder.Options());
+        var before = Snapshot();
+        Assert.Contains("atlas.json", before.Keys);
+        ArtFolder.SetReadOnly(folder.Cache, true);
+
+        var again = ArtLibrary.Load(folder.Options());
+        var headless = ArtLibrary.Load(folder.Options(pixels: false));
+
+        SameAtlas(first, again);
+        SameAtlas(first, headless, pixels: false);
+        Assert.All(headless.Atlas.Pages, p => Assert.Null(p.Pixels));
+        var after = Snapshot();
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        foreach (var (name, (bytes, written)) in before)
+        {
+            Assert.Equal(bytes, after[name].Bytes);
+            Assert.Equal(written, after[name].Written);
+        }
+        Assert.Empty(complaints);
+    }
+
+    public static TheoryData<string> Damages => ["metadata cut short", "metadata not json", "page garbage", "page byte flipped", "page missing", "drawing changed", "settings changed"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_stale_or_damaged_cache_is_rebuilt(string damage)
+    {
+        var options = folder.Options();
+        ArtLibrary.Load(options);
+        var metadata = Path.Combine(folder.Cache, "atlas.json");
+        var page = Path.Combine(folder.Cache, "page-0.png");
+        switch (damage)
+        {
+            case "metadata cut short": File.WriteAllBytes(metadata, File.ReadAllBytes(metadata)[..200]); break;
+            case "metadata not json": File.WriteAllText(metadata, "{\"Version\": [1, 2"); break;
+            case "page garbage": File.WriteAllBytes(page, new byte[new FileInfo(page).Length]); break;
+            case "page missing": File.Delete(page); break;
+            case "page byte flipped":
+                // The length still matches; the hash does not.
+                var bytes = File.ReadAllBytes(page);
+                bytes[^20] ^= 0x55;
+                File.WriteAllBytes(page, bytes);
+                break;
+            case "drawing changed": folder.Write("tile", Fixtures.Tile("#E2453A", x: 24.55f)); break;
+            case "settings changed": options = options with { Padding = 6 }; break;
+        }
+
+        var rebuilt = ArtLibrary.Load(options);
+        var fresh = ArtLibrary.Load(options with { Cache = null });
+
+        SameAtlas(fresh, rebuilt);
+        if (damage == "drawing changed") Assert.Equal(1, rebuilt.Part("tile/tile").Pivot.X, 4);
+        // And the rebuilt cache is whole again: a read-only start takes it as it is.
+        ArtFolder.SetReadOnly(folder.Cache, true);
+        SameAtlas(fresh, ArtLibrary.Load(options));
+        Assert.Empty(complaints);
+    }
+}
