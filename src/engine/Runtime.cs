@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Graphics = new Graphics();
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -39,6 +40,8 @@ public sealed class Runtime : IDisposable
     public Routines Routines { get; }
 
     public Scenes Scenes { get; }
+
+    public Graphics Graphics { get; }
 
     public bool HasQuit { get; private set; }
 
@@ -61,6 +64,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Tick();
         Routines.ResumeFrame();
         Lifecycle.LateTick();
+        Graphics.Update(Clock.Frame);
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();
