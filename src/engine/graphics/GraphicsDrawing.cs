@@ -40,23 +40,25 @@ public sealed partial class Graphics
     {
         var view = camera.View;
         view.List.Clear();
+        view.ClearPieces();
         view.ViewProjection = camera.ViewProjection;
         view.Clears = camera.ClearsBackground;
         view.Background = camera.Background;
         view.Frame = frame;
-        Emit(view.List, top, topMasks, bit, removeMasks: false);
+        Emit(view, top, topMasks, bit, removeMasks: false);
         view.List.Break();
         views.Add(view);
     }
 
-    static void Emit(DrawList list, List<DrawEntry> entries, List<MaskVisual> masks, uint bit, bool removeMasks)
+    static void Emit(View view, List<DrawEntry> entries, List<MaskVisual> masks, uint bit, bool removeMasks)
     {
-        EmitMasks(list, masks, bit, StencilMode.AddMask);
+        var list = view.List;
+        EmitMasks(view, masks, bit, StencilMode.AddMask);
         foreach (var e in entries)
         {
             if (e.Group is { } g)
             {
-                Emit(list, g.Members, g.Masks, bit, removeMasks: true);
+                Emit(view, g.Members, g.Masks, bit, removeMasks: true);
                 continue;
             }
             var v = e.Visual!;
@@ -68,32 +70,35 @@ public sealed partial class Graphics
                 MaskInteraction.VisibleOutside => StencilMode.Outside,
                 _ => StencilMode.None,
             };
-            DrawSafely(v, list);
+            DrawSafely(v, view, v.Sequence);
         }
         // The view's own masks go with the view's stencil, which the host clears.
-        if (removeMasks) EmitMasks(list, masks, bit, StencilMode.RemoveMask);
+        if (removeMasks) EmitMasks(view, masks, bit, StencilMode.RemoveMask);
     }
 
-    static void EmitMasks(DrawList list, List<MaskVisual> masks, uint bit, StencilMode mode)
+    static void EmitMasks(View view, List<MaskVisual> masks, uint bit, StencilMode mode)
     {
         foreach (var m in masks)
         {
             if ((m.SeenBy & bit) == 0) continue;
-            list.Blend = BlendMode.Normal;
-            list.Stencil = mode;
-            DrawSafely(m, list);
+            view.List.Blend = BlendMode.Normal;
+            view.List.Stencil = mode;
+            // A group's mask is drawn twice; the second copy needs an id of its own.
+            DrawSafely(m, view, mode == StencilMode.RemoveMask ? ~m.Sequence : m.Sequence);
         }
     }
 
-    static void DrawSafely(Visual v, DrawList list)
+    static void DrawSafely(Visual v, View view, long id)
     {
+        var first = view.List.Vertices.Length;
         try
         {
-            v.Draw(list);
+            v.Draw(view.List);
         }
         catch (Exception e)
         {
             Log.Exception(e, $"{v} draw");
         }
+        if (v.Interpolates) view.AddPiece(id, first, view.List.Vertices.Length - first);
     }
 }

@@ -2,8 +2,8 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// A generated mesh in the object's local units: vertices with colours and page coordinates, and
-/// triangles. Page coordinates repeat beyond 0..1, so a whole tileable page scrolls by moving
-/// <see cref="UvOffset"/>. Vertex colours are multiplied by <see cref="Visual.Color"/>. Edit the
+/// triangles. On a page that <see cref="TexturePage.Repeats"/>, coordinates wrap beyond 0..1, so
+/// the page scrolls by moving <see cref="UvOffset"/>. Vertex colours are multiplied by <see cref="Visual.Color"/>. Edit the
 /// spans in place each frame (a water surface, a flapping sail); the bounds follow.
 /// </summary>
 public sealed class MeshVisual : Visual

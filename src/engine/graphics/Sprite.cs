@@ -12,6 +12,12 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
     public int Height { get; } = height;
     public byte[]? Pixels { get; internal set; } = pixels;
 
+    /// <summary>
+    /// Made to repeat: coordinates beyond 0..1 wrap round, so a mesh can scroll it. Atlas pages do
+    /// not, so that a sprite's edge never picks up the far side of the page.
+    /// </summary>
+    public bool Repeats { get; init; }
+
     /// <summary>Grows whenever the pixels are replaced, so a renderer knows to upload them again.</summary>
     public int Version { get; private set; }
 

@@ -28,6 +28,7 @@ readonly struct SpritePatches
 {
     // Tiling a huge area with a tiny tile is a content mistake; this keeps it from flooding the frame.
     const int MaxTiles = 4096;
+    const float Seam = 0.5f;
 
     readonly Sprite sprite;
     readonly SpriteDrawMode mode;
@@ -115,6 +116,8 @@ readonly struct SpritePatches
         var min = origin + new Vector2(i * tile.X, j * tile.Y);
         var max = Vector2.Min(min + tile, origin + size);
         var part = (max - min) / tile;
-        return new SpritePatch(min, max, sprite.PageUv(0, sprite.Height), sprite.PageUv(part.X * sprite.Width, sprite.Height * (1 - part.Y)));
+        // Half a pixel in from each edge, so that filtering at a seam does not reach past the tile.
+        return new SpritePatch(min, max, sprite.PageUv(Seam, sprite.Height - Seam),
+            sprite.PageUv(part.X * sprite.Width - Seam, sprite.Height * (1 - part.Y) + Seam));
     }
 }

@@ -77,6 +77,9 @@ public sealed class TrailVisual : Visual
 
     public override Bounds WorldBounds => bounds;
 
+    // Points slide down the ribbon as they age: vertex k is a different point each frame.
+    protected internal override bool Interpolates => false;
+
     protected internal override void Draw(DrawList list)
     {
         if (count == 0 || Time <= 0) return;

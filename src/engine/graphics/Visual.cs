@@ -38,6 +38,13 @@ public abstract class Visual : Component
     /// <summary>Appends this visual's geometry, in world units.</summary>
     protected internal abstract void Draw(DrawList list);
 
+    /// <summary>
+    /// Whether a host may show this visual between two frames by blending its vertices from one
+    /// frame to the next: true when, while the count stays, each vertex is the same point of the thing.
+    /// A trail, whose points move down its length, says no.
+    /// </summary>
+    protected internal virtual bool Interpolates => true;
+
     /// <summary>One bit per camera of the last frame, in draw order, for the cameras that see it.</summary>
     internal uint SeenBy { get; set; }
 

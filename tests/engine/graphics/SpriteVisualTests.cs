@@ -50,6 +50,6 @@ public sealed class SpriteVisualTests : GraphicsFixture
         new SceneObject("t").Add<SpriteVisual>(s => { s.Sprite = Plank; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new(10, 2); });
         Frames(1);
         var last = camera.View.List.Vertices[8..12].ToArray();
-        Assert.Equal(0.4f, last.Max(v => v.Uv.X), 4); // half of the 40 px picture
+        Assert.Equal((20f + 20f - 0.5f) / 100f, last.Max(v => v.Uv.X), 4); // half of the 40 px picture, less half a pixel
     }
 }
