@@ -38,8 +38,8 @@ public sealed class GameHost : Game
 
     public InputPort Input { get; }
 
-    /// <summary>True once the first picture is shown: the window and the device work.</summary>
-    public bool HasStarted { get; private set; }
+    /// <summary>True once the window and its graphics device stand; failures before that mean no window.</summary>
+    public bool IsOpen { get; private set; }
 
     /// <summary>Raised after each picture is shown.</summary>
     public event Action<GameHost>? Drawn;
@@ -52,6 +52,7 @@ public sealed class GameHost : Game
 
     protected override void LoadContent()
     {
+        IsOpen = true;
         renderer = new Renderer(GraphicsDevice);
         picture = new PictureTarget(GraphicsDevice);
         var gpu = GpuProbe.RendererName();
@@ -82,7 +83,6 @@ public sealed class GameHost : Game
         picture.End(Letterbox.Picture, Renderer.Bars);
         while (Runtime.Graphics.TryTakeCapture(out var path)) SaveCapture(path);
         base.Draw(gameTime);
-        HasStarted = true;
         Drawn?.Invoke(this);
     }
 

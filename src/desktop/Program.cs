@@ -32,7 +32,7 @@ public static class Program
             host.Run();
             return 0;
         }
-        catch (Exception e) when (host is null || !host.HasStarted)
+        catch (Exception e) when (host is null || !host.IsOpen)
         {
             Console.Error.WriteLine($"Brinehold could not open its window on {Display.Describe()}: {e.Message}");
             return 1;

@@ -4,7 +4,7 @@ using Brinehold.Desktop;
 namespace Brinehold.DrawBench;
 
 /// <summary>
-/// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout] [capture FILE]
+/// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
 /// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
 /// </summary>
 static class Program
@@ -16,7 +16,7 @@ static class Program
         {
             "sprites" => Sprites(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? double.Parse(args[2]) : 10,
                 args.Length > 3 ? int.Parse(args[3]) : null),
-            _ => Sampler(args.Contains("mirrored"), args.Contains("cutout"), After(args, "capture")),
+            _ => Sampler(args.Contains("mirrored"), args.Contains("cutout"), args.Contains("close"), After(args, "capture")),
         };
     }
 
@@ -26,10 +26,10 @@ static class Program
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
-    static int Sampler(bool mirrored, bool cutout, string? capture) =>
+    static int Sampler(bool mirrored, bool cutout, bool close, string? capture) =>
         Desktop.Program.Run(new HostOptions(), host =>
         {
-            host.Runtime.Scenes.Register("Sampler", _ => SamplerScene.Build(mirrored, cutout));
+            host.Runtime.Scenes.Register("Sampler", _ => SamplerScene.Build(mirrored, cutout, close));
             host.Runtime.Scenes.Load("Sampler");
             var marker = new Brinehold.Engine.SceneObject("marker");
             marker.Add<Brinehold.Engine.SpriteVisual>(v => { v.Sprite = Pictures.Coin; v.Order = 1000; });

@@ -12,7 +12,7 @@ static class SamplerScene
 {
     const int HudLayer = 5;
 
-    public static void Build(bool mirrored, bool cutout)
+    public static void Build(bool mirrored, bool cutout, bool closeHoles = false)
     {
         var camera = new SceneObject("camera").Add<Camera>(c => c.LayerMask = ~(1u << HudLayer));
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
@@ -77,7 +77,7 @@ static class SamplerScene
             {
                 o.Order = 100;
                 o.First = new CutoutHole(new Vector2(-32, 6), 2.5f, 1.5f);
-                o.Second = new CutoutHole(new Vector2(12, 8), 3.5f, 2f);
+                o.Second = closeHoles ? new CutoutHole(new Vector2(-27, 4), 3f, 2f) : new CutoutHole(new Vector2(12, 8), 3.5f, 2f);
             });
     }
 

@@ -3,7 +3,7 @@ using Brinehold.Engine;
 
 namespace Brinehold.Engine.Tests.Graphics;
 
-/// <summary>A runtime with helpers to place cameras and plain boxes that draw one quad in their colour.</summary>
+/// <summary>A runtime in which tests place cameras and plain boxes that draw one quad in their colour.</summary>
 public abstract class GraphicsFixture : EngineFixture
 {
     /// <summary>A solid square of side 2 around its object, drawn in its colour.</summary>
