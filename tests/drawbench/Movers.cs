@@ -60,3 +60,9 @@ sealed class Sea : Component
         }
     }
 }
+
+/// <summary>Says when the window loses or regains focus.</summary>
+sealed class FocusReporter : Component
+{
+    protected override void OnFocusChanged(bool focused) => Log.Info(focused ? "focus regained" : "focus lost");
+}

@@ -65,6 +65,8 @@ static class SamplerScene
         flyer.Add<Orbit>(o => o.Center = new Vector2(28, -6));
         flyer.Add<TrailVisual>(t => { t.Time = 0.8f; t.StartWidth = 1f; t.StartColor = Palette.Cream; t.EndColor = Palette.Blue.WithAlpha(0f); });
 
+        new SceneObject("focus").Add<FocusReporter>();
+
         // A second camera, far off, that draws only its own layer over the first.
         var hud = new SceneObject("hud camera").Add<Camera>(c => { c.Depth = 1; c.ClearsBackground = false; c.LayerMask = 1u << HudLayer; });
         hud.Transform.LocalPosition = new Vector3(1000, 0, -10);
