@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brinehold.Engine;
 
-namespace Brinehold.Engine.Tests.Graphics;
+namespace Brinehold.Engine.Tests.Drawing;
 
 public sealed class SpriteVisualTests : GraphicsFixture
 {
