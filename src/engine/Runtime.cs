@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
         Input = new InputState();
         Ui = new UiSystem { WorldQuery = Physics };
         Art = options.Art ?? ArtLibrary.Empty;
+        Graphics = new Graphics();
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -58,6 +59,8 @@ public sealed class Runtime : IDisposable
     public UiSystem Ui { get; }
 
     public ArtLibrary Art { get; }
+
+    public Graphics Graphics { get; }
 
     public bool HasQuit { get; private set; }
 
@@ -86,6 +89,7 @@ public sealed class Runtime : IDisposable
         Routines.ResumeFrame();
         Lifecycle.LateTick();
         Physics.PrepareDraw(Clock.StepFraction);
+        Graphics.Update(Clock.Frame);
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();

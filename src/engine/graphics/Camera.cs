@@ -10,7 +10,7 @@ public sealed class Camera : Component
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    static readonly List<Camera> all = [];
+    static readonly List<Camera> none = [];
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main
@@ -18,8 +18,10 @@ public sealed class Camera : Component
         get
         {
             Camera? first = null;
-            foreach (var c in all)
+            var all = All;
+            for (var i = 0; i < all.Count; i++)
             {
+                var c = all[i];
                 if (!c.IsActiveAndEnabled) continue;
                 if (c.Tag == "MainCamera") return c;
                 first ??= c;
@@ -28,7 +30,8 @@ public sealed class Camera : Component
         }
     }
 
-    public static IReadOnlyList<Camera> All => all;
+    /// <summary>The enabled cameras of the running game, by ascending depth.</summary>
+    public static IReadOnlyList<Camera> All => Runtime.Current?.Graphics.Cameras ?? none;
 
     /// <summary>Half the view's height in world units; 22 for the battle.</summary>
     public float HalfHeight { get; set; } = 22f;
@@ -42,27 +45,49 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Palette.Sky;
 
-    /// <summary>Sorting layers this camera draws; all by default.</summary>
+    /// <summary>Fills the view with <see cref="Background"/> first; a camera drawn over another leaves this off.</summary>
+    public bool ClearsBackground { get; set; } = true;
+
+    /// <summary>Object layers (<see cref="SceneObject.Layer"/>) whose visuals this camera sees and draws; all by default.</summary>
     public uint LayerMask { get; set; } = uint.MaxValue;
 
-    protected internal override void OnEnable()
-    {
-        if (!all.Contains(this)) all.Add(this);
-        all.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-    }
+    /// <summary>What this camera drew in the last frame.</summary>
+    public View View { get; } = new();
 
-    protected internal override void OnDisable() => all.Remove(this);
+    protected internal override void OnEnable() => Runtime.Require.Graphics.AddCamera(this);
+
+    protected internal override void OnDisable() => Runtime.Current?.Graphics.RemoveCamera(this);
 
     /// <summary>The camera looks along its own -z: a turn of 180° about y mirrors x.</summary>
     public bool IsMirrored => Transform.IsMirrored;
 
-    /// <summary>The world rectangle in view.</summary>
+    public bool Sees(int layer) => (LayerMask & (1u << layer)) != 0;
+
+    /// <summary>The world rectangle in view (the box around it if the camera is turned about z).</summary>
     public Bounds ViewBounds
     {
         get
         {
-            var c = Transform.Position2;
-            return new Bounds(c - new Vector2(HalfWidth, HalfHeight), c + new Vector2(HalfWidth, HalfHeight));
+            var m = Transform.WorldMatrix;
+            return Bounds.Transformed(new Vector2(-HalfWidth, -HalfHeight), new Vector2(HalfWidth, HalfHeight), m);
+        }
+    }
+
+    /// <summary>
+    /// World (z = 0) to clip space, x and y in -1..1 with y up, for row vectors. Mirrored for a turned
+    /// camera, which flips the winding of everything drawn.
+    /// </summary>
+    public Matrix4x4 ViewProjection
+    {
+        get
+        {
+            if (!Matrix4x4.Invert(Transform.WorldMatrix, out var inv)) inv = Matrix4x4.CreateTranslation(-Transform.Position);
+            float sx = 1f / HalfWidth, sy = 1f / HalfHeight;
+            return new Matrix4x4(
+                inv.M11 * sx, inv.M12 * sy, 0, 0,
+                inv.M21 * sx, inv.M22 * sy, 0, 0,
+                0, 0, 0, 0,
+                inv.M41 * sx, inv.M42 * sy, 0, 1);
         }
     }
 

@@ -49,6 +49,7 @@ public sealed partial class DrawList
     /// </summary>
     public Span<DrawVertex> Reserve(TexturePage? page, int vertexCount, int indexCount, out Span<ushort> meshIndices, out ushort firstVertex)
     {
+        if (vertexCount > ushort.MaxValue + 1) throw new ArgumentOutOfRangeException(nameof(vertexCount), "A mesh has at most 65536 vertices.");
         BeginRun(page, vertexCount);
         EnsureCapacity(this.vertexCount + vertexCount, this.indexCount + indexCount);
         firstVertex = (ushort)(this.vertexCount - RunFirstVertex);
@@ -65,6 +66,12 @@ public sealed partial class DrawList
         if (v > vertices.Length) Array.Resize(ref vertices, Math.Max(v, vertices.Length * 2));
         if (i > indices.Length) Array.Resize(ref indices, Math.Max(i, indices.Length * 2));
     }
+
+    /// <summary>A solid quad, the rectangle carried through <paramref name="world"/>.</summary>
+    public void Rect(Vector2 min, Vector2 max, in Matrix4x4 world, uint color) =>
+        Quad(null, Vector2.Transform(min, world), Vector2.Transform(new Vector2(max.X, min.Y), world),
+            Vector2.Transform(max, world), Vector2.Transform(new Vector2(min.X, max.Y), world),
+            Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
 
     public void Clear()
     {

@@ -11,6 +11,25 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
     public int Width { get; } = width;
     public int Height { get; } = height;
     public byte[]? Pixels { get; internal set; } = pixels;
+
+    /// <summary>
+    /// Made to repeat: coordinates beyond 0..1 wrap round, so a mesh can scroll it. Atlas pages do
+    /// not, so that a sprite's edge never picks up the far side of the page.
+    /// </summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Grows whenever the pixels are replaced, so a renderer knows to upload them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Replaces the whole page, for pages drawn at run time (glyphs); same size and layout.</summary>
+    public void Replace(byte[] pixels)
+    {
+        if (pixels.Length != Width * Height * 4) throw new ArgumentException($"Page '{Name}' takes {Width}×{Height} RGBA pixels.", nameof(pixels));
+        Pixels = pixels;
+        Version++;
+    }
+
+    public override string ToString() => Name;
 }
 
 /// <summary>Insets in pixels that make a sprite a nine-slice.</summary>
@@ -61,6 +80,12 @@ public sealed class Sprite
     public (Vector2 Min, Vector2 Max) LocalBounds => (
         new Vector2(-Pivot.X / PixelsPerUnit, -(Height - Pivot.Y) / PixelsPerUnit),
         new Vector2((Width - Pivot.X) / PixelsPerUnit, Pivot.Y / PixelsPerUnit));
+
+    /// <summary>The page coordinate of a pixel position inside the sprite, from its top-left.</summary>
+    public Vector2 PageUv(float px, float py) => new((X + px) / Page.Width, (Y + py) / Page.Height);
+
+    /// <summary>The local position (units, y up, from the pivot) of a pixel position inside the sprite.</summary>
+    public Vector2 LocalPoint(float px, float py) => new((px - Pivot.X) / PixelsPerUnit, (Pivot.Y - py) / PixelsPerUnit);
 
     public override string ToString() => Name;
 }

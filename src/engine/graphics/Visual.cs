@@ -3,15 +3,31 @@ namespace Brinehold.Engine;
 /// <summary>
 /// Anything drawn. The graphics system culls visuals against the cameras, which is game logic:
 /// <see cref="IsVisible"/> and the shown and hidden hooks of the object's components follow from it,
-/// headless too. Visuals are drawn by sorting layer, then order in layer, then creation.
+/// headless too. Visuals are drawn by sorting layer, then order in layer, then creation; a
+/// <see cref="DrawGroup"/> above a visual sorts its whole subtree as one unit.
 /// </summary>
 public abstract class Visual : Component
 {
+    protected Visual() => Runtime.Current?.Graphics.Track(this);
+
+    /// <summary>A position in the sorting-layer table (<see cref="SortingLayers"/>): higher draws in front.</summary>
     public int SortingLayer { get; set; }
+
+    /// <summary>The sorting layer by its name in the table.</summary>
+    public string SortingLayerName
+    {
+        get => Runtime.Require.Graphics.Layers.NameOf(SortingLayer);
+        set => SortingLayer = Runtime.Require.Graphics.Layers[value];
+    }
 
     public int Order { get; set; }
 
     public Color Color { get; set; } = Color.White;
+
+    public BlendMode Blend { get; set; }
+
+    /// <summary>Whether the masks of this visual's draw group, or of the view, shape it.</summary>
+    public MaskInteraction Masking { get; set; }
 
     /// <summary>Seen by a camera in the last drawn frame.</summary>
     public bool IsVisible { get; internal set; }
@@ -21,4 +37,20 @@ public abstract class Visual : Component
 
     /// <summary>Appends this visual's geometry, in world units.</summary>
     protected internal abstract void Draw(DrawList list);
+
+    /// <summary>
+    /// Whether a host may show this visual between two frames by blending its vertices from one
+    /// frame to the next: true when, while the count stays, each vertex is the same point of the thing.
+    /// A trail, whose points move down its length, says no.
+    /// </summary>
+    protected internal virtual bool Interpolates => true;
+
+    /// <summary>One bit per camera of the last frame, in draw order, for the cameras that see it.</summary>
+    internal uint SeenBy { get; set; }
+
+    /// <summary>The draw group this visual sorts in during the current frame.</summary>
+    internal DrawGroup? Group { get; set; }
+
+    /// <summary>The tint as packed premultiplied colour, the form vertices take.</summary>
+    protected uint PackedColor(Color tint) => (Color * tint).ToPremultipliedPacked();
 }

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Brinehold.Desktop;
+
+/// <summary>
+/// Tells a software rasteriser (a machine without a graphics card, or a virtual display) from a GPU.
+/// There multisampling costs more than the whole picture, so the host leaves it off.
+/// </summary>
+static partial class GpuProbe
+{
+    const int GlRenderer = 0x1F01;
+
+    /// <summary>The driver's name for the renderer, with the window's context current; none where it cannot be asked.</summary>
+    public static string? RendererName()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            var text = GetString(GlRenderer);
+            return text == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(text);
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public static bool IsSoftware(string? renderer) =>
+        renderer is not null && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("software", StringComparison.OrdinalIgnoreCase));
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static partial IntPtr GetString(int name);
+}

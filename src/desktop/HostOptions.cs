@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Brinehold.Desktop;
+
+/// <summary>How the desktop host was started.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Where the game keeps its saved records and settings.</summary>
+    public string DataDir { get; init; } = DefaultDataDir;
+
+    /// <summary>Waits for the display between pictures; a benchmark turns it off to see how fast drawing goes.</summary>
+    public bool VerticalSync { get; init; } = true;
+
+    /// <summary>Samples a pixel for smooth edges; none chooses: 4 on a graphics card, off on a software rasteriser.</summary>
+    public int? Multisampling { get; init; }
+
+    public static string DefaultDataDir =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brinehold");
+
+    /// <summary>
+    /// Reads the command line. Returns none, having printed help or the errors, when the game should
+    /// not start; <paramref name="exitCode"/> then says how to leave.
+    /// </summary>
+    public static HostOptions? Parse(string[] args, out int exitCode)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved games and settings", HelpName = "DIR" };
+        var root = new RootCommand("Brinehold: hold the shore against the fleets.") { dataDir };
+        var result = root.Parse(args);
+        exitCode = 0;
+        // Help, version and mistakes come with an action of their own, which prints them.
+        if (result.Action is not null)
+        {
+            exitCode = result.Invoke();
+            return null;
+        }
+        var dir = result.GetValue(dataDir);
+        return new HostOptions { DataDir = string.IsNullOrWhiteSpace(dir) ? DefaultDataDir : Path.GetFullPath(dir) };
+    }
+}

@@ -1,0 +1,53 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Desktop;
+
+/// <summary>Starts Brinehold in a window.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = HostOptions.Parse(args, out var exitCode);
+        return options is null ? exitCode : Run(options);
+    }
+
+    /// <summary>
+    /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
+    /// the window stands. A missing display or a failure to open the window is told in one line.
+    /// </summary>
+    public static int Run(HostOptions options, Action<GameHost>? boot = null)
+    {
+        if (Display.Missing() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        Display.Pin();
+        Log.Written += WriteLog;
+        using var runtime = new Runtime(new RuntimeOptions { Seed = Random.Shared.Next() });
+        GameHost? host = null;
+        try
+        {
+            host = new GameHost(runtime, options, boot);
+            host.Run();
+            return 0;
+        }
+        catch (Exception e) when (host is null || !host.IsOpen)
+        {
+            Console.Error.WriteLine($"Brinehold could not open its window on {Display.Describe()}: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            host?.Dispose();
+            Log.Written -= WriteLog;
+        }
+    }
+
+    static void WriteLog(LogEntry entry)
+    {
+        var line = $"[{entry.Frame}] {entry.Level}: {entry.Message}";
+        if (entry.Level == LogLevel.Info) Console.Out.WriteLine(line);
+        else Console.Error.WriteLine(entry.Exception is null ? line : $"{line}{Environment.NewLine}{entry.Exception}");
+    }
+}

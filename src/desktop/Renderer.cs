@@ -1,0 +1,170 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Brinehold.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
+
+namespace Brinehold.Desktop;
+
+/// <summary>
+/// Draws the engine's views into the letterboxed picture: all their vertices in one upload, then one
+/// draw call a run, its page, blend and stencil taken from the run alone.
+/// </summary>
+sealed class Renderer : IDisposable
+{
+    // Mask shapes are a sprite's opaque part: alpha above one half.
+    const int MaskCutoff = 128;
+
+    static readonly VertexDeclaration Declaration = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
+        new VertexElement(16, VertexElementFormat.Color, VertexElementUsage.Color, 0));
+
+    readonly GraphicsDevice device;
+    readonly TextureCache textures;
+    readonly RenderStates states = new();
+    readonly BasicEffect paint;
+    readonly AlphaTestEffect maskPaint;
+    DynamicVertexBuffer? vertexBuffer;
+    DynamicIndexBuffer? indexBuffer;
+    DrawVertex[] vertices = new DrawVertex[8192];
+    ushort[] indices = new ushort[12288];
+    readonly Matrix4x4[] matrices = new Matrix4x4[32];
+    readonly int[] firstVertex = new int[32];
+    readonly int[] firstIndex = new int[32];
+    int backgroundVertex;
+    int backgroundIndex;
+
+    public Renderer(GraphicsDevice device)
+    {
+        this.device = device;
+        textures = new TextureCache(device);
+        paint = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        maskPaint = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = MaskCutoff };
+    }
+
+    public static XnaColor Bars => ToXna(Palette.Ink);
+
+    /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>
+    public void Draw(IReadOnlyList<View> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)
+    {
+        var full = device.Viewport;
+        device.Clear(ClearOptions.Target | ClearOptions.Stencil, Bars, 0f, 0);
+        var count = Math.Min(views.Count, matrices.Length);
+        if (count == 0) return;
+        Upload(views, count, blend, fraction);
+        device.Viewport = new Viewport(picture);
+        device.RasterizerState = states.Rasterizer;
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
+        for (var i = 0; i < count; i++) DrawView(views[i], i);
+        device.Viewport = full;
+    }
+
+    void Upload(IReadOnlyList<View> views, int count, ViewBlend blend, float fraction)
+    {
+        int vertexTotal = 4 * count, indexTotal = 6 * count;
+        for (var i = 0; i < count; i++)
+        {
+            vertexTotal += views[i].List.Vertices.Length;
+            indexTotal += views[i].List.Indices.Length;
+        }
+        Ensure(vertexTotal, indexTotal);
+        int v = 0, x = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var list = views[i].List;
+            firstVertex[i] = v;
+            firstIndex[i] = x;
+            matrices[i] = blend.Blend(views[i], i, fraction, vertices.AsSpan(v, list.Vertices.Length));
+            list.Indices.CopyTo(indices.AsSpan(x));
+            v += list.Vertices.Length;
+            x += list.Indices.Length;
+        }
+        // Each view's background: a quad over all of clip space.
+        backgroundVertex = v;
+        backgroundIndex = x;
+        for (var i = 0; i < count; i++)
+        {
+            var c = views[i].Background.WithAlpha(1f).ToPremultipliedPacked();
+            vertices[v + i * 4] = new DrawVertex(new(-1, -1), default, c);
+            vertices[v + i * 4 + 1] = new DrawVertex(new(1, -1), default, c);
+            vertices[v + i * 4 + 2] = new DrawVertex(new(1, 1), default, c);
+            vertices[v + i * 4 + 3] = new DrawVertex(new(-1, 1), default, c);
+            ReadOnlySpan<ushort> quad = [0, 1, 2, 0, 2, 3];
+            for (var k = 0; k < 6; k++) indices[x + i * 6 + k] = (ushort)(quad[k] + i * 4);
+        }
+        vertexBuffer!.SetData(vertices, 0, vertexTotal, SetDataOptions.Discard);
+        indexBuffer!.SetData(indices, 0, indexTotal, SetDataOptions.Discard);
+    }
+
+    void Ensure(int vertexCount, int indexCount)
+    {
+        if (vertices.Length < vertexCount) vertices = new DrawVertex[vertexCount * 2];
+        if (indices.Length < indexCount) indices = new ushort[indexCount * 2];
+        if (vertexBuffer is null || vertexBuffer.VertexCount < vertexCount)
+        {
+            vertexBuffer?.Dispose();
+            vertexBuffer = new DynamicVertexBuffer(device, Declaration, vertices.Length, BufferUsage.WriteOnly);
+        }
+        if (indexBuffer is null || indexBuffer.IndexCount < indexCount)
+        {
+            indexBuffer?.Dispose();
+            indexBuffer = new DynamicIndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        }
+    }
+
+    void DrawView(View view, int i)
+    {
+        device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
+        if (view.Clears)
+        {
+            device.BlendState = states.Opaque;
+            device.DepthStencilState = states.NoStencil;
+            Apply(paint, XnaMatrix.Identity, textures.White);
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, backgroundVertex, backgroundIndex + i * 6, 2);
+        }
+        var projection = ToXna(matrices[i]);
+        var runs = view.List.Runs;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            device.BlendState = states.BlendFor(run);
+            device.DepthStencilState = states.StencilFor(run.Stencil);
+            device.SamplerStates[0] = states.SamplerFor(run.Page);
+            Effect effect = RenderStates.IsMaskWrite(run.Stencil) ? maskPaint : paint;
+            Apply(effect, projection, textures.Get(run.Page));
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, firstVertex[i] + run.BaseVertex, firstIndex[i] + run.FirstIndex, run.IndexCount / 3);
+        }
+    }
+
+    void Apply(Effect effect, in XnaMatrix projection, Texture2D texture)
+    {
+        if (effect == paint)
+        {
+            paint.Projection = projection;
+            paint.Texture = texture;
+        }
+        else
+        {
+            maskPaint.Projection = projection;
+            maskPaint.Texture = texture;
+        }
+        effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    static XnaMatrix ToXna(in Matrix4x4 m) => new(
+        m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44);
+
+    static XnaColor ToXna(Brinehold.Engine.Color c) => new(c.R, c.G, c.B, c.A);
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        maskPaint.Dispose();
+        vertexBuffer?.Dispose();
+        indexBuffer?.Dispose();
+        textures.Dispose();
+    }
+}

@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Brinehold.Desktop;
+
+/// <summary>
+/// The window: first 1280×720, resizable, full screen (borderless, at the desktop's size) on F11 or
+/// Alt+Enter, and a back buffer with stencil that follows the window's size. Multisampling happens in
+/// the picture's own target.
+/// </summary>
+sealed class WindowControl
+{
+    public const int FirstWidth = 1280;
+    public const int FirstHeight = 720;
+
+    readonly GraphicsDeviceManager graphics;
+    readonly GameWindow window;
+    bool toggleHeld;
+    bool applying;
+
+    public WindowControl(Game game, bool verticalSync)
+    {
+        window = game.Window;
+        graphics = new GraphicsDeviceManager(game)
+        {
+            PreferredBackBufferWidth = FirstWidth,
+            PreferredBackBufferHeight = FirstHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8, // stencil for masks
+            PreferMultiSampling = false,
+            SynchronizeWithVerticalRetrace = verticalSync,
+            HardwareModeSwitch = false,
+            IsFullScreen = false,
+        };
+    }
+
+    public void Open()
+    {
+        window.Title = "Brinehold";
+        window.AllowUserResizing = true;
+        window.ClientSizeChanged += (_, _) => FollowWindow();
+    }
+
+    /// <summary>Watches for the full-screen keys; call every update.</summary>
+    public void Poll(KeyboardState keys, bool focused)
+    {
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        var held = focused && (keys.IsKeyDown(Keys.F11) || alt && keys.IsKeyDown(Keys.Enter));
+        if (held && !toggleHeld) ToggleFullScreen();
+        toggleHeld = held;
+    }
+
+    void ToggleFullScreen()
+    {
+        applying = true;
+        if (graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = FirstWidth;
+            graphics.PreferredBackBufferHeight = FirstHeight;
+        }
+        else
+        {
+            var mode = graphics.GraphicsDevice.Adapter.CurrentDisplayMode;
+            graphics.IsFullScreen = true;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        graphics.ApplyChanges();
+        applying = false;
+    }
+
+    void FollowWindow()
+    {
+        if (applying) return;
+        var size = window.ClientBounds.Size;
+        if (size.X <= 0 || size.Y <= 0) return;
+        if (size.X == graphics.PreferredBackBufferWidth && size.Y == graphics.PreferredBackBufferHeight) return;
+        applying = true;
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        graphics.ApplyChanges();
+        applying = false;
+    }
+
+    /// <summary>Window points and drawable pixels, which differ on high-DPI screens.</summary>
+    public (Point Window, Point Drawable) Sizes()
+    {
+        var pp = graphics.GraphicsDevice.PresentationParameters;
+        return (window.ClientBounds.Size, new Point(pp.BackBufferWidth, pp.BackBufferHeight));
+    }
+}

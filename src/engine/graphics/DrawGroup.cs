@@ -1,0 +1,57 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Sorts the visuals of its object and its descendants as one unit: among everything else the group
+/// stands at its own layer and order, and inside it its members sort by theirs. A ship drawn in parts
+/// thus never interleaves with the ship behind it. Groups nest. Masks inside a group shape only the
+/// group's members.
+/// </summary>
+public sealed class DrawGroup : Component
+{
+    public int SortingLayer { get; set; }
+
+    public int Order { get; set; }
+
+    // Rebuilt each frame by the graphics system.
+    internal readonly List<DrawEntry> Members = [];
+    internal readonly List<MaskVisual> Masks = [];
+    internal DrawGroup? Outer { get; set; }
+    internal bool Listed { get; set; }
+
+    protected internal override void OnEnable() => Runtime.Require.Graphics.AddGroup(this);
+
+    protected internal override void OnDisable() => Runtime.Current?.Graphics.RemoveGroup(this);
+
+    /// <summary>The nearest enabled group at or above <paramref name="o"/>.</summary>
+    internal static DrawGroup? Around(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is DrawGroup { IsActiveAndEnabled: true } g) return g;
+        }
+        return null;
+    }
+}
+
+/// <summary>One thing to draw in a sorted list: a visual, or a whole group.</summary>
+readonly struct DrawEntry(int layer, int order, long sequence, Visual? visual, DrawGroup? group) : IComparable<DrawEntry>
+{
+    public readonly int Layer = layer;
+    public readonly int Order = order;
+    public readonly long Sequence = sequence;
+    public readonly Visual? Visual = visual;
+    public readonly DrawGroup? Group = group;
+
+    public static DrawEntry Of(Visual v) => new(v.SortingLayer, v.Order, v.Sequence, v, null);
+
+    public static DrawEntry Of(DrawGroup g) => new(g.SortingLayer, g.Order, g.Sequence, null, g);
+
+    public int CompareTo(DrawEntry other)
+    {
+        if (Layer != other.Layer) return Layer.CompareTo(other.Layer);
+        if (Order != other.Order) return Order.CompareTo(other.Order);
+        return Sequence.CompareTo(other.Sequence);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// The drawing system of a runtime. Once a frame, after the late ticks, it decides which visuals the
+/// cameras see (game logic, so headless too), tells their objects of changes, sorts the visuals and
+/// has each camera's <see cref="View"/> filled with their geometry. A host then draws
+/// <see cref="Views"/> in order.
+/// </summary>
+public sealed partial class Graphics
+{
+    // Visibility is kept as one bit per camera.
+    const int MaxCameras = 32;
+
+    readonly List<Visual> visuals = [];
+    readonly List<Camera> cameras = [];
+    readonly List<DrawGroup> groups = [];
+    readonly List<View> views = [];
+    readonly Queue<string> captures = new();
+    readonly Bounds[] cameraBounds = new Bounds[MaxCameras];
+    readonly uint[] cameraMasks = new uint[MaxCameras];
+    int cameraCount;
+    bool warnedCameras;
+
+    internal Graphics() { }
+
+    public SortingLayers Layers { get; } = new();
+
+    /// <summary>The enabled cameras, by ascending depth, then by when they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>The views of the last frame in drawing order, one for each enabled camera.</summary>
+    public IReadOnlyList<View> Views => views;
+
+    /// <summary>
+    /// Whether frames fill the views. Visibility is computed either way; a headless run that never
+    /// looks at pictures may switch this off.
+    /// </summary>
+    public bool FillsViews { get; set; } = true;
+
+    internal void Track(Visual v) => visuals.Add(v);
+
+    internal void AddCamera(Camera c)
+    {
+        if (!cameras.Contains(c)) cameras.Add(c);
+        SortCameras();
+    }
+
+    internal void RemoveCamera(Camera c) => cameras.Remove(c);
+
+    internal void AddGroup(DrawGroup g)
+    {
+        if (!groups.Contains(g)) groups.Add(g);
+    }
+
+    internal void RemoveGroup(DrawGroup g) => groups.Remove(g);
+
+    /// <summary>Asks the host to save the next picture it shows as a PNG file at <paramref name="path"/>.</summary>
+    public void RequestCapture(string path) => captures.Enqueue(path);
+
+    /// <summary>For hosts: the next capture asked for, if any.</summary>
+    public bool TryTakeCapture(out string path) => captures.TryDequeue(out path!);
+
+    /// <summary>Runs once a frame, after the late ticks.</summary>
+    internal void Update(long frame)
+    {
+        SortCameras();
+        cameraCount = Math.Min(cameras.Count, MaxCameras);
+        if (cameras.Count > MaxCameras && !warnedCameras)
+        {
+            warnedCameras = true;
+            Log.Warning($"Only the first {MaxCameras} cameras are drawn.");
+        }
+        for (var k = 0; k < cameraCount; k++)
+        {
+            cameraBounds[k] = cameras[k].ViewBounds;
+            cameraMasks[k] = cameras[k].LayerMask;
+        }
+        UpdateVisibility();
+        views.Clear();
+        if (!FillsViews) return;
+        SortVisuals();
+        for (var k = 0; k < cameraCount; k++) Fill(cameras[k], 1u << k, frame);
+    }
+
+    // Depth may change at any time; the list is short, and insertion sort keeps equal depths in enable order.
+    void SortCameras()
+    {
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Brinehold.Engine;
+
+public sealed partial class Graphics
+{
+    readonly List<DrawEntry> top = [];
+    readonly List<MaskVisual> topMasks = [];
+
+    /// <summary>
+    /// Builds the sorted tree of the frame: loose visuals and outermost groups at the top, each
+    /// group holding its members. Masks stand apart: they shape their scope whatever their order.
+    /// </summary>
+    void SortVisuals()
+    {
+        top.Clear();
+        topMasks.Clear();
+        var grouped = groups.Count > 0;
+        foreach (var g in groups)
+        {
+            g.Members.Clear();
+            g.Masks.Clear();
+        }
+        foreach (var g in groups)
+        {
+            g.Outer = DrawGroup.Around(g.Object.Parent);
+            (g.Outer?.Members ?? top).Add(DrawEntry.Of(g));
+        }
+        foreach (var v in visuals)
+        {
+            if (v.SeenBy == 0) continue;
+            var g = grouped ? DrawGroup.Around(v.Object) : null;
+            v.Group = g;
+            if (v is MaskVisual mask) (g?.Masks ?? topMasks).Add(mask);
+            else (g?.Members ?? top).Add(DrawEntry.Of(v));
+        }
+        top.Sort();
+        foreach (var g in groups) g.Members.Sort();
+    }
+
+    void Fill(Camera camera, uint bit, long frame)
+    {
+        var view = camera.View;
+        view.List.Clear();
+        view.ClearPieces();
+        view.ViewProjection = camera.ViewProjection;
+        view.Clears = camera.ClearsBackground;
+        view.Background = camera.Background;
+        view.Frame = frame;
+        Emit(view, top, topMasks, bit, removeMasks: false);
+        view.List.Break();
+        views.Add(view);
+    }
+
+    static void Emit(View view, List<DrawEntry> entries, List<MaskVisual> masks, uint bit, bool removeMasks)
+    {
+        var list = view.List;
+        EmitMasks(view, masks, bit, StencilMode.AddMask);
+        foreach (var e in entries)
+        {
+            if (e.Group is { } g)
+            {
+                Emit(view, g.Members, g.Masks, bit, removeMasks: true);
+                continue;
+            }
+            var v = e.Visual!;
+            if ((v.SeenBy & bit) == 0) continue;
+            list.Blend = v.Blend;
+            list.Stencil = v.Masking switch
+            {
+                MaskInteraction.VisibleInside => StencilMode.Inside,
+                MaskInteraction.VisibleOutside => StencilMode.Outside,
+                _ => StencilMode.None,
+            };
+            DrawSafely(v, view, v.Sequence);
+        }
+        // The view's own masks go with the view's stencil, which the host clears.
+        if (removeMasks) EmitMasks(view, masks, bit, StencilMode.RemoveMask);
+    }
+
+    static void EmitMasks(View view, List<MaskVisual> masks, uint bit, StencilMode mode)
+    {
+        foreach (var m in masks)
+        {
+            if ((m.SeenBy & bit) == 0) continue;
+            view.List.Blend = BlendMode.Normal;
+            view.List.Stencil = mode;
+            // A group's mask is drawn twice; the second copy needs an id of its own.
+            DrawSafely(m, view, mode == StencilMode.RemoveMask ? ~m.Sequence : m.Sequence);
+        }
+    }
+
+    static void DrawSafely(Visual v, View view, long id)
+    {
+        var first = view.List.Vertices.Length;
+        try
+        {
+            v.Draw(view.List);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{v} draw");
+        }
+        if (v.Interpolates) view.AddPiece(id, first, view.List.Vertices.Length - first);
+    }
+}

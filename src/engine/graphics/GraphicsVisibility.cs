@@ -1,0 +1,60 @@
+namespace Brinehold.Engine;
+
+public sealed partial class Graphics
+{
+    /// <summary>
+    /// A visual is visible when its bounds meet the view of a camera that sees its object's layer.
+    /// Every change calls the shown or hidden hook of each component on the visual's object; a visual
+    /// switched off while visible counts as hidden.
+    /// </summary>
+    void UpdateVisibility()
+    {
+        var kept = 0;
+        // Index loop: a shown hook may add visuals, which are looked at in the same pass.
+        for (var i = 0; i < visuals.Count; i++)
+        {
+            var v = visuals[i];
+            if (v.IsDestroyed) continue;
+            visuals[kept++] = v;
+            var seen = v.IsActiveAndEnabled ? SeenBy(v) : 0u;
+            v.SeenBy = seen;
+            var visible = seen != 0;
+            if (visible == v.IsVisible) continue;
+            v.IsVisible = visible;
+            Announce(v.Object, visible);
+        }
+        visuals.RemoveRange(kept, visuals.Count - kept);
+    }
+
+    uint SeenBy(Visual v)
+    {
+        Bounds bounds;
+        try
+        {
+            bounds = v.WorldBounds;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{v} bounds");
+            return 0;
+        }
+        if (bounds.IsEmpty) return 0;
+        var layerBit = 1u << v.Layer;
+        var seen = 0u;
+        for (var k = 0; k < cameraCount; k++)
+            if ((cameraMasks[k] & layerBit) != 0 && bounds.Intersects(cameraBounds[k])) seen |= 1u << k;
+        return seen;
+    }
+
+    static void Announce(SceneObject o, bool shown)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (shown) Safe.Run(c, static x => x.OnShown(), "shown");
+            else Safe.Run(c, static x => x.OnHidden(), "hidden");
+        }
+    }
+}

@@ -1,0 +1,123 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// A generated mesh in the object's local units: vertices with colours and page coordinates, and
+/// triangles. On a page that <see cref="TexturePage.Repeats"/>, coordinates wrap beyond 0..1, so
+/// the page scrolls by moving <see cref="UvOffset"/>. Vertex colours are multiplied by <see cref="Visual.Color"/>. Edit the
+/// spans in place each frame (a water surface, a flapping sail); the bounds follow.
+/// </summary>
+public sealed class MeshVisual : Visual
+{
+    Vector2[] positions = new Vector2[16];
+    Vector2[] uvs = new Vector2[16];
+    Color[] colors = new Color[16];
+    ushort[] triangles = new ushort[48];
+    int vertexCount;
+    int indexCount;
+    Bounds localBounds = Bounds.Empty;
+    bool boundsDirty;
+
+    /// <summary>The page the coordinates refer to; none draws vertex colours alone.</summary>
+    public TexturePage? Page { get; set; }
+
+    /// <summary>Added to every page coordinate after <see cref="UvScale"/>; move it to scroll.</summary>
+    public Vector2 UvOffset { get; set; }
+
+    public Vector2 UvScale { get; set; } = Vector2.One;
+
+    public int VertexCount => vertexCount;
+
+    public int IndexCount => indexCount;
+
+    /// <summary>Writable; asking for it counts as a change of shape.</summary>
+    public Span<Vector2> Positions
+    {
+        get
+        {
+            boundsDirty = true;
+            return positions.AsSpan(0, vertexCount);
+        }
+    }
+
+    public Span<Vector2> Uvs => uvs.AsSpan(0, vertexCount);
+
+    public Span<Color> Colors => colors.AsSpan(0, vertexCount);
+
+    public ReadOnlySpan<ushort> Indices => triangles.AsSpan(0, indexCount);
+
+    /// <summary>Empties the mesh, keeping its storage.</summary>
+    public void Clear()
+    {
+        vertexCount = 0;
+        indexCount = 0;
+        boundsDirty = true;
+    }
+
+    public int AddVertex(Vector2 position, Vector2 uv, Color color)
+    {
+        if (vertexCount > ushort.MaxValue) throw new InvalidOperationException("A mesh has at most 65536 vertices.");
+        if (vertexCount == positions.Length)
+        {
+            Array.Resize(ref positions, vertexCount * 2);
+            Array.Resize(ref uvs, vertexCount * 2);
+            Array.Resize(ref colors, vertexCount * 2);
+        }
+        positions[vertexCount] = position;
+        uvs[vertexCount] = uv;
+        colors[vertexCount] = color;
+        boundsDirty = true;
+        return vertexCount++;
+    }
+
+    public int AddVertex(Vector2 position, Color color) => AddVertex(position, Vector2.Zero, color);
+
+    /// <summary>A triangle of vertices added before; either winding draws.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        if ((uint)a >= vertexCount || (uint)b >= vertexCount || (uint)c >= vertexCount)
+            throw new ArgumentOutOfRangeException(nameof(a), "A triangle refers to vertices of the mesh.");
+        if (indexCount + 3 > triangles.Length) Array.Resize(ref triangles, triangles.Length * 2);
+        triangles[indexCount++] = (ushort)a;
+        triangles[indexCount++] = (ushort)b;
+        triangles[indexCount++] = (ushort)c;
+    }
+
+    /// <summary>Two triangles over four vertices given around the quad.</summary>
+    public void AddQuad(int a, int b, int c, int d)
+    {
+        AddTriangle(a, b, c);
+        AddTriangle(a, c, d);
+    }
+
+    public Bounds LocalBounds
+    {
+        get
+        {
+            if (!boundsDirty) return localBounds;
+            boundsDirty = false;
+            var b = Bounds.Empty;
+            for (var i = 0; i < vertexCount; i++) b = b.Encapsulate(positions[i]);
+            return localBounds = b;
+        }
+    }
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            var local = LocalBounds;
+            return local.IsEmpty || indexCount == 0 ? Bounds.Empty : Bounds.Transformed(local.Min, local.Max, Transform.WorldMatrix);
+        }
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (indexCount == 0) return;
+        var world = Transform.WorldMatrix;
+        var tint = Color;
+        var vertices = list.Reserve(Page, vertexCount, indexCount, out var indices, out var first);
+        for (var i = 0; i < vertexCount; i++)
+            vertices[i] = new DrawVertex(Vector2.Transform(positions[i], world), uvs[i] * UvScale + UvOffset, (colors[i] * tint).ToPremultipliedPacked());
+        for (var i = 0; i < indexCount; i++) indices[i] = (ushort)(first + triangles[i]);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Draws a sprite at the object's pose, tinted by <see cref="Visual.Color"/>: simple, nine-sliced or
+/// tiled to <see cref="Size"/>, flipped about the pivot, with an optional shine sweeping across it.
+/// </summary>
+public sealed class SpriteVisual : Visual
+{
+    public Sprite? Sprite { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>The drawn size in units for sliced and tiled modes; zero means the sprite's own size.</summary>
+    public Vector2 Size { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Where the shine band is: at 0 it has not reached the sprite yet, at 1 it has passed. Tween it.</summary>
+    public float ShinePosition { get; set; }
+
+    /// <summary>How bright the band's middle is added on top; 0 draws no shine.</summary>
+    public float ShineStrength { get; set; }
+
+    /// <summary>Half the band's width, as a fraction of the sweep across the sprite.</summary>
+    public float ShineWidth { get; set; } = 0.15f;
+
+    /// <summary>How far the band leans: x moved per unit of y; 0 sweeps an upright band.</summary>
+    public float ShineSlant { get; set; } = 0.6f;
+
+    public Color ShineColor { get; set; } = Color.White;
+
+    /// <summary>The drawn size in units.</summary>
+    public Vector2 DrawnSize => Sprite is null ? Vector2.Zero : Patches(Sprite).Size;
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            if (Sprite is null) return Bounds.Empty;
+            var patches = Patches(Sprite);
+            var flip = Flip;
+            return Bounds.Transformed(patches.Min * flip, patches.Max * flip, Transform.WorldMatrix);
+        }
+    }
+
+    Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    SpritePatches Patches(Sprite sprite) => new(sprite, DrawMode, Size);
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Sprite is not { } sprite) return;
+        var patches = Patches(sprite);
+        var world = Transform.WorldMatrix;
+        var flip = Flip;
+        var color = PackedColor(Color.White);
+        for (var i = 0; i < patches.Count; i++)
+        {
+            if (!patches.Get(i, out var p)) continue;
+            var q = new Vector2(p.Min.X, p.Max.Y);
+            var r = new Vector2(p.Max.X, p.Min.Y);
+            list.Quad(sprite.Page,
+                Vector2.Transform(p.Min * flip, world), Vector2.Transform(r * flip, world),
+                Vector2.Transform(p.Max * flip, world), Vector2.Transform(q * flip, world),
+                p.UvAtMin, new Vector2(p.UvAtMax.X, p.UvAtMin.Y), p.UvAtMax, new Vector2(p.UvAtMin.X, p.UvAtMax.Y),
+                color);
+        }
+        if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, patches, world, flip, this);
+    }
+}

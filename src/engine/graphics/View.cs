@@ -1,0 +1,39 @@
+namespace Brinehold.Engine;
+
+/// <summary>
+/// The vertices one visual added to a view. Pieces with the same id in two frames running are the
+/// same visual, which lets a host blend between the frames.
+/// </summary>
+public readonly record struct DrawPiece(long Id, int FirstVertex, int VertexCount);
+
+/// <summary>
+/// What one camera drew in a frame: its geometry in world units and how to show it. A host draws the
+/// views of <see cref="Graphics.Views"/> in order, each over the last, and needs nothing else.
+/// </summary>
+public sealed class View
+{
+    readonly List<DrawPiece> pieces = [];
+
+    public DrawList List { get; } = new();
+
+    /// <summary>The visuals whose vertices may be blended between frames, each with its vertices.</summary>
+    public IReadOnlyList<DrawPiece> Pieces => pieces;
+
+    internal void ClearPieces() => pieces.Clear();
+
+    internal void AddPiece(long id, int firstVertex, int vertexCount)
+    {
+        if (vertexCount > 0) pieces.Add(new DrawPiece(id, firstVertex, vertexCount));
+    }
+
+    /// <summary>World to clip space at the time of drawing; see <see cref="Camera.ViewProjection"/>.</summary>
+    public Matrix4x4 ViewProjection { get; internal set; } = Matrix4x4.Identity;
+
+    /// <summary>Fill the view with <see cref="Background"/> before drawing; stencil is cleared either way.</summary>
+    public bool Clears { get; internal set; }
+
+    public Color Background { get; internal set; }
+
+    /// <summary>The game frame this view was drawn in.</summary>
+    public long Frame { get; internal set; }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Brinehold.Desktop;
+
+namespace Brinehold.DrawBench;
+
+/// <summary>
+/// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
+/// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
+/// </summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var mode = args.Length > 0 ? args[0] : "sampler";
+        return mode switch
+        {
+            "sprites" => Sprites(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? double.Parse(args[2]) : 10,
+                args.Length > 3 ? int.Parse(args[3]) : null),
+            _ => Sampler(args.Contains("mirrored"), args.Contains("cutout"), args.Contains("close"), After(args, "capture")),
+        };
+    }
+
+    static string? After(string[] args, string word)
+    {
+        var i = Array.IndexOf(args, word);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    static int Sampler(bool mirrored, bool cutout, bool close, string? capture) =>
+        Desktop.Program.Run(new HostOptions(), host =>
+        {
+            host.Runtime.Scenes.Register("Sampler", _ => SamplerScene.Build(mirrored, cutout, close));
+            host.Runtime.Scenes.Load("Sampler");
+            var marker = new Brinehold.Engine.SceneObject("marker");
+            marker.Add<Brinehold.Engine.SpriteVisual>(v => { v.Sprite = Pictures.Coin; v.Order = 1000; });
+            marker.Transform.Position = new System.Numerics.Vector3(0, -100, 0);
+            host.Input.Feed = new PointerMarker(marker);
+            if (capture is null) return;
+            var pictures = 0;
+            host.Drawn += h =>
+            {
+                if (++pictures == 120) h.Runtime.Graphics.RequestCapture(capture);
+                if (pictures == 122) h.Exit();
+            };
+        });
+
+    static int Sprites(int count, double seconds, int? samples) =>
+        Desktop.Program.Run(new HostOptions { VerticalSync = false, Multisampling = samples }, host =>
+        {
+            host.Runtime.Scenes.Register("Sprites", _ => SpriteField.Build(count));
+            host.Runtime.Scenes.Load("Sprites");
+            var clock = Stopwatch.StartNew();
+            long pictures = 0, allocated = 0, lastBytes = 0, firstFrame = 0;
+            var warm = false;
+            var lastReport = 0.0;
+            host.Drawn += h =>
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var now = clock.Elapsed.TotalSeconds;
+                if (!warm && now > 2)
+                {
+                    warm = true;
+                    clock.Restart();
+                    now = 0;
+                    lastReport = 0;
+                    pictures = 0;
+                    allocated = 0;
+                    firstFrame = h.Runtime.Clock.Frame;
+                }
+                else if (warm)
+                {
+                    pictures++;
+                    allocated += bytes - lastBytes;
+                }
+                lastBytes = bytes;
+                if (warm && now - lastReport >= 2)
+                {
+                    Console.WriteLine($"{count} sprites: {pictures / now:F1} pictures/s, {(h.Runtime.Clock.Frame - firstFrame) / now:F1} game frames/s, {allocated / Math.Max(1, pictures)} bytes allocated per picture");
+                    lastReport = now;
+                }
+                if (warm && now >= seconds) h.Exit();
+            };
+        });
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Drawing;
+
+public sealed class SortingTests : GraphicsFixture
+{
+    [Fact]
+    public void Visuals_sort_by_layer_then_order_then_creation_and_groups_sort_as_one()
+    {
+        Runtime.Graphics.Layers.Add("Sea", "Ships", "Front");
+        var camera = MakeCamera(Vector2.Zero);
+        // Made in an order that none of the keys follows.
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(6); b.SortingLayerName = "Front"; });
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(2); b.SortingLayerName = "Sea"; b.Order = 5; });
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(1); b.SortingLayerName = "Sea"; b.Order = -3; });
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(3); b.SortingLayerName = "Sea"; b.Order = 5; });
+
+        // A ship of two parts in "Ships": its parts keep together, though a loose box in "Ships"
+        // has an order between theirs.
+        var ship = new SceneObject("ship");
+        ship.Add<DrawGroup>(g => { g.SortingLayer = Runtime.Graphics.Layers["Ships"]; g.Order = 1; });
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(5); b.SortingLayerName = "Front"; }, ship.Transform);
+        var deck = new SceneObject("deck", ship.Transform);
+        deck.Add<DrawGroup>(g => { g.SortingLayer = Runtime.Graphics.Layers["Ships"]; g.Order = -1; }); // nested: sorts inside the ship
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(8); b.Order = 9; }, deck.Transform);
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(4); b.SortingLayerName = "Ships"; b.Order = 0; });
+        MakeBox(Vector2.Zero, b => { b.Color = Shade(9); b.SortingLayerName = "Ships"; b.Order = 2; });
+        Frames(1);
+
+        uint P(int i) => Shade(i).ToPremultipliedPacked();
+        Assert.Equal([P(1), P(2), P(3), P(4), P(8), P(5), P(9), P(6)], QuadColors(camera.View));
+
+        ship.Get<DrawGroup>()!.Enabled = false; // the parts now sort on their own; the deck group stays a unit
+        Frames(1);
+        Assert.Equal([P(1), P(2), P(3), P(8), P(4), P(9), P(6), P(5)], QuadColors(camera.View));
+    }
+
+    [Fact]
+    public void Views_come_in_camera_depth_order_and_hold_only_what_each_camera_sees()
+    {
+        var overlay = MakeCamera(new Vector2(500f, 0f), depth: 5);
+        overlay.ClearsBackground = false;
+        var world = MakeCamera(Vector2.Zero, depth: -1);
+        MakeBox(Vector2.Zero, b => b.Color = Shade(1));
+        MakeBox(new Vector2(500f, 0f), b => b.Color = Shade(2));
+        Frames(1);
+        var views = Runtime.Graphics.Views;
+        Assert.Equal([world.View, overlay.View], views);
+        Assert.Equal([Shade(1).ToPremultipliedPacked()], QuadColors(views[0]));
+        Assert.Equal([Shade(2).ToPremultipliedPacked()], QuadColors(views[1]));
+        Assert.True(views[0].Clears);
+        Assert.False(views[1].Clears);
+    }
+}
