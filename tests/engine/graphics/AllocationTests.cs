@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brinehold.Engine;
 
-namespace Brinehold.Engine.Tests.Drawing;
+namespace Brinehold.Engine.Tests.Rendering;
 
 public sealed class AllocationTests : GraphicsFixture
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brinehold.Engine;
 
-namespace Brinehold.Engine.Tests.Drawing;
+namespace Brinehold.Engine.Tests.Rendering;
 
 /// <summary>A runtime in which tests place cameras and plain boxes that draw one quad in their colour.</summary>
 public abstract class GraphicsFixture : EngineFixture
