@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Tweens = new Tweens(Clock);
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -40,6 +41,8 @@ public sealed class Runtime : IDisposable
 
     public Scenes Scenes { get; }
 
+    public Tweens Tweens { get; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
@@ -54,13 +57,16 @@ public sealed class Runtime : IDisposable
         {
             Clock.InStep = true;
             Lifecycle.Step();
+            Tweens.Step();
             Clock.InStep = false;
             Routines.ResumeAfterStep();
         }
 
         Lifecycle.Tick();
         Routines.ResumeFrame();
+        Tweens.Frame();
         Lifecycle.LateTick();
+        Tweens.Late();
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();
