@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
         Tweens = new Tweens(Clock);
+        Animators = new Animators(Clock);
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -42,6 +43,8 @@ public sealed class Runtime : IDisposable
     public Scenes Scenes { get; }
 
     public Tweens Tweens { get; }
+
+    public Animators Animators { get; }
 
     public bool HasQuit { get; private set; }
 
@@ -65,6 +68,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Tick();
         Routines.ResumeFrame();
         Tweens.Frame();
+        Animators.Advance();
         Lifecycle.LateTick();
         Tweens.Late();
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
