@@ -26,6 +26,7 @@ public sealed class Runtime : IDisposable
         Scenes = new Scenes(Lifecycle);
         Tweens = new Tweens(Clock);
         Animators = new Animators(Clock);
+        Particles = new Particles(Clock);
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -45,6 +46,8 @@ public sealed class Runtime : IDisposable
     public Tweens Tweens { get; }
 
     public Animators Animators { get; }
+
+    public Particles Particles { get; }
 
     public bool HasQuit { get; private set; }
 
@@ -71,6 +74,7 @@ public sealed class Runtime : IDisposable
         Animators.Advance();
         Lifecycle.LateTick();
         Tweens.Late();
+        Particles.Advance();
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();

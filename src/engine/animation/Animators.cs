@@ -7,59 +7,25 @@ namespace Brinehold.Engine;
 public sealed class Animators
 {
     readonly Clock clock;
-    readonly List<StateAnimator?> active = [];
-    bool holes;
+    readonly Roster<StateAnimator> roster = new();
 
     internal Animators(Clock clock) => this.clock = clock;
 
-    public int Count => active.Count - (holes ? CountHoles() : 0);
+    public int Count => roster.Count;
 
-    internal void Add(StateAnimator animator)
-    {
-        if (animator.RunnerSlot >= 0) return;
-        animator.RunnerSlot = active.Count;
-        active.Add(animator);
-    }
+    internal void Add(StateAnimator animator) => roster.Add(animator);
 
-    internal void Remove(StateAnimator animator)
-    {
-        if (animator.RunnerSlot < 0) return;
-        active[animator.RunnerSlot] = null;
-        animator.RunnerSlot = -1;
-        holes = true;
-    }
+    internal void Remove(StateAnimator animator) => roster.Remove(animator);
 
     internal void Advance()
     {
-        var count = active.Count;
+        var count = roster.PassLength;
         for (var i = 0; i < count; i++)
         {
-            var a = active[i];
+            var a = roster[i];
             if (a is null || !a.IsActiveAndEnabled) continue;
             a.Advance(a.Unscaled ? clock.UnscaledDelta : Clock.FrameLength * clock.Scale);
         }
-        if (holes) Compact();
-    }
-
-    void Compact()
-    {
-        holes = false;
-        var kept = 0;
-        for (var i = 0; i < active.Count; i++)
-        {
-            var a = active[i];
-            if (a is null) continue;
-            a.RunnerSlot = kept;
-            active[kept++] = a;
-        }
-        active.RemoveRange(kept, active.Count - kept);
-    }
-
-    int CountHoles()
-    {
-        var n = 0;
-        foreach (var a in active)
-            if (a is null) n++;
-        return n;
+        roster.EndPass();
     }
 }

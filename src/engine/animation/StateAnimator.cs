@@ -6,14 +6,14 @@ namespace Brinehold.Engine;
 /// methods its clip events name. Parameters are set by name; a name the controller lacks is logged
 /// once and otherwise ignored. Disabling it resets it unless <see cref="KeepStateOnDisable"/>.
 /// </summary>
-public sealed partial class StateAnimator : Component
+public sealed partial class StateAnimator : Component, IRostered
 {
     AnimatorController? controller;
     float[] values = [];
     bool resetOnEnable;
     bool warnedNoController;
 
-    internal int RunnerSlot { get; set; } = -1;
+    int IRostered.RosterSlot { get; set; } = -1;
 
     /// <summary>Swapping the controller starts its default state afresh with its default parameters.</summary>
     public AnimatorController? Controller

@@ -42,7 +42,7 @@ public readonly partial struct Tween : IEquatable<Tween>
 
     public float Delay => Live?.Delay ?? 0f;
 
-    public int CompletedLoops => Live is { } c && c.Duration > 0f ? (int)MathF.Floor(c.Position / c.Duration) : 0;
+    public int CompletedLoops => Live is { } c ? (c.Done && !c.Backwards ? Math.Max(1, c.Loops) : c.Loop) : 0;
 
     public object? Target => Live?.Target;
 

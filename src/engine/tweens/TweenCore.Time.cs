@@ -48,37 +48,36 @@ sealed partial class TweenCore
         }
         // Nested parts hear of progress only while their sequence moves forwards.
         var fireParts = fire && !backwards;
-        if (Duration > 0f)
+        // The loop in progress is counted, not worked out from the position: a boundary times the
+        // length does not divide back to a whole number in floats.
+        while (Duration > 0f)
         {
-            while (true)
+            if (!backwards)
             {
-                var loop = LoopAt(Position, backwards);
-                if (!backwards)
-                {
-                    var loopEnd = (loop + 1) * Duration;
-                    if (to < loopEnd - Epsilon || (Loops >= 0 && loop >= Loops - 1)) break;
-                    RenderLoop(loop, Duration, fireParts);
-                    Position = loopEnd;
-                }
-                else
-                {
-                    var loopStart = loop * Duration;
-                    if (to > loopStart + Epsilon || loop <= 0) break;
-                    RenderLoop(loop, 0f, false);
-                    Position = loopStart;
-                }
-                if (fire)
-                {
-                    Invoke(OnLoop);
-                    if (version != Version) return;
-                }
-                if (Kind == TweenKind.Sequence && LoopKind != LoopKind.Yoyo) WrapParts(backwards);
+                var loopEnd = (Loop + 1) * Duration;
+                if (to < loopEnd - Epsilon || (Loops >= 0 && Loop >= Loops - 1)) break;
+                RenderLoop(Loop, Duration, fireParts);
+                Position = loopEnd;
+                Loop++;
             }
+            else
+            {
+                var loopStart = Loop * Duration;
+                if (to > loopStart + Epsilon || Loop <= 0) break;
+                RenderLoop(Loop, 0f, false);
+                Position = loopStart;
+                Loop--;
+            }
+            if (fire)
+            {
+                Invoke(OnLoop);
+                if (version != Version) return;
+            }
+            if (Kind == TweenKind.Sequence && LoopKind != LoopKind.Yoyo) WrapParts(backwards);
         }
         to = backwards ? Math.Min(to, Position) : Math.Max(to, Position);
         Position = to;
-        var current = LoopAt(to, backwards);
-        RenderLoop(current, to - current * Duration, fireParts);
+        RenderLoop(Loop, Math.Clamp(to - Loop * Duration, 0f, Duration), fireParts);
         if (version != Version) return;
         var reachedEnd = backwards ? to <= 0f : to >= total;
         if (!fire)
@@ -91,15 +90,6 @@ sealed partial class TweenCore
         if (version != Version || !reachedEnd) return;
         Invoke(OnLoop);
         if (version == Version) Finish(fire: true);
-    }
-
-    /// <summary>The loop a position falls in: going forwards a boundary starts the next loop, going backwards it ends the previous.</summary>
-    int LoopAt(float position, bool backwards)
-    {
-        if (Duration <= 0f) return 0;
-        var loop = backwards ? (int)MathF.Ceiling(position / Duration) - 1 : (int)MathF.Floor(position / Duration);
-        if (Loops >= 0) loop = Math.Min(loop, Loops - 1);
-        return Math.Max(0, loop);
     }
 
     void RenderLoop(int loop, float local, bool fireParts)
@@ -124,7 +114,7 @@ sealed partial class TweenCore
         DelayLeft = 0f;
         var version = Version;
         if (Backwards) Seek(0f, backwards: true, fire: true);
-        else Seek(Loops < 0 ? (LoopAt(Position, false) + 1) * Duration : Total, backwards: false, fire: true);
+        else Seek(Loops < 0 ? (Loop + 1) * Duration : Total, backwards: false, fire: true);
         if (version == Version && !Done) Finish(fire: true);
     }
 

@@ -43,6 +43,9 @@ sealed partial class TweenCore
     /// <summary>Seconds into the loops, 0..<see cref="Total"/>; the delay is not counted.</summary>
     internal float Position;
 
+    /// <summary>The loop in progress: a boundary going forwards starts the next loop.</summary>
+    internal int Loop;
+
     internal bool Playing;
     internal bool Backwards;
     internal bool Begun;
@@ -94,6 +97,7 @@ sealed partial class TweenCore
         Loops = 1;
         LoopKind = LoopKind.Restart;
         Position = 0f;
+        Loop = 0;
         Playing = true;
         Backwards = Begun = Done = Keep = Captured = Relative = Shortest = false;
         Ease = Ease.Linear;
