@@ -63,6 +63,7 @@ public sealed class Runtime : IDisposable
         {
             Clock.InStep = true;
             Lifecycle.Step();
+            // Step tweens move things as step hooks do, before the world steps.
             Tweens.Step();
             Clock.InStep = false;
             Routines.ResumeAfterStep();
@@ -71,9 +72,11 @@ public sealed class Runtime : IDisposable
         Lifecycle.Tick();
         Routines.ResumeFrame();
         Tweens.Frame();
+        // Poses are set after the ticks, so late ticks see this frame's animation.
         Animators.Advance();
         Lifecycle.LateTick();
         Tweens.Late();
+        // Emitters simulate where this frame's motion left them.
         Particles.Advance();
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();

@@ -81,13 +81,15 @@ public sealed class AnimatorController
 
     public AnimatorState? FindState(string name) => stateIndex.TryGetValue(name, out var i) ? states[i] : null;
 
-    /// <summary>The lengths of every state's clip added up.</summary>
+    /// <summary>The lengths of the states' clips added up, each clip once.</summary>
     public float ClipsLength
     {
         get
         {
+            var seen = new HashSet<AnimationClip>();
             var sum = 0f;
-            foreach (var s in states) sum += s.Length;
+            foreach (var s in states)
+                if (s.Clip is { } clip && seen.Add(clip)) sum += clip.Length;
             return sum;
         }
     }

@@ -109,12 +109,12 @@ public sealed partial class StateAnimator
     {
         if (controller is null)
         {
-            if (!warnedNoController) Log.Warning($"The animator of '{Name}' has no controller; state '{name}' is ignored.");
+            if (!warnedNoController && LogWarnings) Log.Warning($"The animator of '{Name}' has no controller; state '{name}' is ignored.");
             warnedNoController = true;
             return -1;
         }
         var index = controller.StateIndex(name);
-        if (index < 0 && controller.FirstWarning("state:" + name)) Log.Warning($"Animator '{controller.Name}' has no state '{name}'.");
+        if (index < 0 && LogWarnings && controller.FirstWarning("state:" + name)) Log.Warning($"Animator '{controller.Name}' has no state '{name}'.");
         return index;
     }
 

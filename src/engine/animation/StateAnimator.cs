@@ -37,6 +37,9 @@ public sealed partial class StateAnimator : Component, IRostered
     /// <summary>Keeps state and parameters while the object is switched off, as pooled objects want.</summary>
     public bool KeepStateOnDisable { get; set; }
 
+    /// <summary>Off silences the complaints about unknown parameters and states, for code that probes on purpose.</summary>
+    public bool LogWarnings { get; set; } = true;
+
     public string? CurrentState => current >= 0 ? controller!.States[current].Name : null;
 
     /// <summary>The state being blended in, if a transition is under way.</summary>
@@ -116,13 +119,13 @@ public sealed partial class StateAnimator : Component, IRostered
     {
         if (controller is null)
         {
-            if (!warnedNoController) Log.Warning($"The animator of '{Name}' has no controller; '{name}' is ignored.");
+            if (!warnedNoController && LogWarnings) Log.Warning($"The animator of '{Name}' has no controller; '{name}' is ignored.");
             warnedNoController = true;
             return -1;
         }
         var index = controller.ParameterIndex(name);
         if (index >= 0 && controller.KindOf(index) == kind) return index;
-        if (controller.FirstWarning(name))
+        if (LogWarnings && controller.FirstWarning(name))
         {
             Log.Warning(index < 0
                 ? $"Animator '{controller.Name}' has no parameter '{name}'."

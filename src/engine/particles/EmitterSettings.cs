@@ -21,15 +21,3 @@ public enum SimulationSpace { Local, World }
 /// <paramref name="Cycles"/> times every <paramref name="Interval"/> seconds.
 /// </summary>
 public readonly record struct ParticleBurst(float Time, int Count, int Cycles = 1, float Interval = 0f);
-
-/// <summary>One live particle; positions and velocities are in the emitter's simulation space.</summary>
-struct Particle
-{
-    public Vector2 Position;
-    public Vector2 Velocity;
-    public float Age;
-    public float Life;
-    public float Size;
-    public float Rotation;
-    public float Spin;
-}

@@ -63,8 +63,11 @@ public sealed class SteadyStateTests : EngineFixture
             }));
         }
         var list = new DrawList();
+        var button = new SceneObject("button").Transform;
         void Frame(int n)
         {
+            // Short tweens made every few frames reuse pooled state.
+            if (n % 6 == 0) button.PunchScale(new Vector3(0.2f), 0.05f);
             Runtime.Frame();
             animators[n % animators.Count].SetBool("run", n % 40 < 20);
             list.Clear();
@@ -76,7 +79,7 @@ public sealed class SteadyStateTests : EngineFixture
         for (var n = 0; n < 240; n++) Frame(n);
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 240.0;
 
-        Assert.Equal(200, Runtime.Tweens.Count);
+        Assert.InRange(Runtime.Tweens.Count, 200, 201);
         Assert.True(animators[0].Get<Stepper>()!.Steps > 10);
         Assert.True(emitters[0].ParticleCount > 10);
         Assert.Equal(0.0, perFrame);
