@@ -33,6 +33,9 @@ public sealed class Runtime : IDisposable
         Ui = new UiSystem { WorldQuery = Physics };
         Art = options.Art ?? ArtLibrary.Empty;
         Graphics = new Graphics();
+        Tweens = new Tweens(Clock);
+        Animators = new Animators(Clock);
+        Particles = new Particles(Clock);
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -62,6 +65,12 @@ public sealed class Runtime : IDisposable
 
     public Graphics Graphics { get; }
 
+    public Tweens Tweens { get; }
+
+    public Animators Animators { get; }
+
+    public Particles Particles { get; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
@@ -80,6 +89,8 @@ public sealed class Runtime : IDisposable
         {
             Clock.InStep = true;
             Lifecycle.Step();
+            // Step tweens move things as step hooks do, before the world steps.
+            Tweens.Step();
             Physics.Step(Clock.StepLength);
             Clock.InStep = false;
             Routines.ResumeAfterStep();
@@ -87,7 +98,13 @@ public sealed class Runtime : IDisposable
 
         Lifecycle.Tick();
         Routines.ResumeFrame();
+        Tweens.Frame();
+        // Poses are set after the ticks, so late ticks see this frame's animation.
+        Animators.Advance();
         Lifecycle.LateTick();
+        Tweens.Late();
+        // Emitters simulate where this frame's motion left them.
+        Particles.Advance();
         Physics.PrepareDraw(Clock.StepFraction);
         Graphics.Update(Clock.Frame);
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.

@@ -1,0 +1,32 @@
+namespace Brinehold.Engine;
+
+/// <summary>Colour, fade and fill tweens of visuals and of anything tinted or filled.</summary>
+public static class ColorTweens
+{
+    public static Tween ColorTo(this Visual visual, Color to, float duration) => Tint(visual, visual, null, TweenChannel.Color, to.ToVector4(), duration);
+
+    /// <summary>Tweens the alpha alone; the colour stays free for other tweens.</summary>
+    public static Tween FadeTo(this Visual visual, float alpha, float duration) =>
+        Tint(visual, visual, null, TweenChannel.Alpha, new Vector4(alpha, 0f, 0f, 0f), duration);
+
+    public static Tween ColorTo(this IColored colored, Color to, float duration) => Tint(colored, null, colored, TweenChannel.Color, to.ToVector4(), duration);
+
+    public static Tween FadeTo(this IColored colored, float alpha, float duration) =>
+        Tint(colored, null, colored, TweenChannel.Alpha, new Vector4(alpha, 0f, 0f, 0f), duration);
+
+    public static Tween FillTo(this IFillable fillable, float fill, float duration)
+    {
+        var tween = Tween.Make(TweenKind.Value, TweenChannel.Fill, duration, fillable, new Vector4(fill, 0f, 0f, 0f));
+        tween.Core.Fillable = fillable;
+        return tween;
+    }
+
+    static Tween Tint(object target, Visual? visual, IColored? colored, TweenChannel channel, Vector4 to, float duration)
+    {
+        var tween = Tween.Make(TweenKind.Value, channel, duration, target, to);
+        var c = tween.Core;
+        c.Visual = visual;
+        c.Colored = colored;
+        return tween;
+    }
+}

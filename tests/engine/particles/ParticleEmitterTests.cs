@@ -1,0 +1,178 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Particles;
+
+public sealed class ParticleEmitterTests : EngineFixture
+{
+    static ParticleEmitter Make(Action<ParticleEmitter> configure, string name = "fx") =>
+        new SceneObject(name).Add<ParticleEmitter>(e =>
+        {
+            e.StartSpeed = 0f;
+            configure(e);
+        });
+
+    [Fact]
+    public void The_stop_notice_comes_once_when_the_last_particle_dies_after_emission()
+    {
+        var stops = new List<string>();
+        var start = Runtime.Clock.Frame;
+        ParticleEmitter Effect(string name, Action<ParticleEmitter> configure)
+        {
+            var e = Make(configure, name);
+            e.Stopped += s => stops.Add($"{s.Name}@{Runtime.Clock.Frame - start}");
+            return e;
+        }
+        // A splash bursts at the end of its one cycle; its drops live 0.25 s.
+        var splash = Effect("splash", e =>
+        {
+            e.Looping = false;
+            e.Duration = 0.5f;
+            e.RateOverTime = 0f;
+            e.StartLifetime = 0.25f;
+            e.Bursts = [new ParticleBurst(0.5f, 3)];
+        });
+        // Flames come every third frame and live 0.5 s.
+        var fire = Effect("fire", e => { e.StartLifetime = 0.5f; e.RateOverTime = 20f; });
+        var doused = Effect("doused", e => { e.StartLifetime = 5f; e.RateOverTime = 20f; });
+        var pooled = Effect("pooled", e => { e.StartLifetime = 5f; e.RateOverTime = 20f; });
+
+        Frames(30);
+        Assert.False(splash.IsEmitting);
+        Assert.True(splash.IsPlaying);
+        fire.Stop();
+        doused.Stop(clear: true);
+        Assert.Equal(["doused@30"], stops);
+        pooled.Object.SetActive(false);
+        Frames(30);
+        Assert.Equal(["doused@30", "splash@45", "fire@60"], stops);
+        Frames(60);
+        Assert.Equal(3, stops.Count);
+        Assert.False(splash.IsAlive || fire.IsAlive || pooled.IsAlive);
+
+        pooled.Object.SetActive(true);
+        splash.Play();
+        Frames(60);
+        Assert.Equal(["doused@30", "splash@45", "fire@60", "splash@165"], stops);
+    }
+
+    [Fact]
+    public void Emit_bursts_rate_and_the_cap_set_how_many_are_born()
+    {
+        var manual = Make(e => { e.PlayOnEnable = false; e.StartLifetime = 10f; e.MaxParticles = 12; });
+        manual.Emit(7);
+        Assert.Equal(7, manual.ParticleCount);
+        manual.Emit(7);
+        Assert.Equal(12, manual.ParticleCount);
+
+        var bursts = Make(e =>
+        {
+            e.StartLifetime = 10f;
+            e.RateOverTime = 0f;
+            e.Duration = 1f;
+            e.Bursts = [new ParticleBurst(0f, 5), new ParticleBurst(0.25f, 3, Cycles: 2, Interval: 0.25f)];
+        });
+        Frames(1);
+        Assert.Equal(5, bursts.ParticleCount);
+        Frames(13);
+        Assert.Equal(5, bursts.ParticleCount);
+        Frames(1);
+        Assert.Equal(8, bursts.ParticleCount);
+        Frames(45);
+        // Both bursts of the first cycle, and the opening burst of the second on its first frame.
+        Assert.Equal(16, bursts.ParticleCount);
+    }
+
+    [Fact]
+    public void Duration_sets_how_long_one_cycle_emits_and_can_be_changed()
+    {
+        var short_ = Make(e => { e.Looping = false; e.Duration = 0.5f; e.StartLifetime = 10f; e.RateOverTime = 60f; });
+        var long_ = Make(e => { e.Looping = false; e.Duration = 0.5f; e.StartLifetime = 10f; e.RateOverTime = 60f; });
+        long_.Duration = 1f;
+        Frames(29);
+        Assert.True(short_.IsEmitting);
+        Frames(1);
+        Assert.False(short_.IsEmitting);
+        Frames(40);
+        Assert.Equal(30, short_.ParticleCount);
+        Assert.Equal(60, long_.ParticleCount);
+        Assert.Equal(1f, long_.Time, 4);
+    }
+
+    [Fact]
+    public void Pause_holds_and_unscaled_emitters_run_at_time_scale_0()
+    {
+        var scaled = Make(e => { e.StartLifetime = 10f; e.RateOverTime = 60f; });
+        var unscaled = Make(e => { e.StartLifetime = 10f; e.RateOverTime = 60f; e.Unscaled = true; });
+        var paused = Make(e => { e.StartLifetime = 10f; e.RateOverTime = 60f; });
+        Frames(10);
+        paused.Pause();
+        Runtime.Clock.Scale = 0f;
+        Frames(10);
+        Assert.Equal((10, 20, 10), (scaled.ParticleCount, unscaled.ParticleCount, paused.ParticleCount));
+        Runtime.Clock.Scale = 1f;
+        paused.Play();
+        Frames(10);
+        Assert.Equal((20, 30, 20), (scaled.ParticleCount, unscaled.ParticleCount, paused.ParticleCount));
+    }
+
+    [Fact]
+    public void Particles_draw_as_tinted_quads_where_their_space_puts_them()
+    {
+        var page = new TexturePage(1, "fx", 64, 32, null);
+        var drop = new Sprite("drop", page, 32, 0, 32, 16, Vector2.Zero, 16f);
+        var local = Make(e =>
+        {
+            e.PlayOnEnable = false;
+            e.Sprite = drop;
+            e.StartLifetime = 1f;
+            e.StartSize = 2f;
+            e.ColorOverLifetime = ColorRamp.FadeOut(Color.White);
+        }, "local");
+        var world = Make(e => { e.PlayOnEnable = false; e.Space = SimulationSpace.World; e.StartLifetime = 1f; }, "world");
+        local.Transform.Position = new Vector3(10f, 0f, 0f);
+        world.Transform.Position = new Vector3(10f, 0f, 0f);
+        local.Emit(1);
+        world.Emit(1);
+        Frames(30);
+        local.Transform.Position = new Vector3(20f, 0f, 0f);
+        world.Transform.Position = new Vector3(20f, 0f, 0f);
+
+        var list = new DrawList();
+        local.Draw(list);
+        world.Draw(list);
+        var v = list.Vertices;
+        Assert.Equal(8, v.Length);
+        Assert.Equal(12, list.Indices.Length);
+        // The sprite is twice as wide as high: 4 by 2 around the emitter it moved with.
+        Assert.Equal(new Vector2(18f, -1f), v[0].Position);
+        Assert.Equal(new Vector2(22f, 1f), v[2].Position);
+        Assert.Equal(new Vector2(0.5f, 0.5f), v[0].Uv);
+        Assert.Equal(new Vector2(1f, 0f), v[2].Uv);
+        Assert.InRange(v[0].Color >> 24, 127u, 128u);
+        // World particles stayed where they were born: a unit square at x = 10.
+        Assert.Equal(new Vector2(9.5f, -0.5f), v[4].Position);
+        Assert.Equal(Color.White.ToPremultipliedPacked(), v[4].Color);
+        // Culling sees all it paints.
+        Frames(1);
+        Assert.True(local.WorldBounds.Contains(v[0].Position) && local.WorldBounds.Contains(v[2].Position));
+    }
+
+    [Fact]
+    public void Gravity_pulls_down_the_world_and_shapes_aim_particles_up_the_emitter()
+    {
+        var falling = Make(e => { e.PlayOnEnable = false; e.Gravity = 1f; e.StartLifetime = 5f; });
+        falling.Transform.LocalAngle = 90f;
+        var cone = Make(e => { e.PlayOnEnable = false; e.Shape = EmitShape.Cone; e.ConeAngle = 0f; e.StartSpeed = 6f; e.Space = SimulationSpace.World; e.StartLifetime = 5f; });
+        cone.Transform.LocalAngle = -90f;
+        falling.Emit(1);
+        cone.Emit(1);
+        Frames(60);
+        var fell = falling.WorldBounds.Center;
+        Assert.InRange(fell.Y, -5.2f, -4.6f);
+        Assert.Equal(0f, fell.X, 3);
+        Assert.Equal(new Vector2(6f, 0f), Round(cone.WorldBounds.Center));
+    }
+
+    static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Tweens;
+
+public sealed class SequenceTests : EngineFixture
+{
+    [Fact]
+    public void Parts_start_where_append_join_and_insert_put_them_and_calls_fire_at_their_time()
+    {
+        var o = new SceneObject("o").Transform;
+        var log = new List<string>();
+        var first = Runtime.Clock.Frame + 1;
+        Action Mark(string label) => () => log.Add($"{label}@{Runtime.Clock.Frame - first}");
+        var s = Tween.Sequence()
+            .Append(o.MoveLocalXTo(1f, 0.5f).OnBegin(Mark("x")))
+            .Join(o.MoveLocalYTo(1f, 0.25f).OnBegin(Mark("y")))
+            .AppendInterval(0.25f)
+            .Append(o.ScaleTo(2f, 0.25f).OnBegin(Mark("scale")))
+            .Insert(0.25f, o.RotateLocalTo(90f, 0.25f).OnBegin(Mark("turn")).SetDelay(0.05f))
+            .InsertCall(0.6f, Mark("call"))
+            .OnDone(Mark("done"));
+        Assert.Equal(1f, s.Duration, 4);
+        Frames(70);
+        // Frame n (from 0) is at n/60 s: 0.3 s is frame 17, 0.6 s frame 35, 0.75 s frame 44, 1 s frame 59.
+        Assert.Equal(["x@0", "y@0", "turn@17", "call@35", "scale@44", "done@59"], log);
+        Assert.Equal(new Vector3(1f, 1f, 0f), o.LocalPosition);
+        Assert.Equal(2f, o.LocalScale.X, 5);
+        Assert.Equal(90f, o.LocalAngle, 3);
+        Assert.False(s.IsActive);
+    }
+
+    [Fact]
+    public void Restarting_sequences_put_parts_back_each_loop_and_yoyo_ones_end_where_they_began()
+    {
+        var restart = new SceneObject("restart").Transform;
+        var calls = 0;
+        Tween.Sequence().Append(restart.MoveLocalXTo(1f, 0.5f)).AppendInterval(0.5f).AppendCall(() => calls++).SetLoops(2);
+        var yoyo = new SceneObject("yoyo").Transform;
+        var loops = 0;
+        Tween.Sequence().Append(yoyo.MoveLocalXTo(1f, 0.5f)).Append(yoyo.MoveLocalYTo(1f, 0.5f))
+            .SetLoops(2, LoopKind.Yoyo).OnLoop(() => loops++);
+
+        Frames(45);
+        Assert.Equal(1f, restart.LocalPosition.X, 4);
+        Frames(30);
+        Assert.Equal(0.5f, restart.LocalPosition.X, 3);
+        Assert.Equal(1, calls);
+        Assert.Equal(new Vector2(1f, 0.5f), new Vector2(yoyo.LocalPosition.X, MathF.Round(yoyo.LocalPosition.Y, 3)));
+        Frames(45);
+        Assert.Equal(1f, restart.LocalPosition.X, 4);
+        Assert.Equal(2, calls);
+        Assert.Equal(Vector3.Zero, yoyo.LocalPosition);
+        Assert.Equal(2, loops);
+    }
+
+    [Fact]
+    public void Killing_a_sequence_by_a_part_target_completes_every_part()
+    {
+        var a = new SceneObject("a").Transform;
+        var b = new SceneObject("b").Transform;
+        var done = 0;
+        var s = Tween.Sequence().Append(a.MoveLocalXTo(3f, 1f)).Append(b.MoveLocalXTo(4f, 1f)).OnDone(() => done++);
+        Frames(10);
+        Assert.Equal(1, Tween.KillAllOf(b, complete: true));
+        Assert.Equal((3f, 4f, 1), (a.LocalPosition.X, b.LocalPosition.X, done));
+        Assert.False(s.IsActive);
+        Assert.Throws<InvalidOperationException>(() => Tween.Sequence().Append(s));
+    }
+}
