@@ -4,7 +4,7 @@ namespace Brinehold.Engine;
 /// Draws a sprite at the object's pose, tinted by <see cref="Visual.Color"/>: simple, nine-sliced or
 /// tiled to <see cref="Size"/>, flipped about the pivot, with an optional shine sweeping across it.
 /// </summary>
-public sealed class SpriteVisual : Visual
+public sealed class SpriteVisual : Visual, ISpriteHolder
 {
     public Sprite? Sprite { get; set; }
 

@@ -6,7 +6,7 @@ namespace Brinehold.Engine;
 /// headless too. Visuals are drawn by sorting layer, then order in layer, then creation; a
 /// <see cref="DrawGroup"/> above a visual sorts its whole subtree as one unit.
 /// </summary>
-public abstract class Visual : Component
+public abstract class Visual : Component, IColored
 {
     protected Visual() => Runtime.Current?.Graphics.Track(this);
 

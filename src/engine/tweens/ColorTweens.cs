@@ -3,16 +3,11 @@ namespace Brinehold.Engine;
 /// <summary>Colour, fade and fill tweens of visuals and of anything tinted or filled.</summary>
 public static class ColorTweens
 {
-    public static Tween ColorTo(this Visual visual, Color to, float duration) => Tint(visual, visual, null, TweenChannel.Color, to.ToVector4(), duration);
+    public static Tween ColorTo(this IColored colored, Color to, float duration) => Tint(colored, TweenChannel.Color, to.ToVector4(), duration);
 
     /// <summary>Tweens the alpha alone; the colour stays free for other tweens.</summary>
-    public static Tween FadeTo(this Visual visual, float alpha, float duration) =>
-        Tint(visual, visual, null, TweenChannel.Alpha, new Vector4(alpha, 0f, 0f, 0f), duration);
-
-    public static Tween ColorTo(this IColored colored, Color to, float duration) => Tint(colored, null, colored, TweenChannel.Color, to.ToVector4(), duration);
-
     public static Tween FadeTo(this IColored colored, float alpha, float duration) =>
-        Tint(colored, null, colored, TweenChannel.Alpha, new Vector4(alpha, 0f, 0f, 0f), duration);
+        Tint(colored, TweenChannel.Alpha, new Vector4(alpha, 0f, 0f, 0f), duration);
 
     public static Tween FillTo(this IFillable fillable, float fill, float duration)
     {
@@ -21,12 +16,10 @@ public static class ColorTweens
         return tween;
     }
 
-    static Tween Tint(object target, Visual? visual, IColored? colored, TweenChannel channel, Vector4 to, float duration)
+    static Tween Tint(IColored colored, TweenChannel channel, Vector4 to, float duration)
     {
-        var tween = Tween.Make(TweenKind.Value, channel, duration, target, to);
-        var c = tween.Core;
-        c.Visual = visual;
-        c.Colored = colored;
+        var tween = Tween.Make(TweenKind.Value, channel, duration, colored, to);
+        tween.Core.Colored = colored;
         return tween;
     }
 }

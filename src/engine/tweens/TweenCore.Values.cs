@@ -102,12 +102,11 @@ sealed partial class TweenCore
         (Axes & TweenAxes.Y) != 0 ? v.Y : current.Y,
         (Axes & TweenAxes.Z) != 0 ? v.Z : current.Z);
 
-    Color ReadColor() => Visual?.Color ?? Colored?.Color ?? Color.White;
+    Color ReadColor() => Colored?.Color ?? Color.White;
 
     void WriteColor(Color c)
     {
-        if (Visual is not null) Visual.Color = c;
-        else if (Colored is not null) Colored.Color = c;
+        if (Colored is not null) Colored.Color = c;
     }
 
     /// <summary>The signed turn from a to b in (-180, 180].</summary>

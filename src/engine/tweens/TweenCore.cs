@@ -65,7 +65,6 @@ sealed partial class TweenCore
     SceneObject? targetObject;
 
     internal Transform? Transform;
-    internal Visual? Visual;
     internal IColored? Colored;
     internal IFillable? Fillable;
     internal Action<float>? SetFloat;
@@ -114,7 +113,6 @@ sealed partial class TweenCore
         OnBegin = OnUpdate = OnLoop = OnDone = OnKill = null;
         SetTarget(null);
         Transform = null;
-        Visual = null;
         Colored = null;
         Fillable = null;
         SetFloat = null;

@@ -4,7 +4,7 @@ namespace Brinehold.Engine;
 /// Something an element paints: an image or a text. It is drawn in its object's place among its
 /// siblings, and, as a <see cref="HitTarget"/>, it is what the pointer lands on.
 /// </summary>
-public abstract class UiGraphic : Component
+public abstract class UiGraphic : Component, IColored
 {
     UiRect? rect;
 

@@ -29,7 +29,7 @@ public enum FillKind
 /// <see cref="Sprite.PixelsPerUnit"/> as texture pixels per reference pixel: 1 for art drawn at
 /// screen size, 2 for art drawn at twice that.
 /// </summary>
-public sealed partial class UiImage : UiGraphic
+public sealed partial class UiImage : UiGraphic, IFillable, ISpriteHolder
 {
     float fillAmount = 1f;
 
@@ -44,6 +44,12 @@ public sealed partial class UiImage : UiGraphic
     {
         get => fillAmount;
         set => fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+
+    float IFillable.Fill
+    {
+        get => FillAmount;
+        set => FillAmount = value;
     }
 
     public bool FillFromEnd { get; set; }
