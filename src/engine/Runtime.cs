@@ -4,6 +4,12 @@ public sealed record RuntimeOptions
 {
     /// <summary>Seeds gameplay randomness: the same seed and input give the same game.</summary>
     public int Seed { get; init; }
+
+    /// <summary>Where the store keeps its file; null keeps it in memory only.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Times the store's write delay; the system clock by default.</summary>
+    public TimeProvider? Time { get; init; }
 }
 
 /// <summary>
@@ -24,6 +30,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
+        Store = options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time);
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -40,12 +47,15 @@ public sealed class Runtime : IDisposable
 
     public Scenes Scenes { get; }
 
+    public KeyValueStore Store { get; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
     public void Frame()
     {
         Clock.BeginFrame();
+        Store.Update();
         Scenes.Advance();
         Lifecycle.BeginPending();
 
@@ -67,12 +77,17 @@ public sealed class Runtime : IDisposable
         Lifecycle.FlushDestroys(Clock.Time);
     }
 
-    /// <summary>The window lost or regained focus.</summary>
-    public void SetFocus(bool focused) => Lifecycle.RaiseFocus(focused);
+    /// <summary>The window lost or regained focus. Losing it starts a save of what the hooks left in the store.</summary>
+    public void SetFocus(bool focused)
+    {
+        Lifecycle.RaiseFocus(focused);
+        if (!focused) Store.Save();
+    }
 
     /// <summary>
     /// Closes the game as a window close does: focus lost, then quit, then every object's destroy
-    /// hooks. The store is flushed by the host after this returns.
+    /// hooks, and only then the store is written, so what each of those saved is kept. Returns once
+    /// the store is on disk (or failed and said so).
     /// </summary>
     public void Quit()
     {
@@ -81,10 +96,12 @@ public sealed class Runtime : IDisposable
         Lifecycle.RaiseFocus(false);
         Lifecycle.RaiseQuit();
         Scenes.DestroyAll();
+        Store.Flush();
     }
 
     public void Dispose()
     {
+        Store.Dispose();
         if (current == this) current = null;
     }
 }
