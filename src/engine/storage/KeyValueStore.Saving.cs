@@ -85,6 +85,9 @@ public sealed partial class KeyValueStore
         Update();
     }
 
+    /// <summary>Waits until the writer has tried everything handed to it, as a frame never does.</summary>
+    internal bool WaitForWriter(TimeSpan timeout) => writer is null || writer.WaitIdle(timeout);
+
     /// <summary>Once a frame on the game thread: reports what the writer's latest attempt came to.</summary>
     internal void Update()
     {

@@ -21,6 +21,7 @@ sealed class StoreWriter(StoreFiles files, FolderLock folderLock) : IDisposable
     long written;
     WriteOutcome? latest;
     bool stopping;
+    bool busy;
 
     /// <summary>The newest version that reached the disk.</summary>
     public long Written => Volatile.Read(ref written);
@@ -62,6 +63,17 @@ sealed class StoreWriter(StoreFiles files, FolderLock folderLock) : IDisposable
         }
     }
 
+    /// <summary>Waits until everything submitted has been tried; false when the time ran out first.</summary>
+    public bool WaitIdle(TimeSpan timeout)
+    {
+        lock (gate)
+        {
+            while (pending is not null || busy)
+                if (!Monitor.Wait(gate, timeout)) return false;
+            return true;
+        }
+    }
+
     void Run()
     {
         while (true)
@@ -73,6 +85,7 @@ sealed class StoreWriter(StoreFiles files, FolderLock folderLock) : IDisposable
                 if (pending is null) return;
                 snapshot = pending;
                 pending = null;
+                busy = true;
             }
             var outcome = Write(snapshot);
             lock (gate)
@@ -80,6 +93,7 @@ sealed class StoreWriter(StoreFiles files, FolderLock folderLock) : IDisposable
                 attempted = Math.Max(attempted, snapshot.Version);
                 if (outcome.Problem == StoreProblem.None) Volatile.Write(ref written, Math.Max(written, snapshot.Version));
                 Volatile.Write(ref latest, outcome);
+                busy = false;
                 Monitor.PulseAll(gate);
             }
         }
