@@ -34,7 +34,8 @@ public sealed class SandboxTests
             {
                 for (var i = 1; i <= 50; i++)
                 {
-                    barrier.SignalAndWait(); // every sandbox counts in the same round
+                    // Every sandbox counts in the same round; one that failed leaves the others waiting.
+                    Assert.True(barrier.SignalAndWait(TimeSpan.FromSeconds(10)), "another sandbox stopped counting");
                     Assert.Equal(i, Counter.Next());
                     game.Frames(1);
                     Assert.Equal(i, game.Clock.Frame);
