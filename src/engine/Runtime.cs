@@ -7,6 +7,12 @@ public sealed record RuntimeOptions
 
     /// <summary>The game's drawings and atlas, loaded once by the host and shared by every runtime it makes.</summary>
     public ArtLibrary? Art { get; init; }
+
+    /// <summary>Where the store keeps its file; null keeps it in memory only.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Times the store's write delay; the system clock by default.</summary>
+    public TimeProvider? Time { get; init; }
 }
 
 /// <summary>
@@ -36,6 +42,7 @@ public sealed class Runtime : IDisposable
         Tweens = new Tweens(Clock);
         Animators = new Animators(Clock);
         Particles = new Particles(Clock);
+        Store = options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time);
     }
 
     /// <summary>The running game, if one has been made.</summary>
@@ -71,6 +78,8 @@ public sealed class Runtime : IDisposable
 
     public Particles Particles { get; }
 
+    public KeyValueStore Store { get; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
@@ -79,6 +88,7 @@ public sealed class Runtime : IDisposable
         // Input first, so everything that polls it this frame reads the same touches and keys.
         Input.BeginFrame();
         Clock.BeginFrame();
+        Store.Update();
         Scenes.Advance();
         Lifecycle.BeginPending();
         // Pointer events reach elements that have begun, and act before this frame's physics.
@@ -115,16 +125,18 @@ public sealed class Runtime : IDisposable
         Audio.Update(Clock.UnscaledDelta);
     }
 
-    /// <summary>The window lost or regained focus.</summary>
+    /// <summary>The window lost or regained focus. Losing it starts a save of what the hooks left in the store.</summary>
     public void SetFocus(bool focused)
     {
         Input.SetFocus(focused);
         Lifecycle.RaiseFocus(focused);
+        if (!focused) Store.Save();
     }
 
     /// <summary>
     /// Closes the game as a window close does: focus lost, then quit, then every object's destroy
-    /// hooks. The store is flushed by the host after this returns.
+    /// hooks, and only then the store is written, so what each of those saved is kept. Returns once
+    /// the store is on disk (or failed and said so).
     /// </summary>
     public void Quit()
     {
@@ -133,10 +145,12 @@ public sealed class Runtime : IDisposable
         Lifecycle.RaiseFocus(false);
         Lifecycle.RaiseQuit();
         Scenes.DestroyAll();
+        Store.Flush();
     }
 
     public void Dispose()
     {
+        Store.Dispose();
         if (current == this) current = null;
     }
 }

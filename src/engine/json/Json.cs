@@ -1,0 +1,101 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Records to and from JSON. A record is written as one object of its public fields and settable
+/// properties, named exactly as in C#, in declared order, enums as integers, without indentation.
+/// Reading into a record overwrites only the members the document names: nested records are read
+/// into in the same way, arrays, lists and dictionaries are replaced whole, and empty text changes
+/// nothing.
+/// </summary>
+public static class Json
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyFields = true,
+        IgnoreReadOnlyProperties = true,
+        PropertyNamingPolicy = null,
+        PropertyNameCaseInsensitive = false,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclaredOrder.Apply } },
+    };
+
+    public static string Write<T>(T record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        return JsonSerializer.Serialize(record, record.GetType(), Options);
+    }
+
+    /// <summary>A new record with the document's values over its defaults.</summary>
+    public static T Read<T>(string? text) where T : new()
+    {
+        object record = new T();
+        Overwrite(text, record, typeof(T).Name);
+        return (T)record;
+    }
+
+    /// <summary>Overwrites the members of <paramref name="record"/> that the document names; throws <see cref="JsonReadException"/>.</summary>
+    public static void ReadInto<T>(string? text, T record) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        Overwrite(text, record, record.GetType().Name);
+    }
+
+    static void Overwrite(string? text, object record, string what)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            throw new JsonReadException($"Cannot read {what}: the text is not JSON ({e.Message})", e) { Path = e.Path };
+        }
+        using (document) Overwrite(record, document.RootElement, "$", what);
+    }
+
+    static void Overwrite(object record, JsonElement element, string path, string what)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+            throw new JsonReadException($"Cannot read {what}: {path} is {element.ValueKind}, not an object") { Path = path };
+        var info = Options.GetTypeInfo(record.GetType());
+        foreach (var member in element.EnumerateObject())
+        {
+            var property = Find(info, member.Name);
+            if (property?.Set is null) continue; // unknown and read-only names are skipped
+            var at = $"{path}.{member.Name}";
+            var existing = property.Get?.Invoke(record);
+            var nested = Options.GetTypeInfo(property.PropertyType);
+            if (existing is not null && nested.Kind == JsonTypeInfoKind.Object && member.Value.ValueKind == JsonValueKind.Object)
+            {
+                // A struct comes back boxed: it is read into that box and stored again.
+                Overwrite(existing, member.Value, at, what);
+                property.Set(record, existing);
+                continue;
+            }
+            try
+            {
+                property.Set(record, member.Value.Deserialize(property.PropertyType, Options));
+            }
+            catch (JsonException e)
+            {
+                throw new JsonReadException($"Cannot read {what}: {at} does not fit {property.PropertyType.Name} ({e.Message})", e) { Path = at };
+            }
+        }
+    }
+
+    static JsonPropertyInfo? Find(JsonTypeInfo info, string name)
+    {
+        foreach (var property in info.Properties)
+            if (string.Equals(property.Name, name, StringComparison.Ordinal)) return property;
+        return null;
+    }
+}

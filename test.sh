@@ -1,0 +1,65 @@
+#!/usr/bin/env bash
+# Checks the whole project on a machine that has the .NET SDK: installs what the tests need where it
+# is missing, checks the code's format, builds with warnings as errors and runs every test project
+# (under a virtual X display, so tests that open a real window can).
+set -euo pipefail
+cd "$(dirname "${BASH_SOURCE[0]}")"
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+# Silent OpenAL device: the tests have no sound card.
+export ALSOFT_DRIVERS=null
+
+step() { printf '\n== %s\n' "$*"; }
+
+# ---- machine: Debian packages for the real-window tests and screenshots, only those missing
+# xvfb + xauth: a virtual display; libgl1 + libglx-mesa0 + libgl1-mesa-dri: software OpenGL;
+# xdotool: window input; imagemagick: screenshots; util-linux: flock, which the store tests hold a lock with.
+packages=(xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri xdotool imagemagick util-linux)
+missing=()
+for package in "${packages[@]}"; do
+    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'install ok installed' || missing+=("$package")
+done
+if ((${#missing[@]})); then
+    step "installing ${missing[*]}"
+    if ! command -v apt-get >/dev/null; then
+        echo "test.sh: install these packages by hand: ${missing[*]}" >&2
+        exit 1
+    fi
+    sudo=()
+    [[ $(id -u) -eq 0 ]] || sudo=(sudo)
+    "${sudo[@]}" apt-get update -qq
+    DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}"
+fi
+if ! command -v dotnet >/dev/null; then
+    echo "test.sh: the .NET 10 SDK is needed (dotnet on PATH)." >&2
+    exit 1
+fi
+
+step "format"
+dotnet format Brinehold.slnx --verify-no-changes
+
+step "build"
+dotnet build Brinehold.slnx -c Release -warnaserror -nologo -clp:NoSummary
+
+step "tests"
+results=$(mktemp -d)
+trap 'rm -rf "$results"' EXIT
+status=0
+xvfb-run -a -s "-screen 0 1920x1080x24" \
+    dotnet test Brinehold.slnx -c Release --no-build --logger trx --results-directory "$results" || status=$?
+
+passed=0
+failed=0
+for trx in "$results"/*.trx; do
+    [[ -e $trx ]] || continue
+    counters=$(grep -o '<Counters [^>]*' "$trx")
+    passed=$((passed + $(sed -E 's/.* passed="([0-9]+)".*/\1/' <<<"$counters")))
+    failed=$((failed + $(sed -E 's/.* failed="([0-9]+)".*/\1/' <<<"$counters")))
+done
+if ((passed + failed == 0)); then
+    echo "test.sh: no test ran." >&2
+    status=1
+fi
+echo
+echo "tests: $passed passed, $failed failed"
+exit "$status"

@@ -1,0 +1,91 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.JsonFormat;
+
+public sealed class JsonTests
+{
+    public enum Rig { Sloop, Brig, Galleon }
+
+    public class Record
+    {
+        public string Name = "";
+        public int Level { get; set; }
+    }
+
+    public sealed class Voyage : Record
+    {
+        public Rig Rig = Rig.Sloop;
+        public float Wind { get; set; } = 1.5f;
+        public int[] Stops = [1, 2, 3];
+        public List<string> Crew { get; set; } = ["cook"];
+        public Cargo Hold = new();
+        public bool Sunk;
+        public int Total => Level + Stops.Length; // computed: not part of the record
+    }
+
+    public sealed class Cargo
+    {
+        public int Barrels = 4;
+        public int Crates = 2;
+    }
+
+    [Fact]
+    public void Writing_gives_one_object_in_declared_order_base_first_with_enums_as_integers()
+    {
+        var voyage = new Voyage { Name = "Gull", Level = 3, Rig = Rig.Galleon };
+        Assert.Equal(
+            """{"Name":"Gull","Level":3,"Rig":2,"Wind":1.5,"Stops":[1,2,3],"Crew":["cook"],"Hold":{"Barrels":4,"Crates":2},"Sunk":false}""",
+            Json.Write(voyage));
+    }
+
+    [Fact]
+    public void Reading_into_a_record_overwrites_what_the_document_names_and_replaces_arrays_whole()
+    {
+        var voyage = new Voyage { Name = "Gull", Level = 3, Stops = [7, 8, 9, 10] };
+        Json.ReadInto("""{"Level":5,"Rig":1,"Stops":[4],"Crew":[],"Hold":{"Crates":9},"level":99,"Unknown":true}""", voyage);
+
+        Assert.Equal("Gull", voyage.Name);
+        Assert.Equal(5, voyage.Level); // "level" differs in case and is not this field
+        Assert.Equal(Rig.Brig, voyage.Rig);
+        Assert.Equal([4], voyage.Stops);
+        Assert.Empty(voyage.Crew);
+        Assert.Equal((4, 9), (voyage.Hold.Barrels, voyage.Hold.Crates));
+        Assert.Equal(1.5f, voyage.Wind);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("  \n")]
+    public void Empty_text_changes_nothing(string? text)
+    {
+        var voyage = new Voyage { Name = "Gull" };
+        Json.ReadInto(text, voyage);
+        Assert.Equal(Json.Write(new Voyage { Name = "Gull" }), Json.Write(voyage));
+        Assert.Equal(Json.Write(new Voyage()), Json.Write(Json.Read<Voyage>(text)));
+    }
+
+    [Theory]
+    [InlineData("""{"Level":""", "not JSON")]
+    [InlineData("""{"Level":3,}""", "not JSON")]
+    [InlineData("""[1,2]""", "not an object")]
+    [InlineData("""{"Level":"high"}""", "$.Level")]
+    [InlineData("""{"Hold":{"Barrels":[1]}}""", "$.Hold.Barrels")]
+    [InlineData("""{"Rig":null}""", "$.Rig")]
+    public void Malformed_text_throws_an_exception_that_says_what_and_where(string text, string said)
+    {
+        var voyage = new Voyage();
+        var e = Assert.Throws<JsonReadException>(() => Json.ReadInto(text, voyage));
+        Assert.Contains(said, e.Message);
+        Assert.Contains(nameof(Voyage), e.Message);
+    }
+
+    [Fact]
+    public void What_is_written_reads_back_the_same()
+    {
+        var voyage = new Voyage { Name = "Ünïcode <&>", Level = -2, Rig = Rig.Brig, Wind = float.NaN, Stops = [], Crew = ["a", "b"], Sunk = true };
+        var text = Json.Write(voyage);
+        Assert.Equal(text, Json.Write(Json.Read<Voyage>(text)));
+        Assert.Contains("Ünïcode <&>", text);
+    }
+}

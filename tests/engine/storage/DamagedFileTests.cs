@@ -1,0 +1,89 @@
+using System.Text;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Storage;
+
+public sealed class DamagedFileTests : StoreFixture
+{
+    public static TheoryData<string> Damages => ["bad JSON", "truncated", "wrong checksum", "empty"];
+
+    static byte[] Damage(byte[] good, string how) => how switch
+    {
+        "bad JSON" => Encoding.UTF8.GetBytes("{\"format\":1,\"checksum\":"),
+        "truncated" => good[..(good.Length / 2)],
+        "wrong checksum" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(good).Replace("\"int\":2", "\"int\":9", StringComparison.Ordinal)),
+        _ => [],
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_is_set_aside_and_the_backup_used_and_the_log_says_so(string how)
+    {
+        Saved(("coins", 1));
+        Saved(("coins", 2));
+        var damaged = Damage(File.ReadAllBytes(MainPath), how);
+        File.WriteAllBytes(MainPath, damaged);
+
+        var store = Open();
+        Assert.Equal(1, store.GetInt("coins"));
+        Assert.Equal(damaged, File.ReadAllBytes(MainPath + ".damaged-1"));
+        Assert.Contains(Lines(LogLevel.Warning), l => l.Contains("damaged", StringComparison.Ordinal) && l.Contains("backup", StringComparison.Ordinal));
+
+        // The next save makes a new main file and leaves the good backup alone.
+        store.SetInt("coins", 3);
+        store.Flush();
+        Assert.Equal(3, Ints(MainPath)["coins"]);
+        Assert.Equal(1, Ints(BackupPath)["coins"]);
+        store.Dispose();
+
+        // A second damage finds the first one's name taken and picks the next.
+        File.WriteAllBytes(MainPath, damaged);
+        Assert.Equal(1, Open().GetInt("coins"));
+        Assert.Equal(damaged, File.ReadAllBytes(MainPath + ".damaged-1"));
+        Assert.Equal(damaged, File.ReadAllBytes(MainPath + ".damaged-2"));
+    }
+
+    [Fact]
+    public void A_missing_main_file_falls_back_to_the_backup()
+    {
+        Saved(("coins", 1));
+        Saved(("coins", 2));
+        File.Delete(MainPath);
+        Assert.Equal(1, Open().GetInt("coins"));
+        Assert.Contains(Lines(LogLevel.Warning), l => l.Contains("missing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_the_backup_damaged_too_the_game_starts_empty_and_logs_an_error()
+    {
+        ExpectErrors = true;
+        Saved(("coins", 1));
+        Saved(("coins", 2));
+        File.WriteAllText(MainPath, "{");
+        File.WriteAllText(BackupPath, "{");
+
+        var store = Open();
+        Assert.False(store.Has("coins"));
+        Assert.Contains(Lines(LogLevel.Error), l => l.Contains("no saved data", StringComparison.Ordinal));
+        Assert.Equal("{", File.ReadAllText(MainPath + ".damaged-1"));
+        Assert.Equal("{", File.ReadAllText(BackupPath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_write_killed_half_way_leaves_the_last_complete_file_in_use()
+    {
+        Saved(("coins", 1));
+        Saved(("coins", 2));
+        var newer = File.ReadAllBytes(MainPath);
+        File.WriteAllBytes(TempPath, newer[..(newer.Length / 2)]); // the kill came before the rename
+
+        var store = Open();
+        Assert.Equal(2, store.GetInt("coins"));
+        Assert.False(File.Exists(TempPath));
+        Assert.Empty(Lines(LogLevel.Warning));
+        store.SetInt("coins", 3);
+        store.Flush();
+        Assert.Equal(3, Ints(MainPath)["coins"]);
+        Assert.Equal(2, Ints(BackupPath)["coins"]);
+    }
+}
