@@ -10,13 +10,13 @@ public sealed class GameTests
         protected override void OnTick() => throw new InvalidOperationException("the mast broke");
     }
 
-    /// <summary>Records what the driver fed each frame.</summary>
-    sealed class Recorder : IInputFeed
+    /// <summary>Records what the game saw of the pointer and the back key each frame.</summary>
+    sealed class Recorder : Component
     {
         public readonly List<(long Frame, Vector2 Pointer, bool Down, bool Escape)> Frames = [];
 
-        public void Feed(Runtime runtime, InputFrame input) =>
-            Frames.Add((runtime.Clock.Frame + 1, input.Pointer, input.PointerDown, input.KeysDown.Contains(TestKey.Escape)));
+        protected override void OnTick() =>
+            Frames.Add((Runtime.Require.Clock.Frame, Input.MousePosition, Input.MouseHeld(), Input.BackPressed));
     }
 
     [Fact]
@@ -68,8 +68,7 @@ public sealed class GameTests
     {
         Sandbox.Run(static game =>
         {
-            var recorder = new Recorder();
-            game.Input = recorder;
+            var recorder = new SceneObject("recorder").Add<Recorder>();
             var eye = new SceneObject("eye") { Tag = "MainCamera" };
             eye.Add<Camera>(c => c.HalfHeight = 10f);
             eye.Transform.Position = new Vector3(5f, 0f, -10f);

@@ -6,18 +6,39 @@ namespace Brinehold.Testing;
 // frame of their own, as a click inside one frame does on a real host.
 public sealed partial class Game
 {
-    readonly HashSet<TestKey> keysDown = [];
+    readonly HashSet<Key> keysDown = [];
+    readonly HashSet<Key> keysSent = [];
+    readonly InputSnapshot snapshot = new();
+    Vector2 pointerSent = new(float.NaN);
+    bool downSent;
 
-    /// <summary>Where input goes; null until the engine's input is connected, and then the pointer is only tracked.</summary>
-    public IInputFeed? Input { get; set; }
-
-    /// <summary>The pointer in reference-screen pixels.</summary>
+    /// <summary>The pointer in reference-screen pixels; it is the mouse and touch 0 at once.</summary>
     public Vector2 Pointer { get; private set; } = new(Camera.ReferenceWidth / 2f, Camera.ReferenceHeight / 2f);
 
     public bool PointerDown { get; private set; }
 
-    void FeedInput() => Input?.Feed(Runtime, new InputFrame(Pointer, PointerDown, keysDown));
-
+    /// <summary>Hands the runtime what changed since the last frame, as a host does before each frame.</summary>
+    void FeedInput()
+    {
+        snapshot.Clear();
+        if (Pointer != pointerSent) snapshot.MoveMouse(Pointer);
+        pointerSent = Pointer;
+        if (PointerDown != downSent)
+        {
+            if (PointerDown) snapshot.PressMouse();
+            else snapshot.ReleaseMouse();
+            downSent = PointerDown;
+        }
+        foreach (var key in keysDown)
+            if (keysSent.Add(key)) snapshot.PressKey(key);
+        keysSent.RemoveWhere(key =>
+        {
+            if (keysDown.Contains(key)) return false;
+            snapshot.ReleaseKey(key);
+            return true;
+        });
+        if (!snapshot.IsEmpty) Runtime.Input.Submit(snapshot);
+    }
     /// <summary>Moves the pointer there and presses it, for one frame.</summary>
     public void Press(Vector2 screen)
     {
@@ -74,25 +95,25 @@ public sealed partial class Game
     Camera MainCamera => Camera.Main ?? throw new GameFailure($"World points need a main camera, and the scene has none.{Context()}");
 
     /// <summary>Holds a key down from the next frame on, for one frame.</summary>
-    public void KeyDown(TestKey key)
+    public void KeyDown(Key key)
     {
         keysDown.Add(key);
         Frame();
     }
 
-    public void KeyUp(TestKey key)
+    public void KeyUp(Key key)
     {
         keysDown.Remove(key);
         Frame();
     }
 
     /// <summary>Presses and releases a key: two frames.</summary>
-    public void PressKey(TestKey key)
+    public void PressKey(Key key)
     {
         KeyDown(key);
         KeyUp(key);
     }
 
     /// <summary>The back key.</summary>
-    public void Back() => PressKey(TestKey.Escape);
+    public void Back() => PressKey(Key.Escape);
 }
