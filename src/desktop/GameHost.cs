@@ -1,6 +1,6 @@
+using Brinehold.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Brinehold.Engine;
 
 namespace Brinehold.Desktop;
 

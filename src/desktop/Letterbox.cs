@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using Brinehold.Engine;
+using Microsoft.Xna.Framework;
 
 namespace Brinehold.Desktop;
 

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Graphics;
 using Brinehold.Engine;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Brinehold.Desktop;
 
@@ -20,13 +20,17 @@ sealed class RenderStates
     readonly BlendState normal = BlendState.AlphaBlend;
     readonly BlendState additive = new()
     {
-        ColorSourceBlend = Blend.One, AlphaSourceBlend = Blend.One,
-        ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One,
+        ColorSourceBlend = Blend.One,
+        AlphaSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaDestinationBlend = Blend.One,
     };
     readonly BlendState multiply = new()
     {
-        ColorSourceBlend = Blend.DestinationColor, AlphaSourceBlend = Blend.Zero,
-        ColorDestinationBlend = Blend.InverseSourceAlpha, AlphaDestinationBlend = Blend.One,
+        ColorSourceBlend = Blend.DestinationColor,
+        AlphaSourceBlend = Blend.Zero,
+        ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaDestinationBlend = Blend.One,
     };
     readonly BlendState maskWrite = new() { ColorWriteChannels = ColorWriteChannels.None };
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Microsoft.Xna.Framework.Graphics;
 using Brinehold.Engine;
+using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaMatrix = Microsoft.Xna.Framework.Matrix;
 

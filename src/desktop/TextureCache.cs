@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Graphics;
 using Brinehold.Engine;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Brinehold.Desktop;
 

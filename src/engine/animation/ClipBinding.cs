@@ -57,36 +57,36 @@ sealed class ClipBinding
             switch (track.Property)
             {
                 case TrackProperty.Position:
-                {
-                    var p = t.LocalPosition;
-                    var v = Vector2.Lerp(new Vector2(p.X, p.Y), new Vector2(track.X!.Evaluate(time), track.Y!.Evaluate(time)), weight);
-                    if (v.X != p.X || v.Y != p.Y) t.LocalPosition = new Vector3(v, p.Z);
-                    break;
-                }
+                    {
+                        var p = t.LocalPosition;
+                        var v = Vector2.Lerp(new Vector2(p.X, p.Y), new Vector2(track.X!.Evaluate(time), track.Y!.Evaluate(time)), weight);
+                        if (v.X != p.X || v.Y != p.Y) t.LocalPosition = new Vector3(v, p.Z);
+                        break;
+                    }
                 case TrackProperty.Scale:
-                {
-                    var s = t.LocalScale;
-                    var v = Vector2.Lerp(new Vector2(s.X, s.Y), new Vector2(track.X!.Evaluate(time), track.Y!.Evaluate(time)), weight);
-                    if (v.X != s.X || v.Y != s.Y) t.LocalScale = new Vector3(v, s.Z);
-                    break;
-                }
+                    {
+                        var s = t.LocalScale;
+                        var v = Vector2.Lerp(new Vector2(s.X, s.Y), new Vector2(track.X!.Evaluate(time), track.Y!.Evaluate(time)), weight);
+                        if (v.X != s.X || v.Y != s.Y) t.LocalScale = new Vector3(v, s.Z);
+                        break;
+                    }
                 case TrackProperty.Angle:
-                {
-                    var current = t.LocalAngle;
-                    var goal = track.X!.Evaluate(time);
-                    var angle = weight >= 1f ? goal : current + TweenCore.DeltaAngle(current, goal) * weight;
-                    if (TweenCore.DeltaAngle(current, angle) != 0f) t.LocalAngle = angle;
-                    break;
-                }
+                    {
+                        var current = t.LocalAngle;
+                        var goal = track.X!.Evaluate(time);
+                        var angle = weight >= 1f ? goal : current + TweenCore.DeltaAngle(current, goal) * weight;
+                        if (TweenCore.DeltaAngle(current, angle) != 0f) t.LocalAngle = angle;
+                        break;
+                    }
                 case TrackProperty.Float when weight >= 0.5f && components[i] is { } target:
                     SetFloat(track, target, time);
                     break;
                 case TrackProperty.Sprite when weight >= 0.5f && components[i] is ISpriteHolder holder:
-                {
-                    var sprite = track.Sprites![ClipTrack.KeyAt(track.Sprites, time)].Sprite;
-                    if (holder.Sprite != sprite) holder.Sprite = sprite;
-                    break;
-                }
+                    {
+                        var sprite = track.Sprites![ClipTrack.KeyAt(track.Sprites, time)].Sprite;
+                        if (holder.Sprite != sprite) holder.Sprite = sprite;
+                        break;
+                    }
                 case TrackProperty.Active when weight >= 0.5f:
                     t.Object.SetActive(track.Flags![ClipTrack.KeyAt(track.Flags, time)].On);
                     break;

@@ -35,8 +35,12 @@ static class ArtLoader
 
         var manifest = new AtlasManifest
         {
-            Version = AtlasManifest.CurrentVersion, Settings = settings, Sources = sources,
-            Sprites = built.Sprites, Drawings = drawings, Failures = failures,
+            Version = AtlasManifest.CurrentVersion,
+            Settings = settings,
+            Sources = sources,
+            Sprites = built.Sprites,
+            Drawings = drawings,
+            Failures = failures,
         };
         if (options.Cache is { } target) AtlasCache.Write(target, manifest, built.Pages);
 

@@ -25,9 +25,12 @@ static class OutlineReader
                 if (r <= 0) throw scope.Fail(e, "a circle outline needs a radius r greater than 0");
                 return new ColliderOutline
                 {
-                    Shape = OutlineShape.Circle, Name = name, Data = data,
+                    Shape = OutlineShape.Circle,
+                    Name = name,
+                    Data = data,
                     Center = scope.Point(scope.Number(e, "cx", 0), scope.Number(e, "cy", 0)),
-                    Radius = scope.Length(r), Size = new Vector2(scope.Length(2 * r)),
+                    Radius = scope.Length(r),
+                    Size = new Vector2(scope.Length(2 * r)),
                 };
             default:
                 throw scope.Fail(e, "an outline is a <polygon>, a <rect> (a capsule with rx) or a <circle>");
@@ -59,7 +62,11 @@ static class OutlineReader
         if (area < 0) Array.Reverse(points);
         return new ColliderOutline
         {
-            Shape = OutlineShape.Polygon, Name = name, Data = data, Points = points, Center = center / points.Length,
+            Shape = OutlineShape.Polygon,
+            Name = name,
+            Data = data,
+            Points = points,
+            Center = center / points.Length,
         };
     }
 
@@ -73,7 +80,9 @@ static class OutlineReader
         var rounded = scope.Number(e, "rx", scope.Number(e, "ry", 0)) > 0;
         return new ColliderOutline
         {
-            Shape = rounded ? OutlineShape.Capsule : OutlineShape.Box, Name = name, Data = data,
+            Shape = rounded ? OutlineShape.Capsule : OutlineShape.Box,
+            Name = name,
+            Data = data,
             Center = scope.Point(x + w / 2, y + h / 2),
             Size = new Vector2(scope.Length(w), scope.Length(h)),
             Radius = rounded ? scope.Length(MathF.Min(w, h) / 2) : 0,

@@ -13,30 +13,30 @@ public sealed partial class ParticleEmitter
         switch (Shape)
         {
             case EmitShape.Circle:
-            {
-                var a = random.NextSingle() * MathF.Tau;
-                direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                position = direction * (FromEdge ? ShapeRadius : ShapeRadius * MathF.Sqrt(random.NextSingle()));
-                break;
-            }
+                {
+                    var a = random.NextSingle() * MathF.Tau;
+                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    position = direction * (FromEdge ? ShapeRadius : ShapeRadius * MathF.Sqrt(random.NextSingle()));
+                    break;
+                }
             case EmitShape.Cone:
-            {
-                var spread = (random.NextSingle() * 2f - 1f) * ConeAngle * MathF.PI / 180f;
-                direction = new Vector2(-MathF.Sin(spread), MathF.Cos(spread));
-                position = new Vector2((random.NextSingle() * 2f - 1f) * ShapeRadius, 0f);
-                break;
-            }
+                {
+                    var spread = (random.NextSingle() * 2f - 1f) * ConeAngle * MathF.PI / 180f;
+                    direction = new Vector2(-MathF.Sin(spread), MathF.Cos(spread));
+                    position = new Vector2((random.NextSingle() * 2f - 1f) * ShapeRadius, 0f);
+                    break;
+                }
             case EmitShape.Box:
                 direction = Vector2.UnitY;
                 position = new Vector2((random.NextSingle() - 0.5f) * BoxSize.X, (random.NextSingle() - 0.5f) * BoxSize.Y);
                 break;
             default:
-            {
-                var a = random.NextSingle() * MathF.Tau;
-                direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                position = Vector2.Zero;
-                break;
-            }
+                {
+                    var a = random.NextSingle() * MathF.Tau;
+                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    position = Vector2.Zero;
+                    break;
+                }
         }
         if (Space == SimulationSpace.World)
         {

@@ -1,7 +1,7 @@
-using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ADistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
-using nkast.Aether.Physics2D.Dynamics.Joints;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Brinehold.Engine;
 

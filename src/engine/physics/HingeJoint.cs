@@ -1,6 +1,6 @@
-using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
-using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Brinehold.Engine;
 

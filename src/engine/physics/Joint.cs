@@ -1,5 +1,5 @@
-using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Brinehold.Engine;
 

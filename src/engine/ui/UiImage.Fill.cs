@@ -8,22 +8,22 @@ public sealed partial class UiImage
         switch (Fill)
         {
             case FillKind.Horizontal:
-            {
-                var cut = FillFromEnd ? max.X - (max.X - min.X) * fillAmount : min.X + (max.X - min.X) * fillAmount;
-                var ucut = FillFromEnd ? uv.Z - (uv.Z - uv.X) * fillAmount : uv.X + (uv.Z - uv.X) * fillAmount;
-                if (FillFromEnd) painter.Rect(page, new Vector2(cut, min.Y), max, uv with { X = ucut }, color);
-                else painter.Rect(page, min, new Vector2(cut, max.Y), uv with { Z = ucut }, color);
-                break;
-            }
+                {
+                    var cut = FillFromEnd ? max.X - (max.X - min.X) * fillAmount : min.X + (max.X - min.X) * fillAmount;
+                    var ucut = FillFromEnd ? uv.Z - (uv.Z - uv.X) * fillAmount : uv.X + (uv.Z - uv.X) * fillAmount;
+                    if (FillFromEnd) painter.Rect(page, new Vector2(cut, min.Y), max, uv with { X = ucut }, color);
+                    else painter.Rect(page, min, new Vector2(cut, max.Y), uv with { Z = ucut }, color);
+                    break;
+                }
             case FillKind.Vertical:
-            {
-                // v runs down the page while y runs up the screen.
-                var cut = FillFromEnd ? max.Y - (max.Y - min.Y) * fillAmount : min.Y + (max.Y - min.Y) * fillAmount;
-                var vcut = FillFromEnd ? uv.Y + (uv.W - uv.Y) * fillAmount : uv.W - (uv.W - uv.Y) * fillAmount;
-                if (FillFromEnd) painter.Rect(page, new Vector2(min.X, cut), max, uv with { W = vcut }, color);
-                else painter.Rect(page, min, new Vector2(max.X, cut), uv with { Y = vcut }, color);
-                break;
-            }
+                {
+                    // v runs down the page while y runs up the screen.
+                    var cut = FillFromEnd ? max.Y - (max.Y - min.Y) * fillAmount : min.Y + (max.Y - min.Y) * fillAmount;
+                    var vcut = FillFromEnd ? uv.Y + (uv.W - uv.Y) * fillAmount : uv.W - (uv.W - uv.Y) * fillAmount;
+                    if (FillFromEnd) painter.Rect(page, new Vector2(min.X, cut), max, uv with { W = vcut }, color);
+                    else painter.Rect(page, min, new Vector2(max.X, cut), uv with { Y = vcut }, color);
+                    break;
+                }
             default:
                 PaintRadial(painter, page, min, max, uv, color);
                 break;

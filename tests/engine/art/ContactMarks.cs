@@ -93,7 +93,9 @@ static class Marks
 
     static SKPaint Stroke(SKColor color, SKCanvas canvas, float pixels = 1) => new()
     {
-        Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke,
+        Color = color,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
         StrokeWidth = pixels / MathF.Abs(canvas.TotalMatrix.ScaleX),
     };
 }

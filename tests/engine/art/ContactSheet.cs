@@ -1,5 +1,5 @@
-using Brinehold.Engine;
 using System.Numerics;
+using Brinehold.Engine;
 using SkiaSharp;
 
 namespace Brinehold.Engine.Tests;
