@@ -12,7 +12,9 @@ public static class CrowSounds
     {
         var rough = 1f + Noise(NoiseColour.Brown).LowPass(90f) * 0.15f;
         var contour = Points((0f, pitch * 0.8f), (seconds * 0.2f, pitch * 1.1f), (seconds, pitch * 0.85f)) * rough;
-        var voice = Voice(contour, v.Vary(1150f, 0.08f), v.Vary(1900f, 0.08f), 3200f, 0.35f).Shape(2.5f);
+        // The rasp: the throat flutters the loudness tens of times a second.
+        var rasp = Noise().LowPass(250f) * 1.2f + 1f;
+        var voice = (Voice(contour, v.Vary(1150f, 0.08f), v.Vary(1900f, 0.08f), 3200f, 0.35f) * rasp).Shape(2.5f);
         return voice * Points((0f, 0f), (0.02f, 1f), (seconds * 0.7f, 0.8f), (seconds, 0f));
     }
 

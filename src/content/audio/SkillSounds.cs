@@ -57,7 +57,7 @@ public static class SkillSounds
         for (var i = 0; i < run.Length; i++) bells.Add((Bell(run[i], 0.8f) * 0.35f).At(0.05f + i * 0.09f));
         var pad = (Triangle(261.63f) + Triangle(262.4f) + Triangle(392f) * 0.6f + Triangle(523.25f) * 0.4f)
             * Adsr(0.35f, 0.4f, 0.6f, 0.7f, 0.8f) * 0.25f;
-        return Layer(pad, Layer(bells), Grains(Points((0f, 0f), (0.5f, 40f), (1.3f, 0f)), 5200f, 6f) * 0.5f).Reverb(1.2f, 0.25f, 0.5f);
+        return Layer(pad, Layer(bells), Grains(Points((0f, 0f), (0.5f, 40f), (1.3f, 0f)), 5200f, 6f) * 0.2f).Reverb(1.2f, 0.25f, 0.5f);
     }
 
     /// <summary>
