@@ -6,36 +6,38 @@ namespace Brinehold.Engine.Tests.Audio;
 
 public sealed class RecipeTests
 {
-    public static TheoryData<string> Starters()
+    /// <summary>Recipes that stress mastering in different ways: a sharp strike, a soft swell, a dense noise burst and a loop.</summary>
+    static readonly SoundRecipe[] Samples =
+    [
+        new("knock", 0.4f, v => Sine(v.Vary(220f, 0.1f)) * Decay(0.2f) + Noise().BandPass(2400f, 1.4f) * Decay(0.02f, 0.0005f)) { Variants = 3 },
+        new("swell", 1.2f, v => Triangle(v.Vary(330f, 0.05f)) * Adsr(0.6f, 0.2f, 0.6f, 0.3f, 0.8f) * 0.05f) { Variants = 2 },
+        new("burst", 0.6f, v => (Noise(NoiseColour.Brown).LowPass(Glide(4000f, 200f, 0.4f)) * Decay(0.5f, 0.002f) * 3f).Shape(2f)),
+        new("wash", 2f, v => Noise(NoiseColour.Pink).LowPass(1200f) * (Sine(0.5f) * 0.4f + 0.6f)) { Loops = true, Seam = 0.5f },
+    ];
+
+    public static TheoryData<string> Names()
     {
         var names = new TheoryData<string>();
-        foreach (var r in StarterSounds.All) names.Add(r.Name);
+        foreach (var r in Samples) names.Add(r.Name);
         return names;
     }
 
-    static SoundRecipe Named(string name)
-    {
-        foreach (var r in StarterSounds.All)
-        {
-            if (r.Name == name) return r;
-        }
-        throw new ArgumentException(name);
-    }
+    static SoundRecipe Named(string name) => Array.Find(Samples, r => r.Name == name) ?? throw new ArgumentException(name);
 
     [Theory]
-    [MemberData(nameof(Starters))]
-    public void Every_starter_sound_sits_at_the_standard_loudness_below_full_scale(string name)
+    [MemberData(nameof(Names))]
+    public void A_rendered_sound_sits_at_the_standard_loudness_below_full_scale(string name)
     {
         var recipe = Named(name);
         var clip = recipe.Render();
         Assert.True(clip.Frames > 0);
-        Assert.InRange(clip.Peak, 0.05f, 1f);
+        Assert.InRange(clip.Peak, 0.05f, 0.95f);
         Assert.InRange(Loudness.Decibels(Loudness.Active(clip)), recipe.Loudness - 0.5f, recipe.Loudness + 0.5f);
         Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f || recipe.Loops, "a one-shot ends at rest");
     }
 
     [Theory]
-    [MemberData(nameof(Starters))]
+    [MemberData(nameof(Names))]
     public void Variants_differ_and_each_renders_the_same_again(string name)
     {
         var recipe = Named(name);
@@ -96,6 +98,41 @@ public sealed class RecipeTests
         // A low-pass sweeping down leaves noise duller (fewer crossings) at the end than at the start.
         var swept = new SoundRecipe("swept", 1f, _ => Noise().LowPass(Glide(8000f, 300f, 1f)) * Adsr(0.01f, 0.1f, 1f, 0.01f, 0.98f)).Render().Samples;
         Assert.True(Crossings(swept[2400..12000]) > 4 * Crossings(swept[^12000..^2400]));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    [InlineData(400f)]
+    public void Impulses_come_at_their_average_rate_with_heights_up_to_one(float rate)
+    {
+        var raw = Raw(Impulses(rate), 10f);
+        var count = 0;
+        foreach (var s in raw)
+        {
+            if (s != 0f) count++;
+        }
+        // Poisson counts over 10 s: well inside ±25% of the mean for these rates.
+        Assert.InRange(count, rate * 10f * 0.75f, rate * 10f * 1.25f);
+        Assert.InRange(Peak(raw), 0f, 1f);
+    }
+
+    [Fact]
+    public void A_reversed_signal_plays_its_first_seconds_backwards_then_falls_silent()
+    {
+        var raw = Raw(Ramp(0f, 1f, 0.5f).Reversed(0.5f), 1f);
+        var half = AudioMixer.DefaultSampleRate / 2;
+        Assert.Equal(1f, raw[0], 0.001f);
+        Assert.Equal(0.5f, raw[half / 2], 0.001f);
+        Assert.Equal(0f, raw[half - 1], 0.001f);
+        Assert.Equal(0f, Peak(raw[half..]));
+    }
+
+    static float[] Raw(Signal signal, float seconds)
+    {
+        var samples = new float[(int)(seconds * AudioMixer.DefaultSampleRate)];
+        signal.Render(samples, new SynthContext(AudioMixer.DefaultSampleRate, 7));
+        return samples;
     }
 
     static int Crossings(ReadOnlySpan<float> s)

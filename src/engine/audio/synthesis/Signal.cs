@@ -49,6 +49,9 @@ public abstract class Signal
     /// <summary>Starts this signal <paramref name="seconds"/> later: silence before, its own time from there.</summary>
     public Signal At(float seconds) => new Shift(this, seconds);
 
+    /// <summary>The first <paramref name="seconds"/> of this signal backwards, then silence.</summary>
+    public Signal Reversed(float seconds) => new Reverse(this, Math.Max(seconds, 1e-3f));
+
     public Signal Gain(float gain) => new Product(this, gain);
 
     public override string ToString()

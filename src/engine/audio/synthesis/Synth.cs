@@ -19,6 +19,12 @@ public static class Synth
     public static Signal Noise(NoiseColour colour = NoiseColour.White) => new Noise(colour);
 
     /// <summary>
+    /// Random clicks, on average <paramref name="rate"/> a second, of random sign and height up to 1:
+    /// ring them through a band-pass for drops, crackles and sparks.
+    /// </summary>
+    public static Signal Impulses(Signal rate) => new Impulses(rate);
+
+    /// <summary>
     /// Frequency modulation: a sine carrier whose frequency swings by <paramref name="index"/> times
     /// the modulator's frequency. Ratios off whole numbers sound like struck metal.
     /// </summary>
