@@ -1,0 +1,107 @@
+using Logic;
+
+namespace Brinehold.Game.Tests.Foundation.Timing;
+
+public sealed class DeferredCallTests
+{
+    sealed class Host : Component;
+
+    sealed class Calls
+    {
+        public static readonly List<(string Name, long Frame)> Log = [];
+
+        public static Action Record(string name) => () => Log.Add((name, Runtime.Require.Clock.Frame));
+    }
+
+    [Fact]
+    public void Starters_call_back_when_their_kind_says()
+    {
+        Sandbox.Run(static game =>
+        {
+            var host = new SceneObject("host").Add<Host>();
+            Utilities.InvokeDelayed(host, Calls.Record("delayed-0"), 0f);
+            Utilities.InvokeSkipFrames(host, Calls.Record("skip-0"), 0);
+            Utilities.InvokeSkipFrames(host, Calls.Record("skip-3"), 3);
+            Utilities.InvokeRepeatingAfterFixedUpdate(host, Calls.Record("after-step"));
+            // Zero frames and the repeating physics call run inside the starting call.
+            Assert.Equal(["skip-0", "after-step"], Calls.Log.Select(c => c.Name));
+            var start = game.Clock.Frame;
+
+            game.Frames(4);
+            Assert.Contains(("delayed-0", start + 1), Calls.Log);
+            Assert.Contains(("skip-3", start + 3), Calls.Log);
+            Assert.True(Calls.Log.Count(c => c.Name == "after-step") > 2);
+        });
+    }
+
+    [Fact]
+    public void At_time_scale_zero_scaled_and_step_calls_wait_while_unscaled_and_frame_calls_go_on()
+    {
+        Sandbox.Run(static game =>
+        {
+            var host = new SceneObject("host").Add<Host>();
+            game.Clock.Scale = 0f;
+            Utilities.InvokeDelayed(host, Calls.Record("scaled"), 0.1f);
+            Utilities.InvokeWaitForFixedUpdate(host, Calls.Record("step"));
+            Utilities.InvokeDelayedUnscaled(host, Calls.Record("unscaled"), 0.1f);
+            Utilities.InvokeSkipOneFrame(host, Calls.Record("frame"));
+            Utilities.InvokeDelayedRepeatingUnscaled(host, Calls.Record("repeat"), 0f, 0f);
+            game.Frames(12);
+            Assert.DoesNotContain(Calls.Log, c => c.Name is "scaled" or "step");
+            Assert.Contains(Calls.Log, c => c.Name == "unscaled");
+            Assert.Contains(Calls.Log, c => c.Name == "frame");
+            Assert.Equal(12, Calls.Log.Count(c => c.Name == "repeat"));
+        });
+    }
+
+    [Fact]
+    public void A_missing_or_inactive_host_starts_nothing_and_stopping_ends_every_call_on_the_host()
+    {
+        Sandbox.Run(static game =>
+        {
+            var off = new SceneObject("off").Add<Host>();
+            off.Object.SetActive(false);
+            Assert.Null(Utilities.InvokeDelayed(off, Calls.Record("never"), 0f));
+            Assert.Null(Utilities.InvokeSkipFrames(null, Calls.Record("never"), 0));
+            off.Object.SetActive(true);
+
+            var host = new SceneObject("host").Add<Host>();
+            var other = host.Object.Add<Host>();
+            Utilities.InvokeDelayedRepeating(host, Calls.Record("a"), 0f, 0f);
+            host.StartRoutine(Utilities.SkipFramesBody(Calls.Record("b"), 2));
+            Utilities.StopRoutines(host);
+            Utilities.InvokeDelayed(other, Calls.Record("other"), 0f);
+            game.Frames(5);
+            Assert.Equal(["other"], Calls.Log.Select(c => c.Name));
+            Assert.Throws<ArgumentNullException>(() => Utilities.StopRoutines(null!));
+        });
+    }
+
+    [Fact]
+    public void The_dispatcher_runs_queued_actions_in_order_on_the_next_pass_and_survives_scene_loads()
+    {
+        Sandbox.Run(static game =>
+        {
+            var dispatcher = MainThreadDispatcher.Instance;
+            Assert.True(MainThreadDispatcher.IsMainThread);
+            var worker = new Thread(() =>
+            {
+                foreach (var name in new[] { "one", "two", "three" }) dispatcher.InvokeOrEnqueue(Calls.Record(name));
+                dispatcher.InvokeOrEnqueue(null);
+            });
+            worker.Start();
+            worker.Join();
+            Assert.Empty(Calls.Log);
+            game.Load("Next", _ => { });
+            game.Frames(1);
+            Assert.Equal(["one", "two", "three"], Calls.Log.Select(c => c.Name));
+            Assert.Same(dispatcher, MainThreadDispatcher.Instance);
+
+            // A second dispatcher removes its own object as it wakes.
+            var second = new SceneObject("second").Add<MainThreadDispatcher>();
+            game.Frames(1);
+            Assert.False(second.IsAlive());
+            Assert.Same(dispatcher, MainThreadDispatcher.Instance);
+        });
+    }
+}
