@@ -1,0 +1,6 @@
+namespace Logic;
+
+/// <summary>Anything a weapon launches: the catapult's projectiles, arrows, missiles and torpedoes.</summary>
+public interface IProjectile
+{
+}
