@@ -43,7 +43,14 @@ public sealed class Runtime : IDisposable
         Animators = new Animators(Clock);
         Particles = new Particles(Clock);
         Store = options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time);
+        Safe.Run(() => Started?.Invoke(this), "runtime started");
     }
+
+    /// <summary>
+    /// Raised as each runtime is made, once every system stands and before its first frame: what
+    /// must exist from start-up, ahead of anything that uses it, makes itself here.
+    /// </summary>
+    public static event Action<Runtime>? Started;
 
     /// <summary>The running game, if one has been made.</summary>
     public static Runtime? Current => current;
