@@ -35,7 +35,7 @@ public sealed class Runtime : IDisposable
         Scenes = new Scenes(Lifecycle);
         Physics = new PhysicsWorld();
         Audio = new AudioMixer();
-        Input = new InputState();
+        Input = new InputSystem();
         Ui = new UiSystem { WorldQuery = Physics };
         Art = options.Art ?? ArtLibrary.Empty;
         Graphics = new Graphics();
@@ -71,7 +71,7 @@ public sealed class Runtime : IDisposable
     public AudioMixer Audio { get; }
 
     /// <summary>This frame's input; the host submits what it saw before each frame.</summary>
-    public InputState Input { get; }
+    public InputSystem Input { get; }
 
     public UiSystem Ui { get; }
 

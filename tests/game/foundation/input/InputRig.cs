@@ -1,5 +1,4 @@
 using Logic;
-using InputState = Logic.InputState;
 
 namespace Brinehold.Game.Tests.Foundation.Touches;
 
@@ -39,7 +38,7 @@ sealed class EarlyPoller : Poller;
 /// <summary>The scene the inputs are read in: a main camera at the origin, 22 world units from the screen's centre to its top.</summary>
 static class InputRig
 {
-    public const int Finger0 = Brinehold.Engine.InputState.MouseFingerId;
+    public const int Finger0 = Brinehold.Engine.InputSystem.MouseFingerId;
     public const InputState Released = InputState.RELEACED;
     public const InputState Clicked = InputState.RELEACED | InputState.CLICK;
 

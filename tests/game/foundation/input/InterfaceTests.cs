@@ -1,6 +1,5 @@
 using Logic;
 using static Brinehold.Game.Tests.Foundation.Touches.InputRig;
-using InputState = Logic.InputState;
 
 namespace Brinehold.Game.Tests.Foundation.Touches;
 
