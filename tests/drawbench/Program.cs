@@ -34,7 +34,7 @@ static class Program
             var marker = new Brinehold.Engine.SceneObject("marker");
             marker.Add<Brinehold.Engine.SpriteVisual>(v => { v.Sprite = Pictures.Coin; v.Order = 1000; });
             marker.Transform.Position = new System.Numerics.Vector3(0, -100, 0);
-            host.Input.Feed = new PointerMarker(marker);
+            marker.Add<PointerMarker>();
             if (capture is null) return;
             var pictures = 0;
             host.Drawn += h =>
