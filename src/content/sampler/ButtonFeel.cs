@@ -3,17 +3,16 @@ using Brinehold.Engine;
 
 namespace Brinehold.Content;
 
-/// <summary>Lights a button under the pointer and sinks its label with the face plate while it is held.</summary>
+/// <summary>Swells a button a little under the pointer and sinks its label with the face plate while it is held.</summary>
 sealed class ButtonFeel : Component
 {
-    static readonly Color Lit = new(1.15f, 1.15f, 1.15f);
+    const float HoverScale = 1.06f;
+    const float ScaleSeconds = 0.08f;
     // Reference pixels the pressed face plate lies lower than the raised one.
     const float PressDepth = 6f;
 
     Vector2 labelOffset;
     UiState shown = (UiState)(-1);
-
-    public UiImage? Image { get; set; }
 
     public UiText? Label { get; set; }
 
@@ -24,8 +23,10 @@ sealed class ButtonFeel : Component
         if (Get<UiButton>() is not { } button) return;
         var state = button.State;
         if (state == shown) return;
+        var swell = state is UiState.Hover or UiState.Pressed;
+        var swollen = shown is UiState.Hover or UiState.Pressed;
+        if (swell != swollen) Transform.ScaleTo(swell ? HoverScale : 1f, ScaleSeconds);
         shown = state;
-        if (Image is { } image) image.Tint = state == UiState.Hover ? Lit : Color.White;
         if (Label is { } label) label.Rect.Offset = state == UiState.Pressed ? labelOffset - new Vector2(0f, PressDepth) : labelOffset;
     }
 }

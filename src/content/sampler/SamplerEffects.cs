@@ -18,33 +18,34 @@ sealed class SamplerEffects : Component
 
     public static SamplerEffects Build()
     {
+        var art = Runtime.Require.Art;
         var o = new SceneObject("effects");
         var effects = o.Add<SamplerEffects>();
         effects.Sounds = SamplerSounds.Build(o.Transform);
         effects.splash = Emitter(o, "splash", e =>
         {
+            e.Sprite = art.Sprite("effects/droplet");
             e.Shape = EmitShape.Cone;
             e.ShapeRadius = 0.5f;
             e.ConeAngle = 22f;
             e.StartSpeed = new FloatRange(5f, 13f);
             e.StartLifetime = new FloatRange(0.5f, 1.1f);
-            e.StartSize = new FloatRange(0.18f, 0.45f);
+            e.StartSize = new FloatRange(0.25f, 0.6f);
             e.Gravity = 2f;
-            e.StartColor = Palette.Cream;
-            e.ColorOverLifetime = new ColorRamp((0f, Color.White), (0.6f, Palette.Mist), (1f, Palette.Mist.WithAlpha(0f)));
+            e.ColorOverLifetime = new ColorRamp((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f)));
         });
         effects.chips = Emitter(o, "chips", e =>
         {
+            e.Sprite = art.Sprite("effects/chip");
             e.Shape = EmitShape.Circle;
             e.ShapeRadius = 0.3f;
             e.StartSpeed = new FloatRange(4f, 11f);
             e.StartLifetime = new FloatRange(0.6f, 1.3f);
-            e.StartSize = new FloatRange(0.15f, 0.4f);
+            e.StartSize = new FloatRange(0.3f, 0.6f);
             e.StartRotation = new FloatRange(0f, 360f);
             e.Spin = new FloatRange(-720f, 720f);
             e.Gravity = 1.5f;
-            e.StartColor = Palette.Oak;
-            e.ColorOverLifetime = new ColorRamp((0f, Color.White), (0.5f, Palette.Teak), (1f, Palette.Teak.WithAlpha(0f)));
+            e.ColorOverLifetime = ColorRamp.FadeOut(Color.White);
         });
         return effects;
     }

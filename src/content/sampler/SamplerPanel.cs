@@ -45,7 +45,7 @@ static class SamplerPanel
         var art = Runtime.Require.Art;
         var o = Element(text, parent);
         o.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), ButtonSize, offset);
-        var image = o.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/button"); i.Kind = ImageKind.Sliced; });
+        o.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/button"); i.Kind = ImageKind.Sliced; });
         var button = o.Add<UiButton>(b =>
         {
             b.Transition = UiTransition.SpriteSwap;
@@ -53,7 +53,7 @@ static class SamplerPanel
         });
         var label = Label(o.Transform, text, 44f);
         label.Rect.Fill(16f, 14f, 16f, 10f);
-        o.Add<ButtonFeel>(f => { f.Image = image; f.Label = label; });
+        o.Add<ButtonFeel>(f => f.Label = label);
         button.Clicked.AddAuthored(sounds.Click);
         return button;
     }

@@ -56,5 +56,5 @@ public static class SamplerScene
     }
 
     // The lighthouse on the backdrop's headland, in world units.
-    static readonly Vector2 LighthouseOnBackdrop = new(-25.4f, -1.8f);
+    static readonly Vector2 LighthouseOnBackdrop = new(-25.6f, -2.4f);
 }

@@ -10,7 +10,7 @@ namespace Brinehold.Content;
 static class Spyglass
 {
     const float Radius = 2.2f;
-    const float Zoom = 2.2f;
+    const float Zoom = 1.7f;
     const int RimCorners = 48;
 
     /// <summary>A lens at <paramref name="at"/> looking at <paramref name="sight"/> on the backdrop.</summary>

@@ -43,9 +43,6 @@ public sealed class DesktopInput : IDisposable
         snapshot.Clear();
         var mouse = Mouse.GetState(window);
         var keys = Keyboard.GetState();
-        var position = screen.WindowToReference(mouse.Position);
-        if (position != lastPosition) snapshot.MoveMouse(position);
-        lastPosition = position;
         if (resync)
         {
             // Back from the background: what is held now was pressed elsewhere and counts from its next press.
@@ -53,9 +50,16 @@ public sealed class DesktopInput : IDisposable
             lastMouse = mouse;
             lastKeys = keys;
         }
-        Button(mouse.LeftButton, lastMouse.LeftButton, MouseButton.Left);
-        Button(mouse.RightButton, lastMouse.RightButton, MouseButton.Right);
-        Button(mouse.MiddleButton, lastMouse.MiddleButton, MouseButton.Middle);
+        // Within one poll the order is unknown. A button let go is let go where the pointer was, and
+        // the move waits for the next frame (a click, then a move away); one pressed is pressed where
+        // the pointer now is (a move, then a click).
+        if (!Buttons(mouse, ButtonState.Released))
+        {
+            var position = screen.WindowToReference(mouse.Position);
+            if (position != lastPosition) snapshot.MoveMouse(position);
+            lastPosition = position;
+        }
+        Buttons(mouse, ButtonState.Pressed);
         var wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
         if (wheel != 0) snapshot.ScrollWheel(wheel / WheelUnitsPerNotch);
         foreach (var (from, to) in KeyMap.All)
@@ -83,11 +87,18 @@ public sealed class DesktopInput : IDisposable
         typed.Clear();
     }
 
-    void Button(ButtonState now, ButtonState before, MouseButton button)
+    /// <summary>Reports the buttons that went to <paramref name="edge"/> since the last poll; true when there were any.</summary>
+    bool Buttons(MouseState mouse, ButtonState edge) =>
+        Button(mouse.LeftButton, lastMouse.LeftButton, MouseButton.Left, edge)
+        | Button(mouse.RightButton, lastMouse.RightButton, MouseButton.Right, edge)
+        | Button(mouse.MiddleButton, lastMouse.MiddleButton, MouseButton.Middle, edge);
+
+    bool Button(ButtonState now, ButtonState before, MouseButton button, ButtonState edge)
     {
-        if (now == before) return;
+        if (now == before || now != edge) return false;
         if (now == ButtonState.Pressed) snapshot.PressMouse(button);
         else snapshot.ReleaseMouse(button);
+        return true;
     }
 
     void OnTextInput(object? sender, TextInputEventArgs e) => typed.Add(e.Character);
