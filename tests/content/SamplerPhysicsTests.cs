@@ -32,6 +32,9 @@ public sealed class SamplerPhysicsTests : SamplerFixture
         Assert.Null(loose.Transform.Parent);
         Assert.True(Vector2.Distance(before[loose], loose.Body.Position) > 2f, $"{loose.Name} stayed where it was");
         Assert.All(brig.Parts.Where(p => !p.IsLoose), p => Assert.True(p.Body.IsKinematic, $"{p.Name} came off too"));
+        // Still afloat, though lower and listing if a section went: neither the crew nor the stone holds it under.
+        Assert.InRange(hull.Position.Y, Sea.Level - 1.5f, Sea.Level + 0.5f);
+        Assert.InRange(hull.Rotation, -30f, 30f);
 
         Assert.True(crew.HasFallen);
         Assert.All(crew.Bodies, b => Assert.True(b.IsDynamic));

@@ -31,6 +31,11 @@ public static class SamplerScene
         // What breaks off a ship passes through what is left of it.
         physics.Matrix.Set(Layers.LooseDebris, Layers.Hulls, false);
         physics.Matrix.Set(Layers.LooseDebris, Layers.ShipParts, false);
+        // The buoyant hull meets only the water and the ground; stones and the crew meet its parts.
+        // Whatever lay on the deck would otherwise be pressed into the hull by the parts above it,
+        // which follow the hull, and hold it under for good.
+        for (var layer = 0; layer < 32; layer++)
+            if (layer is not (Layers.Default or Layers.Water)) physics.Matrix.Set(Layers.Hulls, layer, false);
 
         var camera = new SceneObject("camera") { Tag = "MainCamera" }.Add<Camera>(c => { c.HalfHeight = ViewHalfHeight; c.Background = Palette.Sky; });
         camera.Transform.LocalPosition = new Vector3(ViewCenter, -10f);
