@@ -42,8 +42,6 @@ public sealed class GameHost : Game
     /// <summary>The running game; it exists from the boot call on, once the art has loaded.</summary>
     public Runtime Runtime => runtime ?? throw new InvalidOperationException("The game starts once its art has loaded.");
 
-    public bool HasStarted => runtime is not null;
-
     public HostOptions Options { get; }
 
     public Letterbox Letterbox { get; }
