@@ -15,6 +15,11 @@ public sealed class SamplerPhysicsTests : SamplerFixture
         var fleet = Find<Fleet>();
         var brig = fleet.Brig!;
         var hull = brig.Body;
+        // A click on the sky above the shore throws a stone through that point.
+        Runtime.Input.Submit(new InputSnapshot().Click(new Vector2(mirrored ? 1700f : 220f, 160f)));
+        Frames(3);
+        var thrown = Assert.Single(Runtime.Scenes.Active.FindAll<Stone>());
+        Assert.True(thrown.Body.Velocity.Y > 0f && thrown.Body.Position.X < -25f, $"the stone flew off at {thrown.Body.Velocity}");
         Seconds(10f);
         Assert.InRange(hull.Rotation, -3f, 3f);
         Assert.True(hull.Velocity.Length() < 0.2f, $"the hull still moves at {hull.Velocity}");
