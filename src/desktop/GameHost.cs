@@ -79,6 +79,8 @@ public sealed class GameHost : Game
         if (!art!.TryTake(out var library)) return;
         art = null;
         runtime = new Runtime(runtimeOptions with { Art = library });
+        runtime.Store.ProblemChanged += ShowStoreProblem;
+        ShowStoreProblem(runtime.Store.Problem);
         runtime.SetFocus(IsActive);
         audio = AudioOutput.Start(runtime.Audio);
         boot?.Invoke(this);
@@ -117,6 +119,10 @@ public sealed class GameHost : Game
         base.Draw(gameTime);
         Drawn?.Invoke(this);
     }
+
+    /// <summary>A store that cannot save says so in the title bar; play goes on.</summary>
+    void ShowStoreProblem(StoreProblem problem) =>
+        Window.Title = problem == StoreProblem.None ? "Brinehold" : $"Brinehold: {runtime?.Store.ProblemMessage}";
 
     /// <summary>Fits the picture to the window; text is drawn at the size it appears, so it follows the picture's height.</summary>
     void FollowWindow()

@@ -26,10 +26,19 @@ public static class Program
         }
         Display.Pin();
         Log.Written += WriteLog;
+        // The store takes the data folder's lock: a second copy on the same folder says so and leaves.
+        var store = new KeyValueStore(Path.Combine(options.DataDir, "save"));
+        if (store.Problem == StoreProblem.InUse)
+        {
+            Console.Error.WriteLine($"Brinehold is already running with the data folder {options.DataDir}.");
+            store.Dispose();
+            Log.Written -= WriteLog;
+            return 3;
+        }
         GameHost? host = null;
         try
         {
-            host = new GameHost(options, new RuntimeOptions { Seed = Random.Shared.Next() }, boot ?? StartGame);
+            host = new GameHost(options, new RuntimeOptions { Seed = Random.Shared.Next(), Store = store }, boot ?? StartGame);
             host.Run();
             return 0;
         }

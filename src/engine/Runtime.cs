@@ -13,6 +13,9 @@ public sealed record RuntimeOptions
 
     /// <summary>Times the store's write delay; the system clock by default.</summary>
     public TimeProvider? Time { get; init; }
+
+    /// <summary>A store the host opened already (to learn early whether another copy holds the folder); the runtime owns it from then on.</summary>
+    public KeyValueStore? Store { get; init; }
 }
 
 /// <summary>
@@ -42,7 +45,7 @@ public sealed class Runtime : IDisposable
         Tweens = new Tweens(Clock);
         Animators = new Animators(Clock);
         Particles = new Particles(Clock);
-        Store = options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time);
+        Store = options.Store ?? (options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time));
         Safe.Run(() => Started?.Invoke(this), "runtime started");
     }
 
