@@ -13,7 +13,7 @@ namespace Logic;
 /// ticks) steps it first, so the frame's ages never depend on who asks first.
 /// </remarks>
 [RunOrder(int.MinValue)]
-public sealed partial class TouchManager : Component
+public sealed class TouchManager : Component
 {
     static readonly HashSet<int> _reservedTouches = [];
     static TouchManager? _instance;
@@ -67,6 +67,12 @@ public sealed partial class TouchManager : Component
     {
         _touchesTime.Clear();
         _reservedTouches.Clear();
+    }
+
+    /// <summary>Makes the manager for a game that is starting, unless one is live already.</summary>
+    internal static void Prepare()
+    {
+        if (!_instance.IsAlive()) CreateNewInstance();
     }
 
     internal static bool IsReserved(int touchId) => _reservedTouches.Contains(touchId);
