@@ -61,9 +61,11 @@ public abstract partial class ShopProduct
     /// <summary>Pays the next level's price; refused, without payment, at the maximum level.</summary>
     public virtual bool TryUpgradeProductInternal() => UpgradeLevel < MaximumUpgradeLevel && Pay(NextUpgradePrice);
 
-    public abstract bool TryEquipProductInternal(bool spawnImmediate);
+    /// <summary>Whether the product may be equipped now.</summary>
+    public virtual bool TryEquipProductInternal(bool spawnImmediate) => false;
 
-    public abstract bool TryUnequipProductInternal();
+    /// <summary>Whether the product may be taken off now.</summary>
+    public virtual bool TryUnequipProductInternal() => false;
 
     /// <summary>Pays the early-unlock price; refused, without payment, when the product is not locked.</summary>
     public virtual bool TryUnlockProductInternal() => IsProductLocked && Pay(_earlyUnlockPrice);

@@ -9,7 +9,8 @@ namespace ZEM.Shop;
 /// by campaign progress that coins can lift early, and an optional lock by another product's level.
 /// Buying, upgrading, equipping, unequipping and unlocking are each a check-and-pay step and an effect
 /// step that raises the product's event and then the shared one. A product keeps no state of its own:
-/// what it reports is read from the player's stores on every call.
+/// what it reports is read from the player's stores on every call. The defaults describe goods that are
+/// granted rather than sold: owned by nobody, never equipped, showing no controls.
 /// </summary>
 public abstract partial class ShopProduct
 {
@@ -71,7 +72,7 @@ public abstract partial class ShopProduct
     /// <summary>The current level; -1 for goods owned once and not owned.</summary>
     public abstract int UpgradeLevel { get; }
 
-    public abstract int MaximumUpgradeLevel { get; }
+    public virtual int MaximumUpgradeLevel => 0;
 
     /// <summary>Locked while the campaign is below the free level and the lock key holds 0 (or nothing); the key is read only then.</summary>
     public virtual bool IsProductLocked => LevelManager.LastUnlockedLevel < _levelToFreeUnlock && Runtime.Require.Store.GetInt(LockStateKey) == 0;
@@ -80,16 +81,16 @@ public abstract partial class ShopProduct
     public virtual bool IsProductLockedByOtherProduct =>
         _deppendsOfProduct is not null && _deppendsOfProduct.UpgradeLevel < _dependsProductUpgradeLevelToUnlock;
 
-    public abstract bool IsProductEquiped { get; }
+    public virtual bool IsProductEquiped => false;
 
     /// <summary>The equip-bar slot the product fills; -1 for none.</summary>
-    public abstract int EquipedProductSlotIndex { get; }
+    public virtual int EquipedProductSlotIndex => -1;
 
     /// <summary>Units owned: 0 or 1 for one-off goods.</summary>
-    public abstract int BouhgtProductCount { get; }
+    public virtual int BouhgtProductCount => 0;
 
     /// <summary>The stored lock key: "unlockedShopSlot_" + kind word + "_" + item name.</summary>
-    protected abstract string LockStateKey { get; }
+    protected virtual string LockStateKey => LockKeyPrefix + Id;
 
     /// <summary>Units one purchase grants.</summary>
     public virtual int BuyCount => 1;
@@ -97,14 +98,15 @@ public abstract partial class ShopProduct
     /// <summary>Whether the goods are used up, and so counted, rather than owned once.</summary>
     public virtual bool IsConsumable => true;
 
-    public abstract bool UiCanBuy { get; }
-    public abstract bool UiCanEquip { get; }
-    public abstract bool UiCanUpgrade { get; }
-    public abstract bool UiCanShowUpgradeIndicator { get; }
-    public abstract bool UiCanShowMaximumUpgrade { get; }
+    // Which controls the shop slot shows; every kind that is sold says.
+    public virtual bool UiCanBuy => false;
+    public virtual bool UiCanEquip => false;
+    public virtual bool UiCanUpgrade => false;
+    public virtual bool UiCanShowUpgradeIndicator => false;
+    public virtual bool UiCanShowMaximumUpgrade => false;
 
     /// <summary>A stable identifier made of the kind and the item.</summary>
-    public abstract string Id { get; }
+    public virtual string Id => GetType().Name;
 
     public override string ToString() => Id;
 }
