@@ -10,21 +10,21 @@ namespace Brinehold.Content.Effects;
 public static class HitParticles
 {
     public static readonly Template<ParticleCallback> Wood = Hit("wood-hit",
-        new Spray("chip") { Burst = 9, Speed = new(4f, 10f), Lifetime = new(0.5f, 0.9f), Size = new(0.3f, 0.5f), Spin = new(-720f, 720f), Gravity = 1.6f },
-        new Spray("splinter") { Burst = 6, Speed = new(6f, 12f), Lifetime = new(0.3f, 0.6f), Size = new(0.2f, 0.35f), Spin = new(-900f, 900f), Gravity = 1.2f },
-        new Spray("puff") { Burst = 3, Speed = new(0.5f, 1.5f), Lifetime = new(0.3f, 0.5f), Size = new(0.5f, 0.8f), Tint = Palette.Canvas, Growth = Sprays.Swell });
+        new Spray("chip") { Burst = 9, Speed = new(2.5f, 6f), Lifetime = new(0.5f, 0.9f), Size = new(0.3f, 0.5f), Spin = new(-720f, 720f), Gravity = 1.6f },
+        new Spray("splinter") { Burst = 6, Speed = new(3.5f, 7f), Lifetime = new(0.3f, 0.6f), Size = new(0.2f, 0.35f), Spin = new(-900f, 900f), Gravity = 1.2f },
+        new Spray("puff") { Burst = 3, Speed = new(0.4f, 1.2f), Lifetime = new(0.3f, 0.5f), Size = new(0.4f, 0.7f), Tint = Palette.Canvas, Fade = Sprays.Thin, Growth = Sprays.Swell, Behind = true });
 
     public static readonly Template<ParticleCallback> Stone = Hit("stone-hit",
-        new Spray("shard") { Burst = 8, Speed = new(3f, 8f), Lifetime = new(0.5f, 0.9f), Size = new(0.25f, 0.45f), Spin = new(-540f, 540f), Gravity = 2f },
-        new Spray("puff") { Burst = 5, Speed = new(0.8f, 2.2f), Lifetime = new(0.4f, 0.7f), Size = new(0.6f, 1f), Tint = Palette.Stone, Growth = Sprays.Swell });
+        new Spray("shard") { Burst = 8, Speed = new(2f, 5.5f), Lifetime = new(0.5f, 0.9f), Size = new(0.25f, 0.45f), Spin = new(-540f, 540f), Gravity = 2f },
+        new Spray("puff") { Burst = 5, Speed = new(0.6f, 1.6f), Lifetime = new(0.4f, 0.7f), Size = new(0.5f, 0.8f), Tint = Palette.Stone, Fade = Sprays.Thin, Growth = Sprays.Swell, Behind = true });
 
     public static readonly Template<ParticleCallback> Metal = Hit("metal-hit",
-        new Spray("sliver") { Burst = 4, Speed = new(3f, 7f), Lifetime = new(0.45f, 0.65f), Size = new(0.2f, 0.3f), Spin = new(-720f, 720f), Gravity = 1.8f },
-        new Spray("glint") { Burst = 12, Speed = new(6f, 14f), Lifetime = new(0.2f, 0.45f), Size = new(0.2f, 0.4f), Gravity = 1f, Growth = Sprays.PopAndShrink });
+        new Spray("sliver") { Burst = 4, Speed = new(2f, 5f), Lifetime = new(0.45f, 0.65f), Size = new(0.2f, 0.3f), Spin = new(-720f, 720f), Gravity = 1.8f },
+        new Spray("glint") { Burst = 12, Speed = new(4f, 9f), Lifetime = new(0.2f, 0.45f), Size = new(0.2f, 0.4f), Gravity = 1f, Growth = Sprays.PopAndShrink });
 
     public static readonly Template<ParticleCallback> Ground = Hit("ground-hit",
-        new Spray("clod") { Burst = 7, Shape = EmitShape.Cone, Cone = 35f, Speed = new(4f, 9f), Lifetime = new(0.5f, 0.8f), Size = new(0.25f, 0.45f), Spin = new(-540f, 540f), Gravity = 2.2f },
-        new Spray("puff") { Burst = 4, Shape = EmitShape.Cone, Cone = 60f, Speed = new(0.8f, 2f), Lifetime = new(0.4f, 0.7f), Size = new(0.6f, 1f), Tint = Palette.Rock, Growth = Sprays.Swell });
+        new Spray("clod") { Burst = 7, Shape = EmitShape.Cone, Cone = 35f, Speed = new(3f, 6.5f), Lifetime = new(0.5f, 0.8f), Size = new(0.25f, 0.45f), Spin = new(-540f, 540f), Gravity = 2.2f },
+        new Spray("puff") { Burst = 4, Shape = EmitShape.Cone, Cone = 60f, Speed = new(0.6f, 1.5f), Lifetime = new(0.4f, 0.7f), Size = new(0.5f, 0.8f), Tint = Palette.Rock, Fade = Sprays.Thin, Growth = Sprays.Swell, Behind = true });
 
     /// <summary>
     /// Spray thrown up where something meets the water. The water sets speed and lifetime by how hard
@@ -47,15 +47,15 @@ public static class HitParticles
     });
 
     public static readonly Template<ParticleCallback> Lightning = Hit("lightning-hit",
-        new Spray("puff") { Burst = 5, Speed = new(0.5f, 1.5f), Lifetime = new(0.5f, 0.8f), Size = new(0.8f, 1.3f), Tint = Palette.Mist, Growth = Sprays.Swell },
-        new Spray("bolt") { Burst = 6, Speed = new(3f, 8f), Lifetime = new(0.12f, 0.3f), Size = new(0.5f, 0.9f), Growth = Sprays.PopAndShrink },
-        new Spray("glint") { Burst = 10, Speed = new(5f, 11f), Lifetime = new(0.2f, 0.4f), Size = new(0.25f, 0.4f), Tint = Palette.Mist, Gravity = 0.6f });
+        new Spray("puff") { Burst = 5, Speed = new(0.4f, 1.2f), Lifetime = new(0.5f, 0.8f), Size = new(0.6f, 1f), Tint = Palette.Cream, Fade = Sprays.Thin, Growth = Sprays.Swell, Behind = true },
+        new Spray("bolt") { Burst = 6, Speed = new(2f, 5f), Lifetime = new(0.12f, 0.3f), Size = new(0.5f, 0.9f), Growth = Sprays.PopAndShrink },
+        new Spray("glint") { Burst = 10, Speed = new(3f, 7f), Lifetime = new(0.2f, 0.4f), Size = new(0.25f, 0.4f), Gravity = 0.6f });
 
     public static readonly Template<ParticleCallback> MuzzleSmall = Muzzle("muzzle-small", 1f);
 
-    public static readonly Template<ParticleCallback> MuzzleMedium = Muzzle("muzzle-medium", 1.5f);
+    public static readonly Template<ParticleCallback> MuzzleMedium = Muzzle("muzzle-medium", 1.35f);
 
-    public static readonly Template<ParticleCallback> MuzzleLarge = Muzzle("muzzle-large", 2.2f);
+    public static readonly Template<ParticleCallback> MuzzleLarge = Muzzle("muzzle-large", 1.75f);
 
     /// <summary>A battle's particle manager with every effect above.</summary>
     public static ParticleManager AddManager(SceneObject o) => o.Add<ParticleManager>(m =>
@@ -94,10 +94,11 @@ public static class HitParticles
             Burst = (int)(5 * scale),
             Shape = EmitShape.Cone,
             Cone = 20f,
-            Speed = new FloatRange(1.5f, 4f) * scale,
+            Speed = new FloatRange(1f, 2.5f) * scale,
             Lifetime = new(0.6f, 1f),
-            Size = new FloatRange(0.7f, 1.1f) * scale,
+            Size = new FloatRange(0.45f, 0.75f) * scale,
             Tint = Palette.Rock,
+            Fade = Sprays.Thin,
             Gravity = -0.05f,
             Growth = Sprays.Swell,
         },
@@ -107,7 +108,7 @@ public static class HitParticles
             Shape = EmitShape.Point,
             Speed = 0f,
             Lifetime = new(0.08f, 0.12f),
-            Size = new FloatRange(1f, 1.4f) * scale,
+            Size = new FloatRange(0.9f, 1.2f) * scale,
             Growth = Sprays.PopAndShrink,
             Fade = ColorRamp.FadeOut(Color.White),
             Space = SimulationSpace.Local,
@@ -117,7 +118,7 @@ public static class HitParticles
             Burst = (int)(6 * scale),
             Shape = EmitShape.Cone,
             Cone = 15f,
-            Speed = new FloatRange(6f, 12f) * scale,
+            Speed = new FloatRange(4f, 8f) * scale,
             Lifetime = new(0.12f, 0.25f),
             Size = new(0.2f, 0.35f),
             Gravity = 0.3f,

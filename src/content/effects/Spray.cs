@@ -42,6 +42,9 @@ sealed record Spray(string Sprite)
 
     public SimulationSpace Space { get; init; } = SimulationSpace.World;
 
+    /// <summary>Dust and smoke draw behind the pieces they are thrown up with.</summary>
+    public bool Behind { get; init; }
+
     /// <summary>The longest a particle of this spray is seen, from the start of its emitter.</summary>
     public float Span => Emitting + Lifetime.Max;
 }

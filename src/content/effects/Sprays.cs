@@ -37,7 +37,7 @@ static class Sprays
             e.SizeOverLifetime = spray.Growth;
             e.Space = spray.Space;
             e.MaxParticles = Math.Max(16, spray.Burst + (int)MathF.Ceiling(spray.Rate * spray.Emitting) + 4);
-            e.Order = order;
+            e.Order = spray.Behind ? order - 1 : order;
         });
 
     /// <summary>A further emitter on a child, for an effect of several sprays; it plays with the object.</summary>
@@ -46,6 +46,9 @@ static class Sprays
 
     /// <summary>Puffs that swell as they fade.</summary>
     public static readonly Curve Swell = Curve.Linear((0f, 0.5f), (1f, 1.4f));
+
+    /// <summary>Dust and smoke: thin from the start and thinning to nothing.</summary>
+    public static readonly ColorRamp Thin = new((0f, Color.White.WithAlpha(0.75f)), (0.5f, Color.White.WithAlpha(0.55f)), (1f, Color.White.WithAlpha(0f)));
 
     /// <summary>Shapes that pop out and shrink away.</summary>
     public static readonly Curve PopAndShrink = Curve.Linear((0f, 0.6f), (0.15f, 1f), (1f, 0.3f));
