@@ -100,4 +100,22 @@ public sealed class KeyboardListenerTests
             Assert.True(compare.Compare(b, a2x) > 0);
         });
     }
+
+    [Fact]
+    public void Listening_for_keys_that_are_not_pressed_allocates_nothing_a_frame()
+    {
+        Sandbox.Run(static game =>
+        {
+            var canvas = Screen.Canvas();
+            Screen.Listener("menu", canvas.Transform);
+            Screen.Listener("popup", canvas.Transform);
+            Screen.Listener("hud", null);
+            Screen.Listener("own", null, global: false);
+            // Frames straight from the runtime: the test driver's input feed allocates of its own.
+            for (var i = 0; i < 30; i++) game.Runtime.Frame();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++) game.Runtime.Frame();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+    }
 }
