@@ -58,6 +58,15 @@ public sealed class ReferencesHolder : Singleton<ReferencesHolder>
 
     public SceneObject? GetLevelsParent() => levelsParent.IsAlive() ? levelsParent : null;
 
+    /// <summary>The debug menu's grant: credited to the player data store and stored at once.</summary>
+    public void AddDebugCoins(float coinsAmount)
+    {
+        var data = NewDataController.instance;
+        if (!data.IsAlive()) return;
+        data.AddMoney(coinsAmount);
+        data.SaveMoney();
+    }
+
     protected override void OnBegin()
     {
         if (DRU_ScenesLoader.Instance.IsAlive() && DRU_ScenesLoader.Instance.IsGameScene())

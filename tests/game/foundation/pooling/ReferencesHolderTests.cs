@@ -69,4 +69,18 @@ public sealed class ReferencesHolderTests
             Assert.Same(holder.levelsParent, holder.GetLevelsParent());
         });
     }
+
+    [Fact]
+    public void Debug_coins_are_credited_and_stored_at_once()
+    {
+        Sandbox.Run(static game =>
+        {
+            game.Load("GameScene", Battle.Build);
+            ReferencesHolder.Instance.AddDebugCoins(250f);
+            var data = new SceneObject("data").Add<NewDataController>();
+            ReferencesHolder.Instance.AddDebugCoins(250f);
+            Assert.Equal(250, data.PlayerMoney);
+            Assert.Equal(250f, game.Store.GetFloat("Money"));
+        });
+    }
 }
