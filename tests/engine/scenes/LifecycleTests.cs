@@ -40,8 +40,12 @@ public sealed class LifecycleTests : EngineFixture
         Assert.True(spawned.ParentKnownAtWake);
 
         Recorder.Calls.Clear();
+        holder.Add<Recorder>(r => r.Label = "added");
+        Assert.Equal(["added:wake", "added:enable"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
         Frames(1);
-        Assert.Equal(["parent:begin", "child:begin", "parent:tick", "child:tick"], Recorder.Calls);
+        Assert.Equal(["parent:begin", "child:begin", "added:begin", "parent:tick", "child:tick", "added:tick"], Recorder.Calls);
     }
 
     [Fact]
