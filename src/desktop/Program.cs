@@ -26,16 +26,15 @@ public static class Program
             return 2;
         }
         Display.Pin();
-        Log.Written += WriteLog;
         // The store takes the data folder's lock: a second copy on the same folder says so and leaves.
         var store = new KeyValueStore(Path.Combine(options.DataDir, "save"));
         if (store.Problem == StoreProblem.InUse)
         {
             Console.Error.WriteLine($"Brinehold is already running with the data folder {options.DataDir}.");
             store.Dispose();
-            Log.Written -= WriteLog;
             return 3;
         }
+        Log.Written += WriteLog;
         GameHost? host = null;
         try
         {

@@ -46,6 +46,44 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first active object with the tag, depth first in sibling order.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in roots)
+        {
+            var found = SearchTag(root, tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every active object with the tag, depth first in sibling order.</summary>
+    public List<SceneObject> FindAllWithTag(string tag, List<SceneObject>? into = null)
+    {
+        into ??= [];
+        foreach (var root in roots) CollectTag(root, tag, into);
+        return into;
+    }
+
+    static SceneObject? SearchTag(SceneObject o, string tag)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Tag == tag) return o;
+        foreach (var child in o.Transform.Children)
+        {
+            var found = SearchTag(child.Object, tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    static void CollectTag(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.Tag == tag) into.Add(o);
+        foreach (var child in o.Transform.Children) CollectTag(child.Object, tag, into);
+    }
+
     public SceneObject? FindObject(string name)
     {
         foreach (var root in roots)

@@ -1,0 +1,38 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Scenes;
+
+public sealed class SceneLookupTests : EngineFixture
+{
+    [Fact]
+    public void Tags_are_found_depth_first_among_active_objects_only()
+    {
+        var root = new SceneObject("root");
+        var hidden = new SceneObject("hidden", root.Transform) { Tag = "Ship" };
+        var first = new SceneObject("first", root.Transform) { Tag = "Ship" };
+        var nested = new SceneObject("nested", first.Transform) { Tag = "Ship" };
+        hidden.SetActive(false);
+
+        Assert.Same(first, Runtime.Scenes.Active.FindWithTag("Ship"));
+        Assert.Equal([first, nested], Runtime.Scenes.Active.FindAllWithTag("Ship"));
+        Assert.Null(Runtime.Scenes.Active.FindWithTag("Tower"));
+    }
+
+}
+
+public sealed class FirstSceneTests
+{
+    [Fact]
+    public void The_first_loaded_hook_runs_once_after_the_first_scene_has_woken()
+    {
+        using var runtime = new Runtime();
+        var seen = new List<string>();
+        runtime.Scenes.Register("Harbour", _ => new SceneObject("pier"));
+        runtime.Scenes.Register("Sea", _ => { });
+        runtime.Scenes.FirstLoaded += scene => seen.Add($"{scene.Name}:{scene.FindObject("pier") is not null}");
+        runtime.Scenes.Load("Harbour");
+        runtime.Scenes.Load("Sea");
+        runtime.Frame();
+        Assert.Equal(["Harbour:True"], seen);
+    }
+}
