@@ -35,8 +35,11 @@ public sealed class BoundEvent
     }
 }
 
-/// <summary>A designer-bound event with an argument; see <see cref="BoundEvent"/>.</summary>
-public sealed class BoundEvent<T>
+/// <summary>
+/// A designer-bound event with an argument; see <see cref="BoundEvent"/>. Open to derivation so that
+/// game code can give an event of one argument kind a name of its own; a derived kind adds nothing.
+/// </summary>
+public class BoundEvent<T>
 {
     ListenerSet<Action<T>> listeners;
 

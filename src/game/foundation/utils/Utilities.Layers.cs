@@ -1,0 +1,107 @@
+using Brinehold.Engine;
+using EngineLayers = Brinehold.Engine.Layers;
+
+namespace Logic;
+
+public static partial class Utilities
+{
+    /// <summary>The physics layers by name, and the two debris layers by number.</summary>
+    public static class Layers
+    {
+        public const string Player = "Player";
+        public const string PirateShip1 = "PirateShip1";
+        public const string FlyingShip = "FlyingShip";
+        public const string Floor = "Floor";
+        public const string Enemy = "Enemy";
+        public const string EnemyTop = "EnemyTop";
+        public const string ProjectileEnemy = "ProjectileEnemy";
+        public const string IgnoreRaycast = "Ignore Raycast";
+        public const string Shallop1 = "Shallop1";
+        public const string Shallop2 = "Shallop2";
+        public const string Shallop3 = "Shallop3";
+        public const string Catapult = "Catapult";
+        public const string Rail = "Rail";
+        public const string Bullet = "Bullet";
+        public const string Ship = "Ship";
+        public const string Rock = "Rock";
+        public const string Parus = "Parus";
+        public const string Null = "Null";
+        public const string Wall = "Wall";
+        public const string ActiveColliders = "ActiveColliders";
+        public const string COLLISION_SCRAP_PART = "CollisionScrapPart";
+        public const string NO_COLLISION_SCRAP_PART = "NoCollisionScrapPart";
+        public const string Water = "Water";
+
+        /// <summary>Broken ship parts that still hit other debris.</summary>
+        public const int COLLISION_LAYER = EngineLayers.Debris;
+
+        /// <summary>Broken ship parts that pass through other debris.</summary>
+        public const int NO_COLLISION_LAYER = EngineLayers.LooseDebris;
+    }
+
+    // The layer table by name. Every layer the rules use by number takes its number from the engine's
+    // table; names that no rule reads by number sit on layers the engine leaves free. The hulls of
+    // every kind of sailing ship share the hull layer, which keeps hulls from meeting one another.
+    static readonly Dictionary<string, int> layersByName = new(StringComparer.Ordinal)
+    {
+        ["Default"] = EngineLayers.Default,
+        [Layers.IgnoreRaycast] = 2,
+        [Layers.Floor] = 3,
+        [Layers.Water] = EngineLayers.Water,
+        ["UI"] = EngineLayers.Ui,
+        [Layers.Wall] = 6,
+        [Layers.Rock] = 7,
+        [Layers.Player] = EngineLayers.Crew,
+        [Layers.Catapult] = EngineLayers.Catapult,
+        [Layers.Parus] = 14,
+        [Layers.ActiveColliders] = EngineLayers.Wreckage,
+        [Layers.Enemy] = EngineLayers.EnemyCrew,
+        [Layers.Ship] = EngineLayers.Hulls,
+        [Layers.PirateShip1] = EngineLayers.Hulls,
+        [Layers.Shallop1] = EngineLayers.Hulls,
+        [Layers.Shallop2] = EngineLayers.Hulls,
+        [Layers.Shallop3] = EngineLayers.Hulls,
+        [Layers.FlyingShip] = EngineLayers.Hulls,
+        [Layers.ProjectileEnemy] = EngineLayers.EnemyShots,
+        [Layers.Rail] = 21,
+        [Layers.Null] = 22,
+        [Layers.Bullet] = EngineLayers.PlayerShots,
+        [Layers.COLLISION_SCRAP_PART] = EngineLayers.Debris,
+        [Layers.NO_COLLISION_SCRAP_PART] = EngineLayers.LooseDebris,
+        [Layers.EnemyTop] = EngineLayers.AirshipCrew,
+    };
+
+    /// <summary>The physics layer number of a layer name; -1 for a name no layer has.</summary>
+    public static int GetLayer(string layerName) => layersByName.TryGetValue(layerName, out var layer) ? layer : -1;
+
+    /// <summary>Sets the layer of the root's object and of every descendant, active or not.</summary>
+    public static void SetLayer(Transform root, int layer)
+    {
+        var stack = Spare<Stack<Transform>>.Rent();
+        stack.Push(root);
+        while (stack.TryPop(out var t))
+        {
+            t.Object.Layer = layer;
+            PushChildren(stack, t);
+        }
+        Spare<Stack<Transform>>.Return(stack);
+    }
+
+    /// <summary>Sets the tag of the root's object and of every descendant, active or not.</summary>
+    public static void SetTag(Transform root, string tag)
+    {
+        var stack = Spare<Stack<Transform>>.Rent();
+        stack.Push(root);
+        while (stack.TryPop(out var t))
+        {
+            t.Object.Tag = tag;
+            PushChildren(stack, t);
+        }
+        Spare<Stack<Transform>>.Return(stack);
+    }
+
+    static void PushChildren(Stack<Transform> stack, Transform t)
+    {
+        for (var i = 0; i < t.ChildCount; i++) stack.Push(t.GetChild(i));
+    }
+}
