@@ -28,7 +28,7 @@ public sealed partial class UiSystem
         }
     }
 
-    void Hover(InputState input)
+    void Hover(InputSystem input)
     {
         var mouse = PointerFor(UiPointer.MouseId);
         Locate(mouse, input.MousePosition, input.MouseDelta);

@@ -38,8 +38,14 @@ public static partial class Utilities
         public float Bottom { get; set; }
     }
 
-    /// <summary>The name of a sorting layer; anything outside the table is "Default".</summary>
-    public static string GetSortingLayer(SortingLayers layer) => layer switch
+    /// <summary>The name of a sorting layer, which the engine's table then holds; anything outside the table is "Default".</summary>
+    public static string GetSortingLayer(SortingLayers layer)
+    {
+        EnsureStarted();
+        return SortingLayerName(layer);
+    }
+
+    static string SortingLayerName(SortingLayers layer) => layer switch
     {
         SortingLayers.Background => SortingLayersClass.Background,
         SortingLayers.Back => SortingLayersClass.Back,
@@ -64,14 +70,10 @@ public static partial class Utilities
         if (order is { } o) renderer.Order = o;
     }
 
-    static int SortingLayerIndex(SortingLayers layer)
-    {
-        EnsureStarted();
-        return Runtime.Require.Graphics.Layers[GetSortingLayer(layer)];
-    }
+    static int SortingLayerIndex(SortingLayers layer) => Runtime.Require.Graphics.Layers[GetSortingLayer(layer)];
 
     /// <summary>
-    /// Adds the game's sorting layers to the engine's table, behind nothing already there, so that
+    /// Adds the game's sorting layers to the engine's table in front of those already there, so that
     /// each name sits at its number of <see cref="SortingLayers"/> when the table held only "Default".
     /// </summary>
     static void AddSortingLayers(Runtime runtime) => runtime.Graphics.Layers.Add(
