@@ -1,0 +1,52 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>
+/// Opens the game services' leaderboard screen, signing the player in first when needed. Kept
+/// across scenes: the first instance stays, a later one removes its own object.
+/// </summary>
+public sealed class Leaderboard : Component
+{
+    /// <summary>The game-services leaderboard the game reports to.</summary>
+    public string leaderboardId = "Brinehold_LeaderBoard";
+
+    public static Leaderboard? Instance { get; private set; }
+
+    protected override void OnWake()
+    {
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        Instance = this;
+        Object.KeepAcrossScenes();
+    }
+
+    /// <summary>
+    /// Signed in (the stored flag is 1): opens the screen at once. Otherwise signs in first and opens
+    /// it only when that succeeds; a refused sign-in gives <paramref name="callback"/> false at once.
+    /// When the screen closes, the callback gets whether it reported a valid status.
+    /// </summary>
+    public void ShowLeaderboard(Action<bool>? callback)
+    {
+        if (Runtime.Require.Store.GetInt("statplayservice") == 1)
+        {
+            Open(callback);
+            return;
+        }
+        if (!Cloud_SavedGame.Instance.IsAlive())
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        Cloud_SavedGame.Instance.PlayService_SignIN(success =>
+        {
+            if (success) Open(callback);
+            else callback?.Invoke(false);
+        });
+    }
+
+    void Open(Action<bool>? callback) => Cloud_SavedGame.Services.ShowLeaderboard(leaderboardId, valid => callback?.Invoke(valid));
+}
