@@ -1,3 +1,4 @@
+using Brinehold.Game.Tests.Foundation.Audio;
 using Logic;
 using static Logic.EventManager;
 
@@ -25,10 +26,11 @@ public sealed class LeaderboardButtonTests
     [InlineData(1, true, "board", 1)]
     [InlineData(0, true, "sign in, board, hub True", 1)]
     [InlineData(0, false, "sign in, hub False", 0)]
-    public void The_leaderboard_button_opens_the_board_signing_in_first_when_the_player_is_not(int flag, bool accept, string asked, int storedAfter)
+    public void The_leaderboard_button_clicks_and_opens_the_board_signing_in_first_when_the_player_is_not(int flag, bool accept, string asked, int storedAfter)
     {
         Sandbox.Run((flag, accept, asked, storedAfter), static (game, c) =>
         {
+            var sound = AudioKit.Manager(game);
             game.Store.SetInt("statplayservice", c.flag);
             Cloud_SavedGame.Services = new Services(c.accept);
             var services = Rig.At("services");
@@ -40,6 +42,8 @@ public sealed class LeaderboardButtonTests
             Assert.Equal(c.asked.Split(", "), Rig.Heard);
             Assert.Equal(c.storedAfter, game.Store.GetInt("statplayservice"));
             Assert.Equal(c.accept && c.flag == 0, Cloud_SavedGame.IsAuthenticated);
+            game.Frames(1);
+            Assert.Equal(1, AudioKit.Playing(sound, sound.audioCollection.click));
         });
     }
 }
