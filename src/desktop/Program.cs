@@ -1,4 +1,5 @@
 using Brinehold.Content;
+using Brinehold.Content.Audio;
 using Brinehold.Engine;
 
 namespace Brinehold.Desktop;
@@ -56,6 +57,7 @@ public static class Program
 
     static void StartGame(GameHost host)
     {
+        GameAudio.CacheFolder = Path.Combine(host.Options.DataDir, "cache", "sounds");
         var scenes = host.Runtime.Scenes;
         ContentScenes.Register(scenes);
         scenes.Load(ContentScenes.First);

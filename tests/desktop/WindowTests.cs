@@ -4,7 +4,8 @@ namespace Brinehold.Desktop.Tests;
 
 /// <summary>
 /// Opens the game's real window on the display and plays the sampler with the mouse through X:
-/// the panel's button swells, sinks when pressed, and turns the camera for right-hand play.
+/// the panel's button swells, sinks when pressed, and turns the camera for right-hand play, both
+/// for an instant click and for a held press.
 /// </summary>
 public sealed class WindowTests
 {
@@ -38,13 +39,21 @@ public sealed class WindowTests
             Tool.Text("xdotool", "mousemove", "--window", window, $"{ButtonX}", $"{ButtonY}");
             Thread.Sleep(400);
             var hovered = WindowShot.Take(window, Width, Height);
+            // An instant click: the press and the release reach the window together, between two
+            // frames, as a touchpad's tap does.
+            Tool.Text("xdotool", "click", "1");
+            Tool.Text("xdotool", "mousemove", "--window", window, "640", "700");
+            Thread.Sleep(800);
+            var mirrored = WindowShot.Take(window, Width, Height);
+            // A held press: the button sinks while it is down, and turns the view back when let go.
+            Tool.Text("xdotool", "mousemove", "--window", window, $"{ButtonX}", $"{ButtonY}");
             Tool.Text("xdotool", "mousedown", "1");
             Thread.Sleep(400);
             var pressed = WindowShot.Take(window, Width, Height);
             Tool.Text("xdotool", "mouseup", "1");
             Tool.Text("xdotool", "mousemove", "--window", window, "640", "700");
             Thread.Sleep(800);
-            var mirrored = WindowShot.Take(window, Width, Height);
+            var back = WindowShot.Take(window, Width, Height);
 
             // Under the pointer the button swells past its right edge; pressed, its face plate darkens.
             var swell = hovered.Difference(normal, ButtonY - 30, ButtonY + 30, ButtonRight - 6, ButtonRight + 8, mirrored: false);
@@ -52,11 +61,12 @@ public sealed class WindowTests
             var face = Brightness(normal[FaceX, FaceY]);
             Assert.True(Brightness(pressed[FaceX, FaceY]) < face - 10, $"the button did not sink when pressed: {normal[FaceX, FaceY]} then {pressed[FaceX, FaceY]}");
 
-            // The shore and the sea below the sky, left and right: mirrored, each side shows what the other showed.
-            const int top = 560, bottom = 700;
-            var straight = mirrored.Difference(normal, top, bottom, 0, 360, mirrored: false);
-            var flipped = mirrored.Difference(normal, top, bottom, 0, 360, mirrored: true);
-            Assert.True(flipped * 3 < straight, $"the view did not turn: {straight:F1} against the picture before, {flipped:F1} against it mirrored");
+            // The shore and the sea below the sky, left and right: mirrored, each side shows what the
+            // other showed; turned back, each shows its own again.
+            var (straight, flipped) = Turned(mirrored, normal);
+            Assert.True(flipped * 3 < straight, $"the instant click did not turn the view: {straight:F1} against the picture before, {flipped:F1} against it mirrored");
+            (straight, flipped) = Turned(back, normal);
+            Assert.True(straight * 3 < flipped, $"the held press did not turn the view back: {straight:F1} against the first picture, {flipped:F1} against it mirrored");
             // The panel reads the right way round either way: its title is where it was.
             var title = mirrored.Difference(normal, ButtonY - 110, ButtonY - 60, ButtonX - 100, ButtonX + 100, mirrored: false);
             Assert.True(title < 4, $"the panel's title changed ({title:F1})");
@@ -103,6 +113,13 @@ public sealed class WindowTests
         Thread.Sleep(300);
         var after = WindowShot.Take(window, Width, Height);
         return after.Difference(before, 0, ButtonY + 160, ButtonX - 200, ButtonX + 150, mirrored: false) < 1;
+    }
+
+    /// <summary>How far the shore and sea of <paramref name="shot"/> are from those of <paramref name="before"/>, read straight and read mirrored.</summary>
+    static (double Straight, double Flipped) Turned(WindowShot shot, WindowShot before)
+    {
+        const int top = 560, bottom = 700;
+        return (shot.Difference(before, top, bottom, 0, 360, mirrored: false), shot.Difference(before, top, bottom, 0, 360, mirrored: true));
     }
 
     static int Brightness((int R, int G, int B) c) => c.R + c.G + c.B;

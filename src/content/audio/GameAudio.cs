@@ -13,35 +13,30 @@ namespace Brinehold.Content.Audio;
 /// </summary>
 public static class GameAudio
 {
-    /// <summary>The sound cache's folder under the game's data folder.</summary>
-    public const string CacheFolderName = "sounds";
-
     static AudioCollection? collection;
     static (string? Folder, int Rate) collectionMadeFor;
+
+    /// <summary>
+    /// Where rendered sounds are kept between starts. The host sets it beside its other caches under
+    /// its data folder before the first scene; while none is set every start renders.
+    /// </summary>
+    public static string? CacheFolder { get; set; }
 
     /// <summary>The scene's sound manager, playing the game's collection. Every scene that makes sound places one.</summary>
     public static readonly Template<SoundMgr> Manager =
         new("SoundMgr", static root => root.Add<SoundMgr>(static manager => manager.audioCollection = Collection()));
 
-    /// <summary>
-    /// The collection at the running game's sample rate, cached under its data folder when it has one.
-    /// Made once and shared by every scene's manager.
-    /// </summary>
+    /// <summary>The collection at the running game's sample rate, through <see cref="CacheFolder"/>. Made once and shared by every scene's manager.</summary>
     public static AudioCollection Collection()
     {
-        var runtime = Runtime.Require;
-        var key = (CacheFolder(runtime), runtime.Audio.SampleRate);
+        var key = (CacheFolder, Runtime.Require.Audio.SampleRate);
         if (collection is null || collectionMadeFor != key)
         {
-            collection = Build(key.Item1, key.SampleRate);
+            collection = Build(key.CacheFolder, key.SampleRate);
             collectionMadeFor = key;
         }
         return collection;
     }
-
-    /// <summary>Where the running game keeps rendered sounds: none when it keeps no data folder.</summary>
-    public static string? CacheFolder(Runtime runtime) =>
-        runtime.Store.Folder is { } data ? Path.Combine(data, CacheFolderName) : null;
 
     /// <summary>
     /// A new collection: every list and clip key filled with every take of its recipes. Recipes render

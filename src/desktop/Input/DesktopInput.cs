@@ -6,10 +6,13 @@ using ReferencePoint = System.Numerics.Vector2;
 namespace Brinehold.Desktop.Input;
 
 /// <summary>
-/// The window's mouse and keyboard as the engine's input snapshot, polled once before every game
-/// frame. Window points become reference-screen pixels through <see cref="Letterbox.WindowToReference"/>,
-/// so the game never learns the window's size or the screen's pixel density. Typed characters arrive
-/// by the window's text event between polls and are handed over with the next frame.
+/// The window's mouse and keyboard as the engine's input snapshot, handed over before every game
+/// frame. Button and key edges are heard as SDL raises them, so each press and release since the
+/// last frame arrives in order, with the pointer where it was at that moment; where that cannot be
+/// heard they are polled. The pointer's present place and the wheel are polled. Window points
+/// become reference-screen pixels through <see cref="Letterbox.WindowToReference"/>, so the game
+/// never learns the window's size or the screen's pixel density. Typed characters arrive by the
+/// window's text event between frames.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -18,17 +21,21 @@ public sealed class DesktopInput : IDisposable
 
     readonly GameWindow window;
     readonly Letterbox screen;
+    readonly SdlEventWatch? watch;
+    readonly PolledEdges? polled;
     readonly InputSnapshot snapshot = new();
+    readonly List<InputEdge> edges = new(64);
     readonly List<char> typed = [];
-    MouseState lastMouse;
-    KeyboardState lastKeys;
     ReferencePoint lastPosition = new(float.NaN);
+    int lastWheel;
     bool resync = true;
 
     public DesktopInput(GameWindow window, Letterbox screen)
     {
         this.window = window;
         this.screen = screen;
+        watch = SdlEventWatch.TryInstall();
+        if (watch is null) polled = new PolledEdges();
         window.TextInput += OnTextInput;
     }
 
@@ -41,39 +48,29 @@ public sealed class DesktopInput : IDisposable
             return;
         }
         snapshot.Clear();
+        edges.Clear();
         var mouse = Mouse.GetState(window);
-        var keys = Keyboard.GetState();
         if (resync)
         {
-            // Back from the background: what is held now was pressed elsewhere and counts from its next press.
+            // Back from the background (or just started): what happened before this was elsewhere,
+            // and what is held now counts from its next press.
             resync = false;
-            lastMouse = mouse;
-            lastKeys = keys;
+            watch?.Clear();
+            polled?.Resync(mouse, Keyboard.GetState());
+            lastWheel = mouse.ScrollWheelValue;
         }
-        // Within one poll the order is unknown. A button let go is let go where the pointer was, and
-        // the move waits for the next frame (a click, then a move away); one pressed is pressed where
-        // the pointer now is (a move, then a click).
-        if (!Buttons(mouse, ButtonState.Released))
-        {
-            var position = screen.WindowToReference(mouse.Position);
-            if (position != lastPosition) snapshot.MoveMouse(position);
-            lastPosition = position;
-        }
-        Buttons(mouse, ButtonState.Pressed);
-        var wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
-        if (wheel != 0) snapshot.ScrollWheel(wheel / WheelUnitsPerNotch);
-        foreach (var (from, to) in KeyMap.All)
-        {
-            var down = keys.IsKeyDown(from);
-            if (down == lastKeys.IsKeyDown(from)) continue;
-            if (down) snapshot.PressKey(to);
-            else snapshot.ReleaseKey(to);
-        }
+        watch?.TakeAll(edges);
+        polled?.Compare(mouse, Keyboard.GetState(), edges);
+        var released = false;
+        foreach (var edge in edges) released = Report(edge) ?? released;
+        // The engine shows a release on the frame after its press, with what came after it; the
+        // pointer's move away waits one more frame, so the release is read where it happened.
+        if (!released) MoveTo(mouse.Position);
+        if (mouse.ScrollWheelValue != lastWheel) snapshot.ScrollWheel((mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch);
+        lastWheel = mouse.ScrollWheelValue;
         foreach (var c in typed)
             if (!char.IsControl(c)) snapshot.TypeText(c.ToString());
         typed.Clear();
-        lastMouse = mouse;
-        lastKeys = keys;
         if (!snapshot.IsEmpty) input.Submit(snapshot);
     }
 
@@ -84,24 +81,38 @@ public sealed class DesktopInput : IDisposable
     public void Release()
     {
         resync = true;
+        watch?.Clear();
         typed.Clear();
     }
 
-    /// <summary>Reports the buttons that went to <paramref name="edge"/> since the last poll; true when there were any.</summary>
-    bool Buttons(MouseState mouse, ButtonState edge) =>
-        Button(mouse.LeftButton, lastMouse.LeftButton, MouseButton.Left, edge)
-        | Button(mouse.RightButton, lastMouse.RightButton, MouseButton.Right, edge)
-        | Button(mouse.MiddleButton, lastMouse.MiddleButton, MouseButton.Middle, edge);
-
-    bool Button(ButtonState now, ButtonState before, MouseButton button, ButtonState edge)
+    /// <summary>Adds one edge to the snapshot; for a button, whether it was let go, and null for a key.</summary>
+    bool? Report(in InputEdge edge)
     {
-        if (now == before || now != edge) return false;
-        if (now == ButtonState.Pressed) snapshot.PressMouse(button);
-        else snapshot.ReleaseMouse(button);
-        return true;
+        if (!edge.IsButton)
+        {
+            if (edge.IsDown) snapshot.PressKey((Key)edge.Code);
+            else snapshot.ReleaseKey((Key)edge.Code);
+            return null;
+        }
+        // A button goes down or up where the pointer was at that moment.
+        MoveTo(edge.Window);
+        if (edge.IsDown) snapshot.PressMouse((MouseButton)edge.Code);
+        else snapshot.ReleaseMouse((MouseButton)edge.Code);
+        return !edge.IsDown;
+    }
+
+    void MoveTo(Point window)
+    {
+        var position = screen.WindowToReference(window);
+        if (position != lastPosition) snapshot.MoveMouse(position);
+        lastPosition = position;
     }
 
     void OnTextInput(object? sender, TextInputEventArgs e) => typed.Add(e.Character);
 
-    public void Dispose() => window.TextInput -= OnTextInput;
+    public void Dispose()
+    {
+        window.TextInput -= OnTextInput;
+        watch?.Dispose();
+    }
 }

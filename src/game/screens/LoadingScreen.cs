@@ -1,4 +1,5 @@
 using Brinehold.Engine;
+using Logic;
 
 namespace View;
 
@@ -10,4 +11,46 @@ public class LoadingScreen : Component
 {
     /// <summary>Receives the load the scene loader has just started, to wait for it and let it activate.</summary>
     public delegate void StartLoading(SceneLoad load);
+
+    public static LoadingScreen? Instance { get; private set; }
+
+    bool _isLoading;
+
+    /// <summary>A load runs.</summary>
+    public bool IsLoading => _isLoading;
+
+    /// <summary>The one way screens change scene after start-up: the score and the built upgrades reset, then the scene loader loads.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (InitController.instance.IsAlive()) InitController.instance.ResetPoint();
+        if (UpgradesControl.instance.IsAlive()) UpgradesControl.instance.ResetUpgrades();
+        _isLoading = true;
+        if (DRU_ScenesLoader.Instance.IsAlive()) DRU_ScenesLoader.Instance.Load_Scene(sceneName, false, WaitForSceneLoad);
+    }
+
+    /// <summary>The scene loader's callback: waits for the load, then reports the scene that is active.</summary>
+    public void WaitForSceneLoad(SceneLoad load) => StartRoutine(WaitFor(load));
+
+    IEnumerator<Wait?> WaitFor(SceneLoad load)
+    {
+        while (!load.IsDone) yield return null;
+        _isLoading = false;
+        if (DRU_ScenesLoader.Instance.IsAlive()) DRU_ScenesLoader.Instance.SetCurrentScene(Runtime.Require.Scenes.Active.Name);
+    }
+
+    protected override void OnWake()
+    {
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        Instance = this;
+        Object.KeepAcrossScenes();
+    }
+
+    protected override void OnRemove()
+    {
+        if (Instance == this) Instance = null;
+    }
 }

@@ -5,8 +5,14 @@ namespace Brinehold.Game.Tests.Foundation.Audio;
 
 public sealed class GameAudioTests
 {
-    static Dictionary<string, DateTime> Cache(Testing.Game game) =>
-        Directory.EnumerateFiles(GameAudio.CacheFolder(game.Runtime)!).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+    // As the host does: the cache beside its others, under the data folder.
+    static Dictionary<string, DateTime> Cache(Testing.Game game)
+    {
+        GameAudio.CacheFolder = Path.Combine(game.DataFolder, "cache", "sounds");
+        return Directory.Exists(GameAudio.CacheFolder)
+            ? Directory.EnumerateFiles(GameAudio.CacheFolder).ToDictionary(f => f, File.GetLastWriteTimeUtc)
+            : [];
+    }
 
     [Fact]
     public void A_scene_manager_plays_the_game_sounds_rendered_once_into_the_data_folder_and_read_back_after_a_restart()
@@ -14,9 +20,9 @@ public sealed class GameAudioTests
         using var session = new GameSession();
         session.Run(static game =>
         {
+            Assert.Empty(Cache(game));
             game.Load("Sound", static _ => GameAudio.Manager.Spawn());
             game.Frames(1);
-            Assert.StartsWith(game.DataFolder, GameAudio.CacheFolder(game.Runtime));
             Assert.NotEmpty(Cache(game));
             var manager = SoundMgr.instance!;
             // Every list a cue picks from holds clips; only the music waits for its tracks.

@@ -1,0 +1,78 @@
+using Logic;
+
+namespace ZEM.Shop;
+
+/// <summary>A catapult shield: bought once, one equipped at a time in the item bar's one shield slot.</summary>
+public sealed class ShieldProduct : ShopProduct
+{
+    public ShieldTypes _type;
+
+    public ShieldTypes Type => _type;
+
+    public override int UpgradeLevel => PlayerData.IsShieldBought(_type) ? 0 : -1;
+
+    public override int MaximumUpgradeLevel => 0;
+
+    bool Owned => UpgradeLevel >= 0;
+
+    public override int BouhgtProductCount => Owned ? 1 : 0;
+
+    public override bool IsProductEquiped => PlayerData.IsShieldEquiped(_type);
+
+    public override int EquipedProductSlotIndex => IsProductEquiped ? 0 : -1;
+
+    public override string? DisplayedCount => null;
+
+    public override bool IsConsumable => false;
+
+    public override bool IsProductLocked => base.IsProductLocked && !Owned;
+
+    public override bool IsProductLockedByOtherProduct => base.IsProductLockedByOtherProduct && !Owned;
+
+    protected override string LockStateKey => LockKeyOf("Shield", _type.ToString());
+
+    public override string Id => "ShieldProduct_" + _type;
+
+    public override bool UiCanBuy => !Owned;
+
+    public override bool UiCanEquip => !IsProductEquiped && Owned;
+
+    public override bool UiCanUpgrade => false;
+
+    public override bool UiCanShowUpgradeIndicator => false;
+
+    public override bool UiCanShowMaximumUpgrade => false;
+
+    /// <summary>The upgrade button buys a shield not yet owned; an owned one has nothing to upgrade.</summary>
+    public override bool TryUpgradeProductInternal()
+    {
+        if (Owned || !base.TryBuyProductInternal()) return false;
+        OnProductBuy();
+        return true;
+    }
+
+    public override bool TryEquipProductInternal(bool spawnImmediate) => !IsProductEquiped;
+
+    public override bool TryUnequipProductInternal() => IsProductEquiped;
+
+    protected override void OnProductBuy()
+    {
+        PlayerData.SetShieldState(_type, true);
+        PlayerData.SaveShieldState(_type);
+        base.OnProductBuy();
+    }
+
+    protected override void OnProductEquip(bool spawnImmediate)
+    {
+        PlayerData.SetCurrentShield(_type);
+        PlayerData.SaveCurrentShield();
+        base.OnProductEquip(spawnImmediate);
+    }
+
+    protected override void OnProductUnequip()
+    {
+        PlayerData.SetCurrentShield(ShieldTypes.None);
+        PlayerData.SaveCurrentShield();
+        base.OnProductUnequip();
+    }
+}

@@ -1,0 +1,195 @@
+using Brinehold.Engine;
+using ZEM.Shop;
+
+namespace Logic;
+
+/// <summary>
+/// The one store of the player's lasting state that every part reads: the coin balance, the equipped
+/// catapult, helmet, shield and mail, the level of every catapult and tower upgrade, the bought
+/// helmets, shields and mails, the settings and the tutorial flags. It keeps them in memory and under
+/// fixed keys of the store, and fills and applies the item part of the cloud save. Kept across scene
+/// loads; a later copy removes its whole object. Coins change in memory only: whoever changes the
+/// balance stores it with <see cref="SaveMoney"/>.
+/// </summary>
+public sealed partial class NewDataController : Component
+{
+    /// <summary>The number of mails; the mail table has one entry per <see cref="MailType"/> value but -1.</summary>
+    public const int MailsCount = 10;
+
+    /// <summary>The upgrade ceiling: stored upgrade levels run 0 (not bought) to 5.</summary>
+    public const int MaxUpgradeLevel = 5;
+
+    const string MoneyKey = "Money";
+    const string CurrentCatapultKey = "CurrentCatapult";
+    const string CurrentHelmetKey = "CurrentHelmet";
+    const string CurrentMailKey = "CurrentMail";
+    const string CurrentShieldKey = "CurrentShield";
+    const string AimingHelpKey = "AimingHelp";
+    const string ControlHandKey = "ControlHand";
+    const string LocalNotificationsKey = "LocalNotifications";
+    const string TutorialIntroKey = "Tutorial_Intro";
+    const string TutorialLevelKey = "Tutorial_Level";
+    const string TutorialMainKey = "Tutorial_Main";
+
+    /// <summary>The shop catalogue; only each catapult's maximum level is taken from it here.</summary>
+    public ShopProducts? _shop;
+
+    public static NewDataController? instance;
+
+    /// <summary>Set by the debug tools; never stored.</summary>
+    public bool debug_mode;
+
+    float _playerMoney;
+    int _equipedCatapultType;
+
+    /// <summary>The equipped <see cref="HelmetType"/>; -1 is none. The crew reads it directly.</summary>
+    public int _equipedHelmetIndex = -1;
+
+    int _equipedShieldIndex = -1;
+    MailType _equipedMail = MailType.None;
+
+    /// <summary>Raised by <see cref="SetAimingHelp"/> with the new value.</summary>
+    public static event Action<AimingTipType>? AimingHelpChanged;
+
+    AimingTipType _aimingHelp = AimingTipType.Dot;
+
+    /// <summary>The control hand; the battle camera reads it directly.</summary>
+    public ControlType _controlHand;
+
+    LocalNotifications _localNotifications = LocalNotifications.On;
+    GameMode _gameMode;
+
+    static readonly string _catapultsSaveString = "catapult/";
+    static readonly string _helmetsSaveString = "helmets_";
+    static readonly string _mailsSaveString = "mails_";
+    static readonly string _shieldsSaveString = "shield_";
+    static readonly string _upgradesSaveString = "upgrade_";
+
+    int[] _mailsPurchases = new int[MailsCount];
+
+    /// <summary>Bought flags (0/1) per helmet, by <see cref="HelmetType"/> value. Never longer than the enum.</summary>
+    public int[] _helmetsPurchases = new int[10];
+
+    /// <summary>Bought flags (0/1) per shield, by <see cref="ShieldTypes"/> value. Never longer than the enum.</summary>
+    public int[] _shieldsPurchases = new int[6];
+
+    /// <summary>Level per catapult (0 = not owned), by <see cref="CatapultType"/> value. Never longer than the enum.</summary>
+    public int[] _catapultsPurchases = new int[3];
+
+    /// <summary>Stored level 0..5 per tower upgrade, by <see cref="UpgradeType"/> value. Never longer than the enum.</summary>
+    public int[] _upgradesPurchases = new int[3];
+
+    /// <summary>The initial sizes of this store's projectile and skill cloud records: the loadout's index counts.</summary>
+    public int _projectilesCount;
+
+    public int _skillsCount;
+
+    public delegate void MoneyChangedEventArgs(float oldValue, float newValue);
+
+    /// <summary>Raised by every change of the balance through <see cref="AddMoney"/> and <see cref="SpendMoney"/>.</summary>
+    public static event MoneyChangedEventArgs? OnMoneyChanged;
+
+    // The item part of the cloud save, filled before every save and updated by every load.
+    public CatapultSavedData catapultsData = new();
+    public ProjectileSavedData projectilesData = new();
+    public ShieldsSavedData shieldsData = new();
+    public UpgradesSavedData upgradesData = new();
+    public SkillsSavedData skillsData = new();
+    public HelmetsSavedData helmetsData = new();
+    public MailsSavedData mails = new();
+
+    public ShopProducts? Shop => _shop;
+
+    static KeyValueStore Store => Runtime.Require.Store;
+
+    protected override void OnWake()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        instance = this;
+        Object.KeepAcrossScenes();
+        _mailsPurchases = new int[MailsCount];
+        catapultsData = new CatapultSavedData(_catapultsPurchases.Length);
+        projectilesData = new ProjectileSavedData(_projectilesCount);
+        shieldsData = new ShieldsSavedData(_shieldsPurchases.Length);
+        upgradesData = new UpgradesSavedData(_upgradesPurchases.Length);
+        skillsData = new SkillsSavedData(_skillsCount);
+        helmetsData = new HelmetsSavedData(_helmetsPurchases.Length);
+        mails = new MailsSavedData();
+        LoadData();
+    }
+
+    protected override void OnRemove()
+    {
+        if (instance == this) instance = null;
+    }
+
+    void LoadData()
+    {
+        _playerMoney = 0f;
+        if (Store.Has(MoneyKey))
+        {
+            // A negative or non-finite balance is not taken; the key keeps it until the balance is next stored.
+            var stored = Store.GetFloat(MoneyKey);
+            if (float.IsFinite(stored) && stored >= 0f) _playerMoney = stored;
+        }
+        else
+        {
+            Store.SetFloat(MoneyKey, 0f);
+        }
+
+        _equipedCatapultType = ReadCreating(CurrentCatapultKey, 0);
+        _equipedHelmetIndex = ReadCreating(CurrentHelmetKey, -1);
+        if (!Store.Has(CurrentMailKey)) Store.SetInt(CurrentMailKey, -1);
+        _equipedMail = (MailType)Store.GetInt(CurrentMailKey, -1);
+        _equipedShieldIndex = ReadCreating(CurrentShieldKey, -1);
+
+        SetAimingHelp((AimingTipType)Store.GetInt(AimingHelpKey, (int)AimingTipType.Dot));
+        SetControlHand((ControlType)Store.GetInt(ControlHandKey, (int)ControlType.LeftHand));
+        SetLocalNotifications((LocalNotifications)Store.GetInt(LocalNotificationsKey, (int)LocalNotifications.On));
+
+        LoadCatapults();
+        for (var i = 0; i < _shieldsPurchases.Length; i++) _shieldsPurchases[i] = ReadCreating(_shieldsSaveString + i, 0) == 1 ? 1 : 0;
+        for (var i = 0; i < _upgradesPurchases.Length; i++) SetUpgradeLevel(i, ReadCreating(_upgradesSaveString + i, 0));
+        for (var i = 0; i < _helmetsPurchases.Length; i++) _helmetsPurchases[i] = ReadCreating(_helmetsSaveString + i, 0) == 1 ? 1 : 0;
+        for (var i = 0; i < MailsCount; i++) _mailsPurchases[i] = Store.GetInt(_mailsSaveString + i) == 1 ? 1 : 0;
+        KeepEquipmentInTables();
+        _gameMode = GameMode.None;
+    }
+
+    void LoadCatapults()
+    {
+        for (var i = 0; i < _catapultsPurchases.Length; i++)
+        {
+            // A rejected stored level leaves the catapult at its minimum, so the first one stays owned.
+            _catapultsPurchases[i] = GetMinimumCatapultLevel((CatapultType)i);
+            var key = _catapultsSaveString + i;
+            SetCatapultState(i, Store.Has(key) ? Store.GetInt(key) : GetMinimumCatapultLevel((CatapultType)i));
+        }
+    }
+
+    /// <summary>
+    /// The equipped-item keys take any value, but the battle indexes its tables with them: an equipped
+    /// catapult outside the table, or one not owned, falls back to the first catapult; a helmet, shield or
+    /// mail outside its table to none. Memory only: the keys are rewritten by the next save.
+    /// </summary>
+    void KeepEquipmentInTables()
+    {
+        if (_equipedCatapultType < 0 || _equipedCatapultType >= _catapultsPurchases.Length || _catapultsPurchases[_equipedCatapultType] <= 0)
+            _equipedCatapultType = 0;
+        if (_equipedHelmetIndex < -1 || _equipedHelmetIndex >= _helmetsPurchases.Length) _equipedHelmetIndex = -1;
+        if (_equipedShieldIndex < -1 || _equipedShieldIndex >= _shieldsPurchases.Length) _equipedShieldIndex = -1;
+        if ((int)_equipedMail < -1 || (int)_equipedMail >= MailsCount) _equipedMail = MailType.None;
+    }
+
+    /// <summary>The stored int, or <paramref name="absent"/>, which is then stored.</summary>
+    static int ReadCreating(string key, int absent)
+    {
+        if (Store.Has(key)) return Store.GetInt(key, absent);
+        Store.SetInt(key, absent);
+        return absent;
+    }
+}

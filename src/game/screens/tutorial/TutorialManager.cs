@@ -1,0 +1,93 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>
+/// The guided tutorial: the steps, and which of them the player has passed, each under
+/// "Is_Tutorial_State_Passed_" + the step's name; "Tutorial_Main" 1 means the first-run tutorial is over.
+/// Kept across scene loads; a later copy removes its whole object.
+/// </summary>
+public sealed class TutorialManager : Component
+{
+    /// <summary>The steps; their names are part of stored keys.</summary>
+    public enum TutorialSteps
+    {
+        None = -1,
+        AimingAndHand = 0,
+        AimingIfStay = 1,
+        GoToNextLevel2 = 2,
+        UseSkill = 3,
+        IfWeDie = 4,
+        UseProjectile = 5,
+        UseShield = 6,
+        UseResin = 7,
+        UseProjectileSecondPhase = 8,
+    }
+
+    const string PassedKeyPrefix = "Is_Tutorial_State_Passed_";
+    const string TutorialMainKey = "Tutorial_Main";
+
+    public static TutorialManager? Instance { get; private set; }
+
+    /// <summary>The step being shown; <see cref="TutorialSteps.None"/> when none runs.</summary>
+    public TutorialSteps currentStep = TutorialSteps.None;
+
+    /// <summary>True while the first-run tutorial is not finished.</summary>
+    public bool isInTutorial;
+
+    public TutorialSteps CurrentStep => currentStep;
+
+    static KeyValueStore Store => Runtime.Require.Store;
+
+    public static bool IsInTutorial() => Store.GetInt(TutorialMainKey) != 1;
+
+    public bool IsTutorialStatePassed(TutorialSteps step) => Store.GetInt(PassedKeyPrefix + step) == 1;
+
+    public void MarkTutorialStateAsPassed(TutorialSteps step) => Store.SetInt(PassedKeyPrefix + step, 1);
+
+    /// <summary>
+    /// Marks passed the steps that no longer make sense, as after a cloud load: every step (None too) once
+    /// the tutorial is over; during it, the aiming and death steps past level 1 and the skill step once a
+    /// skill is in a slot.
+    /// </summary>
+    public void DisableIrrelevantTutorialSteps()
+    {
+        try
+        {
+            if (!isInTutorial)
+            {
+                foreach (var step in Enum.GetValues<TutorialSteps>()) MarkTutorialStateAsPassed(step);
+                return;
+            }
+            if (LevelManager.LastUnlockedLevel >= 2)
+            {
+                MarkTutorialStateAsPassed(TutorialSteps.AimingAndHand);
+                MarkTutorialStateAsPassed(TutorialSteps.AimingIfStay);
+                MarkTutorialStateAsPassed(TutorialSteps.IfWeDie);
+            }
+            if (SkillsControl.instance.IsAlive() && Array.Exists(SkillsControl.instance.skillIndexes, static s => s >= 0))
+                MarkTutorialStateAsPassed(TutorialSteps.UseSkill);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        Instance = this;
+        Object.KeepAcrossScenes();
+        isInTutorial = IsInTutorial();
+    }
+
+    protected override void OnRemove()
+    {
+        if (Instance == this) Instance = null;
+    }
+}

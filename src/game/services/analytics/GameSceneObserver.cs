@@ -1,0 +1,43 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>The analytics layer's record of what is being played, which many events carry. Made on first use and kept across scenes.</summary>
+public sealed class GameSceneObserver : Component
+{
+    static GameSceneObserver? _instance;
+
+    FirebaseEvents.PlayerGameMode _gameMode = FirebaseEvents.PlayerGameMode.Unknown;
+
+    /// <summary>The observer; made on a new kept object named "GameSceneObserver" when there is none.</summary>
+    public static GameSceneObserver Instance
+    {
+        get
+        {
+            if (!_instance.IsAlive())
+            {
+                var holder = new SceneObject(nameof(GameSceneObserver));
+                holder.KeepAcrossScenes();
+                _instance = holder.Add<GameSceneObserver>();
+            }
+            return _instance;
+        }
+    }
+
+    public FirebaseEvents.PlayerGameMode GameMode
+    {
+        get => _gameMode;
+        set => _gameMode = value;
+    }
+
+    protected override void OnWake()
+    {
+        if (_instance.IsAlive() && _instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        _instance = this;
+        Object.KeepAcrossScenes();
+    }
+}
