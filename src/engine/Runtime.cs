@@ -152,7 +152,8 @@ public sealed class Runtime : IDisposable
     {
         if (HasQuit) return;
         HasQuit = true;
-        Lifecycle.RaiseFocus(false);
+        // A window closed while another had focus told its focus loss already.
+        if (Input.HasFocus) Lifecycle.RaiseFocus(false);
         Lifecycle.RaiseQuit();
         Scenes.DestroyAll();
         Store.Flush();

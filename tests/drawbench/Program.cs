@@ -22,6 +22,9 @@ static class Program
         };
     }
 
+    // The bench keeps its art cache and store apart from the player's own data folder.
+    static readonly string BenchData = Path.Combine(Path.GetTempPath(), "brinehold-bench");
+
     static string? After(string[] args, string word)
     {
         var i = Array.IndexOf(args, word);
@@ -29,7 +32,7 @@ static class Program
     }
 
     static int Sampler(bool mirrored, bool cutout, bool close, string? capture) =>
-        Desktop.Program.Run(new HostOptions(), host =>
+        Desktop.Program.Run(new HostOptions { DataDir = BenchData }, host =>
         {
             host.Runtime.Scenes.Register("Sampler", _ => SamplerScene.Build(mirrored, cutout, close));
             host.Runtime.Scenes.Load("Sampler");
@@ -47,7 +50,7 @@ static class Program
         });
 
     static int Scene(double seconds) =>
-        Desktop.Program.Run(new HostOptions { VerticalSync = false, DataDir = Path.Combine(Path.GetTempPath(), "brinehold-bench") }, host =>
+        Desktop.Program.Run(new HostOptions { VerticalSync = false, DataDir = BenchData }, host =>
         {
             Content.ContentScenes.Register(host.Runtime.Scenes);
             host.Runtime.Scenes.Load(Content.ContentScenes.First);
@@ -55,7 +58,7 @@ static class Program
         });
 
     static int Sprites(int count, double seconds, int? samples) =>
-        Desktop.Program.Run(new HostOptions { VerticalSync = false, Multisampling = samples }, host =>
+        Desktop.Program.Run(new HostOptions { VerticalSync = false, Multisampling = samples, DataDir = BenchData }, host =>
         {
             host.Runtime.Scenes.Register("Sprites", _ => SpriteField.Build(count));
             host.Runtime.Scenes.Load("Sprites");
