@@ -8,10 +8,16 @@ namespace Logic;
 /// </summary>
 public sealed class Leaderboard : Component
 {
+    /// <summary>The stored flag, 1 while the player signs in to the game services automatically.</summary>
+    const string AutoSignInKey = "statplayservice";
+
     /// <summary>The game-services leaderboard the game reports to.</summary>
     public string leaderboardId = "Brinehold_LeaderBoard";
 
     public static Leaderboard? Instance { get; private set; }
+
+    /// <summary>The platform's game services; a device without them refuses every sign-in.</summary>
+    public static IGameServices Services { get; set; } = new OfflineGameServices();
 
     protected override void OnWake()
     {
@@ -31,22 +37,42 @@ public sealed class Leaderboard : Component
     /// </summary>
     public void ShowLeaderboard(Action<bool>? callback)
     {
-        if (Runtime.Require.Store.GetInt("statplayservice") == 1)
+        if (Runtime.Require.Store.GetInt(AutoSignInKey) == 1)
         {
             Open(callback);
             return;
         }
-        if (!Cloud_SavedGame.Instance.IsAlive())
-        {
-            callback?.Invoke(false);
-            return;
-        }
-        Cloud_SavedGame.Instance.PlayService_SignIN(success =>
+        SignIn(success =>
         {
             if (success) Open(callback);
             else callback?.Invoke(false);
         });
     }
 
-    void Open(Action<bool>? callback) => Cloud_SavedGame.Services.ShowLeaderboard(leaderboardId, valid => callback?.Invoke(valid));
+    void Open(Action<bool>? callback) => Services.ShowLeaderboard(leaderboardId, valid => callback?.Invoke(valid));
+
+    /// <summary>
+    /// The game services' sign-in as the cloud saved game makes it: the hub hears it start, a success
+    /// marks the player signed in and stores the flag, and <paramref name="done"/> gets the result
+    /// before the hub hears the end.
+    /// </summary>
+    static void SignIn(Action<bool> done)
+    {
+        EventManager.ZEMEvents.FireOnPlayServicesTryingToLogInEvent();
+        Services.SignIn(success =>
+        {
+            if (success)
+            {
+                Cloud_SavedGame.isAuthenticated = true;
+                Runtime.Require.Store.SetInt(AutoSignInKey, 1);
+            }
+            Log.Info(success
+                ? "< --------------  Social Games Services Login - Success ----------------- >"
+                : "< --------------  Social Games Services Login - Failure ----------------- >");
+            EventManager.PlayGamesConnectEvent();
+            done(success);
+            EventManager.ZEMEvents.FireOnPlayServicesLogInEvent(success);
+            EventManager.ZEMEvents.PlayServicesLoginStateChangedOutEvent(Cloud_SavedGame.isAuthenticated);
+        });
+    }
 }

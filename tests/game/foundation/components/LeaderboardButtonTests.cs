@@ -32,7 +32,7 @@ public sealed class LeaderboardButtonTests
         {
             var sound = AudioKit.Manager(game);
             game.Store.SetInt("statplayservice", c.flag);
-            Cloud_SavedGame.Services = new Services(c.accept);
+            Leaderboard.Services = new Services(c.accept);
             var services = Rig.At("services");
             services.Add<Cloud_SavedGame>();
             services.Add<Leaderboard>();
