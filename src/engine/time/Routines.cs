@@ -13,7 +13,8 @@ public sealed class Routines
     readonly List<Routine> due = [];
     long started;
 
-    static readonly Comparer<Routine> byStart = Comparer<Routine>.Create(static (a, b) => a.Order.CompareTo(b.Order));
+    // A comparison rather than a comparer: sorting by a comparer wraps it in a new delegate every time.
+    static readonly Comparison<Routine> byStart = static (a, b) => a.Order.CompareTo(b.Order);
 
     internal Routines(Clock clock) => this.clock = clock;
 

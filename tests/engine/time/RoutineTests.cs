@@ -99,4 +99,25 @@ public sealed class RoutineTests : EngineFixture
         off.Object.SetActive(false);
         Assert.Null(off.StartRoutine(Record(log, "x", null, 1)));
     }
+
+    static IEnumerator<Wait?> Forever(Wait? wait)
+    {
+        while (true) yield return wait;
+    }
+
+    [Fact]
+    public void Routines_that_wait_together_every_step_and_every_frame_allocate_nothing()
+    {
+        var host = new SceneObject("h").Add<Host>();
+        for (var i = 0; i < 3; i++)
+        {
+            host.StartRoutine(Forever(Wait.Step));
+            host.StartRoutine(Forever(null));
+            host.StartRoutine(Forever(Wait.EndOfFrame));
+        }
+        Frames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -1,0 +1,99 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>
+/// The common base of the screens' tween components. The tween is built once, when the component
+/// wakes, and not started; it is then played forwards or backwards as screens open and leave. Every
+/// run raises <see cref="onBegin"/> as it starts moving and <see cref="onComplete"/> as it ends.
+/// </summary>
+public abstract class TweenEffectBase : Component
+{
+    public enum TweenDirection
+    {
+        To = 0,
+        From = 1,
+    }
+
+    /// <summary>Seconds of one run.</summary>
+    public float animationDuration;
+    /// <summary>Seconds waited before the first forwards run after waking; later runs and backwards runs start at once.</summary>
+    public float animationDelay;
+    public TweenDirection direction = TweenDirection.To;
+    public Ease animationEaseType = Ease.Linear;
+    public TweenUpdate updateType = TweenUpdate.Frame;
+    /// <summary>True from the start of a run to its end.</summary>
+    public bool isAnimating;
+
+    protected Tween tween;
+    bool started;
+
+    public BoundEvent onBegin { get; } = new();
+
+    public BoundEvent onComplete { get; } = new();
+
+    /// <summary>The run's length with its delay: what a caller waits for.</summary>
+    public float Duration => animationDuration + animationDelay;
+
+    public bool IsAnimating => tween.IsPlaying;
+
+    /// <summary>Makes the kind's property tween over <paramref name="duration"/>, from the configured value when <paramref name="from"/>.</summary>
+    protected abstract Tween ApplyConfigProperties(float duration, bool from);
+
+    protected override void OnWake()
+    {
+        tween = ApplyConfigProperties(animationDuration, direction == TweenDirection.From)
+            .SetEase(animationEaseType).SetDelay(animationDelay).SetUpdate(updateType).SetTarget(this).Keep()
+            .OnBegin(Began).OnLoop(Ended);
+        tween.Pause();
+    }
+
+    protected override void OnRemove() => Cleanup();
+
+    /// <summary>Plays forwards: continues a forwards run, restarts any other from the beginning.</summary>
+    public virtual void Play()
+    {
+        if (tween.IsPlaying) tween.Pause();
+        else if (started) tween.Rewind();
+        if (tween.IsBackwards)
+        {
+            tween.Flip();
+            tween.Rewind();
+        }
+        started = true;
+        tween.PlayForward();
+    }
+
+    /// <summary>Plays backwards from the end: continues a backwards run; a forwards one turns round from its end.</summary>
+    public virtual void PlayReversed()
+    {
+        if (IsDestroyed || !tween.IsActive) return;
+        if (tween.IsPlaying) tween.Pause();
+        else if (started) tween.Rewind();
+        if (!tween.IsBackwards)
+        {
+            tween.Flip();
+            tween.Goto(tween.TotalDuration);
+        }
+        started = true;
+        tween.PlayBackward();
+    }
+
+    public virtual void Cleanup()
+    {
+        tween.Kill();
+        tween = default;
+    }
+
+    void Began()
+    {
+        isAnimating = true;
+        onBegin.Raise();
+    }
+
+    void Ended()
+    {
+        isAnimating = false;
+        onComplete.Raise();
+    }
+}

@@ -1,0 +1,228 @@
+using Logic;
+
+namespace Brinehold.Game.Tests.Foundation.Components;
+
+public sealed class UiAndAnimationComponentTests
+{
+    /// <summary>A panel that fades out over 0.2 s while held, and counts its fades.</summary>
+    static UIPanelFader Panel(out UiGroup group)
+    {
+        var o = Rig.At("panel");
+        group = o.Add<UiGroup>();
+        o.Add<FadeTweenEffect>(f =>
+        {
+            f.animationDuration = 0.2f;
+            f.defaultTransparency = 0f;
+            f.onBegin.Add(Rig.Note("fade begins"));
+        });
+        return o.Add<UIPanelFader>();
+    }
+
+    static UIPanelFaderController Holder(string name, UIPanelFader fader) =>
+        Rig.At(name).Add<UIPanelFaderController>(c => c._fader = fader);
+
+    [Fact]
+    public void The_panel_fades_once_while_any_controller_holds_it_and_comes_back_with_the_last()
+    {
+        Sandbox.Run(static game =>
+        {
+            var fader = Panel(out var group);
+            var a = Holder("a", fader);
+            game.Seconds(0.1f);
+            var b = Holder("b", fader);
+            game.Seconds(0.3f);
+            Assert.Equal(0f, group.Alpha, 3);
+            Assert.False(group.BlocksPointer);
+
+            a.Enabled = false;
+            game.Seconds(0.3f);
+            Assert.Equal(0f, group.Alpha, 3);
+            b.Enabled = false;
+            Assert.True(group.BlocksPointer);
+            game.Seconds(0.3f);
+            Assert.Equal(1f, group.Alpha, 3);
+            Assert.Equal(["fade begins", "fade begins"], Rig.Heard); // forwards once, back once
+        });
+    }
+
+    [Fact]
+    public void A_controller_that_never_faded_the_panel_cannot_bring_it_back()
+    {
+        Sandbox.Run(static game =>
+        {
+            var fader = Panel(out var group);
+            var stranger = Holder("stranger", fader);
+            stranger.Enabled = false;
+            Holder("a", fader);
+            game.Seconds(0.3f);
+            stranger.Restore();
+            game.Seconds(0.3f);
+            Assert.Equal(0f, group.Alpha, 3);
+            Assert.False(group.BlocksPointer);
+        });
+    }
+
+    [Theory]
+    [InlineData(-3, "first")]
+    [InlineData(1, "second")]
+    [InlineData(99, "third")]
+    public void A_clip_event_raises_the_adapters_event_at_its_index_clamped_into_the_list(int index, string raised)
+    {
+        Sandbox.Run((index, raised), static (game, c) =>
+        {
+            var o = Rig.At("crew");
+            var adapter = o.Add<AnimatorActionAdapter>();
+            adapter.events = [new(), new(), new()];
+            adapter.events[0]!.Add(Rig.Note("first"));
+            adapter.events[1]!.Add(Rig.Note("second"));
+            adapter.events[2]!.Add(Rig.Note("third"));
+            var clip = new AnimationClip("throw", 0.2f).Event(0.1f, nameof(AnimatorActionAdapter.InvokeEvent), c.index);
+            o.Add<StateAnimator>(a => a.Controller = new AnimatorController("crew").State("throw", clip));
+            game.Seconds(0.3f);
+            Assert.Equal([c.raised], Rig.Heard);
+
+            adapter.events = [];
+            adapter.InvokeEvent(0);
+            Assert.Single(Rig.Heard);
+        });
+    }
+
+    static StateAnimator Animator(SceneObject on) => on.Add<StateAnimator>(a =>
+        a.Controller = new AnimatorController("ship").Int("integerParameter", 7).Float("lean").Bool("happy").State("idle", null));
+
+    [Fact]
+    public void An_int_parameter_takes_values_of_its_range_only_and_restore_puts_the_old_value_back()
+    {
+        Sandbox.Run(static game =>
+        {
+            var o = Rig.At("ship");
+            var animator = Animator(o);
+            var random = o.Add<AnimatorRandomIntParameter>(r => r.Init("integerParameter", 0, 3, false));
+            var seen = new HashSet<int>();
+            for (var i = 0; i < 200; i++)
+            {
+                random.SetParameterRandomValue();
+                seen.Add(animator.GetInt("integerParameter"));
+            }
+            Assert.Equal([0, 1, 2], seen.Order());
+
+            animator.SetInt("integerParameter", 7);
+            random.SetParameterRandomValue();
+            random.Restore();
+            Assert.Equal(7, animator.GetInt("integerParameter"));
+        });
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void A_bool_parameter_with_a_certain_probability_always_takes_that_side(float probability, bool value)
+    {
+        Sandbox.Run((probability, value), static (game, c) =>
+        {
+            var o = Rig.At("ship");
+            var animator = Animator(o);
+            var random = o.Add<AnimatorRandomIntParameter>(r => r.Init("happy", c.probability, false));
+            for (var i = 0; i < 20; i++)
+            {
+                animator.SetBool("happy", !c.value);
+                random.SetParameterRandomValue();
+                Assert.Equal(c.value, animator.GetBool("happy"));
+            }
+        });
+    }
+
+    [Fact]
+    public void A_float_parameter_is_set_on_enabling_within_its_range()
+    {
+        Sandbox.Run(static game =>
+        {
+            var o = Rig.At("ship");
+            o.SetActive(false);
+            var animator = Animator(o);
+            o.Add<AnimatorRandomIntParameter>(r => r.Init("lean", 2f, 3f, true));
+            o.SetActive(true);
+            Assert.InRange(animator.GetFloat("lean"), 2f, 3f);
+        });
+    }
+
+    [Fact]
+    public void A_switched_off_animator_is_left_alone_and_nothing_is_remembered()
+    {
+        Sandbox.Run(static game =>
+        {
+            var o = Rig.At("ship");
+            var animator = Animator(o);
+            var random = o.Add<AnimatorRandomIntParameter>(r => r.Init("integerParameter", 10, 11, false));
+            random.SetParameterRandomValue();
+            animator.KeepStateOnDisable = true;
+            animator.Enabled = false;
+            animator.SetInt("integerParameter", 3);
+            random.SetParameterRandomValue();
+            Assert.Equal(3, animator.GetInt("integerParameter"));
+            animator.Enabled = true;
+            random.Restore();
+            Assert.Equal(7, animator.GetInt("integerParameter"));
+        });
+    }
+
+    [Fact]
+    public void An_unknown_parameter_kind_is_reported_and_changes_nothing()
+    {
+        Sandbox.Run(static game =>
+        {
+            game.ExpectError("uncnown enum value 5");
+            var o = Rig.At("ship");
+            var animator = Animator(o);
+            var random = o.Add<AnimatorRandomIntParameter>(r => { r._onEneble = false; r._type = (AnimatorRandomIntParameter.ParamaterType)5; });
+            random.SetParameterRandomValue();
+            Assert.Equal(7, animator.GetInt("integerParameter"));
+        });
+    }
+
+    [Fact]
+    public void The_keeper_holds_the_animators_state_while_in_use_and_resets_it_when_returned()
+    {
+        Sandbox.Run(static game =>
+        {
+            var o = Rig.At("gull");
+            var animator = Animator(o);
+            var keeper = o.Add<AnimatorControllerKeeper>();
+            keeper.Got += Rig.Note("got");
+            keeper.Returned += Rig.Note("returned");
+            keeper.InitOnGotFromPool();
+            animator.SetInt("integerParameter", 4);
+            o.SetActive(false);
+            o.SetActive(true);
+            Assert.Equal(4, animator.GetInt("integerParameter"));
+
+            o.SetActive(false);
+            keeper.DisposeOnReturnedToPool();
+            Assert.False(o.ActiveSelf);
+            o.SetActive(true);
+            Assert.Equal(7, animator.GetInt("integerParameter"));
+            Assert.Equal(["got", "returned"], Rig.Heard);
+        });
+    }
+
+    [Fact]
+    public void Text_adapters_write_the_text_and_the_engines_one_keeps_whole_sizes()
+    {
+        Sandbox.Run(static game =>
+        {
+            var canvas = Rig.Canvas(Rig.MainCamera());
+            var label = Rig.Element("label", canvas, new Vector2(200f, 50f)).Object;
+            var text = label.Add<UiText>();
+            ATextAdapter free = label.Add<TmProUiAdapter>();
+            ATextAdapter whole = label.Add<EngineTextAdapter>();
+
+            free.FontSize = 17.8f;
+            Assert.Equal(17.8f, text.Size);
+            whole.FontSize = 17.8f;
+            Assert.Equal(17f, text.Size);
+            whole.Text = "Day <size=40>3</size>";
+            whole.Rich = false;
+            Assert.Equal(("Day <size=40>3</size>", false), (free.Text, free.Rich));
+        });
+    }
+}
