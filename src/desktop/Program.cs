@@ -1,3 +1,5 @@
+using Brinehold.Content;
+using Brinehold.Content.Audio;
 using Brinehold.Engine;
 
 namespace Brinehold.Desktop;
@@ -13,7 +15,8 @@ public static class Program
 
     /// <summary>
     /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
-    /// the window stands. A missing display or a failure to open the window is told in one line.
+    /// the window stands and the art is in, by default the game's first scene. A missing display or a
+    /// failure to open the window is told in one line.
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
@@ -24,11 +27,19 @@ public static class Program
         }
         Display.Pin();
         Log.Written += WriteLog;
-        using var runtime = new Runtime(new RuntimeOptions { Seed = Random.Shared.Next() });
+        // The store takes the data folder's lock: a second copy on the same folder says so and leaves.
+        var store = new KeyValueStore(Path.Combine(options.DataDir, "save"));
+        if (store.Problem == StoreProblem.InUse)
+        {
+            Console.Error.WriteLine($"Brinehold is already running with the data folder {options.DataDir}.");
+            store.Dispose();
+            Log.Written -= WriteLog;
+            return 3;
+        }
         GameHost? host = null;
         try
         {
-            host = new GameHost(runtime, options, boot);
+            host = new GameHost(options, new RuntimeOptions { Seed = Random.Shared.Next(), Store = store }, boot ?? StartGame);
             host.Run();
             return 0;
         }
@@ -42,6 +53,14 @@ public static class Program
             host?.Dispose();
             Log.Written -= WriteLog;
         }
+    }
+
+    static void StartGame(GameHost host)
+    {
+        GameAudio.CacheFolder = Path.Combine(host.Options.DataDir, "cache", "sounds");
+        var scenes = host.Runtime.Scenes;
+        ContentScenes.Register(scenes);
+        scenes.Load(ContentScenes.First);
     }
 
     static void WriteLog(LogEntry entry)

@@ -46,7 +46,7 @@ sealed class Renderer : IDisposable
     public static XnaColor Bars => ToXna(Palette.Ink);
 
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>
-    public void Draw(IReadOnlyList<View> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)
+    public void Draw(IReadOnlyList<CameraView> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)
     {
         var full = device.Viewport;
         device.Clear(ClearOptions.Target | ClearOptions.Stencil, Bars, 0f, 0);
@@ -61,7 +61,7 @@ sealed class Renderer : IDisposable
         device.Viewport = full;
     }
 
-    void Upload(IReadOnlyList<View> views, int count, ViewBlend blend, float fraction)
+    void Upload(IReadOnlyList<CameraView> views, int count, ViewBlend blend, float fraction)
     {
         int vertexTotal = 4 * count, indexTotal = 6 * count;
         for (var i = 0; i < count; i++)
@@ -114,7 +114,7 @@ sealed class Renderer : IDisposable
         }
     }
 
-    void DrawView(View view, int i)
+    void DrawView(CameraView view, int i)
     {
         device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
         if (view.Clears)

@@ -18,7 +18,7 @@ sealed class ViewBlend
 
     sealed class Kept
     {
-        public View? View;
+        public CameraView? View;
         public long Frame;
         public Vector2[] Positions = new Vector2[4096];
         public readonly Dictionary<long, DrawPiece> Pieces = [];
@@ -28,7 +28,7 @@ sealed class ViewBlend
     readonly List<Kept> kept = [];
 
     /// <summary>Call before a game frame runs.</summary>
-    public void Remember(IReadOnlyList<View> views)
+    public void Remember(IReadOnlyList<CameraView> views)
     {
         while (kept.Count < views.Count) kept.Add(new Kept());
         for (var i = 0; i < kept.Count; i++)
@@ -51,7 +51,7 @@ sealed class ViewBlend
     /// Writes the view's vertices, blended by <paramref name="fraction"/> (0 is the frame before, 1
     /// this one), into <paramref name="into"/>; returns the matrix to draw them with.
     /// </summary>
-    public Matrix4x4 Blend(View view, int index, float fraction, Span<DrawVertex> into)
+    public Matrix4x4 Blend(CameraView view, int index, float fraction, Span<DrawVertex> into)
     {
         var vertices = view.List.Vertices;
         vertices.CopyTo(into);

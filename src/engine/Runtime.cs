@@ -13,6 +13,9 @@ public sealed record RuntimeOptions
 
     /// <summary>Times the store's write delay; the system clock by default.</summary>
     public TimeProvider? Time { get; init; }
+
+    /// <summary>A store the host opened already (to learn early whether another copy holds the folder); the runtime owns it from then on.</summary>
+    public KeyValueStore? Store { get; init; }
 }
 
 /// <summary>
@@ -35,15 +38,22 @@ public sealed class Runtime : IDisposable
         Scenes = new Scenes(Lifecycle);
         Physics = new PhysicsWorld();
         Audio = new AudioMixer();
-        Input = new InputState();
+        Input = new InputSystem();
         Ui = new UiSystem { WorldQuery = Physics };
         Art = options.Art ?? ArtLibrary.Empty;
         Graphics = new Graphics();
         Tweens = new Tweens(Clock);
         Animators = new Animators(Clock);
         Particles = new Particles(Clock);
-        Store = options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time);
+        Store = options.Store ?? (options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time));
+        Safe.Run(() => Started?.Invoke(this), "runtime started");
     }
+
+    /// <summary>
+    /// Raised as each runtime is made, once every system stands and before its first frame: what
+    /// must exist from start-up, ahead of anything that uses it, makes itself here.
+    /// </summary>
+    public static event Action<Runtime>? Started;
 
     /// <summary>The running game, if one has been made.</summary>
     public static Runtime? Current => current;
@@ -64,7 +74,7 @@ public sealed class Runtime : IDisposable
     public AudioMixer Audio { get; }
 
     /// <summary>This frame's input; the host submits what it saw before each frame.</summary>
-    public InputState Input { get; }
+    public InputSystem Input { get; }
 
     public UiSystem Ui { get; }
 
@@ -142,7 +152,8 @@ public sealed class Runtime : IDisposable
     {
         if (HasQuit) return;
         HasQuit = true;
-        Lifecycle.RaiseFocus(false);
+        // A window closed while another had focus told its focus loss already.
+        if (Input.HasFocus) Lifecycle.RaiseFocus(false);
         Lifecycle.RaiseQuit();
         Scenes.DestroyAll();
         Store.Flush();

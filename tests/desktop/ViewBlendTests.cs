@@ -26,7 +26,7 @@ public sealed class ViewBlendTests : IDisposable
         var blend = new ViewBlend();
         runtime.Frame();
 
-        blend.Remember(runtime.Graphics.Views);
+        blend.Remember((IReadOnlyList<CameraView>)runtime.Graphics.Views);
         sliding.Transform.Position = new Vector3(2f, 0f, 0f);
         jumping.Transform.Position = new Vector3(-30f, 0f, 0f);
         new SceneObject("new").Add<SpriteVisual>(s => s.Sprite = sprite).Transform.Position = new Vector3(10f, 0f, 0f);

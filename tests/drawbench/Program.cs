@@ -6,6 +6,7 @@ namespace Brinehold.DrawBench;
 /// <summary>
 /// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
 /// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
+/// dotnet run --project tests/drawbench -- scene [SECONDS]   (times the game's first scene)
 /// </summary>
 static class Program
 {
@@ -14,11 +15,15 @@ static class Program
         var mode = args.Length > 0 ? args[0] : "sampler";
         return mode switch
         {
+            "scene" => Scene(args.Length > 1 ? double.Parse(args[1]) : 10),
             "sprites" => Sprites(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? double.Parse(args[2]) : 10,
                 args.Length > 3 ? int.Parse(args[3]) : null),
             _ => Sampler(args.Contains("mirrored"), args.Contains("cutout"), args.Contains("close"), After(args, "capture")),
         };
     }
+
+    // The bench keeps its art cache and store apart from the player's own data folder.
+    static readonly string BenchData = Path.Combine(Path.GetTempPath(), "brinehold-bench");
 
     static string? After(string[] args, string word)
     {
@@ -27,14 +32,14 @@ static class Program
     }
 
     static int Sampler(bool mirrored, bool cutout, bool close, string? capture) =>
-        Desktop.Program.Run(new HostOptions(), host =>
+        Desktop.Program.Run(new HostOptions { DataDir = BenchData }, host =>
         {
             host.Runtime.Scenes.Register("Sampler", _ => SamplerScene.Build(mirrored, cutout, close));
             host.Runtime.Scenes.Load("Sampler");
             var marker = new Brinehold.Engine.SceneObject("marker");
             marker.Add<Brinehold.Engine.SpriteVisual>(v => { v.Sprite = Pictures.Coin; v.Order = 1000; });
             marker.Transform.Position = new System.Numerics.Vector3(0, -100, 0);
-            host.Input.Feed = new PointerMarker(marker);
+            marker.Add<PointerMarker>();
             if (capture is null) return;
             var pictures = 0;
             host.Drawn += h =>
@@ -44,41 +49,55 @@ static class Program
             };
         });
 
+    static int Scene(double seconds) =>
+        Desktop.Program.Run(new HostOptions { VerticalSync = false, DataDir = BenchData }, host =>
+        {
+            Content.ContentScenes.Register(host.Runtime.Scenes);
+            host.Runtime.Scenes.Load(Content.ContentScenes.First);
+            Measure(host, Content.ContentScenes.First, seconds);
+        });
+
     static int Sprites(int count, double seconds, int? samples) =>
-        Desktop.Program.Run(new HostOptions { VerticalSync = false, Multisampling = samples }, host =>
+        Desktop.Program.Run(new HostOptions { VerticalSync = false, Multisampling = samples, DataDir = BenchData }, host =>
         {
             host.Runtime.Scenes.Register("Sprites", _ => SpriteField.Build(count));
             host.Runtime.Scenes.Load("Sprites");
-            var clock = Stopwatch.StartNew();
-            long pictures = 0, allocated = 0, lastBytes = 0, firstFrame = 0;
-            var warm = false;
-            var lastReport = 0.0;
-            host.Drawn += h =>
-            {
-                var bytes = GC.GetAllocatedBytesForCurrentThread();
-                var now = clock.Elapsed.TotalSeconds;
-                if (!warm && now > 2)
-                {
-                    warm = true;
-                    clock.Restart();
-                    now = 0;
-                    lastReport = 0;
-                    pictures = 0;
-                    allocated = 0;
-                    firstFrame = h.Runtime.Clock.Frame;
-                }
-                else if (warm)
-                {
-                    pictures++;
-                    allocated += bytes - lastBytes;
-                }
-                lastBytes = bytes;
-                if (warm && now - lastReport >= 2)
-                {
-                    Console.WriteLine($"{count} sprites: {pictures / now:F1} pictures/s, {(h.Runtime.Clock.Frame - firstFrame) / now:F1} game frames/s, {allocated / Math.Max(1, pictures)} bytes allocated per picture");
-                    lastReport = now;
-                }
-                if (warm && now >= seconds) h.Exit();
-            };
+            Measure(host, $"{count} sprites", seconds);
         });
+
+    /// <summary>Reports pictures and game frames a second, and bytes allocated per picture, every two seconds after two of warm-up.</summary>
+    static void Measure(GameHost host, string what, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        long pictures = 0, allocated = 0, lastBytes = 0, firstFrame = 0;
+        var warm = false;
+        var lastReport = 0.0;
+        host.Drawn += h =>
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var now = clock.Elapsed.TotalSeconds;
+            if (!warm && now > 2)
+            {
+                warm = true;
+                clock.Restart();
+                now = 0;
+                lastReport = 0;
+                pictures = 0;
+                allocated = 0;
+                firstFrame = h.Runtime.Clock.Frame;
+            }
+            else if (warm)
+            {
+                pictures++;
+                allocated += bytes - lastBytes;
+            }
+            lastBytes = bytes;
+            if (warm && now - lastReport >= 2)
+            {
+                Console.WriteLine($"{what}: {pictures / now:F1} pictures/s, {(h.Runtime.Clock.Frame - firstFrame) / now:F1} game frames/s, {allocated / Math.Max(1, pictures)} bytes allocated per picture");
+                lastReport = now;
+            }
+            if (warm && now >= seconds) h.Exit();
+        };
+    }
 }

@@ -1,109 +1,118 @@
 using Brinehold.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using EngineKey = Brinehold.Engine.Key;
 using ReferencePoint = System.Numerics.Vector2;
 
 namespace Brinehold.Desktop.Input;
 
 /// <summary>
-/// Turns the window's mouse and keyboard into the engine's input snapshot once per host frame.
-/// Window pixels become reference-screen pixels through the letterboxed view, so the game never
-/// learns the window's size. Typed characters arrive by the window's text event, between polls.
+/// The window's mouse and keyboard as the engine's input snapshot, handed over before every game
+/// frame. Button and key edges are heard as SDL raises them, so each press and release since the
+/// last frame arrives in order, with the pointer where it was at that moment; where that cannot be
+/// heard they are polled. The pointer's present place and the wheel are polled. Window points
+/// become reference-screen pixels through <see cref="Letterbox.WindowToReference"/>, so the game
+/// never learns the window's size or the screen's pixel density. Typed characters arrive by the
+/// window's text event between frames.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
     // One notch of a wheel is 120 in the platform's units.
     const float WheelUnitsPerNotch = 120f;
 
-    static readonly (Keys From, EngineKey To)[] keyMap = BuildKeyMap();
-
     readonly GameWindow window;
+    readonly Letterbox screen;
+    readonly SdlEventWatch? watch;
+    readonly PolledEdges? polled;
     readonly InputSnapshot snapshot = new();
+    readonly List<InputEdge> edges = new(64);
     readonly List<char> typed = [];
-    MouseState lastMouse;
-    KeyboardState lastKeys;
     ReferencePoint lastPosition = new(float.NaN);
-    bool lastFocused = true;
+    int lastWheel;
+    bool resync = true;
 
-    public DesktopInput(GameWindow window)
+    public DesktopInput(GameWindow window, Letterbox screen)
     {
         this.window = window;
+        this.screen = screen;
+        watch = SdlEventWatch.TryInstall();
+        if (watch is null) polled = new PolledEdges();
         window.TextInput += OnTextInput;
-        lastMouse = Mouse.GetState(window);
-        lastKeys = Keyboard.GetState();
     }
 
-    /// <summary>
-    /// Reads what changed since the last call and hands it to the runtime.
-    /// <paramref name="view"/> is where the 1920×1080 picture lies in the window, in window pixels.
-    /// </summary>
-    public void Submit(Runtime runtime, Rectangle view, bool focused)
+    /// <summary>Hands what changed since the last poll to <paramref name="input"/>; nothing is read while the window is in the background.</summary>
+    public void Poll(InputSystem input, bool focused)
     {
-        snapshot.Clear();
-        if (focused != lastFocused) snapshot.SetFocus(focused);
-        lastFocused = focused;
-
-        var mouse = Mouse.GetState(window);
-        var keys = Keyboard.GetState();
-        var position = ToReference(mouse.X, mouse.Y, view);
-        if (position != lastPosition) snapshot.MoveMouse(position);
-        lastPosition = position;
-        Button(mouse.LeftButton, lastMouse.LeftButton, MouseButton.Left);
-        Button(mouse.RightButton, lastMouse.RightButton, MouseButton.Right);
-        Button(mouse.MiddleButton, lastMouse.MiddleButton, MouseButton.Middle);
-        var wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
-        if (wheel != 0) snapshot.ScrollWheel(wheel / WheelUnitsPerNotch);
-
-        foreach (var (from, to) in keyMap)
+        if (!focused)
         {
-            var down = keys.IsKeyDown(from);
-            if (down == lastKeys.IsKeyDown(from)) continue;
-            if (down) snapshot.PressKey(to);
-            else snapshot.ReleaseKey(to);
+            Release();
+            return;
         }
+        snapshot.Clear();
+        edges.Clear();
+        var mouse = Mouse.GetState(window);
+        if (resync)
+        {
+            // Back from the background (or just started): what happened before this was elsewhere,
+            // and what is held now counts from its next press.
+            resync = false;
+            watch?.Clear();
+            polled?.Resync(mouse, Keyboard.GetState());
+            lastWheel = mouse.ScrollWheelValue;
+        }
+        watch?.TakeAll(edges);
+        polled?.Compare(mouse, Keyboard.GetState(), edges);
+        var released = false;
+        foreach (var edge in edges) released = Report(edge) ?? released;
+        // The engine shows a release on the frame after its press, with what came after it; the
+        // pointer's move away waits one more frame, so the release is read where it happened.
+        if (!released) MoveTo(mouse.Position);
+        if (mouse.ScrollWheelValue != lastWheel) snapshot.ScrollWheel((mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch);
+        lastWheel = mouse.ScrollWheelValue;
         foreach (var c in typed)
             if (!char.IsControl(c)) snapshot.TypeText(c.ToString());
         typed.Clear();
-
-        lastMouse = mouse;
-        lastKeys = keys;
-        if (!snapshot.IsEmpty) runtime.Input.Submit(snapshot);
+        if (!snapshot.IsEmpty) input.Submit(snapshot);
     }
 
-    static ReferencePoint ToReference(int x, int y, Rectangle view) => new(
-        (x - view.X) * UiCanvas.ReferenceWidth / Math.Max(1, view.Width),
-        (y - view.Y) * UiCanvas.ReferenceHeight / Math.Max(1, view.Height));
-
-    void Button(ButtonState now, ButtonState before, MouseButton button)
+    /// <summary>
+    /// The window lost focus: the runtime lets go of every button, key and finger itself, and this
+    /// forgets them too, so nothing held across the switch is pressed or released on return.
+    /// </summary>
+    public void Release()
     {
-        if (now == before) return;
-        if (now == ButtonState.Pressed) snapshot.PressMouse(button);
-        else snapshot.ReleaseMouse(button);
+        resync = true;
+        watch?.Clear();
+        typed.Clear();
+    }
+
+    /// <summary>Adds one edge to the snapshot; for a button, whether it was let go, and null for a key.</summary>
+    bool? Report(in InputEdge edge)
+    {
+        if (!edge.IsButton)
+        {
+            if (edge.IsDown) snapshot.PressKey((Key)edge.Code);
+            else snapshot.ReleaseKey((Key)edge.Code);
+            return null;
+        }
+        // A button goes down or up where the pointer was at that moment.
+        MoveTo(edge.Window);
+        if (edge.IsDown) snapshot.PressMouse((MouseButton)edge.Code);
+        else snapshot.ReleaseMouse((MouseButton)edge.Code);
+        return !edge.IsDown;
+    }
+
+    void MoveTo(Point window)
+    {
+        var position = screen.WindowToReference(window);
+        if (position != lastPosition) snapshot.MoveMouse(position);
+        lastPosition = position;
     }
 
     void OnTextInput(object? sender, TextInputEventArgs e) => typed.Add(e.Character);
 
-    public void Dispose() => window.TextInput -= OnTextInput;
-
-    static (Keys, EngineKey)[] BuildKeyMap()
+    public void Dispose()
     {
-        var map = new List<(Keys, EngineKey)>();
-        for (var i = 0; i < 26; i++) map.Add((Keys.A + i, EngineKey.A + i));
-        for (var i = 0; i < 10; i++) map.Add((Keys.D0 + i, EngineKey.D0 + i));
-        for (var i = 0; i < 12; i++) map.Add((Keys.F1 + i, EngineKey.F1 + i));
-        map.AddRange([
-            (Keys.Escape, EngineKey.Escape), (Keys.Enter, EngineKey.Enter), (Keys.Space, EngineKey.Space),
-            (Keys.Back, EngineKey.Backspace), (Keys.Tab, EngineKey.Tab), (Keys.Delete, EngineKey.Delete),
-            (Keys.Insert, EngineKey.Insert), (Keys.Left, EngineKey.Left), (Keys.Right, EngineKey.Right),
-            (Keys.Up, EngineKey.Up), (Keys.Down, EngineKey.Down), (Keys.Home, EngineKey.Home), (Keys.End, EngineKey.End),
-            (Keys.PageUp, EngineKey.PageUp), (Keys.PageDown, EngineKey.PageDown),
-            (Keys.LeftShift, EngineKey.LeftShift), (Keys.RightShift, EngineKey.RightShift),
-            (Keys.LeftControl, EngineKey.LeftControl), (Keys.RightControl, EngineKey.RightControl),
-            (Keys.LeftAlt, EngineKey.LeftAlt), (Keys.RightAlt, EngineKey.RightAlt),
-            (Keys.OemMinus, EngineKey.Minus), (Keys.OemPlus, EngineKey.Plus), (Keys.OemComma, EngineKey.Comma),
-            (Keys.OemPeriod, EngineKey.Period), (Keys.OemQuestion, EngineKey.Slash), (Keys.OemTilde, EngineKey.Backquote),
-        ]);
-        return [.. map];
+        window.TextInput -= OnTextInput;
+        watch?.Dispose();
     }
 }

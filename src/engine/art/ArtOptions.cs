@@ -33,6 +33,12 @@ public sealed record ArtOptions
     /// <summary>Empty pixels between the extruded sprites.</summary>
     public int Padding { get; init; } = 2;
 
+    /// <summary>
+    /// Told the share of parts rasterised so far, 0..1, from the rasterising threads; never told
+    /// when the cache is used. A host shows it while a first start builds the atlas.
+    /// </summary>
+    public IProgress<float>? Progress { get; init; }
+
     internal void Validate()
     {
         if (Cache is not null && string.IsNullOrWhiteSpace(Cache)) throw new ArgumentException("The art cache folder is empty; give a folder or none.");

@@ -55,7 +55,12 @@ static class AtlasBuilder
     {
         // Parts are independent; log lines and failures are gathered and reported in order afterwards.
         var outcomes = new (PartImage? Image, string? Warning, string? Failure)[jobs.Count];
-        Parallel.For(0, jobs.Count, i => outcomes[i] = Rasterize(jobs[i], options));
+        var done = 0;
+        Parallel.For(0, jobs.Count, i =>
+        {
+            outcomes[i] = Rasterize(jobs[i], options);
+            options.Progress?.Report((float)Interlocked.Increment(ref done) / jobs.Count);
+        });
         var failures = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (_, warning, _) in outcomes)
             if (warning is not null) Log.Warning(warning);

@@ -52,7 +52,7 @@ public sealed class Camera : Component
     public uint LayerMask { get; set; } = uint.MaxValue;
 
     /// <summary>What this camera drew in the last frame.</summary>
-    public View View { get; } = new();
+    public CameraView View { get; } = new();
 
     protected internal override void OnEnable() => Runtime.Require.Graphics.AddCamera(this);
 

@@ -16,7 +16,6 @@ public sealed class DrawGroup : Component
     internal readonly List<DrawEntry> Members = [];
     internal readonly List<MaskVisual> Masks = [];
     internal DrawGroup? Outer { get; set; }
-    internal bool Listed { get; set; }
 
     protected internal override void OnEnable() => Runtime.Require.Graphics.AddGroup(this);
 

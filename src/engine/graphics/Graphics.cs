@@ -14,7 +14,7 @@ public sealed partial class Graphics
     readonly List<Visual> visuals = [];
     readonly List<Camera> cameras = [];
     readonly List<DrawGroup> groups = [];
-    readonly List<View> views = [];
+    readonly List<CameraView> views = [];
     readonly Queue<string> captures = new();
     readonly Bounds[] cameraBounds = new Bounds[MaxCameras];
     readonly uint[] cameraMasks = new uint[MaxCameras];
@@ -29,7 +29,7 @@ public sealed partial class Graphics
     public IReadOnlyList<Camera> Cameras => cameras;
 
     /// <summary>The views of the last frame in drawing order, one for each enabled camera.</summary>
-    public IReadOnlyList<View> Views => views;
+    public IReadOnlyList<CameraView> Views => views;
 
     /// <summary>
     /// Whether frames fill the views. Visibility is computed either way; a headless run that never

@@ -50,7 +50,7 @@ public sealed partial class Graphics
         views.Add(view);
     }
 
-    static void Emit(View view, List<DrawEntry> entries, List<MaskVisual> masks, uint bit, bool removeMasks)
+    static void Emit(CameraView view, List<DrawEntry> entries, List<MaskVisual> masks, uint bit, bool removeMasks)
     {
         var list = view.List;
         EmitMasks(view, masks, bit, StencilMode.AddMask);
@@ -76,7 +76,7 @@ public sealed partial class Graphics
         if (removeMasks) EmitMasks(view, masks, bit, StencilMode.RemoveMask);
     }
 
-    static void EmitMasks(View view, List<MaskVisual> masks, uint bit, StencilMode mode)
+    static void EmitMasks(CameraView view, List<MaskVisual> masks, uint bit, StencilMode mode)
     {
         foreach (var m in masks)
         {
@@ -88,7 +88,7 @@ public sealed partial class Graphics
         }
     }
 
-    static void DrawSafely(Visual v, View view, long id)
+    static void DrawSafely(Visual v, CameraView view, long id)
     {
         var first = view.List.Vertices.Length;
         try

@@ -1,9 +1,9 @@
 namespace Brinehold.Engine;
 
-/// <summary>The running game's input for the current frame; see <see cref="InputState"/>.</summary>
+/// <summary>The running game's input for the current frame; see <see cref="InputSystem"/>.</summary>
 public static class Input
 {
-    static InputState State => Runtime.Require.Input;
+    static InputSystem State => Runtime.Require.Input;
 
     public static ReadOnlySpan<Touch> Touches => State.Touches;
 

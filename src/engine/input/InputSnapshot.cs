@@ -3,7 +3,7 @@ namespace Brinehold.Engine;
 /// <summary>
 /// What the host saw between two frames, as an ordered list of events. The desktop host fills one
 /// from the mouse and keyboard; tests and bots fill one by hand. Hand it to
-/// <see cref="InputState.Submit"/> before <see cref="Runtime.Frame"/>; the snapshot is copied, so the
+/// <see cref="InputSystem.Submit"/> before <see cref="Runtime.Frame"/>; the snapshot is copied, so the
 /// host may clear and reuse it. Positions are reference-screen pixels, origin top-left, y down.
 /// </summary>
 public sealed class InputSnapshot

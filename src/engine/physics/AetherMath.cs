@@ -2,7 +2,7 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Brinehold.Engine;
 
-/// <summary>Conversions between our vectors and the physics library's, and angle helpers.</summary>
+/// <summary>Conversions between our vectors and the physics library's, and the small 2D arithmetic of angles and frames.</summary>
 static class AetherMath
 {
     public const float Deg = 180f / MathF.PI;

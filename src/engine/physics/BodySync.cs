@@ -102,8 +102,6 @@ public sealed partial class Body
         syncedParent = t.Parent;
     }
 
-    internal bool TransformChanged => Transform.Version != syncedVersion;
-
     /// <summary>
     /// Takes changes of the transform into the body. Before a step a kinematic body's move becomes
     /// its velocity for the step; between steps (for queries) it is only placed.

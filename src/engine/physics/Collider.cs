@@ -115,12 +115,10 @@ public abstract class Collider : Component
 
     protected internal override void OnEnable() => Runtime.Current?.Physics.Register(this);
 
-    protected internal override void OnDisable()
-    {
-        var deactivated = !Object.ActiveInHierarchy;
-        Runtime.Current?.Physics.Unregister(this);
-        if (deactivated) PhysicsWorld.DropIgnored(this);
-    }
+    protected internal override void OnDisable() => Runtime.Current?.Physics.Unregister(this);
+
+    // Also for a collider switched off before: a pooled stone must not keep passing through the tower.
+    internal override void Deactivated() => PhysicsWorld.DropIgnored(this);
 
     internal override void LayerChanged() => World?.Refilter(this);
 

@@ -28,8 +28,6 @@ sealed class TriggerPass
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
 
-    public int PairCount => pairs.Count;
-
     /// <summary>The collider changed; its pairs are tested again on the next pass.</summary>
     public void Touch(Collider c)
     {

@@ -117,6 +117,9 @@ public abstract class Component
     /// <summary>Called when the object or an ancestor moves to another parent.</summary>
     internal virtual void HierarchyChanged() { }
 
+    /// <summary>Called when the object or an ancestor is switched off or destroyed, whether or not this component is enabled.</summary>
+    internal virtual void Deactivated() { }
+
     // ---- routines --------------------------------------------------------------------
 
     /// <summary>

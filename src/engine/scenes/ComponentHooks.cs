@@ -23,8 +23,6 @@ sealed class ComponentHooks
     public bool Quit { get; private init; }
     public int Order { get; private init; }
 
-    public bool Scheduled => Tick || LateTick || Step;
-
     public static ComponentHooks For(Type type) => cache.GetOrAdd(type, static t => new ComponentHooks
     {
         Tick = Overrides(t, nameof(Component.OnTick)),

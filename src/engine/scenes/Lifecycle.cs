@@ -39,7 +39,8 @@ public sealed class Lifecycle
 
     void ActivateTree(SceneObject o)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
+        // The parent's check counts: a wake hook above may have switched the tree off again.
+        if (!o.ActiveSelf || o.IsDestroyed || !o.ParentActiveInHierarchy) return;
         var wasActive = o.ActiveInHierarchy;
         o.SetActiveInHierarchy(true);
         if (!wasActive)
@@ -83,6 +84,7 @@ public sealed class Lifecycle
     void Deactivate(Component c)
     {
         Runtime.Current?.Routines.StopAll(c);
+        c.Deactivated();
         if (!c.IsEnabledLive) return;
         c.IsEnabledLive = false;
         Unschedule(c);

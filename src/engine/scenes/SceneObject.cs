@@ -90,6 +90,13 @@ public sealed class SceneObject
     public T Add<T>(Action<T>? configure = null) where T : Component, new()
     {
         var component = new T();
+        if (IsDestroyed)
+        {
+            // A stray call through an old reference: the component comes back already destroyed.
+            component.Object = this;
+            component.MarkDestroyed();
+            return component;
+        }
         AttachComponent(component);
         configure?.Invoke(component);
         if (IsLive && activeInHierarchy) Runtime.Require.Lifecycle.Activate(component);
@@ -98,7 +105,6 @@ public sealed class SceneObject
 
     void AttachComponent(Component component)
     {
-        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         component.Object = this;
         components.Add(component);
         component.Attached();

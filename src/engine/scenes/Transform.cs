@@ -91,10 +91,11 @@ public sealed class Transform
 
     public Vector2 Position2 => new(WorldMatrix.M41, WorldMatrix.M42);
 
+    /// <summary>World rotation: the local one, then the parents' outward.</summary>
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : localRotation * parent.Rotation;
-        set => LocalRotation = parent is null ? value : value * Quaternion.Inverse(parent.Rotation);
+        get => parent is null ? localRotation : Quaternion.Concatenate(localRotation, parent.Rotation);
+        set => LocalRotation = parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(parent.Rotation));
     }
 
     /// <summary>World turn about z, in degrees, in (-180, 180], as the world's x axis shows it.</summary>

@@ -58,7 +58,7 @@ sealed partial class StoreFiles
 
     static bool Refuse(string message)
     {
-        Log.Error($"{message}. Nothing will be saved this session, so that it is not lost.");
+        Log.Error($"{message}. Nothing will be saved until the game restarts, so that it is not lost.");
         return false;
     }
 

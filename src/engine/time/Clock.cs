@@ -9,6 +9,9 @@ public sealed class Clock
 {
     public const float FrameLength = 1f / 60f;
 
+    /// <summary>Steps one frame may take: with 0.02 s steps, a time scale above 9.6 slows the world down.</summary>
+    public const int MaxStepsPerFrame = 8;
+
     float scale = 1f;
 
     /// <summary>Frames since the runtime started; the first frame is 1.</summary>
@@ -51,10 +54,17 @@ public sealed class Clock
         accumulator += FrameLength * scale;
     }
 
-    /// <summary>True once for each step that is due this frame; at most a few, so a slow frame cannot spiral.</summary>
+    /// <summary>True once for each step that is due this frame, at most <see cref="MaxStepsPerFrame"/>.</summary>
     internal bool TakeStep(ref int taken)
     {
-        if (StepLength <= 0f || accumulator + 1e-6f < StepLength || taken >= 8) return false;
+        if (StepLength <= 0f || accumulator + 1e-6f < StepLength) return false;
+        if (taken >= MaxStepsPerFrame)
+        {
+            // Scaled time the steps cannot keep up with is let go, not owed: owed steps would race
+            // the world on for seconds once the scale came down again.
+            accumulator %= StepLength;
+            return false;
+        }
         accumulator -= StepLength;
         StepTime += StepLength;
         taken++;

@@ -28,7 +28,7 @@ public sealed partial class UiSystem
         }
     }
 
-    void Hover(InputState input)
+    void Hover(InputSystem input)
     {
         var mouse = PointerFor(UiPointer.MouseId);
         Locate(mouse, input.MousePosition, input.MouseDelta);
@@ -48,7 +48,7 @@ public sealed partial class UiSystem
         p.UpHandler = Find<IUiPointerUp>(p.Hit);
         p.ClickHandler = Find<IUiClick>(p.Hit);
         p.DragHandler = Find<IUiDragStart>(p.Hit) as Component ?? Find<IUiDrag>(p.Hit) as Component;
-        if (down is not null) Call(down, p, static (h, x) => h.OnPointerDown(x));
+        if (down is not null) TellAll<IUiPointerDown>(down, p, static (h, x) => h.OnPointerDown(x));
     }
 
     void Move(UiPointer p)
@@ -59,7 +59,7 @@ public sealed partial class UiSystem
             // A drag taken by another element (a scroll list under a button) ends that element's press.
             if (p.ClickHandler is Component click && click != p.DragHandler)
             {
-                if (p.UpHandler is not null) Call(p.UpHandler, p, static (h, x) => h.OnPointerUp(x));
+                if (p.UpHandler is not null) TellAll<IUiPointerUp>(p.UpHandler, p, static (h, x) => h.OnPointerUp(x));
                 p.UpHandler = null;
                 p.ClickHandler = null;
             }
@@ -74,8 +74,8 @@ public sealed partial class UiSystem
         var click = p.ClickHandler;
         var drag = p.IsDragging ? p.DragHandler : null;
         p.IsPressed = false;
-        if (up is not null) Call(up, p, static (h, x) => h.OnPointerUp(x));
-        if (click is not null && Find<IUiClick>(p.Hit) == click) Call(click, p, static (h, x) => h.OnClick(x));
+        if (up is not null) TellAll<IUiPointerUp>(up, p, static (h, x) => h.OnPointerUp(x));
+        if (click is not null && Find<IUiClick>(p.Hit) == click) TellAll<IUiClick>(click, p, static (h, x) => h.OnClick(x));
         if (drag is IUiDragEnd end) Call(end, p, static (h, x) => h.OnDragEnd(x));
         p.Release();
     }
@@ -85,7 +85,7 @@ public sealed partial class UiSystem
         var up = p.UpHandler;
         var drag = p.IsDragging ? p.DragHandler : null;
         p.IsPressed = false;
-        if (up is not null) Call(up, p, static (h, x) => h.OnPointerUp(x));
+        if (up is not null) TellAll<IUiPointerUp>(up, p, static (h, x) => h.OnPointerUp(x));
         if (drag is IUiDragEnd end) Call(end, p, static (h, x) => h.OnDragEnd(x));
         p.Release();
     }
@@ -118,6 +118,19 @@ public sealed partial class UiSystem
                 if (components[i] is T handler && components[i].IsActiveAndEnabled) return handler;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A press, release or click goes to the handler that took it, then to every other enabled handler
+    /// of the kind on the same object: a sound component beside a button hears the click the button takes.
+    /// </summary>
+    static void TellAll<T>(T taker, UiPointer p, Action<T, UiPointer> call) where T : class
+    {
+        Call(taker, p, call);
+        if (taker is not Component c || !c.IsAlive()) return;
+        var components = c.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T other && !ReferenceEquals(other, taker) && components[i].IsActiveAndEnabled) Call(other, p, call);
     }
 
     static void TellAll<T>(SceneObject o, UiPointer p, Action<T, UiPointer> call) where T : class

@@ -16,7 +16,8 @@ public sealed class GameArtTests
         "sea/water-behind", "sea/water", "sea/foam-line", "shore/shore",
         "brig/bow", "brig/fore", "brig/aft", "brig/stern", "brig/mast-main", "brig/sail-main",
         "shot/stone", "stickman/head", "stickman/torso", "stickman/arm-upper", "stickman/arm-lower",
-        "stickman/leg-upper", "stickman/leg-lower", "ui/panel", "ui/button", "ui/coin",
+        "stickman/leg-upper", "stickman/leg-lower", "stickman/foot", "stickman/face", "ui/panel", "ui/button", "ui/button-pressed", "ui/coin",
+        "effects/droplet", "effects/chip",
     ];
 
     [Fact]

@@ -35,7 +35,7 @@ public abstract class GraphicsFixture : EngineFixture
     }
 
     /// <summary>The colours of the quads a view holds, in draw order: each visual's identity in these tests.</summary>
-    protected static List<uint> QuadColors(View view)
+    protected static List<uint> QuadColors(CameraView view)
     {
         var colors = new List<uint>();
         var vertices = view.List.Vertices;

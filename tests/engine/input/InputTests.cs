@@ -7,7 +7,7 @@ public sealed class InputTests : EngineFixture
 {
     readonly InputSnapshot snapshot = new();
 
-    InputState State => Runtime.Input;
+    InputSystem State => Runtime.Input;
 
     void Submit(Func<InputSnapshot, InputSnapshot> fill)
     {
@@ -29,7 +29,7 @@ public sealed class InputTests : EngineFixture
         Assert.False(State.MouseDown());
         Assert.True(State.MouseUp());
         var ended = Assert.Single(State.Touches.ToArray());
-        Assert.Equal((InputState.MouseFingerId, TouchPhase.Ended, at), (ended.FingerId, ended.Phase, ended.Position));
+        Assert.Equal((InputSystem.MouseFingerId, TouchPhase.Ended, at), (ended.FingerId, ended.Phase, ended.Position));
 
         Frames(1);
         Assert.Equal(0, State.TouchCount);

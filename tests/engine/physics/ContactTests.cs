@@ -28,9 +28,23 @@ public sealed class ContactTests : PhysicsFixture
         Seconds(2f);
         Assert.InRange(stone.Transform.Position.Y, 0.4f, 0.6f);
         Assert.False(stoneCollider.IsIgnoring(ground.Require<BoxCollider>()));
+
+        // Pooled with its collider already switched off, it forgets the pair all the same.
+        stoneCollider.Enabled = false;
+        stoneCollider.IgnoreCollision(ground.Require<BoxCollider>());
+        stone.SetActive(false);
+        stone.SetActive(true);
+        stoneCollider.Enabled = true;
+        Assert.False(stoneCollider.IsIgnoring(ground.Require<BoxCollider>()));
     }
 
-    public static TheoryData<string> HandlerActions => ["deactivate", "reparent", "retype", "destroy", "query", "add body", "collider off"];
+    public static TheoryData<string> HandlerActions => ["copy", "deactivate", "reparent", "retype", "destroy", "query", "add body", "collider off"];
+
+    static readonly Template<Body> Chip = new("chip", root =>
+    {
+        root.Add<CircleCollider>(c => c.Radius = 0.2f);
+        return root.Add<Body>();
+    });
 
     [Theory]
     [MemberData(nameof(HandlerActions))]
@@ -46,6 +60,7 @@ public sealed class ContactTests : PhysicsFixture
             var body = contact.Body!;
             switch (action)
             {
+                case "copy": Chip.Spawn(new Vector3(contact.GetPoint(0) + new Vector2(0f, 0.8f), 0f)).Velocity = body.Velocity; break;
                 case "deactivate": stone.SetActive(false); ground.SetActive(false); break;
                 case "reparent": stone.Transform.SetParent(holder.Transform); ground.Transform.SetParent(holder.Transform); break;
                 case "retype": body.Type = BodyType.Kinematic; break;

@@ -5,11 +5,16 @@ namespace Brinehold.Engine.Tests.Physics;
 
 public sealed class EffectorTests : PhysicsFixture
 {
-    // Sea level at y 0, as deep as needed; density 4 as the game's water.
-    BuoyancyEffector Water(float density = 4f)
+    // Sea level at y 0, as deep as needed, in columns side by side as the sea's; density 4 as the game's water.
+    BuoyancyEffector Water(float density = 4f, int columns = 1)
     {
         var water = new SceneObject("water");
-        water.Add<BoxCollider>(c => { c.Size = new Vector2(40f, 10f); c.Offset = new Vector2(0f, -5f); c.IsTrigger = true; });
+        var width = 40f / columns;
+        for (var i = 0; i < columns; i++)
+        {
+            var x = -20f + width * (i + 0.5f);
+            water.Add<BoxCollider>(c => { c.Size = new Vector2(width, 10f); c.Offset = new Vector2(x, -5f); c.IsTrigger = true; });
+        }
         return water.Add<BuoyancyEffector>(e => e.Density = density);
     }
 
@@ -22,10 +27,12 @@ public sealed class EffectorTests : PhysicsFixture
         return body;
     }
 
-    [Fact]
-    public void A_box_floats_level_at_rest_with_its_weight_of_water_below_the_surface()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(16)]
+    public void A_box_floats_level_at_rest_with_its_weight_of_water_below_the_surface(int columns)
     {
-        Water();
+        Water(columns: columns);
         var hull = Hull(2f);
         Seconds(15f);
         // Mass 4 displaces 1 of area at density 4: the 2 × 1 box floats half under, centred on the surface.

@@ -3,7 +3,7 @@ using Brinehold.Engine;
 
 namespace Brinehold.Engine.Tests.Physics;
 
-/// <summary>A runtime with helpers to build bodies; steps come 50 a second inside 60 frames a second.</summary>
+/// <summary>A runtime with shorthands that build bodies; steps come 50 a second inside 60 frames a second.</summary>
 public abstract class PhysicsFixture : EngineFixture
 {
     protected PhysicsWorld World => Runtime.Physics;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 
 namespace Brinehold.Engine.Tests.Scenes;
@@ -39,8 +40,12 @@ public sealed class LifecycleTests : EngineFixture
         Assert.True(spawned.ParentKnownAtWake);
 
         Recorder.Calls.Clear();
+        holder.Add<Recorder>(r => r.Label = "added");
+        Assert.Equal(["added:wake", "added:enable"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
         Frames(1);
-        Assert.Equal(["parent:begin", "child:begin", "parent:tick", "child:tick"], Recorder.Calls);
+        Assert.Equal(["parent:begin", "child:begin", "added:begin", "parent:tick", "child:tick", "added:tick"], Recorder.Calls);
     }
 
     [Fact]
@@ -66,6 +71,87 @@ public sealed class LifecycleTests : EngineFixture
         Assert.False(((Component)spawned).IsAlive());
         spawned.Object.SetActive(false); // stray calls are harmless
         spawned.Object.Destroy();
+    }
+
+    public static TheoryData<string, int, string[]> DestroyForms => new()
+    {
+        // form, frames run after the call, what the recorders heard by then
+        { "timed", 29, [] },
+        { "timed", 31, ["parent:disable", "child:disable", "parent:remove", "child:remove"] },
+        { "now", 0, ["parent:disable", "child:disable", "parent:remove", "child:remove"] },
+        { "component", 1, ["child:disable", "child:remove"] },
+        { "unload", 0, ["parent:disable", "child:disable", "parent:remove", "child:remove"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DestroyForms))]
+    public void Destroy_has_timed_immediate_component_and_unload_forms(string form, int frames, string[] heard)
+    {
+        var spawned = Pair.Spawn();
+        var child = spawned.Object.Transform.GetChild(0).Object.Require<Recorder>();
+        Frames(1);
+        Recorder.Calls.Clear();
+        switch (form)
+        {
+            case "timed": spawned.Object.Destroy(0.5f); break;
+            case "now": spawned.Object.DestroyNow(); break;
+            case "component": child.Destroy(); break;
+            default: Runtime.Scenes.Load("Test"); break;
+        }
+        Frames(frames);
+        Assert.Equal(heard, Recorder.Calls.Where(c => !c.EndsWith(":tick") && !c.EndsWith(":begin")));
+        var gone = heard.Length > 0;
+        Assert.Equal(gone, !(form == "component" ? child.IsAlive() : spawned.Object.IsAlive()));
+        if (form == "component") Assert.True(spawned.Object.IsAlive() && child.Object.IsAlive());
+    }
+
+    public static TheoryData<string> StrayCalls => ["activate", "destroy", "destroy now", "add", "get", "move", "enable", "routine", "remove component"];
+
+    [Theory]
+    [MemberData(nameof(StrayCalls))]
+    public void Stray_calls_on_a_destroyed_object_are_harmless(string call)
+    {
+        var spawned = Pair.Spawn();
+        var old = spawned.Object;
+        old.DestroyNow();
+        Recorder.Calls.Clear();
+        switch (call)
+        {
+            case "activate": old.SetActive(false); old.SetActive(true); break;
+            case "destroy": old.Destroy(0.1f); break;
+            case "destroy now": old.DestroyNow(); break;
+            case "add": Assert.False(old.Add<Recorder>(r => r.Label = "late").IsAlive()); break;
+            case "get": Assert.Null(old.Get<Recorder>()); break;
+            case "move": old.Transform.Position = Vector3.One; old.Transform.SetParent(null); break;
+            case "enable": spawned.Enabled = false; spawned.Enabled = true; break;
+            case "routine": Assert.Null(spawned.StartRoutine(Ticks())); break;
+            default: spawned.Destroy(); break;
+        }
+        Frames(2);
+        Assert.Empty(Recorder.Calls);
+        Assert.False(old.IsAlive());
+
+        static IEnumerator<Wait?> Ticks() { while (true) yield return null; }
+    }
+
+    sealed class SwitchesOffAtWake : Component
+    {
+        protected internal override void OnWake() => Object.SetActive(false);
+    }
+
+    [Fact]
+    public void A_wake_that_switches_its_object_off_keeps_the_children_asleep()
+    {
+        var template = new Template<Recorder>("off", root =>
+        {
+            root.Add<SwitchesOffAtWake>();
+            return new SceneObject("child", root.Transform).Add<Recorder>(r => r.Label = "child");
+        });
+        var child = template.Spawn();
+        Assert.Empty(Recorder.Calls);
+        Assert.False(child.Object.ActiveInHierarchy);
+        child.Object.Parent!.SetActive(true);
+        Assert.Equal(["child:wake", "child:enable"], Recorder.Calls);
     }
 
     [Fact]

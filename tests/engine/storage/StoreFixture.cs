@@ -38,7 +38,7 @@ public abstract class StoreFixture : IDisposable
         return store;
     }
 
-    /// <summary>Writes the values through a store of their own and closes it, as an earlier session would.</summary>
+    /// <summary>Writes the values through a store of their own and closes it, as an earlier run of the game would.</summary>
     protected void Saved(params (string Key, int Value)[] values)
     {
         using var store = new KeyValueStore(Folder, Time);

@@ -20,14 +20,18 @@ public sealed class WindowCloseTests
         protected internal override void OnRemove() => Store.SetInt("destroyed after quit", Store.Has("quit after focus") ? 1 : 0);
     }
 
-    [Fact]
-    public void What_each_step_of_a_window_close_saves_is_there_after_a_restart()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_each_step_of_a_window_close_saves_is_there_after_a_restart(bool focusedAtClose)
     {
         using var session = new GameSession();
-        session.Run(static game =>
+        session.Run(focusedAtClose, static (game, focused) =>
         {
             new SceneObject("keeper").Add<Keeper>();
             game.Frames(2);
+            // A window closed from elsewhere lost its focus before: it is told once.
+            if (!focused) game.Focus(false);
         });
         session.Run(static game =>
         {

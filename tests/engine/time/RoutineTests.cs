@@ -16,15 +16,43 @@ public sealed class RoutineTests : EngineFixture
         log.Add($"{name}end");
     }
 
-    [Fact]
-    public void First_step_runs_inside_start_and_a_zero_delay_fires_on_a_later_frame()
+    /// <summary>Starts its routine from inside a tick, as game code does, and notes each tick and late tick.</summary>
+    sealed class Starter : Component
     {
-        var host = new SceneObject("h").Add<Host>();
-        var log = new List<string>();
-        host.StartRoutine(Record(log, "a", Wait.Seconds(0), 1));
-        Assert.Equal(["a0"], log);
-        Frames(1);
-        Assert.Equal(["a0", "aend"], log);
+        public readonly List<string> Log = [];
+        public Wait? Wait;
+        public long Origin;
+
+        long Frame => Runtime.Require.Clock.Frame - Origin;
+
+        protected internal override void OnTick()
+        {
+            Log.Add($"tick{Frame}");
+            if (Frame == 2) StartRoutine(Record(Log, "r", Wait, 1));
+        }
+
+        protected internal override void OnLateTick() => Log.Add($"late{Frame}");
+    }
+
+    public static TheoryData<string, string[]> FirstSteps => new()
+    {
+        // Started in frame 2's tick, the first step runs inside the start; the wait decides the rest.
+        { "zero delay", ["tick1", "late1", "tick2", "r0", "late2", "tick3", "rend", "late3"] },
+        { "next frame", ["tick1", "late1", "tick2", "r0", "late2", "tick3", "rend", "late3"] },
+        { "end of frame", ["tick1", "late1", "tick2", "r0", "late2", "rend", "tick3", "late3"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstSteps))]
+    public void First_step_runs_inside_start_and_a_zero_delay_fires_on_a_later_frame(string wait, string[] expected)
+    {
+        var starter = new SceneObject("h").Add<Starter>(s =>
+        {
+            s.Origin = Runtime.Clock.Frame;
+            s.Wait = wait switch { "zero delay" => Wait.Seconds(0), "next frame" => Wait.NextFrame, _ => Wait.EndOfFrame };
+        });
+        Frames(3);
+        Assert.Equal(expected, starter.Log);
     }
 
     [Fact]
@@ -59,6 +87,13 @@ public sealed class RoutineTests : EngineFixture
         host.Object.SetActive(true);
         Frames(10);
         Assert.Equal(4, log.Count);
+
+        var ship = new SceneObject("ship");
+        var gunner = new SceneObject("gunner", ship.Transform).Add<Host>();
+        var aiming = gunner.StartRoutine(Record(log, "g", null, 100));
+        ship.SetActive(false);
+        ship.SetActive(true);
+        Assert.False(aiming!.IsRunning);
 
         var off = new SceneObject("off").Add<Host>();
         off.Object.SetActive(false);

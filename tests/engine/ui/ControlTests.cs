@@ -139,4 +139,28 @@ public sealed class ControlTests : UiFixture
         Settle();
         Assert.True(toggles[1].IsOn);
     }
+
+    sealed class PointerLog : Component, IUiPointerDown, IUiPointerUp, IUiClick
+    {
+        public readonly List<string> Heard = [];
+
+        public void OnPointerDown(UiPointer pointer) => Heard.Add("down");
+
+        public void OnPointerUp(UiPointer pointer) => Heard.Add("up");
+
+        public void OnClick(UiPointer pointer) => Heard.Add("click");
+    }
+
+    [Fact]
+    public void Every_handler_beside_the_one_that_takes_a_press_hears_it_too_and_a_disabled_one_does_not()
+    {
+        var button = MakeButton(out var clicks);
+        var beside = button.Object.Add<PointerLog>();
+        var off = button.Object.Add<PointerLog>(l => l.Enabled = false);
+        Send(s => s.Click(ScreenOf(button.Object.Get<UiRect>()!)));
+        Settle();
+        Assert.Single(clicks);
+        Assert.Equal(["down", "up", "click"], beside.Heard);
+        Assert.Empty(off.Heard);
+    }
 }

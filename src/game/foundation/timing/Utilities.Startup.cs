@@ -16,7 +16,7 @@ public static partial class Utilities
     /// load, and every five seconds of game time on the dispatcher. A first use while a scene is being
     /// built leaves the dispatcher to the end of the load, since an object made then belongs to that scene.
     /// </summary>
-    static void EnsureStarted()
+    internal static void EnsureStarted()
     {
         var runtime = Runtime.Current;
         if (runtime is null) return;

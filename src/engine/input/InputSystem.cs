@@ -8,7 +8,7 @@ namespace Brinehold.Engine;
 /// finger already had an edge this frame waits for the next frame with everything after it, so a
 /// click made inside one host frame still shows its press and its release on frames of their own.
 /// </summary>
-public sealed partial class InputState
+public sealed partial class InputSystem
 {
     const int KeyCount = (int)Key.Backquote + 1;
     const int ButtonCount = 3;
@@ -24,7 +24,7 @@ public sealed partial class InputState
     string typedText = "";
     Vector2 previousMouse;
 
-    internal InputState() { }
+    internal InputSystem() { }
 
     /// <summary>Mouse position in reference-screen pixels, origin top-left, y down.</summary>
     public Vector2 MousePosition { get; private set; }

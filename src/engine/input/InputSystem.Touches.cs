@@ -1,6 +1,6 @@
 namespace Brinehold.Engine;
 
-public sealed partial class InputState
+public sealed partial class InputSystem
 {
     /// <summary>The finger id the mouse's left button appears as.</summary>
     public const int MouseFingerId = 0;

@@ -10,7 +10,7 @@ public readonly record struct DrawPiece(long Id, int FirstVertex, int VertexCoun
 /// What one camera drew in a frame: its geometry in world units and how to show it. A host draws the
 /// views of <see cref="Graphics.Views"/> in order, each over the last, and needs nothing else.
 /// </summary>
-public sealed class View
+public sealed class CameraView
 {
     readonly List<DrawPiece> pieces = [];
 

@@ -1,0 +1,12 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Content;
+
+/// <summary>The scenes content offers a host, and the one a start opens.</summary>
+public static class ContentScenes
+{
+    /// <summary>The scene a start opens: for now the sampler, until the battle replaces it.</summary>
+    public const string First = SamplerScene.Name;
+
+    public static void Register(Scenes scenes) => scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(new SamplerSettings()));
+}

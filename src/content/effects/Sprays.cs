@@ -1,0 +1,55 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Effects;
+
+/// <summary>Builds the emitters of effects from their <see cref="Spray"/> records.</summary>
+static class Sprays
+{
+    /// <summary>In front of ships, towers and crews.</summary>
+    public const int EffectOrder = 300;
+
+    static readonly ColorRamp holdThenFade = new((0f, Color.White), (0.65f, Color.White), (1f, Color.White.WithAlpha(0f)));
+
+    /// <summary>
+    /// The emitter of <paramref name="spray"/> on <paramref name="o"/>. One that plays when enabled
+    /// suits objects that are switched on to be shown; effects that start themselves play it.
+    /// </summary>
+    public static ParticleEmitter Add(SceneObject o, Spray spray, bool playOnEnable, int order = EffectOrder) =>
+        o.Add<ParticleEmitter>(e =>
+        {
+            e.Sprite = ParticleArt.Get(spray.Sprite);
+            e.Looping = false;
+            e.PlayOnEnable = playOnEnable;
+            e.Duration = spray.Emitting;
+            e.RateOverTime = spray.Rate;
+            e.Bursts = spray.Burst > 0 ? [new ParticleBurst(0f, spray.Burst)] : [];
+            e.StartSpeed = spray.Speed;
+            e.StartLifetime = spray.Lifetime;
+            e.StartSize = spray.Size;
+            e.StartRotation = spray.Turn;
+            e.Spin = spray.Spin;
+            e.Gravity = spray.Gravity;
+            e.Shape = spray.Shape;
+            e.ShapeRadius = spray.Radius;
+            e.ConeAngle = spray.Cone;
+            e.StartColor = spray.Tint;
+            e.ColorOverLifetime = spray.Fade ?? holdThenFade;
+            e.SizeOverLifetime = spray.Growth;
+            e.Space = spray.Space;
+            e.MaxParticles = Math.Max(16, spray.Burst + (int)MathF.Ceiling(spray.Rate * spray.Emitting) + 4);
+            e.Order = spray.Behind ? order - 1 : order;
+        });
+
+    /// <summary>A further emitter on a child, for an effect of several sprays; it plays with the object.</summary>
+    public static ParticleEmitter AddChild(SceneObject parent, string name, Spray spray, bool playOnEnable, int order = EffectOrder) =>
+        Add(new SceneObject(name, parent.Transform), spray, playOnEnable, order);
+
+    /// <summary>Puffs that swell as they fade.</summary>
+    public static readonly Curve Swell = Curve.Linear((0f, 0.5f), (1f, 1.4f));
+
+    /// <summary>Dust and smoke: thin from the start and thinning to nothing.</summary>
+    public static readonly ColorRamp Thin = new((0f, Color.White.WithAlpha(0.75f)), (0.5f, Color.White.WithAlpha(0.55f)), (1f, Color.White.WithAlpha(0f)));
+
+    /// <summary>Shapes that pop out and shrink away.</summary>
+    public static readonly Curve PopAndShrink = Curve.Linear((0f, 0.6f), (0.15f, 1f), (1f, 0.3f));
+}

@@ -1,0 +1,28 @@
+using System.Runtime.CompilerServices;
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>
+/// What every running game needs before its first frame, done as soon as the game's code is loaded,
+/// for the running game and for each one started afterwards: the sorting layers and the main-thread
+/// dispatcher, and the touch manager, which must step before anything polls an input (made later,
+/// on first use inside some input's poll, it would miss the frame a finger went down in).
+/// </summary>
+static class GameStartup
+{
+#pragma warning disable CA2255 // This is the game's own code, and this is its start-up.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Install()
+    {
+        Runtime.Started += Prepare;
+        if (Runtime.Current is { } running) Prepare(running);
+    }
+
+    static void Prepare(Runtime runtime)
+    {
+        Utilities.EnsureStarted();
+        TouchManager.Prepare();
+    }
+}

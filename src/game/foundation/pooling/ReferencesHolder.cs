@@ -1,0 +1,110 @@
+using Brinehold.Engine;
+using View;
+
+namespace Logic;
+
+/// <summary>
+/// The scene's shared objects, through which gameplay finds spawners, camera, canvas, water, walls,
+/// surface materials and the places stickmen swim and climb to. Set up with the scene; lives with it.
+/// </summary>
+public sealed class ReferencesHolder : Singleton<ReferencesHolder>
+{
+    /// <summary>World units beyond the view's right edge where fleeing crews swim to.</summary>
+    const float EscapeBeyondView = 30f;
+
+    public ShipSpawnerManager? shipSpawner;
+    public FlyingShipSpawnerManager? flyingShipSpawnerManager;
+    public ScenarioSpawner? scenarioSpawner;
+    public EndlessSpawner? endlessSpawner;
+    public Camera? mainCamera;
+    public UiCanvas? mainCanvas;
+    public WaterChanger? waterChanger;
+    public Collider? testColliderForWater;
+    public SceneObject? levelsParent;
+    public UiText[] _playerMoneyText = [];
+    public SceneObject? debugCanvas;
+    public Transform? escapePosition;
+    public Transform? escapePosition2;
+    public Transform? towerPosition;
+    /// <summary>Parent of the stickmen that have left their ship or the tower.</summary>
+    public Transform? unparentedStickmans;
+    public BlockWall[] blockWalls = [];
+    public Collider? groundCollider;
+    public SurfaceMaterial? woodMaterial;
+    public SurfaceMaterial? stoneMaterial;
+    public SurfaceMaterial? metalMaterial;
+    public Template<FireParticle>? fireParticlePrefab;
+    public Template? explodeOnCatapultPrefab;
+    public Template? tutorialAimPrefab;
+    public Transform? towerClimbPos;
+
+    /// <summary>The first money text that still exists and is shown; none when there is none.</summary>
+    public UiText? ActivePlayerMoneytext
+    {
+        get
+        {
+            foreach (var text in _playerMoneyText)
+                if (text.IsAlive() && text.Object.ActiveInHierarchy) return text;
+            return null;
+        }
+    }
+
+    public BlockWall? GetWall(BlockWall.WallPosition wallPosition)
+    {
+        foreach (var wall in blockWalls)
+            if (wall.IsAlive() && wall.wallPosition == wallPosition) return wall;
+        return null;
+    }
+
+    public SceneObject? GetLevelsParent() => levelsParent.IsAlive() ? levelsParent : null;
+
+    /// <summary>The debug menu's grant: credited to the player data store and stored at once.</summary>
+    public void AddDebugCoins(float coinsAmount)
+    {
+        var data = NewDataController.instance;
+        if (!data.IsAlive()) return;
+        data.AddMoney(coinsAmount);
+        data.SaveMoney();
+    }
+
+    protected override void OnBegin()
+    {
+        if (DRU_ScenesLoader.Instance.IsAlive() && DRU_ScenesLoader.Instance.IsGameScene())
+        {
+            var right = Utilities.OffsetFromCamera(EscapeBeyondView).Right;
+            MoveToX(escapePosition, right);
+            MoveToX(escapePosition2, right);
+        }
+        if (FindTagged(Utilities.TAGS.MAIN_CANVAS)?.Get<UiCanvas>() is { } canvas) mainCanvas = canvas;
+    }
+
+    static void MoveToX(Transform? t, float x)
+    {
+        if (t is null) return;
+        var p = t.Position;
+        t.Position = p with { X = x };
+    }
+
+    /// <summary>The first active object with the tag, in the active scene and then among those kept across scenes.</summary>
+    static SceneObject? FindTagged(string tag)
+    {
+        var scenes = Runtime.Require.Scenes;
+        return FindTagged(scenes.Active.Roots, tag) ?? FindTagged(scenes.Kept.Roots, tag);
+    }
+
+    static SceneObject? FindTagged(IReadOnlyList<SceneObject> roots, string tag)
+    {
+        foreach (var root in roots)
+            if (FindTagged(root, tag) is { } found) return found;
+        return null;
+    }
+
+    static SceneObject? FindTagged(SceneObject o, string tag)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.CompareTag(tag)) return o;
+        foreach (var child in o.Transform.Children)
+            if (FindTagged(child.Object, tag) is { } found) return found;
+        return null;
+    }
+}

@@ -1,0 +1,89 @@
+using Brinehold.Engine;
+using CustomEngineEvents;
+
+namespace Logic;
+
+/// <summary>
+/// Hands hardware keys (the back key above all) to whoever wants them. A global listener that is an
+/// interface element competes with the other such elements: only the one drawn on top gets a key
+/// press, so one back press closes only the topmost pop-up. Other global listeners all get every key;
+/// a listener that is not global serves itself each frame.
+/// </summary>
+public sealed partial class KeyboardListener : Component
+{
+    static bool _globalLoopHandeled;
+    static readonly HashSet<KeyboardListener> _globalListeners = [];
+    // Kept sorted by KeyboardListenerComparer, topmost element first; two that compare equal count as one.
+    static readonly List<KeyboardListener> _globalUIListeners = [];
+    static readonly List<KeyboardListener> serving = [];
+
+    public bool _isGlobalListener = true;
+    public bool _blockNextUiLisener = true;
+    public Listener[] _listeners = [new Listener { _keys = [Key.Escape] }];
+
+    bool registeredAsUi;
+
+    /// <summary>Serves this listener's keys for this frame; true when any of them went down, handled or not.</summary>
+    public bool ListenKeyboard()
+    {
+        if (!UiInteractions.IsSystemEnabled) return false;
+        var any = false;
+        foreach (var listener in _listeners)
+        {
+            foreach (var key in listener._keys)
+            {
+                if (!Input.KeyDown(key)) continue;
+                listener.OnKeyDown?.Raise(key);
+                listener.InvokeOnClick?.Clicked.Raise();
+                any = true;
+            }
+        }
+        return any;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!_isGlobalListener) return;
+        registeredAsUi = _blockNextUiLisener && Get<UiRect>() is not null;
+        if (registeredAsUi) RegisterUi(this);
+        else _globalListeners.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (registeredAsUi) _globalUIListeners.Remove(this);
+        else _globalListeners.Remove(this);
+        registeredAsUi = false;
+    }
+
+    protected override void OnTick()
+    {
+        if (!_isGlobalListener) ListenKeyboard();
+        if (_globalLoopHandeled) return;
+        _globalLoopHandeled = true;
+        ServeGlobal();
+    }
+
+    protected override void OnLateTick() => _globalLoopHandeled = false;
+
+    static void RegisterUi(KeyboardListener listener)
+    {
+        var at = _globalUIListeners.BinarySearch(listener, KeyboardListenerComparer.Instance);
+        if (at >= 0) return;
+        _globalUIListeners.Insert(~at, listener);
+    }
+
+    // Served from a copy: a handler may close a screen and so switch listeners off mid-loop.
+    static void ServeGlobal()
+    {
+        serving.Clear();
+        foreach (var listener in _globalListeners) serving.Add(listener);
+        foreach (var listener in serving)
+            if (listener.IsActiveAndEnabled) listener.ListenKeyboard();
+        serving.Clear();
+        serving.AddRange(_globalUIListeners);
+        foreach (var listener in serving)
+            if (listener.IsActiveAndEnabled && listener.ListenKeyboard()) break;
+        serving.Clear();
+    }
+}

@@ -1,0 +1,51 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Tests;
+
+/// <summary>
+/// The sampler scene in a headless runtime with the repository's art (sizes, outlines and mounts, no
+/// pixels); logged warnings and errors fail the test.
+/// </summary>
+public abstract class SamplerFixture : IDisposable
+{
+    static readonly Lazy<ArtLibrary> art = new(() => ArtLibrary.Load(new ArtOptions
+    {
+        Pixels = false,
+        Cache = Path.Combine(AppContext.BaseDirectory, "art-cache"),
+    }));
+
+    protected readonly Runtime Runtime;
+    protected readonly List<string> Problems = [];
+    readonly Action<LogEntry> onLog;
+
+    protected SamplerFixture()
+    {
+        onLog = e => { if (e.Level != LogLevel.Info) Problems.Add($"{e.Level}: {e.Message}"); };
+        Log.Written += onLog;
+        Runtime = new Runtime(new RuntimeOptions { Seed = 7, Art = art.Value });
+    }
+
+    protected void Load(SamplerSettings settings)
+    {
+        Runtime.Scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(settings));
+        Runtime.Scenes.Load(SamplerScene.Name);
+        Frames(1);
+    }
+
+    protected T Find<T>() where T : class => Runtime.Scenes.Active.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
+
+    protected void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Runtime.Frame();
+    }
+
+    protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
+
+    public void Dispose()
+    {
+        Log.Written -= onLog;
+        Runtime.Dispose();
+        Assert.Empty(Problems);
+        GC.SuppressFinalize(this);
+    }
+}

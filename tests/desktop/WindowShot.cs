@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace Brinehold.Desktop.Tests;
+
+/// <summary>
+/// The real X display's tools, for tests that drive a window as a person would: find it, move and
+/// press the mouse on it, and read its pixels back.
+/// </summary>
+sealed class WindowShot(int width, int height, byte[] rgb)
+{
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    public (int R, int G, int B) this[int x, int y]
+    {
+        get
+        {
+            var i = (y * Width + x) * 3;
+            return (rgb[i], rgb[i + 1], rgb[i + 2]);
+        }
+    }
+
+    /// <summary>Mean difference per channel between this picture's band and the other's, the other read mirrored left to right when asked.</summary>
+    public double Difference(WindowShot other, int top, int bottom, int left, int right, bool mirrored)
+    {
+        long sum = 0, count = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+            {
+                var (r, g, b) = this[x, y];
+                var (r2, g2, b2) = other[mirrored ? Width - 1 - x : x, y];
+                sum += Math.Abs(r - r2) + Math.Abs(g - g2) + Math.Abs(b - b2);
+                count += 3;
+            }
+        return (double)sum / count;
+    }
+
+    /// <summary>The window's picture as it is on the display now.</summary>
+    public static WindowShot Take(string window, int width, int height)
+    {
+        var bytes = Tool.Bytes("import", "-window", window, "-depth", "8", "rgb:-");
+        Assert.Equal(width * height * 3, bytes.Length);
+        return new WindowShot(width, height, bytes);
+    }
+}
+
+/// <summary>Runs a command-line tool of the display and returns what it printed.</summary>
+static class Tool
+{
+    public static string Text(string file, params string[] args) => System.Text.Encoding.UTF8.GetString(Bytes(file, args)).Trim();
+
+    public static byte[] Bytes(string file, params string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start");
+        using var output = new MemoryStream();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.BaseStream.CopyTo(output);
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output.ToArray() : throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed: {errors.Result}");
+    }
+}

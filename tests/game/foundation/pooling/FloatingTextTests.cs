@@ -1,0 +1,63 @@
+using Brinehold.Content.Effects;
+using Logic;
+
+namespace Brinehold.Game.Tests.Foundation.Pooling;
+
+public sealed class FloatingTextTests
+{
+    /// <summary>What the in-game menu does with a coin popup: shows it, then takes it back after its life.</summary>
+    static FloatingText Pop(string words)
+    {
+        var text = ObjectPools.GetOrCreate(MoneyPopup.Template);
+        text._autoDestroy = false;
+        text.SetText(words);
+        text.Object.SetActive(true);
+        Utilities.InvokeDelayed(MainThreadDispatcher.Instance, () =>
+        {
+            text.Object.SetActive(false);
+            ObjectPools.Return(text);
+        }, text.life_time);
+        return text;
+    }
+
+    [Fact]
+    public void A_coin_popup_rises_fades_and_goes_back_to_its_pool_to_be_shown_afresh()
+    {
+        Sandbox.Run(static game =>
+        {
+            var text = Pop("+5");
+            var label = text.damageText!;
+            Assert.Equal("+5", label.Text);
+            game.Frames(1);
+            Assert.Equal(1f, label.Color.A, 2);
+
+            game.Seconds(text.life_time * 0.85f);
+            Assert.True(label.Color.A < 0.5f);
+            Assert.True(label.Transform.LocalPosition.Y > 1f);
+            game.Seconds(text.life_time * 0.2f);
+            Assert.False(text.Object.ActiveSelf);
+
+            var again = Pop("+7");
+            Assert.Same(text, again);
+            game.Frames(1);
+            Assert.Equal("+7", label.Text);
+            Assert.Equal(1f, label.Color.A, 2);
+            Assert.True(label.Transform.LocalPosition.Y < 0.2f);
+            game.Seconds(again.life_time * 2f);
+            Assert.True(again.IsAlive());
+        });
+    }
+
+    [Fact]
+    public void A_popup_left_to_itself_removes_its_object_after_its_life()
+    {
+        Sandbox.Run(static game =>
+        {
+            var text = MoneyPopup.Template.Spawn();
+            game.Seconds(text.life_time * 0.9f);
+            Assert.True(text.IsAlive());
+            game.Seconds(text.life_time * 0.2f);
+            Assert.False(text.IsAlive());
+        });
+    }
+}
