@@ -1,4 +1,5 @@
 using Brinehold.Content.Economy;
+using Brinehold.Game.Tests.Foundation.Audio;
 using Brinehold.Game.Tests.Foundation.Persistence;
 using Logic;
 using ZEM.Shop;
@@ -51,6 +52,26 @@ public sealed class ShopProductTests
             Assert.False(arrows.TryUpgradeProduct());
             Assert.Equal((9.5f, 0f, 2, 0), (data.GetMoney(), game.Store.GetFloat("Money"), arrows.BouhgtProductCount, arrows.UpgradeLevel));
             Assert.Equal(2, Heard.Events.Count);
+        });
+    }
+
+    [Fact]
+    public void A_payment_sounds_the_purchase_or_the_upgrade_and_a_short_balance_the_empty_purse()
+    {
+        Sandbox.Run(static game =>
+        {
+            var data = ProgressRig.Boot(game);
+            var sounds = AudioKit.Manager(game);
+            var clips = sounds.audioCollection!;
+            var purses = 0;
+            EventManager.ZEMEvents.OnNoCoinsSoundPlayed += () => purses++;
+            var arrows = Products()[0];
+            data.AddMoney(30f);
+            Assert.True(arrows.TryBuyProduct());
+            Assert.True(arrows.TryUpgradeProduct());
+            Assert.Equal((1, 1, 0), (AudioKit.Playing(sounds, clips.purchase), AudioKit.Playing(sounds, clips.catapultUpgrade), purses));
+            Assert.False(arrows.TryUpgradeProduct());
+            Assert.Equal((1, 1), (AudioKit.Playing(sounds, clips.noMoneySound), purses));
         });
     }
 
