@@ -58,6 +58,8 @@ public sealed class CloudSaveTests
                 Assert.Equal(File.ReadAllText(Path.Combine(folder, "state")), Furnished.Describe(data));
                 // The level keys are rebuilt from the last unlocked level.
                 Assert.Equal((1, 0, 6), (game.Store.GetInt("ShipsLevel_5"), game.Store.GetInt("ShipsLevel_6"), game.Store.GetInt("ShipsCurrentLevel")));
+                // The tutorial that was running drops the steps a player this far along no longer needs.
+                Assert.Equal((1, 1, 0), (game.Store.GetInt("Is_Tutorial_State_Passed_IfWeDie"), game.Store.GetInt("Is_Tutorial_State_Passed_UseSkill"), game.Store.GetInt("Is_Tutorial_State_Passed_UseShield")));
             });
         }
         finally
