@@ -56,10 +56,10 @@ public abstract partial class ShopProduct
     public void TryBuyLockedProduct() => _deppendsOfProduct?.OnTiedBuyLockedDependednProduct?.Invoke();
 
     /// <summary>Pays <see cref="BuyPrice"/>; a short balance refuses and changes nothing.</summary>
-    public virtual bool TryBuyProductInternal() => Pay(BuyPrice);
+    public virtual bool TryBuyProductInternal() => Pay(BuyPrice, upgrade: false);
 
     /// <summary>Pays the next level's price; refused, without payment, at the maximum level.</summary>
-    public virtual bool TryUpgradeProductInternal() => UpgradeLevel < MaximumUpgradeLevel && Pay(NextUpgradePrice);
+    public virtual bool TryUpgradeProductInternal() => UpgradeLevel < MaximumUpgradeLevel && Pay(NextUpgradePrice, upgrade: true);
 
     /// <summary>Whether the product may be equipped now.</summary>
     public virtual bool TryEquipProductInternal(bool spawnImmediate) => false;
@@ -68,7 +68,7 @@ public abstract partial class ShopProduct
     public virtual bool TryUnequipProductInternal() => false;
 
     /// <summary>Pays the early-unlock price; refused, without payment, when the product is not locked.</summary>
-    public virtual bool TryUnlockProductInternal() => IsProductLocked && Pay(_earlyUnlockPrice);
+    public virtual bool TryUnlockProductInternal() => IsProductLocked && Pay(_earlyUnlockPrice, upgrade: false);
 
     protected virtual void OnProductBuy()
     {
@@ -102,12 +102,26 @@ public abstract partial class ShopProduct
         AnyUnlocked?.Invoke(this);
     }
 
-    /// <summary>Spends the coins and stores the balance; false, with nothing spent, when the balance is short or there is no wallet.</summary>
-    static bool Pay(float price)
+    /// <summary>
+    /// Spends the coins and stores the balance, with the purchase sound (the upgrade sound for an upgrade);
+    /// a short balance plays the no-coins sound and changes nothing. Without a wallet nothing is paid.
+    /// </summary>
+    static bool Pay(float price, bool upgrade)
     {
         var wallet = NewDataController.instance;
-        if (!wallet.IsAlive() || !wallet.SpendMoney(price)) return false;
+        if (!wallet.IsAlive()) return false;
+        var sounds = SoundMgr.instance;
+        if (!wallet.SpendMoney(price))
+        {
+            if (sounds.IsAlive()) sounds.NoCoinsSound(1f);
+            return false;
+        }
         wallet.SaveMoney();
+        if (sounds.IsAlive())
+        {
+            if (upgrade) sounds.UpgradePress();
+            else sounds.PurchaseSound();
+        }
         return true;
     }
 }

@@ -43,6 +43,17 @@ public sealed partial class NewDataController
         SaveCatapultState(i);
     }
 
+    /// <summary>
+    /// After the catapult elements: a document that equips a catapult it does not own (the battle has no
+    /// look for it) equips the first catapult instead, stored.
+    /// </summary>
+    public void KeepEquipedCatapultOwned()
+    {
+        if (GetCurrentCatapultLevel() > 0) return;
+        catapultsData.currentCatapult = _equipedCatapultType = 0;
+        SaveCurrentCatapultType();
+    }
+
     /// <summary>The loadout re-equips its weapon slots from the record; this store's record takes the result.</summary>
     public void OverwriteCurrentUsedProjectiles(ProjectileSavedData record)
     {

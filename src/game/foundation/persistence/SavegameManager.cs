@@ -90,6 +90,7 @@ public sealed class SavegameManager : Component
             var c = data.catapultData.catapultsData[i];
             store.OverwriteCatapultsData(i, c.catapultId, c.catapultPurchasesIndex, c.upgradeLevel);
         }
+        store.KeepEquipedCatapultOwned();
         store.OverwriteCurrentUsedProjectiles(data.projectileData);
         for (var i = 0; i < data.projectileData.projectileData.Length; i++)
         {

@@ -64,7 +64,7 @@ static class Furnished
         Line("helmet", $"{data.EquipedHelmet} bought {string.Join(",", Enum.GetValues<HelmetType>().Where(data.IsHelmetBought))}");
         Line("shield", $"{data.GetCurrentShieldIndex()} bought {string.Join(",", Enumerable.Range(0, 6).Where(data.GetShieldState))}");
         Line("mail", $"{data.EquipedMail} bought {string.Join(",", Enum.GetValues<MailType>().Where(data.IsMailBought))}");
-        Line("upgrades", string.Join(",", Enum.GetValues<UpgradeType>().Skip(1).Select(data.GetUpgradeLevel)));
+        Line("upgrades", string.Join(",", new[] { UpgradeType.Spikes, UpgradeType.Watermine, UpgradeType.Tower }.Select(data.GetUpgradeLevel)));
         var projectiles = ProjectileControl.instance!;
         Line("projectiles", $"{string.Join(",", projectiles.projectileCountByIndex)} slots {string.Join(",", projectiles.projectilesIndexes)}");
         var skills = SkillsControl.instance!;

@@ -10,13 +10,13 @@ namespace Logic;
 /// </summary>
 public sealed class Cloud_SavedGame : Component
 {
-    public static Cloud_SavedGame? Instance { get; private set; }
-
-    /// <summary>Signed in to the game services during this run; false at wake-up.</summary>
+    /// <summary>Signed in to the game services during this run.</summary>
     public static bool isAuthenticated;
 
     /// <summary>The autosave's file name.</summary>
     public string mAutoSaveName = "Autosaved_ships";
+
+    public static Cloud_SavedGame? Instance { get; private set; }
 
     public static bool IsAuthenticated => isAuthenticated;
 

@@ -1,0 +1,63 @@
+using Brinehold.Content.Economy;
+using Brinehold.Game.Tests.Foundation.Persistence;
+using Logic;
+using ZEM.Shop;
+
+namespace Brinehold.Game.Tests.Economy;
+
+public sealed class ShopCatalogueTests
+{
+    static IEnumerable<ShopProduct> All(ShopProducts shop) => shop.Tabs.SelectMany(static t => t.Products);
+
+    // Every item of a kind but the none value, in value order.
+    static IEnumerable<T> Items<T>() where T : struct, Enum => Enum.GetValues<T>().Where(static v => Convert.ToInt32(v) >= 0).Order();
+
+    [Fact]
+    public void The_shipped_catalogue_sells_every_item_of_every_kind_once_with_its_levels()
+    {
+        Sandbox.Run(static game =>
+        {
+            var data = ProgressRig.Boot(game);
+            var shop = ShopCatalogue.Products;
+            Assert.Same(shop, data.Shop);
+            Assert.Equal(["Projectiles", "Skills", "Upgrades", "Catapults", "Helmets", "Mails"], shop.Tabs.Select(static t => t.DisplayName));
+            Assert.Equal([2, 3, 0, 1, 0, 0], shop.Tabs.Select(static t => t.SlotsCount));
+            Assert.Equal(All(shop).Count(), All(shop).Select(static p => p.Id).Distinct().Count());
+
+            Assert.Equal(Enum.GetValues<CatapultType>(), shop.GetProducts<CatapultProduct>().Select(static p => p.Type));
+            Assert.Equal(Items<SkillType>(), shop.GetProducts<SkillProduct>().Select(static p => p.Type).Order());
+            Assert.Equal(Items<ShieldTypes>(), shop.GetProducts<ShieldProduct>().Select(static p => p.Type));
+            Assert.Equal(Items<HelmetType>(), shop.GetProducts<HelmetProduct>().Select(static p => p.Type));
+            Assert.Equal(Items<MailType>(), shop.GetProducts<MailProduct>().Select(static p => p.Type));
+            Assert.Equal(Items<UpgradeType>(), shop.GetProducts<UpgradeProduct>().Select(static p => p.Type).Order());
+            // The projectiles sold are exactly the loadout's kinds.
+            Assert.Equal(ProjectileControl.instance!.projectileTypeByIndex, shop.GetProducts<ProjectileProduct>().Select(static p => p.Type));
+
+            foreach (var catapult in shop.GetProducts<CatapultProduct>())
+                Assert.Equal(catapult.Upgrades.Count, data.GetMaximumCatapultLevel(catapult.Type));
+            Assert.All(shop.GetProducts<SkillProduct>(), static p => Assert.Equal(SkillsControl.MaxUpgradeLevel, p.MaximumUpgradeLevel));
+            Assert.All(shop.GetProducts<UpgradeProduct>(), static p => Assert.Equal(NewDataController.MaxUpgradeLevel, p.MaximumUpgradeLevel));
+            Assert.All(shop.GetProducts<ArmourProduct>(), static p => Assert.True(p.Stats.AdditionalHealth > 0f, p.Id));
+            Assert.All(All(shop), static p => Assert.True(p.Upgrades.Count > 0 && p.Upgrades.All(static u => u.Price >= 0f), p.Id));
+            Assert.Contains(All(shop), static p => p.IsProductLockedByOtherProduct);
+        });
+    }
+
+    [Fact]
+    public void A_catalogue_file_that_names_nothing_real_is_refused_by_name()
+    {
+        string[] files =
+        [
+            """{"tabs":[{"tab":"Boats","products":[]}]}""",
+            """{"tabs":[{"tab":"Skills","products":[{"kind":"Spell","item":"TowerHeal"}]}]}""",
+            """{"tabs":[{"tab":"Skills","products":[{"kind":"Skill","item":"Fireball"}]}]}""",
+            """{"tabs":[{"tab":"Skills","products":[{"kind":"Skill","item":"3"}]}]}""",
+            """{"tabs":[{"tab":"Skills","products":[{"kind":"Skill","item":"TowerHeal","dependsOn":"SkillProduct_Nothing"}]}]}""",
+        ];
+        foreach (var file in files)
+        {
+            var refusal = Assert.Throws<InvalidDataException>(() => ShopCatalogue.Build(TextAsset.FromText("shop.json", file)));
+            Assert.StartsWith("shop.json: ", refusal.Message, StringComparison.Ordinal);
+        }
+    }
+}
