@@ -23,6 +23,6 @@ static class GameStartup
     static void Prepare(Runtime runtime)
     {
         Utilities.EnsureStarted();
-        TouchManager.Prepare();
+        TouchManager.Prepare(runtime);
     }
 }

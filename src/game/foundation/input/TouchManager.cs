@@ -69,10 +69,17 @@ public sealed class TouchManager : Component
         _reservedTouches.Clear();
     }
 
-    /// <summary>Makes the manager for a game that is starting, unless one is live already.</summary>
-    internal static void Prepare()
+    /// <summary>
+    /// Makes the manager for a game that is starting, unless it has one already. A manager left by a
+    /// game that ended before this one started still counts as alive, but it lies in that game's
+    /// scenes and never steps again, so it is forgotten with its claims.
+    /// </summary>
+    internal static void Prepare(Runtime runtime)
     {
-        if (!_instance.IsAlive()) CreateNewInstance();
+        if (_instance.IsAlive() && _instance.Object.Scene == runtime.Scenes.Kept) return;
+        _instance = null;
+        _reservedTouches.Clear();
+        CreateNewInstance();
     }
 
     internal static bool IsReserved(int touchId) => _reservedTouches.Contains(touchId);

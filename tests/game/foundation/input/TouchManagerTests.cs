@@ -58,13 +58,25 @@ public sealed class TouchManagerTests
     }
 
     [Fact]
-    public void A_game_started_after_the_code_was_loaded_has_its_manager_from_the_start()
+    public void Each_game_started_after_the_code_was_loaded_has_its_own_manager_from_the_start()
     {
         Sandbox.Run(static () =>
         {
             _ = new ScreenInputPositionProvider();
-            using var runtime = new Runtime();
-            Assert.NotNull(runtime.Scenes.Kept.FindObject("TouchManager")?.Get<TouchManager>());
+            TouchManager? ended;
+            using (var first = new Runtime())
+            {
+                ended = first.Scenes.Kept.FindObject("TouchManager")?.Get<TouchManager>();
+                Assert.NotNull(ended);
+                first.Frame();
+            }
+
+            // The ended game's manager lies in its scenes and would never step in the next game.
+            using var second = new Runtime();
+            var manager = second.Scenes.Kept.FindObject("TouchManager")?.Get<TouchManager>();
+            Assert.NotNull(manager);
+            Assert.NotSame(ended, manager);
+            Assert.Same(manager, TouchManager.Instance);
         });
     }
 
