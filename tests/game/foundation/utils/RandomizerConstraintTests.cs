@@ -152,4 +152,14 @@ public sealed class RandomizerConstraintTests
             }
         });
     }
+
+    [Theory]
+    [InlineData(typeof(AudioEffect), "_volume", 0f, 2f)]
+    [InlineData(typeof(AudioEffect), "_delay", 0f, 5f)]
+    [InlineData(typeof(EffectInstantiator), "_delay", 0f, 5f)]
+    public void Range_fields_carry_their_slider_limits(Type owner, string field, float min, float max)
+    {
+        var limits = owner.GetField(field)!.GetCustomAttributes(typeof(MinMaxRangeAttribute), false).Cast<MinMaxRangeAttribute>().Single();
+        Assert.Equal((min, max), (limits.Min, limits.Max));
+    }
 }
