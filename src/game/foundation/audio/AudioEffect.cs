@@ -20,9 +20,11 @@ public sealed class AudioEffect
     /// <summary>Output mixer group; none goes straight to the master.</summary>
     public SoundGroup? _group;
     public SoundClip[] _clips = [];
-    /// <summary>Random volume range, both ends included; the editor bounds it to 0..2.</summary>
+    /// <summary>Random volume range, both ends included.</summary>
+    [MinMaxRange(0f, 2f)]
     public RangedFloat _volume = new(1f, 1f);
-    /// <summary>Random start delay range in seconds; the editor bounds it to 0..5.</summary>
+    /// <summary>Random start delay range in seconds.</summary>
+    [MinMaxRange(0f, 5f)]
     public RangedFloat _delay = new(0f, 0f);
     public bool _looped;
     public bool _prewentSpamming = true;

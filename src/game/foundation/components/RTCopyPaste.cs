@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brinehold.Engine;
 using ZEM.Utils;
 
@@ -35,28 +34,5 @@ public sealed class RTCopyPaste : Component
         Enabled = true;
     }
 
-    void Copy()
-    {
-        if (!_transform.IsAlive() || !_source.IsAlive()) return;
-        var target = _transform.Transform;
-        var source = _source.Transform;
-        MovePivot(_transform, _source.Pivot, source.Position);
-        _transform.Size = _source.Size;
-        target.SetLossyScale(source.LossyScale);
-        target.Rotation = source.Rotation;
-    }
-
-    // The canvas places a rectangle from its anchors and offset every frame, so the copied position is
-    // written into the offset as well as into the transform. A stretched rectangle's pivot moves its
-    // placed position by the stretch times the pivot's change.
-    static void MovePivot(UiRect rect, Vector2 pivot, Vector3 world)
-    {
-        var t = rect.Transform;
-        var stretch = rect.Size - rect.ExtraSize;
-        var placed = new Vector2(t.LocalPosition.X, t.LocalPosition.Y) + stretch * (pivot - rect.Pivot);
-        rect.Pivot = pivot;
-        var wanted = t.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
-        rect.Offset += new Vector2(wanted.X, wanted.Y) - placed;
-        t.Position = world;
-    }
+    void Copy() => _transform.CopyPaste(_source);
 }

@@ -24,6 +24,7 @@ public sealed class EffectInstantiator : Component
     public Vector3 _initialScale = Vector3.One;
     public bool _localScale = true;
     /// <summary>Seconds; a real range above 0 delays the spawn by a random draw from it, anything else spawns at once.</summary>
+    [MinMaxRange(0f, 5f)]
     public RangedFloat _delay;
 
     Action? spawn;

@@ -87,8 +87,10 @@ public sealed class RandomizerConstraint
     /// <summary>
     /// Moves K and N toward a new share, leaving the window's counts and the scripted outcomes alone.
     /// A share of 0 makes K 0. From K 0 the share becomes 2 of (int)(2 ÷ share). Otherwise, with
-    /// c = N × share: when c is more than 0.2 from its nearest whole number r (halves to even), K
-    /// becomes r (at least 1) and N (int)(K ÷ share); when c is that close to r, K and N stay.
+    /// c = N × share and r its nearest whole number (halves to even), K becomes r (at least 1). When c
+    /// is more than 0.2 from r, N becomes (int)(K ÷ share). When it is that close, N is about the old
+    /// one and the truncation could lose a whole experiment to rounding error, so N becomes the nearest
+    /// whole number to K ÷ share: 4 of 10 lowered to 0.3 becomes 3 of 10.
     /// </summary>
     public void RemapProbability(float newProbability)
     {
@@ -106,8 +108,8 @@ public sealed class RandomizerConstraint
         }
         var c = _guaranteedCount / ((float)_guaranteedCount / _ofCount / p);
         var r = (int)MathF.Round(c, MidpointRounding.ToEven);
-        if (MathF.Abs(c - r) <= 0.2f) return;
         _guaranteedCount = Math.Max(1, r);
-        _ofCount = (int)(_guaranteedCount / p);
+        var of = _guaranteedCount / p;
+        _ofCount = MathF.Abs(c - r) > 0.2f ? (int)of : (int)MathF.Round(of, MidpointRounding.ToEven);
     }
 }

@@ -112,8 +112,10 @@ public sealed class RandomizerConstraintTests
     [InlineData(4, 10, 0.47f, 5, 10)]
     [InlineData(4, 10, 0.16f, 2, 12)]
     [InlineData(4, 10, 0.07f, 1, 14)]
-    [InlineData(4, 10, 0.3f, 4, 10)] // within 0.2 of a whole number of successes: unchanged
-    [InlineData(4, 10, 1.5f, 4, 10)] // clamped to 1, which is 10 of 10: unchanged
+    [InlineData(4, 10, 0.3f, 3, 10)] // within 0.2 of a whole number of successes
+    [InlineData(4, 10, 0.01f, 1, 100)] // within 0.2 of none: at least one success
+    [InlineData(4, 10, 0.4f, 4, 10)] // the same share
+    [InlineData(4, 10, 1.5f, 10, 10)] // clamped to 1
     public void Remapping_the_share(int k, int n, float probability, int expectedK, int expectedN)
     {
         var constraint = new RandomizerConstraint(k, n, 0.5f, null);
@@ -149,5 +151,15 @@ public sealed class RandomizerConstraintTests
                 Assert.InRange(new RangedFloat(5f, 3f).Random, 3f, 5f);
             }
         });
+    }
+
+    [Theory]
+    [InlineData(typeof(AudioEffect), "_volume", 0f, 2f)]
+    [InlineData(typeof(AudioEffect), "_delay", 0f, 5f)]
+    [InlineData(typeof(EffectInstantiator), "_delay", 0f, 5f)]
+    public void Range_fields_carry_their_slider_limits(Type owner, string field, float min, float max)
+    {
+        var limits = owner.GetField(field)!.GetCustomAttributes(typeof(MinMaxRangeAttribute), false).Cast<MinMaxRangeAttribute>().Single();
+        Assert.Equal((min, max), (limits.Min, limits.Max));
     }
 }

@@ -175,4 +175,24 @@ public sealed class SceneExtensionTests
             Assert.Equal(new Vector2(11f, 0.5f), element.GetCenterWorldPosition());
         });
     }
+
+    [Fact]
+    public void A_rectangle_copied_onto_another_stays_there_when_the_canvas_lays_out()
+    {
+        Sandbox.Run(static game =>
+        {
+            var canvas = new SceneObject("canvas").Add<UiCanvas>(c => c.Camera = Scenery.MainCamera());
+            var source = new SceneObject("source", canvas.Transform)
+                .Add<UiRect>(r => r.Place(new Vector2(0.5f), new Vector2(300f, 80f), new Vector2(200f, 100f), new Vector2(0f, 1f)));
+            var copy = new SceneObject("copy", canvas.Transform)
+                .Add<UiRect>(r => r.Place(new Vector2(0.5f), new Vector2(10f, 10f), new Vector2(-50f, 0f)));
+            game.Frames(1);
+
+            ZEM.Utils.RectTransformExtensions.CopyPaste(copy, source);
+            game.Frames(1);
+            Assert.True(Vector3.Distance(source.Transform.Position, copy.Transform.Position) < 1e-3f, $"{copy.Transform.Position} is not {source.Transform.Position}");
+            Assert.Equal((source.Pivot, source.Size), (copy.Pivot, copy.Size));
+            Assert.Equal(source.WorldBounds, copy.WorldBounds);
+        });
+    }
 }
