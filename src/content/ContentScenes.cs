@@ -8,5 +8,10 @@ public static class ContentScenes
     /// <summary>The scene a start opens: for now the sampler, until the battle replaces it.</summary>
     public const string First = SamplerScene.Name;
 
-    public static void Register(Scenes scenes) => scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(new SamplerSettings()));
+    public static void Register(Scenes scenes)
+    {
+        // The game's start-up (touch manager, sorting layers, dispatcher) stands before any scene is built.
+        Logic.GameStartup.Install();
+        scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(new SamplerSettings()));
+    }
 }

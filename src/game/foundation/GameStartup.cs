@@ -9,13 +9,20 @@ namespace Logic;
 /// dispatcher, and the touch manager, which must step before anything polls an input (made later,
 /// on first use inside some input's poll, it would miss the frame a finger went down in).
 /// </summary>
-static class GameStartup
+public static class GameStartup
 {
+    static bool installed;
+
 #pragma warning disable CA2255 // This is the game's own code, and this is its start-up.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Install()
+    internal static void InstallOnLoad() => Install();
+
+    /// <summary>Installs the start-up; hosts call it before their first scene, and loading the game's code does too.</summary>
+    public static void Install()
     {
+        if (installed) return;
+        installed = true;
         Runtime.Started += Prepare;
         if (Runtime.Current is { } running) Prepare(running);
     }
