@@ -22,9 +22,6 @@ public sealed partial class LevelManager : Component
 
     public static LevelManager? Instance { get; private set; }
 
-    // The last value LastUnlockedLevel gave.
-    static int _lastUnlockedLevel = 1;
-
     int _curentLevel;
     bool isInLevelMode;
     int _currentLevelState;
@@ -53,14 +50,7 @@ public sealed partial class LevelManager : Component
     /// The last open node of the open map, searched from its end; away from the map (its nodes gone with
     /// their scene) the stored last unlocked level.
     /// </summary>
-    public static int LastUnlockedLevel
-    {
-        get
-        {
-            _lastUnlockedLevel = Instance.IsAlive() && Instance.LastOpenNode() is { } node ? node.level : GetMaxUnlockedLevel();
-            return _lastUnlockedLevel;
-        }
-    }
+    public static int LastUnlockedLevel => Instance.IsAlive() && Instance.LastOpenNode() is { } node ? node.level : GetMaxUnlockedLevel();
 
     public static int GetMaxUnlockedLevel() => Store.GetInt(MAX_REACHED_LEVEL_PREF_KEY, 1);
 

@@ -46,11 +46,15 @@ public sealed partial class NewDataController
 
     public int GetMaximumCatapultLevel(int type) => GetMaximumCatapultLevel((CatapultType)type);
 
-    /// <summary>Sets the level when it lies in 0..maximum (and the index in the table); otherwise ignored.</summary>
+    /// <summary>
+    /// Sets the level when it lies in minimum..maximum (and the index in the table); otherwise ignored. The
+    /// first catapult never drops below level 1: it is what the battle falls back on, and it has no look
+    /// for level 0.
+    /// </summary>
     public void SetCatapultState(int index, int value)
     {
         if (index < 0 || index >= _catapultsPurchases.Length) return;
-        if (value >= 0 && value <= GetMaximumCatapultLevel(index)) _catapultsPurchases[index] = value;
+        if (value >= GetMinimumCatapultLevel((CatapultType)index) && value <= GetMaximumCatapultLevel(index)) _catapultsPurchases[index] = value;
     }
 
     /// <summary>Owned at its first level, stored.</summary>

@@ -7,8 +7,9 @@ namespace Model;
 /// <summary>
 /// Reads a cloud-save document into a new record and tests that all of it can be applied, before the
 /// save manager writes anything: a blank document, one that is not a JSON object with a "mainData"
-/// object, one whose values do not fit the record, one with a missing part, list or element, and one
-/// with a coin amount that is not a finite number are refused whole.
+/// object, one whose values do not fit the record, one with a part, list or element written as null,
+/// and one with a coin amount that is not a finite number are refused whole. A part or value the
+/// document leaves out keeps the new record's default.
 /// </summary>
 static class SavegameCheck
 {

@@ -94,4 +94,21 @@ public sealed class CloudSaveRangeTests
             Assert.Equal((MailType.None, false, 0), (data.EquipedMail, data.IsMailBought(MailType.Shirt), game.Store.GetInt(ShopProduct.LockKeyOf("Mail", "Shirt"), -1)));
         });
     }
+
+    [Fact]
+    public void The_first_catapult_stays_owned_whatever_the_store_or_a_document_gives_it()
+    {
+        Sandbox.Run(static game =>
+        {
+            game.Store.SetInt("catapult/0", 0);
+            var data = ProgressRig.Boot(game);
+            Assert.Equal((1, 0), (data.GetCurrentCatapultLevel(), data.GetCurrentCatapultLevelForSprites()));
+            foreach (var level in new[] { 0, -1, 99 })
+            {
+                SavegameManager.instance!.LoadGameData(
+                    """{"mainData":{},"catapultData":{"catapultsData":[{"catapultId":"SimpleCatapult","catapultPurchasesIndex":""" + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}]}}");
+                Assert.Equal((level, CatapultType.SimpleCatapult, 1, 1), (level, data.EquipedCatapult, data.GetCurrentCatapultLevel(), game.Store.GetInt("catapult/0")));
+            }
+        });
+    }
 }
