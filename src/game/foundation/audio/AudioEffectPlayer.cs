@@ -52,7 +52,7 @@ public sealed class AudioEffectPlayer : Component
         _lastEffect = null;
         // Its sound ended and the entry plays someone else's now; that one's own stop accounts for it.
         if (last._handOuts != _lastHandOuts) return;
-        var handled = SoundMgr.instance.IsAlive() && SoundMgr.instance.StopEffect(last._relatedEffect, duration);
+        var handled = SoundMgr.instance.IsAlive() && SoundMgr.instance.StopEffect(last._relatedEffect, duration, last);
         if (!handled) last._source?.Stop();
     }
 

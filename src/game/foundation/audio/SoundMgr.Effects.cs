@@ -37,18 +37,28 @@ public sealed partial class SoundMgr
     /// once or fading over <paramref name="duration"/> seconds (more than 0.1). False when it is not the
     /// manager's to stop (effects off, none, not looped): the caller stops its own source.
     /// </summary>
-    public bool StopEffect(AudioEffect? effect, float duration)
+    public bool StopEffect(AudioEffect? effect, float duration) => StopEffect(effect, duration, null);
+
+    /// <summary>
+    /// As <see cref="StopEffect(AudioEffect?, float)"/> for the request that <paramref name="own"/> was
+    /// handed out for. That request is the one that ends: a playing instance stops, a placeholder stops
+    /// nothing. Ending the oldest instead would silence another player's sound and leave this one
+    /// looping with nobody left to stop it.
+    /// </summary>
+    internal bool StopEffect(AudioEffect? effect, float duration, PooledSource? own)
     {
         if (!AudioEffectaEnabled || effect is null || !effect.IsLooped) return false;
         var requests = Math.Max(0, _sameTimeEffectsRequests.GetValueOrDefault(effect) - 1);
         _sameTimeEffectsRequests[effect] = requests;
-        if (requests >= effect.MaxSameTimePlayedInstances) return true;
-        if (!_activeSources.TryGetValue(effect, out var oldest)) return true;
-        var source = oldest!._source!;
+        PooledSource? ending;
+        if (own is not null) ending = own._source is not null && own._relatedEffect == effect ? own : null;
+        else if (requests >= effect.MaxSameTimePlayedInstances || !_activeSources.TryGetValue(effect, out ending)) ending = null;
+        if (ending is null) return true;
+        var source = ending._source!;
         if (duration <= 0.1f) source.Stop();
         else _smoothStops.Add(new SmoothStop(source, source.Volume, duration));
-        oldest._relatedEffect = null;
-        _activeSources.Remove(effect, oldest);
+        ending._relatedEffect = null;
+        _activeSources.Remove(effect, ending);
         return true;
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class SoundMgr
         if (candidate._source!.Priority >= priority) return null;
         candidate._source.Stop();
         candidate._isPaused = false;
-        if (candidate._relatedEffect is { } effect) StopEffect(effect, 0f);
+        if (candidate._relatedEffect is { } effect) StopEffect(effect, 0f, candidate);
         return HandOut(candidate);
     }
 

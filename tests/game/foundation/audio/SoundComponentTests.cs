@@ -66,6 +66,39 @@ public sealed class SoundComponentTests
     }
 
     [Fact]
+    public void Players_of_one_looped_effect_each_stop_their_own_sound_in_any_order()
+    {
+        Sandbox.Run(static game =>
+        {
+            var manager = AudioKit.Manager(game);
+            int[][] orders = [[1, 0, 2], [0, 1, 2], [1, 2, 0], [2, 1, 0], [0, 2, 1], [2, 0, 1]];
+            // With a limit of 2 the third player holds a placeholder; with 100 all three sound.
+            foreach (var limit in new[] { 2, 100 })
+            {
+                foreach (var order in orders)
+                {
+                    var effect = AudioKit.Effect("fire", looped: true);
+                    effect._maxPlayedInstances = limit;
+                    var players = new AudioEffectPlayer[3];
+                    for (var i = 0; i < players.Length; i++)
+                    {
+                        players[i] = new SceneObject($"fire {i}").Add<AudioEffectPlayer>(p => p._effect = effect);
+                        players[i].PlayEffect();
+                    }
+                    var sounding = new HashSet<int>(limit == 2 ? [0, 1] : [0, 1, 2]);
+                    foreach (var stopped in order)
+                    {
+                        players[stopped].Stop();
+                        sounding.Remove(stopped);
+                        var label = $"limit {limit}, order {string.Join(",", order)}";
+                        Assert.Equal((label, sounding.Count), (label, AudioKit.Playing(manager, effect._clips)));
+                    }
+                }
+            }
+        });
+    }
+
+    [Fact]
     public void A_player_restarting_a_looped_effect_keeps_one_instance_and_scales_its_volume()
     {
         Sandbox.Run(static game =>

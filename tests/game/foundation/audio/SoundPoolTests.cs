@@ -35,6 +35,30 @@ public sealed class SoundPoolTests
     }
 
     [Fact]
+    public void Taking_over_an_instance_of_a_looped_effect_ends_that_instance_only()
+    {
+        Sandbox.Run(static game =>
+        {
+            var manager = AudioKit.Manager(game);
+            var fire = AudioKit.Effect("fire", looped: true);
+            var older = new SceneObject("older").Add<AudioEffectPlayer>(p => p._effect = fire);
+            var newer = new SceneObject("newer").Add<AudioEffectPlayer>(p => p._effect = fire);
+            older.PlayEffect();
+            newer.PlayEffect();
+            var hum = AudioKit.Steady("hum", 2f);
+            while (manager.PlaySound(hum, 0.1f, 0f, 128, looped: true) is not null) { }
+            manager.SourcePool[1].Source!.Priority = 160;
+
+            Assert.Same(manager.SourcePool[1], manager.PlayEffect(AudioKit.Effect("horn", priority: 200)));
+            Assert.Equal((true, "fire"), (manager.SourcePool[0].Source!.IsPlaying, manager.SourcePool[0].Source!.Clip!.Name));
+            newer.Stop();
+            Assert.True(manager.SourcePool[0].Source!.IsPlaying);
+            older.Stop();
+            Assert.Equal(0, AudioKit.Playing(manager, fire._clips));
+        });
+    }
+
+    [Fact]
     public void Hit_cues_are_capped_per_burst_each_on_its_own_count_and_the_counts_fall_back_every_fifth_of_a_second()
     {
         Sandbox.Run(static game =>

@@ -78,6 +78,42 @@ public sealed class DeferredCallTests
     }
 
     [Fact]
+    public void A_delayed_invoker_raises_through_the_starter_of_its_kind_on_itself_or_on_the_dispatcher()
+    {
+        Sandbox.Run(static game =>
+        {
+            DelayedInvoker Invoker(string name, DelayedInvoker.InvokeType type, bool onDispatcher)
+            {
+                var invoker = new SceneObject(name).Add<DelayedInvoker>(i => (i._type, i._delay, i._onDispather) = (type, 0.1f, onDispatcher));
+                invoker.OnInvoke.Add(Calls.Record(name));
+                return invoker;
+            }
+
+            Invoker("now", DelayedInvoker.InvokeType.delayed, false).InvokeImmediate();
+            Assert.Equal(["now"], Calls.Log.Select(c => c.Name));
+
+            // Hosted on itself the call goes with its object; on the dispatcher it outlives it.
+            var own = Invoker("own", DelayedInvoker.InvokeType.delayed, false);
+            var carried = Invoker("carried", DelayedInvoker.InvokeType.delayed, true);
+            own.InvokeDalayed();
+            carried.InvokeDalayed();
+            own.Object.SetActive(false);
+            carried.Object.SetActive(false);
+
+            // Paused, only the unscaled and frame kinds go on; a kind the editor does not know waits in game time.
+            game.Clock.Scale = 0f;
+            Invoker("unscaled", DelayedInvoker.InvokeType.delayed_unscaled, false).InvokeDalayed();
+            Invoker("frame", DelayedInvoker.InvokeType.skip_oneFrame, false).InvokeDalayed();
+            Invoker("unknown", (DelayedInvoker.InvokeType)9, false).InvokeDalayed();
+            game.Seconds(0.5f);
+            Assert.Equal(["frame", "now", "unscaled"], Calls.Log.Select(c => c.Name).Order());
+            game.Clock.Scale = 1f;
+            game.Seconds(0.5f);
+            Assert.Equal(["carried", "frame", "now", "unknown", "unscaled"], Calls.Log.Select(c => c.Name).Order());
+        });
+    }
+
+    [Fact]
     public void The_dispatcher_runs_queued_actions_in_order_on_the_next_pass_and_survives_scene_loads()
     {
         Sandbox.Run(static game =>
