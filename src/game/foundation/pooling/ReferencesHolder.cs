@@ -89,22 +89,6 @@ public sealed class ReferencesHolder : Singleton<ReferencesHolder>
     static SceneObject? FindTagged(string tag)
     {
         var scenes = Runtime.Require.Scenes;
-        return FindTagged(scenes.Active.Roots, tag) ?? FindTagged(scenes.Kept.Roots, tag);
-    }
-
-    static SceneObject? FindTagged(IReadOnlyList<SceneObject> roots, string tag)
-    {
-        foreach (var root in roots)
-            if (FindTagged(root, tag) is { } found) return found;
-        return null;
-    }
-
-    static SceneObject? FindTagged(SceneObject o, string tag)
-    {
-        if (!o.ActiveInHierarchy) return null;
-        if (o.CompareTag(tag)) return o;
-        foreach (var child in o.Transform.Children)
-            if (FindTagged(child.Object, tag) is { } found) return found;
-        return null;
+        return scenes.Active.FindWithTag(tag) ?? scenes.Kept.FindWithTag(tag);
     }
 }
