@@ -42,7 +42,7 @@ public sealed class RTCopyPaste : Component
         var source = _source.Transform;
         MovePivot(_transform, _source.Pivot, source.Position);
         _transform.Size = _source.Size;
-        target.SetLossyScale(source.LossyScale);
+        target.SetLossyScale(source.WorldScale);
         target.Rotation = source.Rotation;
     }
 
@@ -55,7 +55,7 @@ public sealed class RTCopyPaste : Component
         var stretch = rect.Size - rect.ExtraSize;
         var placed = new Vector2(t.LocalPosition.X, t.LocalPosition.Y) + stretch * (pivot - rect.Pivot);
         rect.Pivot = pivot;
-        var wanted = t.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+        var wanted = t.Parent is { } parent ? parent.PointToLocal(world) : world;
         rect.Offset += new Vector2(wanted.X, wanted.Y) - placed;
         t.Position = world;
     }

@@ -44,7 +44,7 @@ public sealed class ReferencesHolder : Singleton<ReferencesHolder>
         get
         {
             foreach (var text in _playerMoneyText)
-                if (text.IsAlive() && text.Object.ActiveInHierarchy) return text;
+                if (text.IsAlive() && text.Object.IsOnInTree) return text;
             return null;
         }
     }
@@ -101,8 +101,8 @@ public sealed class ReferencesHolder : Singleton<ReferencesHolder>
 
     static SceneObject? FindTagged(SceneObject o, string tag)
     {
-        if (!o.ActiveInHierarchy) return null;
-        if (o.CompareTag(tag)) return o;
+        if (!o.IsOnInTree) return null;
+        if (o.HasTag(tag)) return o;
         foreach (var child in o.Transform.Children)
             if (FindTagged(child.Object, tag) is { } found) return found;
         return null;

@@ -13,7 +13,7 @@ public static class RectTransformExtensions
         targetTransform.Pivot = sourceTransform.Pivot;
         target.Position = source.Position;
         targetTransform.Size = sourceTransform.Size;
-        target.SetLossyScale(source.LossyScale);
+        target.SetLossyScale(source.WorldScale);
         target.Rotation = source.Rotation;
     }
 }

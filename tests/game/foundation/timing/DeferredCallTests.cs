@@ -60,10 +60,10 @@ public sealed class DeferredCallTests
         Sandbox.Run(static game =>
         {
             var off = new SceneObject("off").Add<Host>();
-            off.Object.SetActive(false);
+            off.Object.SetOn(false);
             Assert.Null(Utilities.InvokeDelayed(off, Calls.Record("never"), 0f));
             Assert.Null(Utilities.InvokeSkipFrames(null, Calls.Record("never"), 0));
-            off.Object.SetActive(true);
+            off.Object.SetOn(true);
 
             var host = new SceneObject("host").Add<Host>();
             var other = host.Object.Add<Host>();
