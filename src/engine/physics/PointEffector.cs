@@ -1,9 +1,10 @@
 namespace Brinehold.Engine;
 
+/// <summary>How a point effector's strength falls off: not at all, over the distance, or over its square.</summary>
 public enum Falloff { None, Distance, DistanceSquared }
 
 /// <summary>
-/// Pushes bodies away from its object's position (pulls them with a negative magnitude), along
+/// Pushes bodies away from its object's position (pulls them with a negative strength), along
 /// the line to their centre of mass. Blasts switch it on for one step.
 /// </summary>
 public sealed class PointEffector : Effector
@@ -18,7 +19,7 @@ public sealed class PointEffector : Effector
 
     public Falloff Falloff { get; set; }
 
-    /// <summary>Distance multiplier for the inverse modes.</summary>
+    /// <summary>Multiplies the distance before a <see cref="Falloff"/> divides by it.</summary>
     public float DistanceFactor { get; set; } = 1f;
 
     internal override void Apply(PhysicsWorld world, float dt)
