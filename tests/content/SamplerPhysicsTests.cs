@@ -46,8 +46,8 @@ public sealed class SamplerPhysicsTests : SamplerFixture
         Assert.True(crew.Bodies[0].Position.Y < deck - 1f, $"the stickman stayed at {crew.Bodies[0].Position}");
         foreach (var joint in crew.Joints)
         {
-            var own = joint.Transform.TransformPoint(joint.Anchor);
-            var other = joint.ConnectedBody!.Transform.TransformPoint(joint.ConnectedAnchor);
+            var own = joint.Transform.PointToWorld(joint.Anchor);
+            var other = joint.ConnectedBody!.Transform.PointToWorld(joint.ConnectedAnchor);
             Assert.True(Vector2.Distance(own, other) < 0.2f, $"{joint.Name} came apart by {Vector2.Distance(own, other)}");
         }
     }

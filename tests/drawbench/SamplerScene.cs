@@ -33,7 +33,7 @@ static class SamplerScene
         turned.Add<SpriteVisual>(s => s.Sprite = Pictures.Coin);
         turned.Add<Spinner>(s => s.Speed = 60f);
         Place("flipped panel", new Vector2(-18, 6)).Add<SpriteVisual>(s => { s.Sprite = Pictures.Panel; s.FlipY = true; });
-        Place("sliced panel", new Vector2(-6, 14)).Add<SpriteVisual>(s => { s.Sprite = Pictures.Panel; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new(14, 6); });
+        Place("sliced panel", new Vector2(-6, 14)).Add<SpriteVisual>(s => { s.Sprite = Pictures.Panel; s.DrawMode = SpriteDrawMode.Framed; s.Size = new(14, 6); });
         Place("wall", new Vector2(-39, -22)).Add<SpriteVisual>(s => { s.Sprite = Pictures.Bricks; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new(78, 4.5f); s.Order = 5; });
 
         // Masks: stripes seen through a coin, and stripes with a coin-shaped hole.
@@ -72,7 +72,7 @@ static class SamplerScene
         hud.Transform.LocalPosition = new Vector3(1000, 0, -10);
         var badge = Place("hud panel", new Vector2(1000 - 33, 18));
         badge.Layer = HudLayer;
-        badge.Add<SpriteVisual>(s => { s.Sprite = Pictures.Panel; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new(10, 4); });
+        badge.Add<SpriteVisual>(s => { s.Sprite = Pictures.Panel; s.DrawMode = SpriteDrawMode.Framed; s.Size = new(10, 4); });
 
         if (cutout)
             new SceneObject("tutorial").Add<CutoutOverlay>(o =>

@@ -69,8 +69,8 @@ public sealed class GameTests
         Sandbox.Run(static game =>
         {
             var recorder = new SceneObject("recorder").Add<Recorder>();
-            var eye = new SceneObject("eye") { Tag = "MainCamera" };
-            eye.Add<Camera>(c => c.HalfHeight = 10f);
+            var eye = new SceneObject("eye");
+            eye.Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 10f; });
             eye.Transform.Position = new Vector3(5f, 0f, -10f);
 
             game.ClickWorld(new Vector2(5f, 0f));
@@ -92,13 +92,13 @@ public sealed class GameTests
     [Fact]
     public void A_restart_closes_the_game_like_a_window_and_boots_fresh_on_the_same_folder()
     {
-        using var session = new GameSession();
-        session.Run(static game =>
+        using var lives = new GameFolder();
+        lives.Run(static game =>
         {
             game.Store.SetInt("coins", 7);
             Assert.Equal(1, new SceneObject("first").Id);
         });
-        session.Run(static game =>
+        lives.Run(static game =>
         {
             Assert.Equal(7, game.Store.GetInt("coins"));
             Assert.Equal(1, new SceneObject("first").Id);

@@ -14,13 +14,13 @@ public static class MoneyPopup
     const float Life = 1.2f;
     const string Label = "label";
 
-    static readonly AnimationClip rise = new AnimationClip("money-rise", Life)
+    static readonly Clip rise = new Clip("money-rise", Life)
         .Position(Label, (0f, Vector2.Zero), (Life, new Vector2(0f, 1.6f)))
         .Scale(Label, (0f, new Vector2(0.5f)), (0.12f, new Vector2(1.15f)), (0.25f, Vector2.One), (Life, Vector2.One))
         .Float<TextVisual>(Label, static (t, a) => t.Color = t.Color.WithAlpha(a), (0f, 1f), (0.55f * Life, 1f), (Life, 0f))
         .Event(0f, nameof(FloatingText.Star));
 
-    static readonly AnimatorController controller = new AnimatorController("money-popup").State("rise", rise);
+    static readonly StateController controller = new StateController("money-popup").State("rise", rise);
 
     public static readonly Template<FloatingText> Template = new("money-popup", o =>
     {

@@ -56,10 +56,10 @@ sealed class BrigHull : Component
         // The rigging hangs between the masts, so it goes when either does.
         if (ToDebris(part.Transform))
             foreach (var d in decorations)
-                if (d.Transform.Parent == Transform) d.SetActive(false);
+                if (d.Transform.Parent == Transform) d.SetOn(false);
         if (keels.TryGetValue(part.Name, out var keel))
         {
-            keel.SetActive(false);
+            keel.SetOn(false);
             if (++sectionsLost >= SectionsToSink) Sink();
         }
 
@@ -67,7 +67,7 @@ sealed class BrigHull : Component
         loose.Add(part.Object);
         part.Object.Add<DrawGroup>();
         var body = part.Body;
-        var carriedVelocity = hullBody.GetPointVelocity(body.WorldCenterOfMass);
+        var carriedVelocity = hullBody.VelocityAt(body.CenterOfMassInWorld);
         part.Transform.SetParent(null, keepWorldPose: true);
         body.Type = BodyType.Dynamic;
         body.Velocity = carriedVelocity + momentum * PartShare / MathF.Max(body.Mass, 1f);

@@ -64,7 +64,7 @@ sealed class Launcher : Component
         if (standing == 0) return null;
         var pick = Rand.Range(0, standing);
         foreach (var p in parts)
-            if (!p.IsLoose && pick-- == 0) return p.Body.WorldCenterOfMass;
+            if (!p.IsLoose && pick-- == 0) return p.Body.CenterOfMassInWorld;
         return null;
     }
 }

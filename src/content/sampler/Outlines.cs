@@ -26,7 +26,7 @@ static class Outlines
                     {
                         c.Size = outline.Size;
                         c.Offset = center;
-                        c.Direction = outline.IsVertical ? CapsuleDirection.Vertical : CapsuleDirection.Horizontal;
+                        c.Axis = outline.IsVertical ? CapsuleAxis.Vertical : CapsuleAxis.Horizontal;
                     });
                     break;
                 case OutlineShape.Circle:

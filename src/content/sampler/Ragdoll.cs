@@ -63,7 +63,7 @@ sealed class Ragdoll : Component
             var o = objects[i] = new SceneObject(piece.Name, root.Transform) { Layer = Layers.EnemyCrew };
             // Limbs hang from their own pivot; the head turns on its neck mount.
             var own = piece.Art == "head" ? part.Mount(piece.Mount).Position : Vector2.Zero;
-            var joint = piece.Parent < 0 ? root.Transform.TransformPoint(part.Pivot) : objects[piece.Parent].Transform.TransformPoint(MountOf(drawing, Pieces[piece.Parent].Art, piece.Mount));
+            var joint = piece.Parent < 0 ? root.Transform.PointToWorld(part.Pivot) : objects[piece.Parent].Transform.PointToWorld(MountOf(drawing, Pieces[piece.Parent].Art, piece.Mount));
             o.Transform.LocalAngle = piece.Angle;
             o.Transform.Position = new Vector3(piece.Parent < 0 ? joint : joint - Rotate(own, piece.Angle), 0f);
             var body = o.Add<Body>(b => { b.Type = BodyType.Kinematic; b.Mass = Density * Outlines.Area(part.Outlines); b.AngularDrag = 2f; });

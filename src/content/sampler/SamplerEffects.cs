@@ -28,24 +28,24 @@ sealed class SamplerEffects : Component
             e.Shape = EmitShape.Cone;
             e.ShapeRadius = 0.5f;
             e.ConeAngle = 22f;
-            e.StartSpeed = new FloatRange(5f, 13f);
-            e.StartLifetime = new FloatRange(0.5f, 1.1f);
-            e.StartSize = new FloatRange(0.25f, 0.6f);
+            e.Speed = new FloatRange(5f, 13f);
+            e.Lifetime = new FloatRange(0.5f, 1.1f);
+            e.Size = new FloatRange(0.25f, 0.6f);
             e.Gravity = 2f;
-            e.ColorOverLifetime = new ColorRamp((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f)));
+            e.ColorByAge = new ColorRamp((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f)));
         });
         effects.chips = Emitter(o, "chips", e =>
         {
             e.Sprite = art.Sprite("effects/chip");
             e.Shape = EmitShape.Circle;
             e.ShapeRadius = 0.3f;
-            e.StartSpeed = new FloatRange(4f, 11f);
-            e.StartLifetime = new FloatRange(0.6f, 1.3f);
-            e.StartSize = new FloatRange(0.3f, 0.6f);
-            e.StartRotation = new FloatRange(0f, 360f);
+            e.Speed = new FloatRange(4f, 11f);
+            e.Lifetime = new FloatRange(0.6f, 1.3f);
+            e.Size = new FloatRange(0.3f, 0.6f);
+            e.Angle = new FloatRange(0f, 360f);
             e.Spin = new FloatRange(-720f, 720f);
             e.Gravity = 1.5f;
-            e.ColorOverLifetime = ColorRamp.FadeOut(Color.White);
+            e.ColorByAge = ColorRamp.FadeOut(Color.White);
         });
         return effects;
     }
@@ -55,7 +55,7 @@ sealed class SamplerEffects : Component
         {
             e.Looping = false;
             e.PlayOnEnable = false;
-            e.RateOverTime = 0f;
+            e.Rate = 0f;
             e.Space = SimulationSpace.World;
             e.MaxParticles = 400;
             e.Order = SplashOrder;

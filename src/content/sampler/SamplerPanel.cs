@@ -21,7 +21,7 @@ static class SamplerPanel
 
         var panel = Element("panel", ui.Transform);
         var frame = panel.Add<UiRect>().Place(new Vector2(1f, 1f), Size, Inset + new Vector2(0f, Size.Y + 80f));
-        panel.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/panel"); i.Kind = ImageKind.Sliced; });
+        panel.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/panel"); i.Kind = ImageKind.Framed; });
         Label(panel.Transform, "Brinehold", 60f).Rect.Place(new Vector2(0.5f, 1f), new Vector2(Size.X - 80f, 80f), new Vector2(0f, -52f), new Vector2(0.5f, 1f));
 
         var mirror = Button(panel.Transform, "Mirror", new Vector2(0f, -6f), sounds);
@@ -29,7 +29,7 @@ static class SamplerPanel
         var sound = Button(panel.Transform, "Sound", new Vector2(0f, -112f), sounds);
         sound.Clicked.AddAuthored(sounds.Clang);
 
-        Tween.Value(frame.Offset, Inset, 0.8f, v => frame.Offset = v).SetDelay(0.4f).SetEase(Ease.OutBack).SetTarget(frame);
+        Tween.Value(frame.Offset, Inset, 0.8f, v => frame.Offset = v).Delayed(0.4f).Eased(Ease.OutBack).OwnedBy(frame);
         return canvas;
     }
 
@@ -45,10 +45,10 @@ static class SamplerPanel
         var art = Runtime.Require.Art;
         var o = Element(text, parent);
         o.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), ButtonSize, offset);
-        o.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/button"); i.Kind = ImageKind.Sliced; });
+        o.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/button"); i.Kind = ImageKind.Framed; });
         var button = o.Add<UiButton>(b =>
         {
-            b.Transition = UiTransition.SpriteSwap;
+            b.Transition = UiTransition.Swap;
             b.PressedSprite = art.Sprite("ui/button-pressed");
         });
         var label = Label(o.Transform, text, 44f);
@@ -61,7 +61,7 @@ static class SamplerPanel
     static UiText Label(Transform parent, string text, float size)
     {
         var o = Element(text, parent);
-        return o.Add<UiText>(t => { t.Text = text; t.Size = size; t.BestFit = true; });
+        return o.Add<UiText>(t => { t.Text = text; t.Size = size; t.ShrinkToFit = true; });
     }
 
     static SceneObject Element(string name, Transform parent) => new(name, parent) { Layer = Layers.Ui };

@@ -37,7 +37,7 @@ public static class SamplerScene
         for (var layer = 0; layer < 32; layer++)
             if (layer is not (Layers.Default or Layers.Water)) physics.Matrix.Set(Layers.Hulls, layer, false);
 
-        var camera = new SceneObject("camera") { Tag = "MainCamera" }.Add<Camera>(c => { c.HalfHeight = ViewHalfHeight; c.Background = Palette.Sky; });
+        var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = ViewHalfHeight; c.Background = Palette.Sky; });
         camera.Transform.LocalPosition = new Vector3(ViewCenter, -10f);
         if (settings.Mirrored) SamplerPanel.Turn(camera);
 

@@ -23,7 +23,7 @@ public sealed class Animators
         for (var i = 0; i < count; i++)
         {
             var a = roster[i];
-            if (a is null || !a.IsActiveAndEnabled) continue;
+            if (a is null || !a.IsEnabledAndOn) continue;
             a.Advance(a.Unscaled ? clock.UnscaledDelta : Clock.FrameLength * clock.Scale);
         }
         roster.EndPass();

@@ -11,12 +11,12 @@ sealed class ClipBinding
 {
     static readonly ConcurrentDictionary<(Type, string, ClipEventArgument), MethodInfo?> methods = new();
 
-    readonly AnimationClip clip;
+    readonly Clip clip;
     readonly Transform?[] transforms;
     readonly object?[] components;
     readonly EventReceiver[][] receivers;
 
-    public ClipBinding(AnimationClip clip, StateAnimator animator)
+    public ClipBinding(Clip clip, StateAnimator animator)
     {
         this.clip = clip;
         clip.Seal();
@@ -40,7 +40,7 @@ sealed class ClipBinding
         for (var i = 0; i < receivers.Length; i++) receivers[i] = FindReceivers(clip, clip.Events[i], animator);
     }
 
-    public AnimationClip Clip => clip;
+    public Clip Clip => clip;
 
     /// <summary>
     /// Poses the tracks at <paramref name="time"/> seconds into the clip. Below full weight the pose is
@@ -88,7 +88,7 @@ sealed class ClipBinding
                         break;
                     }
                 case TrackProperty.Active when weight >= 0.5f:
-                    t.Object.SetActive(track.Flags![ClipTrack.KeyAt(track.Flags, time)].On);
+                    t.Object.SetOn(track.Flags![ClipTrack.KeyAt(track.Flags, time)].On);
                     break;
             }
         }
@@ -113,7 +113,7 @@ sealed class ClipBinding
         }
     }
 
-    static EventReceiver[] FindReceivers(AnimationClip clip, ClipEvent e, StateAnimator animator)
+    static EventReceiver[] FindReceivers(Clip clip, ClipEvent e, StateAnimator animator)
     {
         List<EventReceiver>? found = null;
         foreach (var c in animator.Object.Components)

@@ -49,11 +49,11 @@ public sealed partial class StateAnimator
         var step = dt * Speed;
         var before = Normalized(current, time);
         StepState(current, ref time, ref currentFresh, step);
-        if (!IsActiveAndEnabled) return;
+        if (!IsEnabledAndOn) return;
         if (next >= 0 && version == playVersion)
         {
             StepState(next, ref nextTime, ref nextFresh, step);
-            if (!IsActiveAndEnabled) return;
+            if (!IsEnabledAndOn) return;
             blend += MathF.Abs(step);
             if (next >= 0 && blend >= blendDuration) FinishTransition();
         }
@@ -107,7 +107,7 @@ public sealed partial class StateAnimator
                 var inside = forward ? at > lo && at <= hi : at >= lo && at < hi;
                 if (!inside) continue;
                 binding.Fire(i);
-                if (version != playVersion || !IsActiveAndEnabled) return;
+                if (version != playVersion || !IsEnabledAndOn) return;
             }
         }
     }

@@ -53,7 +53,7 @@ public sealed partial class StateAnimator
         var states = controller!.States;
         bindings = new ClipBinding?[states.Count];
         behaviours = new StateBehaviour[states.Count][];
-        var byClip = new Dictionary<AnimationClip, ClipBinding>();
+        var byClip = new Dictionary<Clip, ClipBinding>();
         for (var i = 0; i < states.Count; i++)
         {
             if (states[i].Clip is { } clip)

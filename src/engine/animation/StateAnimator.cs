@@ -1,14 +1,14 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Plays an <see cref="AnimatorController"/> on its object: it advances after the ticks and before
+/// Plays an <see cref="StateController"/> on its object: it advances after the ticks and before
 /// the late ticks, takes transitions, blends, poses the objects its clips name, and calls the
 /// methods its clip events name. Parameters are set by name; a name the controller lacks is logged
 /// once and otherwise ignored. Disabling it resets it unless <see cref="KeepStateOnDisable"/>.
 /// </summary>
 public sealed partial class StateAnimator : Component, IRostered
 {
-    AnimatorController? controller;
+    StateController? controller;
     float[] values = [];
     bool resetOnEnable;
     bool warnedNoController;
@@ -16,7 +16,7 @@ public sealed partial class StateAnimator : Component, IRostered
     int IRostered.RosterSlot { get; set; } = -1;
 
     /// <summary>Swapping the controller starts its default state afresh with its default parameters.</summary>
-    public AnimatorController? Controller
+    public StateController? Controller
     {
         get => controller;
         set
@@ -57,24 +57,24 @@ public sealed partial class StateAnimator : Component, IRostered
 
     public bool HasParameter(string name) => controller?.ParameterIndex(name) >= 0;
 
-    public void SetBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
+    public void PutBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
 
-    public void SetInt(string name, int value) => Set(name, ParameterKind.Int, value);
+    public void PutInt(string name, int value) => Set(name, ParameterKind.Int, value);
 
-    public void SetFloat(string name, float value) => Set(name, ParameterKind.Float, value);
+    public void PutFloat(string name, float value) => Set(name, ParameterKind.Float, value);
 
     /// <summary>Sets a trigger; it stays set until a transition that tests it is taken.</summary>
-    public void SetTrigger(string name) => Set(name, ParameterKind.Trigger, 1f);
+    public void PutTrigger(string name) => Set(name, ParameterKind.Trigger, 1f);
 
-    public void ResetTrigger(string name) => Set(name, ParameterKind.Trigger, 0f);
+    public void ClearTrigger(string name) => Set(name, ParameterKind.Trigger, 0f);
 
-    public bool GetBool(string name) => Read(name, ParameterKind.Bool) != 0f;
+    public bool ReadBool(string name) => Read(name, ParameterKind.Bool) != 0f;
 
-    public int GetInt(string name) => (int)Read(name, ParameterKind.Int);
+    public int ReadInt(string name) => (int)Read(name, ParameterKind.Int);
 
-    public float GetFloat(string name) => Read(name, ParameterKind.Float);
+    public float ReadFloat(string name) => Read(name, ParameterKind.Float);
 
-    public bool GetTrigger(string name) => Read(name, ParameterKind.Trigger) != 0f;
+    public bool ReadTrigger(string name) => Read(name, ParameterKind.Trigger) != 0f;
 
     /// <summary>Finds the clips' objects, components and event receivers again, after the tree has changed.</summary>
     public void Rebind() => bound = false;

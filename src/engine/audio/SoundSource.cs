@@ -89,7 +89,7 @@ public sealed partial class SoundSource : Component
     /// </summary>
     public void PlayDelayed(float seconds)
     {
-        if (clip is null || !IsActiveAndEnabled || Runtime.Current is not { } runtime) return;
+        if (clip is null || !IsEnabledAndOn || Runtime.Current is not { } runtime) return;
         delay = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
         state = delay > 0 ? SourceState.Waiting : SourceState.Playing;
         position = 0;

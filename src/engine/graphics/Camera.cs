@@ -12,7 +12,7 @@ public sealed class Camera : Component
 
     static readonly List<Camera> none = [];
 
-    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    /// <summary>The first enabled camera marked <see cref="IsMain"/>, else the first enabled camera.</summary>
     public static Camera? Main
     {
         get
@@ -22,8 +22,8 @@ public sealed class Camera : Component
             for (var i = 0; i < all.Count; i++)
             {
                 var c = all[i];
-                if (!c.IsActiveAndEnabled) continue;
-                if (c.Tag == "MainCamera") return c;
+                if (!c.IsEnabledAndOn) continue;
+                if (c.IsMain) return c;
                 first ??= c;
             }
             return first;
@@ -32,6 +32,9 @@ public sealed class Camera : Component
 
     /// <summary>The enabled cameras of the running game, by ascending depth.</summary>
     public static IReadOnlyList<Camera> All => Runtime.Current?.Graphics.Cameras ?? none;
+
+    /// <summary>Chosen by <see cref="Main"/> before unmarked cameras: screen-to-world input and canvases without a camera go through it.</summary>
+    public bool IsMain { get; set; }
 
     /// <summary>Half the view's height in world units; 22 for the battle.</summary>
     public float HalfHeight { get; set; } = 22f;
@@ -94,7 +97,7 @@ public sealed class Camera : Component
     /// <summary>World point to reference-screen pixels.</summary>
     public Vector2 WorldToScreen(Vector2 world)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(world, 0f));
+        var local = Transform.PointToLocal(new Vector3(world, 0f));
         var x = (local.X / HalfWidth * 0.5f + 0.5f) * ReferenceWidth;
         var y = (0.5f - local.Y / HalfHeight * 0.5f) * ReferenceHeight;
         return new Vector2(x, y);
@@ -105,7 +108,7 @@ public sealed class Camera : Component
     {
         var localX = (screen.X / ReferenceWidth - 0.5f) * 2f * HalfWidth;
         var localY = (0.5f - screen.Y / ReferenceHeight) * 2f * HalfHeight;
-        var world = Transform.TransformPoint(new Vector3(localX, localY, 0f));
+        var world = Transform.PointToWorld(new Vector3(localX, localY, 0f));
         return new Vector2(world.X, world.Y);
     }
 

@@ -28,7 +28,7 @@ public sealed class DrawGroup : Component
         {
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is DrawGroup { IsActiveAndEnabled: true } g) return g;
+                if (components[i] is DrawGroup { IsEnabledAndOn: true } g) return g;
         }
         return null;
     }

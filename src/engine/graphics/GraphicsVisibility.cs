@@ -16,7 +16,7 @@ public sealed partial class Graphics
             var v = visuals[i];
             if (v.IsDestroyed) continue;
             visuals[kept++] = v;
-            var seen = v.IsActiveAndEnabled ? SeenBy(v) : 0u;
+            var seen = v.IsEnabledAndOn ? SeenBy(v) : 0u;
             v.SeenBy = seen;
             var visible = seen != 0;
             if (visible == v.IsVisible) continue;

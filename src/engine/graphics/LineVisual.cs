@@ -64,7 +64,7 @@ public sealed class LineVisual : Visual
     }
 
     /// <summary>Point <paramref name="index"/> as a world position.</summary>
-    public Vector2 WorldPoint(int index) => WorldSpace ? Points[index] : Transform.TransformPoint(Points[index]);
+    public Vector2 WorldPoint(int index) => WorldSpace ? Points[index] : Transform.PointToWorld(Points[index]);
 
     /// <summary>The path's length in world units.</summary>
     public float Length

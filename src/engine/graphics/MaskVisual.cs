@@ -12,7 +12,7 @@ public sealed class MaskVisual : Visual
 
     public SpriteDrawMode DrawMode { get; set; }
 
-    /// <summary>The shape's size in units: the rectangle without a sprite, the size for sliced and tiled sprites.</summary>
+    /// <summary>The shape's size in units: the rectangle without a sprite, the size for framed and tiled sprites.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
     public override Bounds WorldBounds

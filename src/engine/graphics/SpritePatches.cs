@@ -6,7 +6,7 @@ public enum SpriteDrawMode
     Simple,
 
     /// <summary>Stretched to a size by its nine-slice insets: corners keep their size, edges and middle stretch.</summary>
-    Sliced,
+    Framed,
 
     /// <summary>Repeated to fill a size from the bottom-left; the last row and column are cut.</summary>
     Tiled,
@@ -62,7 +62,7 @@ readonly struct SpritePatches
 
     public int Count => mode switch
     {
-        SpriteDrawMode.Sliced when !sprite.Slice.IsEmpty => 9,
+        SpriteDrawMode.Framed when !sprite.Slice.IsEmpty => 9,
         SpriteDrawMode.Tiled => columns * rows,
         _ => 1,
     };
@@ -72,7 +72,7 @@ readonly struct SpritePatches
     {
         patch = mode switch
         {
-            SpriteDrawMode.Sliced when !sprite.Slice.IsEmpty => Slice(index),
+            SpriteDrawMode.Framed when !sprite.Slice.IsEmpty => Slice(index),
             SpriteDrawMode.Tiled => Tile(index),
             _ => new SpritePatch(Min, Max, sprite.PageUv(0, sprite.Height), sprite.PageUv(sprite.Width, 0)),
         };

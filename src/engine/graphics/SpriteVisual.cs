@@ -1,7 +1,7 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Draws a sprite at the object's pose, tinted by <see cref="Visual.Color"/>: simple, nine-sliced or
+/// Draws a sprite at the object's pose, tinted by <see cref="Visual.Color"/>: simple, framed (nine-slice) or
 /// tiled to <see cref="Size"/>, flipped about the pivot, with an optional shine sweeping across it.
 /// </summary>
 public sealed class SpriteVisual : Visual, ISpriteHolder
@@ -10,7 +10,7 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
 
     public SpriteDrawMode DrawMode { get; set; }
 
-    /// <summary>The drawn size in units for sliced and tiled modes; zero means the sprite's own size.</summary>
+    /// <summary>The drawn size in units for framed and tiled modes; zero means the sprite's own size.</summary>
     public Vector2 Size { get; set; }
 
     public bool FlipX { get; set; }

@@ -37,7 +37,7 @@ public sealed partial class InputSystem
                 else if (i < mouseTouch) mouseTouch--;
                 continue;
             }
-            touches[i] = t with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
+            touches[i] = t with { Phase = FingerPhase.Held, Delta = Vector2.Zero };
         }
     }
 
@@ -58,7 +58,7 @@ public sealed partial class InputSystem
             case InputEventKind.TouchDown:
                 if (!HasFocus) return;
                 fingerEdges.Add(e.Code);
-                var began = new Touch(e.Code, e.Position, Vector2.Zero, TouchPhase.Began, e.Position);
+                var began = new Touch(e.Code, e.Position, Vector2.Zero, FingerPhase.Down, e.Position);
                 if (i >= 0) touches[i] = began;
                 else touches.Add(began);
                 break;
@@ -68,12 +68,12 @@ public sealed partial class InputSystem
             case InputEventKind.TouchUp:
                 if (i < 0 || !touches[i].IsActive) return;
                 fingerEdges.Add(e.Code);
-                touches[i] = Moved(touches[i], e.Position) with { Phase = TouchPhase.Ended };
+                touches[i] = Moved(touches[i], e.Position) with { Phase = FingerPhase.Up };
                 break;
             case InputEventKind.TouchCancel:
                 if (i < 0 || !touches[i].IsActive) return;
                 fingerEdges.Add(e.Code);
-                touches[i] = touches[i] with { Phase = TouchPhase.Cancelled };
+                touches[i] = touches[i] with { Phase = FingerPhase.Lost };
                 break;
         }
     }
@@ -81,14 +81,14 @@ public sealed partial class InputSystem
     static Touch Moved(in Touch t, Vector2 to)
     {
         if (to == t.Position) return t;
-        var phase = t.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved;
+        var phase = t.Phase == FingerPhase.Down ? FingerPhase.Down : FingerPhase.Moving;
         return t with { Position = to, Delta = t.Delta + (to - t.Position), Phase = phase };
     }
 
     void PressMouseTouch()
     {
         fingerEdges.Add(MouseFingerId);
-        var began = new Touch(MouseFingerId, MousePosition, Vector2.Zero, TouchPhase.Began, MousePosition);
+        var began = new Touch(MouseFingerId, MousePosition, Vector2.Zero, FingerPhase.Down, MousePosition);
         var i = IndexOf(MouseFingerId);
         if (i >= 0) touches[i] = began;
         else
@@ -103,7 +103,7 @@ public sealed partial class InputSystem
     {
         if (mouseTouch < 0 || !touches[mouseTouch].IsActive) return;
         fingerEdges.Add(MouseFingerId);
-        touches[mouseTouch] = Moved(touches[mouseTouch], MousePosition) with { Phase = TouchPhase.Ended };
+        touches[mouseTouch] = Moved(touches[mouseTouch], MousePosition) with { Phase = FingerPhase.Up };
     }
 
     // The held mouse drags finger 0 wherever the pointer went this frame.
@@ -117,6 +117,6 @@ public sealed partial class InputSystem
     void CancelAllTouches()
     {
         for (var i = 0; i < touches.Count; i++)
-            if (touches[i].IsActive) touches[i] = touches[i] with { Phase = TouchPhase.Cancelled };
+            if (touches[i].IsActive) touches[i] = touches[i] with { Phase = FingerPhase.Lost };
     }
 }

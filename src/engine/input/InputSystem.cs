@@ -144,7 +144,7 @@ public sealed partial class InputSystem
         }
     }
 
-    // Focus loss lets go silently: no release edges, and every finger reads as cancelled.
+    // Focus loss lets go silently: no release edges, and every finger reads as lost.
     void LoseHold()
     {
         Array.Clear(keysHeld);

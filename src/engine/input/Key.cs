@@ -20,11 +20,11 @@ public enum MouseButton
     Middle,
 }
 
-public enum TouchPhase
+public enum FingerPhase
 {
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Cancelled,
+    Down,
+    Moving,
+    Held,
+    Up,
+    Lost,
 }

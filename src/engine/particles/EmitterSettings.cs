@@ -20,4 +20,4 @@ public enum SimulationSpace { Local, World }
 /// A number of particles at once, <paramref name="Time"/> seconds into each emission cycle, repeated
 /// <paramref name="Cycles"/> times every <paramref name="Interval"/> seconds.
 /// </summary>
-public readonly record struct ParticleBurst(float Time, int Count, int Cycles = 1, float Interval = 0f);
+public readonly record struct Puff(float Time, int Count, int Cycles = 1, float Interval = 0f);

@@ -47,10 +47,10 @@ public sealed partial class ParticleEmitter
         particles[count++] = new Particle
         {
             Position = position,
-            Velocity = direction * StartSpeed.Pick(random),
-            Life = MathF.Max(1e-3f, StartLifetime.Pick(random)),
-            Size = StartSize.Pick(random),
-            Rotation = StartRotation.Pick(random),
+            Velocity = direction * Speed.Pick(random),
+            Life = MathF.Max(1e-3f, Lifetime.Pick(random)),
+            Size = Size.Pick(random),
+            Rotation = Angle.Pick(random),
             Spin = Spin.Pick(random),
         };
     }

@@ -19,13 +19,13 @@ public sealed partial class ParticleEmitter
         var scale = local ? MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)) : 1f;
         var turn = local ? Transform.Angle : 0f;
         var aspect = SpriteAspect;
-        var tint = StartColor * Color;
+        var tint = Tint * Color;
         var vertices = list.Reserve(sprite?.Page, count * 4, count * 6, out var indices, out var first);
         for (var i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];
             var life = p.Age / p.Life;
-            var colour = ColorOverLifetime is { } ramp ? tint * ramp.Evaluate(life) : tint;
+            var colour = ColorByAge is { } ramp ? tint * ramp.Evaluate(life) : tint;
             var packed = colour.ToPremultipliedPacked();
             var size = p.Size * scale * SizeAt(p);
             var centre = local ? Vector2.Transform(p.Position, m) : p.Position;

@@ -13,35 +13,35 @@ public sealed partial class ParticleEmitter
     public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>Seconds each particle lives.</summary>
-    public FloatRange StartLifetime { get; set; } = 1f;
+    public FloatRange Lifetime { get; set; } = 1f;
 
     /// <summary>World units a second.</summary>
-    public FloatRange StartSpeed { get; set; } = 5f;
+    public FloatRange Speed { get; set; } = 5f;
 
     /// <summary>Height of a particle in world units; the width follows the sprite's shape.</summary>
-    public FloatRange StartSize { get; set; } = 1f;
+    public FloatRange Size { get; set; } = 1f;
 
     /// <summary>Degrees.</summary>
-    public FloatRange StartRotation { get; set; } = 0f;
+    public FloatRange Angle { get; set; } = 0f;
 
     /// <summary>Degrees a second.</summary>
     public FloatRange Spin { get; set; } = 0f;
 
-    public Color StartColor { get; set; } = Color.White;
+    public Color Tint { get; set; } = Color.White;
 
-    /// <summary>Multiplies the start colour over each particle's life (0..1).</summary>
-    public ColorRamp? ColorOverLifetime { get; set; }
+    /// <summary>Multiplies <see cref="Tint"/> over each particle's life (0..1).</summary>
+    public ColorRamp? ColorByAge { get; set; }
 
-    /// <summary>Multiplies the start size over each particle's life (0..1).</summary>
-    public Curve? SizeOverLifetime { get; set; }
+    /// <summary>Multiplies <see cref="Size"/> over each particle's life (0..1).</summary>
+    public Curve? SizeByAge { get; set; }
 
     /// <summary>Multiple of <see cref="StandardGravity"/> pulling down the world's y.</summary>
     public float Gravity { get; set; }
 
     /// <summary>Particles born a second while emitting.</summary>
-    public float RateOverTime { get; set; } = 10f;
+    public float Rate { get; set; } = 10f;
 
-    public ParticleBurst[] Bursts { get; set; } = [];
+    public Puff[] Puffs { get; set; } = [];
 
     public EmitShape Shape { get; set; } = EmitShape.Point;
 

@@ -3,7 +3,7 @@ namespace Brinehold.Engine;
 /// <summary>Births, motion and deaths. Particles live in a flat array that grows to the peak count and stays.</summary>
 public sealed partial class ParticleEmitter
 {
-    // Frames add up 1/60 s in floats: times a hair short of a burst, a birth, a death or the cycle's end count as there.
+    // Frames add up 1/60 s in floats: times a hair short of a puff, a birth, a death or the cycle's end count as there.
     const float Slack = 1e-5f;
 
     Particle[] particles = new Particle[16];
@@ -64,12 +64,12 @@ public sealed partial class ParticleEmitter
             var t0 = cycleTime;
             var step = MathF.Min(remaining, duration - t0);
             var t1 = t0 + step;
-            rateCarry += RateOverTime * step;
+            rateCarry += Rate * step;
             // A thousandth of a particle is float error, not a particle owed.
             var born = (int)(rateCarry + 1e-3f);
             rateCarry -= born;
             for (var i = 0; i < born; i++) Spawn();
-            EmitBursts(t0, t1, cycleFresh);
+            EmitPuffs(t0, t1, cycleFresh);
             cycleFresh = false;
             cycleTime = t1;
             remaining -= step;
@@ -82,24 +82,24 @@ public sealed partial class ParticleEmitter
             cycleTime = 0f;
             cycleFresh = true;
             if (remaining > Slack) continue;
-            // The next cycle starts on this frame: its opening bursts belong to it.
-            EmitBursts(0f, 0f, inclusiveStart: true);
+            // The next cycle starts on this frame: its opening puffs belong to it.
+            EmitPuffs(0f, 0f, inclusiveStart: true);
             cycleFresh = false;
             return;
         }
     }
 
-    void EmitBursts(float from, float to, bool inclusiveStart)
+    void EmitPuffs(float from, float to, bool inclusiveStart)
     {
-        foreach (var burst in Bursts)
+        foreach (var puff in Puffs)
         {
-            for (var c = 0; c < Math.Max(1, burst.Cycles); c++)
+            for (var c = 0; c < Math.Max(1, puff.Cycles); c++)
             {
-                var at = burst.Time + c * burst.Interval;
+                var at = puff.Time + c * puff.Interval;
                 var after = inclusiveStart ? at >= from - Slack : at > from + Slack;
                 if (after && at <= to + Slack)
                 {
-                    for (var i = 0; i < burst.Count; i++) Spawn();
+                    for (var i = 0; i < puff.Count; i++) Spawn();
                 }
             }
         }
@@ -124,7 +124,7 @@ public sealed partial class ParticleEmitter
         bounds = b;
     }
 
-    float SizeAt(in Particle p) => SizeOverLifetime?.Evaluate(p.Age / p.Life) ?? 1f;
+    float SizeAt(in Particle p) => SizeByAge?.Evaluate(p.Age / p.Life) ?? 1f;
 
     // World units per emitter unit: local particles grow with the emitter's scale.
     float SizeScale(bool local) => local ? MathF.Sqrt(MathF.Abs(world.M11 * world.M22 - world.M12 * world.M21)) : 1f;

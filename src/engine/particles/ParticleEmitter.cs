@@ -1,7 +1,7 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// A particle system drawn as one visual: sprites (or solid squares) born at a rate and in bursts
+/// A particle system drawn as one visual: sprites (or solid squares) born at a rate and in puffs
 /// over an emission cycle, each moving, turning, growing and changing colour over its life.
 /// It simulates once a frame after the late ticks, with cosmetic randomness only, allocating
 /// nothing once its particle store has grown. When it stops by itself (emission over and the last

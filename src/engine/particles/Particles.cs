@@ -23,7 +23,7 @@ public sealed class Particles
         for (var i = 0; i < count; i++)
         {
             var e = roster[i];
-            if (e is null || !e.IsActiveAndEnabled) continue;
+            if (e is null || !e.IsEnabledAndOn) continue;
             e.Advance(e.Unscaled ? clock.UnscaledDelta : Clock.FrameLength * clock.Scale);
         }
         roster.EndPass();

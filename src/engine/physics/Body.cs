@@ -86,7 +86,7 @@ public sealed partial class Body : Component
         ApplyMass();
     }
 
-    public Vector2 WorldCenterOfMass => Live?.WorldCenter.ToNumerics() ?? Transform.TransformPoint(CenterOfMass);
+    public Vector2 CenterOfMassInWorld => Live?.WorldCenter.ToNumerics() ?? Transform.PointToWorld(CenterOfMass);
 
     /// <summary>Multiplies the world's gravity for this body.</summary>
     public float GravityScale { get; set; } = 1f;
@@ -186,7 +186,7 @@ public sealed partial class Body : Component
 
     public IReadOnlyList<Collider> Colliders => AttachedColliders;
 
-    public Vector2 GetPointVelocity(Vector2 worldPoint) =>
+    public Vector2 VelocityAt(Vector2 worldPoint) =>
         Live is { } n ? n.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics() : velocity;
 
     internal static nkast.Aether.Physics2D.Dynamics.BodyType ToNative(BodyType t) => t switch
@@ -200,5 +200,5 @@ public sealed partial class Body : Component
 
     internal override void HierarchyChanged() => World?.HierarchyMoved(Object);
 
-    protected internal override void OnDisable() => Runtime.Current?.Physics.Unregister(this, !Object.ActiveInHierarchy);
+    protected internal override void OnDisable() => Runtime.Current?.Physics.Unregister(this, !Object.IsOnInTree);
 }

@@ -52,15 +52,15 @@ public sealed partial class Body
     /// Moves the body to a world position during the next step, sweeping through what lies between
     /// (so a kinematic body pushes). The body keeps no velocity from the move.
     /// </summary>
-    public void MovePosition(Vector2 position)
+    public void SlideTo(Vector2 position)
     {
         if (!AetherMath.IsFinite(position)) return;
         hasMovePosition = true;
         movePosition = position;
     }
 
-    /// <summary>Turns the body to a world angle in degrees during the next step, as <see cref="MovePosition"/> moves it.</summary>
-    public void MoveRotation(float degrees)
+    /// <summary>Turns the body to a world angle in degrees during the next step, as <see cref="SlideTo"/> moves it.</summary>
+    public void TurnTo(float degrees)
     {
         if (!float.IsFinite(degrees)) return;
         hasMoveRotation = true;

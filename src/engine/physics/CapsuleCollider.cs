@@ -1,12 +1,12 @@
 namespace Brinehold.Engine;
 
-public enum CapsuleDirection { Vertical, Horizontal }
+public enum CapsuleAxis { Vertical, Horizontal }
 
 /// <summary>A rectangle with round ends, <see cref="Size"/> being its whole extent.</summary>
 public sealed class CapsuleCollider : Collider
 {
     Vector2 size = new(0.5f, 1f);
-    CapsuleDirection direction;
+    CapsuleAxis axis;
 
     public Vector2 Size
     {
@@ -14,12 +14,12 @@ public sealed class CapsuleCollider : Collider
         set { if (size != value) { size = value; ShapeChanged(); } }
     }
 
-    public CapsuleDirection Direction
+    public CapsuleAxis Axis
     {
-        get => direction;
-        set { if (direction != value) { direction = value; ShapeChanged(); } }
+        get => axis;
+        set { if (axis != value) { axis = value; ShapeChanged(); } }
     }
 
     internal override void BuildShape(PartBuilder builder) =>
-        builder.AddCapsule(Offset, size, direction == CapsuleDirection.Vertical);
+        builder.AddCapsule(Offset, size, axis == CapsuleAxis.Vertical);
 }

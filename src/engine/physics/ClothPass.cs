@@ -92,7 +92,7 @@ sealed class ClothPass
     void Tell(ClothTrigger self, ClothTrigger other, bool begin)
     {
         var o = self.Object;
-        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (!o.IsOnInTree || o.IsDestroyed) return;
         handlers.Clear();
         foreach (var c in o.Components) if (c is IClothTriggerHandler h && !c.IsDestroyed) handlers.Add(h);
         foreach (var h in handlers)

@@ -44,7 +44,7 @@ public sealed class ClothTrigger : Component
     }
 
     /// <summary>True while this overlaps <paramref name="other"/>.</summary>
-    public bool IsTouching(ClothTrigger other) => Runtime.Current?.Physics.ClothsTouch(this, other) ?? false;
+    public bool Touches(ClothTrigger other) => Runtime.Current?.Physics.ClothsTouch(this, other) ?? false;
 
     protected internal override void OnEnable()
     {

@@ -89,7 +89,7 @@ public abstract class Collider : Component
     protected void ShapeChanged() => ShapeVersion++;
 
     /// <summary>True when the point lies inside the shape.</summary>
-    public bool OverlapPoint(Vector2 point)
+    public bool Contains(Vector2 point)
     {
         if (World is { } w) return w.ColliderContains(this, point);
         boundsBuilder.Begin(boundsParts, AetherMath.To2D(Transform.WorldMatrix));

@@ -83,8 +83,8 @@ public abstract class Joint : Component
         Drop(world);
         if (autoConfigure && !configured)
         {
-            var worldAnchor = own.Transform.TransformPoint(anchor);
-            connectedAnchor = connected is null ? worldAnchor : connected.Transform.InverseTransformPoint(worldAnchor);
+            var worldAnchor = own.Transform.PointToWorld(anchor);
+            connectedAnchor = connected is null ? worldAnchor : connected.Transform.PointToLocal(worldAnchor);
         }
         configured = true;
         native = Create(b!, a!, AnchorWorld(own), ConnectedWorld(world));
@@ -104,10 +104,10 @@ public abstract class Joint : Component
 
     void UpdateAnchors() => Dirty = true;
 
-    Vector2 AnchorWorld(Body own) => own.Transform.TransformPoint(anchor);
+    Vector2 AnchorWorld(Body own) => own.Transform.PointToWorld(anchor);
 
     Vector2 ConnectedWorld(PhysicsWorld world) =>
-        connected is null ? connectedAnchor : connected.Transform.TransformPoint(connectedAnchor);
+        connected is null ? connectedAnchor : connected.Transform.PointToWorld(connectedAnchor);
 
     /// <summary>Makes the library's joint from world anchors; <paramref name="connected"/> is the other body or the ground.</summary>
     private protected abstract AJoint Create(ABody connected, ABody own, Vector2 anchorWorld, Vector2 connectedWorld);

@@ -72,13 +72,13 @@ static class PhysicsHooks
 
     static void ContactTo(SceneObject o, Contact contact, ContactPhase phase)
     {
-        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (!o.IsOnInTree || o.IsDestroyed) return;
         var count = Take(o, Handles.Contact);
         for (var i = 0; i < count; i++)
         {
             var c = scratch[i];
             scratch[i] = null!;
-            if (c.IsDestroyed || !o.ActiveInHierarchy) continue;
+            if (c.IsDestroyed || !o.IsOnInTree) continue;
             currentContact = contact;
             switch (phase)
             {
@@ -103,13 +103,13 @@ static class PhysicsHooks
 
     static void TriggerTo(SceneObject o, Collider other, ContactPhase phase)
     {
-        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (!o.IsOnInTree || o.IsDestroyed) return;
         var count = Take(o, Handles.Trigger);
         for (var i = 0; i < count; i++)
         {
             var c = scratch[i];
             scratch[i] = null!;
-            if (c.IsDestroyed || !o.ActiveInHierarchy) continue;
+            if (c.IsDestroyed || !o.IsOnInTree) continue;
             currentOther = other;
             switch (phase)
             {

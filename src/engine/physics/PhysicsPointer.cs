@@ -4,5 +4,5 @@ namespace Brinehold.Engine;
 public sealed partial class PhysicsWorld : IWorldPointQuery
 {
     SceneObject? IWorldPointQuery.ObjectAt(Vector2 world, uint layerMask) =>
-        OverlapPoint(world, unchecked((int)layerMask))?.Object;
+        FindAtPoint(world, unchecked((int)layerMask))?.Object;
 }

@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
 {
     readonly List<Collider> candidates = [];
     readonly List<Collider> overlapScratch = [];
-    readonly List<RaycastHit> hitScratch = [];
+    readonly List<RayHit> hitScratch = [];
     readonly List<ShapePart> queryParts = [];
     readonly PartBuilder queryBuilder = new();
     QueryReportFixtureDelegate? collect;
@@ -85,10 +85,10 @@ public sealed partial class PhysicsWorld
 
     // ---- overlap queries -------------------------------------------------------------
 
-    public Collider? OverlapPoint(Vector2 point, int mask = Layers.AllMask) =>
-        OverlapPointAll(point, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+    public Collider? FindAtPoint(Vector2 point, int mask = Layers.AllMask) =>
+        FindAllAtPoint(point, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
-    public int OverlapPointAll(Vector2 point, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllAtPoint(Vector2 point, List<Collider> results, int mask = Layers.AllMask)
     {
         SyncAll(beforeStep: false, 0f);
         Candidates(new Bounds(point, point), candidates);
@@ -103,10 +103,10 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
-    public Collider? OverlapCircle(Vector2 center, float radius, int mask = Layers.AllMask) =>
-        OverlapCircleAll(center, radius, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+    public Collider? FindInCircle(Vector2 center, float radius, int mask = Layers.AllMask) =>
+        FindAllInCircle(center, radius, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
-    public int OverlapCircleAll(Vector2 center, float radius, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllInCircle(Vector2 center, float radius, List<Collider> results, int mask = Layers.AllMask)
     {
         queryBuilder.Begin(queryParts, Matrix3x2.Identity);
         queryBuilder.AddCircle(center, radius);
@@ -114,10 +114,10 @@ public sealed partial class PhysicsWorld
         return OverlapShape(results, mask);
     }
 
-    public Collider? OverlapBox(Vector2 center, Vector2 size, float angle = 0f, int mask = Layers.AllMask) =>
-        OverlapBoxAll(center, size, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+    public Collider? FindInBox(Vector2 center, Vector2 size, float angle = 0f, int mask = Layers.AllMask) =>
+        FindAllInBox(center, size, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
-    public int OverlapBoxAll(Vector2 center, Vector2 size, float angle, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllInBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int mask = Layers.AllMask)
     {
         queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
         queryBuilder.AddBox(Vector2.Zero, new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
@@ -125,13 +125,13 @@ public sealed partial class PhysicsWorld
         return OverlapShape(results, mask);
     }
 
-    public Collider? OverlapCapsule(Vector2 center, Vector2 size, CapsuleDirection direction, float angle = 0f, int mask = Layers.AllMask) =>
-        OverlapCapsuleAll(center, size, direction, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
+    public Collider? FindInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle = 0f, int mask = Layers.AllMask) =>
+        FindAllInCapsule(center, size, axis, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
-    public int OverlapCapsuleAll(Vector2 center, Vector2 size, CapsuleDirection direction, float angle, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle, List<Collider> results, int mask = Layers.AllMask)
     {
         queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
-        queryBuilder.AddCapsule(Vector2.Zero, size, direction == CapsuleDirection.Vertical);
+        queryBuilder.AddCapsule(Vector2.Zero, size, axis == CapsuleAxis.Vertical);
         queryBuilder.End();
         return OverlapShape(results, mask);
     }
@@ -163,7 +163,7 @@ public sealed partial class PhysicsWorld
     // ---- touching --------------------------------------------------------------------
 
     /// <summary>True when the two colliders touch now: they would collide, or one is a trigger over the other.</summary>
-    public bool IsTouching(Collider a, Collider b)
+    public bool AreTouching(Collider a, Collider b)
     {
         SyncAll(beforeStep: false, 0f);
         if (a.World != this || b.World != this || a == b) return false;
@@ -176,7 +176,7 @@ public sealed partial class PhysicsWorld
         return ShouldCollide(a, b) && Touching(a, PoseOf(a), b, 0.025f);
     }
 
-    public bool IsTouchingLayers(Collider a, int mask = Layers.AllMask)
+    public bool TouchesLayers(Collider a, int mask = Layers.AllMask)
     {
         SyncAll(beforeStep: false, 0f);
         if (a.World != this) return false;

@@ -6,32 +6,32 @@ namespace Brinehold.Engine;
 // them, keep the nearest per collider, add "start inside" hits and sort nearest first.
 public sealed partial class PhysicsWorld
 {
-    public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit hit, int mask = Layers.AllMask)
+    public bool CastRay(Vector2 origin, Vector2 direction, float distance, out RayHit hit, int mask = Layers.AllMask)
     {
-        var count = RaycastAll(origin, direction, distance, hitScratch, mask);
+        var count = CastRayAll(origin, direction, distance, hitScratch, mask);
         hit = count > 0 ? hitScratch[0] : default;
         return count > 0;
     }
 
     /// <summary>Every collider along the ray within <paramref name="distance"/>, nearest first.</summary>
-    public int RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit> results, int mask = Layers.AllMask)
+    public int CastRayAll(Vector2 origin, Vector2 direction, float distance, List<RayHit> results, int mask = Layers.AllMask)
     {
         results.Clear();
         var length = direction.Length();
         if (length < 1e-9f || !(distance > 0f) || !AetherMath.IsFinite(origin)) return 0;
         if (float.IsPositiveInfinity(distance)) distance = 1e5f;
-        return LinecastAll(origin, origin + direction / length * distance, results, mask);
+        return CastLineAll(origin, origin + direction / length * distance, results, mask);
     }
 
-    public bool Linecast(Vector2 start, Vector2 end, out RaycastHit hit, int mask = Layers.AllMask)
+    public bool CastLine(Vector2 start, Vector2 end, out RayHit hit, int mask = Layers.AllMask)
     {
-        var count = LinecastAll(start, end, hitScratch, mask);
+        var count = CastLineAll(start, end, hitScratch, mask);
         hit = count > 0 ? hitScratch[0] : default;
         return count > 0;
     }
 
     /// <summary>Every collider the segment crosses, nearest first.</summary>
-    public int LinecastAll(Vector2 start, Vector2 end, List<RaycastHit> results, int mask = Layers.AllMask)
+    public int CastLineAll(Vector2 start, Vector2 end, List<RayHit> results, int mask = Layers.AllMask)
     {
         SyncAll(beforeStep: false, 0f);
         results.Clear();
@@ -65,21 +65,21 @@ public sealed partial class PhysicsWorld
                 if (!Accepts(c, mask)) continue;
                 var pose = PoseOf(c);
                 foreach (var p in c.Parts)
-                    if (Overlap.Contains(p, pose, start)) { Insert(results, new RaycastHit(c, start, back, 0f, 0f)); break; }
+                    if (Overlap.Contains(p, pose, start)) { Insert(results, new RayHit(c, start, back, 0f, 0f)); break; }
             }
         }
         SortByFraction(results);
         return results.Count;
     }
 
-    List<RaycastHit>? collectHits;
+    List<RayHit>? collectHits;
     float rayLength;
 
     void AddHit(Collider c, Vector2 point, Vector2 normal, float fraction) =>
-        Insert(collectHits!, new RaycastHit(c, point, normal, fraction * rayLength, fraction));
+        Insert(collectHits!, new RayHit(c, point, normal, fraction * rayLength, fraction));
 
     // One hit per collider: the nearest.
-    static void Insert(List<RaycastHit> hits, RaycastHit hit)
+    static void Insert(List<RayHit> hits, RayHit hit)
     {
         for (var i = 0; i < hits.Count; i++)
         {
@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
         hits.Add(hit);
     }
 
-    static void SortByFraction(List<RaycastHit> hits)
+    static void SortByFraction(List<RayHit> hits)
     {
         for (var i = 1; i < hits.Count; i++)
         {

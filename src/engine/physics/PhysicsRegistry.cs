@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Body b)
     {
-        if (b.World is not null || !b.Object.IsLive || !b.IsActiveAndEnabled) return;
+        if (b.World is not null || !b.Object.IsLive || !b.IsEnabledAndOn) return;
         b.World = this;
         b.Depth = DepthOf(b);
         var index = bodies.Count;
@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Collider c)
     {
-        if (c.World is not null || !c.Object.IsLive || !c.IsActiveAndEnabled) return;
+        if (c.World is not null || !c.Object.IsLive || !c.IsEnabledAndOn) return;
         c.World = this;
         colliders.Add(c);
         Attach(c);

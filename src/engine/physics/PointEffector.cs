@@ -1,9 +1,10 @@
 namespace Brinehold.Engine;
 
-public enum EffectorForceMode { Constant, InverseLinear, InverseSquared }
+/// <summary>How a point effector's strength falls off: not at all, over the distance, or over its square.</summary>
+public enum Falloff { None, Distance, DistanceSquared }
 
 /// <summary>
-/// Pushes bodies away from its object's position (pulls them with a negative magnitude), along
+/// Pushes bodies away from its object's position (pulls them with a negative strength), along
 /// the line to their centre of mass. Blasts switch it on for one step.
 /// </summary>
 public sealed class PointEffector : Effector
@@ -11,15 +12,15 @@ public sealed class PointEffector : Effector
     readonly List<Body> pushed = [];
 
     /// <summary>Force in newtons.</summary>
-    public float ForceMagnitude { get; set; }
+    public float Strength { get; set; }
 
     /// <summary>Each push adds a random amount within ± this.</summary>
-    public float ForceVariation { get; set; }
+    public float Jitter { get; set; }
 
-    public EffectorForceMode ForceMode { get; set; }
+    public Falloff Falloff { get; set; }
 
-    /// <summary>Distance multiplier for the inverse modes.</summary>
-    public float DistanceScale { get; set; } = 1f;
+    /// <summary>Multiplies the distance before a <see cref="Falloff"/> divides by it.</summary>
+    public float DistanceFactor { get; set; } = 1f;
 
     internal override void Apply(PhysicsWorld world, float dt)
     {
@@ -33,15 +34,15 @@ public sealed class PointEffector : Effector
                 if (!Affects(a, target) || pushed.Contains(target.Host!)) continue;
                 var body = target.Host!;
                 pushed.Add(body);
-                var away = body.WorldCenterOfMass - source;
+                var away = body.CenterOfMassInWorld - source;
                 var distance = away.Length();
                 if (distance < 1e-5f) continue;
-                var magnitude = ForceMagnitude + (ForceVariation != 0f ? Rand.Range(-ForceVariation, ForceVariation) : 0f);
-                var scaled = MathF.Max(distance * DistanceScale, 1e-3f);
-                magnitude = ForceMode switch
+                var magnitude = Strength + (Jitter != 0f ? Rand.Range(-Jitter, Jitter) : 0f);
+                var scaled = MathF.Max(distance * DistanceFactor, 1e-3f);
+                magnitude = Falloff switch
                 {
-                    EffectorForceMode.InverseLinear => magnitude / scaled,
-                    EffectorForceMode.InverseSquared => magnitude / (scaled * scaled),
+                    Falloff.Distance => magnitude / scaled,
+                    Falloff.DistanceSquared => magnitude / (scaled * scaled),
                     _ => magnitude,
                 };
                 body.AddForce(away / distance * magnitude);

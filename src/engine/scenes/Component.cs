@@ -56,7 +56,7 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && owner is { ActiveInHierarchy: true, IsLive: true } && IsEnabledLive;
+    public bool IsEnabledAndOn => enabled && !IsDestroyed && owner is { IsOnInTree: true, IsLive: true } && IsEnabledLive;
 
     internal void Attached()
     {

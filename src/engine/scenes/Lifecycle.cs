@@ -31,8 +31,8 @@ public sealed class Lifecycle
     /// <summary>Recomputes active-in-hierarchy below <paramref name="o"/> and runs the hooks that follow.</summary>
     internal void RefreshActivity(SceneObject o)
     {
-        var shouldBeActive = o.ActiveSelf && o.ParentActiveInHierarchy && !o.IsDestroyed;
-        if (shouldBeActive == o.ActiveInHierarchy && !shouldBeActive) return;
+        var shouldBeActive = o.IsOn && o.ParentOnInTree && !o.IsDestroyed;
+        if (shouldBeActive == o.IsOnInTree && !shouldBeActive) return;
         if (shouldBeActive) ActivateTree(o);
         else DeactivateTree(o);
     }
@@ -40,9 +40,9 @@ public sealed class Lifecycle
     void ActivateTree(SceneObject o)
     {
         // The parent's check counts: a wake hook above may have switched the tree off again.
-        if (!o.ActiveSelf || o.IsDestroyed || !o.ParentActiveInHierarchy) return;
-        var wasActive = o.ActiveInHierarchy;
-        o.SetActiveInHierarchy(true);
+        if (!o.IsOn || o.IsDestroyed || !o.ParentOnInTree) return;
+        var wasActive = o.IsOnInTree;
+        o.SetOnInTree(true);
         if (!wasActive)
         {
             // Index loop: a wake hook may add components to its own object.
@@ -53,8 +53,8 @@ public sealed class Lifecycle
 
     void DeactivateTree(SceneObject o)
     {
-        if (!o.ActiveInHierarchy) return;
-        o.SetActiveInHierarchy(false);
+        if (!o.IsOnInTree) return;
+        o.SetOnInTree(false);
         for (var i = 0; i < o.Components.Count; i++) Deactivate(o.Components[i]);
         for (var i = 0; i < o.Transform.ChildCount; i++) DeactivateTree(o.Transform.GetChild(i).Object);
     }
@@ -62,12 +62,12 @@ public sealed class Lifecycle
     /// <summary>Wakes a component of an active live object, then enables it if it is enabled.</summary>
     internal void Activate(Component c)
     {
-        if (c.IsDestroyed || !c.Object.ActiveInHierarchy) return;
+        if (c.IsDestroyed || !c.Object.IsOnInTree) return;
         if (!c.IsWoken)
         {
             c.IsWoken = true;
             Safe.Run(c, static x => x.OnWake(), "wake");
-            if (c.IsDestroyed || !c.Object.ActiveInHierarchy) return;
+            if (c.IsDestroyed || !c.Object.IsOnInTree) return;
         }
         if (c.Enabled && !c.IsEnabledLive) Enable(c);
     }
@@ -132,7 +132,7 @@ public sealed class Lifecycle
             foreach (var c in beginBuffer)
             {
                 if (c.IsBegun || c.IsDestroyed) continue;
-                if (!c.IsActiveAndEnabled) continue; // begins when it is enabled again
+                if (!c.IsEnabledAndOn) continue; // begins when it is enabled again
                 c.IsBegun = true;
                 Safe.Run(c, static x => x.OnBegin(), "begin");
             }

@@ -67,7 +67,7 @@ public sealed class Scene
 
     static SceneObject? SearchTag(SceneObject o, string tag)
     {
-        if (!o.ActiveInHierarchy) return null;
+        if (!o.IsOnInTree) return null;
         if (o.Tag == tag) return o;
         foreach (var child in o.Transform.Children)
         {
@@ -79,7 +79,7 @@ public sealed class Scene
 
     static void CollectTag(SceneObject o, string tag, List<SceneObject> into)
     {
-        if (!o.ActiveInHierarchy) return;
+        if (!o.IsOnInTree) return;
         if (o.Tag == tag) into.Add(o);
         foreach (var child in o.Transform.Children) CollectTag(child.Object, tag, into);
     }

@@ -11,8 +11,8 @@ public sealed class SceneObject
     static int nextId;
 
     readonly List<Component> components = [];
-    bool activeSelf = true;
-    bool activeInHierarchy;
+    bool isOn = true;
+    bool isOnInTree;
     int layer;
 
     /// <summary>Makes an object; with a parent it is placed under it at zero local pose.</summary>
@@ -36,7 +36,7 @@ public sealed class SceneObject
             Scene = runtime.Scenes.Active;
             Scene.AddRoot(this);
             IsLive = true;
-            activeInHierarchy = true;
+            isOnInTree = true;
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = "";
 
     public int Layer
     {
@@ -69,9 +69,9 @@ public sealed class SceneObject
     /// <summary>The template this object was spawned from, if it is a template's root.</summary>
     public Template? Template { get; internal set; }
 
-    public bool ActiveSelf => activeSelf;
+    public bool IsOn => isOn;
 
-    public bool ActiveInHierarchy => activeInHierarchy;
+    public bool IsOnInTree => isOnInTree;
 
     public bool IsDestroyed { get; private set; }
 
@@ -99,7 +99,7 @@ public sealed class SceneObject
         }
         AttachComponent(component);
         configure?.Invoke(component);
-        if (IsLive && activeInHierarchy) Runtime.Require.Lifecycle.Activate(component);
+        if (IsLive && isOnInTree) Runtime.Require.Lifecycle.Activate(component);
         return component;
     }
 
@@ -137,7 +137,7 @@ public sealed class SceneObject
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            if (!includeInactive && !t.Object.ActiveInHierarchy && t.Object.IsLive) continue;
+            if (!includeInactive && !t.Object.IsOnInTree && t.Object.IsLive) continue;
             var found = t.Object.Get<T>();
             if (found is not null) return found;
         }
@@ -181,14 +181,14 @@ public sealed class SceneObject
     }
 
     // Objects that are not live yet (a specimen, or mid-build) are read as they are authored.
-    static bool Counts(SceneObject o) => o.IsLive ? o.activeInHierarchy : o.ActiveInAuthoredHierarchy;
+    static bool Counts(SceneObject o) => o.IsLive ? o.isOnInTree : o.IsOnInAuthoredTree;
 
-    bool ActiveInAuthoredHierarchy
+    bool IsOnInAuthoredTree
     {
         get
         {
             for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.Object.activeSelf) return false;
+                if (!t.Object.isOn) return false;
             return true;
         }
     }
@@ -205,19 +205,19 @@ public sealed class SceneObject
         }
     }
 
-    public bool CompareTag(string tag) => Tag == tag;
+    public bool HasTag(string tag) => Tag == tag;
 
     /// <summary>Switches the object on or off; waking, enabling and disabling run inside this call.</summary>
-    public void SetActive(bool active)
+    public void SetOn(bool active)
     {
-        if (IsDestroyed || activeSelf == active) return;
-        activeSelf = active;
+        if (IsDestroyed || isOn == active) return;
+        isOn = active;
         if (IsLive) Runtime.Require.Lifecycle.RefreshActivity(this);
     }
 
-    internal void SetActiveInHierarchy(bool value) => activeInHierarchy = value;
+    internal void SetOnInTree(bool value) => isOnInTree = value;
 
-    internal bool ParentActiveInHierarchy => Transform.Parent is null || Transform.Parent.Object.activeInHierarchy;
+    internal bool ParentOnInTree => Transform.Parent is null || Transform.Parent.Object.isOnInTree;
 
     internal void ParentChanged(Transform? oldParent)
     {
@@ -288,7 +288,7 @@ public sealed class SceneObject
     internal void MarkDestroyedTree()
     {
         IsDestroyed = true;
-        activeInHierarchy = false;
+        isOnInTree = false;
         foreach (var c in components) c.MarkDestroyed();
         foreach (var child in Transform.Children) child.Object.MarkDestroyedTree();
     }
@@ -296,7 +296,7 @@ public sealed class SceneObject
     internal void SetDestroyed()
     {
         IsDestroyed = true;
-        activeInHierarchy = false;
+        isOnInTree = false;
     }
 
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;

@@ -86,7 +86,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = parent is null ? value : parent.PointToLocal(value);
     }
 
     public Vector2 Position2 => new(WorldMatrix.M41, WorldMatrix.M42);
@@ -124,7 +124,7 @@ public sealed class Transform
         }
     }
 
-    public Vector3 LossyScale
+    public Vector3 WorldScale
     {
         get
         {
@@ -138,24 +138,24 @@ public sealed class Transform
 
     public Vector3 Up => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, WorldMatrix).SafeOr(Vector3.UnitY));
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+    public Vector2 PointToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 DirectionToWorld(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
+    public Vector3 VectorToWorld(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world) =>
+    public Vector3 PointToLocal(Vector3 world) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
 
-    public Vector2 InverseTransformPoint(Vector2 world)
+    public Vector2 PointToLocal(Vector2 world)
     {
-        var p = InverseTransformPoint(new Vector3(world, Position.Z));
+        var p = PointToLocal(new Vector3(world, Position.Z));
         return new Vector2(p.X, p.Y);
     }
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 DirectionToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     public void SetLocalPose(Vector3 position, float angle)
     {
@@ -186,9 +186,9 @@ public sealed class Transform
         }
     }
 
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+    public void MoveToLast() => SiblingIndex = int.MaxValue;
 
-    public void SetAsFirstSibling() => SiblingIndex = 0;
+    public void MoveToFirst() => SiblingIndex = 0;
 
     public bool IsChildOf(Transform other)
     {

@@ -22,7 +22,7 @@ public sealed class Routines
 
     internal Routine? Start(Component host, IEnumerator<Wait?> body)
     {
-        if (!host.IsAlive() || !host.Object.IsLive || !host.Object.ActiveInHierarchy) return null;
+        if (!host.IsAlive() || !host.Object.IsLive || !host.Object.IsOnInTree) return null;
         var routine = new Routine(host, body, ++started);
         (host.HostedRoutines ??= []).Add(routine);
         Advance(routine);

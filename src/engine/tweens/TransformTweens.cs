@@ -46,7 +46,7 @@ public static class TransformTweens
 
     /// <summary>Turns the local angle by <paramref name="degrees"/>, whole turns included.</summary>
     public static Tween RotateBy(this Transform t, float degrees, float duration) =>
-        Pose(t, TweenChannel.LocalAngle, new Vector4(degrees, 0f, 0f, 0f), duration, TweenAxes.All).SetRelative();
+        Pose(t, TweenChannel.LocalAngle, new Vector4(degrees, 0f, 0f, 0f), duration, TweenAxes.All).Relative();
 
     /// <summary>Moves through <paramref name="points"/> at an even speed, from where the transform is when it begins. The points are copied.</summary>
     public static Tween PathTo(this Transform t, ReadOnlySpan<Vector3> points, float duration, PathShape shape = PathShape.Lines, bool local = false)
@@ -84,8 +84,8 @@ public static class TransformTweens
     public static Tween ShakeAngle(this Transform t, float duration, float degrees, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(t, TweenChannel.LocalAngle, new Vector4(degrees, 0f, 0f, 0f), duration, vibrato, randomness, fadeOut);
 
-    /// <summary>Kills every tween of this transform.</summary>
-    public static int KillTweens(this Transform t, bool complete = false) => Tween.KillAllOf(t, complete);
+    /// <summary>Stops every tween of this transform.</summary>
+    public static int StopTweens(this Transform t, bool complete = false) => Tween.StopAllOf(t, complete);
 
     static Tween Pose(Transform t, TweenChannel channel, Vector4 to, float duration, TweenAxes axes)
     {

@@ -31,10 +31,10 @@ public readonly partial struct Tween
         return this;
     }
 
-    /// <summary>Called when the tween is killed, also by finishing unkept; not when its target is destroyed.</summary>
-    public Tween OnKill(Action action)
+    /// <summary>Called when the tween is stopped, also by finishing unkept; not when its owner is destroyed.</summary>
+    public Tween OnStop(Action action)
     {
-        if (Live is { } c) c.OnKill = action;
+        if (Live is { } c) c.OnStop = action;
         return this;
     }
 
@@ -52,7 +52,7 @@ public readonly partial struct Tween
     }
 
     /// <summary>Plays towards the end from where it is; nothing when it is already there.</summary>
-    public Tween PlayForward()
+    public Tween PlayToEnd()
     {
         if (Live is { IsNested: false } c && c.Position < c.Total)
         {
@@ -64,7 +64,7 @@ public readonly partial struct Tween
     }
 
     /// <summary>Plays towards the start from where it is; nothing when it is already there.</summary>
-    public Tween PlayBackward()
+    public Tween PlayToStart()
     {
         if (Live is { IsNested: false } c && c.Position > 0f)
         {
@@ -76,7 +76,7 @@ public readonly partial struct Tween
     }
 
     /// <summary>Turns round: a tween going forwards goes back, and the other way; a finished kept tween plays back.</summary>
-    public Tween Flip()
+    public Tween Reverse()
     {
         if (Live is { IsNested: false } c)
         {
@@ -104,24 +104,24 @@ public readonly partial struct Tween
         return this;
     }
 
-    /// <summary>Jumps to the end of the run in progress with its callbacks; an unkept tween is then killed.</summary>
+    /// <summary>Jumps to the end of the run in progress with its callbacks; an unkept tween is then stopped.</summary>
     public void Complete()
     {
         if (Live is { IsNested: false } c) c.Complete();
     }
 
     /// <summary>Places the tween at <paramref name="time"/> seconds into its loops, without callbacks.</summary>
-    public Tween Goto(float time, bool play = false)
+    public Tween JumpTo(float time, bool play = false)
     {
-        if (Live is { IsNested: false } c) c.Goto(time, play);
+        if (Live is { IsNested: false } c) c.JumpTo(time, play);
         return this;
     }
 
     /// <summary>Ends the tween where it is, or at its end with <paramref name="complete"/>. Parts of a sequence end with it.</summary>
-    public void Kill(bool complete = false)
+    public void Stop(bool complete = false)
     {
         if (Live is not { IsNested: false } c) return;
         if (complete) c.Complete();
-        if (core!.Version == version) c.Kill();
+        if (core!.Version == version) c.Stop();
     }
 }

@@ -1,6 +1,6 @@
 namespace Brinehold.Engine;
 
-/// <summary>Making tweens of plain values, delayed calls and sequences, and killing tweens in bulk.</summary>
+/// <summary>Making tweens of plain values, delayed calls and sequences, and stopping tweens in bulk.</summary>
 public readonly partial struct Tween
 {
     static Tweens Runner => Runtime.Require.Tweens;
@@ -30,10 +30,10 @@ public readonly partial struct Tween
     /// <summary>An empty timeline to place tweens, intervals and calls on; it starts playing at once.</summary>
     public static Tween Sequence() => new(Runner.Rent(TweenKind.Sequence, TweenChannel.None, 0f));
 
-    /// <summary>Kills every tween on a target: a component, a transform, or an object with all its parts.</summary>
-    public static int KillAllOf(object target, bool complete = false) => Runtime.Current?.Tweens.KillAllOf(target, complete) ?? 0;
+    /// <summary>Stops every tween owned by <paramref name="owner"/>: a component, a transform, or an object with all its parts.</summary>
+    public static int StopAllOf(object owner, bool complete = false) => Runtime.Current?.Tweens.StopAllOf(owner, complete) ?? 0;
 
-    public static void KillAll(bool complete = false) => Runtime.Current?.Tweens.KillAll(complete);
+    public static void StopAll(bool complete = false) => Runtime.Current?.Tweens.StopAll(complete);
 
     internal static Tween Make(TweenKind kind, TweenChannel channel, float duration, object target, Vector4 given)
     {
@@ -67,7 +67,7 @@ public readonly partial struct Tween
     // ---- sequences --------------------------------------------------------------------
 
     /// <summary>Places a tween at the end of this sequence's timeline.</summary>
-    public Tween Append(Tween part)
+    public Tween Then(Tween part)
     {
         var s = Sequenced;
         s.Place(part.Core, s.SequenceLength);
@@ -75,7 +75,7 @@ public readonly partial struct Tween
     }
 
     /// <summary>Places a tween to start with the part placed last.</summary>
-    public Tween Join(Tween part)
+    public Tween With(Tween part)
     {
         var s = Sequenced;
         s.Place(part.Core, s.LastPlacement);
@@ -83,33 +83,33 @@ public readonly partial struct Tween
     }
 
     /// <summary>Places a tween at <paramref name="time"/> seconds into the timeline.</summary>
-    public Tween Insert(float time, Tween part)
+    public Tween At(float time, Tween part)
     {
         Sequenced.Place(part.Core, time);
         return this;
     }
 
-    public Tween AppendInterval(float seconds)
+    public Tween ThenWait(float seconds)
     {
         Sequenced.AddInterval(seconds, atStart: false);
         return this;
     }
 
     /// <summary>Moves everything placed so far later by <paramref name="seconds"/>.</summary>
-    public Tween PrependInterval(float seconds)
+    public Tween WaitFirst(float seconds)
     {
         Sequenced.AddInterval(seconds, atStart: true);
         return this;
     }
 
-    public Tween AppendCall(Action action)
+    public Tween ThenCall(Action action)
     {
         var s = Sequenced;
-        return InsertCall(s.SequenceLength, action);
+        return CallAt(s.SequenceLength, action);
     }
 
     /// <summary>Calls <paramref name="action"/> when the timeline passes <paramref name="time"/> going forwards.</summary>
-    public Tween InsertCall(float time, Action action)
+    public Tween CallAt(float time, Action action)
     {
         var s = Sequenced;
         var call = Runner.Rent(TweenKind.Call, TweenChannel.None, 0f);

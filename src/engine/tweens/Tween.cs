@@ -5,7 +5,7 @@ namespace Brinehold.Engine;
 /// ended every call on it does nothing and <see cref="IsActive"/> reads false, so a stale handle can
 /// never steer a tween made later. The default handle is such an ended one.
 /// Setters return the handle, so a tween reads as one line:
-/// <c>transform.MoveTo(goal, 0.3f).SetEase(Ease.OutBack).OnDone(Land)</c>.
+/// <c>transform.MoveTo(goal, 0.3f).Eased(Ease.OutBack).OnDone(Land)</c>.
 /// </summary>
 public readonly partial struct Tween : IEquatable<Tween>
 {
@@ -18,9 +18,9 @@ public readonly partial struct Tween : IEquatable<Tween>
         version = core.Version;
     }
 
-    TweenCore? Live => core is not null && core.Version == version && core.InUse && !core.Killed ? core : null;
+    TweenCore? Live => core is not null && core.Version == version && core.InUse && !core.Stopped ? core : null;
 
-    /// <summary>Not yet killed; a kept tween stays active after it completes.</summary>
+    /// <summary>Not yet stopped; a kept tween stays active after it completes.</summary>
     public bool IsActive => Live is not null;
 
     /// <summary>Moving or waiting out its delay.</summary>
@@ -44,25 +44,25 @@ public readonly partial struct Tween : IEquatable<Tween>
 
     public int CompletedLoops => Live is { } c ? (c.Done && !c.Backwards ? Math.Max(1, c.Loops) : c.Loop) : 0;
 
-    public object? Target => Live?.Target;
+    public object? Owner => Live?.Target;
 
     // ---- settings -------------------------------------------------------------------
 
-    public Tween SetEase(Ease ease)
+    public Tween Eased(Ease ease)
     {
         if (Live is { } c) { c.Ease = ease; c.Curve = null; }
         return this;
     }
 
     /// <summary>Eases by a curve read over 0..1.</summary>
-    public Tween SetEase(Curve curve)
+    public Tween Eased(Curve curve)
     {
         if (Live is { } c) c.Curve = curve;
         return this;
     }
 
     /// <summary>Waits this many seconds before the first run; backwards runs never wait.</summary>
-    public Tween SetDelay(float seconds)
+    public Tween Delayed(float seconds)
     {
         if (Live is { } c && !c.IsNested && !c.Begun)
         {
@@ -72,7 +72,7 @@ public readonly partial struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Plays <paramref name="loops"/> times; -1 plays for ever.</summary>
-    public Tween SetLoops(int loops, LoopKind kind = LoopKind.Restart)
+    public Tween Repeat(int loops, LoopKind kind = LoopKind.Restart)
     {
         if (Live is { } c)
         {
@@ -82,7 +82,7 @@ public readonly partial struct Tween : IEquatable<Tween>
         return this;
     }
 
-    public Tween SetUpdate(TweenUpdate update)
+    public Tween RunOn(TweenUpdate update)
     {
         if (Live is { } c)
         {
@@ -93,14 +93,14 @@ public readonly partial struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Runs by real frame time, also while the game's time scale is 0. Physics-step tweens ignore it.</summary>
-    public Tween SetUnscaled(bool unscaled = true)
+    public Tween Unscaled(bool unscaled = true)
     {
         if (Live is { } c) c.Unscaled = unscaled;
         return this;
     }
 
     /// <summary>Reads the end value as an offset from the value the target has when the tween begins.</summary>
-    public Tween SetRelative(bool relative = true)
+    public Tween Relative(bool relative = true)
     {
         if (Live is { } c && !c.Captured) c.Relative = relative;
         return this;
@@ -116,10 +116,10 @@ public readonly partial struct Tween : IEquatable<Tween>
         return this;
     }
 
-    /// <summary>The object the tween belongs to: killing by it finds the tween, and its destruction ends it.</summary>
-    public Tween SetTarget(object? target)
+    /// <summary>The object the tween belongs to: stopping by it finds the tween, and its destruction ends it.</summary>
+    public Tween OwnedBy(object? owner)
     {
-        Live?.SetTarget(target);
+        Live?.SetTarget(owner);
         return this;
     }
 

@@ -24,7 +24,7 @@ sealed partial class TweenCore
     internal void Place(TweenCore part, float at)
     {
         if (Begun) throw new InvalidOperationException("A sequence cannot be changed once it has begun.");
-        if (part == this || !part.InUse || part.Killed || part.IsNested || part.Begun)
+        if (part == this || !part.InUse || part.Stopped || part.IsNested || part.Begun)
             throw new InvalidOperationException("A tween joins one sequence, once, before it has begun.");
         if (part.Loops < 0)
         {

@@ -73,7 +73,7 @@ sealed partial class TweenCore
                 Invoke(OnLoop);
                 if (version != Version) return;
             }
-            if (Kind == TweenKind.Sequence && LoopKind != LoopKind.Yoyo) WrapParts(backwards);
+            if (Kind == TweenKind.Sequence && LoopKind != LoopKind.PingPong) WrapParts(backwards);
         }
         to = backwards ? Math.Min(to, Position) : Math.Max(to, Position);
         Position = to;
@@ -97,14 +97,14 @@ sealed partial class TweenCore
         if (Kind == TweenKind.Call) return;
         if (Kind == TweenKind.Sequence)
         {
-            var reversed = LoopKind == LoopKind.Yoyo && (loop & 1) == 1;
+            var reversed = LoopKind == LoopKind.PingPong && (loop & 1) == 1;
             RenderParts(reversed ? Duration - local : local, fireParts);
             return;
         }
         var t = Duration > 0f ? local / Duration : 1f;
-        if (LoopKind == LoopKind.Yoyo && (loop & 1) == 1) t = 1f - t;
+        if (LoopKind == LoopKind.PingPong && (loop & 1) == 1) t = 1f - t;
         var eased = Curve?.Evaluate(t) ?? Easing.Evaluate(Ease, t);
-        RenderValue(eased, LoopKind == LoopKind.Incremental ? loop : 0);
+        RenderValue(eased, LoopKind == LoopKind.Onward ? loop : 0);
     }
 
     /// <summary>Ends the run in progress at once, with its callbacks; an endless tween ends with its current loop.</summary>
@@ -137,7 +137,7 @@ sealed partial class TweenCore
     }
 
     /// <summary>Places the tween at a time into its loops without callbacks; the next move starts a new run.</summary>
-    internal void Goto(float time, bool play)
+    internal void JumpTo(float time, bool play)
     {
         DelayLeft = 0f;
         Seek(time, backwards: time < Position, fire: false);

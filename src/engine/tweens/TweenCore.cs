@@ -9,7 +9,7 @@ enum TweenPhase { Frame, Late, Step }
 
 /// <summary>
 /// The pooled state behind a <see cref="Tween"/> handle. A core is rented, configured, advanced by
-/// <see cref="Tweens"/> and handed back; <see cref="Version"/> grows on every rent and kill, so old
+/// <see cref="Tweens"/> and handed back; <see cref="Version"/> grows on every rent and stop, so old
 /// handles find it gone rather than driving whatever it tweens next.
 /// </summary>
 sealed partial class TweenCore
@@ -20,7 +20,7 @@ sealed partial class TweenCore
 
     internal int Version;
     internal bool InUse;
-    internal bool Killed;
+    internal bool Stopped;
 
     /// <summary>The sequence this tween is part of; it alone advances it.</summary>
     internal TweenCore? Parent;
@@ -58,7 +58,7 @@ sealed partial class TweenCore
     internal Ease Ease;
     internal Curve? Curve;
 
-    internal Action? OnBegin, OnUpdate, OnLoop, OnDone, OnKill;
+    internal Action? OnBegin, OnUpdate, OnLoop, OnDone, OnStop;
 
     internal object? Target;
     Component? targetComponent;
@@ -83,7 +83,7 @@ sealed partial class TweenCore
     {
         Version++;
         InUse = true;
-        Killed = false;
+        Stopped = false;
         Parent = null;
         StartTime = 0f;
         Kind = kind;
@@ -110,7 +110,7 @@ sealed partial class TweenCore
     {
         InUse = false;
         Parent = null;
-        OnBegin = OnUpdate = OnLoop = OnDone = OnKill = null;
+        OnBegin = OnUpdate = OnLoop = OnDone = OnStop = null;
         SetTarget(null);
         Transform = null;
         Colored = null;
@@ -149,18 +149,18 @@ sealed partial class TweenCore
         return false;
     }
 
-    internal void Kill()
+    internal void Stop()
     {
-        if (!InUse || Killed || IsNested) return;
-        var onKill = OnKill;
+        if (!InUse || Stopped || IsNested) return;
+        var onStop = OnStop;
         EndQuietly();
-        Invoke(onKill);
+        Invoke(onStop);
     }
 
     internal void EndQuietly()
     {
-        if (!InUse || Killed) return;
-        Killed = true;
+        if (!InUse || Stopped) return;
+        Stopped = true;
         Playing = false;
         Version++;
         Runner.MarkDirty();
@@ -180,7 +180,7 @@ sealed partial class TweenCore
         var version = Version;
         if (fire) Invoke(OnDone);
         // A done handler may have restarted the tween; then it lives on.
-        if (version == Version && Done && !Playing && !Keep) Kill();
+        if (version == Version && Done && !Playing && !Keep) Stop();
     }
 
     static void Invoke(Action? action)

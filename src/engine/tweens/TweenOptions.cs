@@ -6,9 +6,9 @@ public enum LoopKind
     /// <summary>Each loop starts again from the start value.</summary>
     Restart,
     /// <summary>Loops go there and back: every second one runs backwards.</summary>
-    Yoyo,
+    PingPong,
     /// <summary>Each loop starts where the last ended and moves by the same amount again.</summary>
-    Incremental,
+    Onward,
 }
 
 /// <summary>When a tween advances.</summary>

@@ -21,7 +21,7 @@ public sealed class Tweens
         {
             var n = 0;
             foreach (var t in running)
-                if (t.InUse && !t.Killed && !t.IsNested) n++;
+                if (t.InUse && !t.Stopped && !t.IsNested) n++;
             return n;
         }
     }
@@ -52,7 +52,7 @@ public sealed class Tweens
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (!t.InUse || t.Killed || t.IsNested || t.Phase != phase) continue;
+            if (!t.InUse || t.Stopped || t.IsNested || t.Phase != phase) continue;
             if (!t.TargetAlive)
             {
                 t.EndQuietly();
@@ -65,31 +65,31 @@ public sealed class Tweens
         if (dirty) Compact();
     }
 
-    /// <summary>Kills every tween on <paramref name="target"/>: a component, a transform, or an object with all its parts.</summary>
-    public int KillAllOf(object target, bool complete = false)
+    /// <summary>Stops every tween owned by <paramref name="owner"/>: a component, a transform, or an object with all its parts.</summary>
+    public int StopAllOf(object owner, bool complete = false)
     {
-        var killed = 0;
+        var stopped = 0;
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (!t.InUse || t.Killed || t.IsNested || !t.Concerns(target)) continue;
+            if (!t.InUse || t.Stopped || t.IsNested || !t.Concerns(owner)) continue;
             if (complete) t.Complete();
-            t.Kill();
-            killed++;
+            t.Stop();
+            stopped++;
         }
-        return killed;
+        return stopped;
     }
 
-    public void KillAll(bool complete = false)
+    public void StopAll(bool complete = false)
     {
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (!t.InUse || t.Killed || t.IsNested) continue;
+            if (!t.InUse || t.Stopped || t.IsNested) continue;
             if (complete) t.Complete();
-            t.Kill();
+            t.Stop();
         }
     }
 
@@ -100,8 +100,8 @@ public sealed class Tweens
         for (var i = 0; i < running.Count; i++)
         {
             var t = running[i];
-            if (t.InUse && !t.Killed && !t.IsNested) running[kept++] = t;
-            else if (t.InUse && t.Killed) Recycle(t);
+            if (t.InUse && !t.Stopped && !t.IsNested) running[kept++] = t;
+            else if (t.InUse && t.Stopped) Recycle(t);
         }
         running.RemoveRange(kept, running.Count - kept);
     }

@@ -7,12 +7,12 @@ public sealed class UiButton : UiSelectable, IUiClick
 
     public void OnClick(UiPointer pointer)
     {
-        if (IsActiveAndEnabled && IsInteractable) Clicked.Raise();
+        if (IsEnabledAndOn && IsInteractable) Clicked.Raise();
     }
 
     /// <summary>Clicks the button as a pointer would, for the back key and for drivers.</summary>
     public void Click()
     {
-        if (IsActiveAndEnabled && IsInteractable) Clicked.Raise();
+        if (IsEnabledAndOn && IsInteractable) Clicked.Raise();
     }
 }

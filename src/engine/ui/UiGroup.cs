@@ -22,7 +22,7 @@ public sealed class UiGroup : Component
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
         {
-            if (t.Object.Get<UiGroup>() is not { } g || !g.IsActiveAndEnabled) continue;
+            if (t.Object.Get<UiGroup>() is not { } g || !g.IsEnabledAndOn) continue;
             if (!g.Interactable) return false;
             if (g.IgnoreParentGroups) return true;
         }

@@ -14,8 +14,8 @@ public sealed partial class UiImage
         if (!base.Hits(world)) return false;
         if (HitAlphaThreshold <= 0f || Sprite is not { Page.Pixels: { } pixels } sprite) return true;
         var (min, max) = (Rect.Min, Rect.Max);
-        if (PreserveAspect && Kind != ImageKind.Sliced) (min, max) = Fitted(min, max);
-        var local = Rect.Transform.InverseTransformPoint(world);
+        if (PreserveAspect && Kind != ImageKind.Framed) (min, max) = Fitted(min, max);
+        var local = Rect.Transform.PointToLocal(world);
         var size = max - min;
         if (size.X <= 0f || size.Y <= 0f) return false;
         var at = (local - min) / size;

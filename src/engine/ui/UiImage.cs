@@ -6,7 +6,7 @@ public enum ImageKind
     Simple,
 
     /// <summary>Nine-slice: corners keep their size, edges and centre stretch (insets from <see cref="Sprite.Slice"/>).</summary>
-    Sliced,
+    Framed,
 
     /// <summary>Part of the sprite shown, by <see cref="UiImage.FillAmount"/>.</summary>
     Filled,
@@ -72,8 +72,8 @@ public sealed partial class UiImage : UiGraphic, IFillable, ISpriteHolder
         var uv = SpriteUv();
         switch (Kind)
         {
-            case ImageKind.Sliced when Sprite is { Slice.IsEmpty: false }:
-                PaintSliced(painter, min, max, color);
+            case ImageKind.Framed when Sprite is { Slice.IsEmpty: false }:
+                PaintFramed(painter, min, max, color);
                 break;
             case ImageKind.Filled:
                 if (PreserveAspect) (min, max) = Fitted(min, max);
@@ -104,7 +104,7 @@ public sealed partial class UiImage : UiGraphic, IFillable, ISpriteHolder
         return (center - fitted * 0.5f, center + fitted * 0.5f);
     }
 
-    void PaintSliced(UiPainter painter, Vector2 min, Vector2 max, Color color)
+    void PaintFramed(UiPainter painter, Vector2 min, Vector2 max, Color color)
     {
         var s = Sprite!;
         var inset = s.Slice;

@@ -87,7 +87,7 @@ public sealed partial class UiLayout : Component
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).Object;
-            if (child.ActiveSelf && child.Get<UiRect>() is { } r) children.Add(r);
+            if (child.IsOn && child.Get<UiRect>() is { } r) children.Add(r);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class UiLayout : Component
 
     static Vector2? Preferred(UiRect child)
     {
-        if (child.Object.Get<UiLayout>() is { IsActiveAndEnabled: true } nested) return nested.PreferredSize;
+        if (child.Object.Get<UiLayout>() is { IsEnabledAndOn: true } nested) return nested.PreferredSize;
         var components = child.Object.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is UiGraphic g && g.PreferredSize is { } p) return p;

@@ -48,7 +48,7 @@ public sealed class UiPointer
     {
         var camera = rect.Canvas?.ViewCamera ?? Camera;
         var world = camera is null ? WorldPosition : camera.ScreenToWorld(ScreenPosition);
-        return rect.Transform.InverseTransformPoint(world);
+        return rect.Transform.PointToLocal(world);
     }
 
     // Handlers chosen when the pointer went down.

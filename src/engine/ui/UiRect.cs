@@ -70,7 +70,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>True when the world point lies on the element's rectangle.</summary>
-    public bool Contains(Vector2 world) => ContainsLocal(Transform.InverseTransformPoint(world));
+    public bool Contains(Vector2 world) => ContainsLocal(Transform.PointToLocal(world));
 
     public bool ContainsLocal(Vector2 local)
     {
@@ -80,7 +80,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The world point at a place on the rectangle, 0..1 from its bottom-left.</summary>
-    public Vector2 WorldPoint(Vector2 normalized) => Transform.TransformPoint(Min + (Max - Min) * normalized);
+    public Vector2 WorldPoint(Vector2 normalized) => Transform.PointToWorld(Min + (Max - Min) * normalized);
 
     public Vector2 WorldCenter => WorldPoint(new Vector2(0.5f));
 

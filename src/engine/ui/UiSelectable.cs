@@ -16,7 +16,7 @@ public enum UiTransition
     Tint,
 
     /// <summary>The target image shows the state's sprite; a missing one keeps the normal sprite.</summary>
-    SpriteSwap,
+    Swap,
 }
 
 /// <summary>
@@ -117,7 +117,7 @@ public abstract class UiSelectable : Component, IUiPointerDown, IUiPointerUp, IU
                     _ => NormalColor,
                 };
                 break;
-            case UiTransition.SpriteSwap:
+            case UiTransition.Swap:
                 target.Sprite = state switch
                 {
                     UiState.Hover => HoverSprite,

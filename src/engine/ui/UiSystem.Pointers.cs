@@ -8,20 +8,20 @@ public sealed partial class UiSystem
         Locate(p, touch.Position, touch.Delta);
         switch (touch.Phase)
         {
-            case TouchPhase.Began:
+            case FingerPhase.Down:
                 Enter(p, p.Hit);
                 Press(p);
                 break;
-            case TouchPhase.Moved:
-            case TouchPhase.Stationary:
+            case FingerPhase.Moving:
+            case FingerPhase.Held:
                 Enter(p, p.Hit);
                 if (p.IsPressed) Move(p);
                 break;
-            case TouchPhase.Ended:
+            case FingerPhase.Up:
                 if (p.IsPressed) Lift(p);
                 Enter(p, null);
                 break;
-            case TouchPhase.Cancelled:
+            case FingerPhase.Lost:
                 if (p.IsPressed) Cancel(p);
                 Enter(p, null);
                 break;
@@ -115,7 +115,7 @@ public sealed partial class UiSystem
         {
             var components = t.Object.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is T handler && components[i].IsActiveAndEnabled) return handler;
+                if (components[i] is T handler && components[i].IsEnabledAndOn) return handler;
         }
         return null;
     }
@@ -130,14 +130,14 @@ public sealed partial class UiSystem
         if (taker is not Component c || !c.IsAlive()) return;
         var components = c.Object.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is T other && !ReferenceEquals(other, taker) && components[i].IsActiveAndEnabled) Call(other, p, call);
+            if (components[i] is T other && !ReferenceEquals(other, taker) && components[i].IsEnabledAndOn) Call(other, p, call);
     }
 
     static void TellAll<T>(SceneObject o, UiPointer p, Action<T, UiPointer> call) where T : class
     {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is T handler && components[i].IsActiveAndEnabled) Call(handler, p, call);
+            if (components[i] is T handler && components[i].IsEnabledAndOn) Call(handler, p, call);
     }
 
     static void Call<T>(T handler, UiPointer p, Action<T, UiPointer> call)

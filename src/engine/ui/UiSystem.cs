@@ -99,7 +99,7 @@ public sealed partial class UiSystem
         RefreshLayout();
         order.Clear();
         foreach (var c in canvases)
-            if (c.IsSortRoot && c.IsActiveAndEnabled) order.Add(c);
+            if (c.IsSortRoot && c.IsEnabledAndOn) order.Add(c);
         order.Sort(topFirst);
         foreach (var p in pointers) p.Seen = false;
         if (!InputEnabled)

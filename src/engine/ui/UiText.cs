@@ -2,7 +2,7 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// Words on an element, in Brinehold by default: Cream over an Ink-stroked copy. Lines are placed
-/// inside the rectangle by the alignments; with <see cref="BestFit"/> the size shrinks until the
+/// inside the rectangle by the alignments; with <see cref="ShrinkToFit"/> the size shrinks until the
 /// text fits the rectangle, outline included. Rich tags <c>&lt;size=N&gt;</c>,
 /// <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;br&gt;</c> are read unless <see cref="Rich"/> is off.
 /// The layout is rebuilt only when something it depends on changes.
@@ -30,10 +30,10 @@ public sealed class UiText : UiGraphic
     /// <summary>Size in reference pixels: ascent plus descent.</summary>
     public float Size { get => size; set => Set(ref size, value); }
 
-    /// <summary>The smallest size best fit may shrink to.</summary>
+    /// <summary>The smallest size <see cref="ShrinkToFit"/> may go down to.</summary>
     public float MinSize { get => minSize; set => Set(ref minSize, value); }
 
-    public bool BestFit { get => bestFit; set => Set(ref bestFit, value); }
+    public bool ShrinkToFit { get => bestFit; set => Set(ref bestFit, value); }
 
     public bool Wrap { get => wrap; set => Set(ref wrap, value); }
 
@@ -50,7 +50,7 @@ public sealed class UiText : UiGraphic
     /// <summary>Outline radius as a fraction of the size; 0 for none.</summary>
     public float OutlineWidth { get => outlineWidth; set => Set(ref outlineWidth, value); }
 
-    /// <summary>The size the text was last drawn at: <see cref="Size"/>, or less after best fit.</summary>
+    /// <summary>The size the text was last drawn at: <see cref="Size"/>, or less after shrinking to fit.</summary>
     public float FittedSize { get; private set; }
 
     /// <summary>The laid-out text as last built.</summary>

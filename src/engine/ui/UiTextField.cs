@@ -49,7 +49,7 @@ public sealed class UiTextField : UiSelectable, IUiClick
 
     public void OnClick(UiPointer pointer)
     {
-        if (IsActiveAndEnabled && IsInteractable) Focus();
+        if (IsEnabledAndOn && IsInteractable) Focus();
     }
 
     public void Focus()
@@ -103,15 +103,15 @@ public sealed class UiTextField : UiSelectable, IUiClick
     void Show()
     {
         if (Label is { } label) label.Text = text;
-        Placeholder?.SetActive(text.Length == 0 && !IsFocused);
+        Placeholder?.SetOn(text.Length == 0 && !IsFocused);
         if (Caret is not { } caret) return;
         // The caret blinks at two a second, in real time so it blinks while paused.
         var visible = IsFocused && blink % 1f < 0.5f;
-        if (caret.Object.ActiveSelf != visible) caret.Object.SetActive(visible);
+        if (caret.Object.IsOn != visible) caret.Object.SetOn(visible);
         if (visible && Label is { } l)
         {
-            var end = l.Transform.TransformPoint(l.EndPoint);
-            var local = caret.Transform.Parent is { } parent ? parent.InverseTransformPoint(end) : end;
+            var end = l.Transform.PointToWorld(l.EndPoint);
+            var local = caret.Transform.Parent is { } parent ? parent.PointToLocal(end) : end;
             var anchorX = caret.Transform.LocalPosition.X - caret.Offset.X;
             caret.Offset = caret.Offset with { X = local.X - anchorX + caret.Size.X * caret.Pivot.X };
             caret.Rearrange();

@@ -43,7 +43,7 @@ public sealed class UiToggle : UiSelectable, IUiClick
 
     public void OnClick(UiPointer pointer)
     {
-        if (!IsActiveAndEnabled || !IsInteractable) return;
+        if (!IsEnabledAndOn || !IsInteractable) return;
         if (isOn && group is { AllowSwitchOff: false }) return;
         IsOn = !isOn;
     }
@@ -68,8 +68,8 @@ public sealed class UiToggle : UiSelectable, IUiClick
 
     void ShowMarks()
     {
-        OnMark?.SetActive(isOn);
-        OffMark?.SetActive(!isOn);
+        OnMark?.SetOn(isOn);
+        OffMark?.SetOn(!isOn);
         if ((isOn ? OnSprite : OffSprite) is not { } sprite) return;
         if (Target is { } target) target.Sprite = sprite;
         SetNormalSprite(sprite);

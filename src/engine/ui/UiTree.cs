@@ -22,23 +22,23 @@ static class UiTree
             for (var i = 0; i < o.Transform.ChildCount; i++)
             {
                 var child = o.Transform.GetChild(i).Object;
-                if (child.ActiveSelf) ArrangeNode(child, parentSize, parentPivot);
+                if (child.IsOn) ArrangeNode(child, parentSize, parentPivot);
             }
             return;
         }
-        if (o.Get<UiLayout>() is { IsActiveAndEnabled: true } fit) fit.FitOwnSize(rect);
+        if (o.Get<UiLayout>() is { IsEnabledAndOn: true } fit) fit.FitOwnSize(rect);
         rect.Arrange(parentSize, parentPivot);
         ArrangeChildren(o, rect);
     }
 
     static void ArrangeChildren(SceneObject o, UiRect rect)
     {
-        if (o.Get<UiLayout>() is { IsActiveAndEnabled: true } layout) layout.ArrangeChildren(rect);
+        if (o.Get<UiLayout>() is { IsEnabledAndOn: true } layout) layout.ArrangeChildren(rect);
         var size = rect.Size;
         for (var i = 0; i < o.Transform.ChildCount; i++)
         {
             var child = o.Transform.GetChild(i).Object;
-            if (child.ActiveSelf) ArrangeNode(child, size, rect.Pivot);
+            if (child.IsOn) ArrangeNode(child, size, rect.Pivot);
         }
     }
 
@@ -47,7 +47,7 @@ static class UiTree
         painter.Begin(list, canvas.Transform.WorldMatrix);
         var alpha = 1f;
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
-            if (t.Object.Get<UiGroup>() is { IsActiveAndEnabled: true } g)
+            if (t.Object.Get<UiGroup>() is { IsEnabledAndOn: true } g)
             {
                 alpha *= g.Alpha;
                 if (g.IgnoreParentGroups) break;
@@ -57,17 +57,17 @@ static class UiTree
 
     static void PaintNode(SceneObject o, float alpha, bool start)
     {
-        if (!o.ActiveInHierarchy) return;
-        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsActiveAndEnabled: true }) return;
-        if (o.Get<UiGroup>() is { IsActiveAndEnabled: true } group)
+        if (!o.IsOnInTree) return;
+        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsEnabledAndOn: true }) return;
+        if (o.Get<UiGroup>() is { IsEnabledAndOn: true } group)
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0f) return;
-        var clip = o.Get<UiClip>() is { IsActiveAndEnabled: true } c ? c : null;
+        var clip = o.Get<UiClip>() is { IsEnabledAndOn: true } c ? c : null;
         var saved = clip is null ? default : painter.PushClip(clip.Rect);
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not UiGraphic graphic || !graphic.IsActiveAndEnabled) continue;
+            if (components[i] is not UiGraphic graphic || !graphic.IsEnabledAndOn) continue;
             painter.SetElement(o.Transform, alpha);
             graphic.Paint(painter);
         }
@@ -80,10 +80,10 @@ static class UiTree
 
     static SceneObject? HitNode(SceneObject o, Vector2 world, bool start)
     {
-        if (!o.ActiveInHierarchy) return null;
-        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsActiveAndEnabled: true }) return null;
-        if (o.Get<UiGroup>() is { IsActiveAndEnabled: true, BlocksPointer: false }) return null;
-        if (o.Get<UiClip>() is { IsActiveAndEnabled: true } clip && !clip.Rect.Contains(world)) return null;
+        if (!o.IsOnInTree) return null;
+        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsEnabledAndOn: true }) return null;
+        if (o.Get<UiGroup>() is { IsEnabledAndOn: true, BlocksPointer: false }) return null;
+        if (o.Get<UiClip>() is { IsEnabledAndOn: true } clip && !clip.Rect.Contains(world)) return null;
         for (var i = o.Transform.ChildCount - 1; i >= 0; i--)
         {
             var hit = HitNode(o.Transform.GetChild(i).Object, world, start: false);
@@ -91,7 +91,7 @@ static class UiTree
         }
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is UiGraphic { HitTarget: true, IsActiveAndEnabled: true } g && g.Hits(world)) return o;
+            if (components[i] is UiGraphic { HitTarget: true, IsEnabledAndOn: true } g && g.Hits(world)) return o;
         return null;
     }
 }

@@ -14,6 +14,6 @@ public sealed class FadeTweenEffect : TweenEffectBase
         var current = group.Alpha;
         if (from) group.Alpha = defaultTransparency;
         return Tween.Value(from ? defaultTransparency : current, from ? current : defaultTransparency, duration, a => group.Alpha = a)
-            .SetTarget(group);
+            .OwnedBy(group);
     }
 }

@@ -43,7 +43,7 @@ public abstract class TweenEffectBase : Component
     protected override void OnWake()
     {
         tween = ApplyConfigProperties(animationDuration, direction == TweenDirection.From)
-            .SetEase(animationEaseType).SetDelay(animationDelay).SetUpdate(updateType).SetTarget(this).Keep()
+            .Eased(animationEaseType).Delayed(animationDelay).RunOn(updateType).OwnedBy(this).Keep()
             .OnBegin(Began).OnLoop(Ended);
         tween.Pause();
     }
@@ -57,11 +57,11 @@ public abstract class TweenEffectBase : Component
         else if (started) tween.Rewind();
         if (tween.IsBackwards)
         {
-            tween.Flip();
+            tween.Reverse();
             tween.Rewind();
         }
         started = true;
-        tween.PlayForward();
+        tween.PlayToEnd();
     }
 
     /// <summary>Plays backwards from the end: continues a backwards run; a forwards one turns round from its end.</summary>
@@ -72,16 +72,16 @@ public abstract class TweenEffectBase : Component
         else if (started) tween.Rewind();
         if (!tween.IsBackwards)
         {
-            tween.Flip();
-            tween.Goto(tween.TotalDuration);
+            tween.Reverse();
+            tween.JumpTo(tween.TotalDuration);
         }
         started = true;
-        tween.PlayBackward();
+        tween.PlayToStart();
     }
 
     public virtual void Cleanup()
     {
-        tween.Kill();
+        tween.Stop();
         tween = default;
     }
 

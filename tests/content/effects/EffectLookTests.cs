@@ -36,7 +36,7 @@ public sealed class EffectLookTests : IDisposable
     [Fact]
     public void Every_effect_throws_its_own_sprites_and_is_put_away_when_it_is_done()
     {
-        var camera = new SceneObject("camera") { Tag = "MainCamera" }.Add<Camera>(c => { c.HalfHeight = 10f; c.Background = Palette.Sky; });
+        var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 10f; c.Background = Palette.Sky; });
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         var manager = HitParticles.AddManager(new SceneObject("particles"));
         var shown = new List<SceneObject>();
@@ -73,7 +73,7 @@ public sealed class EffectLookTests : IDisposable
         }
 
         Seconds(2.5f);
-        foreach (var o in shown) Assert.False(o.ActiveSelf, $"{o.Name} is still out");
+        foreach (var o in shown) Assert.False(o.IsOn, $"{o.Name} is still out");
         Assert.Equal(0, manager.particlesOnScreen);
         camera.Object.DestroyNow();
     }

@@ -39,7 +39,7 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         public override void OnExit(StateAnimator animator) => Calls.Add("exit");
     }
 
-    (SceneObject Root, Crewman Crew, StateAnimator Animator) Build(AnimatorController controller)
+    (SceneObject Root, Crewman Crew, StateAnimator Animator) Build(StateController controller)
     {
         var root = new SceneObject("crewman");
         new SceneObject("arm", root.Transform);
@@ -49,12 +49,12 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         return (root, crew, animator);
     }
 
-    static AnimationClip Still(string name, float length = 1f, bool looping = true) => new(name, length, looping);
+    static Clip Still(string name, float length = 1f, bool looping = true) => new(name, length, looping);
 
     [Fact]
     public void Parameters_lead_through_transitions_with_exit_times_and_blends()
     {
-        var controller = new AnimatorController("deck")
+        var controller = new StateController("deck")
             .Bool("run").Int("win").Float("speed")
             .State("idle", Still("idle"))
             .State("run", Still("run"))
@@ -66,20 +66,20 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         var (_, _, animator) = Build(controller);
         Frames(2);
         Assert.Equal("idle", animator.CurrentState);
-        animator.SetBool("run", true);
+        animator.PutBool("run", true);
         Frames(2);
         Assert.Equal("idle", animator.CurrentState);
-        animator.SetFloat("speed", 1f);
+        animator.PutFloat("speed", 1f);
         Frames(1);
         Assert.True(animator.IsInTransition);
         Assert.Equal("run", animator.NextState);
         Frames(15);
         Assert.Equal("run", animator.CurrentState);
         Assert.False(animator.IsInTransition);
-        animator.SetInt("win", 1);
+        animator.PutInt("win", 1);
         Frames(3);
         Assert.Equal("run", animator.CurrentState);
-        animator.SetInt("win", 2);
+        animator.PutInt("win", 2);
         Frames(1);
         Assert.Equal("cheer", animator.CurrentState);
         Frames(29);
@@ -91,7 +91,7 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
     [Fact]
     public void A_trigger_is_taken_once_and_waits_until_a_transition_uses_it()
     {
-        var controller = new AnimatorController("flinch")
+        var controller = new StateController("flinch")
             .Trigger("hit").Trigger("go")
             .State("idle", Still("idle"), s => s.Behaviour<Recorder>())
             .State("flinch", Still("flinch", 0.25f, looping: false), s => s.Behaviour<Recorder>())
@@ -102,34 +102,34 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         Recorder.Calls.Clear();
         var (_, _, animator) = Build(controller);
         Frames(1);
-        animator.SetTrigger("hit");
+        animator.PutTrigger("hit");
         Frames(1);
         Assert.Equal("flinch", animator.CurrentState);
-        Assert.False(animator.GetTrigger("hit"));
+        Assert.False(animator.ReadTrigger("hit"));
         Frames(20);
         Assert.Equal("idle", animator.CurrentState);
         Assert.Equal(["enter idle", "exit", "enter flinch", "exit", "enter idle"], Recorder.Calls);
 
-        animator.SetTrigger("go");
+        animator.PutTrigger("go");
         Frames(10);
         Assert.Equal("idle", animator.CurrentState);
-        Assert.True(animator.GetTrigger("go"));
-        animator.SetTrigger("hit");
+        Assert.True(animator.ReadTrigger("go"));
+        animator.PutTrigger("hit");
         Frames(1);
         Frames(1);
         Assert.Equal("away", animator.CurrentState);
-        Assert.False(animator.GetTrigger("go"));
+        Assert.False(animator.ReadTrigger("go"));
     }
 
     [Fact]
     public void Clip_events_call_named_methods_once_per_loop_on_their_frame()
     {
-        var walk = new AnimationClip("walk", 0.5f, looping: true)
+        var walk = new Clip("walk", 0.5f, looping: true)
             .Event(0f, "Step", 1)
             .Event(0.25f, "Step", 2)
             .Event(0.4f, "Release")
             .Event(0.4f, "Shout");
-        var controller = new AnimatorController("walker").State("walk", walk);
+        var controller = new StateController("walker").State("walk", walk);
         var (_, _, animator) = Build(controller);
         var origin = Runtime.Clock.Frame;
         Frames(60);
@@ -154,18 +154,18 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
     [Fact]
     public void Unknown_names_are_logged_once_and_change_nothing()
     {
-        var controller = new AnimatorController("plain").Bool("known").State("only", Still("only"));
+        var controller = new StateController("plain").Bool("known").State("only", Still("only"));
         var (_, _, animator) = Build(controller);
-        animator.SetBool("missing", true);
-        animator.SetBool("missing", true);
-        animator.SetFloat("known", 2f);
+        animator.PutBool("missing", true);
+        animator.PutBool("missing", true);
+        animator.PutFloat("known", 2f);
         animator.Play("nowhere");
-        Assert.False(animator.GetBool("missing"));
+        Assert.False(animator.ReadBool("missing"));
         Frames(2);
         Assert.Equal("only", animator.CurrentState);
         Assert.Equal(3, warnings.Count);
         var second = Build(controller).Animator;
-        second.SetTrigger("missing");
+        second.PutTrigger("missing");
         Assert.Equal(3, warnings.Count);
     }
 
@@ -173,14 +173,14 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
     public void Clips_pose_children_and_play_at_a_normalised_time_held_by_speed_0()
     {
         var lit = new Sprite("lit", new TexturePage(1, "p", 4, 4, null), 0, 0, 1, 1, Vector2.Zero, 1f);
-        var aim = new AnimationClip("aim", 1f)
+        var aim = new Clip("aim", 1f)
             .Angle("arm", (0f, 0f), (1f, 90f))
             .Position("", (0f, Vector2.Zero), (1f, new Vector2(2f, 4f)))
             .Scale("arm", (0f, Vector2.One), (1f, new Vector2(3f, 1f)))
             .Active("torch", (0f, false), (0.5f, true))
-            .SpriteSwap("", (0f, null), (0.75f, lit))
+            .Sprite("", (0f, null), (0.75f, lit))
             .Float<Crewman>("", static (c, v) => c.Reach = v, (0f, 1f), (1f, 3f));
-        var controller = new AnimatorController("aiming").State("aim", aim);
+        var controller = new StateController("aiming").State("aim", aim);
         var (root, crew, animator) = Build(controller);
         var arm = root.Find("arm")!.Transform;
         var torch = root.Find("torch")!;
@@ -190,7 +190,7 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         Assert.Equal(45f, arm.LocalAngle, 3);
         Assert.Equal(new Vector3(1f, 2f, 0f), root.Transform.LocalPosition);
         Assert.Equal(2f, arm.LocalScale.X, 4);
-        Assert.True(torch.ActiveSelf);
+        Assert.True(torch.IsOn);
         Assert.Null(crew.Sprite);
         Assert.Equal(2f, crew.Reach, 4);
         animator.Play("aim", 0.8f);
@@ -199,25 +199,25 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         Assert.Equal(72f, arm.LocalAngle, 3);
         animator.Play("aim", 0.1f);
         Frames(1);
-        Assert.False(torch.ActiveSelf);
+        Assert.False(torch.IsOn);
     }
 
     [Fact]
     public void Unscaled_animators_run_at_time_scale_0_and_a_new_controller_starts_afresh()
     {
-        var loop = new AnimationClip("spin", 1f, looping: true).Angle("arm", (0f, 0f), (1f, 90f));
-        var first = new AnimatorController("first").Float("f", 5f).State("spin", loop);
-        var second = new AnimatorController("second").Float("f", 1f).State("rest", Still("rest")).State("spin", loop);
+        var loop = new Clip("spin", 1f, looping: true).Angle("arm", (0f, 0f), (1f, 90f));
+        var first = new StateController("first").Float("f", 5f).State("spin", loop);
+        var second = new StateController("second").Float("f", 1f).State("rest", Still("rest")).State("spin", loop);
         var (scaledRoot, _, scaled) = Build(first);
         var (unscaledRoot, _, unscaled) = Build(first);
         unscaled.Unscaled = true;
-        scaled.SetFloat("f", 7f);
+        scaled.PutFloat("f", 7f);
         Runtime.Clock.Scale = 0f;
         Frames(30);
         Assert.Equal(0f, scaledRoot.Find("arm")!.Transform.LocalAngle, 3);
         Assert.Equal(45f, unscaledRoot.Find("arm")!.Transform.LocalAngle, 1);
         scaled.Controller = second;
-        Assert.Equal(1f, scaled.GetFloat("f"));
+        Assert.Equal(1f, scaled.ReadFloat("f"));
         Frames(1);
         Assert.Equal("rest", scaled.CurrentState);
     }

@@ -57,12 +57,12 @@ public sealed class SoundSourceTests : AudioFixture
         a.Play();
         b.Play();
         Assert.Equal(0.3f, Level(Listen(3)), 4);
-        a.Object.SetActive(false);
+        a.Object.SetOn(false);
         b.Object.Destroy();
         var after = Listen(3);
         Assert.False(a.IsPlaying);
         Assert.Equal(0f, Level(after), 4);
-        a.Object.SetActive(true);
+        a.Object.SetOn(true);
         Assert.False(a.IsPlaying);
     }
 

@@ -26,7 +26,7 @@ public sealed class AllocationTests : GraphicsFixture
         ship.Add<TrailVisual>();
         new SceneObject("hull", ship.Transform).Add<SpriteVisual>(s => { s.Sprite = sprite; s.ShineStrength = 0.5f; s.ShinePosition = 0.5f; s.Masking = MaskInteraction.VisibleInside; });
         new SceneObject("mask", ship.Transform).Add<MaskVisual>(m => m.Sprite = sprite);
-        new SceneObject("panel").Add<SpriteVisual>(s => { s.Sprite = sprite; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new(6, 3); });
+        new SceneObject("panel").Add<SpriteVisual>(s => { s.Sprite = sprite; s.DrawMode = SpriteDrawMode.Framed; s.Size = new(6, 3); });
         new SceneObject("floor").Add<SpriteVisual>(s => { s.Sprite = sprite; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new(9, 2); });
         var mesh = new SceneObject("sea").Add<MeshVisual>();
         mesh.AddQuad(mesh.AddVertex(new(-4, -4), Palette.Lagoon), mesh.AddVertex(new(4, -4), Palette.Lagoon),

@@ -27,4 +27,16 @@ public sealed class CameraTests : GraphicsFixture
         Assert.Equal(screen.Y, (0.5f - clip.Y * 0.5f) * Camera.ReferenceHeight, 2);
         Assert.Equal(new Bounds(new Vector2(x, y) - new Vector2(22f * 16 / 9, 22f), new Vector2(x, y) + new Vector2(22f * 16 / 9, 22f)).Center, camera.ViewBounds.Center);
     }
+
+    [Fact]
+    public void The_main_camera_is_the_first_enabled_one_marked_main_else_the_first_enabled_one()
+    {
+        var first = MakeCamera(Vector2.Zero);
+        var marked = MakeCamera(Vector2.One, depth: 1);
+        Assert.Same(first, Camera.Main);
+        marked.IsMain = true;
+        Assert.Same(marked, Camera.Main);
+        marked.Enabled = false;
+        Assert.Same(first, Camera.Main);
+    }
 }

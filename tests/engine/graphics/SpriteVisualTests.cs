@@ -14,7 +14,7 @@ public sealed class SpriteVisualTests : GraphicsFixture
         // mode, size x, size y, flip x, min x, max x, quads
         { SpriteDrawMode.Simple, 0, 0, false, -1f, 3f, 1 },
         { SpriteDrawMode.Simple, 0, 0, true, -3f, 1f, 1 },
-        { SpriteDrawMode.Sliced, 8, 4, false, -2f, 6f, 9 },
+        { SpriteDrawMode.Framed, 8, 4, false, -2f, 6f, 9 },
         { SpriteDrawMode.Tiled, 10, 2, false, -2.5f, 7.5f, 3 },
     };
 
@@ -39,7 +39,7 @@ public sealed class SpriteVisualTests : GraphicsFixture
     public void Slices_keep_their_corners_and_tiles_cut_the_last_column()
     {
         var camera = MakeCamera(Vector2.Zero);
-        new SceneObject("s").Add<SpriteVisual>(s => { s.Sprite = Plank; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new(8, 4); });
+        new SceneObject("s").Add<SpriteVisual>(s => { s.Sprite = Plank; s.DrawMode = SpriteDrawMode.Framed; s.Size = new(8, 4); });
         Frames(1);
         var corner = camera.View.List.Vertices[..4].ToArray(); // bottom-left patch
         Assert.Equal(0.5f, corner.Max(v => v.Position.X) - corner.Min(v => v.Position.X), 4);

@@ -49,10 +49,10 @@ public sealed class VisibilityTests : GraphicsFixture
         box.Enabled = false;
         Frames(1);
         Assert.False(box.IsVisible);
-        box.Object.SetActive(false);
+        box.Object.SetOn(false);
         box.Enabled = true;
         Frames(1);
-        box.Object.SetActive(true);
+        box.Object.SetOn(true);
         Frames(1);
         Assert.Equal(["shown", "hidden", "shown"], watcher.Calls);
     }

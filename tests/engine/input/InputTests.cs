@@ -23,13 +23,13 @@ public sealed class InputTests : EngineFixture
         Frames(1);
         Assert.True(State.MouseDown());
         Assert.False(State.MouseUp());
-        Assert.Equal(TouchPhase.Began, Assert.Single(State.Touches.ToArray()).Phase);
+        Assert.Equal(FingerPhase.Down, Assert.Single(State.Touches.ToArray()).Phase);
 
         Frames(1);
         Assert.False(State.MouseDown());
         Assert.True(State.MouseUp());
         var ended = Assert.Single(State.Touches.ToArray());
-        Assert.Equal((InputSystem.MouseFingerId, TouchPhase.Ended, at), (ended.FingerId, ended.Phase, ended.Position));
+        Assert.Equal((InputSystem.MouseFingerId, FingerPhase.Up, at), (ended.FingerId, ended.Phase, ended.Position));
 
         Frames(1);
         Assert.Equal(0, State.TouchCount);
@@ -44,10 +44,10 @@ public sealed class InputTests : EngineFixture
         Submit(s => s.MoveMouse(new(130, 90)));
         Frames(1);
         var moved = State.GetTouch(0);
-        Assert.Equal((0, TouchPhase.Moved, new Vector2(130, 90), new Vector2(30, -10), new Vector2(100, 100)),
+        Assert.Equal((0, FingerPhase.Moving, new Vector2(130, 90), new Vector2(30, -10), new Vector2(100, 100)),
             (moved.FingerId, moved.Phase, moved.Position, moved.Delta, moved.StartPosition));
         Frames(1);
-        Assert.Equal(TouchPhase.Stationary, State.GetTouch(0).Phase);
+        Assert.Equal(FingerPhase.Held, State.GetTouch(0).Phase);
         Assert.True(State.MouseHeld());
 
         // The right button is the mouse only: no finger follows it.
@@ -79,7 +79,7 @@ public sealed class InputTests : EngineFixture
 
         Runtime.SetFocus(false);
         Frames(1);
-        Assert.All(State.Touches.ToArray(), t => Assert.Equal(TouchPhase.Cancelled, t.Phase));
+        Assert.All(State.Touches.ToArray(), t => Assert.Equal(FingerPhase.Lost, t.Phase));
         Assert.False(State.MouseHeld());
         Assert.False(State.MouseUp());
         Assert.False(State.KeyHeld(Key.A));
@@ -93,10 +93,10 @@ public sealed class InputTests : EngineFixture
     {
         Submit(s => s.TouchDown(1, new(10, 10)).TouchDown(2, new(20, 20)).TouchUp(1, new(12, 10)).TouchMove(2, new(25, 20)));
         Frames(1);
-        Assert.Equal([(1, TouchPhase.Began), (2, TouchPhase.Began)], State.Touches.ToArray().Select(t => (t.FingerId, t.Phase)));
+        Assert.Equal([(1, FingerPhase.Down), (2, FingerPhase.Down)], State.Touches.ToArray().Select(t => (t.FingerId, t.Phase)));
         Frames(1);
-        Assert.Equal([(1, TouchPhase.Ended), (2, TouchPhase.Moved)], State.Touches.ToArray().Select(t => (t.FingerId, t.Phase)));
+        Assert.Equal([(1, FingerPhase.Up), (2, FingerPhase.Moving)], State.Touches.ToArray().Select(t => (t.FingerId, t.Phase)));
         Frames(1);
-        Assert.Equal([(2, TouchPhase.Stationary)], State.Touches.ToArray().Select(t => (t.FingerId, t.Phase)));
+        Assert.Equal([(2, FingerPhase.Held)], State.Touches.ToArray().Select(t => (t.FingerId, t.Phase)));
     }
 }

@@ -8,7 +8,7 @@ public sealed class ParticleEmitterTests : EngineFixture
     static ParticleEmitter Make(Action<ParticleEmitter> configure, string name = "fx") =>
         new SceneObject(name).Add<ParticleEmitter>(e =>
         {
-            e.StartSpeed = 0f;
+            e.Speed = 0f;
             configure(e);
         });
 
@@ -23,19 +23,19 @@ public sealed class ParticleEmitterTests : EngineFixture
             e.Stopped += s => stops.Add($"{s.Name}@{Runtime.Clock.Frame - start}");
             return e;
         }
-        // A splash bursts at the end of its one cycle; its drops live 0.25 s.
+        // A splash puffs at the end of its one cycle; its drops live 0.25 s.
         var splash = Effect("splash", e =>
         {
             e.Looping = false;
             e.Duration = 0.5f;
-            e.RateOverTime = 0f;
-            e.StartLifetime = 0.25f;
-            e.Bursts = [new ParticleBurst(0.5f, 3)];
+            e.Rate = 0f;
+            e.Lifetime = 0.25f;
+            e.Puffs = [new Puff(0.5f, 3)];
         });
         // Flames come every third frame and live 0.5 s.
-        var fire = Effect("fire", e => { e.StartLifetime = 0.5f; e.RateOverTime = 20f; });
-        var doused = Effect("doused", e => { e.StartLifetime = 5f; e.RateOverTime = 20f; });
-        var pooled = Effect("pooled", e => { e.StartLifetime = 5f; e.RateOverTime = 20f; });
+        var fire = Effect("fire", e => { e.Lifetime = 0.5f; e.Rate = 20f; });
+        var doused = Effect("doused", e => { e.Lifetime = 5f; e.Rate = 20f; });
+        var pooled = Effect("pooled", e => { e.Lifetime = 5f; e.Rate = 20f; });
 
         Frames(30);
         Assert.False(splash.IsEmitting);
@@ -43,51 +43,51 @@ public sealed class ParticleEmitterTests : EngineFixture
         fire.Stop();
         doused.Stop(clear: true);
         Assert.Equal(["doused@30"], stops);
-        pooled.Object.SetActive(false);
+        pooled.Object.SetOn(false);
         Frames(30);
         Assert.Equal(["doused@30", "splash@45", "fire@60"], stops);
         Frames(60);
         Assert.Equal(3, stops.Count);
         Assert.False(splash.IsAlive || fire.IsAlive || pooled.IsAlive);
 
-        pooled.Object.SetActive(true);
+        pooled.Object.SetOn(true);
         splash.Play();
         Frames(60);
         Assert.Equal(["doused@30", "splash@45", "fire@60", "splash@165"], stops);
     }
 
     [Fact]
-    public void Emit_bursts_rate_and_the_cap_set_how_many_are_born()
+    public void Emit_puffs_rate_and_the_cap_set_how_many_are_born()
     {
-        var manual = Make(e => { e.PlayOnEnable = false; e.StartLifetime = 10f; e.MaxParticles = 12; });
+        var manual = Make(e => { e.PlayOnEnable = false; e.Lifetime = 10f; e.MaxParticles = 12; });
         manual.Emit(7);
         Assert.Equal(7, manual.ParticleCount);
         manual.Emit(7);
         Assert.Equal(12, manual.ParticleCount);
 
-        var bursts = Make(e =>
+        var puffs = Make(e =>
         {
-            e.StartLifetime = 10f;
-            e.RateOverTime = 0f;
+            e.Lifetime = 10f;
+            e.Rate = 0f;
             e.Duration = 1f;
-            e.Bursts = [new ParticleBurst(0f, 5), new ParticleBurst(0.25f, 3, Cycles: 2, Interval: 0.25f)];
+            e.Puffs = [new Puff(0f, 5), new Puff(0.25f, 3, Cycles: 2, Interval: 0.25f)];
         });
         Frames(1);
-        Assert.Equal(5, bursts.ParticleCount);
+        Assert.Equal(5, puffs.ParticleCount);
         Frames(13);
-        Assert.Equal(5, bursts.ParticleCount);
+        Assert.Equal(5, puffs.ParticleCount);
         Frames(1);
-        Assert.Equal(8, bursts.ParticleCount);
+        Assert.Equal(8, puffs.ParticleCount);
         Frames(45);
-        // Both bursts of the first cycle, and the opening burst of the second on its first frame.
-        Assert.Equal(16, bursts.ParticleCount);
+        // Both puffs of the first cycle, and the opening puff of the second on its first frame.
+        Assert.Equal(16, puffs.ParticleCount);
     }
 
     [Fact]
     public void Duration_sets_how_long_one_cycle_emits_and_can_be_changed()
     {
-        var short_ = Make(e => { e.Looping = false; e.Duration = 0.5f; e.StartLifetime = 10f; e.RateOverTime = 60f; });
-        var long_ = Make(e => { e.Looping = false; e.Duration = 0.5f; e.StartLifetime = 10f; e.RateOverTime = 60f; });
+        var short_ = Make(e => { e.Looping = false; e.Duration = 0.5f; e.Lifetime = 10f; e.Rate = 60f; });
+        var long_ = Make(e => { e.Looping = false; e.Duration = 0.5f; e.Lifetime = 10f; e.Rate = 60f; });
         long_.Duration = 1f;
         Frames(29);
         Assert.True(short_.IsEmitting);
@@ -102,9 +102,9 @@ public sealed class ParticleEmitterTests : EngineFixture
     [Fact]
     public void Pause_holds_and_unscaled_emitters_run_at_time_scale_0()
     {
-        var scaled = Make(e => { e.StartLifetime = 10f; e.RateOverTime = 60f; });
-        var unscaled = Make(e => { e.StartLifetime = 10f; e.RateOverTime = 60f; e.Unscaled = true; });
-        var paused = Make(e => { e.StartLifetime = 10f; e.RateOverTime = 60f; });
+        var scaled = Make(e => { e.Lifetime = 10f; e.Rate = 60f; });
+        var unscaled = Make(e => { e.Lifetime = 10f; e.Rate = 60f; e.Unscaled = true; });
+        var paused = Make(e => { e.Lifetime = 10f; e.Rate = 60f; });
         Frames(10);
         paused.Pause();
         Runtime.Clock.Scale = 0f;
@@ -125,11 +125,11 @@ public sealed class ParticleEmitterTests : EngineFixture
         {
             e.PlayOnEnable = false;
             e.Sprite = drop;
-            e.StartLifetime = 1f;
-            e.StartSize = 2f;
-            e.ColorOverLifetime = ColorRamp.FadeOut(Color.White);
+            e.Lifetime = 1f;
+            e.Size = 2f;
+            e.ColorByAge = ColorRamp.FadeOut(Color.White);
         }, "local");
-        var world = Make(e => { e.PlayOnEnable = false; e.Space = SimulationSpace.World; e.StartLifetime = 1f; }, "world");
+        var world = Make(e => { e.PlayOnEnable = false; e.Space = SimulationSpace.World; e.Lifetime = 1f; }, "world");
         local.Transform.Position = new Vector3(10f, 0f, 0f);
         world.Transform.Position = new Vector3(10f, 0f, 0f);
         local.Emit(1);
@@ -161,9 +161,9 @@ public sealed class ParticleEmitterTests : EngineFixture
     [Fact]
     public void Gravity_pulls_down_the_world_and_shapes_aim_particles_up_the_emitter()
     {
-        var falling = Make(e => { e.PlayOnEnable = false; e.Gravity = 1f; e.StartLifetime = 5f; });
+        var falling = Make(e => { e.PlayOnEnable = false; e.Gravity = 1f; e.Lifetime = 5f; });
         falling.Transform.LocalAngle = 90f;
-        var cone = Make(e => { e.PlayOnEnable = false; e.Shape = EmitShape.Cone; e.ConeAngle = 0f; e.StartSpeed = 6f; e.Space = SimulationSpace.World; e.StartLifetime = 5f; });
+        var cone = Make(e => { e.PlayOnEnable = false; e.Shape = EmitShape.Cone; e.ConeAngle = 0f; e.Speed = 6f; e.Space = SimulationSpace.World; e.Lifetime = 5f; });
         cone.Transform.LocalAngle = -90f;
         falling.Emit(1);
         cone.Emit(1);

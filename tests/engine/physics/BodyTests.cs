@@ -69,8 +69,8 @@ public sealed class BodyTests : PhysicsFixture
     {
         World.Gravity = Vector2.Zero;
         var body = Ball(Vector2.Zero, 0.5f).Require<Body>();
-        body.MovePosition(new Vector2(0.5f, 1f));
-        body.MoveRotation(45f);
+        body.SlideTo(new Vector2(0.5f, 1f));
+        body.TurnTo(45f);
         Frames(2);
         Assert.Equal(0.5f, body.Position.X, 3);
         Assert.Equal(1f, body.Position.Y, 3);
@@ -105,12 +105,12 @@ public sealed class BodyTests : PhysicsFixture
     {
         var ball = Ball(new Vector2(0f, 5f), 0.5f);
         var body = ball.Require<Body>();
-        ball.SetActive(false);
+        ball.SetOn(false);
         body.Velocity = new Vector2(3f, 0f);
         ball.Transform.Position = new Vector3(2f, 8f, 0f);
         Assert.Equal(new Vector2(3f, 0f), body.Velocity);
         Assert.Equal(new Vector2(2f, 8f), body.Position);
-        ball.SetActive(true);
+        ball.SetOn(true);
         Assert.Equal(new Vector2(2f, 8f), body.Position);
         Assert.Equal(3f, body.Velocity.X);
     }

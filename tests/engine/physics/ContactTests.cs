@@ -21,10 +21,10 @@ public sealed class ContactTests : PhysicsFixture
         Assert.True(stone.Transform.Position.Y < -1f, "the stone passes through the ground");
 
         // Back in the pool and out again: the pair is forgotten and the stone lands.
-        stone.SetActive(false);
+        stone.SetOn(false);
         stone.Transform.Position = new Vector3(0f, 2f, 0f);
         stone.Require<Body>().Velocity = Vector2.Zero;
-        stone.SetActive(true);
+        stone.SetOn(true);
         Seconds(2f);
         Assert.InRange(stone.Transform.Position.Y, 0.4f, 0.6f);
         Assert.False(stoneCollider.IsIgnoring(ground.Require<BoxCollider>()));
@@ -32,8 +32,8 @@ public sealed class ContactTests : PhysicsFixture
         // Pooled with its collider already switched off, it forgets the pair all the same.
         stoneCollider.Enabled = false;
         stoneCollider.IgnoreCollision(ground.Require<BoxCollider>());
-        stone.SetActive(false);
-        stone.SetActive(true);
+        stone.SetOn(false);
+        stone.SetOn(true);
         stoneCollider.Enabled = true;
         Assert.False(stoneCollider.IsIgnoring(ground.Require<BoxCollider>()));
     }
@@ -61,11 +61,11 @@ public sealed class ContactTests : PhysicsFixture
             switch (action)
             {
                 case "copy": Chip.Spawn(new Vector3(contact.GetPoint(0) + new Vector2(0f, 0.8f), 0f)).Velocity = body.Velocity; break;
-                case "deactivate": stone.SetActive(false); ground.SetActive(false); break;
+                case "deactivate": stone.SetOn(false); ground.SetOn(false); break;
                 case "reparent": stone.Transform.SetParent(holder.Transform); ground.Transform.SetParent(holder.Transform); break;
                 case "retype": body.Type = BodyType.Kinematic; break;
                 case "destroy": stone.DestroyNow(); break;
-                case "query": Assert.NotNull(Runtime.Physics.OverlapCircle(contact.GetPoint(0), 0.1f)); break;
+                case "query": Assert.NotNull(Runtime.Physics.FindInCircle(contact.GetPoint(0), 0.1f)); break;
                 case "add body": contact.OtherObject.Add<Body>(b => b.Type = BodyType.Kinematic); break;
                 default: contact.OtherCollider.Enabled = false; break;
             }

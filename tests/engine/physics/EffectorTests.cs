@@ -81,7 +81,7 @@ public sealed class EffectorTests : PhysicsFixture
         World.Gravity = Vector2.Zero;
         var blast = new SceneObject("blast");
         blast.Add<CircleCollider>(c => { c.Radius = 3f; c.IsTrigger = true; });
-        var effector = blast.Add<PointEffector>(e => { e.ForceMagnitude = 500f; e.Enabled = false; });
+        var effector = blast.Add<PointEffector>(e => { e.Strength = 500f; e.Enabled = false; });
         var near = Ball(new Vector2(1f, 0f), 0.3f).Require<Body>();
         var far = Ball(new Vector2(10f, 0f), 0.3f).Require<Body>();
         Frames(2);

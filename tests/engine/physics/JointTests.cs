@@ -12,7 +12,7 @@ public sealed class JointTests : PhysicsFixture
         Frames(2);
         var hinge = arm.Add<HingeJoint>(h => { h.Anchor = new Vector2(-1f, 0f); h.UseLimits = true; h.LowerAngle = -30f; h.UpperAngle = 30f; });
         Seconds(2f);
-        var pivot = arm.Transform.TransformPoint(new Vector2(-1f, 0f));
+        var pivot = arm.Transform.PointToWorld(new Vector2(-1f, 0f));
         Assert.Equal(0f, pivot.X, 1);
         Assert.Equal(5f, pivot.Y, 1);
         Assert.InRange(hinge.JointAngle, -33f, -29f); // the solver lets a limit give by a degree or two

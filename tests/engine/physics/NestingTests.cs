@@ -22,7 +22,7 @@ public sealed class NestingTests : PhysicsFixture
         Assert.Equal(0f, hullBody.Velocity.Y, 3);
         Assert.Equal(20f, hullBody.AngularVelocity, 2);
         var partBody = part.Require<Body>();
-        var expected = hull.Transform.TransformPoint(new Vector2(0.5f, 0.3f));
+        var expected = hull.Transform.PointToWorld(new Vector2(0.5f, 0.3f));
         Assert.Equal(expected.X, partBody.Position.X, 1);
         Assert.Equal(expected.Y, partBody.Position.Y, 1);
         Assert.Equal(hullBody.Rotation, partBody.Rotation, 0);

@@ -18,14 +18,14 @@ public sealed class QueryTests : PhysicsFixture
         Frames(1);
 
         far.Transform.Position = new Vector3(1f, 0f, 0f); // moved in this very call
-        var hits = new List<RaycastHit>();
-        World.LinecastAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits, ~Layers.Mask(Layers.Water));
+        var hits = new List<RayHit>();
+        World.CastLineAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits, ~Layers.Mask(Layers.Water));
         Assert.Equal(["far", "near", "zone"], hits.Select(h => h.Object.Name));
         Assert.Equal(5.5f, hits[0].Distance, 2);
         Assert.Equal(-1f, hits[0].Normal.X, 2);
 
         World.HitTriggers = false;
-        World.LinecastAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits);
+        World.CastLineAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits);
         Assert.Equal(["far", "near", "other"], hits.Select(h => h.Object.Name));
     }
 
@@ -36,26 +36,26 @@ public sealed class QueryTests : PhysicsFixture
     {
         Box(Vector2.Zero, new Vector2(2f, 2f), BodyType.Static, name: "box");
         World.StartInside = startInside;
-        var hits = new List<RaycastHit>();
-        Assert.Equal(expected, World.RaycastAll(Vector2.Zero, Vector2.UnitX, 10f, hits));
+        var hits = new List<RayHit>();
+        Assert.Equal(expected, World.CastRayAll(Vector2.Zero, Vector2.UnitX, 10f, hits));
     }
 
     [Fact]
-    public void Overlap_queries_filter_by_layer_and_see_newly_activated_colliders()
+    public void Area_queries_filter_by_layer_and_see_newly_activated_colliders()
     {
         var a = Ball(new Vector2(0f, 5f), 0.5f, null);
         var b = Box(new Vector2(2f, 5f), Vector2.One, null, name: "b");
         b.Layer = Layers.Tower;
-        a.SetActive(false);
+        a.SetOn(false);
         Frames(1);
-        a.SetActive(true);
+        a.SetOn(true);
         var found = new List<Collider>();
-        Assert.Equal(1, World.OverlapCircleAll(new Vector2(0f, 5f), 0.1f, found));
-        Assert.Same(a.Require<CircleCollider>(), World.OverlapPoint(new Vector2(0.2f, 5f)));
-        Assert.Equal(2, World.OverlapBoxAll(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found));
-        Assert.Equal(1, World.OverlapBoxAll(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found, Layers.Mask(Layers.Tower)));
-        Assert.Equal(0, World.OverlapCapsuleAll(new Vector2(1f, 7f), new Vector2(0.5f, 2f), CapsuleDirection.Vertical, 90f, found));
-        Assert.Equal(2, World.OverlapCapsuleAll(new Vector2(1f, 5.6f), new Vector2(0.5f, 4f), CapsuleDirection.Vertical, 90f, found));
+        Assert.Equal(1, World.FindAllInCircle(new Vector2(0f, 5f), 0.1f, found));
+        Assert.Same(a.Require<CircleCollider>(), World.FindAtPoint(new Vector2(0.2f, 5f)));
+        Assert.Equal(2, World.FindAllInBox(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found));
+        Assert.Equal(1, World.FindAllInBox(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found, Layers.Mask(Layers.Tower)));
+        Assert.Equal(0, World.FindAllInCapsule(new Vector2(1f, 7f), new Vector2(0.5f, 2f), CapsuleAxis.Vertical, 90f, found));
+        Assert.Equal(2, World.FindAllInCapsule(new Vector2(1f, 5.6f), new Vector2(0.5f, 4f), CapsuleAxis.Vertical, 90f, found));
     }
 
     [Fact]
@@ -65,9 +65,9 @@ public sealed class QueryTests : PhysicsFixture
         var ball = Ball(new Vector2(0f, 1f), 0.5f);
         var far = Ball(new Vector2(5f, 3f), 0.5f, BodyType.Kinematic);
         Seconds(1.5f);
-        Assert.True(World.IsTouching(ball.Require<CircleCollider>(), ground.Require<BoxCollider>()));
-        Assert.False(World.IsTouching(far.Require<CircleCollider>(), ground.Require<BoxCollider>()));
-        Assert.True(World.IsTouchingLayers(ball.Require<CircleCollider>(), Layers.Mask(Layers.Default)));
+        Assert.True(World.AreTouching(ball.Require<CircleCollider>(), ground.Require<BoxCollider>()));
+        Assert.False(World.AreTouching(far.Require<CircleCollider>(), ground.Require<BoxCollider>()));
+        Assert.True(World.TouchesLayers(ball.Require<CircleCollider>(), Layers.Mask(Layers.Default)));
     }
 
     [Fact]

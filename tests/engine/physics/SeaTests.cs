@@ -50,7 +50,7 @@ public sealed class SeaTests : PhysicsFixture
         Assert.InRange(listed, 5, 15);
         Assert.All(floating, b => Assert.Contains(columns, c => c.Inside.Contains(b)));
 
-        foreach (var b in floating) b.Object.SetActive(false);
+        foreach (var b in floating) b.Object.SetOn(false);
         Frames(2);
         Assert.All(columns, c => Assert.Empty(c.Inside));
 

@@ -67,7 +67,7 @@ public sealed class TriggerTests : PhysicsFixture
         switch (how)
         {
             case "collider off": ball.Require<CircleCollider>().Enabled = false; break;
-            case "object off": ball.SetActive(false); break;
+            case "object off": ball.SetOn(false); break;
             default: ball.Destroy(); break;
         }
         Seconds(0.2f);

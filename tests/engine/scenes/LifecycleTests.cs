@@ -69,7 +69,7 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Equal(["parent:tick", "child:tick", "parent:disable", "child:disable", "parent:remove", "child:remove"], Recorder.Calls);
         Assert.False(spawned.Object.IsAlive());
         Assert.False(((Component)spawned).IsAlive());
-        spawned.Object.SetActive(false); // stray calls are harmless
+        spawned.Object.SetOn(false); // stray calls are harmless
         spawned.Object.Destroy();
     }
 
@@ -117,7 +117,7 @@ public sealed class LifecycleTests : EngineFixture
         Recorder.Calls.Clear();
         switch (call)
         {
-            case "activate": old.SetActive(false); old.SetActive(true); break;
+            case "activate": old.SetOn(false); old.SetOn(true); break;
             case "destroy": old.Destroy(0.1f); break;
             case "destroy now": old.DestroyNow(); break;
             case "add": Assert.False(old.Add<Recorder>(r => r.Label = "late").IsAlive()); break;
@@ -136,7 +136,7 @@ public sealed class LifecycleTests : EngineFixture
 
     sealed class SwitchesOffAtWake : Component
     {
-        protected internal override void OnWake() => Object.SetActive(false);
+        protected internal override void OnWake() => Object.SetOn(false);
     }
 
     [Fact]
@@ -149,8 +149,8 @@ public sealed class LifecycleTests : EngineFixture
         });
         var child = template.Spawn();
         Assert.Empty(Recorder.Calls);
-        Assert.False(child.Object.ActiveInHierarchy);
-        child.Object.Parent!.SetActive(true);
+        Assert.False(child.Object.IsOnInTree);
+        child.Object.Parent!.SetOn(true);
         Assert.Equal(["child:wake", "child:enable"], Recorder.Calls);
     }
 
@@ -158,12 +158,12 @@ public sealed class LifecycleTests : EngineFixture
     public void Inactive_objects_do_not_wake_and_disabled_components_do_not_begin()
     {
         var o = new SceneObject("off");
-        o.SetActive(false);
+        o.SetOn(false);
         var r = o.Add<Recorder>(x => x.Label = "r");
         Frames(1);
         Assert.Empty(Recorder.Calls);
         r.Enabled = false;
-        o.SetActive(true);
+        o.SetOn(true);
         Assert.Equal(["r:wake"], Recorder.Calls);
         Frames(1);
         Assert.Equal(["r:wake"], Recorder.Calls);

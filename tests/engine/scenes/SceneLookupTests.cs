@@ -11,7 +11,7 @@ public sealed class SceneLookupTests : EngineFixture
         var hidden = new SceneObject("hidden", root.Transform) { Tag = "Ship" };
         var first = new SceneObject("first", root.Transform) { Tag = "Ship" };
         var nested = new SceneObject("nested", first.Transform) { Tag = "Ship" };
-        hidden.SetActive(false);
+        hidden.SetOn(false);
 
         Assert.Same(first, Runtime.Scenes.Active.FindWithTag("Ship"));
         Assert.Equal([first, nested], Runtime.Scenes.Active.FindAllWithTag("Ship"));

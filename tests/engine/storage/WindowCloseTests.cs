@@ -25,15 +25,15 @@ public sealed class WindowCloseTests
     [InlineData(false)]
     public void What_each_step_of_a_window_close_saves_is_there_after_a_restart(bool focusedAtClose)
     {
-        using var session = new GameSession();
-        session.Run(focusedAtClose, static (game, focused) =>
+        using var lives = new GameFolder();
+        lives.Run(focusedAtClose, static (game, focused) =>
         {
             new SceneObject("keeper").Add<Keeper>();
             game.Frames(2);
             // A window closed from elsewhere lost its focus before: it is told once.
             if (!focused) game.Focus(false);
         });
-        session.Run(static game =>
+        lives.Run(static game =>
         {
             Assert.Equal(1, game.Store.GetInt("focus lost"));
             Assert.Equal(1, game.Store.GetInt("quit after focus"));
@@ -57,8 +57,8 @@ public sealed class WindowCloseTests
     [Fact]
     public void A_second_copy_of_the_game_on_the_same_folder_is_told_at_boot()
     {
-        using var session = new GameSession();
-        Sandbox.Run(new GameOptions { DataFolder = session.DataFolder }, session.DataFolder, static (first, folder) =>
+        using var lives = new GameFolder();
+        Sandbox.Run(new GameOptions { DataFolder = lives.DataFolder }, lives.DataFolder, static (first, folder) =>
         {
             Assert.Equal(StoreProblem.None, first.Store.Problem);
             Sandbox.Run(new GameOptions { DataFolder = folder }, static second =>

@@ -82,21 +82,21 @@ public sealed class RoutineTests : EngineFixture
         host.StartRoutine(Record(log, "b", Wait.Seconds(0.05f), 3));
         Frames(4);
         Assert.Equal(["a0", "b0", "a1", "b1"], log);
-        host.Object.SetActive(false);
+        host.Object.SetOn(false);
         Assert.False(first!.IsRunning);
-        host.Object.SetActive(true);
+        host.Object.SetOn(true);
         Frames(10);
         Assert.Equal(4, log.Count);
 
         var ship = new SceneObject("ship");
         var gunner = new SceneObject("gunner", ship.Transform).Add<Host>();
         var aiming = gunner.StartRoutine(Record(log, "g", null, 100));
-        ship.SetActive(false);
-        ship.SetActive(true);
+        ship.SetOn(false);
+        ship.SetOn(true);
         Assert.False(aiming!.IsRunning);
 
         var off = new SceneObject("off").Add<Host>();
-        off.Object.SetActive(false);
+        off.Object.SetOn(false);
         Assert.Null(off.StartRoutine(Record(log, "x", null, 1)));
     }
 

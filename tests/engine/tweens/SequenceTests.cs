@@ -6,19 +6,19 @@ namespace Brinehold.Engine.Tests.Tweens;
 public sealed class SequenceTests : EngineFixture
 {
     [Fact]
-    public void Parts_start_where_append_join_and_insert_put_them_and_calls_fire_at_their_time()
+    public void Parts_start_where_then_with_and_at_put_them_and_calls_fire_at_their_time()
     {
         var o = new SceneObject("o").Transform;
         var log = new List<string>();
         var first = Runtime.Clock.Frame + 1;
         Action Mark(string label) => () => log.Add($"{label}@{Runtime.Clock.Frame - first}");
         var s = Tween.Sequence()
-            .Append(o.MoveLocalXTo(1f, 0.5f).OnBegin(Mark("x")))
-            .Join(o.MoveLocalYTo(1f, 0.25f).OnBegin(Mark("y")))
-            .AppendInterval(0.25f)
-            .Append(o.ScaleTo(2f, 0.25f).OnBegin(Mark("scale")))
-            .Insert(0.25f, o.RotateLocalTo(90f, 0.25f).OnBegin(Mark("turn")).SetDelay(0.05f))
-            .InsertCall(0.6f, Mark("call"))
+            .Then(o.MoveLocalXTo(1f, 0.5f).OnBegin(Mark("x")))
+            .With(o.MoveLocalYTo(1f, 0.25f).OnBegin(Mark("y")))
+            .ThenWait(0.25f)
+            .Then(o.ScaleTo(2f, 0.25f).OnBegin(Mark("scale")))
+            .At(0.25f, o.RotateLocalTo(90f, 0.25f).OnBegin(Mark("turn")).Delayed(0.05f))
+            .CallAt(0.6f, Mark("call"))
             .OnDone(Mark("done"));
         Assert.Equal(1f, s.Duration, 4);
         Frames(70);
@@ -31,40 +31,40 @@ public sealed class SequenceTests : EngineFixture
     }
 
     [Fact]
-    public void Restarting_sequences_put_parts_back_each_loop_and_yoyo_ones_end_where_they_began()
+    public void Restarting_sequences_put_parts_back_each_loop_and_ping_pong_ones_end_where_they_began()
     {
         var restart = new SceneObject("restart").Transform;
         var calls = 0;
-        Tween.Sequence().Append(restart.MoveLocalXTo(1f, 0.5f)).AppendInterval(0.5f).AppendCall(() => calls++).SetLoops(2);
-        var yoyo = new SceneObject("yoyo").Transform;
+        Tween.Sequence().Then(restart.MoveLocalXTo(1f, 0.5f)).ThenWait(0.5f).ThenCall(() => calls++).Repeat(2);
+        var pingPong = new SceneObject("pingPong").Transform;
         var loops = 0;
-        Tween.Sequence().Append(yoyo.MoveLocalXTo(1f, 0.5f)).Append(yoyo.MoveLocalYTo(1f, 0.5f))
-            .SetLoops(2, LoopKind.Yoyo).OnLoop(() => loops++);
+        Tween.Sequence().Then(pingPong.MoveLocalXTo(1f, 0.5f)).Then(pingPong.MoveLocalYTo(1f, 0.5f))
+            .Repeat(2, LoopKind.PingPong).OnLoop(() => loops++);
 
         Frames(45);
         Assert.Equal(1f, restart.LocalPosition.X, 4);
         Frames(30);
         Assert.Equal(0.5f, restart.LocalPosition.X, 3);
         Assert.Equal(1, calls);
-        Assert.Equal(new Vector2(1f, 0.5f), new Vector2(yoyo.LocalPosition.X, MathF.Round(yoyo.LocalPosition.Y, 3)));
+        Assert.Equal(new Vector2(1f, 0.5f), new Vector2(pingPong.LocalPosition.X, MathF.Round(pingPong.LocalPosition.Y, 3)));
         Frames(45);
         Assert.Equal(1f, restart.LocalPosition.X, 4);
         Assert.Equal(2, calls);
-        Assert.Equal(Vector3.Zero, yoyo.LocalPosition);
+        Assert.Equal(Vector3.Zero, pingPong.LocalPosition);
         Assert.Equal(2, loops);
     }
 
     [Fact]
-    public void Killing_a_sequence_by_a_part_target_completes_every_part()
+    public void Stopping_a_sequence_by_a_part_owner_completes_every_part()
     {
         var a = new SceneObject("a").Transform;
         var b = new SceneObject("b").Transform;
         var done = 0;
-        var s = Tween.Sequence().Append(a.MoveLocalXTo(3f, 1f)).Append(b.MoveLocalXTo(4f, 1f)).OnDone(() => done++);
+        var s = Tween.Sequence().Then(a.MoveLocalXTo(3f, 1f)).Then(b.MoveLocalXTo(4f, 1f)).OnDone(() => done++);
         Frames(10);
-        Assert.Equal(1, Tween.KillAllOf(b, complete: true));
+        Assert.Equal(1, Tween.StopAllOf(b, complete: true));
         Assert.Equal((3f, 4f, 1), (a.LocalPosition.X, b.LocalPosition.X, done));
         Assert.False(s.IsActive);
-        Assert.Throws<InvalidOperationException>(() => Tween.Sequence().Append(s));
+        Assert.Throws<InvalidOperationException>(() => Tween.Sequence().Then(s));
     }
 }

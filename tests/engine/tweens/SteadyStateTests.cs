@@ -20,8 +20,8 @@ public sealed class SteadyStateTests : EngineFixture
     [Fact]
     public void Endless_tweens_emitters_and_animators_allocate_nothing_per_frame()
     {
-        var walk = new AnimationClip("walk", 0.5f, looping: true).Angle("leg", (0f, -20f), (0.25f, 20f), (0.5f, -20f)).Event(0.25f, "Step");
-        var controller = new AnimatorController("walker").Bool("run").State("walk", walk).State("run", walk)
+        var walk = new Clip("walk", 0.5f, looping: true).Angle("leg", (0f, -20f), (0.25f, 20f), (0.5f, -20f)).Event(0.25f, "Step");
+        var controller = new StateController("walker").Bool("run").State("walk", walk).State("run", walk)
             .Transition("walk", "run", t => t.When("run").Blend(0.2f)).Transition("run", "walk", t => t.WhenNot("run").Blend(0.2f));
         var animators = new List<StateAnimator>();
         for (var i = 0; i < 200; i++)
@@ -29,15 +29,15 @@ public sealed class SteadyStateTests : EngineFixture
             var o = new SceneObject($"o{i}");
             switch (i % 5)
             {
-                case 0: o.Transform.MoveTo(new Vector3(i, 1f, 0f), 0.7f).SetLoops(-1, LoopKind.Yoyo).SetEase(Ease.InOutSine); break;
-                case 1: o.Transform.ScaleTo(2f, 0.3f).SetLoops(-1, LoopKind.Restart).SetUpdate(TweenUpdate.Step); break;
-                case 2: o.Add<Tinted>().FadeTo(0f, 0.4f).SetLoops(-1, LoopKind.Yoyo).SetUpdate(TweenUpdate.Late); break;
+                case 0: o.Transform.MoveTo(new Vector3(i, 1f, 0f), 0.7f).Repeat(-1, LoopKind.PingPong).Eased(Ease.InOutSine); break;
+                case 1: o.Transform.ScaleTo(2f, 0.3f).Repeat(-1, LoopKind.Restart).RunOn(TweenUpdate.Step); break;
+                case 2: o.Add<Tinted>().FadeTo(0f, 0.4f).Repeat(-1, LoopKind.PingPong).RunOn(TweenUpdate.Late); break;
                 case 3:
-                    Tween.Sequence().Append(o.Transform.MoveLocalXTo(1f, 0.2f)).Join(o.Transform.ShakeAngle(0.2f, 5f))
-                        .AppendInterval(0.1f).Append(o.Transform.PunchScale(Vector3.One, 0.3f)).SetLoops(-1, LoopKind.Yoyo);
+                    Tween.Sequence().Then(o.Transform.MoveLocalXTo(1f, 0.2f)).With(o.Transform.ShakeAngle(0.2f, 5f))
+                        .ThenWait(0.1f).Then(o.Transform.PunchScale(Vector3.One, 0.3f)).Repeat(-1, LoopKind.PingPong);
                     break;
                 default:
-                    o.Transform.PathTo([new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f)], 0.5f, PathShape.Smooth).SetLoops(-1, LoopKind.Yoyo).SetUnscaled();
+                    o.Transform.PathTo([new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f)], 0.5f, PathShape.Smooth).Repeat(-1, LoopKind.PingPong).Unscaled();
                     break;
             }
             if (i < 20)
@@ -52,14 +52,14 @@ public sealed class SteadyStateTests : EngineFixture
         {
             emitters.Add(new SceneObject($"fx{i}").Add<ParticleEmitter>(e =>
             {
-                e.RateOverTime = 30f;
-                e.StartLifetime = new FloatRange(0.5f, 1f);
-                e.Bursts = [new ParticleBurst(0f, 10)];
+                e.Rate = 30f;
+                e.Lifetime = new FloatRange(0.5f, 1f);
+                e.Puffs = [new Puff(0f, 10)];
                 e.Shape = (EmitShape)(i % 4);
                 e.Space = i % 2 == 0 ? SimulationSpace.World : SimulationSpace.Local;
                 e.Gravity = 1f;
-                e.ColorOverLifetime = ColorRamp.FadeOut(Palette.Ember);
-                e.SizeOverLifetime = Curve.Linear((0f, 1f), (1f, 0f));
+                e.ColorByAge = ColorRamp.FadeOut(Palette.Ember);
+                e.SizeByAge = Curve.Linear((0f, 1f), (1f, 0f));
             }));
         }
         var list = new DrawList();
@@ -69,7 +69,7 @@ public sealed class SteadyStateTests : EngineFixture
             // Short tweens made every few frames reuse pooled state.
             if (n % 6 == 0) button.PunchScale(new Vector3(0.2f), 0.05f);
             Runtime.Frame();
-            animators[n % animators.Count].SetBool("run", n % 40 < 20);
+            animators[n % animators.Count].PutBool("run", n % 40 < 20);
             list.Clear();
             foreach (var e in emitters) e.Draw(list);
         }

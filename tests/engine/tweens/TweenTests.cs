@@ -36,7 +36,7 @@ public sealed class TweenTests : EngineFixture
         // The pooled state behind the spent handle now drives a new tween, which the old handle must not reach.
         var back = o.Transform.MoveTo(Vector3.Zero, 1f);
         move.Pause();
-        move.Kill();
+        move.Stop();
         Frames(1);
         Assert.True(back.IsPlaying);
         Assert.True(o.Transform.Position.X < 6f);
@@ -45,14 +45,14 @@ public sealed class TweenTests : EngineFixture
     }
 
     [Fact]
-    public void Yoyo_loops_go_there_and_back_incremental_loops_keep_going_and_endless_ones_never_end()
+    public void Ping_pong_loops_go_there_and_back_onward_loops_keep_going_and_endless_ones_never_end()
     {
         var a = new SceneObject("a").Transform;
         var b = new SceneObject("b").Transform;
         int loops = 0, done = 0;
-        a.ScaleTo(2f, 0.5f).SetLoops(2, LoopKind.Yoyo).OnLoop(() => loops++).OnDone(() => done++);
-        b.MoveLocalXTo(1f, 0.5f).SetLoops(3, LoopKind.Incremental);
-        var endless = new SceneObject("c").Transform.MoveLocalYTo(1f, 0.1f).SetLoops(-1, LoopKind.Yoyo);
+        a.ScaleTo(2f, 0.5f).Repeat(2, LoopKind.PingPong).OnLoop(() => loops++).OnDone(() => done++);
+        b.MoveLocalXTo(1f, 0.5f).Repeat(3, LoopKind.Onward);
+        var endless = new SceneObject("c").Transform.MoveLocalYTo(1f, 0.1f).Repeat(-1, LoopKind.PingPong);
 
         Frames(30);
         Assert.Equal(2f, a.LocalScale.X, 4);
@@ -75,9 +75,9 @@ public sealed class TweenTests : EngineFixture
         Transform Make(string name) => new SceneObject(name).Transform;
         var (frame, late, step, unscaled) = (Make("frame"), Make("late"), Make("step"), Make("unscaled"));
         frame.MoveLocalXTo(1f, 0.5f);
-        late.MoveLocalXTo(1f, 0.5f).SetUpdate(TweenUpdate.Late);
-        step.MoveLocalXTo(1f, 0.5f).SetUpdate(TweenUpdate.Step);
-        unscaled.MoveLocalXTo(1f, 0.5f).SetUpdate(TweenUpdate.Unscaled);
+        late.MoveLocalXTo(1f, 0.5f).RunOn(TweenUpdate.Late);
+        step.MoveLocalXTo(1f, 0.5f).RunOn(TweenUpdate.Step);
+        unscaled.MoveLocalXTo(1f, 0.5f).RunOn(TweenUpdate.Unscaled);
         Frames(30);
         Assert.Equal([0f, 0f, 0f, 1f], [frame.LocalPosition.X, late.LocalPosition.X, step.LocalPosition.X, unscaled.LocalPosition.X]);
 
@@ -91,7 +91,7 @@ public sealed class TweenTests : EngineFixture
     }
 
     [Fact]
-    public void Tweens_outlive_their_maker_end_quietly_with_their_target_and_die_by_target()
+    public void Tweens_outlive_their_maker_end_quietly_with_their_owner_and_stop_by_owner()
     {
         var panel = new SceneObject("panel");
         var button = new SceneObject("button");
@@ -104,10 +104,10 @@ public sealed class TweenTests : EngineFixture
         var boat = new SceneObject("boat");
         var flag = new SceneObject("flag", boat.Transform).Add<Tinted>();
         var calls = 0;
-        var sail = boat.Transform.RotateTo(30f, 1f).OnDone(() => calls++).OnKill(() => calls++);
+        var sail = boat.Transform.RotateTo(30f, 1f).OnDone(() => calls++).OnStop(() => calls++);
         var fade = flag.FadeTo(0f, 1f).OnDone(() => calls++);
-        var bob = Tween.Sequence().Append(boat.Transform.MoveLocalYTo(1f, 1f)).OnDone(() => calls++);
-        var counter = Tween.Value(0f, 10f, 1f, _ => calls++).SetTarget(flag);
+        var bob = Tween.Sequence().Then(boat.Transform.MoveLocalYTo(1f, 1f)).OnDone(() => calls++);
+        var counter = Tween.Value(0f, 10f, 1f, _ => calls++).OwnedBy(flag);
         Frames(5);
         calls = 0;
         boat.DestroyNow();
@@ -120,9 +120,9 @@ public sealed class TweenTests : EngineFixture
         var roll = cart.Transform.MoveTo(Vector3.One, 1f);
         var blink = wheel.FadeTo(0f, 1f);
         var untouched = panel.Transform.ScaleTo(2f, 1f);
-        Assert.Equal(1, Tween.KillAllOf(wheel, complete: true));
+        Assert.Equal(1, Tween.StopAllOf(wheel, complete: true));
         Assert.Equal(0f, wheel.Color.A);
-        Assert.Equal(1, Tween.KillAllOf(cart));
+        Assert.Equal(1, Tween.StopAllOf(cart));
         Assert.False(roll.IsActive || blink.IsActive);
         Assert.True(untouched.IsActive);
     }
@@ -132,7 +132,7 @@ public sealed class TweenTests : EngineFixture
     {
         var panel = new SceneObject("panel").Add<Tinted>();
         var log = new List<string>();
-        var fade = panel.FadeTo(0f, 0.5f).SetDelay(0.5f).Keep()
+        var fade = panel.FadeTo(0f, 0.5f).Delayed(0.5f).Keep()
             .OnBegin(() => log.Add("begin")).OnDone(() => log.Add("done"));
         Frames(29);
         Assert.Empty(log);
@@ -141,7 +141,7 @@ public sealed class TweenTests : EngineFixture
         Assert.Equal(["begin", "done"], log);
         Assert.True(fade.IsActive && fade.IsComplete);
 
-        fade.PlayBackward();
+        fade.PlayToStart();
         Frames(15);
         Assert.Equal(0.5f, panel.Color.A, 3);
         Frames(15);
@@ -149,13 +149,13 @@ public sealed class TweenTests : EngineFixture
         Assert.Equal(["begin", "done", "begin", "done"], log);
 
         // A rewound replay has its delay counted as waited.
-        fade.Rewind().PlayForward();
+        fade.Rewind().PlayToEnd();
         Frames(30);
         Assert.Equal(0f, panel.Color.A, 4);
-        fade.Flip();
+        fade.Reverse();
         Frames(30);
         Assert.Equal(1f, panel.Color.A, 4);
-        fade.Kill();
+        fade.Stop();
         Assert.False(fade.IsActive);
     }
 
@@ -165,7 +165,7 @@ public sealed class TweenTests : EngineFixture
         var o = new SceneObject("o").Transform;
         o.LocalPosition = new Vector3(5f, 0f, 0f);
         o.LocalAngle = 170f;
-        o.MoveLocalXTo(2f, 0.5f).SetRelative();
+        o.MoveLocalXTo(2f, 0.5f).Relative();
         o.RotateLocalTo(-170f, 0.5f);
         var from = new SceneObject("from").Transform;
         from.LocalPosition = new Vector3(4f, 4f, 0f);

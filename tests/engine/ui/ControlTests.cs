@@ -109,14 +109,14 @@ public sealed class ControlTests : UiFixture
             l.Spacing = new Vector2(0, 5);
         });
         var rows = Enumerable.Range(0, 3).Select(i => Element($"row{i}", list.Transform, new(0.5f), new(100, 50))).ToArray();
-        rows[1].Object.SetActive(false);
+        rows[1].Object.SetOn(false);
         Runtime.Ui.RefreshLayout();
         float Top(UiRect r) => r.Transform.LocalPosition.Y + r.Max.Y;
         Assert.Equal([200f - 20f, 200f - 20f - 50f - 5f], [Top(rows[0]), Top(rows[2])]);
 
         layout.Enabled = false;
-        rows[1].Object.SetActive(true);
-        rows[0].Object.SetActive(false);
+        rows[1].Object.SetOn(true);
+        rows[0].Object.SetOn(false);
         Runtime.Ui.RefreshLayout();
         Assert.Equal(200f - 20f - 55f, Top(rows[2]));
 

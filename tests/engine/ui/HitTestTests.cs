@@ -22,7 +22,7 @@ public sealed class HitTestTests : UiFixture
         var at = ScreenOf(front.Rect);
 
         Assert.Same(front.Object, HitAt(at));
-        front.Transform.SetAsFirstSibling();
+        front.Transform.MoveToFirst();
         Assert.Same(badge.Object, HitAt(at));
         badge.HitTarget = false;
         Assert.Same(back.Object, HitAt(at));
@@ -45,7 +45,7 @@ public sealed class HitTestTests : UiFixture
 
         // A nested canvas drawn above everything wins although its parent canvas sorts lower.
         var popup = new SceneObject("popup", Canvas.Transform).Add<UiCanvas>(c => { c.OverrideSort = true; c.Order = 5; });
-        popup.Transform.SetAsFirstSibling();
+        popup.Transform.MoveToFirst();
         popup.Rect.Place(center, new(100, 100));
         var popupImage = popup.Object.Add<UiImage>();
         Assert.Same(popupImage.Object, HitAt(at));

@@ -32,7 +32,7 @@ sealed class LookScene
     static UiRect At(Transform parent, string name, float x, float y, float w, float h) =>
         new SceneObject(name, parent).Add<UiRect>(r => r.Place(new Vector2(0f, 1f), new Vector2(w, h), new Vector2(x, -y), new Vector2(0.5f)));
 
-    static UiImage Image(UiRect rect, Sprite? sprite, Color? color = null, ImageKind kind = ImageKind.Sliced) =>
+    static UiImage Image(UiRect rect, Sprite? sprite, Color? color = null, ImageKind kind = ImageKind.Framed) =>
         rect.Object.Add<UiImage>(i => { i.Sprite = sprite; i.Kind = kind; i.Color = color ?? Color.White; });
 
     static UiText Label(Transform parent, string text, float size, Color? color = null, float outline = 0.12f, HorizontalAlign align = HorizontalAlign.Center)
@@ -84,7 +84,7 @@ sealed class LookScene
         Image(dialog, kit.Panel);
         var text = Label(dialog.Transform, "Leave the battle? The crew keeps every coin it has fished from the sea.", 40, Palette.Ink, 0f);
         text.Wrap = true;
-        text.BestFit = true;
+        text.ShrinkToFit = true;
         text.Rect.Fill(40, 90, 40, 30);
         var no = Button(dialog.Transform, "no", 170, 230, 156, 76, kit.ButtonRed, "No");
         var yes = Button(dialog.Transform, "yes", 330, 230, 156, 76, kit.ButtonGreen, "Yes");

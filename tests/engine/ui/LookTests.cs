@@ -15,8 +15,8 @@ public sealed class LookTests : EngineFixture, IDisposable
 
     public LookTests()
     {
-        var eye = new SceneObject("Camera") { Tag = "MainCamera" };
-        camera = eye.Add<Camera>();
+        var eye = new SceneObject("Camera");
+        camera = eye.Add<Camera>(c => c.IsMain = true);
         eye.Transform.Position = new Vector3(0f, 0f, -10f);
         scene = new LookScene(camera);
     }

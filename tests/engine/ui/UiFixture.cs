@@ -12,8 +12,8 @@ public abstract class UiFixture : EngineFixture, IDisposable
 
     protected UiFixture()
     {
-        var eye = new SceneObject("Camera") { Tag = "MainCamera" };
-        Camera = eye.Add<Camera>();
+        var eye = new SceneObject("Camera");
+        Camera = eye.Add<Camera>(c => c.IsMain = true);
         eye.Transform.Position = new Vector3(5f, 2f, -10f);
         // Cameras register in a list that outlives a runtime, so the canvas names its camera.
         Canvas = new SceneObject("Canvas").Add<UiCanvas>(c => c.Camera = Camera);

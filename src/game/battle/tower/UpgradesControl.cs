@@ -13,7 +13,7 @@ public sealed class UpgradesControl : Component
     /// <summary>Stops every tween on a live mine and forgets the mines; called when a scene changes or a level reloads.</summary>
     public void ResetUpgrades()
     {
-        foreach (var mine in _waterMines) mine.KillTweens();
+        foreach (var mine in _waterMines) mine.StopTweens();
         _waterMines.Clear();
     }
 

@@ -44,8 +44,8 @@ public sealed class VornelWater2D : Component
     void Burst(int index, float strength, float lifetimePerStrength)
     {
         var emitter = particles!;
-        emitter.StartSpeed = strength * particleSplashPower;
-        emitter.StartLifetime = lifetimePerStrength * strength;
+        emitter.Speed = strength * particleSplashPower;
+        emitter.Lifetime = lifetimePerStrength * strength;
         emitter.Transform.Position = new Vector3(posX[index], posY[index] - 0.5f, 0f);
         emitter.Emit(particleSplashEmit * (int)strength);
     }

@@ -26,9 +26,9 @@ public sealed class AnimatorControllerKeeper : Component, IPoolable
     public void DisposeOnReturnedToPool()
     {
         if (_animator.IsAlive()) _animator.KeepStateOnDisable = false;
-        var active = Object.ActiveSelf;
-        Object.SetActive(true);
-        Object.SetActive(active);
+        var active = Object.IsOn;
+        Object.SetOn(true);
+        Object.SetOn(active);
         Returned?.Invoke();
     }
 

@@ -71,7 +71,7 @@ public sealed class AnimatorRandomIntParameter : Component
 
     public void SetParameterRandomValue()
     {
-        if (!_animator.IsAlive() || !_animator.IsActiveAndEnabled || !_animator.Object.ActiveSelf) return;
+        if (!_animator.IsAlive() || !_animator.IsEnabledAndOn || !_animator.Object.IsOn) return;
         var animator = _animator;
         var warnings = animator.LogWarnings;
         animator.LogWarnings = false;
@@ -80,16 +80,16 @@ public sealed class AnimatorRandomIntParameter : Component
             switch (_type)
             {
                 case ParamaterType.Float:
-                    _cachedFloatParameterValue = animator.GetFloat(_parametrName);
-                    animator.SetFloat(_parametrName, Rand.Range(_minFloatIncluded, _maxFloatIncluded));
+                    _cachedFloatParameterValue = animator.ReadFloat(_parametrName);
+                    animator.PutFloat(_parametrName, Rand.Range(_minFloatIncluded, _maxFloatIncluded));
                     break;
                 case ParamaterType.Int:
-                    _cachedParameterValue = animator.GetInt(_parametrName);
-                    animator.SetInt(_parametrName, Rand.Range(_minIncluded, _maxExcluded));
+                    _cachedParameterValue = animator.ReadInt(_parametrName);
+                    animator.PutInt(_parametrName, Rand.Range(_minIncluded, _maxExcluded));
                     break;
                 case ParamaterType.Bool:
-                    _cachedBoolParameterValue = animator.GetBool(_parametrName);
-                    animator.SetBool(_parametrName, ZEMExtensions.DoExperiment(_boolProbability));
+                    _cachedBoolParameterValue = animator.ReadBool(_parametrName);
+                    animator.PutBool(_parametrName, ZEMExtensions.DoExperiment(_boolProbability));
                     break;
                 default:
                     UnknownType();
@@ -105,12 +105,12 @@ public sealed class AnimatorRandomIntParameter : Component
     /// <summary>Writes back the value the parameter had before the last random set.</summary>
     public void Restore()
     {
-        if (!_animator.IsAlive() || !_animator.Enabled || !Object.ActiveInHierarchy) return;
+        if (!_animator.IsAlive() || !_animator.Enabled || !Object.IsOnInTree) return;
         switch (_type)
         {
-            case ParamaterType.Float: _animator.SetFloat(_parametrName, _cachedFloatParameterValue); break;
-            case ParamaterType.Int: _animator.SetInt(_parametrName, _cachedParameterValue); break;
-            case ParamaterType.Bool: _animator.SetBool(_parametrName, _cachedBoolParameterValue); break;
+            case ParamaterType.Float: _animator.PutFloat(_parametrName, _cachedFloatParameterValue); break;
+            case ParamaterType.Int: _animator.PutInt(_parametrName, _cachedParameterValue); break;
+            case ParamaterType.Bool: _animator.PutBool(_parametrName, _cachedBoolParameterValue); break;
             default: UnknownType(); break;
         }
     }

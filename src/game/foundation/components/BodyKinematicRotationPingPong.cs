@@ -62,7 +62,7 @@ public sealed class BodyKinematicRotationPingPong : Component
             var delta = _targetangle - _currnetAngle;
             delta -= 360f * MathF.Floor(delta / 360f);
             if (delta > 180f) delta -= 360f;
-            _body.MoveRotation(_currnetAngle + e * delta);
+            _body.TurnTo(_currnetAngle + e * delta);
             if (t >= 1f)
             {
                 _timer = 0f;

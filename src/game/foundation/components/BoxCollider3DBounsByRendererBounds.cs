@@ -31,6 +31,6 @@ public sealed class BoxCollider3DBounsByRendererBounds : Component
         var b = _renderer.WorldBounds;
         if (b.IsEmpty) return;
         _collider.Size = b.Size;
-        _collider.Offset = _transform.InverseTransformPoint(b.Center);
+        _collider.Offset = _transform.PointToLocal(b.Center);
     }
 }

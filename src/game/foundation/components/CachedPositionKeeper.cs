@@ -60,7 +60,7 @@ public sealed class CachedPositionKeeper : Component
         var t = _target ?? Transform;
         _cahcedPosition = t.Position2;
         _cachedRotation = EulerAngles.World(t);
-        _cachedScale = _useLocalScale ? t.LocalScale : t.LossyScale;
+        _cachedScale = _useLocalScale ? t.LocalScale : t.WorldScale;
         _isCached = true;
     }
 

@@ -35,7 +35,7 @@ public sealed class DragRectTransform : Component, IUiDrag
         var now = camera.ScreenToWorld(pointer.ScreenPosition);
         var before = camera.ScreenToWorld(pointer.ScreenPosition - pointer.Delta);
         var canvas = _canvas.Transform;
-        return canvas.InverseTransformPoint(now) - canvas.InverseTransformPoint(before);
+        return canvas.PointToLocal(now) - canvas.PointToLocal(before);
     }
 
     void Clamp()

@@ -79,7 +79,7 @@ public sealed class OneWayDistanceJoint2D : Component
         if (!_body.IsAlive()) return;
         var position = _body.Position;
         var towards = new Vector2(target.X, target.Y) - position;
-        _body.MovePosition(position + towards * Math.Clamp(_moveFactor, 0f, 1f));
+        _body.SlideTo(position + towards * Math.Clamp(_moveFactor, 0f, 1f));
     }
 
     protected override void OnBegin()
@@ -108,7 +108,7 @@ public sealed class OneWayDistanceJoint2D : Component
     // follow only after the step.
     Vector3 AnchorInWorld(Body connected, Transform frame)
     {
-        var scale = frame.LossyScale;
+        var scale = frame.WorldScale;
         var local = _connectedAnchor * new Vector2(scale.X, scale.Y);
         var turn = connected.Rotation * MathF.PI / 180f;
         var world = connected.Position + Vector2.Transform(local, Matrix3x2.CreateRotation(turn));

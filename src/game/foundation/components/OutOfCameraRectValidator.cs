@@ -57,7 +57,7 @@ public sealed class OutOfCameraRectValidator : Component, IValidator
         {
             var b = r.WorldBounds;
             all = all.Encapsulate(b);
-            if (r.IsActiveAndEnabled) shown = shown.Encapsulate(b);
+            if (r.IsEnabledAndOn) shown = shown.Encapsulate(b);
         }
         var box = shown.IsEmpty ? all : shown;
         return box.IsEmpty ? default : box;

@@ -55,20 +55,20 @@ public sealed class Paddle : Component, IFloatable
     }
 
     /// <summary>Stops the easing of the drag; drag and mass stay as they are.</summary>
-    public void StopDrowning() => _drownTween.Kill();
+    public void StopDrowning() => _drownTween.Stop();
 
     void Drown(Body body)
     {
         body.Drag = _hitWaterDrag;
         body.Mass = _waterMass;
-        _drownTween.Kill();
+        _drownTween.Stop();
         setDrag ??= drag => { if (_body.IsAlive()) _body.Drag = drag; };
-        _drownTween = Tween.Value(body.Drag, _drowinngDrag, _hitDragDuration, setDrag).SetTarget(body);
+        _drownTween = Tween.Value(body.Drag, _drowinngDrag, _hitDragDuration, setDrag).OwnedBy(body);
     }
 
     void Surface(Body body)
     {
-        _drownTween.Kill();
+        _drownTween.Stop();
         body.Drag = _initialDrag;
         body.Mass = _initialMass;
     }

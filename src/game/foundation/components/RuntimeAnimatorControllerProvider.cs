@@ -5,7 +5,7 @@ namespace Logic;
 /// <summary>Holds the idle animator controller that objects switch to when they rest.</summary>
 public sealed class RuntimeAnimatorControllerProvider : Component
 {
-    public AnimatorController? _idle;
+    public StateController? _idle;
 
-    public AnimatorController? Idle => _idle;
+    public StateController? Idle => _idle;
 }

@@ -37,7 +37,7 @@ public sealed class ScaleToTarget : Component
         var dist = Vector3.Distance(_staleTarget.Position, _transform.Position);
         float size = _type == Type.x ? sprite.Width : sprite.Height;
         var s = dist / (size / (sprite.PixelsPerUnit * _influence));
-        var scale = _transform.LossyScale;
+        var scale = _transform.WorldScale;
         _transform.SetLossyScale(_type == Type.x ? scale with { X = s } : scale with { Y = s });
     }
 }

@@ -82,14 +82,14 @@ public sealed class ShopCameraControl : Component
         if (guiMenu.IsAlive()) guiMenu.isCameraMoving = true;
 
         var camera = mainCamera;
-        Transform.MoveTo(position, moveTime).SetEase(easeTypeIn).SetUpdate(TweenUpdate.Late)
-            .OnDone(() => Transform.KillTweens());
-        Tween.Value(camera.HalfHeight, size, scaleTime, v => camera.HalfHeight = v).SetTarget(camera).SetEase(sizeEase)
+        Transform.MoveTo(position, moveTime).Eased(easeTypeIn).RunOn(TweenUpdate.Late)
+            .OnDone(() => Transform.StopTweens());
+        Tween.Value(camera.HalfHeight, size, scaleTime, v => camera.HalfHeight = v).OwnedBy(camera).Eased(sizeEase)
             .OnDone(() =>
             {
                 isMoving = false;
                 if (guiMenu.IsAlive()) guiMenu.isCameraMoving = false;
-                Tween.KillAllOf(camera);
+                Tween.StopAllOf(camera);
             });
     }
 }

@@ -34,9 +34,9 @@ public sealed class SimpleTransformRotator : Component
             _remainingAngularVelocity = value;
             _cachedAngularVelocity = _angularVelocity;
             if (value == _angularVelocity) return;
-            _interpolatingTween.Kill();
+            _interpolatingTween.Stop();
             interpolate ??= t => _angularVelocity = _cachedAngularVelocity + Math.Clamp(t, 0f, 1f) * (_remainingAngularVelocity - _cachedAngularVelocity);
-            _interpolatingTween = ZEMExtensions.DOInterpolate(interpolate, LerpSeconds).SetTarget(this);
+            _interpolatingTween = ZEMExtensions.DOInterpolate(interpolate, LerpSeconds).OwnedBy(this);
         }
     }
 

@@ -20,9 +20,9 @@ public sealed class ValidDeactivator : Component
 
     protected override void OnTick()
     {
-        if (!_toDeactivate.IsAlive() || !_toDeactivate.ActiveSelf) Enabled = false;
+        if (!_toDeactivate.IsAlive() || !_toDeactivate.IsOn) Enabled = false;
         if (validator is not null && !validator.Validate()) return;
         Enabled = false;
-        if (_toDeactivate.IsAlive() && _toDeactivate.ActiveSelf) _toDeactivate.SetActive(false);
+        if (_toDeactivate.IsAlive() && _toDeactivate.IsOn) _toDeactivate.SetOn(false);
     }
 }

@@ -135,10 +135,10 @@ public sealed class TouchManager : Component
             _currentTouches.Add(id);
             switch (touch.Phase)
             {
-                case TouchPhase.Ended or TouchPhase.Cancelled:
+                case FingerPhase.Up or FingerPhase.Lost:
                     _touchesTime.Remove(id);
                     break;
-                case TouchPhase.Began:
+                case FingerPhase.Down:
                     _touchesTime[id] = 0f;
                     break;
                 default:

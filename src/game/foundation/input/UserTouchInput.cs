@@ -93,15 +93,15 @@ public sealed class UserTouchInput : IUserInput
         var distance = 0f;
         switch (touch.Phase)
         {
-            case TouchPhase.Began:
+            case FingerPhase.Down:
                 state = InputState.PRESSED;
                 start = pos;
                 break;
-            case TouchPhase.Ended or TouchPhase.Cancelled:
+            case FingerPhase.Up or FingerPhase.Lost:
                 distance = Swipe.Normalized(_posProvider, start, pos);
                 state = distance < _clicktreshold ? InputState.RELEACED | InputState.CLICK : InputState.RELEACED;
                 break;
-            case TouchPhase.Moved or TouchPhase.Stationary when (state & (InputState.PRESSED | InputState.SWIPE)) != 0:
+            case FingerPhase.Moving or FingerPhase.Held when (state & (InputState.PRESSED | InputState.SWIPE)) != 0:
                 distance = Swipe.Normalized(_posProvider, start, pos);
                 state = InputState.SWIPE;
                 break;

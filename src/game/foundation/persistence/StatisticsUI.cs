@@ -69,7 +69,7 @@ public sealed class StatisticsUI : Component
     /// <summary>Shows the panel with the lifetime totals and slides it to the centre.</summary>
     public void OpenPanel()
     {
-        Object.SetActive(true);
+        Object.SetOn(true);
         isInAnimation = true;
         SetGlobalStatisticsData();
         Slide(Vector2.Zero, OpenSeconds, Ease.Linear, Opened);
@@ -87,13 +87,13 @@ public sealed class StatisticsUI : Component
     public void ToggleShareTextOverlay()
     {
         if (!shareTextOverlay.IsAlive()) return;
-        shareTextOverlay.SetActive(true);
+        shareTextOverlay.SetOn(true);
         Utilities.InvokeDelayedUnscaled(this, DisableShareTextOverlay, ShareCaptionSeconds);
     }
 
     public void DisableShareTextOverlay()
     {
-        if (shareTextOverlay.IsAlive() && shareTextOverlay.ActiveSelf) shareTextOverlay.SetActive(false);
+        if (shareTextOverlay.IsAlive() && shareTextOverlay.IsOn) shareTextOverlay.SetOn(false);
     }
 
     protected override void OnWake()
@@ -119,7 +119,7 @@ public sealed class StatisticsUI : Component
             return;
         }
         var panel = panelTransform;
-        Tween.Value(panel.Offset, to, seconds, v => panel.Offset = v).SetTarget(panel).SetEase(ease).OnDone(Arrive);
+        Tween.Value(panel.Offset, to, seconds, v => panel.Offset = v).OwnedBy(panel).Eased(ease).OnDone(Arrive);
     }
 
     static void Row(StatisticsUI_Item? row, string label, int value) => Set(row, label, Text(value));

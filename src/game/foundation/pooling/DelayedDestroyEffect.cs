@@ -20,14 +20,14 @@ public sealed class DelayedDestroyEffect : AEffect
     /// <summary>The completion is hosted here, so giving the copy back before its time drops it.</summary>
     public override void InitOnGotFromPool()
     {
-        Object.SetActive(true);
+        Object.SetOn(true);
         Utilities.InvokeDelayed(this, complete ??= RaiseCompleted, _delay);
         Got?.Invoke();
     }
 
     public override void DisposeOnReturnedToPool()
     {
-        Object.SetActive(false);
+        Object.SetOn(false);
         Transform.SetParent(null);
         Returned?.Invoke();
     }

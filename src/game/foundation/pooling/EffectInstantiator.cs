@@ -54,7 +54,7 @@ public sealed class EffectInstantiator : Component
             if (_localRotation) t.SetLocal2DRotation(_initial2DRotation);
             else t.SetWorld2DRotation(_initial2DRotation);
         }
-        if (_initActivation) copy.Object.SetActive(_initialActivation);
+        if (_initActivation) copy.Object.SetOn(_initialActivation);
         if (_initScale)
         {
             if (_localScale) t.LocalScale = _initialScale;

@@ -25,6 +25,6 @@ public sealed class Instantiator : Component
         else copy.Position = _initialPosition;
         if (_localRotation) copy.SetLocal2DRotation(_initial2DRotation);
         else copy.SetWorld2DRotation(_initial2DRotation);
-        copy.Object.SetActive(_initialActivation);
+        copy.Object.SetOn(_initialActivation);
     }
 }

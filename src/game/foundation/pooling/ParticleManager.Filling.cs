@@ -12,7 +12,7 @@ public sealed partial class ParticleManager
         {
             var callback = prefab.Spawn(Transform);
             callback.Init(queue);
-            callback.Object.SetActive(false);
+            callback.Object.SetOn(false);
             queue.Enqueue(callback.Object);
         }
     }

@@ -55,7 +55,7 @@ public sealed partial class ParticleManager : Component
         t.Position = position;
         t.Rotation = rotation;
         if (parent is not null) t.SetParent(parent);
-        particle.SetActive(true);
+        particle.SetOn(true);
         IncrementParticlesOnScreen();
         return particle;
     }
@@ -83,7 +83,7 @@ public sealed partial class ParticleManager : Component
     {
         queue.Enqueue(particleObject);
         DecrementParticlesOnScreen();
-        particleObject.SetActive(false);
+        particleObject.SetOn(false);
         particleObject.Transform.SetParent(Transform);
     }
 }

@@ -15,30 +15,30 @@ public sealed class ParticleSystemAdapter : Component
 
     public void RestoreEmission()
     {
-        for (var i = 0; i < _particles.Length; i++) _particles[i].RateOverTime = _cachedEmission[i];
+        for (var i = 0; i < _particles.Length; i++) _particles[i].Rate = _cachedEmission[i];
     }
 
     public void RestoreLifetime()
     {
-        for (var i = 0; i < _particles.Length; i++) _particles[i].StartLifetime = _cachedLifetime[i];
+        for (var i = 0; i < _particles.Length; i++) _particles[i].Lifetime = _cachedLifetime[i];
     }
 
     /// <summary><paramref name="percent"/> is a fraction: 0.5 makes each particle live half as long again.</summary>
     public void IncrementLifetimeBy(float percent)
     {
-        foreach (var p in _particles) p.StartLifetime *= 1f + percent;
+        foreach (var p in _particles) p.Lifetime *= 1f + percent;
     }
 
     /// <summary><paramref name="percent"/> is a fraction: 0.5 adds half the current rate.</summary>
     public void IncrementEmissionBy(float percent)
     {
-        foreach (var p in _particles) p.RateOverTime += p.RateOverTime * percent;
+        foreach (var p in _particles) p.Rate += p.Rate * percent;
     }
 
     /// <summary>Particles a second; 0 or less stops emission over time.</summary>
     public void SetEmissionOverTime(float value)
     {
-        foreach (var p in _particles) p.RateOverTime = value > 0f ? value : 0f;
+        foreach (var p in _particles) p.Rate = value > 0f ? value : 0f;
     }
 
     public void Play()
@@ -62,8 +62,8 @@ public sealed class ParticleSystemAdapter : Component
         _cachedLifetime = new FloatRange[_particles.Length];
         for (var i = 0; i < _particles.Length; i++)
         {
-            _cachedEmission[i] = _particles[i].RateOverTime;
-            _cachedLifetime[i] = _particles[i].StartLifetime;
+            _cachedEmission[i] = _particles[i].Rate;
+            _cachedLifetime[i] = _particles[i].Lifetime;
         }
     }
 }

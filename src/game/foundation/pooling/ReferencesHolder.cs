@@ -44,7 +44,7 @@ public sealed class ReferencesHolder : Singleton<ReferencesHolder>
         get
         {
             foreach (var text in _playerMoneyText)
-                if (text.IsAlive() && text.Object.ActiveInHierarchy) return text;
+                if (text.IsAlive() && text.Object.IsOnInTree) return text;
             return null;
         }
     }

@@ -47,7 +47,7 @@ public sealed class SimpleParticleEffect : AEffect
     /// <summary>Plays from the start; the completion is hosted here, so giving the copy back before its time drops it.</summary>
     public override void InitOnGotFromPool()
     {
-        Object.SetActive(true);
+        Object.SetOn(true);
         var particles = Particles;
         if (particles is null) Log.Error($"{Object.Name}: a particle effect without a particle emitter shows nothing.");
         else
@@ -61,7 +61,7 @@ public sealed class SimpleParticleEffect : AEffect
 
     public override void DisposeOnReturnedToPool()
     {
-        Object.SetActive(false);
+        Object.SetOn(false);
         Transform.SetParent(null);
         Returned?.Invoke();
     }

@@ -79,11 +79,11 @@ public sealed partial class KeyboardListener : Component
         serving.Clear();
         foreach (var listener in _globalListeners) serving.Add(listener);
         foreach (var listener in serving)
-            if (listener.IsActiveAndEnabled) listener.ListenKeyboard();
+            if (listener.IsEnabledAndOn) listener.ListenKeyboard();
         serving.Clear();
         serving.AddRange(_globalUIListeners);
         foreach (var listener in serving)
-            if (listener.IsActiveAndEnabled && listener.ListenKeyboard()) break;
+            if (listener.IsEnabledAndOn && listener.ListenKeyboard()) break;
         serving.Clear();
     }
 }

@@ -22,7 +22,7 @@ public sealed class RaycastBlocker : Component
         set
         {
             _image.Enabled = value;
-            if (value) _transform.SetAsLastSibling();
+            if (value) _transform.MoveToLast();
         }
     }
 

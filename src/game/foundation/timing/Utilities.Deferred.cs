@@ -50,7 +50,7 @@ public static partial class Utilities
     static Routine? Start(Component? host, IEnumerator<Wait?> body)
     {
         EnsureStarted();
-        if (!host.IsAlive() || !host.Object.ActiveInHierarchy) return null;
+        if (!host.IsAlive() || !host.Object.IsOnInTree) return null;
         return host.StartRoutine(body);
     }
 

@@ -13,7 +13,7 @@ public static class RectTransformExtensions
         var source = sourceTransform.Transform;
         MovePivot(targetTransform, sourceTransform.Pivot, source.Position);
         targetTransform.Size = sourceTransform.Size;
-        target.SetLossyScale(source.LossyScale);
+        target.SetLossyScale(source.WorldScale);
         target.Rotation = source.Rotation;
     }
 
@@ -26,7 +26,7 @@ public static class RectTransformExtensions
         var stretch = rect.Size - rect.ExtraSize;
         var placed = new Vector2(t.LocalPosition.X, t.LocalPosition.Y) + stretch * (pivot - rect.Pivot);
         rect.Pivot = pivot;
-        var wanted = t.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+        var wanted = t.Parent is { } parent ? parent.PointToLocal(world) : world;
         rect.Offset += new Vector2(wanted.X, wanted.Y) - placed;
         t.Position = world;
     }

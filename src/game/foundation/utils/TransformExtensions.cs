@@ -7,7 +7,7 @@ public static class TransformExtensions
 {
     /// <summary>Sets the local scale so that the world scale becomes <paramref name="lossyScale"/>; a world scale of 0 on an axis counts as 1.</summary>
     public static void SetLossyScale(this Transform transform, Vector3 lossyScale) =>
-        transform.LocalScale = ZEMExtensions.ComponentDivide(ZEMExtensions.ComponentMultiply(lossyScale, transform.LocalScale), transform.LossyScale, true);
+        transform.LocalScale = ZEMExtensions.ComponentDivide(ZEMExtensions.ComponentMultiply(lossyScale, transform.LocalScale), transform.WorldScale, true);
 
     /// <summary>Destroys the objects of all the children there are now, at the end of the frame.</summary>
     public static void DestroyAllChilds(this Transform root)

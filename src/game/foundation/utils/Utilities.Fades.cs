@@ -15,7 +15,7 @@ public static partial class Utilities
 
     /// <summary>As <see cref="FadeSpritePart"/>, advanced by the physics steps; the tween is returned.</summary>
     public static Tween FadeSpritePartTweener(SpriteVisual renderer, float duration, Action? callback) =>
-        WhenDone(renderer.FadeTo(0f, duration).SetUpdate(TweenUpdate.Step), callback);
+        WhenDone(renderer.FadeTo(0f, duration).RunOn(TweenUpdate.Step), callback);
 
     /// <summary>Tweens the image's alpha to <paramref name="toValue"/>, linearly, then calls back.</summary>
     public static void FadeImage(UiImage image, float duration, float toValue, Action? callback) =>
@@ -23,7 +23,7 @@ public static partial class Utilities
 
     /// <summary>Tweens the group's alpha to <paramref name="toValue"/>, linearly, then calls back.</summary>
     public static void FadeCanvasGroup(UiGroup group, float duration, float toValue, Action? callback) =>
-        WhenDone(Tween.Value(group.Alpha, toValue, duration, a => group.Alpha = a).SetTarget(group), callback);
+        WhenDone(Tween.Value(group.Alpha, toValue, duration, a => group.Alpha = a).OwnedBy(group), callback);
 
     static Tween WhenDone(Tween tween, Action? callback) => callback is null ? tween : tween.OnDone(callback);
 

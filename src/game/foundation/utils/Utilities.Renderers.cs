@@ -15,8 +15,8 @@ public static partial class Utilities
         foreach (var e in emitters)
         {
             e.Stop();
-            e.RateOverTime = 0f;
-            e.Bursts = [];
+            e.Rate = 0f;
+            e.Puffs = [];
         }
         emitters.Clear();
         Spare<List<ParticleEmitter>>.Return(emitters);

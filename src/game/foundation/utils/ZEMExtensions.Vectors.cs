@@ -41,20 +41,20 @@ public static partial class ZEMExtensions
 
     /// <summary>Sets the local scale so that the world scale becomes <paramref name="scale"/>; a world scale of 0 on an axis counts as 1.</summary>
     public static void SetLossyScale(Transform transform, Vector3 scale) =>
-        transform.LocalScale = ComponentDivide(transform.LocalScale * scale, transform.LossyScale, true);
+        transform.LocalScale = ComponentDivide(transform.LocalScale * scale, transform.WorldScale, true);
 
     /// <summary>Turns the positions, in place, from the transform's local space into world space.</summary>
     public static void TransformPositionsToWorld(this Transform transform, Vector3[]? positions)
     {
         if (positions is null) return;
-        for (var i = 0; i < positions.Length; i++) positions[i] = transform.TransformPoint(positions[i]);
+        for (var i = 0; i < positions.Length; i++) positions[i] = transform.PointToWorld(positions[i]);
     }
 
     /// <summary>Turns the positions, in place, from world space into the transform's local space.</summary>
     public static void TransformPositionsToLocal(this Transform transform, Vector3[]? positions)
     {
         if (positions is null) return;
-        for (var i = 0; i < positions.Length; i++) positions[i] = transform.InverseTransformPoint(positions[i]);
+        for (var i = 0; i < positions.Length; i++) positions[i] = transform.PointToLocal(positions[i]);
     }
 
     /// <summary>A new array of the line's points in the space asked for, whatever space the line keeps them in.</summary>
@@ -62,9 +62,9 @@ public static partial class ZEMExtensions
     {
         var points = line.Points.ToArray();
         if (space == SpaceType.World && !line.WorldSpace)
-            for (var i = 0; i < points.Length; i++) points[i] = line.Transform.TransformPoint(points[i]);
+            for (var i = 0; i < points.Length; i++) points[i] = line.Transform.PointToWorld(points[i]);
         else if (space == SpaceType.Local && line.WorldSpace)
-            for (var i = 0; i < points.Length; i++) points[i] = line.Transform.InverseTransformPoint(points[i]);
+            for (var i = 0; i < points.Length; i++) points[i] = line.Transform.PointToLocal(points[i]);
         return points;
     }
 

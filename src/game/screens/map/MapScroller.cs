@@ -27,14 +27,14 @@ public class MapScroller : Component
     /// </summary>
     public void ScrollToPosition(Vector3 position, bool enterMap, bool clamped, Action? callback, bool immediate)
     {
-        Transform.KillTweens();
+        Transform.StopTweens();
         if (immediate)
         {
             Transform.Position = position;
             Arrived(enterMap, callback);
             return;
         }
-        Transform.MoveTo(position, JumpTime).SetEase(Ease.Linear).OnDone(() => Arrived(enterMap, callback));
+        Transform.MoveTo(position, JumpTime).Eased(Ease.Linear).OnDone(() => Arrived(enterMap, callback));
     }
 
     void Arrived(bool enterMap, Action? callback)

@@ -17,8 +17,8 @@ public sealed class GameAudioTests
     [Fact]
     public void A_scene_manager_plays_the_game_sounds_rendered_once_into_the_data_folder_and_read_back_after_a_restart()
     {
-        using var session = new GameSession();
-        session.Run(static game =>
+        using var lives = new GameFolder();
+        lives.Run(static game =>
         {
             Assert.Empty(Cache(game));
             game.Load("Sound", static _ => GameAudio.Manager.Spawn());
@@ -37,7 +37,7 @@ public sealed class GameAudioTests
             game.Runtime.Audio.Render(heard);
             Assert.Contains(heard, s => Math.Abs(s) > 0.01f);
         });
-        session.Run(static game =>
+        lives.Run(static game =>
         {
             var cached = Cache(game);
             game.Load("Sound", static _ => GameAudio.Manager.Spawn());

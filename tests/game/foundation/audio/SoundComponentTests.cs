@@ -18,9 +18,9 @@ public sealed class SoundComponentTests
                 e._playOnEnable = true;
             });
             Assert.Equal(1, AudioKit.Playing(manager, splashes));
-            splash.Object.SetActive(false);
+            splash.Object.SetOn(false);
             game.Seconds(0.3f);
-            splash.Object.SetActive(true);
+            splash.Object.SetOn(true);
             Assert.Equal(2, AudioKit.Playing(manager, splashes));
         });
     }
@@ -113,7 +113,7 @@ public sealed class SoundComponentTests
 
             player.VolumeScaler = 0.5f;
             Assert.Equal((0.5f, 0.4f), (player.VolumeScaler, manager.SourcePool.Single(e => e.Source!.IsPlaying).Source!.Volume));
-            player.Object.SetActive(false);
+            player.Object.SetOn(false);
             Assert.Equal(0, AudioKit.Playing(manager, effect._clips));
         });
     }

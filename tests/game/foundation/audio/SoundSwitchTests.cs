@@ -34,8 +34,8 @@ public sealed class SoundSwitchTests
     [Fact]
     public void The_switches_start_with_sound_on_and_music_off_and_survive_a_restart()
     {
-        using var session = new GameSession();
-        session.Run(static game =>
+        using var lives = new GameFolder();
+        lives.Run(static game =>
         {
             // The game's music list is empty until its tracks exist: the music switch still works, silently.
             var manager = AudioKit.Manager(game);
@@ -46,7 +46,7 @@ public sealed class SoundSwitchTests
             Assert.Equal((false, true), (manager.IsSoundEnabled, manager.IsMusicEnabled));
             Assert.False(manager.MusicSource!.IsPlaying);
         });
-        session.Run(static game =>
+        lives.Run(static game =>
         {
             var manager = AudioKit.Manager(game, AudioKit.Collection(music: true));
             Assert.Equal((false, true), (manager.soundEnabled, manager.musicEnabled));

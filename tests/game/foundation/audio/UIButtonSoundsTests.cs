@@ -6,8 +6,8 @@ public sealed class UIButtonSoundsTests
 {
     static (UiButton Button, Vector2 Screen) Button(bool registerToClick)
     {
-        var eye = new SceneObject("Camera") { Tag = "MainCamera" };
-        var camera = eye.Add<Camera>();
+        var eye = new SceneObject("Camera");
+        var camera = eye.Add<Camera>(c => c.IsMain = true);
         var canvas = new SceneObject("Canvas").Add<UiCanvas>(c => c.Camera = camera);
         var rect = new SceneObject("button", canvas.Transform).Add<UiRect>(r => r.Place(new(0.5f), new(240, 90), default, new(0.5f)));
         rect.Object.Add<UiImage>();

@@ -71,7 +71,7 @@ public sealed class CollisionSwitchTests
             var mast = Rig.At("mast", 0f, 2f, ship).Add<BoxCollider>();
             var stowed = Rig.At("stowed", 0f, 1f, ship);
             var oar = stowed.Add<BoxCollider>();
-            stowed.SetActive(false);
+            stowed.SetOn(false);
             var cargo = Rig.At("cargo", 3f, 0f).Add<BoxCollider>();
             var tower = Rig.At("tower", 9f, 0f).Add<BoxCollider>();
             Rig.At("rule").Add<IgnoreCollisionOnStart>(i =>

@@ -31,8 +31,8 @@ public sealed class LifecycleBridgeTests
             game.Frames(2);
             for (var i = 0; i < 2; i++)
             {
-                o.SetActive(false);
-                o.SetActive(true);
+                o.SetOn(false);
+                o.SetOn(true);
             }
             o.Transform.Position = new Vector3(500f, 0f, 0f);
             game.Frames(2);

@@ -57,7 +57,7 @@ public sealed class OutOfCameraRectValidatorTests
             var hidden = new SceneObject("hidden", thing.Transform);
             hidden.Transform.LocalPosition = new Vector3(-30f, 0f, 0f);
             Look(hidden);
-            hidden.SetActive(false);
+            hidden.SetOn(false);
             var validator = thing.Add<OutOfCameraRectValidator>(static v => v.OnValidateEvent += static r => Answers.Heard.Add(r));
             Assert.Equal(2, validator._renderers.Count);
 

@@ -27,8 +27,7 @@ static class Rig
     public static Camera MainCamera(float x = 0f, float y = 0f)
     {
         var o = At("camera", x, y);
-        o.Tag = "MainCamera";
-        return o.Add<Camera>();
+        return o.Add<Camera>(c => c.IsMain = true);
     }
 
     public static UiCanvas Canvas(Camera camera) => new SceneObject("canvas").Add<UiCanvas>(c => c.Camera = camera);

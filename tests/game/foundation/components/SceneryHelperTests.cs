@@ -239,7 +239,7 @@ public sealed class SceneryHelperTests
             parent.Transform.LocalScale = new Vector3(2f);
             keeper.Enabled = false;
             keeper.Enabled = true;
-            Assert.Equal(Vector3.One, buoy.Transform.LossyScale);
+            Assert.Equal(Vector3.One, buoy.Transform.WorldScale);
             Assert.Equal(new Vector3(3f, 4f, 0f), buoy.Transform.Position);
         });
     }

@@ -74,7 +74,7 @@ public sealed class TransformComponentTests
             var end = Rig.At("end", 3f, 0f);
             rope.Add<ScaleToTarget>(s => s._staleTarget = end.Transform);
             game.Frames(1);
-            Assert.Equal(new Vector3(3f, 2f, 1f), rope.Transform.LossyScale);
+            Assert.Equal(new Vector3(3f, 2f, 1f), rope.Transform.WorldScale);
         });
     }
 

@@ -76,8 +76,8 @@ public sealed class UiAndAnimationComponentTests
             adapter.events[0]!.Add(Rig.Note("first"));
             adapter.events[1]!.Add(Rig.Note("second"));
             adapter.events[2]!.Add(Rig.Note("third"));
-            var clip = new AnimationClip("throw", 0.2f).Event(0.1f, nameof(AnimatorActionAdapter.InvokeEvent), c.index);
-            o.Add<StateAnimator>(a => a.Controller = new AnimatorController("crew").State("throw", clip));
+            var clip = new Clip("throw", 0.2f).Event(0.1f, nameof(AnimatorActionAdapter.InvokeEvent), c.index);
+            o.Add<StateAnimator>(a => a.Controller = new StateController("crew").State("throw", clip));
             game.Seconds(0.3f);
             Assert.Equal([c.raised], Rig.Heard);
 
@@ -88,7 +88,7 @@ public sealed class UiAndAnimationComponentTests
     }
 
     static StateAnimator Animator(SceneObject on) => on.Add<StateAnimator>(a =>
-        a.Controller = new AnimatorController("ship").Int("integerParameter", 7).Float("lean").Bool("happy").State("idle", null));
+        a.Controller = new StateController("ship").Int("integerParameter", 7).Float("lean").Bool("happy").State("idle", null));
 
     [Fact]
     public void An_int_parameter_takes_values_of_its_range_only_and_restore_puts_the_old_value_back()
@@ -102,14 +102,14 @@ public sealed class UiAndAnimationComponentTests
             for (var i = 0; i < 200; i++)
             {
                 random.SetParameterRandomValue();
-                seen.Add(animator.GetInt("integerParameter"));
+                seen.Add(animator.ReadInt("integerParameter"));
             }
             Assert.Equal([0, 1, 2], seen.Order());
 
-            animator.SetInt("integerParameter", 7);
+            animator.PutInt("integerParameter", 7);
             random.SetParameterRandomValue();
             random.Restore();
-            Assert.Equal(7, animator.GetInt("integerParameter"));
+            Assert.Equal(7, animator.ReadInt("integerParameter"));
         });
     }
 
@@ -125,9 +125,9 @@ public sealed class UiAndAnimationComponentTests
             var random = o.Add<AnimatorRandomIntParameter>(r => r.Init("happy", c.probability, false));
             for (var i = 0; i < 20; i++)
             {
-                animator.SetBool("happy", !c.value);
+                animator.PutBool("happy", !c.value);
                 random.SetParameterRandomValue();
-                Assert.Equal(c.value, animator.GetBool("happy"));
+                Assert.Equal(c.value, animator.ReadBool("happy"));
             }
         });
     }
@@ -138,11 +138,11 @@ public sealed class UiAndAnimationComponentTests
         Sandbox.Run(static game =>
         {
             var o = Rig.At("ship");
-            o.SetActive(false);
+            o.SetOn(false);
             var animator = Animator(o);
             o.Add<AnimatorRandomIntParameter>(r => r.Init("lean", 2f, 3f, true));
-            o.SetActive(true);
-            Assert.InRange(animator.GetFloat("lean"), 2f, 3f);
+            o.SetOn(true);
+            Assert.InRange(animator.ReadFloat("lean"), 2f, 3f);
         });
     }
 
@@ -157,12 +157,12 @@ public sealed class UiAndAnimationComponentTests
             random.SetParameterRandomValue();
             animator.KeepStateOnDisable = true;
             animator.Enabled = false;
-            animator.SetInt("integerParameter", 3);
+            animator.PutInt("integerParameter", 3);
             random.SetParameterRandomValue();
-            Assert.Equal(3, animator.GetInt("integerParameter"));
+            Assert.Equal(3, animator.ReadInt("integerParameter"));
             animator.Enabled = true;
             random.Restore();
-            Assert.Equal(7, animator.GetInt("integerParameter"));
+            Assert.Equal(7, animator.ReadInt("integerParameter"));
         });
     }
 
@@ -176,7 +176,7 @@ public sealed class UiAndAnimationComponentTests
             var animator = Animator(o);
             var random = o.Add<AnimatorRandomIntParameter>(r => { r._onEneble = false; r._type = (AnimatorRandomIntParameter.ParamaterType)5; });
             random.SetParameterRandomValue();
-            Assert.Equal(7, animator.GetInt("integerParameter"));
+            Assert.Equal(7, animator.ReadInt("integerParameter"));
         });
     }
 
@@ -191,16 +191,16 @@ public sealed class UiAndAnimationComponentTests
             keeper.Got += Rig.Note("got");
             keeper.Returned += Rig.Note("returned");
             keeper.InitOnGotFromPool();
-            animator.SetInt("integerParameter", 4);
-            o.SetActive(false);
-            o.SetActive(true);
-            Assert.Equal(4, animator.GetInt("integerParameter"));
+            animator.PutInt("integerParameter", 4);
+            o.SetOn(false);
+            o.SetOn(true);
+            Assert.Equal(4, animator.ReadInt("integerParameter"));
 
-            o.SetActive(false);
+            o.SetOn(false);
             keeper.DisposeOnReturnedToPool();
-            Assert.False(o.ActiveSelf);
-            o.SetActive(true);
-            Assert.Equal(7, animator.GetInt("integerParameter"));
+            Assert.False(o.IsOn);
+            o.SetOn(true);
+            Assert.Equal(7, animator.ReadInt("integerParameter"));
             Assert.Equal(["got", "returned"], Rig.Heard);
         });
     }

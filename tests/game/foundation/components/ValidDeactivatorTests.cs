@@ -12,9 +12,9 @@ public sealed class ValidDeactivatorTests
             var own = new SceneObject("own").Add<ValidDeactivator>();
             var target = new SceneObject("target");
             var other = new SceneObject("other").Add<ValidDeactivator>(v => v._toDeactivate = target);
-            Assert.True(own.Object.ActiveSelf);
+            Assert.True(own.Object.IsOn);
             game.Frames(1);
-            Assert.Equal((false, false, true), (own.Object.ActiveSelf, target.ActiveSelf, other.Object.ActiveSelf));
+            Assert.Equal((false, false, true), (own.Object.IsOn, target.IsOn, other.Object.IsOn));
             Assert.False(other.Enabled);
         });
     }
@@ -30,17 +30,17 @@ public sealed class ValidDeactivatorTests
             holder.Add<CharacterWaterHitValidator>();
             var deactivator = holder.Add<ValidDeactivator>(v => v._toDeactivate = target);
             game.Frames(3);
-            Assert.True(target.ActiveSelf);
+            Assert.True(target.IsOn);
             Assert.True(deactivator.Enabled);
 
             stickman.onWaterHit = true;
             game.Frames(1);
-            Assert.False(target.ActiveSelf);
+            Assert.False(target.IsOn);
             Assert.False(deactivator.Enabled);
 
-            target.SetActive(true);
+            target.SetOn(true);
             game.Frames(2);
-            Assert.True(target.ActiveSelf);
+            Assert.True(target.IsOn);
         });
     }
 
@@ -51,7 +51,7 @@ public sealed class ValidDeactivatorTests
         {
             var stickman = new SceneObject("stickman").Add<CharacterLogic>();
             var target = new SceneObject("splash");
-            target.SetActive(false);
+            target.SetOn(false);
             var holder = new SceneObject("holder", stickman.Transform);
             holder.Add<CharacterWaterHitValidator>();
             var idle = holder.Add<ValidDeactivator>(v => v._toDeactivate = target);
@@ -59,10 +59,10 @@ public sealed class ValidDeactivatorTests
             Assert.False(idle.Enabled);
 
             // Resting, it does not switch the target off when it comes back on and the answer turns yes.
-            target.SetActive(true);
+            target.SetOn(true);
             stickman.onWaterHit = true;
             game.Frames(2);
-            Assert.True(target.ActiveSelf);
+            Assert.True(target.IsOn);
 
             // A target destroyed rests it even while the validator says no.
             stickman.onWaterHit = false;
@@ -90,7 +90,7 @@ public sealed class ValidDeactivatorTests
             holder.Add<CharacterWaterHitValidator>();
             deactivator.Enabled = true;
             game.Frames(2);
-            Assert.True(target.ActiveSelf);
+            Assert.True(target.IsOn);
             Assert.NotNull(deactivator.validator);
         });
     }

@@ -103,8 +103,8 @@ public sealed class ValidatorTests
             gate.Enabled = true;
             Assert.Empty(Heard());
             gate._validateOnEnable = true;
-            gate.Object.SetActive(false);
-            gate.Object.SetActive(true);
+            gate.Object.SetOn(false);
+            gate.Object.SetOn(true);
             Assert.Equal(["bound True", "valide"], Heard());
         });
     }

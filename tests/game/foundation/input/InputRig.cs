@@ -55,9 +55,9 @@ static class InputRig
 
     public static Camera MainCamera()
     {
-        var eye = new SceneObject("Camera") { Tag = "MainCamera" };
+        var eye = new SceneObject("Camera");
         eye.Transform.Position = new Vector3(0f, 0f, -10f);
-        return eye.Add<Camera>();
+        return eye.Add<Camera>(c => c.IsMain = true);
     }
 
     /// <summary>A poller made now, whose first poll comes in the next frame.</summary>

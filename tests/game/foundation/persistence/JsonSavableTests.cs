@@ -24,7 +24,7 @@ public sealed class JsonSavableTests
     [Fact]
     public void A_saved_record_comes_back_into_a_fresh_one_after_a_restart_under_its_type_name()
     {
-        using var restarts = new GameSession();
+        using var restarts = new GameFolder();
         restarts.Run(static game =>
         {
             new Progress { wins = 3, bestTime = 41.5f, name = "Brig", steps = [2, 5] }.Save();

@@ -9,8 +9,8 @@ public sealed class RestartTests
     [Fact]
     public void Coins_equipment_levels_settings_and_statistics_survive_a_restart_under_their_keys()
     {
-        using var session = new GameSession();
-        session.Run(static game =>
+        using var lives = new GameFolder();
+        lives.Run(static game =>
         {
             var data = ProgressRig.Boot(game);
             Furnished.Play(data);
@@ -30,7 +30,7 @@ public sealed class RestartTests
                 Assert.Equal((key, value), (key, value is float ? game.Store.GetFloat(key, float.NaN) : (object)game.Store.GetInt(key, int.MinValue)));
             File.WriteAllText(Path.Combine(game.DataFolder, Before), ProgressRig.Listing(game) + Furnished.Describe(data));
         });
-        session.Run(static game =>
+        lives.Run(static game =>
         {
             var data = ProgressRig.Boot(game);
             // Loading writes back only what it read: every key holds what it held, and memory holds it too.

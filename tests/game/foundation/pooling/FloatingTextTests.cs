@@ -11,10 +11,10 @@ public sealed class FloatingTextTests
         var text = ObjectPools.GetOrCreate(MoneyPopup.Template);
         text._autoDestroy = false;
         text.SetText(words);
-        text.Object.SetActive(true);
+        text.Object.SetOn(true);
         Utilities.InvokeDelayed(MainThreadDispatcher.Instance, () =>
         {
-            text.Object.SetActive(false);
+            text.Object.SetOn(false);
             ObjectPools.Return(text);
         }, text.life_time);
         return text;
@@ -35,7 +35,7 @@ public sealed class FloatingTextTests
             Assert.True(label.Color.A < 0.5f);
             Assert.True(label.Transform.LocalPosition.Y > 1f);
             game.Seconds(text.life_time * 0.2f);
-            Assert.False(text.Object.ActiveSelf);
+            Assert.False(text.Object.IsOn);
 
             var again = Pop("+7");
             Assert.Same(text, again);

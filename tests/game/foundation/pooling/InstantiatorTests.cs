@@ -43,7 +43,7 @@ public sealed class InstantiatorTests
             Assert.Equal(new Vector3(11f, 2f, 0f), copy.Position);
             Assert.Equal(30f, copy.LocalAngle, 3);
             Assert.Equal(new Vector3(2f), copy.LocalScale);
-            Assert.True(copy.Object.ActiveInHierarchy);
+            Assert.True(copy.Object.IsOnInTree);
         });
     }
 
@@ -70,7 +70,7 @@ public sealed class InstantiatorTests
             Assert.Equal(new Vector3(3f, 0f, 0f), world.Position);
             Assert.Equal(new Vector3(3f, 5f, 0f), local.Position);
             Assert.Equal(90f, world.Angle, 3);
-            Assert.False(world.Object.ActiveSelf);
+            Assert.False(world.Object.IsOn);
         });
     }
 

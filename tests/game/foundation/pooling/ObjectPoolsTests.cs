@@ -17,7 +17,7 @@ public sealed class ObjectPoolsTests
 
         public void InitOnGotFromPool()
         {
-            Object.SetActive(true);
+            Object.SetOn(true);
             Uses = 0;
             Hooks.Add($"got {Object.Id}");
             Got?.Invoke();
@@ -25,7 +25,7 @@ public sealed class ObjectPoolsTests
 
         public void DisposeOnReturnedToPool()
         {
-            Object.SetActive(false);
+            Object.SetOn(false);
             Transform.SetParent(null);
             Hooks.Add($"returned {Object.Id}");
             Returned?.Invoke();
@@ -50,11 +50,11 @@ public sealed class ObjectPoolsTests
 
             ObjectPools.Return(a);
             b.Releace();
-            Assert.False(b.Object.ActiveSelf);
+            Assert.False(b.Object.IsOn);
             Assert.Null(b.Transform.Parent);
             var again = ObjectPools.GetOrCreate(Probe.Template);
             Assert.Same(b, again);
-            Assert.True(again.Object.ActiveInHierarchy);
+            Assert.True(again.Object.IsOnInTree);
             Assert.Equal(0, again.Uses);
             Assert.Same(a, ObjectPools.GetOrCreate(Probe.Template));
             Assert.NotSame(a, ObjectPools.GetOrCreate(Probe.Template));
@@ -126,7 +126,7 @@ public sealed class ObjectPoolsTests
             Assert.False(kept.IsAlive());
             Assert.True(inUse.IsAlive());
             ObjectPools.Return(inUse);
-            Assert.True(inUse.Object.ActiveSelf);
+            Assert.True(inUse.Object.IsOn);
             Assert.NotSame(inUse, ObjectPools.GetOrCreate(Probe.Template));
         });
     }

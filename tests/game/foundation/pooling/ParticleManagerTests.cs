@@ -41,7 +41,7 @@ public sealed class ParticleManagerTests
             var callbacks = 0;
             shown.Require<ParticleCallback>().OnCallback = () => callbacks++;
 
-            game.WaitUntil(() => !shown.ActiveSelf, timeoutSeconds: 3f);
+            game.WaitUntil(() => !shown.IsOn, timeoutSeconds: 3f);
             Assert.Same(manager.Transform, shown.Transform.Parent);
             Assert.Equal(0, manager.particlesOnScreen);
             game.Seconds(1f);
@@ -82,15 +82,15 @@ public sealed class ParticleManagerTests
             var manager = Manager();
             var splash = manager.ShowParticleGO(ParticleType.WaterEffect, new Vector3(0f, -16f, 0f), Quaternion.Identity, null)!;
             var emitter = splash.Require<ParticleEmitter>();
-            emitter.StartSpeed = 9f;
+            emitter.Speed = 9f;
             emitter.Emit(20);
             splash.Require<ParticleCallback>().OnParticleCallbackDelayed(2f);
 
             game.Seconds(1.9f);
-            Assert.True(splash.ActiveSelf);
+            Assert.True(splash.IsOn);
             Assert.Equal(0, emitter.ParticleCount);
             game.Seconds(0.2f);
-            Assert.False(splash.ActiveSelf);
+            Assert.False(splash.IsOn);
             Assert.Equal(0, manager.particlesOnScreen);
         });
     }

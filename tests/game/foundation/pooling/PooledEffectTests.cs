@@ -17,9 +17,9 @@ public sealed class PooledEffectTests
             {
                 e.Looping = false;
                 e.Duration = 0.2f;
-                e.RateOverTime = 0f;
-                e.Bursts = [new ParticleBurst(0f, 12)];
-                e.StartLifetime = 0.3f;
+                e.Rate = 0f;
+                e.Puffs = [new Puff(0f, 12)];
+                e.Lifetime = 0.3f;
             });
             return o.Add<SimpleParticleEffect>(e => { e._overrideDuration = true; e._duration = 0.5f; });
         });
@@ -44,13 +44,13 @@ public sealed class PooledEffectTests
             Assert.Empty(Effects.Heard);
             game.Seconds(0.1f);
             Assert.Equal(["timed completed", "timed returned"], Effects.Heard.Order());
-            Assert.False(effect.Object.ActiveSelf);
+            Assert.False(effect.Object.IsOn);
             Assert.Null(effect.Transform.Parent);
 
             // Released early, it goes back at once and its pending completion goes with it.
             var again = Effects.Timed.Specimen.GetOrCreateFromPool(true);
             Assert.Same(effect, again);
-            Assert.True(again.Object.ActiveInHierarchy);
+            Assert.True(again.Object.IsOnInTree);
             Effects.Heard.Clear();
             again.Releace();
             game.Seconds(1f);
@@ -119,7 +119,7 @@ public sealed class PooledEffectTests
             var bare = new Template<AEffect>("bare", o => o.Add<SimpleParticleEffect>()).Specimen.GetOrCreateFromPool(true);
             Assert.Equal(0f, bare.Duration);
             game.Frames(2);
-            Assert.False(bare.Object.ActiveSelf);
+            Assert.False(bare.Object.IsOn);
         });
     }
 
@@ -154,22 +154,22 @@ public sealed class PooledEffectTests
         Sandbox.Run(static game =>
         {
             var o = new SceneObject("smoke");
-            var a = o.Add<ParticleEmitter>(e => { e.RateOverTime = 8f; e.StartLifetime = new FloatRange(1f, 2f); });
-            var b = o.Add<ParticleEmitter>(e => e.RateOverTime = 4f);
+            var a = o.Add<ParticleEmitter>(e => { e.Rate = 8f; e.Lifetime = new FloatRange(1f, 2f); });
+            var b = o.Add<ParticleEmitter>(e => e.Rate = 4f);
             var adapter = o.Add<ParticleSystemAdapter>(p => p._particles = [a, b]);
             adapter.IncrementEmissionBy(0.5f);
             adapter.IncrementEmissionBy(0.5f);
-            Assert.Equal(18f, a.RateOverTime, 4);
-            Assert.Equal(9f, b.RateOverTime, 4);
+            Assert.Equal(18f, a.Rate, 4);
+            Assert.Equal(9f, b.Rate, 4);
             adapter.IncrementLifetimeBy(1f);
-            Assert.Equal(new FloatRange(2f, 4f), a.StartLifetime);
+            Assert.Equal(new FloatRange(2f, 4f), a.Lifetime);
 
             adapter.RestoreEmission();
             adapter.RestoreLifetime();
-            Assert.Equal(8f, a.RateOverTime);
-            Assert.Equal(new FloatRange(1f, 2f), a.StartLifetime);
+            Assert.Equal(8f, a.Rate);
+            Assert.Equal(new FloatRange(1f, 2f), a.Lifetime);
             adapter.SetEmissionOverTime(-3f);
-            Assert.Equal(0f, b.RateOverTime);
+            Assert.Equal(0f, b.Rate);
 
             adapter.Pause();
             Assert.True(a.IsPaused);

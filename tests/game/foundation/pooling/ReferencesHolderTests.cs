@@ -9,7 +9,7 @@ public sealed class ReferencesHolderTests
         /// <summary>A camera at the origin, a tagged canvas, and the holder with its escape points and walls.</summary>
         public static void Build(Scene scene)
         {
-            new SceneObject("camera") { Tag = "MainCamera" }.Add<Camera>();
+            new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             new SceneObject("canvas") { Tag = "MainCanvas" }.Add<UiCanvas>();
             var escape = new SceneObject("escape").Transform;
             escape.Position = new Vector3(5f, -16f, 1f);
@@ -57,7 +57,7 @@ public sealed class ReferencesHolderTests
             Assert.Null(holder.GetWall(BlockWall.WallPosition.Top));
 
             var hidden = new SceneObject("hidden").Add<UiText>();
-            hidden.Object.SetActive(false);
+            hidden.Object.SetOn(false);
             var shown = new SceneObject("shown").Add<UiText>();
             holder._playerMoneyText = [hidden, shown];
             Assert.Same(shown, holder.ActivePlayerMoneytext);

@@ -60,10 +60,10 @@ public sealed class DeferredCallTests
         Sandbox.Run(static game =>
         {
             var off = new SceneObject("off").Add<Host>();
-            off.Object.SetActive(false);
+            off.Object.SetOn(false);
             Assert.Null(Utilities.InvokeDelayed(off, Calls.Record("never"), 0f));
             Assert.Null(Utilities.InvokeSkipFrames(null, Calls.Record("never"), 0));
-            off.Object.SetActive(true);
+            off.Object.SetOn(true);
 
             var host = new SceneObject("host").Add<Host>();
             var other = host.Object.Add<Host>();
@@ -97,8 +97,8 @@ public sealed class DeferredCallTests
             var carried = Invoker("carried", DelayedInvoker.InvokeType.delayed, true);
             own.InvokeDalayed();
             carried.InvokeDalayed();
-            own.Object.SetActive(false);
-            carried.Object.SetActive(false);
+            own.Object.SetOn(false);
+            carried.Object.SetOn(false);
 
             // Paused, only the unscaled and frame kinds go on; a kind the editor does not know waits in game time.
             game.Clock.Scale = 0f;

@@ -25,7 +25,7 @@ public sealed class KeyboardListenerTests
 
         public static UiCanvas Canvas()
         {
-            var camera = new SceneObject("camera") { Tag = "MainCamera" }.Add<Camera>();
+            var camera = new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             return new SceneObject("canvas").Add<UiCanvas>(c => c.Camera = camera);
         }
     }
@@ -39,13 +39,13 @@ public sealed class KeyboardListenerTests
             var menu = Screen.Listener("menu", canvas.Transform);
             var close = new SceneObject("close").Add<UiButton>();
             var popup = Screen.Listener("popup", canvas.Transform, click: close);
-            close.Clicked.Add(() => popup.Object.SetActive(false));
+            close.Clicked.Add(() => popup.Object.SetOn(false));
             Screen.Listener("hud", null);
             Screen.Listener("own", null, global: false);
 
             game.Back();
             Assert.Equal(["hud Escape", "own Escape", "popup Escape"], Screen.Heard.Order());
-            Assert.False(popup.Object.ActiveSelf);
+            Assert.False(popup.Object.IsOn);
 
             Screen.Heard.Clear();
             game.Back();
@@ -53,7 +53,7 @@ public sealed class KeyboardListenerTests
             Screen.Heard.Clear();
             game.Frames(3);
             Assert.Empty(Screen.Heard);
-            Assert.True(menu.IsActiveAndEnabled);
+            Assert.True(menu.IsEnabledAndOn);
         });
     }
 

@@ -11,8 +11,8 @@ public sealed class UiGatingTests
 
         public static (RaycastBlocker Blocker, UiButton Button) Build()
         {
-            var eye = new SceneObject("camera") { Tag = "MainCamera" };
-            var camera = eye.Add<Camera>();
+            var eye = new SceneObject("camera");
+            var camera = eye.Add<Camera>(c => c.IsMain = true);
             eye.Transform.Position = new Vector3(0f, 0f, -10f);
             var canvas = new SceneObject("canvas").Add<UiCanvas>(c => c.Camera = camera);
             var blocker = new SceneObject("blocker", canvas.Transform);
@@ -89,8 +89,8 @@ public sealed class UiGatingTests
             Assert.False(UiInteractions.IsSystemEnabled);
 
             adapter.IsSystemEnabled = true;
-            adapter.Object.SetActive(false);
-            adapter.Object.SetActive(true);
+            adapter.Object.SetOn(false);
+            adapter.Object.SetOn(true);
             game.Frames(2);
             Assert.Equal(!when.onEnable, UiInteractions.IsSystemEnabled);
         });

@@ -20,7 +20,7 @@ public sealed class ColliderSwitchTests
             var child = new SceneObject("child", root.Transform).Add<BoxCollider>();
             var sleeping = new SceneObject("sleeping", root.Transform);
             var asleep = sleeping.Add<BoxCollider>();
-            sleeping.SetActive(false);
+            sleeping.SetOn(false);
             var cloth = root.Add<ClothTrigger>();
 
             Utilities.IgnoreByUtilites(kept, true);

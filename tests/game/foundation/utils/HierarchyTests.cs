@@ -11,7 +11,7 @@ public sealed class HierarchyTests
         var child = new SceneObject("child", root.Transform);
         var grandchild = new SceneObject("grandchild", child.Transform);
         foreach (var o in new[] { root, child, grandchild }) Scenery.Sprite(o);
-        grandchild.SetActive(false);
+        grandchild.SetOn(false);
         return (root, child, grandchild);
     }
 

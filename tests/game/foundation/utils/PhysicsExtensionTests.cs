@@ -12,7 +12,7 @@ public sealed class PhysicsExtensionTests
             var mast = new SceneObject("mast", ship.Transform).Add<BoxCollider>();
             var stowed = new SceneObject("stowed", ship.Transform);
             var hidden = stowed.Add<BoxCollider>();
-            stowed.SetActive(false);
+            stowed.SetOn(false);
             var stone = new SceneObject("stone").Add<CircleCollider>();
             var bomb = new SceneObject("bomb").Add<CircleCollider>();
 

@@ -21,7 +21,6 @@ static class Scenery
     public static Camera MainCamera(float x = 0f, float y = 0f)
     {
         var o = At("camera", x, y);
-        o.Tag = "MainCamera";
-        return o.Add<Camera>();
+        return o.Add<Camera>(c => c.IsMain = true);
     }
 }

@@ -93,14 +93,14 @@ public sealed class UtilitiesTests
         Sandbox.Run((onChildren, stripperStays), static (game, c) =>
         {
             var root = new SceneObject("root");
-            root.SetActive(false);
+            root.SetOn(false);
             var sprite = Scenery.Sprite(root);
             var first = root.Add<Script>();
             var stripper = root.Add<DestroyBehaviours>(d => d.destroyOnChildern = c.onChildren);
             var child = new SceneObject("child", root.Transform);
-            child.SetActive(false);
+            child.SetOn(false);
             var childScript = child.Add<Script>();
-            root.SetActive(true);
+            root.SetOn(true);
             game.Frames(1);
             Assert.False(first.IsAlive());
             Assert.True(sprite.IsAlive());

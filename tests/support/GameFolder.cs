@@ -5,13 +5,13 @@ namespace Brinehold.Testing;
 /// the folder and ends with a window close, so the next run is a restart: what the store saved is
 /// there, statics are new. Between runs the test may change the folder's files.
 /// </summary>
-public sealed class GameSession : IDisposable
+public sealed class GameFolder : IDisposable
 {
     readonly GameOptions options;
     readonly bool ownsFolder;
 
     /// <summary>Uses <see cref="GameOptions.DataFolder"/>, or a fresh temp folder removed by <see cref="Dispose"/>.</summary>
-    public GameSession(GameOptions? options = null)
+    public GameFolder(GameOptions? options = null)
     {
         options ??= new GameOptions();
         ownsFolder = options.DataFolder is null;

@@ -7,20 +7,20 @@ namespace Brinehold.Engine;
 /// pass curves for other shapes. A clip is shared by every animator that plays it and is fixed once
 /// one has played it.
 /// <code>
-/// new AnimationClip("throw", 0.8f)
+/// new Clip("throw", 0.8f)
 ///     .Angle("arm", (0f, -20f), (0.3f, 75f), (0.8f, 0f))
-///     .SpriteSwap("head", (0f, calm), (0.25f, shouting))
+///     .Sprite("head", (0f, calm), (0.25f, shouting))
 ///     .Event(0.3f, "Release");
 /// </code>
 /// </summary>
-public sealed class AnimationClip
+public sealed class Clip
 {
     readonly List<ClipTrack> tracks = [];
     readonly List<ClipEvent> events = [];
     readonly HashSet<string> unheard = [];
     bool sealedForPlay;
 
-    public AnimationClip(string name, float length, bool looping = false)
+    public Clip(string name, float length, bool looping = false)
     {
         Name = name;
         Length = Math.Max(0f, length);
@@ -40,45 +40,45 @@ public sealed class AnimationClip
     internal IReadOnlyList<ClipTrack> Tracks => tracks;
 
     /// <summary>The path "" is the animator's own object.</summary>
-    public AnimationClip Position(string path, params (float Time, Vector2 Value)[] keys) =>
+    public Clip Position(string path, params (float Time, Vector2 Value)[] keys) =>
         Position(path, Axis(keys, static v => v.X), Axis(keys, static v => v.Y));
 
-    public AnimationClip Position(string path, Curve x, Curve y) => Add(new ClipTrack(path, TrackProperty.Position) { X = x, Y = y });
+    public Clip Position(string path, Curve x, Curve y) => Add(new ClipTrack(path, TrackProperty.Position) { X = x, Y = y });
 
     /// <summary>The local turn about z, in degrees; keys may go past ±180 to turn further.</summary>
-    public AnimationClip Angle(string path, params (float Time, float Degrees)[] keys) => Angle(path, Curve.Linear(keys));
+    public Clip Angle(string path, params (float Time, float Degrees)[] keys) => Angle(path, Curve.Linear(keys));
 
-    public AnimationClip Angle(string path, Curve degrees) => Add(new ClipTrack(path, TrackProperty.Angle) { X = degrees });
+    public Clip Angle(string path, Curve degrees) => Add(new ClipTrack(path, TrackProperty.Angle) { X = degrees });
 
-    public AnimationClip Scale(string path, params (float Time, Vector2 Value)[] keys) =>
+    public Clip Scale(string path, params (float Time, Vector2 Value)[] keys) =>
         Scale(path, Axis(keys, static v => v.X), Axis(keys, static v => v.Y));
 
-    public AnimationClip Scale(string path, Curve x, Curve y) => Add(new ClipTrack(path, TrackProperty.Scale) { X = x, Y = y });
+    public Clip Scale(string path, Curve x, Curve y) => Add(new ClipTrack(path, TrackProperty.Scale) { X = x, Y = y });
 
     /// <summary>Shows each sprite from its time on, through the object's <see cref="ISpriteHolder"/>.</summary>
-    public AnimationClip SpriteSwap(string path, params (float Time, Sprite? Sprite)[] keys) =>
+    public Clip Sprite(string path, params (float Time, Sprite? Sprite)[] keys) =>
         Add(new ClipTrack(path, TrackProperty.Sprite) { Sprites = Sorted(keys) });
 
     /// <summary>Switches the object on or off from each key's time on.</summary>
-    public AnimationClip Active(string path, params (float Time, bool On)[] keys) =>
+    public Clip Active(string path, params (float Time, bool On)[] keys) =>
         Add(new ClipTrack(path, TrackProperty.Active) { Flags = Sorted(keys) });
 
     /// <summary>Feeds a value to the object's component of type <typeparamref name="T"/> through <paramref name="set"/>.</summary>
-    public AnimationClip Float<T>(string path, Action<T, float> set, params (float Time, float Value)[] keys) where T : class =>
+    public Clip Float<T>(string path, Action<T, float> set, params (float Time, float Value)[] keys) where T : class =>
         Float(path, set, Curve.Linear(keys));
 
-    public AnimationClip Float<T>(string path, Action<T, float> set, Curve curve) where T : class =>
+    public Clip Float<T>(string path, Action<T, float> set, Curve curve) where T : class =>
         Add(new ClipTrack(path, TrackProperty.Float) { X = curve, Binding = new FloatBinding<T>(set) });
 
-    public AnimationClip Event(float time, string method) => AddEvent(new ClipEvent(time, method));
+    public Clip Event(float time, string method) => AddEvent(new ClipEvent(time, method));
 
-    public AnimationClip Event(float time, string method, int argument) =>
+    public Clip Event(float time, string method, int argument) =>
         AddEvent(new ClipEvent(time, method, ClipEventArgument.Int, Int: argument));
 
-    public AnimationClip Event(float time, string method, float argument) =>
+    public Clip Event(float time, string method, float argument) =>
         AddEvent(new ClipEvent(time, method, ClipEventArgument.Float, Float: argument));
 
-    public AnimationClip Event(float time, string method, string argument) =>
+    public Clip Event(float time, string method, string argument) =>
         AddEvent(new ClipEvent(time, method, ClipEventArgument.Text, Text: argument));
 
     internal void Seal() => sealedForPlay = true;
@@ -86,14 +86,14 @@ public sealed class AnimationClip
     /// <summary>True the first time a method is found to have no receiver, so that it is logged once.</summary>
     internal bool FirstUnheard(string method) => unheard.Add(method);
 
-    AnimationClip Add(ClipTrack track)
+    Clip Add(ClipTrack track)
     {
         ThrowIfSealed();
         tracks.Add(track);
         return this;
     }
 
-    AnimationClip AddEvent(ClipEvent e)
+    Clip AddEvent(ClipEvent e)
     {
         ThrowIfSealed();
         var at = events.Count;

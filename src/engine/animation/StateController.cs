@@ -7,7 +7,7 @@ public enum ParameterKind { Bool, Int, Float, Trigger }
 /// <see cref="StateAnimator"/> that uses it. The first state is the default. It is fixed once an
 /// animator uses it.
 /// <code>
-/// new AnimatorController("crew")
+/// new StateController("crew")
 ///     .Bool("shoot").Float("aim").Trigger("hit")
 ///     .State("idle", idle)
 ///     .State("throw", throwClip, s => s.Speed = 1.5f)
@@ -16,43 +16,43 @@ public enum ParameterKind { Bool, Int, Float, Trigger }
 ///     .FromAny("flinch", t => t.When("hit"));
 /// </code>
 /// </summary>
-public sealed class AnimatorController
+public sealed class StateController
 {
     readonly List<(string Name, ParameterKind Kind, float Default)> parameters = [];
     readonly Dictionary<string, int> parameterIndex = [];
-    readonly List<AnimatorState> states = [];
+    readonly List<ClipState> states = [];
     readonly Dictionary<string, int> stateIndex = [];
     readonly List<StateTransition> fromAny = [];
     readonly HashSet<string> warned = [];
     int defaultState;
     bool frozen;
 
-    public AnimatorController(string name) => Name = name;
+    public StateController(string name) => Name = name;
 
     public string Name { get; }
 
-    public IReadOnlyList<AnimatorState> States => states;
+    public IReadOnlyList<ClipState> States => states;
 
-    public AnimatorController Bool(string name, bool value = false) => Parameter(name, ParameterKind.Bool, value ? 1f : 0f);
+    public StateController Bool(string name, bool value = false) => Parameter(name, ParameterKind.Bool, value ? 1f : 0f);
 
-    public AnimatorController Int(string name, int value = 0) => Parameter(name, ParameterKind.Int, value);
+    public StateController Int(string name, int value = 0) => Parameter(name, ParameterKind.Int, value);
 
-    public AnimatorController Float(string name, float value = 0f) => Parameter(name, ParameterKind.Float, value);
+    public StateController Float(string name, float value = 0f) => Parameter(name, ParameterKind.Float, value);
 
-    public AnimatorController Trigger(string name) => Parameter(name, ParameterKind.Trigger, 0f);
+    public StateController Trigger(string name) => Parameter(name, ParameterKind.Trigger, 0f);
 
-    public AnimatorController State(string name, AnimationClip? clip, Action<AnimatorState>? configure = null)
+    public StateController State(string name, Clip? clip, Action<ClipState>? configure = null)
     {
         ThrowIfFrozen();
         if (stateIndex.ContainsKey(name)) throw new InvalidOperationException($"'{Name}' already has a state '{name}'.");
-        var state = new AnimatorState(name, clip);
+        var state = new ClipState(name, clip);
         configure?.Invoke(state);
         stateIndex[name] = states.Count;
         states.Add(state);
         return this;
     }
 
-    public AnimatorController Transition(string from, string to, Action<StateTransition>? configure = null)
+    public StateController Transition(string from, string to, Action<StateTransition>? configure = null)
     {
         ThrowIfFrozen();
         var transition = new StateTransition(from, to);
@@ -63,7 +63,7 @@ public sealed class AnimatorController
     }
 
     /// <summary>A transition checked in every state, before the state's own.</summary>
-    public AnimatorController FromAny(string to, Action<StateTransition>? configure = null)
+    public StateController FromAny(string to, Action<StateTransition>? configure = null)
     {
         ThrowIfFrozen();
         var transition = new StateTransition(null, to);
@@ -72,21 +72,21 @@ public sealed class AnimatorController
         return this;
     }
 
-    public AnimatorController DefaultState(string name)
+    public StateController DefaultState(string name)
     {
         ThrowIfFrozen();
         defaultState = stateIndex.TryGetValue(name, out var index) ? index : throw new InvalidOperationException($"'{Name}' has no state '{name}'.");
         return this;
     }
 
-    public AnimatorState? FindState(string name) => stateIndex.TryGetValue(name, out var i) ? states[i] : null;
+    public ClipState? FindState(string name) => stateIndex.TryGetValue(name, out var i) ? states[i] : null;
 
     /// <summary>The lengths of the states' clips added up, each clip once.</summary>
     public float ClipsLength
     {
         get
         {
-            var seen = new HashSet<AnimationClip>();
+            var seen = new HashSet<Clip>();
             var sum = 0f;
             foreach (var s in states)
                 if (s.Clip is { } clip && seen.Add(clip)) sum += clip.Length;
@@ -140,7 +140,7 @@ public sealed class AnimatorController
         return index;
     }
 
-    AnimatorController Parameter(string name, ParameterKind kind, float value)
+    StateController Parameter(string name, ParameterKind kind, float value)
     {
         ThrowIfFrozen();
         if (parameterIndex.ContainsKey(name)) throw new InvalidOperationException($"'{Name}' already has a parameter '{name}'.");

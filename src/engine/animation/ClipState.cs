@@ -1,12 +1,12 @@
 namespace Brinehold.Engine;
 
-/// <summary>A state of an <see cref="AnimatorController"/>: a clip, a speed and the behaviours that run with it.</summary>
-public sealed class AnimatorState
+/// <summary>A state of an <see cref="StateController"/>: a clip, a speed and the behaviours that run with it.</summary>
+public sealed class ClipState
 {
     internal readonly List<Func<StateBehaviour>> Behaviours = [];
     internal readonly List<StateTransition> Transitions = [];
 
-    internal AnimatorState(string name, AnimationClip? clip)
+    internal ClipState(string name, Clip? clip)
     {
         Name = name;
         Clip = clip;
@@ -14,7 +14,7 @@ public sealed class AnimatorState
 
     public string Name { get; }
 
-    public AnimationClip? Clip { get; set; }
+    public Clip? Clip { get; set; }
 
     /// <summary>Playback rate; negative plays backwards.</summary>
     public float Speed { get; set; } = 1f;
@@ -27,13 +27,13 @@ public sealed class AnimatorState
     /// <summary>Seconds of one pass of the clip at speed 1; 0 without a clip.</summary>
     public float Length => Clip?.Length ?? 0f;
 
-    public AnimatorState Behaviour<T>() where T : StateBehaviour, new()
+    public ClipState Behaviour<T>() where T : StateBehaviour, new()
     {
         Behaviours.Add(static () => new T());
         return this;
     }
 
-    public AnimatorState Behaviour(Func<StateBehaviour> make)
+    public ClipState Behaviour(Func<StateBehaviour> make)
     {
         Behaviours.Add(make);
         return this;
