@@ -1,4 +1,5 @@
 using Brinehold.Engine;
+using Model;
 
 namespace Logic;
 
@@ -12,12 +13,20 @@ public sealed class InitController : Component
 
     int _point;
 
+    /// <summary>The equipment registry on this object, taken when the controller wakes.</summary>
+    public UpgradeShopData? upgradesData;
+
+    /// <summary>The damage row of a projectile kind's name, or "Arrow"; none when the table lacks it.</summary>
+    public UpgradeShopData.OneProjectileDamageData? GetProjectileDamageData(string projectileName) =>
+        upgradesData?.GetProjectileDamageData(projectileName);
+
     public void ResetPoint() => _point = 0;
 
     public int GetPoint() => _point;
 
     protected override void OnWake()
     {
+        upgradesData = Get<UpgradeShopData>();
         if (instance.IsAlive() && instance != this)
         {
             Object.Destroy();
