@@ -2,8 +2,9 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-/// <summary>Anything a hit can damage; the dealer is the component that hit (a projectile, an arrow, a blast).</summary>
+/// <summary>Something that takes damage; what hits decides the amount, the thing hit applies it.</summary>
 public interface IDamageable
 {
-    void DealDamage(float damage, Component damageDealler);
+    /// <param name="damageDealler">The hitter, when known.</param>
+    void DealDamage(float damage, Component? damageDealler);
 }

@@ -1,15 +1,16 @@
 namespace Logic;
 
-/// <summary>Anything with health that can be lost: catapult, tower and ship parts, stickmen, cannons.</summary>
+/// <summary>
+/// Health shared by the catapult's parts, stickmen, tower parts, ship parts, cannons and torpedoes.
+/// An immortal thing never drops below 1.
+/// </summary>
 public interface IHealth
 {
     /// <summary>The full health.</summary>
     float MahHealth { get; set; }
 
-    /// <summary>The current health.</summary>
     float Health { get; set; }
 
-    /// <summary>While set, the health never drops below 1.</summary>
     bool IsImmortal { get; set; }
 
     /// <summary>Raised with the old and the new health.</summary>
