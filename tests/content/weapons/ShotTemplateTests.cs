@@ -5,7 +5,7 @@ using Logic;
 
 namespace Brinehold.Content.Tests.Weapons;
 
-public sealed class ShotTemplateTests : SamplerFixture
+public sealed class ShotTemplateTests : ContentFixture
 {
     public static TheoryData<string> RoundShots => ["SimpleStone", "HardenedStone", "SteelBall", "CannonBall", "ShootingBall"];
 
