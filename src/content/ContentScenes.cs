@@ -7,7 +7,7 @@ namespace Brinehold.Content;
 public static class ContentScenes
 {
     /// <summary>The scene a start opens: for now the sampler, until the battle replaces it.</summary>
-    public const string First = BattleScene.Name;
+    public const string First = SamplerScene.Name;
 
     public static void Register(Scenes scenes)
     {
