@@ -7,6 +7,11 @@ public sealed class UpgradesControl : Component
 {
     public static UpgradesControl? instance;
 
+    /// <summary>The spike wall's health per upgrade level 0..4.</summary>
+    public float[] spikeWallHealthByLevel = [];
+
+    public float GetSpikeWallHealthByLevel(int level) => level >= 0 && level < spikeWallHealthByLevel.Length ? spikeWallHealthByLevel[level] : -1f;
+
     // The live water mines; their bobbing tweens must stop before a scene change.
     readonly List<Transform> _waterMines = [];
 
