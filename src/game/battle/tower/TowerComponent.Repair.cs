@@ -1,0 +1,89 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Logic;
+
+public sealed partial class TowerComponent
+{
+    // The repaired part flies back above the battlefield, then takes its own sorting again.
+    const int FlyingBackOrder = 100;
+    const float WhitenTime = 1.45f;
+    const float FlyBackTime = 2f;
+
+    /// <summary>An enemy arrow touched the part: it sticks in wood and glances off stone and metal.</summary>
+    public void ArrowHit(ArrowLogic arrowLogic, Contact collision)
+    {
+        switch (towerPartType)
+        {
+            case TowerPartType.Wood:
+                arrowLogic.SetKinematicArrow(collision, false);
+                break;
+            case TowerPartType.Stone:
+                SoundMgr.instance?.HelmetHit();
+                arrowLogic.Reflect(Transform.Position2, -0.5f);
+                break;
+            case TowerPartType.Metal:
+                SoundMgr.instance?.HelmetHit();
+                arrowLogic.Reflect(Transform.Position2, -0.7f);
+                break;
+        }
+    }
+
+    /// <summary>The tower heal puts the broken part back: full health, and a flight back to its place.</summary>
+    public void RecoverPart()
+    {
+        if (towerLogic is null || towerLogic.isTowerDestroyed) return;
+        towerLogic.RemoveBrokenPart(this);
+        onWaterHit = onGroundHit = hitByExplosion = isPartDestroyed = false;
+        SetPartHealth();
+        delayFade?.Stop();
+        delayFade = null;
+        fadeTween.Stop();
+        ResetRigidbody();
+        disablePartTime = 1.5f;
+        ignoreCollisionTime = 0.75f;
+        fadePartTime = 3f;
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.SortingLayer = Runtime.Require.Graphics.Layers["Water"];
+            spriteRenderer.Order = FlyingBackOrder;
+        }
+        if (parent is not null) Transform.SetParent(parent, keepWorldPose: true);
+        foreach (var arrow in GetAllInChildren<ArrowControllerD>(includeInactive: true)) arrow.Releace();
+        spriteRenderer?.ColorTo(Color.White, WhitenTime);
+        Transform.RotateTo(cacheRotation, FlyBackTime).Eased(Ease.InOutQuad);
+        Transform.MoveTo(cachePosition, FlyBackTime).Eased(Ease.InOutQuad).OnDone(Settle);
+    }
+
+    void Settle()
+    {
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.SortingLayer = 0;
+            spriteRenderer.Order = cachedSortingLayer;
+        }
+        if (collider is not null) collider.Enabled = true;
+    }
+
+    public void ShineMaterial()
+    {
+        if (isPartDestroyed || spriteRenderer is null) return;
+        var sprite = spriteRenderer;
+        Utilities.ShineMaterial(this, sprite, 1f);
+        Utilities.InvokeDelayed(this, () => sprite.ShinePosition = 0f, 1.2f);
+    }
+
+    public void DebugDestroyPart()
+    {
+        if (!debugDestroyPart) return;
+        debugDestroyPart = false;
+        DestroyPart(true, true);
+    }
+
+    public void DebugRecoverPart()
+    {
+        if (!recoverPart) return;
+        recoverPart = false;
+        RecoverPart();
+    }
+}
