@@ -9,8 +9,6 @@ readonly record struct ShopStep(float Price, Action Take);
 /// <summary>The next purchase of each kind for a sensible spender, over the products open at the level played.</summary>
 sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> open, ParSpending spending)
 {
-    readonly Dictionary<ProjectileType, int> packs = [];
-
     public ShopStep? NextStep(string entry) => entry.Split(':') switch
     {
         ["Catapult"] => Catapult(),
@@ -42,12 +40,11 @@ sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> op
     ShopStep? Projectile()
     {
         var next = Of("Projectile").Where(p => p.prices[0] > 0).Reverse()
-            .FirstOrDefault(p => packs.GetValueOrDefault(Enum.Parse<ProjectileType>(p.item)) < spending.packsPerProjectile);
+            .FirstOrDefault(p => outfit.Projectiles.GetValueOrDefault(Enum.Parse<ProjectileType>(p.item)) < spending.packsPerProjectile * p.perPurchase);
         if (next is null) return null;
         var kind = Enum.Parse<ProjectileType>(next.item);
         return new ShopStep(next.prices[0], () =>
         {
-            packs[kind] = packs.GetValueOrDefault(kind) + 1;
             outfit.Projectiles[kind] = outfit.Projectiles.GetValueOrDefault(kind) + next.perPurchase;
             if (outfit.Slots.Contains(kind)) return;
             outfit.Slots.Insert(0, kind);
