@@ -106,13 +106,6 @@ public sealed partial class CatapultComponent
             ComponentHit(contact.RelativeSpeed / 3f);
     }
 
-    // The spoon turns enemy arrows back.
-    protected override void OnTriggerBegin(Collider other)
-    {
-        if (!isSpoon || !other.Object.HasTag("e_arrow") || other.AttachedBody is null) return;
-        if (other.Object.GetInParent<ArrowLogic>() is { launchFrom: GameSides.AI } arrow) arrow.Reflect(Transform.Position2, -0.4f);
-    }
-
     /// <summary>A fire from the pool on the part for 3 s, ticking its damage. Ignored while burning.</summary>
     public void SetOnFire(FireParticle particlesPrefab, float damagePerSecond)
     {

@@ -17,12 +17,14 @@ public partial class CatapultLogic
     /// </summary>
     public void PartDestroyed(bool isCritical, bool isSpoon, CharacterLogic? character)
     {
+        // Counted before the loss test: the first critical part loses the catapult, and the parts that
+        // break with it in the next second are what shakes the camera.
+        if (isCritical && playerSide == GameSides.Player1 && !criticalEffectEnabled) CountCritical();
         if (_iscCatapultDestroyed)
         {
             if (isCritical) SetJoints(false);
             return;
         }
-        if (isCritical && playerSide == GameSides.Player1 && !criticalEffectEnabled) CountCritical();
         if (character is not null)
             foreach (var stickman in _stickmans)
                 if (stickman == character) stickmansCount--;
@@ -72,7 +74,7 @@ public partial class CatapultLogic
         {
             Axe(_stickmans[1], damageDealler);
             if (GlobalLogic.instance.IsAlive() && GlobalLogic.instance.AreAllHumanPlayersDead() && tower.IsAlive())
-                tower.warriorStickman?.stickmanAnimationController?.WorriorKilledPlayer();
+                tower.warriorStickman?.WarriorWonTower();
         }
     }
 

@@ -36,6 +36,15 @@ public sealed partial class CharacterLogic
     {
     }
 
+    void PlayResinDeath()
+    {
+    }
+
+    /// <summary>A warrior standing in the tower has cut the crew down: it turns to its victory.</summary>
+    public void WarriorWonTower()
+    {
+    }
+
     void AddForceToBody()
     {
         if (!isFromFlyingShip || kinematicParts is not [{ } trunk, ..] || !trunk.IsAlive()) return;
@@ -89,5 +98,13 @@ public sealed partial class CharacterLogic
     {
         var root = animator?.Object ?? Object;
         foreach (var sprite in root.GetAllInChildren<SpriteVisual>(includeInactive: true)) sprite.Enabled = isActive;
+    }
+
+    /// <summary>Boiling resin reaches the stickman, once and only while alive.</summary>
+    public void HitByResinOil(Component? damageDealler)
+    {
+        if (HitByResin || isKilled) return;
+        HitByResin = true;
+        PlayResinDeath();
     }
 }

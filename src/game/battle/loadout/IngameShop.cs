@@ -3,7 +3,7 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>The battle's item bar: one per battle scene, reached through <see cref="instance"/>.</summary>
-public sealed class IngameShop : Component
+public sealed partial class IngameShop : Component
 {
     public static IngameShop? instance;
 

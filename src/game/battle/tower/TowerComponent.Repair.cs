@@ -10,25 +10,6 @@ public sealed partial class TowerComponent
     const float WhitenTime = 1.45f;
     const float FlyBackTime = 2f;
 
-    /// <summary>An enemy arrow touched the part: it sticks in wood and glances off stone and metal.</summary>
-    public void ArrowHit(ArrowLogic arrowLogic, Contact collision)
-    {
-        switch (towerPartType)
-        {
-            case TowerPartType.Wood:
-                arrowLogic.SetKinematicArrow(collision, false);
-                break;
-            case TowerPartType.Stone:
-                SoundMgr.instance?.HelmetHit();
-                arrowLogic.Reflect(Transform.Position2, -0.5f);
-                break;
-            case TowerPartType.Metal:
-                SoundMgr.instance?.HelmetHit();
-                arrowLogic.Reflect(Transform.Position2, -0.7f);
-                break;
-        }
-    }
-
     /// <summary>The tower heal puts the broken part back: full health, and a flight back to its place.</summary>
     public void RecoverPart()
     {
@@ -49,7 +30,7 @@ public sealed partial class TowerComponent
             spriteRenderer.Order = FlyingBackOrder;
         }
         if (parent is not null) Transform.SetParent(parent, keepWorldPose: true);
-        foreach (var arrow in GetAllInChildren<ArrowControllerD>(includeInactive: true)) arrow.Releace();
+        ReleaseStuckArrows();
         spriteRenderer?.ColorTo(Color.White, WhitenTime);
         Transform.RotateTo(cacheRotation, FlyBackTime).Eased(Ease.InOutQuad);
         Transform.MoveTo(cachePosition, FlyBackTime).Eased(Ease.InOutQuad).OnDone(Settle);

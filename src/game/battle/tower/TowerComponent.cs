@@ -125,7 +125,7 @@ public sealed partial class TowerComponent : Component, IHealth, IDamageable
     /// <summary>Any damage but an arrow's, without a hit particle.</summary>
     public void DealDamage(float damage, Component? damageDealler)
     {
-        if (damageDealler is ArrowLogic || damageDealler?.Get<ArrowLogic>() is not null) return;
+        if (IsArrow(damageDealler)) return;
         DealDamage(damage, Vector3.Zero, false);
     }
 
