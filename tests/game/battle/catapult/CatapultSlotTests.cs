@@ -22,7 +22,9 @@ public sealed class CatapultSlotTests
             catapult = Build();
         });
         game.Frames(2);
-        IngameShop.instance!.SetProjectilesInSlots();
+        // The bar's buttons would fill these from the loadout; the catapult reads only the tables.
+        IngameShop.instance!.projectileInSlotPrefabs = [ShotRig.Stone, ShotRig.SteelBall, null];
+        IngameShop.instance.poolRechargeTime = [0.5f, 1f, 0f];
         return catapult!;
     }
 
