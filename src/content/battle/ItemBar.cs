@@ -36,7 +36,11 @@ public static class ItemBar
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)
             buttons[i] = ProjectileButton(bar.Transform, slot: i - 1, FirstButton + new Vector2(i * (ButtonSize.X + Gap), 0f));
-        return bar.Add<IngameShop>(shop => shop._controls = buttons);
+        return bar.Add<IngameShop>(shop =>
+        {
+            shop._controls = buttons;
+            shop.destroyedFragments = [Weapons.StoneFragments.Simple, Weapons.StoneFragments.Hardened];
+        });
     }
 
     static IngameShopControls ProjectileButton(Transform parent, int slot, Vector2 offset)
