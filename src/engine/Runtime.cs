@@ -159,8 +159,10 @@ public sealed class Runtime : IDisposable
         Store.Flush();
     }
 
+    /// <summary>Ends the runtime: the store is closed, and any object a quit did not destroy reads as destroyed from now on.</summary>
     public void Dispose()
     {
+        Scenes.Abandon();
         Store.Dispose();
         if (current == this) current = null;
     }

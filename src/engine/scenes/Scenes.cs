@@ -154,6 +154,17 @@ public sealed class Scenes
         Safe.Run(() => Unloaded?.Invoke(old), "scene unloaded");
     }
 
+    /// <summary>
+    /// Marks every object that is left, kept ones too, destroyed without calling a hook: the runtime
+    /// has ended and runs nothing more. Whatever still holds one of them (a static instance, a pool)
+    /// then sees it gone instead of using it in the next runtime.
+    /// </summary>
+    internal void Abandon()
+    {
+        foreach (var root in Active.Roots.ToArray()) root.MarkDestroyedTree();
+        foreach (var root in Kept.Roots.ToArray()) root.MarkDestroyedTree();
+    }
+
     /// <summary>Destroys every object, kept ones too, as the application closes.</summary>
     internal void DestroyAll()
     {

@@ -5,8 +5,8 @@ namespace Logic;
 
 /// <summary>
 /// What every running game needs before its first frame, done as soon as the game's code is loaded,
-/// for the running game and for each one started afterwards: the sorting layers and the main-thread
-/// dispatcher, and the touch manager, which must step before anything polls an input (made later,
+/// for the running game and for each one started afterwards: none of an ended game's kept state, the
+/// sorting layers and the main-thread dispatcher, and the touch manager, which must step before anything polls an input (made later,
 /// on first use inside some input's poll, it would miss the frame a finger went down in).
 /// </summary>
 public static class GameStartup
@@ -27,8 +27,12 @@ public static class GameStartup
         if (Runtime.Current is { } running) Prepare(running);
     }
 
+    // Statics outlive a game: what one that ended left in them is dropped before anything of this one runs.
     static void Prepare(Runtime runtime)
     {
+        MainThreadDispatcher.Prepare(runtime);
+        SoundEffect.ForgetSharedCooldowns();
+        KeyboardListener.ForgetListeners();
         Utilities.EnsureStarted();
         TouchManager.Prepare(runtime);
     }

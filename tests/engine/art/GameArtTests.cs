@@ -15,6 +15,8 @@ public sealed class GameArtTests
         "backdrop/sky", "backdrop/sun", "backdrop/clouds", "backdrop/far-land", "backdrop/headland",
         "sea/water-behind", "sea/water", "sea/foam-line", "shore/shore",
         "brig/bow", "brig/fore", "brig/aft", "brig/stern", "brig/mast-main", "brig/sail-main",
+        "rowboat/bow", "rowboat/stern", "rowboat/oar", "sloop/bow-keel", "sloop/bow-top", "sloop/mast", "sloop/mainsail", "sloop/jib",
+        "galleon/bow", "galleon/fore", "galleon/aft", "galleon/stern", "galleon/mast-main", "galleon/sail-main",
         "shot/stone", "stickman/head", "stickman/torso", "stickman/arm-upper", "stickman/arm-lower",
         "stickman/leg-upper", "stickman/leg-lower", "stickman/foot", "stickman/face", "ui/panel", "ui/button", "ui/button-pressed", "ui/coin",
         "effects/droplet", "effects/chip",

@@ -32,6 +32,23 @@ public sealed class LifecycleTests : EngineFixture
     public LifecycleTests() => Recorder.Calls.Clear();
 
     [Fact]
+    public void An_ended_runtimes_objects_read_as_destroyed_without_a_hook_called()
+    {
+        var loose = Pair.Spawn(new SceneObject("holder").Transform);
+        var kept = new SceneObject("kept");
+        kept.Add<Recorder>(r => r.Label = "kept");
+        kept.KeepAcrossScenes();
+        Frames(1);
+        Recorder.Calls.Clear();
+
+        Runtime.Dispose();
+        Assert.False(loose.IsAlive());
+        Assert.False(loose.Object.Transform.Children[0].Object.IsAlive());
+        Assert.False(kept.IsAlive());
+        Assert.Empty(Recorder.Calls);
+    }
+
+    [Fact]
     public void Spawn_wakes_and_enables_inside_the_call_and_begins_later_parent_first()
     {
         var holder = new SceneObject("holder");

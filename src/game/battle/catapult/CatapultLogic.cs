@@ -11,6 +11,7 @@ public class CatapultLogic : Component
     /// <summary>The battle's name for a catapult kind; each value equals the player data's <see cref="Logic.CatapultType"/> of that kind.</summary>
     public enum CatapultType
     {
+        Unknown = -1,
         Simple = 0,
         Trebuchet = 1,
         Double = 2,

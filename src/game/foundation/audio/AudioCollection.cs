@@ -116,6 +116,6 @@ public sealed partial class AudioCollection
     public SoundClip? GetRandomClipByKey(AudioClipKey key)
     {
         var clips = GetClipsByKey(key);
-        return clips is null || clips.Length == 0 ? null : clips.Random();
+        return clips is null || clips.Length == 0 ? null : SoundDice.Pick(clips);
     }
 }

@@ -49,13 +49,13 @@ public sealed class AudioEffect
     public int Proority => _priority;
 
     /// <summary>A random clip; an effect without clips is a content error and throws "empty array".</summary>
-    public SoundClip RandomClip => _clips.Random();
+    public SoundClip RandomClip => SoundDice.Pick(_clips);
 
     /// <summary>A random start delay in seconds.</summary>
-    public float RandomDelay => _delay.Random;
+    public float RandomDelay => SoundDice.Between(_delay);
 
     /// <summary>A random volume of the range, times the clip's correction.</summary>
-    public float GetRandomVolume(SoundClip clip) => _volume.Random * GetVolumeAdjustment(clip);
+    public float GetRandomVolume(SoundClip clip) => SoundDice.Between(_volume) * GetVolumeAdjustment(clip);
 
     /// <summary>The correction of the first entry for the clip; 1 without one.</summary>
     public float GetVolumeAdjustment(SoundClip clip)

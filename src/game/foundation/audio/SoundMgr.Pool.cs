@@ -50,7 +50,7 @@ public sealed partial class SoundMgr
 
     /// <summary>Plays a random clip of <paramref name="clips"/> on a pool source. The pick is made even while sound is off; an empty list throws "empty array".</summary>
     public SoundSource? PlaySound(SoundClip[] clips, float volume = 1f, float delay = 0f, int priority = CuePriority, bool? looped = null) =>
-        PlaySound(clips.Random(), volume, delay, priority, looped, null)?._source;
+        PlaySound(SoundDice.Pick(clips), volume, delay, priority, looped, null)?._source;
 
     /// <summary>
     /// Plays <paramref name="clip"/> on a pool source after <paramref name="delay"/> seconds (0 or less: at

@@ -20,7 +20,7 @@ public sealed partial class SoundMgr
             currentAimingSource = null;
             currentAimingSound = null;
         }
-        Play(source, audioCollection.catapultLaunch.RandomValue(), volume);
+        Play(source, SoundDice.PickOrNone(audioCollection.catapultLaunch), volume);
     }
 
     /// <summary>The winch while the player charges; a second call is ignored until the player's shot forgets the first.</summary>
@@ -28,7 +28,7 @@ public sealed partial class SoundMgr
     {
         if (currentAimingSource is not null || TakeSource(CuePriority) is not { } source) return;
         currentAimingSource = source;
-        currentAimingSound = audioCollection.catapultAiming.RandomValue();
+        currentAimingSound = SoundDice.PickOrNone(audioCollection.catapultAiming);
         Play(source, currentAimingSound, volume);
     }
 
@@ -36,8 +36,8 @@ public sealed partial class SoundMgr
     public void CrowScream()
     {
         if (TakeSource(CuePriority) is not { } source) return;
-        Play(source, audioCollection.crowScream.RandomValue(), 1f);
-        if (TakeSource(CuePriority) is { } echo) Play(echo, audioCollection.crowScream.RandomValue(), 1f, 0.5f);
+        Play(source, SoundDice.PickOrNone(audioCollection.crowScream), 1f);
+        if (TakeSource(CuePriority) is { } echo) Play(echo, SoundDice.PickOrNone(audioCollection.crowScream), 1f, 0.5f);
     }
 
     /// <summary>Sounds on every second call at most: a call that plays clears the permission, the next one restores it.</summary>
@@ -49,7 +49,7 @@ public sealed partial class SoundMgr
             return;
         }
         if (TakeSource(CuePriority) is not { } source) return;
-        Play(source, audioCollection.playerBleed.RandomValue(), BleedVolume);
+        Play(source, SoundDice.PickOrNone(audioCollection.playerBleed), BleedVolume);
         bloodSoundAllowed = false;
     }
 
@@ -60,7 +60,7 @@ public sealed partial class SoundMgr
         if (TakeSource(0) is not { } source) return;
         rainAudioSource = source;
         source.Loop = true;
-        Play(source, audioCollection.rainSound.RandomValue(), RainVolume);
+        Play(source, SoundDice.PickOrNone(audioCollection.rainSound), RainVolume);
     }
 
     public void StopRainSound()
@@ -75,7 +75,7 @@ public sealed partial class SoundMgr
         StopWhirlpoolMain();
         if (TakeSource(CuePriority) is not { } source) return;
         whirlpoolMainAudioSource = source;
-        Play(source, audioCollection.whirlpoolMain.RandomValue(), 1f);
+        Play(source, SoundDice.PickOrNone(audioCollection.whirlpoolMain), 1f);
     }
 
     public void StopWhirlpoolMain()
@@ -85,11 +85,11 @@ public sealed partial class SoundMgr
     }
 
     // Clips for the loops that play on projectiles' and boats' own sources.
-    public SoundClip GetBombFireSound() => audioCollection.bombFire.Random();
-    public SoundClip GetRocketSound() => audioCollection.rocketSound.Random();
-    public SoundClip GetFireSound() => audioCollection.fireProjectile.Random();
-    public SoundClip GetBoatEngineSound() => audioCollection.boatEngine.Random();
-    public SoundClip GetAcidSound() => audioCollection.acidExplode.Random();
+    public SoundClip GetBombFireSound() => SoundDice.Pick(audioCollection.bombFire);
+    public SoundClip GetRocketSound() => SoundDice.Pick(audioCollection.rocketSound);
+    public SoundClip GetFireSound() => SoundDice.Pick(audioCollection.fireProjectile);
+    public SoundClip GetBoatEngineSound() => SoundDice.Pick(audioCollection.boatEngine);
+    public SoundClip GetAcidSound() => SoundDice.Pick(audioCollection.acidExplode);
 
     SoundSource? TakeSource(int priority) => GetFreeSource(priority)?._source;
 

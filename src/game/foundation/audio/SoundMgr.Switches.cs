@@ -77,7 +77,7 @@ public sealed partial class SoundMgr
         music.Loop = true;
         music.IgnoreMasterVolume = true;
         music.Volume = MusicVolume;
-        music.Clip = audioCollection.backgroundMusic.RandomValue();
+        music.Clip = SoundDice.PickOrNone(audioCollection.backgroundMusic);
         music.Play();
     }
 }

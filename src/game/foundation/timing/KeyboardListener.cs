@@ -66,6 +66,14 @@ public sealed partial class KeyboardListener : Component
 
     protected override void OnLateTick() => _globalLoopHandeled = false;
 
+    /// <summary>A game that starts serves none of the listeners of one that ended, which never switched off.</summary>
+    internal static void ForgetListeners()
+    {
+        _globalListeners.Clear();
+        _globalUIListeners.Clear();
+        _globalLoopHandeled = false;
+    }
+
     static void RegisterUi(KeyboardListener listener)
     {
         var at = _globalUIListeners.BinarySearch(listener, KeyboardListenerComparer.Instance);

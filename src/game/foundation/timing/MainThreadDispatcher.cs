@@ -44,6 +44,21 @@ public sealed class MainThreadDispatcher : Component
 
     public void Enqueue(IEnumerator<Wait?> routine) => Enqueue(() => StartRoutine(routine));
 
+    /// <summary>
+    /// Readies the dispatcher for a game that is starting: actions queued for a game that has ended
+    /// are dropped, since what they reach is gone, and that game's dispatcher (destroyed with it) is
+    /// forgotten, so the first use makes this game's own on its main thread.
+    /// </summary>
+    internal static void Prepare(Runtime runtime)
+    {
+        lock (_executionQueue)
+        {
+            _executionQueue.Clear();
+            _isQueueEmpty = true;
+        }
+        if (_instance is not null && _instance.Object.Scene != runtime.Scenes.Kept) _instance = null;
+    }
+
     static void CreateNewInstance(MainThreadDispatcher? component)
     {
         if (component is null)

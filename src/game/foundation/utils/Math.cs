@@ -94,14 +94,15 @@ public static partial class Math
 
     /// <summary>
     /// How far the first segment reaches into the second, for a ship closing on one about to stop:
-    /// 0 when they do not meet (<see cref="IsIntersects1D"/>); the whole second segment when the first
-    /// starts inside it; else from the second's start to the nearer of the two ends.
+    /// 0 when they do not meet (<see cref="IsIntersects1D"/>), else the length of their common part.
+    /// Counting the whole second segment when the first starts inside it would tell a ship a short
+    /// neighbour overlaps it by that neighbour's full length; the common part is what the caller needs.
     /// </summary>
     public static float GetIntersectsWidth1D(Vector2 firstSegment, Vector2 secondSegment)
     {
         if (!IsIntersects1D(firstSegment, secondSegment)) return 0f;
         var a = Sort1D(firstSegment);
         var b = Sort1D(secondSegment);
-        return a.X > b.X ? b.Y - b.X : MathF.Min(a.Y, b.Y) - b.X;
+        return MathF.Min(a.Y, b.Y) - MathF.Max(a.X, b.X);
     }
 }

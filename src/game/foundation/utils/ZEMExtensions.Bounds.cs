@@ -58,15 +58,16 @@ public static partial class ZEMExtensions
     public static Vector2 GetCenterWorldPosition(this UiRect rect) => (rect.WorldPoint(Vector2.Zero) + rect.WorldPoint(Vector2.One)) * 0.5f;
 
     /// <summary>
-    /// The bounds on the reference screen: placed at the screen point of their lower-left corner,
-    /// sized in pixels. Without a camera the main one.
+    /// The bounds on the reference screen, sized in pixels, from the screen point of their lower-left
+    /// corner. Screen pixels count down from the top, so the rectangle's top is that point less its
+    /// height: it covers the bounds as they show. Without a camera the main one.
     /// </summary>
     public static RectangleF ToScreenRect(this Bounds worldBounds, Camera? camera = null)
     {
         camera ??= Camera.Main ?? throw new InvalidOperationException("There is no main camera to measure by.");
         var at = camera.WorldToScreen(worldBounds.Min);
         var size = camera.ToScreenDistance(worldBounds.Size);
-        return new RectangleF(at.X, at.Y, size.X, size.Y);
+        return new RectangleF(at.X, at.Y - size.Y, size.X, size.Y);
     }
 
     /// <summary>

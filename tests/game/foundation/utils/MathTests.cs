@@ -87,10 +87,10 @@ public sealed class MathTests
 
     [Theory]
     [InlineData(0f, 10f, 2f, 3f, false, 0f)] // the first strictly holds the second
-    [InlineData(5f, 8f, 2f, 10f, true, 8f)]  // the first starts inside: the whole second
-    [InlineData(8f, 5f, 10f, 2f, true, 8f)]
+    [InlineData(5f, 8f, 2f, 10f, true, 3f)]  // the first lies inside: its own length
+    [InlineData(8f, 5f, 10f, 2f, true, 3f)]
     [InlineData(0f, 4f, 2f, 10f, true, 2f)]  // the first reaches into the second's start
-    [InlineData(5f, 20f, 2f, 10f, true, 8f)]
+    [InlineData(5f, 20f, 2f, 10f, true, 5f)]  // the first starts inside and runs past the end
     [InlineData(-3f, 2f, 2f, 10f, true, 0f)] // touching at one end
     [InlineData(0f, 1f, 2f, 10f, false, 0f)]
     public void Segments_on_one_axis(float a1, float a2, float b1, float b2, bool meet, float width)

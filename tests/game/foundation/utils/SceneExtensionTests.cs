@@ -93,8 +93,11 @@ public sealed class SceneExtensionTests
             // A view 44 units high on 1080 pixels.
             Assert.Equal(1080f / 44f * 3f, camera.ToScreenDistance(3f), 3);
             Assert.Equal(3f, camera.ToWorldDistance(camera.ToScreenDistance(3f)), 4);
+            // The whole view is the whole screen, top-left first; a box in the upper-left quarter stays there.
             var rect = view.ToScreenRect();
-            Assert.Equal((0f, 1080f, 1920f, 1080f), (rect.X, rect.Y, rect.Width, rect.Height), new RectEquality());
+            Assert.Equal((0f, 0f, 1920f, 1080f), (rect.X, rect.Y, rect.Width, rect.Height), new RectEquality());
+            var corner = new Bounds(new Vector2(view.Min.X, view.Center.Y), new Vector2(view.Center.X, view.Max.Y)).ToScreenRect(camera);
+            Assert.Equal((0f, 0f, 960f, 540f), (corner.X, corner.Y, corner.Width, corner.Height), new RectEquality());
         });
     }
 

@@ -1,0 +1,20 @@
+namespace Logic;
+
+/// <summary>
+/// Health shared by the catapult's parts, stickmen, tower parts, ship parts, cannons and torpedoes.
+/// An immortal thing never drops below 1.
+/// </summary>
+public interface IHealth
+{
+    /// <summary>The full health.</summary>
+    float MahHealth { get; set; }
+
+    float Health { get; set; }
+
+    bool IsImmortal { get; set; }
+
+    /// <summary>Raised with the old and the new health.</summary>
+    event Action<float, float>? OnHealthChanged;
+
+    event Action<IHealth>? OnDeath;
+}

@@ -1,0 +1,77 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests;
+
+/// <summary>
+/// Checks the marks content builds from in the game's own drawings: the points a ship is steered and
+/// floated by, the words its parts carry, and that every data-on names a part of the same drawing.
+/// </summary>
+public sealed class GameArtContractTests
+{
+    static readonly Lazy<ArtLibrary> Art = new(() => ArtLibrary.Load(new ArtOptions { Pixels = false }));
+
+    const float Block = 3.5f;
+
+    static readonly string[] Modules = ["left", "center", "right"];
+    static readonly string[] Kinds = ["light", "medium", "critical", "sail", "light-shield", "medium-shield", "strong-shield"];
+    static readonly string[] Sails = ["left", "main", "right", "flag", "only"];
+
+    // Ship drawing, blocks, the root's height above the waterline in units.
+    public static TheoryData<string, int, float> Ships => new()
+    {
+        { "rowboat", 1, 0f },
+        { "sloop", 2, 5.5f },
+        { "brig", 3, 4f },
+        { "galleon", 4, 5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ships))]
+    public void A_ship_marks_its_waterline_root_and_mover_and_its_sections_say_their_side(string name, int blocks, float rootHeight)
+    {
+        var drawing = Art.Value.Drawing(name);
+        var waterline = drawing.Mount("waterline").Position;
+        Assert.Equal(rootHeight, drawing.Mount("root").Position.Y - waterline.Y, 0.05f);
+
+        var sections = drawing.Parts.Where(p => p.Data.ContainsKey("module") && !p.Data.ContainsKey("on")).ToList();
+        Assert.True(sections.Count >= 2, $"{name}: a hull of fewer than two sections cannot break");
+        var bow = float.PositiveInfinity;
+        var stern = float.NegativeInfinity;
+        foreach (var section in sections)
+            foreach (var outline in section.Outlines)
+                foreach (var point in outline.Points)
+                {
+                    var x = section.ToWhole(point).X;
+                    bow = MathF.Min(bow, x);
+                    stern = MathF.Max(stern, x);
+                }
+        // About 3.5 units a block, nearer its own count of blocks than any other; bow to the left, and the
+        // mover on the waterline half a block behind the bow.
+        Assert.InRange(stern - bow, (blocks - 0.5f) * Block, (blocks + 0.5f) * Block);
+        var mover = drawing.Mount("mover").Position;
+        Assert.Equal(waterline.Y, mover.Y, 0.01f);
+        Assert.Equal(bow + Block / 2, mover.X, 0.3f);
+        Assert.Contains(sections, s => s.Data["module"] == "left");
+        Assert.Contains(sections, s => s.Data["module"] == "right");
+
+        foreach (var part in drawing.Parts)
+        {
+            if (part.Data.TryGetValue("module", out var module)) Assert.Contains(module, Modules);
+            if (part.Data.TryGetValue("kind", out var kind))
+            {
+                Assert.Contains(kind, Kinds);
+                Assert.True(part.Outlines.Count > 0, $"{name}/{part.Name} takes damage but has no outline");
+            }
+            if (part.Data.TryGetValue("sail", out var sail)) Assert.Contains(sail, Sails);
+        }
+    }
+
+    [Fact]
+    public void Every_data_on_names_another_part_of_its_own_drawing()
+    {
+        foreach (var drawing in Art.Value.Drawings)
+            foreach (var part in drawing.Parts)
+                if (part.Data.TryGetValue("on", out var on))
+                    Assert.True(drawing.TryGetPart(on, out var carrier) && carrier != part, $"{drawing.Name}/{part.Name} rides on '{on}', which the drawing lacks");
+    }
+}
