@@ -13,5 +13,6 @@ public static class ContentScenes
         // The game's start-up (touch manager, sorting layers, dispatcher) stands before any scene is built.
         Logic.GameStartup.Install();
         scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(new SamplerSettings()));
+        scenes.Register(Ships.ShipTrials.Name, _ => Ships.ShipTrials.Build());
     }
 }

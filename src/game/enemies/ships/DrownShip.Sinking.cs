@@ -41,7 +41,7 @@ public sealed partial class DrownShip
     public void ShipDrown(float destroyTimeDelay)
     {
         OnShipDrowning?.Invoke();
-        OnShipStartDrowning.Invoke();
+        OnShipStartDrowning.Raise();
         Runtime.Current?.Tweens.StopAllOf(Transform);
         var delay = destroyTimeDelay == 0f ? destroyTime : destroyTimeDelay;
         if (boundsCollider is { } bounds) bounds.Enabled = false;

@@ -28,7 +28,7 @@ public sealed class SailSwapScr : Component, IDamageable
     public ClothTrigger? GetCloth() => cloth;
 
     /// <summary>Only a sail that is no ship part comes down from damage; a part's sail comes down when the part breaks.</summary>
-    public void DealDamage(float damage, Component damageDealler)
+    public void DealDamage(float damage, Component? damageDealler)
     {
         if (_scrap is null) ActivateClothSail();
     }
@@ -54,7 +54,7 @@ public sealed class SailSwapScr : Component, IDamageable
         if (cloth is { } c) SetIdleColliders(c, _idleClothColliders);
         Utilities.InvokeSkipOneFrame(host, () => DisableColliders(_idleClothColliders));
         if (SoundMgr.instance.IsAlive()) SoundMgr.instance.SailDown();
-        SailDown.Invoke();
+        SailDown.Raise();
     }
 
     /// <summary>Slot 0 stays free for the projectile passing through, the last slot stays empty.</summary>

@@ -88,7 +88,7 @@ public sealed class ShipFastPositioning : Component
     void DisablePositioning()
     {
         Enabled = false;
-        PositioningEnded.Invoke();
+        PositioningEnded.Raise();
     }
 
     protected override void OnDisable()

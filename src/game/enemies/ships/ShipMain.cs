@@ -112,7 +112,7 @@ public abstract partial class ShipMain : Component
             isDrowned = value;
             if (!value) return;
             OnShipDrowned?.Invoke(this);
-            OnShipDrownedEngineEvent.Invoke(this);
+            OnShipDrownedEngineEvent.Raise(this);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed partial class ShipModule
                 case DrownShipSide.Left: drown.LeftBoat(destroyTime); break;
             }
         }
-        OnModuleDestroyed.Invoke(this);
+        OnModuleDestroyed.Raise(this);
     }
 
     public void KillSpecialWeapons()

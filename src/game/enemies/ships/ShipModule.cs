@@ -88,7 +88,7 @@ public sealed partial class ShipModule : Component
         if (IsLeaving) return;
         moduleDestroyed = true;
         if (shipMain is { isDrowned: false }) DestroyAllModuleParts();
-        OnModuleDestroyed.Invoke(this);
+        OnModuleDestroyed.Raise(this);
     }
 
     /// <summary>Breaks the whole module, once.</summary>

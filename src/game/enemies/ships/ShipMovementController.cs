@@ -108,7 +108,7 @@ public sealed partial class ShipMovementController : Component
             if (arrivedAtDestinationPoint == value) return;
             arrivedAtDestinationPoint = value;
             OnArriveAtDestinationPoint?.Invoke();
-            ArriveAtDestinationPointEngineEvent.Invoke();
+            ArriveAtDestinationPointEngineEvent.Raise();
         }
     }
 

@@ -33,6 +33,8 @@ public sealed partial class ShipScrap
             if (o.IsAlive() && o.Get<IShooter>() is { } shooter) shooter.CanShoot = false;
         foreach (var sail in sails) if (sail.IsAlive()) sail.ActivateClothSail();
         foreach (var joint in joints) if (joint.IsAlive()) joint.Enabled = false;
+        // A lost section no longer holds its end of the hull up, so the ship tips toward it.
+        if (hullOutline.IsAlive()) hullOutline.Enabled = false;
         Object.Layer = DebrisLayer();
         AddSpin();
         if (!_isInWater && rigidbody is { } b)
@@ -54,7 +56,7 @@ public sealed partial class ShipScrap
         }
         if (scrapPartType == ScrapPartType.Critical && healthModule.IsAlive()) healthModule.SetModuleDestroyed();
         OnDeath?.Invoke(this);
-        OnDeathEngineEvent.Invoke();
+        OnDeathEngineEvent.Raise();
         ShipDestroyedHandler();
     }
 
@@ -132,7 +134,7 @@ public sealed partial class ShipScrap
         if (rigidbody is { } body) body.Type = BodyType.Static;
         foreach (var r in _allRenderers) if (r.IsAlive()) r.Enabled = false;
         if (collider is { } c) c.Enabled = false;
-        ScrapDisabled.Invoke();
+        ScrapDisabled.Raise();
     }
 
     public void ReleaseStuckObjects()

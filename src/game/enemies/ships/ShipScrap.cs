@@ -23,6 +23,8 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
     public List<SpriteVisual> _additionalRenderers = [];
     List<SpriteVisual> _allRenderers = [];
     readonly List<SceneObject> _stuckObjects = [];
+    /// <summary>The section's share of the hull's outline against the water, on the hull's body; it goes with the section.</summary>
+    public Collider? hullOutline;
     public PointEffector? pointEffector;
     public StateAnimator? animator;
     /// <summary>Parts that break together with this one.</summary>
@@ -100,9 +102,11 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
         set => ToggleWaterHit(value);
     }
 
-    public bool IsDestroyed() => currentHp <= 0f && (isPartDestroyed = true);
+    /// <summary>True at or below 0 health, which also marks the part destroyed.</summary>
+    public bool IsOutOfHealth() => currentHp <= 0f && (isPartDestroyed = true);
 
-    public void Destroy() => DealDamage(currentHp, this);
+    /// <summary>Deals the part its whole remaining health.</summary>
+    public void DestroyScrap() => DealDamage(currentHp, this);
 
     protected override void OnWake()
     {
@@ -132,7 +136,7 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
     }
 
     /// <summary>The damage step; a part already at 0 only marks itself destroyed.</summary>
-    public void DealDamage(float damage, Component damageDealler)
+    public void DealDamage(float damage, Component? damageDealler)
     {
         if (currentHp <= 0f)
         {

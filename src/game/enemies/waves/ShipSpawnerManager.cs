@@ -3,6 +3,6 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>The battle's water-ship spawner, which places ships in the lane grid. The scene references hold it.</summary>
-public class ShipSpawnerManager : Component
+public partial class ShipSpawnerManager : Component
 {
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>
+/// A small scene for trying ships on the water before the battle holds them: the sampler's sea,
+/// shore and backdrop, the four ships sailing in to lane blocks one after another, and each broken
+/// from a side a while after it arrived, so it tips and sinks.
+/// </summary>
+public static class ShipTrials
+{
+    public const string Name = "ShipTrials";
+
+    /// <summary>Block i of the lane stands at x -13.5 + 3.5 i on the waterline.</summary>
+    public static Vector2 Block(int index) => new(-13.5f + 3.5f * index, Sea.Level);
+
+    public static void Build()
+    {
+        var physics = Runtime.Require.Physics;
+        // Hulls meet only the water and the ground; loose parts pass what is left of the ships.
+        for (var layer = 0; layer < 32; layer++)
+            if (layer is not (Layers.Default or Layers.Water)) physics.Matrix.Set(Layers.Hulls, layer, false);
+        physics.Matrix.Set(Layers.LooseDebris, Layers.ShipParts, false);
+        physics.Matrix.Set(Layers.LooseDebris, Layers.LooseDebris, false);
+        physics.Matrix.Set(Layers.ShipParts, Layers.ShipParts, false);
+
+        var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
+        camera.Transform.LocalPosition = new Vector3(-3.75f, 0f, -10f);
+        Scenery.Lay("backdrop", -100);
+        Scenery.Ground(Scenery.Lay("shore", -15));
+        Scenery.Floor(-26f);
+        Sea.Build(SamplerEffects.Build());
+        new SceneObject("trials").Add<TrialsDirector>();
+    }
+
+    /// <summary>Sends the ships in and breaks them, one after another.</summary>
+    sealed class TrialsDirector : Component
+    {
+        static readonly (Template<ShipMain> Ship, int Block, ShipModule.DrownShipSide Side)[] Runs =
+        [
+            (Ships.Sloop, 0, ShipModule.DrownShipSide.Left),
+            (Ships.Brig, 3, ShipModule.DrownShipSide.Right),
+            (Ships.Rowboat, 7, ShipModule.DrownShipSide.Center),
+            (Ships.Galleon, 9, ShipModule.DrownShipSide.Right),
+        ];
+
+        // Seconds between two ships setting out, and from arrival until a ship is broken.
+        const float Interval = 4f;
+        const float Grace = 6f;
+        const float SpawnX = 42.1f;
+
+        protected override void OnBegin() => StartRoutine(Run());
+
+        IEnumerator<Wait?> Run()
+        {
+            foreach (var (template, block, side) in Runs)
+            {
+                var ship = Launch(template, block);
+                StartRoutine(BreakLater(ship, side));
+                yield return Wait.Seconds(Interval);
+            }
+        }
+
+        static ShipMain Launch(Template<ShipMain> template, int block)
+        {
+            var rootMount = Runtime.Require.Art.Drawing(template.Name).Mount("root").Position;
+            var ship = template.Spawn(new Vector3(SpawnX, Sea.Level + rootMount.Y, 0f));
+            var target = new SceneObject($"target {template.Name}");
+            target.Transform.Position = new Vector3(Block(block), 0f);
+            if (ship.shipMovementController is { } mover)
+            {
+                mover.SetPositionToMove(target.Transform);
+                mover.StartMove();
+            }
+            return ship;
+        }
+
+        IEnumerator<Wait?> BreakLater(ShipMain ship, ShipModule.DrownShipSide side)
+        {
+            while (ship.IsAlive() && !ship.IsArrivedAtDestinationPoint) yield return null;
+            yield return Wait.Seconds(Grace);
+            if (ship.IsAlive()) ship.DrownShipFromSide(side);
+        }
+    }
+}
