@@ -1,3 +1,4 @@
+using Brinehold.Content.Battle;
 using Brinehold.Engine;
 
 namespace Brinehold.Content;
@@ -13,6 +14,7 @@ public static class ContentScenes
         // The game's start-up (touch manager, sorting layers, dispatcher) stands before any scene is built.
         Logic.GameStartup.Install();
         scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(new SamplerSettings()));
+        scenes.Register(BattleScene.Name, BattleScene.Build);
         scenes.Register(Ships.ShipTrials.Name, _ => Ships.ShipTrials.Build());
     }
 }

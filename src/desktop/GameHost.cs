@@ -25,6 +25,7 @@ public sealed class GameHost : Game
     Renderer? renderer;
     PictureTarget? picture;
     int shownHeight;
+    Action<GameHost>? driver;
 
     public GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot = null)
     {
@@ -53,6 +54,21 @@ public sealed class GameHost : Game
 
     /// <summary>Raised after each picture of the running game is shown.</summary>
     public event Action<GameHost>? Drawn;
+
+    /// <summary>
+    /// When set, the host keeps no time and reads no window input: each update hands the game to this,
+    /// which runs as many frames as it likes with input of its own (a bot playing as fast as the CPU
+    /// allows), and the picture that follows shows the last of them. The game keeps its focus throughout.
+    /// </summary>
+    public Action<GameHost>? Driver
+    {
+        get => driver;
+        set
+        {
+            driver = value;
+            if (value is not null) runtime?.SetFocus(true);
+        }
+    }
 
     protected override void Initialize()
     {
@@ -90,6 +106,7 @@ public sealed class GameHost : Game
     {
         window.Poll(Keyboard.GetState(), IsActive);
         if (runtime is null) Start();
+        else if (driver is not null) driver(this);
         else
         {
             var frames = loop.Advance(gameTime.ElapsedGameTime.TotalSeconds);
@@ -113,12 +130,15 @@ public sealed class GameHost : Game
             return;
         }
         var surface = picture!.Begin(Letterbox.Picture);
-        renderer!.Draw((IReadOnlyList<CameraView>)runtime.Graphics.Views, blend, loop.Fraction, surface);
+        renderer!.Draw((IReadOnlyList<CameraView>)runtime.Graphics.Views, blend, Fraction, surface);
         picture.End(Letterbox.Picture, Renderer.Bars);
         while (runtime.Graphics.TryTakeCapture(out var path)) SaveCapture(path);
         base.Draw(gameTime);
         Drawn?.Invoke(this);
     }
+
+    // A driven game is shown as its last frame left it.
+    float Fraction => driver is null ? loop.Fraction : 1f;
 
     /// <summary>A store that cannot save says so in the title bar; play goes on.</summary>
     void ShowStoreProblem(StoreProblem problem) =>
@@ -140,7 +160,7 @@ public sealed class GameHost : Game
         try
         {
             var size = Letterbox.Picture.Size;
-            ScreenCapture.Save(GraphicsDevice, size, path, picture => renderer!.Draw((IReadOnlyList<CameraView>)Runtime.Graphics.Views, blend, loop.Fraction, picture));
+            ScreenCapture.Save(GraphicsDevice, size, path, picture => renderer!.Draw((IReadOnlyList<CameraView>)Runtime.Graphics.Views, blend, Fraction, picture));
         }
         catch (IOException e)
         {
@@ -155,7 +175,7 @@ public sealed class GameHost : Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
-        runtime?.SetFocus(true);
+        if (driver is null) runtime?.SetFocus(true);
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
@@ -164,7 +184,7 @@ public sealed class GameHost : Game
         // Let go of everything held: a drag in progress ends, and the pointer is free to leave.
         Input.Release();
         IsMouseVisible = true;
-        runtime?.SetFocus(false);
+        if (driver is null) runtime?.SetFocus(false);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

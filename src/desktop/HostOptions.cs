@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>Samples a pixel for smooth edges; none chooses: 4 on a graphics card, off on a software rasteriser.</summary>
     public int? Multisampling { get; init; }
 
+    /// <summary>Seeds gameplay randomness; none draws a seed for each start. A bot that replays a battle fixes it.</summary>
+    public int? Seed { get; init; }
+
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brinehold");
 

@@ -38,7 +38,7 @@ public static class Program
         GameHost? host = null;
         try
         {
-            host = new GameHost(options, new RuntimeOptions { Seed = Random.Shared.Next(), Store = store }, boot ?? StartGame);
+            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame);
             host.Run();
             return 0;
         }

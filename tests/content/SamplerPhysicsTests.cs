@@ -3,14 +3,21 @@ using Brinehold.Engine;
 
 namespace Brinehold.Content.Tests;
 
-public sealed class SamplerPhysicsTests : SamplerFixture
+public sealed class SamplerPhysicsTests : ContentFixture
 {
+    void LoadSampler(SamplerSettings settings)
+    {
+        Runtime.Scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(settings));
+        Runtime.Scenes.Load(SamplerScene.Name);
+        Frames(1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_brig_floats_level_a_fast_stone_knocks_a_part_off_and_the_crew_falls_overboard_in_one_piece(bool mirrored)
     {
-        Load(new SamplerSettings { AutoFire = false, Mirrored = mirrored });
+        LoadSampler(new SamplerSettings { AutoFire = false, Mirrored = mirrored });
         Assert.Equal(mirrored, Camera.Main!.IsMirrored);
         var fleet = Find<Fleet>();
         var brig = fleet.Brig!;
@@ -55,7 +62,7 @@ public sealed class SamplerPhysicsTests : SamplerFixture
     [Fact]
     public void The_idle_sampler_allocates_nothing_per_frame()
     {
-        Load(new SamplerSettings { AutoFire = false });
+        LoadSampler(new SamplerSettings { AutoFire = false });
         Seconds(5f);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(120);

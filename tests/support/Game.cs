@@ -20,14 +20,17 @@ public sealed partial class Game
     readonly DateTimeOffset start;
     bool closed;
 
-    internal Game(int seed, string dataFolder, ITestOutputHelper? output)
+    internal Game(int seed, string dataFolder, ITestOutputHelper? output, bool art)
     {
         Seed = seed;
         DataFolder = dataFolder;
         log = new LogWatch(output);
         start = Time.GetUtcNow();
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, DataFolder = dataFolder, Time = Time });
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, DataFolder = dataFolder, Time = Time, Art = art ? Drawings() : null });
     }
+
+    // The drawings' outlines and sizes, read through a cache beside the test assembly that later runs reuse.
+    static ArtLibrary Drawings() => ArtLibrary.Load(new ArtOptions { Pixels = false, Cache = Path.Combine(AppContext.BaseDirectory, "art-cache") });
 
     internal void LoadStartScene(string? scene)
     {

@@ -17,9 +17,12 @@ public sealed record GameOptions
     /// <summary>Where the game's log lines go, besides the failure messages.</summary>
     public ITestOutputHelper? Output { get; init; }
 
-    /// <summary>Packs the options into values that mean the same in every load context.</summary>
-    internal object?[] Pack(string folder) => [Seed, folder, Scene, Output];
+    /// <summary>Loads the game's drawings (sizes, outlines and mounts, no pixels), so content builds as in the game.</summary>
+    public bool Art { get; init; }
 
-    internal static (int Seed, string Folder, string? Scene, ITestOutputHelper? Output) Unpack(object?[] packed) =>
-        ((int)packed[0]!, (string)packed[1]!, (string?)packed[2], (ITestOutputHelper?)packed[3]);
+    /// <summary>Packs the options into values that mean the same in every load context.</summary>
+    internal object?[] Pack(string folder) => [Seed, folder, Scene, Output, Art];
+
+    internal static (int Seed, string Folder, string? Scene, ITestOutputHelper? Output, bool Art) Unpack(object?[] packed) =>
+        ((int)packed[0]!, (string)packed[1]!, (string?)packed[2], (ITestOutputHelper?)packed[3], (bool)packed[4]!);
 }

@@ -24,6 +24,12 @@ public static class Sandbox
     /// <summary>Runs code with fresh statics and no game.</summary>
     public static void Run(Action body) => Start(new GameOptions(), body, []);
 
+    /// <summary>
+    /// As <see cref="Run(Action)"/>, passing a plain value; a shared mutable one (an array of strings)
+    /// carries results back out.
+    /// </summary>
+    public static void Run<TArg>(TArg arg, Action<TArg> body) => Start(new GameOptions(), body, [arg]);
+
     static void Start(GameOptions options, Delegate body, object?[] args)
     {
         Check(body);

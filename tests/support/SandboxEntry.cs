@@ -13,13 +13,13 @@ static class SandboxEntry
     /// </summary>
     public static void Enter(MethodInfo body, object? target, object?[] args, object?[] packedOptions)
     {
-        var (seed, folder, scene, output) = GameOptions.Unpack(packedOptions);
+        var (seed, folder, scene, output, art) = GameOptions.Unpack(packedOptions);
         if (body.GetParameters() is not [{ ParameterType: var first }, ..] || first != typeof(Game))
         {
             Invoke(body, target, args);
             return;
         }
-        var game = new Game(seed, folder, output);
+        var game = new Game(seed, folder, output, art);
         Exception? failure = null;
         try
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brinehold.Content.Battle;
 using Brinehold.Engine;
 
 namespace Brinehold.Content;
@@ -43,7 +44,7 @@ public static class SamplerScene
 
         Scenery.Lay("backdrop", BackdropOrder);
         Scenery.Ground(Scenery.Lay("shore", ShoreOrder));
-        Scenery.Floor(-26f);
+        Battlefield.Floor();
         var effects = SamplerEffects.Build();
         Sea.Build(effects);
 

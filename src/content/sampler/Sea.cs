@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brinehold.Content.Battle;
 using Brinehold.Engine;
 
 namespace Brinehold.Content;

@@ -11,10 +11,10 @@ static class ShipBalance
     /// <summary>The file's rows, one per ship drawing.</summary>
     sealed class Rows
     {
-        public ShipPropertiesTemplate? rowboat;
-        public ShipPropertiesTemplate? sloop;
-        public ShipPropertiesTemplate? brig;
-        public ShipPropertiesTemplate? galleon;
+        public ShipPropertiesTemplate? rowboat = null;
+        public ShipPropertiesTemplate? sloop = null;
+        public ShipPropertiesTemplate? brig = null;
+        public ShipPropertiesTemplate? galleon = null;
     }
 
     static Rows? rows;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brinehold.Engine;
+using Brinehold.Content.Battle;
 using Logic;
 
 namespace Brinehold.Content.Ships;
@@ -14,24 +15,18 @@ public static class ShipTrials
     public const string Name = "ShipTrials";
 
     /// <summary>Block i of the lane stands at x -13.5 + 3.5 i on the waterline.</summary>
-    public static Vector2 Block(int index) => new(-13.5f + 3.5f * index, Sea.Level);
+    public static Vector2 Block(int index) => new(-13.5f + 3.5f * index, BattleSea.Level);
 
     public static void Build()
     {
-        var physics = Runtime.Require.Physics;
-        // Hulls meet only the water and the ground; loose parts pass what is left of the ships.
-        for (var layer = 0; layer < 32; layer++)
-            if (layer is not (Layers.Default or Layers.Water)) physics.Matrix.Set(Layers.Hulls, layer, false);
-        physics.Matrix.Set(Layers.LooseDebris, Layers.ShipParts, false);
-        physics.Matrix.Set(Layers.LooseDebris, Layers.LooseDebris, false);
-        physics.Matrix.Set(Layers.ShipParts, Layers.ShipParts, false);
+        BattleLayers.Apply(Runtime.Require.Physics.Matrix);
 
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
         camera.Transform.LocalPosition = new Vector3(-3.75f, 0f, -10f);
-        Scenery.Lay("backdrop", -100);
-        Scenery.Ground(Scenery.Lay("shore", -15));
-        Scenery.Floor(-26f);
-        Sea.Build(SamplerEffects.Build());
+        Scenery.Lay("backdrop", BattleScene.BackdropOrder);
+        Scenery.Ground(Scenery.Lay("shore", BattleScene.ShoreOrder));
+        Battlefield.Floor();
+        BattleSea.Build();
         new SceneObject("trials").Add<TrialsDirector>();
     }
 
@@ -66,7 +61,7 @@ public static class ShipTrials
         static ShipMain Launch(Template<ShipMain> template, int block)
         {
             var rootMount = Runtime.Require.Art.Drawing(template.Name).Mount("root").Position;
-            var ship = template.Spawn(new Vector3(SpawnX, Sea.Level + rootMount.Y, 0f));
+            var ship = template.Spawn(new Vector3(SpawnX, BattleSea.Level + rootMount.Y, 0f));
             var target = new SceneObject($"target {template.Name}");
             target.Transform.Position = new Vector3(Block(block), 0f);
             if (ship.shipMovementController is { } mover)

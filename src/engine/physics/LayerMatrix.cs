@@ -28,6 +28,8 @@ public sealed class LayerMatrix
         (Layers.PassingEnemyShots, Layers.Hulls), (Layers.PassingEnemyShots, Layers.EnemyCrew),
         (Layers.PassingEnemyShots, Layers.AirshipCrew),
         (Layers.LooseDebris, Layers.Debris), (Layers.LooseDebris, Layers.LooseDebris),
+        // Ships spawn beyond the right wall, which removes what touches it: only loose parts may.
+        (Layers.Walls, Layers.ShipParts), (Layers.Walls, Layers.ShipCannons), (Layers.Walls, Layers.Hulls),
     ];
 
     /// <summary>The pairs that the game's rules need.</summary>
@@ -40,6 +42,9 @@ public sealed class LayerMatrix
         (Layers.EnemyShots, Layers.Crew), (Layers.EnemyShots, Layers.Catapult), (Layers.EnemyShots, Layers.Tower),
         (Layers.EnemyShots, Layers.Default), (Layers.EnemyShots, Layers.Water),
         (Layers.LooseDebris, Layers.Water),
+        (Layers.Walls, Layers.PlayerShots), (Layers.Walls, Layers.EnemyShots), (Layers.Walls, Layers.Debris),
+        (Layers.Walls, Layers.LooseDebris), (Layers.Walls, Layers.EnemyCrew), (Layers.Walls, Layers.Wreckage),
+        (Layers.Walls, Layers.Catapult),
     ];
 
     /// <summary>The game's starting matrix: everything meets except <see cref="MustNotMeet"/>.</summary>

@@ -9,6 +9,8 @@ public static class Layers
     public const int Birds = 1;
     public const int Water = 4;
     public const int Ui = 5;
+    /// <summary>The invisible walls around the battlefield.</summary>
+    public const int Walls = 6;
     public const int Crew = 8;
     public const int Catapult = 9;
     public const int ShipParts = 10;

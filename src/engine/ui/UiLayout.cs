@@ -40,6 +40,13 @@ public sealed partial class UiLayout : Component
 
     public VerticalAlign VerticalAlign { get; set; }
 
+    /// <summary>Both alignments as one value.</summary>
+    public UiAlignment Alignment
+    {
+        get => new(VerticalAlign, HorizontalAlign);
+        set => (VerticalAlign, HorizontalAlign) = (value.Vertical, value.Horizontal);
+    }
+
     public bool ControlWidth { get; set; }
 
     public bool ControlHeight { get; set; }

@@ -37,6 +37,9 @@ public sealed class ProjectileProduct : ShopProduct
 
     public override int BuyCount => _projectilesCount;
 
+    /// <summary>The slot's buttons sit on the left, clear of the count.</summary>
+    public override Brinehold.Engine.UiAlignment Alignment => Brinehold.Engine.UiAlignment.MiddleLeft;
+
     protected override string LockStateKey => LockKeyOf("Weapon", _type.ToString());
 
     public override string Id => "ProjectileProduct_" + _type;

@@ -21,6 +21,6 @@ public abstract partial class ShopProduct
     /// <summary>A new presenter of the product's icon at that level; at its current level when none is given. The caller owns it.</summary>
     public virtual IIconPresentable GetPresenter(int? upgradeLevel = null) => new ProductIconPresenter(this, upgradeLevel);
 
-    /// <summary>Where a reward's flying coins or icon land; none while no shop button is on screen.</summary>
-    public virtual Transform? GetCoinEffectEndPositionTarget() => null;
+    /// <summary>Where a reward's flying coins or icon land: the landing point of the shop button on top; none while no shop button is on screen.</summary>
+    public virtual Transform? GetCoinEffectEndPositionTarget() => ShopButtonUI.TopActiveButton?.CoinEffectEndPosition;
 }

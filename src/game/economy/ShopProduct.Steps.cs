@@ -62,10 +62,10 @@ public abstract partial class ShopProduct
     public virtual bool TryUpgradeProductInternal() => UpgradeLevel < MaximumUpgradeLevel && Pay(NextUpgradePrice, upgrade: true);
 
     /// <summary>Whether the product may be equipped now.</summary>
-    public virtual bool TryEquipProductInternal(bool spawnImmediate) => false;
+    public abstract bool TryEquipProductInternal(bool spawnImmediate);
 
     /// <summary>Whether the product may be taken off now.</summary>
-    public virtual bool TryUnequipProductInternal() => false;
+    public abstract bool TryUnequipProductInternal();
 
     /// <summary>Pays the early-unlock price; refused, without payment, when the product is not locked.</summary>
     public virtual bool TryUnlockProductInternal() => IsProductLocked && Pay(_earlyUnlockPrice, upgrade: false);
@@ -94,10 +94,10 @@ public abstract partial class ShopProduct
         AnyUnequiped?.Invoke(this);
     }
 
-    /// <summary>Stores the product unlocked before either event, so listeners already see it unlocked.</summary>
+    /// <summary>Stores the product unlocked before either event, so listeners already see it unlocked. Goods without a lock key store nothing.</summary>
     protected virtual void OnProductUnlock()
     {
-        Brinehold.Engine.Runtime.Require.Store.SetInt(LockStateKey, 1);
+        if (LockStateKey is { } key) Runtime.Require.Store.SetInt(key, 1);
         OnUnlocked?.Invoke(this);
         AnyUnlocked?.Invoke(this);
     }

@@ -9,14 +9,18 @@ namespace ZEM.Shop;
 /// by campaign progress that coins can lift early, and an optional lock by another product's level.
 /// Buying, upgrading, equipping, unequipping and unlocking are each a check-and-pay step and an effect
 /// step that raises the product's event and then the shared one. A product keeps no state of its own:
-/// what it reports is read from the player's stores on every call. The defaults describe goods that are
-/// granted rather than sold: owned by nobody, never equipped, showing no controls.
+/// what it reports is read from the player's stores on every call, and what ownership, equipment and
+/// the slot's controls mean is for each kind to say.
 /// </summary>
 public abstract partial class ShopProduct
 {
     public string _displayName = "product name";
     public string _description = "product description";
     public Upgrade[] _upgrades = [new Upgrade()];
+
+    /// <summary>Draws the product's icon as a composite that a reskin component re-textures per level, instead of a sprite.</summary>
+    public Template<AImageReskin>? _customReskinIconPresenterTemplate;
+
     public Sprite? _customOfferIcon;
 
     /// <summary>The campaign level from which the progress lock no longer holds.</summary>
@@ -53,6 +57,10 @@ public abstract partial class ShopProduct
 
     public float EarlyUnlockPrice => _earlyUnlockPrice;
 
+    public Template<AImageReskin>? CustomReskinIconPresenterTemplate => _customReskinIconPresenterTemplate;
+
+    public Sprite? CustomOfferIcon => _customOfferIcon;
+
     /// <summary>The levels; never empty: an emptied list reads as one free entry without an icon.</summary>
     public IReadOnlyList<Upgrade> Upgrades
     {
@@ -72,25 +80,26 @@ public abstract partial class ShopProduct
     /// <summary>The current level; -1 for goods owned once and not owned.</summary>
     public abstract int UpgradeLevel { get; }
 
-    public virtual int MaximumUpgradeLevel => 0;
+    public abstract int MaximumUpgradeLevel { get; }
 
     /// <summary>Locked while the campaign is below the free level and the lock key holds 0 (or nothing); the key is read only then.</summary>
-    public virtual bool IsProductLocked => LevelManager.LastUnlockedLevel < _levelToFreeUnlock && Runtime.Require.Store.GetInt(LockStateKey) == 0;
+    public virtual bool IsProductLocked =>
+        LevelManager.LastUnlockedLevel < _levelToFreeUnlock && (LockStateKey is not { } key || Runtime.Require.Store.GetInt(key) == 0);
 
     /// <summary>Locked while the product this one waits for is below the level it needs.</summary>
     public virtual bool IsProductLockedByOtherProduct =>
         _deppendsOfProduct is not null && _deppendsOfProduct.UpgradeLevel < _dependsProductUpgradeLevelToUnlock;
 
-    public virtual bool IsProductEquiped => false;
+    public abstract bool IsProductEquiped { get; }
 
     /// <summary>The equip-bar slot the product fills; -1 for none.</summary>
-    public virtual int EquipedProductSlotIndex => -1;
+    public abstract int EquipedProductSlotIndex { get; }
 
     /// <summary>Units owned: 0 or 1 for one-off goods.</summary>
-    public virtual int BouhgtProductCount => 0;
+    public abstract int BouhgtProductCount { get; }
 
-    /// <summary>The stored lock key: "unlockedShopSlot_" + kind word + "_" + item name.</summary>
-    protected virtual string LockStateKey => LockKeyPrefix + Id;
+    /// <summary>The stored lock key, "unlockedShopSlot_" + kind word + "_" + item name (<see cref="LockKeyOf"/>); none for goods that have none, which read as never unlocked early.</summary>
+    protected abstract string? LockStateKey { get; }
 
     /// <summary>Units one purchase grants.</summary>
     public virtual int BuyCount => 1;
@@ -98,15 +107,18 @@ public abstract partial class ShopProduct
     /// <summary>Whether the goods are used up, and so counted, rather than owned once.</summary>
     public virtual bool IsConsumable => true;
 
-    // Which controls the shop slot shows; every kind that is sold says.
-    public virtual bool UiCanBuy => false;
-    public virtual bool UiCanEquip => false;
-    public virtual bool UiCanUpgrade => false;
-    public virtual bool UiCanShowUpgradeIndicator => false;
-    public virtual bool UiCanShowMaximumUpgrade => false;
+    /// <summary>Where the shop slot's row of buttons sits.</summary>
+    public virtual UiAlignment Alignment => UiAlignment.MiddleRight;
+
+    // Which controls the shop slot shows; every kind says.
+    public abstract bool UiCanBuy { get; }
+    public abstract bool UiCanEquip { get; }
+    public abstract bool UiCanUpgrade { get; }
+    public abstract bool UiCanShowUpgradeIndicator { get; }
+    public abstract bool UiCanShowMaximumUpgrade { get; }
 
     /// <summary>A stable identifier made of the kind and the item.</summary>
-    public virtual string Id => GetType().Name;
+    public abstract string Id { get; }
 
     public override string ToString() => Id;
 }

@@ -12,7 +12,9 @@ public sealed class Leaderboard : Component
     const string AutoSignInKey = "statplayservice";
 
     /// <summary>The game-services leaderboard the game reports to.</summary>
-    public string leaderboardId = "Brinehold_LeaderBoard";
+    public string leaderboardId = DefaultLeaderboardId;
+
+    const string DefaultLeaderboardId = "Brinehold_LeaderBoard";
 
     public static Leaderboard? Instance { get; private set; }
 
@@ -47,6 +49,12 @@ public sealed class Leaderboard : Component
             if (success) Open(callback);
             else callback?.Invoke(false);
         });
+    }
+
+    /// <summary>Reports the score while the player is signed in (the stored flag is 1); otherwise nothing.</summary>
+    public static void IncludeScoreInLeaderboard(int score)
+    {
+        if (Runtime.Require.Store.GetInt(AutoSignInKey) == 1) Services.ReportScore(Instance.IsAlive() ? Instance.leaderboardId : DefaultLeaderboardId, score);
     }
 
     void Open(Action<bool>? callback) => Services.ShowLeaderboard(leaderboardId, valid => callback?.Invoke(valid));

@@ -67,6 +67,39 @@ public sealed class GameArtContractTests
     }
 
     [Fact]
+    public void The_stickman_has_its_joints_a_hat_for_every_rank_and_faces_that_say_where_they_look()
+    {
+        var drawing = Art.Value.Drawing("stickman");
+        // Each limb hangs from its joint and names the next one down, so a ragdoll chains them.
+        foreach (var (limb, joint) in new[] { ("leg-upper", "knee"), ("leg-lower", "ankle"), ("arm-upper", "elbow"), ("arm-lower", "hand"), ("head", "neck") })
+        {
+            var part = drawing.Part(limb);
+            Assert.NotEmpty(part.Outlines);
+            part.Mount(joint);
+        }
+        var torso = drawing.Part("torso");
+        Assert.Equal(drawing.Part("head").ToWhole(drawing.Part("head").Mount("neck").Position).Y, torso.ToWhole(torso.Mount("neck").Position).Y, 0.01f);
+        Assert.Equal(drawing.Part("arm-upper").Pivot.Y, torso.ToWhole(torso.Mount("shoulder").Position).Y, 0.01f);
+        Assert.Equal(drawing.Part("leg-upper").Pivot.Y, torso.ToWhole(torso.Mount("hip").Position).Y, 0.01f);
+        Assert.Equal(drawing.Part("leg-lower").Pivot.Y, drawing.Part("leg-upper").ToWhole(drawing.Part("leg-upper").Mount("knee").Position).Y, 0.01f);
+
+        var hats = drawing.Parts.Where(p => p.Name.StartsWith("hat-", StringComparison.Ordinal)).ToList();
+        foreach (var hat in hats)
+        {
+            Assert.NotEmpty(hat.Outlines);
+            Assert.Equal(drawing.Part("head").Pivot, hat.Pivot);
+        }
+        foreach (var side in new[] { "crew", "pirate" })
+            foreach (var rank in new[] { "deckhand", "captain" })
+                Assert.Contains(hats, h => h.Data["side"] == side && h.Data["rank"] == rank);
+
+        var faces = drawing.Parts.Where(p => p.Name.StartsWith("face", StringComparison.Ordinal)).ToList();
+        Assert.All(faces, f => Assert.Contains(f.Data["facing"], new[] { "left", "right" }));
+        foreach (var look in new[] { "keen", "strain", "shock", "dead", "blink", "angry" })
+            Assert.Contains(faces, f => f.Data["look"] == look);
+    }
+
+    [Fact]
     public void Every_data_on_names_another_part_of_its_own_drawing()
     {
         foreach (var drawing in Art.Value.Drawings)

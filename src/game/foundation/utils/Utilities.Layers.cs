@@ -49,7 +49,7 @@ public static partial class Utilities
         [Layers.Floor] = 3,
         [Layers.Water] = EngineLayers.Water,
         ["UI"] = EngineLayers.Ui,
-        [Layers.Wall] = 6,
+        [Layers.Wall] = EngineLayers.Walls,
         [Layers.Rock] = 7,
         [Layers.Player] = EngineLayers.Crew,
         [Layers.Catapult] = EngineLayers.Catapult,

@@ -20,6 +20,8 @@ public sealed class LeaderboardButtonTests
             Rig.Heard.Add("board");
             closed(true);
         }
+
+        public void ReportScore(string leaderboardId, long score) => Rig.Heard.Add($"score {score}");
     }
 
     [Theory]

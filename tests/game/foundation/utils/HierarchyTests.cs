@@ -51,6 +51,7 @@ public sealed class HierarchyTests
             [Utilities.Layers.Bullet] = Layers.PlayerShots,
             [Utilities.Layers.ProjectileEnemy] = Layers.EnemyShots,
             [Utilities.Layers.Water] = Layers.Water,
+            [Utilities.Layers.Wall] = Layers.Walls,
             [Utilities.Layers.Ship] = Layers.Hulls,
             [Utilities.Layers.PirateShip1] = Layers.Hulls,
             [Utilities.Layers.Shallop1] = Layers.Hulls,

@@ -22,6 +22,19 @@ public sealed class OfferRewardTests
     {
         public Transform? Landing { get; set; }
         public override int UpgradeLevel => level;
+        public override int MaximumUpgradeLevel => 0;
+        public override int BouhgtProductCount => 0;
+        public override bool IsProductEquiped => false;
+        public override int EquipedProductSlotIndex => -1;
+        protected override string? LockStateKey => null;
+        public override string Id => name;
+        public override bool UiCanBuy => false;
+        public override bool UiCanEquip => false;
+        public override bool UiCanUpgrade => false;
+        public override bool UiCanShowUpgradeIndicator => false;
+        public override bool UiCanShowMaximumUpgrade => false;
+        public override bool TryEquipProductInternal(bool spawnImmediate) => false;
+        public override bool TryUnequipProductInternal() => false;
         public override int BuyCount => buyCount;
         public override bool IsConsumable => consumable;
         public override IIconPresentable GetPresenter(int? upgradeLevel = null) => new Icon(name, upgradeLevel);

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Brinehold.Engine;
 
-namespace Brinehold.Content;
+namespace Brinehold.Content.Battle;
 
 /// <summary>
 /// A slow, gentle swell: the water's surface rises and falls a few centimetres and its layers sway
 /// apart, and the fluid's surface moves with the picture, so floating things bob with it.
 /// </summary>
-sealed class Swell : Component
+public sealed class Swell : Component
 {
     /// <summary>Rise and fall of the surface in units, and its period in seconds.</summary>
     public const float Height = 0.06f;

@@ -4,7 +4,7 @@ using Brinehold.Engine;
 namespace Brinehold.Content;
 
 /// <summary>Swells a button a little under the pointer and sinks its label with the face plate while it is held.</summary>
-sealed class ButtonFeel : Component
+public sealed class ButtonFeel : Component
 {
     const float HoverScale = 1.06f;
     const float ScaleSeconds = 0.08f;

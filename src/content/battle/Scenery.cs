@@ -1,13 +1,13 @@
 using System.Numerics;
 using Brinehold.Engine;
 
-namespace Brinehold.Content;
+namespace Brinehold.Content.Battle;
 
 /// <summary>
 /// Lays out drawings whose origin is the world's: each part becomes a sprite at its pivot, back to
 /// front from the order given. The battle's backdrop, sea and shore are drawn that way.
 /// </summary>
-static class Scenery
+public static class Scenery
 {
     /// <summary>Sprites of the drawing's parts named in <paramref name="parts"/> (all when none), ordered from <paramref name="order"/> up.</summary>
     public static SceneObject Lay(string drawing, int order, Transform? parent = null, params string[] parts)
@@ -26,19 +26,13 @@ static class Scenery
         return root;
     }
 
-    /// <summary>The shore's ground, solid where the drawing outlines it.</summary>
-    public static void Ground(SceneObject shore)
+    /// <summary>The shore's ground, solid where the drawing outlines it and tagged as ground.</summary>
+    public static Collider? Ground(SceneObject shore)
     {
         var part = Runtime.Require.Art.Part("shore/shore");
         var ground = shore.Transform.Find("shore")?.Object ?? shore;
+        ground.Tag = Logic.Utilities.TAGS.GROUND;
         Outlines.AddColliders(ground, part.Outlines);
-    }
-
-    /// <summary>The sea floor: what sinks comes to rest on it.</summary>
-    public static void Floor(float y)
-    {
-        var floor = new SceneObject("sea floor");
-        floor.Transform.Position = new Vector3(-5f, y - 1f, 0f);
-        floor.Add<BoxCollider>(c => c.Size = new Vector2(200f, 2f));
+        return ground.Get<Collider>();
     }
 }

@@ -3,10 +3,10 @@ using Brinehold.Engine;
 namespace Brinehold.Content.Tests;
 
 /// <summary>
-/// The sampler scene in a headless runtime with the repository's art (sizes, outlines and mounts, no
-/// pixels); logged warnings and errors fail the test.
+/// A headless runtime with the repository's art (sizes, outlines and mounts, no pixels) and a store in
+/// memory; logged warnings and errors fail the test.
 /// </summary>
-public abstract class SamplerFixture : IDisposable
+public abstract class ContentFixture : IDisposable
 {
     static readonly Lazy<ArtLibrary> art = new(() => ArtLibrary.Load(new ArtOptions
     {
@@ -18,17 +18,18 @@ public abstract class SamplerFixture : IDisposable
     protected readonly List<string> Problems = [];
     readonly Action<LogEntry> onLog;
 
-    protected SamplerFixture()
+    protected ContentFixture()
     {
         onLog = e => { if (e.Level != LogLevel.Info) Problems.Add($"{e.Level}: {e.Message}"); };
         Log.Written += onLog;
         Runtime = new Runtime(new RuntimeOptions { Seed = 7, Art = art.Value });
     }
 
-    protected void Load(SamplerSettings settings)
+    /// <summary>Registers the game's scenes, loads one and runs its first frame.</summary>
+    protected void Load(string scene)
     {
-        Runtime.Scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(settings));
-        Runtime.Scenes.Load(SamplerScene.Name);
+        ContentScenes.Register(Runtime.Scenes);
+        Runtime.Scenes.Load(scene);
         Frames(1);
     }
 

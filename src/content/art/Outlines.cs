@@ -4,7 +4,7 @@ using Brinehold.Engine;
 namespace Brinehold.Content;
 
 /// <summary>Colliders made from the outlines drawn into the art, and the area they cover.</summary>
-static class Outlines
+public static class Outlines
 {
     public static void AddColliders(SceneObject o, IReadOnlyList<ColliderOutline> outlines, Func<Vector2, Vector2>? place = null)
     {

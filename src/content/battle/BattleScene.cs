@@ -1,0 +1,79 @@
+using System.Numerics;
+using Brinehold.Content.Audio;
+using Brinehold.Content.Config;
+using Brinehold.Content.Persistence;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Battle;
+
+/// <summary>
+/// The battle: the backdrop, the shore with its tower, the sea, the walls around the view, the air
+/// boxes, and the scene's logic. The order of building is the order things start in: the kept
+/// holders and the camera, then the in-game menu (which sets the camera up for the player's hand), the
+/// upgrade builder, the item bar and last the battle itself, which builds the tower and the catapult.
+/// </summary>
+public static class BattleScene
+{
+    public const string Name = "GameScene";
+
+    // Sorting orders on the "Default" layer, back to front.
+    public const int BackdropOrder = -100;
+    public const int ShoreOrder = -15;
+
+    /// <summary>Where the tower stands on the shore: its foot's middle.</summary>
+    public static readonly Vector2 TowerAnchor = new(-35.75f, -14.5f);
+
+    public static void Build(Scene scene)
+    {
+        KeptHolders();
+        BattleLayers.Apply(Runtime.Require.Physics.Matrix);
+
+        var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
+        var menu = new SceneObject("in-game menu").Add<GameMenuControl>(m => m.gameCamera = camera);
+
+        Scenery.Lay("backdrop", BackdropOrder);
+        var shore = Scenery.Lay("shore", ShoreOrder);
+        var ground = Scenery.Ground(shore);
+        BattleSea.Build();
+        Battlefield.Floor();
+        var walls = Battlefield.Walls();
+        Battlefield.AirBoxes(camera);
+
+        var logic = new SceneObject("battle");
+        var towerAnchor = Anchor(logic, "tower", TowerAnchor);
+        logic.Add<UpgradesControl>();
+        var references = new SceneObject("references").Add<ReferencesHolder>(r =>
+        {
+            r.mainCamera = camera;
+            r.blockWalls = walls;
+            r.groundCollider = ground;
+            r.towerPosition = towerAnchor;
+            r.unparentedStickmans = new SceneObject("unparented stickmen").Transform;
+            r.towerClimbPos = new SceneObject("tower climb").Transform;
+        });
+        logic.Add<GlobalLogic>(g =>
+        {
+            g.referencesHolder = references;
+            g.menuControl = menu;
+            g.towerPosition = towerAnchor;
+        });
+    }
+
+    /// <summary>The holders kept across scenes, which a battle opened first must place itself.</summary>
+    static void KeptHolders()
+    {
+        Balance.Keeper.Spawn();
+        AppController.Template.Spawn();
+        AppController.ScenesLoader.Spawn();
+        Progress.Place();
+        GameAudio.Manager.Spawn();
+    }
+
+    static Transform Anchor(SceneObject parent, string name, Vector2 at)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.Transform.Position = new Vector3(at, 0f);
+        return o.Transform;
+    }
+}

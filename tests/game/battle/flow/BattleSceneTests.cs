@@ -1,0 +1,43 @@
+using Brinehold.Content;
+using Brinehold.Content.Battle;
+using Logic;
+
+namespace Brinehold.Game.Tests.Battle.Flow;
+
+public sealed class BattleSceneTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    /// <summary>Opens the battle as a start does, with the player's hand stored beforehand.</summary>
+    internal static void OpenBattle(Testing.Game game, ControlType hand = ControlType.LeftHand)
+    {
+        game.Store.SetInt("ControlHand", (int)hand);
+        ContentScenes.Register(game.Runtime.Scenes);
+        game.Runtime.Scenes.Load(BattleScene.Name);
+        game.Frames(1);
+    }
+
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void The_battle_sets_its_camera_for_the_hand_and_its_walls_from_the_unturned_view(ControlType hand) =>
+        Sandbox.Run(WithArt, hand, static (game, hand) =>
+        {
+            OpenBattle(game, hand);
+            var camera = Camera.Main!;
+            // A 16:9 view is 78.2 units wide, centred at x -3.75; right-hand play sees it mirrored from the first frame's end.
+            Assert.Equal(78.2f / (16f / 9f) * 0.5f, camera.HalfHeight, 3);
+            Assert.Equal(-3.75f, camera.Transform.Position.X, 3);
+            Assert.Equal(hand == ControlType.RightHand, camera.IsMirrored);
+            Assert.True(camera.ViewBounds.Contains(new Vector2(-42.8f, 21.9f)) && camera.ViewBounds.Contains(new Vector2(35.3f, -21.9f)));
+
+            // The side walls stand where the rules expect them, whichever way the camera looks.
+            var walls = ReferencesHolder.Instance.blockWalls;
+            float X(BlockWall.WallPosition p) => walls.Single(w => w.wallPosition == p).Transform.Position.X;
+            Assert.Equal(-102.85f, X(BlockWall.WallPosition.Left), 1);
+            Assert.Equal(53.35f, X(BlockWall.WallPosition.Right), 1);
+            Assert.Equal(36.85f, X(BlockWall.WallPosition.ColliderDisabler), 1);
+            Assert.Equal(38.35f, X(BlockWall.WallPosition.BlockWall), 1);
+            Assert.Same(GlobalLogic.instance!.menuControl, GameMenuControl.instance);
+        });
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--shots DIR]
+/// playtest gallery DIR
+/// Each verb prints one JSON object as its last line.
+/// </summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Plays Brinehold without a person, through the pointer alone, and draws contact sheets of its content.")
+        {
+            BattleCommand(),
+            GalleryCommand(),
+        };
+        return root.Parse(args).Invoke();
+    }
+
+    static Command BattleCommand()
+    {
+        var level = new Option<int>("--level") { Description = "Campaign level to play, from 1", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness and of the casual player's", DefaultValueFactory = _ => 1 };
+        var gear = new Option<GearKind>("--gear") { Description = "What the player owns: the start, par for the level, or everything at its top", DefaultValueFactory = _ => GearKind.Start };
+        var player = new Option<PlayerKind>("--player") { Description = "Who plays: aims well, aims as a person does, or never shoots", DefaultValueFactory = _ => PlayerKind.Careful };
+        var hand = new Option<Hand>("--hand") { Description = "The control hand setting; right mirrors the camera", DefaultValueFactory = _ => Hand.Left };
+        var shots = new Option<string?>("--shots") { Description = "Save a rendered frame every few seconds into this folder (needs a display)", HelpName = "DIR" };
+        var every = new Option<float>("--shots-every") { Description = "Game seconds between two saved frames", DefaultValueFactory = _ => 3f };
+        var patience = new Option<float>("--stuck-after") { Description = "Game seconds without progress that make the battle stuck", DefaultValueFactory = _ => 60f };
+        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, shots, every, patience };
+        command.SetAction(result =>
+        {
+            var setup = new BattleSetup
+            {
+                Level = result.GetValue(level),
+                Seed = result.GetValue(seed),
+                Gear = result.GetValue(gear),
+                Player = result.GetValue(player),
+                Hand = result.GetValue(hand),
+                Shots = result.GetValue(shots),
+                ShotEverySeconds = result.GetValue(every),
+                StuckAfterSeconds = result.GetValue(patience),
+            };
+            var report = setup.Shots is null
+                ? Headless.Play(setup, ToolFolders.HeadlessArt, ToolFolders.Sounds)
+                : Windowed.Play(setup, ToolFolders.Sounds);
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
+        });
+        return command;
+    }
+
+    static Command GalleryCommand()
+    {
+        var folder = new Argument<string>("DIR") { Description = "Folder for the contact sheets" };
+        var command = new Command("gallery", "Draws labelled contact sheets of every template.") { folder };
+        command.SetAction(result =>
+        {
+            var report = Gallery.Draw(Path.GetFullPath(result.GetValue(folder)!));
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
+        });
+        return command;
+    }
+}

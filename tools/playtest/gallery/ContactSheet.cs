@@ -1,0 +1,105 @@
+using System.Numerics;
+using Brinehold.Content;
+using Brinehold.Engine;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// One page of the gallery: a camera over a grid of cells, each holding a live copy of a template,
+/// scaled to fit its cell, with its family and name written under it.
+/// </summary>
+sealed class ContactSheet
+{
+    public const int Columns = 4;
+    public const int Rows = 3;
+    public const int PerSheet = Columns * Rows;
+
+    const float HalfHeight = 22f;
+    const float LabelHeight = 2.4f;
+    const float Margin = 0.8f;
+
+    readonly List<(ListedTemplate Listed, Component? Copy, int Cell)> cells = [];
+
+    static float Width => HalfHeight * 2f * Camera.ReferenceWidth / Camera.ReferenceHeight;
+
+    static Vector2 CellSize => new(Width / Columns, HalfHeight * 2f / Rows);
+
+    /// <summary>Builds the page's scene: the camera and the labels; the copies come once it is live.</summary>
+    public static void BuildScene(int page, int pages)
+    {
+        new SceneObject("camera").Add<Camera>(c => { c.HalfHeight = HalfHeight; c.IsMain = true; c.Background = Palette.Mist; })
+            .Transform.LocalPosition = new Vector3(0, 0, -10);
+        Label($"page {page + 1} of {pages}", new Vector2(Width / 2f - 3.5f, -HalfHeight + 0.7f), 0.9f);
+    }
+
+    /// <summary>Spawns the page's templates; what throws is reported and its cell says so.</summary>
+    public void Spawn(IReadOnlyList<ListedTemplate> page, ErrorWatch errors)
+    {
+        for (var i = 0; i < page.Count; i++)
+        {
+            var listed = page[i];
+            Component? copy = null;
+            try
+            {
+                copy = listed.Template.SpawnComponent();
+                copy.Object.Transform.Root.Position = new Vector3(CellCenter(i), 0f);
+            }
+            catch (Exception e)
+            {
+                errors.Add($"{listed.Family}.{listed.Template.Name} failed to spawn: {e.GetType().Name}: {e.Message}");
+            }
+            cells.Add((listed, copy, i));
+            var bottom = CellCenter(i) - new Vector2(0f, CellSize.Y / 2f - LabelHeight / 2f);
+            Label($"{listed.Template.Name}<br><size=0.6>{listed.Family}</size>", bottom, 0.9f);
+        }
+    }
+
+    /// <summary>Scales each copy to fit the picture part of its cell; returns the names of those that draw nothing.</summary>
+    public List<string> Fit()
+    {
+        var empty = new List<string>();
+        foreach (var (listed, copy, cell) in cells)
+        {
+            if (copy is null || copy.Object.IsDestroyed) continue;
+            var root = copy.Object.Transform.Root;
+            var bounds = Bounds.Empty;
+            foreach (var visual in root.Object.GetAllInChildren<Visual>()) bounds = bounds.Encapsulate(visual.WorldBounds);
+            if (bounds.IsEmpty || bounds.Size.X <= 0f && bounds.Size.Y <= 0f)
+            {
+                empty.Add(listed.Template.Name);
+                Label("<color=#64235E>draws nothing</color>", CellCenter(cell), 0.8f);
+                continue;
+            }
+            var room = CellSize - new Vector2(Margin * 2f, Margin * 2f + LabelHeight);
+            var scale = MathF.Min(room.X / MathF.Max(bounds.Size.X, 1e-3f), room.Y / MathF.Max(bounds.Size.Y, 1e-3f));
+            var centre = CellCenter(cell) + new Vector2(0f, LabelHeight / 2f);
+            root.LocalScale *= scale;
+            // Moving the root by the offset of its bounds' centre from its own position, scaled, centres the copy.
+            var position = root.Position2;
+            root.Position = new Vector3(centre - (bounds.Center - position) * scale, 0f);
+        }
+        return empty;
+    }
+
+    static Vector2 CellCenter(int index)
+    {
+        var column = index % Columns;
+        var row = index / Columns;
+        return new Vector2(-Width / 2f + CellSize.X * (column + 0.5f), HalfHeight - CellSize.Y * (row + 0.5f));
+    }
+
+    /// <summary>One line or more of text centred on <paramref name="at"/>.</summary>
+    static void Label(string text, Vector2 at, float size)
+    {
+        var o = new SceneObject("label");
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        o.Add<TextVisual>(t =>
+        {
+            t.Text = text;
+            t.Size = size;
+            t.Align = HorizontalAlign.Center;
+            t.Color = Palette.Cream;
+            t.Order = 30000;
+        });
+    }
+}

@@ -1,0 +1,83 @@
+using Brinehold.Content;
+using Brinehold.Content.Audio;
+using Brinehold.Desktop;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// Draws every template of content on labelled contact sheets, twelve to a page, through the game's
+/// own renderer in a window (a virtual display does). World gravity is off so copies stay where they
+/// are put; each copy is fitted to its cell after its first frame, when what wakes late has
+/// woken, and the page is drawn after its second.
+/// </summary>
+static class Gallery
+{
+    public static GalleryReport Draw(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var data = ToolFolders.FreshData();
+        using var errors = new ErrorWatch(echo: false);
+        var sheets = new List<string>();
+        var empty = new List<string>();
+        var count = 0;
+        var finished = false;
+        try
+        {
+            var code = Desktop.Program.Run(new HostOptions { DataDir = data, VerticalSync = false, Seed = 1 }, host =>
+            {
+                GameAudio.CacheFolder = ToolFolders.Sounds;
+                ContentScenes.Register(host.Runtime.Scenes);
+                var all = ContentTemplates.All();
+                count = all.Count;
+                var pages = Math.Max(1, (all.Count + ContactSheet.PerSheet - 1) / ContactSheet.PerSheet);
+                var page = -1;
+                var frame = 0;
+                ContactSheet? sheet = null;
+                host.Runtime.Physics.Gravity = System.Numerics.Vector2.Zero;
+                host.Driver = h =>
+                {
+                    var runtime = h.Runtime;
+                    if (sheet is null || frame == 3)
+                    {
+                        if (++page == pages)
+                        {
+                            finished = true;
+                            h.Exit();
+                            return;
+                        }
+                        var name = $"Gallery {page + 1}";
+                        var number = page;
+                        runtime.Scenes.Register(name, _ => ContactSheet.BuildScene(number, pages));
+                        runtime.Scenes.Load(name);
+                        sheet = new ContactSheet();
+                        sheet.Spawn([.. all.Skip(page * ContactSheet.PerSheet).Take(ContactSheet.PerSheet)], errors);
+                        frame = 0;
+                    }
+                    runtime.Frame();
+                    frame++;
+                    if (frame == 1) empty.AddRange(sheet.Fit());
+                    if (frame == 2)
+                    {
+                        var path = Path.Combine(folder, $"templates-{page + 1:00}.png");
+                        runtime.Graphics.RequestCapture(path);
+                        sheets.Add(path);
+                    }
+                };
+            });
+            return new GalleryReport
+            {
+                Folder = folder,
+                Templates = count,
+                Sheets = sheets,
+                DrawNothing = empty,
+                Failure = finished ? null : $"the window could not be opened (exit code {code}); the gallery needs a display, such as xvfb-run",
+                Errors = errors.Count,
+                FirstErrors = [.. errors.Errors.Take(10)],
+            };
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Brinehold.Content.Economy;
+using Logic;
+
+namespace Brinehold.Playtest;
+
+/// <summary>A purchase the sensible spender could make next: its price, and what it does to the outfit.</summary>
+readonly record struct ShopStep(float Price, Action Take);
+
+/// <summary>The next purchase of each kind for a sensible spender, over the products open at the level played.</summary>
+sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> open, ParSpending spending)
+{
+    public ShopStep? NextStep(string entry) => entry.Split(':') switch
+    {
+        ["Catapult"] => Catapult(),
+        ["Projectile"] => Projectile(),
+        ["Upgrade", var item] => Upgrade(Enum.Parse<UpgradeType>(item)),
+        ["Helmet"] => Wear("Helmet", item => { var h = Enum.Parse<HelmetType>(item); outfit.Helmets.Add(h); outfit.Helmet = h; }, outfit.Helmets.Count),
+        ["Mail"] => Wear("Mail", item => { var m = Enum.Parse<MailType>(item); outfit.Mails.Add(m); outfit.Mail = m; }, outfit.Mails.Count),
+        ["Shield"] => Wear("Shield", item => { var s = Enum.Parse<ShieldTypes>(item); outfit.Shields.Add(s); outfit.Shield = s; }, outfit.Shields.Count),
+        _ => throw new InvalidDataException($"par.json: '{entry}' is not a kind of product."),
+    };
+
+    IEnumerable<CatalogueFile.ProductEntry> Of(string kind) => open.Where(p => p.kind == kind);
+
+    /// <summary>The worn catapult's next level, or, once it is at its top, the next catapult.</summary>
+    ShopStep? Catapult()
+    {
+        var worn = (int)outfit.Catapult;
+        var catapults = Of("Catapult").ToList();
+        var current = catapults.FirstOrDefault(p => Enum.Parse<CatapultType>(p.item) == outfit.Catapult);
+        if (current is not null && outfit.Catapults[worn] < current.prices.Length)
+            return new ShopStep(current.prices[outfit.Catapults[worn]], () => outfit.Catapults[worn]++);
+        var next = catapults.FirstOrDefault(p => (int)Enum.Parse<CatapultType>(p.item) > worn);
+        if (next is null) return null;
+        var type = Enum.Parse<CatapultType>(next.item);
+        return new ShopStep(next.prices[0], () => { outfit.Catapults[(int)type] = 1; outfit.Catapult = type; });
+    }
+
+    /// <summary>A pack of the newest shot not yet stocked, which goes into the first slot.</summary>
+    ShopStep? Projectile()
+    {
+        var next = Of("Projectile").Where(p => p.prices[0] > 0).Reverse()
+            .FirstOrDefault(p => outfit.Projectiles.GetValueOrDefault(Enum.Parse<ProjectileType>(p.item)) < spending.packsPerProjectile * p.perPurchase);
+        if (next is null) return null;
+        var kind = Enum.Parse<ProjectileType>(next.item);
+        return new ShopStep(next.prices[0], () =>
+        {
+            outfit.Projectiles[kind] = outfit.Projectiles.GetValueOrDefault(kind) + next.perPurchase;
+            if (outfit.Slots.Contains(kind)) return;
+            outfit.Slots.Insert(0, kind);
+            if (outfit.Slots.Count > 2) outfit.Slots.RemoveAt(2);
+        });
+    }
+
+    ShopStep? Upgrade(UpgradeType type)
+    {
+        var product = Of("Upgrade").FirstOrDefault(p => Enum.Parse<UpgradeType>(p.item) == type);
+        var stored = outfit.Upgrades[(int)type];
+        if (product is null || stored + 1 >= product.prices.Length) return null;
+        return new ShopStep(product.prices[stored + 1], () => outfit.Upgrades[(int)type]++);
+    }
+
+    /// <summary>The next piece of a family listed weakest first, bought and worn.</summary>
+    ShopStep? Wear(string kind, Action<string> wear, int owned)
+    {
+        var next = Of(kind).Skip(owned).FirstOrDefault();
+        return next is null ? null : new ShopStep(next.prices[0], () => wear(next.item));
+    }
+}

@@ -1,0 +1,28 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// Someone playing: each frame, before it runs, the player looks at the battlefield and moves, presses
+/// or releases the pointer. It touches the game through nothing else.
+/// </summary>
+interface IPlayer
+{
+    void Act(Battlefield field, Pointer pointer, Camera camera, float time);
+}
+
+static class Players
+{
+    public static IPlayer Make(PlayerKind kind, int seed) => kind switch
+    {
+        PlayerKind.Careful => new CarefulPlayer(),
+        PlayerKind.Casual => new CasualPlayer(seed),
+        _ => new IdlePlayer(),
+    };
+}
+
+/// <summary>Never shoots: the battle plays itself out against an empty catapult.</summary>
+sealed class IdlePlayer : IPlayer
+{
+    public void Act(Battlefield field, Pointer pointer, Camera camera, float time) { }
+}

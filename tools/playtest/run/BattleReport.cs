@@ -1,0 +1,47 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brinehold.Playtest;
+
+public enum Outcome { Won, Lost, Stuck }
+
+/// <summary>
+/// What the battle verb prints as its last line. <see cref="Outcome"/> is null when no battle could be
+/// played, and <see cref="Failure"/> then says why; <see cref="Errors"/> counts the errors the game logged.
+/// </summary>
+public sealed record BattleReport
+{
+    public int Level { get; init; }
+    public int Seed { get; init; }
+    public string Gear { get; init; } = "";
+    public string Player { get; init; } = "";
+    public string Hand { get; init; } = "";
+    public Outcome? Outcome { get; init; }
+    public string? Failure { get; init; }
+    public string? Stuck { get; init; }
+    public double GameSeconds { get; init; }
+    public double WallSeconds { get; init; }
+    public int ShipsSunk { get; init; }
+    public int ShotsFired { get; init; }
+    public int Presses { get; init; }
+    public int Errors { get; init; }
+    public IReadOnlyList<string> FirstErrors { get; init; } = [];
+    public string StateHash { get; init; } = "";
+    public IReadOnlyList<string> Pictures { get; init; } = [];
+
+    /// <summary>Exits non-zero for no battle, a stuck one or any logged error; a loss is a result, not a fault.</summary>
+    [JsonIgnore]
+    public int ExitCode => Outcome is null ? 2 : Outcome == Playtest.Outcome.Stuck || Errors > 0 ? 1 : 0;
+
+    public string ToJson() => JsonSerializer.Serialize(this, Options);
+
+    internal static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+        // Messages are read by people; quotes and angle brackets stay as they are.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+}

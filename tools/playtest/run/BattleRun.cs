@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Brinehold.Content;
+using Brinehold.Content.Audio;
+using Brinehold.Content.Persistence;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// One battle played by a bot on a runtime it is given (headless, or inside a window for pictures):
+/// the outfit and the hand go into the store, the game's first scene opens, and then each frame the
+/// player acts on the pointer before the frame runs. It ends won, lost or stuck, or fails when no
+/// battle shows up.
+/// </summary>
+sealed class BattleRun
+{
+    /// <summary>Game seconds the first scene may take to show a battle.</summary>
+    const float BattleShowsWithin = 5f;
+
+    readonly Runtime runtime;
+    readonly BattleSetup setup;
+    readonly ErrorWatch errors;
+    readonly IPlayer player;
+    readonly ProgressWatch progress;
+    readonly Stopwatch wall = new();
+    readonly Pointer pointer = new();
+    Battlefield? field;
+    Outcome? outcome;
+    string? failure;
+    string? stuck;
+
+    public BattleRun(Runtime runtime, BattleSetup setup, ErrorWatch errors)
+    {
+        this.runtime = runtime;
+        this.setup = setup;
+        this.errors = errors;
+        player = Players.Make(setup.Player, setup.Seed);
+        progress = new ProgressWatch(setup.StuckAfterSeconds);
+    }
+
+    public bool IsOver => outcome is not null || failure is not null;
+
+    public float GameSeconds => runtime.Clock.Time;
+
+    /// <summary>Registers the game's scenes, writes the outfit and opens the first scene.</summary>
+    public void Begin(string? audioCache)
+    {
+        wall.Start();
+        GameAudio.CacheFolder = audioCache;
+        ContentScenes.Register(runtime.Scenes);
+        var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
+        Gear.For(setup.Gear, setup.Level).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
+        runtime.Scenes.Load(ContentScenes.First);
+    }
+
+    /// <summary>Plays one frame; false once the battle is over.</summary>
+    public bool Step()
+    {
+        if (IsOver) return false;
+        field ??= Battlefield.Find(runtime, setup.Level);
+        if (field is null && GameSeconds > BattleShowsWithin)
+        {
+            failure = $"no battle in scene: the first scene, '{runtime.Scenes.Active.Name}', shows none after {BattleShowsWithin} s";
+            return false;
+        }
+        if (field is not null && Camera.Main is { } camera) player.Act(field, pointer, camera, GameSeconds);
+        pointer.Feed(runtime.Input);
+        runtime.Frame();
+        if (field is null) return true;
+
+        outcome = field.Outcome;
+        if (outcome is null && progress.IsStuck(field.ProgressMark, GameSeconds))
+        {
+            outcome = Outcome.Stuck;
+            stuck = $"nothing happened for {progress.PatienceSeconds} s of game time";
+        }
+        else if (outcome is null && GameSeconds > setup.LongestSeconds)
+        {
+            outcome = Outcome.Stuck;
+            stuck = $"still going after {setup.LongestSeconds} s of game time";
+        }
+        return !IsOver;
+    }
+
+    public BattleReport Report(IReadOnlyList<string> pictures) => new()
+    {
+        Level = setup.Level,
+        Seed = setup.Seed,
+        Gear = Name(setup.Gear),
+        Player = Name(setup.Player),
+        Hand = Name(setup.Hand),
+        Outcome = outcome,
+        Failure = failure,
+        Stuck = stuck,
+        GameSeconds = Math.Round(GameSeconds, 2),
+        WallSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2),
+        ShipsSunk = field?.ShipsSunk ?? 0,
+        ShotsFired = field?.ShotsFired ?? 0,
+        Presses = pointer.Presses,
+        Errors = errors.Count,
+        FirstErrors = [.. errors.Errors.Take(10)],
+        StateHash = StateHash.Of(runtime, field?.HashParts() ?? []),
+        Pictures = pictures,
+    };
+
+    static string Name<T>(T value) where T : Enum => value.ToString().ToLowerInvariant();
+}

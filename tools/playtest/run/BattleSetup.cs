@@ -1,0 +1,30 @@
+namespace Brinehold.Playtest;
+
+public enum PlayerKind { Careful, Casual, Idle }
+
+public enum Hand { Left, Right }
+
+/// <summary>One battle to play: which level, the seed of its randomness, what the player owns, who plays, with which hand.</summary>
+public sealed record BattleSetup
+{
+    public int Level { get; init; } = 1;
+
+    public int Seed { get; init; } = 1;
+
+    public GearKind Gear { get; init; } = GearKind.Start;
+
+    public PlayerKind Player { get; init; } = PlayerKind.Careful;
+
+    public Hand Hand { get; init; } = Hand.Left;
+
+    /// <summary>A folder for a rendered frame every <see cref="ShotEverySeconds"/> of game time; none renders nothing.</summary>
+    public string? Shots { get; init; }
+
+    public float ShotEverySeconds { get; init; } = 3f;
+
+    /// <summary>Game seconds without progress after which the battle counts as stuck.</summary>
+    public float StuckAfterSeconds { get; init; } = 60f;
+
+    /// <summary>Game seconds after which a battle that still moves is given up as stuck all the same.</summary>
+    public float LongestSeconds { get; init; } = 1200f;
+}

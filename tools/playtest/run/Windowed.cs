@@ -1,0 +1,58 @@
+using Brinehold.Desktop;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// Plays a battle inside the real window (a virtual display does), so that pictures are drawn by the
+/// game's own renderer. The bot drives the host: between two pictures it runs the frames of
+/// <see cref="BattleSetup.ShotEverySeconds"/> as fast as the CPU allows, then the host draws and saves one.
+/// </summary>
+static class Windowed
+{
+    public static BattleReport Play(BattleSetup setup, string soundCache)
+    {
+        var folder = Path.GetFullPath(setup.Shots!);
+        Directory.CreateDirectory(folder);
+        var data = ToolFolders.FreshData();
+        using var errors = new ErrorWatch(echo: false);
+        BattleReport? report = null;
+        try
+        {
+            var code = Desktop.Program.Run(new HostOptions { DataDir = data, VerticalSync = false, Seed = setup.Seed }, host =>
+            {
+                var run = new BattleRun(host.Runtime, setup, errors);
+                run.Begin(soundCache);
+                var pictures = new List<string>();
+                var nextPicture = 0f;
+                host.Driver = h =>
+                {
+                    if (report is not null)
+                    {
+                        // The last picture was drawn after the update that ended the battle.
+                        report = report with { Errors = errors.Count, FirstErrors = [.. errors.Errors.Take(10)] };
+                        h.Exit();
+                        return;
+                    }
+                    while (run.Step() && run.GameSeconds < nextPicture) { }
+                    var path = Path.Combine(folder, $"battle-{setup.Level}-{setup.Seed}-{run.GameSeconds:000.0}s.png");
+                    h.Runtime.Graphics.RequestCapture(path);
+                    pictures.Add(path);
+                    nextPicture += setup.ShotEverySeconds;
+                    if (run.IsOver) report = run.Report(pictures);
+                };
+            });
+            return report ?? new BattleReport
+            {
+                Level = setup.Level,
+                Seed = setup.Seed,
+                Failure = $"the window could not be opened (exit code {code}); pictures need a display, such as xvfb-run",
+                Errors = errors.Count,
+                FirstErrors = [.. errors.Errors.Take(10)],
+            };
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}
