@@ -6,8 +6,7 @@ using Logic;
 namespace Brinehold.Content.Ships;
 
 /// <summary>
-/// A small scene for trying ships on the water before the battle holds them: the sampler's sea,
-/// shore and backdrop, the four ships sailing in to lane blocks one after another, and each broken
+/// A scene for trying ships on the water before the waves send them: the battle scene, with the four ships sailing in to lane blocks one after another, and each broken
 /// from a side a while after it arrived, so it tips and sinks.
 /// </summary>
 public static class ShipTrials
@@ -17,21 +16,15 @@ public static class ShipTrials
     /// <summary>Block i of the lane stands at x -13.5 + 3.5 i on the waterline.</summary>
     public static Vector2 Block(int index) => new(-13.5f + 3.5f * index, BattleSea.Level);
 
-    public static void Build()
+    /// <summary>The battle scene itself, with the trials' director sending ships in.</summary>
+    public static void Build(Scene scene)
     {
-        BattleLayers.Apply(Runtime.Require.Physics.Matrix);
-
-        var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
-        camera.Transform.LocalPosition = new Vector3(-3.75f, 0f, -10f);
-        Scenery.Lay("backdrop", BattleScene.BackdropOrder);
-        Scenery.Ground(Scenery.Lay("shore", BattleScene.ShoreOrder));
-        Battlefield.Floor();
-        BattleSea.Build();
-        new SceneObject("trials").Add<TrialsDirector>();
+        BattleScene.Build(scene);
+        new SceneObject("trials").Add<Director>();
     }
 
     /// <summary>Sends the ships in and breaks them, one after another.</summary>
-    sealed class TrialsDirector : Component
+    internal sealed class Director : Component
     {
         static readonly (Template<ShipMain> Ship, int Block, ShipModule.DrownShipSide Side)[] Runs =
         [

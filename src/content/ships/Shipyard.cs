@@ -1,18 +1,18 @@
 using System.Numerics;
 using Brinehold.Engine;
+using Brinehold.Content.Battle;
 using Logic;
 
 namespace Brinehold.Content.Ships;
 
 /// <summary>
 /// Builds every water ship from its drawing and its record. The hull is one dynamic body that
-/// floats on its sections' outlines, with a low centre of mass; sections and fittings ride on it as
+/// floats on its sections' outlines, as heavy as the water its drawn draft displaces, with a low
+/// centre of mass; sections and fittings ride on it as
 /// kinematic ship parts, each in the module its drawing names, until a hit breaks them off.
 /// </summary>
 public static partial class Shipyard
 {
-    // Mass per square unit of the hull: half of it floats under water of density 4.
-    const float HullDensity = 2f;
     // The centre of mass this far above the keel's lowest point: low, so a hull rights itself.
     const float BallastHeight = 0.5f;
 
@@ -31,9 +31,9 @@ public static partial class Shipyard
         var yard = new Yard(record, drawing, root, rootMount);
         var modules = yard.BuildModules();
         var parts = yard.BuildParts(modules);
-        var (area, centroid, lowest) = yard.BuildKeel(parts);
-        hull.Mass = HullDensity * area;
-        hull.CenterOfMass = new Vector2(centroid.X, lowest + BallastHeight);
+        var (draft, lowest) = yard.BuildKeel(parts);
+        hull.Mass = BattleSea.Density * draft.Area;
+        hull.CenterOfMass = new Vector2(draft.Centroid.X, lowest + BallastHeight);
         root.Add<Floatable>();
 
         var mover = yard.BuildMover(parts);

@@ -117,11 +117,14 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
         _ => ScrapPartType.Light,
     };
 
-    /// <summary>The sections' outlines again, on the hull's own body: its outline against the water.</summary>
-    public (float Area, Vector2 Centroid, float Lowest) BuildKeel(Parts parts)
+    /// <summary>
+    /// The sections' outlines again, on the hull's own body: its outline against the water. Returns
+    /// the part of it below the drawn waterline, and the keel's lowest point.
+    /// </summary>
+    public (Draft Draft, float Lowest) BuildKeel(Parts parts)
     {
-        var area = 0f;
-        var moment = Vector2.Zero;
+        var draft = new Draft();
+        var waterline = Local(Vector2.Zero).Y;
         var lowest = float.PositiveInfinity;
         foreach (var o in parts.Sections)
         {
@@ -132,13 +135,12 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
             if (colliders.Count > before) o.Require<ShipScrap>().hullOutline = colliders[before];
             foreach (var outline in part.Outlines)
             {
-                var a = Outlines.Area(outline);
-                area += a;
-                moment += Local(part.ToWhole(Outlines.Centroid(outline))) * a;
-                foreach (var p in outline.Points) lowest = MathF.Min(lowest, Local(part.ToWhole(p)).Y);
+                var points = outline.Points.Select(p => Local(part.ToWhole(p))).ToArray();
+                draft.Add(points, waterline);
+                foreach (var p in points) lowest = MathF.Min(lowest, p.Y);
             }
         }
-        return (area, area > 0f ? moment / area : Vector2.Zero, float.IsFinite(lowest) ? lowest : 0f);
+        return (draft, float.IsFinite(lowest) ? lowest : waterline);
     }
 
     /// <summary>The movement controller on the resting waterline half a block behind the bow, with its bow, stern and size markers.</summary>

@@ -52,7 +52,8 @@ public sealed partial class DrownShip
     {
         if (rotateTowardsMid)
         {
-            if (Get<PolygonCollider>() is { } own) own.Enabled = false;
+            // The hull's outline goes: its parts float apart on their own.
+            foreach (var own in Object.GetAll<PolygonCollider>()) own.Enabled = false;
             for (var i = 0; i < partsRb.Length; i++)
             {
                 if (!partsRb[i].IsAlive() || partsRb[i].Get<Floatable>() is not { } floatable) continue;

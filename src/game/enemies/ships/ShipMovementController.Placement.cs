@@ -90,7 +90,8 @@ public sealed partial class ShipMovementController
     public void SetSpecialShipPosition()
     {
         if (shipMain is not { isBoss: true } || !shipSpawner.IsAlive() || shipPosition is not { } position) return;
-        for (var i = bossReservedPos; i < bossReservedPos + ShipSize; i++) shipSpawner.SetShipPosition(position, i, this);
+        if (shipSpawner.gridBuilder is not { } grid) return;
+        for (var i = bossReservedPos; i < bossReservedPos + ShipSize; i++) shipSpawner.SetShipPosition(position, grid.gridBlocks, i, this);
     }
 
     /// <summary>Gives the ship's grid blocks back.</summary>
