@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 
 namespace Brinehold.Engine.Tests;
@@ -97,6 +98,46 @@ public sealed class GameArtContractTests
         Assert.All(faces, f => Assert.Contains(f.Data["facing"], new[] { "left", "right" }));
         foreach (var look in new[] { "keen", "strain", "shock", "dead", "blink", "angry" })
             Assert.Contains(faces, f => f.Data["look"] == look);
+    }
+
+    public static TheoryData<string> Catapults => new()
+    {
+        "catapult-simple-wood", "catapult-simple-reinforced", "catapult-simple-metal",
+        "catapult-trebuchet-wood", "catapult-trebuchet-reinforced", "catapult-trebuchet-metal",
+        "catapult-double-wood", "catapult-double-reinforced", "catapult-double-metal",
+    };
+
+    [Theory]
+    [MemberData(nameof(Catapults))]
+    public void A_catapult_seats_its_shot_on_the_spoons_minus_x_axis_and_every_part_has_wreckage(string name)
+    {
+        var drawing = Art.Value.Drawing(name);
+        var spoon = drawing.Part("spoon");
+        var seat = spoon.Mount("seat").Position;
+        Assert.True(seat.X < -2f, $"{name}: the seat lies behind the spoon's pivot");
+        Assert.Equal(0f, seat.Y, 0.01f);
+        // The spoon turns on the hub, so both share their pivot.
+        Assert.True(Vector2.Distance(spoon.Pivot, drawing.Part("hub").Pivot) < 0.1f, $"{name}: the spoon does not turn on its hub");
+        drawing.Mount("crew");
+        drawing.Part("winch").Mount("handle");
+
+        var wholeParts = drawing.Parts.Where(p => !p.Data.ContainsKey("of") && p.Outlines.Count > 0).ToList();
+        foreach (var part in new[] { "frame", "spoon", "hub", "winch", "wheel-rear", "wheel-front" })
+            Assert.Contains(wholeParts, p => p.Name == part);
+        foreach (var part in wholeParts)
+        {
+            var pieces = drawing.Parts.Where(p => p.Data.TryGetValue("of", out var of) && of == part.Name).ToList();
+            Assert.True(pieces.Count > 0, $"{name}/{part.Name} has no wreckage");
+            Assert.All(pieces, p => Assert.NotEmpty(p.Outlines));
+            Assert.All(pieces, p => Assert.Equal(part.Angle, p.Angle, 0.01f));
+        }
+        if (name.Contains("double", StringComparison.Ordinal))
+        {
+            spoon.Mount("seat-second");
+            drawing.Mount("crew-second");
+        }
+        // The first look has no armour plates; the others have them.
+        Assert.Equal(!name.EndsWith("wood", StringComparison.Ordinal), wholeParts.Any(p => p.Data.ContainsKey("shield")));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed record BattleReport
     public string Gear { get; init; } = "";
     public string Player { get; init; } = "";
     public string Hand { get; init; } = "";
+
+    /// <summary>The scene the battle was looked for in.</summary>
+    public string Scene { get; init; } = "";
     public Outcome? Outcome { get; init; }
     public string? Failure { get; init; }
     public string? Stuck { get; init; }

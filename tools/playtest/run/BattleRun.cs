@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Brinehold.Content;
 using Brinehold.Content.Audio;
+using Brinehold.Content.Battle;
 using Brinehold.Content.Persistence;
 using Brinehold.Engine;
 using Logic;
@@ -43,7 +44,11 @@ sealed class BattleRun
 
     public float GameSeconds => runtime.Clock.Time;
 
-    /// <summary>Registers the game's scenes, writes the outfit and opens the first scene.</summary>
+    /// <summary>
+    /// Registers the game's scenes, writes the outfit and opens the first scene. When that is not the
+    /// battle, the battle scene is opened next, as the level map does; either way the level is started
+    /// through the level progress store, as the map's level button starts it.
+    /// </summary>
     public void Begin(string? audioCache)
     {
         wall.Start();
@@ -52,6 +57,8 @@ sealed class BattleRun
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
         Gear.For(setup.Gear, setup.Level).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(ContentScenes.First);
+        if (runtime.Scenes.Active.Name != BattleScene.Name && runtime.Scenes.Exists(BattleScene.Name)) runtime.Scenes.Load(BattleScene.Name);
+        if (LevelManager.Instance.IsAlive()) LevelManager.Instance.LoadLevel(setup.Level);
     }
 
     /// <summary>Plays one frame; false once the battle is over.</summary>
@@ -90,6 +97,7 @@ sealed class BattleRun
         Gear = Name(setup.Gear),
         Player = Name(setup.Player),
         Hand = Name(setup.Hand),
+        Scene = runtime.Scenes.Active.Name,
         Outcome = outcome,
         Failure = failure,
         Stuck = stuck,

@@ -1,20 +1,34 @@
+using System.Globalization;
 using Brinehold.Engine;
+using Logic;
 
 namespace Brinehold.Playtest;
 
 // Finding the battle in the scene, and reading what the player sees of it.
 sealed partial class Battlefield
 {
-    /// <summary>
-    /// The battle in the active scene, recognised by its battle singleton; null while the scene holds
-    /// none. The game's first scene is still the art sampler, which has no battle, so nothing is found.
-    /// </summary>
-    public static Battlefield? Find(Runtime runtime, int level) => null;
+    /// <summary>The battle in the active scene, recognised by its battle singleton; null while the scene holds none.</summary>
+    public static Battlefield? Find(Runtime runtime, int level) =>
+        GlobalLogic.instance.IsAlive() && GlobalLogic.instance.Object.Scene == runtime.Scenes.Active ? new Battlefield(runtime, level) : null;
 
-    public Outcome? Outcome => LevelPassed ? Playtest.Outcome.Won : null;
+    static GlobalLogic? Battle => GlobalLogic.instance.IsAlive() ? GlobalLogic.instance : null;
+
+    /// <summary>
+    /// Decided once the in-game menu ends the level (its end panel shows, the game pauses under it), or
+    /// once the game marks the level passed.
+    /// </summary>
+    public Outcome? Outcome
+    {
+        get
+        {
+            if (GameMenuControl.instance.IsAlive() && GameMenuControl.instance.gameEnd)
+                return GameMenuControl.instance.IsLevelWon ? Playtest.Outcome.Won : Playtest.Outcome.Lost;
+            return LevelPassed ? Playtest.Outcome.Won : null;
+        }
+    }
 
     /// <summary>True while the catapult stands, the battle runs, and a press would load a shot.</summary>
-    public bool ReadyToShoot => false;
+    public bool ReadyToShoot => Battle is { isGameEnded: false, IsWin: false, willEndGame: false, playerCatapult: { } catapult } && catapult.IsAlive();
 
     public IReadOnlyList<Target> Targets => [];
 
@@ -24,5 +38,17 @@ sealed partial class Battlefield
     /// <summary>The lowest a path is followed to: the sea floor.</summary>
     public float Lowest => -30f;
 
-    string Activity() => "";
+    /// <summary>The score, the level's coins and the health of everything that has health, rounded to whole points.</summary>
+    string Activity()
+    {
+        var health = 0.0;
+        var count = 0;
+        foreach (var h in runtime.Scenes.Active.FindAll<IHealth>())
+        {
+            health += h.Health;
+            count++;
+        }
+        var score = InitController.instance.IsAlive() ? InitController.instance.GetPoint() : 0;
+        return string.Create(CultureInfo.InvariantCulture, $"{score} {Battle?.oneGameCoins ?? 0f:0.#} {count} {Math.Round(health)}");
+    }
 }

@@ -131,7 +131,8 @@ public sealed partial class ShipScrap
         StopRoutine(_colorPulsing);
         if (Object.IsOnInTree) Utilities.InvokeSkipOneFrame(this, ReleaseStuckObjects);
         else if (MainThreadDispatcher.Instance is { } dispatcher) Utilities.InvokeSkipOneFrame(dispatcher, ReleaseStuckObjects);
-        if (rigidbody is { } body) body.Type = BodyType.Static;
+        // A part switched off with its object is out of the physics already.
+        if (rigidbody is { } body && Object.IsOnInTree) body.Type = BodyType.Static;
         foreach (var r in _allRenderers) if (r.IsAlive()) r.Enabled = false;
         if (collider is { } c) c.Enabled = false;
         ScrapDisabled.Raise();

@@ -3,24 +3,27 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// The floating body of a part that breaks off a sinking ship: in the water it turns heavy and
-/// draggy, its drag eases down and it keeps a fixed spin; out of it, it gets its own drag and mass
-/// back. It starts ignoring the water; its owner clears <see cref="IgnoreWater"/> when it may float.
+/// The floating body of a part that breaks off a sinking ship. In the water it turns heavy and
+/// draggy, its drag then eases down, and it keeps spinning; out of it, it gets its first drag and
+/// mass back. It starts ignoring the water: the sinking ship clears <see cref="IgnoreWater"/> when
+/// the part may float, and only the water's last report then counts.
 /// </summary>
 public sealed class Floatable : Component, IFloatable
 {
     public float _hitWaterDrag = 15f;
     public float _drowinngDrag = 1f;
-    /// <summary>Seconds of the drag's easing after entering the water.</summary>
+    /// <summary>Seconds the drag takes to ease from the hit drag to the drowning drag.</summary>
     public float _hitDragDuration = 1f;
     public float _waterMass = 22f;
-    /// <summary>Spin held while in the water, degrees a second.</summary>
+    /// <summary>Spin held while in the water, in degrees a second.</summary>
     public float _angularVelocity = 22f;
     public float _initialDrag;
     public float _initialMass;
-    Tween? _drownTween;
+
+    Tween _drownTween;
     Collider? _collider;
     Body? _body;
+    Transform? _transform;
     bool _ignoreWater = true;
     bool _waterHandlerDirtyFlag;
     bool _dirtyValue;
@@ -46,7 +49,12 @@ public sealed class Floatable : Component, IFloatable
 
     public Body? Body => _body;
 
-    /// <summary>Width × height of the bounding box of the object's solid colliders (a hull is drawn as several).</summary>
+    public new Transform? Transform => _transform;
+
+    /// <summary>
+    /// Width × height of the bounding box of the object's solid colliders, in square units: a
+    /// ship's hull is drawn as several sections, each its own collider.
+    /// </summary>
     public float ColliderSquare
     {
         get
@@ -71,13 +79,12 @@ public sealed class Floatable : Component, IFloatable
         }
     }
 
-    /// <summary>While set, the water's reports are recorded but not applied; clearing it applies the last one.</summary>
     public bool IgnoreWater
     {
         get => _ignoreWater;
         set
         {
-            if (_ignoreWater == value) return;
+            if (value == _ignoreWater) return;
             _ignoreWater = value;
             if (_waterHandlerDirtyFlag) IsInWater = _dirtyValue;
         }
@@ -87,6 +94,7 @@ public sealed class Floatable : Component, IFloatable
     {
         _collider = Get<Collider>();
         _body = Get<Body>();
+        _transform = base.Transform;
         if (_body is { } body)
         {
             _initialDrag = body.Drag;
@@ -105,23 +113,23 @@ public sealed class Floatable : Component, IFloatable
         if (_body is not { } body) return;
         body.Drag = _hitWaterDrag;
         body.Mass = _waterMass;
-        _drownTween?.Stop();
+        _drownTween.Stop();
         _drownTween = Tween.Value(_hitWaterDrag, _drowinngDrag, _hitDragDuration, d =>
         {
             if (body.IsAlive()) body.Drag = d;
-        });
+        }).OwnedBy(this);
     }
 
+    /// <summary>Stops the drag easing where it is and gives the body its first drag and mass.</summary>
     public void ResetToInitState()
     {
-        _drownTween?.Stop();
-        _drownTween = null;
+        _drownTween.Stop();
         if (_body is not { } body) return;
         body.Drag = _initialDrag;
         body.Mass = _initialMass;
     }
 
-    public void StopDrowning() => _drownTween?.Stop();
+    public void StopDrowning() => _drownTween.Stop();
 
     protected override void OnStep()
     {

@@ -161,21 +161,20 @@ public sealed class SceneryHelperTests
     {
         Sandbox.Run(static game =>
         {
+            // A water of two columns, the second under the barrel, in view of the camera.
+            Rig.MainCamera();
+            var splashes = Rig.At("splash").Add<ParticleEmitter>(p => p.PlayOnEnable = false);
             var water = Rig.At("water").Add<VornelWater2D>(w =>
             {
-                w.posX = [0f, 1f, 2f];
-                w.posY = [0f, 0f, 0f];
-                w.velY = [0f, 0f, 0f];
+                w.width = 2f;
+                w.resolution = 1;
+                w.randomSplash = 0f;
+                w.particles = splashes;
             });
-            var splashes = Rig.At("splash").Add<ParticleEmitter>(p => p.PlayOnEnable = false);
-            water.particles = splashes;
-            var column = Rig.At("column", 1.5f, -1f);
-            column.Tag = "WaterTrigger";
-            column.Add<BoxCollider>(b => { b.Size = new Vector2(1f, 2f); b.IsTrigger = true; });
-            column.Add<Body>(b => b.Type = BodyType.Kinematic);
-            column.Add<VornelWater2DCollider>(c => { c.index = 1; c.water = water; });
 
+            // Light enough that the column's own splash throws no particles.
             var barrel = Rig.Body("barrel", new Vector2(1.5f, 1f), size: 0.3f);
+            barrel.Mass = 0.1f;
             barrel.Object.Add<WaterSplasher>();
             game.WaitUntil(() => water.velY[1] != 0f);
             Assert.InRange(water.velY[1], 0.4f, 0.45f);

@@ -5,8 +5,6 @@ namespace Brinehold.Game.Tests.Foundation.Events;
 
 public sealed class EventHubTests
 {
-    sealed class Projectile : IProjectile;
-
     sealed class Heard
     {
         public static readonly List<string> Log = [];
@@ -19,7 +17,7 @@ public sealed class EventHubTests
     static Hub[] Events()
     {
         var catapult = new SceneObject("catapult").Add<CatapultLogic>();
-        IProjectile[] shot = [new Projectile(), new Projectile()];
+        IProjectile[] shot = [new SceneObject("shot").Add<ProjectileStone>(), new SceneObject("shot").Add<ProjectileStone>()];
         return
         [
             new("OnPlayGamesLoginEvent", false, h => OnPlayGamesLoginEvent += () => h(""), PlayGamesConnectEvent),

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Brinehold.Content.Effects;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Water;
+
+/// <summary>
+/// The battle's sea: one wavy water under the level's water switcher. The water body is a mesh that
+/// lies over the hulls, Lagoon at 55 % near the surface darkening to Deep at the floor, with a foam
+/// line riding the surface; the back water of the sea drawing shows behind the hulls, and the sea
+/// floor and glints over the body. A fluid of density 4 floats what falls in.
+/// </summary>
+public static class SeaWater
+{
+    /// <summary>Sorting orders: the back water under the hulls (which sort at 0), the water body over them.</summary>
+    public const int BehindOrder = -20;
+    public const int BodyOrder = 20;
+
+    static readonly Color SurfaceColor = Palette.Lagoon.WithAlpha(0.55f);
+    static readonly Color FloorColor = Palette.Deep.WithAlpha(0.9f);
+
+    /// <summary>The switcher with its one water, active from the start; the scene references should hold it.</summary>
+    public static WaterChanger Build(Transform? parent = null)
+    {
+        var changer = new SceneObject("waters", parent);
+        var wavy = Surface(changer.Transform, WaterTuning.Shipped);
+        return changer.Add<WaterChanger>(c => c.waters = [wavy.Object]);
+    }
+
+    /// <summary>One water object at the surface's left end, built from <paramref name="t"/>.</summary>
+    public static VornelWater2D Surface(Transform? parent, WaterTuning t)
+    {
+        Lay("water-behind", BehindOrder, parent);
+        var o = new SceneObject("water", parent) { Layer = Layers.Water, Tag = Utilities.TAGS.WATER };
+        o.Transform.Position = new Vector3(t.left, t.level, 0f);
+        o.Add<MeshVisual>();
+        var body = o.Add<BoxCollider>(c => c.IsTrigger = true);
+        o.Add<BuoyancyEffector>(b => { b.Density = t.density; b.LinearDrag = t.fluidDrag; b.AngularDrag = t.fluidDrag; });
+        var splashes = Sprays.AddChild(o, "splashes", Splash, playOnEnable: false, BodyOrder + 4);
+        splashes.MaxParticles = 400;
+        var bubbles = Sprays.AddChild(o, "bubbles", Bubble, playOnEnable: true, BodyOrder + 1);
+        bubbles.Looping = true;
+        bubbles.MaxParticles = 160;
+        o.Add<VornelWaterExtentions>();
+        var water = o.Add<VornelWater2D>(w =>
+        {
+            w.topColor = SurfaceColor;
+            w.bottomColor = FloorColor;
+            w.width = t.width;
+            w.resolution = t.resolution;
+            w.waterBounce = t.spring;
+            w.waterDamping = t.damping;
+            w.waterWaveSpread = t.spread;
+            w.waveSpreadLength = t.spreadPasses;
+            w.velocityMultiplier = t.splashVelocity;
+            w.maxForce = t.maxForce;
+            w.enableWave = true;
+            w.enabledOutsideScreen = true;
+            w.waveHeight = t.waveHeight;
+            w.waveSpeed = t.waveSpeed;
+            w.waveFrequency = t.waveFrequency;
+            w.waveLimit = t.waveLimit;
+            w.noise = t.noise;
+            w.randomSplash = t.randomSplash;
+            w.randomSplashDelay = t.randomSplashDelay;
+            w.wavePower = t.wavePower;
+            w.wavePowerOnShip = t.wavePowerOnShip;
+            w.sortingOrder = BodyOrder;
+            w.particles = splashes;
+            w.bubbleParticles = bubbles;
+            w.bubbleParticlesEmissionRate = t.bubblesPerUnit;
+            w.mainWaterCollider = body;
+        });
+        // Floor and glints lie in the water body; the foam rides its surface.
+        Lay("sea-floor", BodyOrder + 2, parent);
+        Lay("water-glints", BodyOrder + 2, parent);
+        new SceneObject("foam", o.Transform).Add<SurfaceFoam>(f => f.Water = water);
+        return water;
+    }
+
+    // A part of the sea drawing, whose origin is the world's, as a sprite at its pivot. A runtime
+    // without art (headless rules tests) lays nothing.
+    static void Lay(string part, int order, Transform? parent)
+    {
+        var art = Runtime.Require.Art;
+        if (!art.TryGetDrawing("sea", out var sea)) return;
+        var drawn = sea.Part(part);
+        var o = new SceneObject(part, parent);
+        o.Transform.LocalPosition = new Vector3(drawn.Pivot, 0f);
+        o.Add<SpriteVisual>(v => { v.Sprite = art.Sprite($"sea/{part}"); v.Order = order; });
+    }
+
+    // Drops thrown up where something strikes the surface; the water sets their speed and life by the blow.
+    static readonly Spray Splash = new("drop")
+    {
+        Shape = EmitShape.Cone,
+        Cone = 20f,
+        Radius = 0.35f,
+        Lifetime = 0.6f,
+        Size = new(0.22f, 0.45f),
+        Turn = 0f,
+        Gravity = 2f,
+        Tint = Palette.Cream,
+    };
+
+    static readonly Spray Bubble = new("drop")
+    {
+        Rate = 1f,
+        Emitting = 1f,
+        Speed = new(0.3f, 0.8f),
+        Lifetime = new(1.5f, 3f),
+        Size = new(0.12f, 0.25f),
+        Turn = 0f,
+        Gravity = -0.05f,
+        Shape = EmitShape.Box,
+        Tint = Palette.Mist.WithAlpha(0.6f),
+        Fade = ColorRamp.FadeOut(Color.White),
+    };
+}

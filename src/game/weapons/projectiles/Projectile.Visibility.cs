@@ -1,0 +1,19 @@
+namespace Logic;
+
+// What kinds do when the projectile's sprite comes into or leaves the view (told by ProjectileSpriteVisibility).
+public abstract partial class Projectile
+{
+    public virtual void IsVisible()
+    {
+    }
+
+    /// <summary>Nothing returns a projectile just for being off-screen; kinds decide what it means.</summary>
+    public virtual void IsInVisible()
+    {
+    }
+
+    /// <summary>Called by a kind's trigger handler on another projectile's collider.</summary>
+    public virtual void ProjectileHit(Brinehold.Engine.Collider collision)
+    {
+    }
+}

@@ -1,0 +1,87 @@
+using Logic;
+
+namespace Brinehold.Game.Tests.Enemies.Water;
+
+public sealed class WaterSurfaceTests
+{
+    [Fact]
+    public void The_sea_is_laid_from_the_surface_left_end_with_two_columns_a_unit_down_to_the_floor()
+    {
+        Sandbox.Run(static game =>
+        {
+            var water = WaterRig.Sea();
+            game.Frames(2);
+            Assert.Equal(new Vector2(-45f, -16f), water.Transform.Position2);
+            Assert.Equal(260, water.ColliderAmount);
+            Assert.Equal(261, water.PointAmount);
+            Assert.Equal(10f, water.height, 3);
+            Assert.Equal(85f, water.posX[^1], 3);
+            var column = water.waterColliders[100];
+            var box = column.Object.Require<BoxCollider>();
+            Assert.Equal(Utilities.TAGS.WATER_TRIGGER, column.Tag);
+            Assert.Equal(Layers.WaterColumns, column.Layer);
+            Assert.Equal(-45f + 100.5f * 0.5f, column.Transform.Position2.X, 3);
+            Assert.Equal(new Vector2(0.45f, 9.9f), box.Size);
+            // Columns beyond the view notice nothing while the water is on screen.
+            Assert.True(column.isVisible && box.Enabled);
+            Assert.False(water.waterColliders[0].isVisible || water.waterColliders[0].Object.Require<BoxCollider>().Enabled);
+            Assert.Equal(2 * 261, water.WaterMesh!.VertexCount);
+        });
+    }
+
+    public static TheoryData<float, float> Floats => new()
+    {
+        // mass per unit of area, the box's centre against the surface once settled (half the box is under at half the water's density)
+        { 2f, 0f },
+        { 3f, -0.25f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floats))]
+    public void A_dropped_box_splashes_ripples_the_surface_and_floats_at_its_density(float massPerArea, float depth)
+    {
+        Sandbox.Run((massPerArea, depth), static (game, c) =>
+        {
+            var water = WaterRig.Sea();
+            game.Frames(2);
+            var box = WaterRig.Box(new Vector2(0f, -8f), new Vector2(2f, 1f), c.massPerArea);
+            var rest = water.Transform.Position.Y;
+            var deepest = 0f;
+            var highest = 0f;
+            for (var i = 0; i < 90; i++)
+            {
+                game.Frames(1);
+                for (var p = 0; p < water.PointAmount; p++)
+                {
+                    deepest = MathF.Min(deepest, water.posY[p] - rest);
+                    highest = MathF.Max(highest, water.posY[p] - rest);
+                }
+            }
+            // The fall pushed the surface down where it landed, and the spread threw the water up around it.
+            Assert.True(deepest < -0.1f, $"the surface sank only {deepest}");
+            Assert.True(highest > 0.05f, $"the surface rose only {highest}");
+            Assert.True(water.particles!.ParticleCount > 0 || water.particles.IsAlive, "no splash was thrown");
+            game.Seconds(12f);
+            Assert.InRange(box.Position.Y - rest, c.depth - 0.2f, c.depth + 0.2f);
+            Assert.True(box.Velocity.Length() < 0.3f, $"the box still moves at {box.Velocity}");
+            Assert.InRange(box.Rotation, -10f, 10f);
+            // The surface settles back to rest but for the running wave and the stirring.
+            for (var p = 0; p < water.PointAmount; p++) Assert.InRange(water.posY[p] - rest, -0.15f, 0.15f);
+        });
+    }
+
+    [Fact]
+    public void Off_the_water_stays_still_and_pushes_nothing()
+    {
+        Sandbox.Run(static game =>
+        {
+            var water = WaterRig.Sea();
+            water.enabledOutsideScreen = false;
+            game.Frames(2);
+            var made = water.posY.ToArray();
+            WaterRig.Box(new Vector2(0f, -8f), new Vector2(2f, 1f), 2f);
+            game.Seconds(2f);
+            Assert.Equal(made, water.posY);
+        });
+    }
+}
