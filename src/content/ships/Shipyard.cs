@@ -16,6 +16,10 @@ public static partial class Shipyard
     // The centre of mass this far above the keel's lowest point: low, so a hull rights itself.
     const float BallastHeight = 0.5f;
 
+    // The lift at the bow while a ship runs onto the screen, by progress: enough to raise it a little
+    // as it hurries, never to throw it up.
+    static readonly Curve PositioningLift = Curve.Smooth((0f, 0f), (0.5f, 0.6f), (1f, 0f));
+
     public static Template<ShipMain> WaterShip(ShipRecord record) =>
         new(record.Drawing, root => Build(record, root));
 
@@ -51,6 +55,14 @@ public static partial class Shipyard
         health.shipMain = ship;
         mover.shipMain = ship;
         mover.rigidbody2D = hull;
+        // Added after the controller, whose start draws the speed this one scales.
+        mover.Object.Add<ShipFastPositioning>(f =>
+        {
+            f._ship = ship;
+            f._moveController = mover;
+            f._shipEndPositionChecker = mover._shipEndPositionChecker;
+            f._positioningStopForce = PositioningLift;
+        });
         return ship;
     }
 }
