@@ -1,6 +1,7 @@
 using System.Numerics;
-using Brinehold.Engine;
 using Brinehold.Content.Battle;
+using Brinehold.Content.Water;
+using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Content.Ships;
@@ -14,7 +15,7 @@ public static class ShipTrials
     public const string Name = "ShipTrials";
 
     /// <summary>Block i of the lane stands at x -13.5 + 3.5 i on the waterline.</summary>
-    public static Vector2 Block(int index) => new(-13.5f + 3.5f * index, BattleSea.Level);
+    public static Vector2 Block(int index) => new(-13.5f + 3.5f * index, WaterTuning.Shipped.level);
 
     /// <summary>The battle scene itself, with the trials' director sending ships in.</summary>
     public static void Build(Scene scene)
@@ -54,7 +55,7 @@ public static class ShipTrials
         static ShipMain Launch(Template<ShipMain> template, int block)
         {
             var rootMount = Runtime.Require.Art.Drawing(template.Name).Mount("root").Position;
-            var ship = template.Spawn(new Vector3(SpawnX, BattleSea.Level + rootMount.Y, 0f));
+            var ship = template.Spawn(new Vector3(SpawnX, WaterTuning.Shipped.level + rootMount.Y, 0f));
             var target = new SceneObject($"target {template.Name}");
             target.Transform.Position = new Vector3(Block(block), 0f);
             if (ship.shipMovementController is { } mover)

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Brinehold.Engine;
 using Brinehold.Content.Battle;
+using Brinehold.Content.Water;
+using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Content.Ships;
@@ -36,7 +37,7 @@ public static partial class Shipyard
         var modules = yard.BuildModules();
         var parts = yard.BuildParts(modules);
         var (draft, lowest) = yard.BuildKeel(parts);
-        hull.Mass = BattleSea.Density * draft.Area;
+        hull.Mass = WaterTuning.Shipped.density * draft.Area;
         hull.CenterOfMass = new Vector2(draft.Centroid.X, lowest + BallastHeight);
         root.Add<Floatable>();
 

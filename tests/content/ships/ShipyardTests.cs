@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brinehold.Content.Battle;
 using Brinehold.Content.Ships;
+using Brinehold.Content.Water;
 using Brinehold.Engine;
 using Logic;
 
@@ -21,7 +22,7 @@ public sealed class ShipyardTests : ContentFixture
         Frames(1);
         var template = Named(name);
         var root = Runtime.Art.Drawing(name).Mount("root").Position;
-        var ship = template.Spawn(new Vector3(x, BattleSea.Level + root.Y, 0f));
+        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + root.Y, 0f));
         Frames(1);
         return ship;
     }
@@ -37,7 +38,7 @@ public sealed class ShipyardTests : ContentFixture
         Assert.True(hull.Velocity.Length() < 0.3f, $"{name} still moves at {hull.Velocity}");
         // The mover rides on the resting waterline, half a block behind the bow.
         var mover = ship.shipMovementController!;
-        Assert.InRange(mover.Transform.Position.Y, BattleSea.Level - 0.6f, BattleSea.Level + 0.6f);
+        Assert.InRange(mover.Transform.Position.Y, WaterTuning.Shipped.level - 0.6f, WaterTuning.Shipped.level + 0.6f);
         var bow = mover.frontChecker!.Transform.Position.X;
         Assert.InRange(mover.Transform.Position.X - bow, 0.5f, 3.5f);
         Assert.Equal(ship.shipType switch
@@ -88,7 +89,7 @@ public sealed class ShipyardTests : ContentFixture
         Seconds(2.5f);
         if (side == ShipModule.DrownShipSide.Left) Assert.True(hull.Rotation > 4f, $"{name} did not tip its bow down: {hull.Rotation}");
         if (side == ShipModule.DrownShipSide.Right) Assert.True(hull.Rotation < -4f, $"{name} did not tip its stern down: {hull.Rotation}");
-        Assert.True(mover.Position.Y < BattleSea.Level - 1f, $"{name} still floats at {mover.Position.Y}");
+        Assert.True(mover.Position.Y < WaterTuning.Shipped.level - 1f, $"{name} still floats at {mover.Position.Y}");
         Seconds(5f);
         Assert.True(ship.IsDestroyed);
     }

@@ -41,13 +41,10 @@ public abstract partial class ShipMain
         ShipDrowned();
     }
 
-    /// <summary>Takes the ship out of the water's list and removes it.</summary>
+    /// <summary>Removes a water ship that has gone down.</summary>
     public void ShipDrowned()
     {
         if (isFlyingShip) return;
-        if (ReferencesHolder.Instance is { } references && references.waterChanger.IsAlive()
-            && references.waterChanger.GetCurrentWater() is { } water && water.IsAlive())
-            water.RemoveShipFromWater(this);
         Object.Destroy();
     }
 

@@ -7,7 +7,7 @@ namespace Logic;
 /// "Is_Tutorial_State_Passed_" + the step's name; "Tutorial_Main" 1 means the first-run tutorial is over.
 /// Kept across scene loads; a later copy removes its whole object.
 /// </summary>
-public sealed class TutorialManager : Component
+public sealed partial class TutorialManager : Component
 {
     /// <summary>The steps; their names are part of stored keys.</summary>
     public enum TutorialSteps
@@ -44,6 +44,22 @@ public sealed class TutorialManager : Component
     public bool IsTutorialStatePassed(TutorialSteps step) => Store.GetInt(PassedKeyPrefix + step) == 1;
 
     public void MarkTutorialStateAsPassed(TutorialSteps step) => Store.SetInt(PassedKeyPrefix + step, 1);
+
+    /// <summary>Steps waiting to be shown, in the order they were asked for.</summary>
+    public readonly List<TutorialSteps> scheduledSteps = [];
+
+    /// <summary>Marks a step passed when it is not yet.</summary>
+    public void CompleteTutorialStep(TutorialSteps step)
+    {
+        if (!IsTutorialStatePassed(step)) MarkTutorialStateAsPassed(step);
+    }
+
+    /// <summary>Queues a step to be shown, unless it is passed or queued already.</summary>
+    public void ScheduleTutorialStep(TutorialSteps step)
+    {
+        if (IsTutorialStatePassed(step) || scheduledSteps.Contains(step)) return;
+        scheduledSteps.Add(step);
+    }
 
     /// <summary>
     /// Marks passed the steps that no longer make sense, as after a cloud load: every step (None too) once

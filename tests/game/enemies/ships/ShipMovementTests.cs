@@ -1,5 +1,6 @@
 using Brinehold.Content;
 using Brinehold.Content.Battle;
+using Brinehold.Content.Water;
 using Brinehold.Engine;
 using Logic;
 using Fleet = Brinehold.Content.Ships.Ships;
@@ -18,7 +19,7 @@ public sealed class ShipMovementTests
         game.Runtime.Scenes.Load(BattleScene.Name);
         game.Frames(2);
         var root = game.Runtime.Art.Drawing("sloop").Mount("root").Position;
-        var ship = Fleet.Sloop.Spawn(new Vector3(x, BattleSea.Level + root.Y, 0f));
+        var ship = Fleet.Sloop.Spawn(new Vector3(x, WaterTuning.Shipped.level + root.Y, 0f));
         game.Frames(1);
         return ship;
     }
@@ -45,7 +46,7 @@ public sealed class ShipMovementTests
             var ship = SloopInBattle(game, 42.1f);
             var mover = ship.shipMovementController!;
             var block = new SceneObject("block");
-            block.Transform.Position = new Vector3(0f, BattleSea.Level, 0f);
+            block.Transform.Position = new Vector3(0f, WaterTuning.Shipped.level, 0f);
             var arrivals = 0;
             mover.OnArriveAtDestinationPoint += () => arrivals++;
             mover.SetPositionToMove(block.Transform);
@@ -66,7 +67,7 @@ public sealed class ShipMovementTests
             var ship = SloopInBattle(game, 20f);
             var mover = ship.shipMovementController!;
             var far = new SceneObject("far");
-            far.Transform.Position = new Vector3(-13.5f, BattleSea.Level, 0f);
+            far.Transform.Position = new Vector3(-13.5f, WaterTuning.Shipped.level, 0f);
             mover.SetPositionToMove(far.Transform);
             mover.StartMove();
             game.Seconds(1f);
