@@ -49,6 +49,7 @@ public static class BattleScene
         ItemBar.Build(canvas);
         menu.coinsText = ItemBar.Wallet(canvas);
         menu.RefreshCoins();
+        ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;
