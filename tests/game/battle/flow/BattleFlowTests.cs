@@ -1,4 +1,3 @@
-using Brinehold.Content.Battle;
 using Brinehold.Content.Persistence;
 using Logic;
 
@@ -9,7 +8,7 @@ public sealed class BattleFlowTests
     /// <summary>The battle's logic without its world: the kept holders, the in-game menu with a score text and a coins popup, and the battle.</summary>
     static GlobalLogic Boot(Testing.Game game, bool levelMode = true, List<float>? popups = null)
     {
-        AppController.Template.Spawn();
+        new SceneObject("application").Add<InitController>();
         Progress.Place();
         new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
         var score = new SceneObject("score").Add<UiText>();
