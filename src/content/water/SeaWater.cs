@@ -68,6 +68,8 @@ public static class SeaWater
             w.wavePowerOnShip = t.wavePowerOnShip;
             w.sortingOrder = BodyOrder;
             w.particles = splashes;
+            w.particleSplashPower = t.splashPower;
+            w.particleSplashEmit = t.splashEmit;
             w.bubbleParticles = bubbles;
             w.bubbleParticlesEmissionRate = t.bubblesPerUnit;
             w.mainWaterCollider = body;
@@ -95,13 +97,12 @@ public static class SeaWater
     static readonly Spray Splash = new("drop")
     {
         Shape = EmitShape.Cone,
-        Cone = 20f,
+        Cone = 16f,
         Radius = 0.35f,
         Lifetime = 0.6f,
-        Size = new(0.22f, 0.45f),
+        Size = new(0.35f, 0.7f),
         Turn = 0f,
         Gravity = 2f,
-        Tint = Palette.Cream,
     };
 
     static readonly Spray Bubble = new("drop")
