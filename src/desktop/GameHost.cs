@@ -95,6 +95,8 @@ public sealed class GameHost : Game
         if (!art!.TryTake(out var library)) return;
         art = null;
         runtime = new Runtime(runtimeOptions with { Art = library });
+        // The window draws the pictures and saves the captures, multisampled.
+        runtime.Graphics.HostDrawsPictures = true;
         runtime.Store.ProblemChanged += ShowStoreProblem;
         ShowStoreProblem(runtime.Store.Problem);
         runtime.SetFocus(IsActive);
@@ -132,7 +134,7 @@ public sealed class GameHost : Game
         var surface = picture!.Begin(Letterbox.Picture);
         renderer!.Draw((IReadOnlyList<CameraView>)runtime.Graphics.Views, blend, Fraction, surface);
         picture.End(Letterbox.Picture, Renderer.Bars);
-        while (runtime.Graphics.TryTakeCapture(out var path)) SaveCapture(path);
+        while (runtime.Graphics.TryTakeCapture(out var request)) SaveCapture(request);
         base.Draw(gameTime);
         Drawn?.Invoke(this);
     }
@@ -155,20 +157,24 @@ public sealed class GameHost : Game
         Font.DisplayScale = height / Camera.ReferenceHeight;
     }
 
-    void SaveCapture(string path)
+    void SaveCapture(CaptureRequest request)
     {
+        var path = request.Path;
         try
         {
             var size = Letterbox.Picture.Size;
             ScreenCapture.Save(GraphicsDevice, size, path, picture => renderer!.Draw((IReadOnlyList<CameraView>)Runtime.Graphics.Views, blend, Fraction, picture));
+            request.Finish(saved: true);
         }
         catch (IOException e)
         {
             Log.Exception(e, $"capture to {path}");
+            request.Finish(saved: false);
         }
         catch (UnauthorizedAccessException e)
         {
             Log.Exception(e, $"capture to {path}");
+            request.Finish(saved: false);
         }
     }
 

@@ -1,6 +1,7 @@
 using Brinehold.Content;
 using Brinehold.Content.Audio;
 using Brinehold.Engine;
+using Logic;
 
 namespace Brinehold.Desktop;
 
@@ -57,6 +58,7 @@ public static class Program
     static void StartGame(GameHost host)
     {
         GameAudio.CacheFolder = Path.Combine(host.Options.DataDir, "cache", "sounds");
+        NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(host.Options.DataDir, "cache"));
         var scenes = host.Runtime.Scenes;
         ContentScenes.Register(scenes);
         scenes.Load(ContentScenes.First);

@@ -61,3 +61,34 @@ public class ShotModelTests
         Assert.Null(model.SwipeFor(new Vector2(500f, 0f), -50f));
     }
 }
+
+public class SpoonPoseTests
+{
+    [Theory]
+    [InlineData(0f, -71f)]
+    [InlineData(-40f, -27f)]
+    [InlineData(15f, 30f)]
+    public void The_seat_is_found_where_turning_the_spoon_puts_it(float startAngle, float chargedAngle)
+    {
+        Sandbox.Run((startAngle, chargedAngle), static (game, a) =>
+        {
+            game.Load("spoon", static _ =>
+            {
+                var catapult = new SceneObject("catapult");
+                catapult.Transform.LocalPosition = new Vector3(-30f, -10f, 0f);
+                catapult.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+                var spoon = new SceneObject("spoon", catapult.Transform);
+                spoon.Transform.LocalPosition = new Vector3(1.5f, 2f, 0f);
+                spoon.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+                new SceneObject("seat", spoon.Transform).Transform.LocalPosition = new Vector3(-3f, 0.4f, 0f);
+            });
+            var scene = game.Runtime.Scenes.Active;
+            var spoon = scene.FindObject("spoon")!.Transform;
+            var seat = scene.FindObject("seat")!.Transform;
+            spoon.LocalAngle = a.startAngle;
+            var predicted = SpoonPose.SeatAt(spoon, seat, a.chargedAngle);
+            spoon.LocalAngle = a.chargedAngle;
+            Assert.True(Vector2.Distance(predicted, seat.Position2) < 1e-4f, $"predicted {predicted}, seat at {seat.Position2}");
+        });
+    }
+}

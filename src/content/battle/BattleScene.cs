@@ -2,6 +2,8 @@ using System.Numerics;
 using Brinehold.Content.Audio;
 using Brinehold.Content.Config;
 using Brinehold.Content.Persistence;
+using Brinehold.Content.Water;
+using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
 
@@ -35,7 +37,7 @@ public static class BattleScene
         Scenery.Lay("backdrop", BackdropOrder);
         var shore = Scenery.Lay("shore", ShoreOrder);
         var ground = Scenery.Ground(shore);
-        BattleSea.Build();
+        var waters = SeaWater.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);
@@ -43,9 +45,15 @@ public static class BattleScene
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
         logic.Add<UpgradesControl>();
+        var canvas = ItemBar.Canvas(camera);
+        ItemBar.Build(canvas);
+        menu.coinsText = ItemBar.Wallet(canvas);
+        menu.RefreshCoins();
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;
+            r.mainCanvas = canvas;
+            r.waterChanger = waters;
             r.blockWalls = walls;
             r.groundCollider = ground;
             r.towerPosition = towerAnchor;
@@ -67,6 +75,7 @@ public static class BattleScene
         AppController.Template.Spawn();
         AppController.ScenesLoader.Spawn();
         Progress.Place();
+        new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
     }
 

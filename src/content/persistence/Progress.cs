@@ -1,4 +1,5 @@
 using Brinehold.Content.Economy;
+using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
 using Model;
@@ -29,7 +30,7 @@ public static class Progress
         {
             projectiles._products = shop;
             projectiles.projectileTypeByIndex = [.. kinds];
-            projectiles.projectilePrefabByIndex = new Template?[kinds.Length];
+            projectiles.projectilePrefabByIndex = Array.ConvertAll(kinds, Arsenal.ShotOf);
             projectiles.projectileSpriteByIndexUI = new Sprite?[kinds.Length];
             projectiles.projectileRechargeByIndex = Array.ConvertAll(loadout.projectiles, static p => p.rechargeSeconds);
             projectiles.projectileCountByIndex = new int[kinds.Length];

@@ -39,7 +39,19 @@ public sealed class Camera : Component
     /// <summary>Half the view's height in world units; 22 for the battle.</summary>
     public float HalfHeight { get; set; } = 22f;
 
-    public float Aspect => ReferenceWidth / ReferenceHeight;
+    /// <summary>Width over height: the reference screen's, or its target's.</summary>
+    public float Aspect => Target is { } t ? (float)t.Width / t.Height : ReferenceWidth / ReferenceHeight;
+
+    /// <summary>
+    /// Where the camera draws instead of the screen. A camera with a target draws only when asked
+    /// (<see cref="Graphics.Render"/>), shows nothing on the screen and makes nothing visible.
+    /// </summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>The height in pixels of what the camera draws into: its target's, or the reference screen's.</summary>
+    public int PixelHeight => Target?.Height ?? (int)ReferenceHeight;
+
+    public int PixelWidth => Target?.Width ?? (int)ReferenceWidth;
 
     public float HalfWidth => HalfHeight * Aspect;
 

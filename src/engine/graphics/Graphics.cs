@@ -13,9 +13,9 @@ public sealed partial class Graphics
 
     readonly List<Visual> visuals = [];
     readonly List<Camera> cameras = [];
+    readonly List<Camera> screenCameras = [];
     readonly List<DrawGroup> groups = [];
     readonly List<CameraView> views = [];
-    readonly Queue<string> captures = new();
     readonly Bounds[] cameraBounds = new Bounds[MaxCameras];
     readonly uint[] cameraMasks = new uint[MaxCameras];
     int cameraCount;
@@ -25,10 +25,10 @@ public sealed partial class Graphics
 
     public SortingLayers Layers { get; } = new();
 
-    /// <summary>The enabled cameras, by ascending depth, then by when they were enabled.</summary>
+    /// <summary>The enabled cameras, by ascending depth, then by when they were enabled; those with a target too.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    /// <summary>The views of the last frame in drawing order, one for each enabled camera.</summary>
+    /// <summary>The views of the last frame in drawing order, one for each enabled camera that draws on the screen.</summary>
     public IReadOnlyList<CameraView> Views => views;
 
     /// <summary>
@@ -54,32 +54,32 @@ public sealed partial class Graphics
 
     internal void RemoveGroup(DrawGroup g) => groups.Remove(g);
 
-    /// <summary>Asks the host to save the next picture it shows as a PNG file at <paramref name="path"/>.</summary>
-    public void RequestCapture(string path) => captures.Enqueue(path);
-
-    /// <summary>For hosts: the next capture asked for, if any.</summary>
-    public bool TryTakeCapture(out string path) => captures.TryDequeue(out path!);
-
     /// <summary>Runs once a frame, after the late ticks.</summary>
     internal void Update(long frame)
     {
+        // A capture asked for in the last frame shows the last frame's views, so it is made before they are refilled.
+        if (!HostDrawsPictures) SaveCaptures();
         SortCameras();
-        cameraCount = Math.Min(cameras.Count, MaxCameras);
-        if (cameras.Count > MaxCameras && !warnedCameras)
+        // Cameras that draw into a target of their own show nothing on the screen and make nothing visible.
+        screenCameras.Clear();
+        foreach (var c in cameras)
+            if (c.Target is null) screenCameras.Add(c);
+        cameraCount = Math.Min(screenCameras.Count, MaxCameras);
+        if (screenCameras.Count > MaxCameras && !warnedCameras)
         {
             warnedCameras = true;
             Log.Warning($"Only the first {MaxCameras} cameras are drawn.");
         }
         for (var k = 0; k < cameraCount; k++)
         {
-            cameraBounds[k] = cameras[k].ViewBounds;
-            cameraMasks[k] = cameras[k].LayerMask;
+            cameraBounds[k] = screenCameras[k].ViewBounds;
+            cameraMasks[k] = screenCameras[k].LayerMask;
         }
         UpdateVisibility();
         views.Clear();
         if (!FillsViews) return;
-        SortVisuals();
-        for (var k = 0; k < cameraCount; k++) Fill(cameras[k], 1u << k, frame);
+        SortVisuals(Sight.Frame);
+        for (var k = 0; k < cameraCount; k++) Fill(screenCameras[k], 1u << k, frame);
     }
 
     // Depth may change at any time; the list is short, and insertion sort keeps equal depths in enable order.

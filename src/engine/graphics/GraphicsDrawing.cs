@@ -9,7 +9,7 @@ public sealed partial class Graphics
     /// Builds the sorted tree of the frame: loose visuals and outermost groups at the top, each
     /// group holding its members. Masks stand apart: they shape their scope whatever their order.
     /// </summary>
-    void SortVisuals()
+    void SortVisuals(in Sight sight)
     {
         top.Clear();
         topMasks.Clear();
@@ -26,7 +26,7 @@ public sealed partial class Graphics
         }
         foreach (var v in visuals)
         {
-            if (v.SeenBy == 0) continue;
+            if (!sight.Any(v)) continue;
             var g = grouped ? DrawGroup.Around(v.Object) : null;
             v.Group = g;
             if (v is MaskVisual mask) (g?.Masks ?? topMasks).Add(mask);
@@ -45,24 +45,24 @@ public sealed partial class Graphics
         view.Clears = camera.ClearsBackground;
         view.Background = camera.Background;
         view.Frame = frame;
-        Emit(view, top, topMasks, bit, removeMasks: false);
+        Emit(view, top, topMasks, Sight.Of(bit), removeMasks: false);
         view.List.Break();
         views.Add(view);
     }
 
-    static void Emit(CameraView view, List<DrawEntry> entries, List<MaskVisual> masks, uint bit, bool removeMasks)
+    static void Emit(CameraView view, List<DrawEntry> entries, List<MaskVisual> masks, in Sight sight, bool removeMasks)
     {
         var list = view.List;
-        EmitMasks(view, masks, bit, StencilMode.AddMask);
+        EmitMasks(view, masks, sight, StencilMode.AddMask);
         foreach (var e in entries)
         {
             if (e.Group is { } g)
             {
-                Emit(view, g.Members, g.Masks, bit, removeMasks: true);
+                Emit(view, g.Members, g.Masks, sight, removeMasks: true);
                 continue;
             }
             var v = e.Visual!;
-            if ((v.SeenBy & bit) == 0) continue;
+            if (!sight.Sees(v)) continue;
             list.Blend = v.Blend;
             list.Stencil = v.Masking switch
             {
@@ -73,14 +73,14 @@ public sealed partial class Graphics
             DrawSafely(v, view, v.Sequence);
         }
         // The view's own masks go with the view's stencil, which the host clears.
-        if (removeMasks) EmitMasks(view, masks, bit, StencilMode.RemoveMask);
+        if (removeMasks) EmitMasks(view, masks, sight, StencilMode.RemoveMask);
     }
 
-    static void EmitMasks(CameraView view, List<MaskVisual> masks, uint bit, StencilMode mode)
+    static void EmitMasks(CameraView view, List<MaskVisual> masks, in Sight sight, StencilMode mode)
     {
         foreach (var m in masks)
         {
-            if ((m.SeenBy & bit) == 0) continue;
+            if (!sight.Sees(m)) continue;
             view.List.Blend = BlendMode.Normal;
             view.List.Stencil = mode;
             // A group's mask is drawn twice; the second copy needs an id of its own.
@@ -100,5 +100,28 @@ public sealed partial class Graphics
             Log.Exception(e, $"{v} draw");
         }
         if (v.Interpolates) view.AddPiece(id, first, view.List.Vertices.Length - first);
+    }
+
+    /// <summary>
+    /// Which visuals a drawing takes: those a frame's camera saw (its bit of <see cref="Visual.SeenBy"/>),
+    /// or, for an off-screen render, those a test of its own accepts.
+    /// </summary>
+    readonly struct Sight
+    {
+        readonly uint bit;
+        readonly Func<Visual, bool>? test;
+
+        Sight(uint bit, Func<Visual, bool>? test) => (this.bit, this.test) = (bit, test);
+
+        /// <summary>What the frame's cameras saw; <see cref="Any"/> takes a visual any of them saw.</summary>
+        public static readonly Sight Frame = new(uint.MaxValue, null);
+
+        public static Sight Of(uint cameraBit) => new(cameraBit, null);
+
+        public static Sight Where(Func<Visual, bool> test) => new(0, test);
+
+        public bool Sees(Visual v) => test?.Invoke(v) ?? (v.SeenBy & bit) != 0;
+
+        public bool Any(Visual v) => test?.Invoke(v) ?? v.SeenBy != 0;
     }
 }

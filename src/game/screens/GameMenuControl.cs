@@ -25,6 +25,9 @@ public sealed partial class GameMenuControl : Component
 
     public UiText? scoreText;
 
+    /// <summary>The wallet's whole coins, kept up to date.</summary>
+    public UiText? coinsText;
+
     /// <summary>Shows a coin amount won; the in-game menu queues amounts on it.</summary>
     public Action<float>? coinsPopup;
 
@@ -35,10 +38,13 @@ public sealed partial class GameMenuControl : Component
         var hand = NewDataController.instance.IsAlive() ? NewDataController.instance.GetControlHand() : ControlType.LeftHand;
         if (camera is not null && InitController.instance.IsAlive()) InitController.instance.SetCameraSizeAndPosition(camera, hand);
         WakeEnding();
+        NewDataController.OnMoneyChanged += MoneyChanged;
+        RefreshCoins();
     }
 
     protected override void OnRemove()
     {
+        NewDataController.OnMoneyChanged -= MoneyChanged;
         RemoveEnding();
         if (instance == this) instance = null;
     }
@@ -52,6 +58,15 @@ public sealed partial class GameMenuControl : Component
         var t = scoreText.Transform;
         var scale = t.LocalScale;
         t.ScaleTo(scale * 1.2f, 0.075f).Then(t.ScaleTo(scale, 0.075f));
+    }
+
+    void MoneyChanged(float old, float now) => RefreshCoins();
+
+    /// <summary>The wallet's whole coins into the coins text, with thousands grouped.</summary>
+    public void RefreshCoins()
+    {
+        if (coinsText.IsAlive() && NewDataController.instance.IsAlive())
+            coinsText.Text = NewDataController.instance.PlayerMoney.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Queues a coin amount for the floating coins popup.</summary>

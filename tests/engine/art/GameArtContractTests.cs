@@ -140,6 +140,31 @@ public sealed class GameArtContractTests
         Assert.Equal(!name.EndsWith("wood", StringComparison.Ordinal), wholeParts.Any(p => p.Data.ContainsKey("shield")));
     }
 
+    [Theory]
+    [InlineData("tower-1", "wood")]
+    [InlineData("tower-2", "wood")]
+    [InlineData("tower-3", "stone")]
+    [InlineData("tower-4", "stone")]
+    [InlineData("tower-5", "stone")]
+    [InlineData("tower-6", "metal")]
+    public void A_tower_is_blocks_of_known_stuff_with_a_door_under_a_deck_the_catapult_stands_on(string name, string mostly)
+    {
+        var drawing = Art.Value.Drawing(name);
+        var blocks = drawing.Parts.Where(p => p.Data.ContainsKey("material")).ToList();
+        Assert.True(blocks.Count >= 10, $"{name}: {blocks.Count} blocks");
+        Assert.All(blocks, b => Assert.Contains(b.Data["material"], new[] { "wood", "stone", "metal" }));
+        Assert.All(blocks, b => Assert.NotEmpty(b.Outlines));
+        Assert.Equal(mostly, blocks.GroupBy(b => b.Data["material"]).MaxBy(g => g.Count())!.Key);
+        Assert.Single(blocks, b => b.Data.ContainsKey("door"));
+
+        // The catapult stands on the deck's top, about 12.5 units above the ground.
+        var deck = drawing.Part("deck");
+        var top = deck.Outlines.SelectMany(o => o.Points).Max(p => deck.ToWhole(p).Y);
+        var stand = drawing.Mount("catapult").Position;
+        Assert.Equal(top, stand.Y, 0.25f);
+        Assert.Equal(12.5f, stand.Y - drawing.Mount("ground").Position.Y, 0.5f);
+    }
+
     [Fact]
     public void Every_data_on_names_another_part_of_its_own_drawing()
     {

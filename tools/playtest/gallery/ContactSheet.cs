@@ -17,6 +17,7 @@ sealed class ContactSheet
     const float HalfHeight = 22f;
     const float LabelHeight = 2.4f;
     const float Margin = 0.8f;
+    const float MaxEnlargement = 4f;
 
     readonly List<(ListedTemplate Listed, Component? Copy, int Cell)> cells = [];
 
@@ -43,6 +44,7 @@ sealed class ContactSheet
             {
                 copy = listed.Template.SpawnComponent();
                 copy.Object.Transform.Root.Position = new Vector3(CellCenter(i), 0f);
+                Hold(copy.Object.Transform.Root.Object);
             }
             catch (Exception e)
             {
@@ -71,7 +73,8 @@ sealed class ContactSheet
                 continue;
             }
             var room = CellSize - new Vector2(Margin * 2f, Margin * 2f + LabelHeight);
-            var scale = MathF.Min(room.X / MathF.Max(bounds.Size.X, 1e-3f), room.Y / MathF.Max(bounds.Size.Y, 1e-3f));
+            // Small things are enlarged at most this much: beyond it the atlas's pixels show.
+            var scale = MathF.Min(MaxEnlargement, MathF.Min(room.X / MathF.Max(bounds.Size.X, 1e-3f), room.Y / MathF.Max(bounds.Size.Y, 1e-3f)));
             var centre = CellCenter(cell) + new Vector2(0f, LabelHeight / 2f);
             root.LocalScale *= scale;
             // Moving the root by the offset of its bounds' centre from its own position, scaled, centres the copy.
@@ -79,6 +82,17 @@ sealed class ContactSheet
             root.Position = new Vector3(centre - (bounds.Center - position) * scale, 0f);
         }
         return empty;
+    }
+
+    /// <summary>Bodies become kinematic and still, so a copy stays in its cell and follows its root when fitted.</summary>
+    static void Hold(SceneObject root)
+    {
+        foreach (var body in root.GetAllInChildren<Body>(includeInactive: true))
+        {
+            body.Type = BodyType.Kinematic;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+        }
     }
 
     static Vector2 CellCenter(int index)

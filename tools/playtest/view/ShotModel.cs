@@ -3,12 +3,15 @@ using System.Numerics;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// How a shot flies, as the catapult and the loaded projectile say: where it leaves the spoon, its
-/// launch velocity for a drag, and the pull of gravity and the body's linear drag. The careful player
-/// solves it for the drag whose path passes through a target.
+/// How a shot flies, as the catapult and the projectile say: for a drag, where it leaves the spoon
+/// (the spoon leans further the longer the drag) and its launch velocity; then the pull of gravity and
+/// the body's linear drag. The careful player solves it for the drag whose path passes through a target.
 /// </summary>
 sealed record ShotModel
 {
+    /// <summary>Where the shot is let go for a normalised drag length, 0..1; by default one point.</summary>
+    public Func<float, Vector2>? StartAt { get; init; }
+
     public Vector2 Start { get; init; }
 
     /// <summary>The launch velocity for a normalised drag length, 0..1.</summary>
@@ -26,7 +29,7 @@ sealed record ShotModel
     /// <summary>Where and when the path passes the target's x, or null if it never gets there going forward.</summary>
     public (float Height, float Seconds)? Crossing(float swipe, float targetX, float lowest)
     {
-        var p = Start;
+        var p = StartAt?.Invoke(swipe) ?? Start;
         var v = Velocity(swipe);
         var forward = MathF.Sign(v.X);
         if (forward == 0f || MathF.Sign(targetX - p.X) != forward) return null;

@@ -83,6 +83,13 @@ public sealed class StatisticsUI : Component
         Slide(new Vector2(basePosition.X, basePosition.Y), CloseSeconds, Ease.InSine, Closed);
     }
 
+    /// <summary>Shows the share caption and shares a picture of the screen, caption included, with the statistics text.</summary>
+    public void ShareStatistics()
+    {
+        ToggleShareTextOverlay();
+        StartRoutine(NativeScreenShare.Instance.ShareScreenshot(Strings.SATISTIC_SHARE_TEXT));
+    }
+
     /// <summary>Shows the share caption, and hides it again after a few seconds of real time.</summary>
     public void ToggleShareTextOverlay()
     {

@@ -48,6 +48,22 @@ public sealed class TutorialManager : Component
 
     public void MarkTutorialStateAsPassed(TutorialSteps step) => Store.SetInt(PassedKeyPrefix + step, 1);
 
+    /// <summary>Steps waiting to be shown, in the order they were asked for.</summary>
+    public readonly List<TutorialSteps> scheduledSteps = [];
+
+    /// <summary>Marks a step passed when it is not yet.</summary>
+    public void CompleteTutorialStep(TutorialSteps step)
+    {
+        if (!IsTutorialStatePassed(step)) MarkTutorialStateAsPassed(step);
+    }
+
+    /// <summary>Queues a step to be shown, unless it is passed or queued already.</summary>
+    public void ScheduleTutorialStep(TutorialSteps step)
+    {
+        if (IsTutorialStatePassed(step) || scheduledSteps.Contains(step)) return;
+        scheduledSteps.Add(step);
+    }
+
     /// <summary>
     /// Marks passed the steps that no longer make sense, as after a cloud load: every step (None too) once
     /// the tutorial is over; during it, the aiming and death steps past level 1 and the skill step once a

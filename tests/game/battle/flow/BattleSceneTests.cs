@@ -1,6 +1,7 @@
 using Brinehold.Content;
 using Brinehold.Content.Battle;
 using Logic;
+using View;
 
 namespace Brinehold.Game.Tests.Battle.Flow;
 
@@ -39,5 +40,22 @@ public sealed class BattleSceneTests
             Assert.Equal(36.85f, X(BlockWall.WallPosition.ColliderDisabler), 1);
             Assert.Equal(38.35f, X(BlockWall.WallPosition.BlockWall), 1);
             Assert.Same(GlobalLogic.instance!.menuControl, GameMenuControl.instance);
+        });
+
+    [Fact]
+    public void The_item_bar_opens_on_the_default_projectile_and_hides_empty_weapon_slots() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            OpenBattle(game);
+            var buttons = IngameShop.instance!._controls;
+            var first = buttons[0]!;
+            Assert.True(first.Object.IsOn && first.isSelected);
+            Assert.Equal(ProjectileType.SimpleStone, first.ProjectileType);
+            Assert.NotNull(first.projectileImage!.Sprite);
+            Assert.Equal(IngameShopControls.Infinity, first.countText!.Text);
+            Assert.Equal(1f, first.selectImage!.Color.A, 3);
+            Assert.False(buttons[1]!.Object.IsOn || buttons[2]!.Object.IsOn);
+            Assert.Null(IngameShop.instance.projectileInSlotPrefabs[1]);
+            Assert.Equal(0f, IngameShop.instance.poolRechargeTime[1]);
         });
 }

@@ -1,0 +1,37 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Weapons;
+
+/// <summary>The player's projectile templates by kind, as the loadout offers them; a kind not built yet has none.</summary>
+public static class Arsenal
+{
+    public static Template? ShotOf(ProjectileType kind) => kind switch
+    {
+        ProjectileType.SimpleStone => Shots.SimpleStone,
+        ProjectileType.HardenedStone => Shots.HardenedStone,
+        ProjectileType.SteelBall => Shots.SteelBall,
+        ProjectileType.ShootingBall => Shots.ShootingBall,
+        _ => null,
+    };
+
+    /// <summary>The item bar's icon of a kind: its shot's own drawing.</summary>
+    public static Sprite? IconOf(ProjectileType kind) => ShotOf(kind)?.SpecimenObject.GetInChildren<SpriteVisual>(includeInactive: true)?.Sprite;
+
+    /// <summary>Gives the kept loadout the icons of its kinds when it wakes, after the loadout; scenes with an item bar place it.</summary>
+    public sealed class IconGiver : Component
+    {
+        protected override void OnWake()
+        {
+            if (ProjectileControl.instance.IsAlive()) GiveIcons(ProjectileControl.instance);
+        }
+    }
+
+    /// <summary>Gives the loadout the icons of its kinds.</summary>
+    public static void GiveIcons(ProjectileControl loadout)
+    {
+        var kinds = loadout.projectileTypeByIndex;
+        if (loadout.projectileSpriteByIndexUI.Length != kinds.Count) loadout.projectileSpriteByIndexUI = new Sprite?[kinds.Count];
+        for (var i = 0; i < kinds.Count; i++) loadout.projectileSpriteByIndexUI[i] ??= IconOf(kinds[i]);
+    }
+}

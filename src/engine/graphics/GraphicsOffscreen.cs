@@ -1,0 +1,47 @@
+namespace Brinehold.Engine;
+
+public sealed partial class Graphics
+{
+    // Pages made at run time count from here, clear of the atlas's.
+    static int nextPageId = 1 << 24;
+    readonly CameraView offscreen = new();
+
+    /// <summary>
+    /// Draws what <paramref name="camera"/> sees now into a new page of its target's size (the reference
+    /// screen's without one), on the processor, so headless too: every enabled visual on its layers in
+    /// its view, visible on the screen or not, sorted and masked as a frame draws them. A camera that
+    /// clears starts from its background, one that does not from transparency. The page can be made
+    /// into a sprite.
+    /// </summary>
+    public TexturePage Render(Camera camera, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var area = camera.ViewBounds;
+        var layers = camera.LayerMask;
+        var sight = Sight.Where(v => v.IsEnabledAndOn && (layers & (1u << v.Layer)) != 0 && BoundsOf(v) is { IsEmpty: false } b && b.Intersects(area));
+        SortVisuals(sight);
+        offscreen.List.Clear();
+        offscreen.ClearPieces();
+        offscreen.ViewProjection = camera.ViewProjection;
+        offscreen.Clears = camera.ClearsBackground;
+        offscreen.Background = camera.Background;
+        Emit(offscreen, top, topMasks, sight, removeMasks: false);
+        offscreen.List.Break();
+        int width = camera.PixelWidth, height = camera.PixelHeight;
+        var pixels = SoftwareRaster.Draw([offscreen], width, height, opaque: false);
+        return new TexturePage(Interlocked.Increment(ref nextPageId), name ?? $"render-{camera.Object.Name}", width, height, pixels);
+    }
+
+    static Bounds BoundsOf(Visual v)
+    {
+        try
+        {
+            return v.WorldBounds;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{v} bounds");
+            return new Bounds(Vector2.One, Vector2.Zero);
+        }
+    }
+}
