@@ -24,6 +24,7 @@ sealed class SurfaceFoam : Component
             l.Width = Width;
             l.StartColor = Palette.Cream;
             l.EndColor = Palette.Cream;
+            l.SortingLayer = SeaWater.WaterLayer;
             l.Order = SeaWater.BodyOrder + 3;
         });
     }
