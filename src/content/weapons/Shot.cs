@@ -11,8 +11,7 @@ public sealed record ShotLook
     public required string Name { get; init; }
     public required ProjectileType Type { get; init; }
     /// <summary>The drawing part: a round sprite whose collider outline is a circle.</summary>
-    public string Sprite { get; init; } = "shot/stone";
-    public Color Tint { get; init; } = Color.White;
+    public required string Sprite { get; init; }
     public Color TrailTint { get; init; } = Palette.Cream;
     /// <summary>The row of shots.json; the name's by default.</summary>
     public string? Tuning { get; init; }
@@ -41,11 +40,7 @@ static class Shot
         o.Tag = Utilities.TAGS.PROJECTILE;
         o.Layer = Layers.PlayerShots;
         o.Transform.LocalScale = Vector3.One * (tuning.radius / outline.Radius);
-        var sprite = o.Add<SpriteVisual>(s =>
-        {
-            s.Sprite = art.Sprite(look.Sprite);
-            s.Color = look.Tint;
-        });
+        var sprite = o.Add<SpriteVisual>(s => s.Sprite = art.Sprite(look.Sprite));
         var body = o.Add<Body>(b =>
         {
             b.Mass = Mass;

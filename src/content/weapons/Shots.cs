@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brinehold.Engine;
 using Logic;
 
@@ -11,29 +10,30 @@ public static class Shots
     {
         Name = "SimpleStone",
         Type = ProjectileType.SimpleStone,
+        Sprite = "shot/stone",
     });
 
     public static readonly Template<ProjectileStone> HardenedStone = Shot.Round<ProjectileStone>(new()
     {
         Name = "HardenedStone",
         Type = ProjectileType.HardenedStone,
-        Tint = Palette.Stone,
+        Sprite = "shot/hardened",
     });
 
     public static readonly Template<ProjectileStone> SteelBall = Shot.Round<ProjectileStone>(new()
     {
         Name = "SteelBall",
         Type = ProjectileType.SteelBall,
-        Tint = Palette.Haze,
+        Sprite = "shot/steel",
         TrailTint = Palette.Steel,
     });
 
-    /// <summary>An enemy cannon's ball: a dark stone, on the enemy side once a cannon fires it.</summary>
+    /// <summary>An enemy cannon's ball: a stone on the enemy side once a cannon fires it.</summary>
     public static readonly Template<ProjectileStone> CannonBall = Shot.Round<ProjectileStone>(new()
     {
         Name = "CannonBall",
         Type = ProjectileType.SimpleStone,
-        Tint = Palette.Rock,
+        Sprite = "shot/cannon-ball",
     });
 
     public static readonly Template<ProjectileShootPart> Spike = Spikes.Spike;
@@ -42,6 +42,6 @@ public static class Shots
     {
         Name = "ShootingBall",
         Type = ProjectileType.ShootingBall,
-        Tint = Palette.Oak,
+        Sprite = "shot/shooting-ball",
     }, Spikes.Stud);
 }

@@ -4,30 +4,28 @@ using Logic;
 
 namespace Brinehold.Content.Weapons;
 
-/// <summary>The shooting ball's spikes: the dart itself, and the ring of mounts it sits on until fired.</summary>
+/// <summary>The shooting ball's spikes: the dart itself, and the mounts of the drawing it sits on until fired.</summary>
 static class Spikes
 {
-    /// <summary>Spikes around one ball, evenly spaced.</summary>
-    const int Count = 8;
-    /// <summary>Distance of a spike's foot from the ball's centre, in the ball's own units before scaling.</summary>
-    const float MountRadius = 0.5f;
-
     /// <summary>Targets a ball looks for ahead of itself: ships, their crews and cannons, the catapult for an enemy's ball.</summary>
     static readonly int Targets = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew, Layers.AirshipCrew, Layers.Catapult);
 
+    /// <summary>A spike flies along its up axis; its drawing points along x from its base.</summary>
     public static readonly Template<ProjectileShootPart> Spike = new("ShootPart", o =>
     {
         var tuning = ShotTuning.Of("ShootPart");
         var art = Runtime.Require.Art;
+        var part = art.Part("shot/spike");
+        var tip = part.Mount("tip").Position;
         o.Tag = Utilities.TAGS.PROJECTILE;
         o.Layer = Layers.PlayerShots;
         // The first child holds the spike's sail colliders.
         _ = new SceneObject("sails", o.Transform);
-        var look = new SceneObject("look", o.Transform);
-        // The drawing points along x; the spike flies along its up axis.
+        var look = new SceneObject("look", o.Transform) { Tag = Utilities.TAGS.PROJECTILE, Layer = Layers.PlayerShots };
         look.Transform.Angle = 90f;
-        var sprite = look.Add<SpriteVisual>(s => { s.Sprite = art.Sprite("particles/sliver"); s.Color = Palette.Steel; });
+        var sprite = look.Add<SpriteVisual>(s => s.Sprite = art.Sprite("shot/spike"));
         look.Add<ProjectileSpriteVisibility>();
+        Outlines.AddColliders(look, part.Outlines);
         o.Add<Body>(b =>
         {
             b.Mass = 3.5f;
@@ -35,8 +33,13 @@ static class Spikes
             b.Type = BodyType.Kinematic;
             b.Continuous = true;
         });
-        var solid = o.Add<CircleCollider>(c => c.Radius = tuning.radius);
-        o.Add<CircleCollider>(c => { c.Radius = tuning.radius * 1.3f; c.IsTrigger = true; });
+        // The trigger sits round the middle of the dart, a little wider than it.
+        o.Add<CircleCollider>(c =>
+        {
+            c.Radius = tip.Length() / 2f + tuning.radius;
+            c.Offset = new Vector2(0f, tip.Length() / 2f);
+            c.IsTrigger = true;
+        });
         var trail = o.Add<TrailVisual>(t =>
         {
             t.Time = 0.15f;
@@ -51,27 +54,26 @@ static class Spikes
             p.projectileType = ProjectileType.ShootPart;
             p._spriteRenderer = sprite;
             p._trailRenderer = trail;
-            p._mainCollider = solid;
+            p._mainCollider = look.Get<Collider>();
         });
     });
 
-    /// <summary>Studs a ball with the ring of spike mounts and the target check it fires by.</summary>
+    /// <summary>Studs a ball with a spike mount on each of the drawing's spike mounts, and the target check it fires by.</summary>
     public static void Stud(ProjectileShoot ball)
     {
-        var mounts = new Transform[Count];
-        for (var i = 0; i < Count; i++)
+        var mounts = new List<Transform>();
+        foreach (var m in Runtime.Require.Art.Mounts("shot/shooting-ball"))
         {
-            var angle = i * 360f / Count;
-            var mount = new SceneObject($"spike-{i}", ball.Transform);
-            var radians = angle * MathF.PI / 180f;
-            mount.Transform.LocalPosition = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * MountRadius;
-            // A spike's up axis points out of the ball.
-            mount.Transform.Angle = angle - 90f;
-            mounts[i] = mount.Transform;
+            if (!m.Name.StartsWith("spike", StringComparison.Ordinal)) continue;
+            var mount = new SceneObject(m.Name, ball.Transform);
+            mount.Transform.LocalPosition = new Vector3(m.Position, 0f);
+            // A spike's up axis points out of the ball, along the mount's direction.
+            mount.Transform.LocalAngle = m.Angle - 90f;
+            mounts.Add(mount.Transform);
         }
         ball._shootPartPrefab = Spike;
         ball._projectileBaseRenderer = ball._spriteRenderer;
-        ball._spikesPositions = mounts;
+        ball._spikesPositions = [.. mounts];
         ball._shootDetonateCheckLayer = Targets;
     }
 }

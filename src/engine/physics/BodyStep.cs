@@ -74,6 +74,8 @@ public sealed partial class Body
     internal void Interpolate(float fraction)
     {
         if (Native is null || type != BodyType.Dynamic) return;
+        // A pose written since the last step is a teleport the next step takes; drawing must not undo it.
+        if (Transform.Version != syncedVersion) return;
         if (previousPosition == currentPosition && previousAngle == currentAngle)
         {
             if (!interpolating) return;

@@ -166,6 +166,29 @@ public sealed class GameArtContractTests
     }
 
     [Fact]
+    public void Shots_are_round_bodies_and_the_shooting_ball_points_its_spikes_outward()
+    {
+        var drawing = Art.Value.Drawing("shot");
+        foreach (var name in new[] { "stone", "hardened", "steel", "shooting-ball", "cannon-ball" })
+        {
+            // Content sizes a shot from its one circle: a second outline would be a second body.
+            var outline = Assert.Single(drawing.Part(name).Outlines);
+            Assert.Equal(OutlineShape.Circle, outline.Shape);
+            Assert.Equal(Vector2.Zero, outline.Center);
+        }
+        var ball = drawing.Part("shooting-ball");
+        Assert.Equal(10, ball.Mounts.Count(m => m.Name.StartsWith("spike-", StringComparison.Ordinal)));
+        foreach (var mount in ball.Mounts)
+        {
+            Assert.Equal(ball.Outlines[0].Radius, mount.Position.Length(), 0.1f);
+            Assert.True(Vector2.Dot(Vector2.Normalize(mount.Position), mount.Direction) > 0.99f, $"{mount} does not point outward");
+        }
+        Assert.True(drawing.Part("spike").Mount("tip").Position.X > 0f);
+        foreach (var stone in new[] { "stone", "hardened" })
+            Assert.True(drawing.Parts.Count(p => p.Data.TryGetValue("of", out var of) && of == stone && p.Outlines.Count > 0) >= 2, $"{stone} breaks into fewer than two shards");
+    }
+
+    [Fact]
     public void Every_data_on_names_another_part_of_its_own_drawing()
     {
         foreach (var drawing in Art.Value.Drawings)

@@ -17,9 +17,10 @@ public sealed class GameArtTests
         "brig/bow", "brig/fore", "brig/aft", "brig/stern", "brig/mast-main", "brig/sail-main",
         "rowboat/bow", "rowboat/stern", "rowboat/oar", "sloop/bow-keel", "sloop/bow-top", "sloop/mast", "sloop/mainsail", "sloop/jib",
         "galleon/bow", "galleon/fore", "galleon/aft", "galleon/stern", "galleon/mast-main", "galleon/sail-main",
-        "shot/stone", "stickman/head", "stickman/torso", "stickman/arm-upper", "stickman/arm-lower",
+        "shot/stone", "shot/hardened", "shot/steel", "shot/shooting-ball", "shot/spike", "arrow/shaft", "arrow/blade", "cannon/barrel", "stickman/head", "stickman/torso", "stickman/arm-upper", "stickman/arm-lower",
         "stickman/leg-upper", "stickman/leg-lower", "stickman/foot", "stickman/face",
         "stickman/hat-helmet", "stickman/hat-bandana", "stickman/sash-crew", "stickman/sash-pirate", "stickman/oar", "stickman/bow", "stickman/axe", "ui/panel", "ui/button", "ui/button-pressed", "ui/coin",
+        "hud/slot", "hud/slot-selected", "hud/slot-veil", "hud/badge", "hud/bar", "hud/icon-stone", "hud/icon-hardened", "hud/icon-steel", "hud/icon-shooting-ball",
         "effects/droplet", "effects/chip",
     ];
 
@@ -42,6 +43,7 @@ public sealed class GameArtTests
         Assert.Empty(art.Failures);
         foreach (var name in Needed) Assert.NotNull(art.Sprite(name));
         Assert.Equal(DrawingSpace.Interface, art.Drawing("ui").Space);
+        Assert.Equal(DrawingSpace.Interface, art.Drawing("hud").Space);
 
         foreach (var drawing in art.Drawings)
             foreach (var part in drawing.Parts)

@@ -67,4 +67,27 @@ public sealed class NestingTests : PhysicsFixture
         Assert.Equal(5f, body.Position.Y, 3);
         Assert.Equal(10f, body.Velocity.X, 3);
     }
+
+    // Sets its object's turn in every tick, as a catapult leans its spoon while charging.
+    sealed class Turner : Component
+    {
+        public float Angle;
+
+        protected internal override void OnTick() => Transform.LocalAngle = Angle;
+    }
+
+    [Fact]
+    public void A_pose_written_in_a_tick_stands_through_the_frames_drawing()
+    {
+        World.Gravity = Vector2.Zero;
+        var arm = Box(Vector2.Zero, new Vector2(3f, 0.3f));
+        arm.Require<Body>().AngularVelocity = 90f;
+        Frames(5);
+        arm.Add<Turner>(t => t.Angle = -40f);
+        for (var i = 0; i < 6; i++)
+        {
+            Frames(1);
+            Assert.Equal(-40f, arm.Transform.LocalAngle, 3);
+        }
+    }
 }

@@ -114,6 +114,15 @@ public sealed partial class GlobalLogic : Component
         TutorialManager.Instance.IsAlive() && TutorialManager.Instance.isInTutorial
         && LevelManager.Instance.IsAlive() && LevelManager.Instance.IsInLevelMode && LevelManager.Instance.CurrentLevel == 1;
 
+    /// <summary>True when every stickman of the player's catapult is killed; true for an empty crew or no catapult.</summary>
+    public bool AreAllHumanPlayersDead()
+    {
+        if (!playerCatapult.IsAlive()) return true;
+        foreach (var stickman in playerCatapult._stickmans)
+            if (stickman.IsAlive() && !stickman.isKilled) return false;
+        return true;
+    }
+
     /// <summary>A stickman is appended, even one already listed.</summary>
     public void AddWarriorStickmanInTower(CharacterLogic stickman) => warriorsInTower.Add(stickman);
 

@@ -7,6 +7,9 @@ public sealed class UpgradesControl : Component
 {
     public static UpgradesControl? instance;
 
+    /// <summary>The tower standing in the scene; the catapult, its parts and its crew test its fall.</summary>
+    public TowerLogic? towerInGame;
+
     // The live water mines; their bobbing tweens must stop before a scene change.
     readonly List<Transform> _waterMines = [];
 

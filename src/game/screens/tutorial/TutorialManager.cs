@@ -7,7 +7,7 @@ namespace Logic;
 /// "Is_Tutorial_State_Passed_" + the step's name; "Tutorial_Main" 1 means the first-run tutorial is over.
 /// Kept across scene loads; a later copy removes its whole object.
 /// </summary>
-public sealed class TutorialManager : Component
+public sealed partial class TutorialManager : Component
 {
     /// <summary>The steps; their names are part of stored keys.</summary>
     public enum TutorialSteps

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Brinehold.Engine;
+using static Brinehold.Content.Characters.StickmanRig;
+
+namespace Brinehold.Content.Characters;
+
+/// <summary>
+/// The stickman's clips. Angles are degrees from hanging straight down, anticlockwise, for a stickman
+/// facing right; a left-facing one plays them mirrored. One controller per facing and first clip.
+/// </summary>
+static class StickmanClips
+{
+    public const string Idle = "Idle";
+
+    /// <summary>The crew's haul on the rope; the catapult holds it still at the pose of its power.</summary>
+    public const string Haul = Logic.CharacterLogic.AimingState;
+
+    public const string Throw = "Throw";
+    public const string Win1 = "Win1";
+    public const string Win2 = "Win2";
+    public const string Row = "Row";
+    public const string Aim = "Aim";
+    public const string Cannon = "Cannon";
+    public const string Swim = "Swim";
+
+    // A winner's hop; a swimmer's hips lifted so the body shows 4 above its root at the sea floor's side, bobbing.
+    static readonly Vector2 Hop = new(0f, 0.35f);
+    static readonly Vector2 Afloat = new(0f, 2.6f);
+    static readonly Vector2 Bob = new(0f, 0.2f);
+
+    static readonly Dictionary<(Facing, string), StateController> made = [];
+
+    public static StateController For(StickmanLook look)
+    {
+        if (made.TryGetValue((look.Facing, look.DefaultState), out var controller)) return controller;
+        var s = (float)look.Facing;
+        var hip = HipPosition();
+        controller = new StateController($"stickman {look.Facing} {look.DefaultState}")
+            .Bool("space_pressed", true)
+            .Float("time")
+            .Bool("Escape")
+            .Int("Win")
+            .State(Idle, IdleClip(s))
+            .State(Haul, HaulClip(s))
+            .State(Throw, ThrowClip(s))
+            .State(Win1, CheerClip(s, hip, "win1", 0.6f))
+            .State(Win2, CheerClip(s, hip, "win2", 0.45f))
+            .State(Row, RowClip(s))
+            .State(Aim, AimClip(s))
+            .State(Cannon, CannonClip(s))
+            .State(Swim, SwimClip(s, hip))
+            .Transition(Haul, Throw, t => t.When("space_pressed"))
+            .Transition(Throw, Idle, t => t.ExitAt(1f).Blend(0.15f))
+            .FromAny(Win1, t => t.WhenEqual("Win", 1))
+            .FromAny(Win2, t => t.WhenEqual("Win", 2))
+            .DefaultState(look.DefaultState);
+        made[(look.Facing, look.DefaultState)] = controller;
+        return controller;
+    }
+
+    // The hip's place above the stickman's root, where the waist and the thighs hang.
+    static Vector2 HipPosition()
+    {
+        var drawing = Runtime.Require.Art.Drawing("stickman");
+        var torso = drawing.Part("torso");
+        return torso.Pivot + torso.Mount("hip").Position - drawing.Mount("ground").Position;
+    }
+
+    // Standing at ease, breathing.
+    static Clip IdleClip(float s) => new Clip("idle", 2f, looping: true)
+        .Angle(Waist, (0f, 0f), (1f, 2f * s), (2f, 0f))
+        .Angle(ArmFront, (0f, 8f * s), (1f, 12f * s), (2f, 8f * s))
+        .Angle(ForearmFront, (0f, 10f * s), (2f, 10f * s))
+        .Angle(ArmBack, (0f, -6f * s), (1f, -9f * s), (2f, -6f * s))
+        .Angle(ForearmBack, (0f, 12f * s), (2f, 12f * s))
+        .Angle(ThighFront, (0f, 6f * s), (2f, 6f * s))
+        .Angle(ThighBack, (0f, -6f * s), (2f, -6f * s));
+
+    // Normalised 0.1 (hauled hardest) to 0.9 (arms out to the rope): leaning back, hands drawn in, front foot braced.
+    static Clip HaulClip(float s) => new Clip("haul", 1f)
+        .Angle(Waist, (0f, 28f * s), (1f, -6f * s))
+        .Angle(Head, (0f, -12f * s), (1f, 0f))
+        .Angle(ArmFront, (0f, 35f * s), (1f, 85f * s))
+        .Angle(ForearmFront, (0f, 95f * s), (1f, 10f * s))
+        .Angle(ArmBack, (0f, 25f * s), (1f, 75f * s))
+        .Angle(ForearmBack, (0f, 100f * s), (1f, 15f * s))
+        .Angle(ThighFront, (0f, 32f * s), (1f, 10f * s))
+        .Angle(ShinFront, (0f, -4f * s), (1f, -4f * s))
+        .Angle(ThighBack, (0f, -18f * s), (1f, -6f * s))
+        .Angle(ShinBack, (0f, -14f * s), (1f, -2f * s));
+
+    // The rope let go: the body snaps forward after the spoon and settles.
+    static Clip ThrowClip(float s) => new Clip("throw", 0.5f)
+        .Angle(Waist, (0f, 20f * s), (0.15f, -14f * s), (0.5f, 0f))
+        .Angle(ArmFront, (0f, 40f * s), (0.15f, 120f * s), (0.5f, 10f * s))
+        .Angle(ForearmFront, (0f, 80f * s), (0.15f, 5f * s), (0.5f, 10f * s))
+        .Angle(ArmBack, (0f, 30f * s), (0.15f, 100f * s), (0.5f, -6f * s))
+        .Angle(ForearmBack, (0f, 90f * s), (0.15f, 10f * s), (0.5f, 12f * s))
+        .Angle(ThighFront, (0f, 25f * s), (0.5f, 6f * s))
+        .Angle(ThighBack, (0f, -15f * s), (0.5f, -6f * s));
+
+    // Arms up and a hop: the battle is won.
+    static Clip CheerClip(float s, Vector2 hip, string name, float beat) => new Clip(name, beat * 2f, looping: true)
+        .Position(Waist, (0f, hip), (beat, hip + Hop), (beat * 2f, hip))
+        .Angle(ArmFront, (0f, 150f * s), (beat, 170f * s), (beat * 2f, 150f * s))
+        .Angle(ForearmFront, (0f, 20f * s), (beat * 2f, 20f * s))
+        .Angle(ArmBack, (0f, -150f * s), (beat, -170f * s), (beat * 2f, -150f * s))
+        .Angle(ForearmBack, (0f, -20f * s), (beat * 2f, -20f * s))
+        .Angle(ThighFront, (0f, 10f * s), (beat, 25f * s), (beat * 2f, 10f * s))
+        .Angle(ShinFront, (0f, -10f * s), (beat, -30f * s), (beat * 2f, -10f * s));
+
+    // Seated on a thwart, pulling the oar to the chest and reaching again.
+    static Clip RowClip(float s) => new Clip("row", 1.4f, looping: true)
+        .Angle(Waist, (0f, -14f * s), (0.7f, 18f * s), (1.4f, -14f * s))
+        .Angle(ArmFront, (0f, 95f * s), (0.7f, 45f * s), (1.4f, 95f * s))
+        .Angle(ForearmFront, (0f, 5f * s), (0.7f, 80f * s), (1.4f, 5f * s))
+        .Angle(ArmBack, (0f, 85f * s), (0.7f, 40f * s), (1.4f, 85f * s))
+        .Angle(ForearmBack, (0f, 10f * s), (0.7f, 85f * s), (1.4f, 10f * s))
+        .Angle(ThighFront, (0f, 85f * s), (1.4f, 85f * s))
+        .Angle(ShinFront, (0f, -85f * s), (1.4f, -85f * s))
+        .Angle(ThighBack, (0f, 80f * s), (1.4f, 80f * s))
+        .Angle(ShinBack, (0f, -80f * s), (1.4f, -80f * s));
+
+    // The bow held out, the string drawn back to the cheek, held, loosed.
+    static Clip AimClip(float s) => new Clip("aim", 2.4f, looping: true)
+        .Angle(ArmFront, (0f, 80f * s), (2.4f, 80f * s))
+        .Angle(ForearmFront, (0f, 10f * s), (2.4f, 10f * s))
+        .Angle(ArmBack, (0f, 70f * s), (1.2f, 95f * s), (1.9f, 95f * s), (2f, 70f * s), (2.4f, 70f * s))
+        .Angle(ForearmBack, (0f, 20f * s), (1.2f, 130f * s), (1.9f, 130f * s), (2f, 20f * s), (2.4f, 20f * s))
+        .Angle(Waist, (0f, 0f), (1.2f, 6f * s), (2f, -3f * s), (2.4f, 0f))
+        .Angle(ThighFront, (0f, 14f * s), (2.4f, 14f * s))
+        .Angle(ThighBack, (0f, -14f * s), (2.4f, -14f * s));
+
+    // The gunner waits by the breech, leans in with the linstock and springs back from the shot.
+    static Clip CannonClip(float s) => new Clip("cannon", 3f, looping: true)
+        .Angle(Waist, (0f, 0f), (1.8f, -16f * s), (2.1f, -16f * s), (2.3f, 10f * s), (3f, 0f))
+        .Angle(ArmFront, (0f, 30f * s), (1.8f, 75f * s), (2.1f, 75f * s), (2.3f, 20f * s), (3f, 30f * s))
+        .Angle(ForearmFront, (0f, 40f * s), (1.8f, 15f * s), (2.3f, 50f * s), (3f, 40f * s))
+        .Angle(ArmBack, (0f, -10f * s), (2.3f, -40f * s), (3f, -10f * s))
+        .Angle(ThighFront, (0f, 12f * s), (3f, 12f * s))
+        .Angle(ThighBack, (0f, -12f * s), (3f, -12f * s));
+
+    // Overboard: head above the water, arms churning, legs kicking; the root lies 4 below the waist.
+    static Clip SwimClip(float s, Vector2 hip) => new Clip("swim", 1.2f, looping: true)
+        .Position(Waist, (0f, hip + Afloat), (0.6f, hip + Afloat + Bob), (1.2f, hip + Afloat))
+        .Position(ThighFront, (0f, hip + Afloat), (0.6f, hip + Afloat + Bob), (1.2f, hip + Afloat))
+        .Position(ThighBack, (0f, hip + Afloat), (0.6f, hip + Afloat + Bob), (1.2f, hip + Afloat))
+        .Angle(Waist, (0f, -60f * s), (1.2f, -60f * s))
+        .Angle(ArmFront, (0f, 0f), (0.6f, 180f * s), (1.2f, 360f * s))
+        .Angle(ArmBack, (0f, 180f * s), (0.6f, 360f * s), (1.2f, 540f * s))
+        .Angle(ThighFront, (0f, -20f * s), (0.3f, -60f * s), (0.6f, -20f * s), (0.9f, -60f * s), (1.2f, -20f * s))
+        .Angle(ThighBack, (0f, -60f * s), (0.3f, -20f * s), (0.6f, -60f * s), (0.9f, -20f * s), (1.2f, -60f * s));
+}

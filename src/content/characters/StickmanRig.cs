@@ -1,0 +1,153 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Characters;
+
+/// <summary>
+/// Builds a stickman from the stickman drawing: a tree of limbs whose animator turns them as kinematic
+/// bodies, each with its collider, its limb logic and a hinge to the limb it hangs from, so that at
+/// death the same tree falls as a ragdoll. The waist carries the upper body, so a lean turns about the hips.
+/// </summary>
+static class StickmanRig
+{
+    const string Drawing = "stickman";
+    // Mass per square unit: lighter than the water, so a body overboard floats before it drowns.
+    const float Density = 3f;
+    const float LimbAngularDrag = 2f;
+
+    /// <summary>One limb: its object name, its art, the limb it hangs from (-1: the waist or root), its hinge's freedom, its draw order.</summary>
+    readonly record struct Limb(string Name, string Art, int Parent, bool OnWaist, float Limit, int Order);
+
+    // Ragdoll order matters: 0 is the trunk, 3 and 4 take the jump's push.
+    static readonly Limb[] Limbs =
+    [
+        new("body", "torso", -1, true, 0f, 4),
+        new("head", "head", 0, false, 25f, 8),
+        new("arm-front", "arm-upper", 0, false, 150f, 11),
+        new("thigh-front", "leg-upper", -1, false, 80f, 5),
+        new("thigh-back", "leg-upper", -1, false, 80f, 1),
+        new("arm-back", "arm-upper", 0, false, 150f, 0),
+        new("forearm-front", "arm-lower", 2, false, 110f, 11),
+        new("forearm-back", "arm-lower", 5, false, 110f, 0),
+        new("shin-front", "leg-lower", 3, false, 110f, 5),
+        new("shin-back", "leg-lower", 4, false, 110f, 1),
+        new("foot-front", "foot", 8, false, 30f, 5),
+        new("foot-back", "foot", 9, false, 30f, 1),
+    ];
+
+    /// <summary>Paths of the limbs from the stickman's root, for clips.</summary>
+    public const string Waist = "waist";
+    public const string Body = "waist/body";
+    public const string Head = "waist/body/head";
+    public const string ArmFront = "waist/body/arm-front";
+    public const string ForearmFront = "waist/body/arm-front/forearm-front";
+    public const string ArmBack = "waist/body/arm-back";
+    public const string ForearmBack = "waist/body/arm-back/forearm-back";
+    public const string ThighFront = "thigh-front";
+    public const string ShinFront = "thigh-front/shin-front";
+    public const string ThighBack = "thigh-back";
+    public const string ShinBack = "thigh-back/shin-back";
+
+    public static CharacterLogic Build(SceneObject root, StickmanLook look)
+    {
+        var art = Runtime.Require.Art;
+        var drawing = art.Drawing(Drawing);
+        var sign = (float)look.Facing;
+        Vector2 Mirror(Vector2 v) => new(v.X * sign, v.Y);
+
+        root.Tag = look.Tag;
+        root.Layer = look.Layer;
+        var logic = root.Add<CharacterLogic>(c =>
+        {
+            c.enemyType = look.Role;
+            c.animatorType = look.AnimatorType;
+            c.playerSide = look.Side;
+        });
+        root.Add<DrawGroup>();
+
+        var torso = drawing.Part("torso");
+        var hip = torso.Pivot + torso.Mount("hip").Position;
+        var waist = Child(root, Waist, Mirror(hip - drawing.Mount("ground").Position), look);
+
+        var objects = new SceneObject[Limbs.Length];
+        var bodies = new Body[Limbs.Length];
+        for (var i = 0; i < Limbs.Length; i++)
+        {
+            var limb = Limbs[i];
+            var part = drawing.Part(limb.Art);
+            var (parent, parentPivot) = limb.Parent >= 0
+                ? (objects[limb.Parent], drawing.Part(Limbs[limb.Parent].Art).Pivot)
+                : limb.OnWaist ? (waist, hip) : (root, drawing.Mount("ground").Position);
+            var o = objects[i] = Child(parent, limb.Name, Mirror(part.Pivot - parentPivot), look);
+            bodies[i] = o.Add<Body>(b =>
+            {
+                b.Type = BodyType.Kinematic;
+                b.Mass = Density * Outlines.Area(part.Outlines);
+                b.AngularDrag = LimbAngularDrag;
+            });
+            Outlines.AddColliders(o, part.Outlines, Mirror);
+            Sprite(o, art, limb.Art, limb.Order, look.Facing);
+            o.Add<CharacterPart>(p =>
+            {
+                p._character = logic;
+                p.isHead = limb.Art == "head";
+                p.isHands = limb.Art == "arm-lower";
+            });
+            if (i == 0) continue;
+            // The trunk anchors the legs as well as the arms: the waist has no body of its own.
+            var anchorBody = limb.Parent >= 0 ? bodies[limb.Parent] : bodies[0];
+            o.Add<HingeJoint>(h =>
+            {
+                h.ConnectedBody = anchorBody;
+                h.UseLimits = true;
+                h.LowerAngle = -limb.Limit;
+                h.UpperAngle = limb.Limit;
+            });
+        }
+
+        Dress(drawing, art, objects[0], torso, look.Sash, 5, look);
+        var head = drawing.Part("head");
+        Dress(drawing, art, objects[1], head, look.Face, 9, look);
+        Dress(drawing, art, objects[1], head, look.Hat, 10, look);
+        Dress(drawing, art, objects[6], drawing.Part("arm-lower"), look.Prop, 12, look);
+
+        logic.kinematicParts = bodies;
+        KeepLimbsApart(root);
+        root.Add<StateAnimator>(a => a.Controller = StickmanClips.For(look));
+        return logic;
+    }
+
+    static SceneObject Child(SceneObject parent, string name, Vector2 local, StickmanLook look)
+    {
+        var o = new SceneObject(name, parent.Transform) { Layer = look.Layer, Tag = look.Tag };
+        o.Transform.LocalPosition = new Vector3(local, 0f);
+        return o;
+    }
+
+    static void Sprite(SceneObject o, ArtLibrary art, string part, int order, Facing facing) =>
+        o.Add<SpriteVisual>(s =>
+        {
+            s.Sprite = art.Sprite($"{Drawing}/{part}");
+            s.Order = order;
+            s.FlipX = facing == Facing.Left;
+        });
+
+    // A worn or held piece, drawn where the drawing puts it on the limb it belongs to; absent art is left off.
+    static void Dress(Engine.Drawing drawing, ArtLibrary art, SceneObject limb, DrawingPart on, string? name, int order, StickmanLook look)
+    {
+        if (name is null || !drawing.TryGetPart(name, out var piece)) return;
+        var sign = (float)look.Facing;
+        var o = Child(limb, name, new Vector2((piece.Pivot.X - on.Pivot.X) * sign, piece.Pivot.Y - on.Pivot.Y), look);
+        o.Transform.LocalAngle = (piece.Angle - on.Angle) * sign;
+        Sprite(o, art, name, order, look.Facing);
+    }
+
+    // The hinges hold the limbs together; their shapes overlapping at the joints must not push them apart.
+    static void KeepLimbsApart(SceneObject root)
+    {
+        var colliders = root.GetAllInChildren<Collider>(includeInactive: true);
+        for (var i = 0; i < colliders.Count; i++)
+            for (var j = i + 1; j < colliders.Count; j++) colliders[i].IgnoreCollision(colliders[j]);
+    }
+}

@@ -1,0 +1,58 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Characters;
+
+/// <summary>
+/// Every stickman of the battle, one builder and a short record each. The crew is blue and faces the
+/// sea; pirates are red and face the shore. A ship puts its crew at its mounts with <see cref="StickmanLook.At"/>.
+/// </summary>
+public static class Stickmen
+{
+    public static Template<CharacterLogic> Make(StickmanLook look) => new(look.Name, root => StickmanRig.Build(root, look));
+
+    /// <summary>The player's crew.</summary>
+    public static class Crew
+    {
+        public static readonly StickmanLook HaulerLook = new()
+        {
+            Name = "crewman",
+            Facing = Facing.Right,
+            AnimatorType = 1,
+            Hat = "hat-helmet",
+            Sash = "sash-crew",
+            Face = "face",
+            Tag = Utilities.TAGS.PLAYER,
+            Layer = Layers.Crew,
+            Side = GameSides.Player1,
+        };
+
+        /// <summary>The crewman who hauls the catapult's rope.</summary>
+        public static readonly Template<CharacterLogic> Hauler = Make(HaulerLook);
+    }
+
+    /// <summary>The ships' crews.</summary>
+    public static class Pirate
+    {
+        static readonly StickmanLook Deck = new()
+        {
+            Name = "pirate",
+            Facing = Facing.Left,
+            Face = "face-angry",
+            Hat = "hat-bandana",
+            Sash = "sash-pirate",
+        };
+
+        public static readonly StickmanLook RowerLook = Deck with { Name = "pirate rower", Role = CharacterLogic.EnemyType.Rower, DefaultState = StickmanClips.Row, Prop = "oar" };
+        public static readonly StickmanLook ArcherLook = Deck with { Name = "pirate archer", Role = CharacterLogic.EnemyType.Archer, DefaultState = StickmanClips.Aim, Face = "face-patch", Prop = "bow" };
+        public static readonly StickmanLook CannoneerLook = Deck with { Name = "pirate cannoneer", Role = CharacterLogic.EnemyType.Cannonier, DefaultState = StickmanClips.Cannon, Hat = "hat-goggles", Prop = "linstock" };
+        public static readonly StickmanLook DeckhandLook = Deck with { Name = "pirate deckhand" };
+        public static readonly StickmanLook CaptainLook = Deck with { Name = "pirate captain", Hat = "hat-captain", Sash = "coat", Prop = "cutlass" };
+
+        public static readonly Template<CharacterLogic> Rower = Make(RowerLook);
+        public static readonly Template<CharacterLogic> Archer = Make(ArcherLook);
+        public static readonly Template<CharacterLogic> Cannoneer = Make(CannoneerLook);
+        public static readonly Template<CharacterLogic> Deckhand = Make(DeckhandLook);
+        public static readonly Template<CharacterLogic> Captain = Make(CaptainLook);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Logic;
+
+public sealed partial class TowerComponent
+{
+    // The repaired part flies back above the battlefield, then takes its own sorting again.
+    const int FlyingBackOrder = 100;
+    const float WhitenTime = 1.45f;
+    const float FlyBackTime = 2f;
+
+    /// <summary>The tower heal puts the broken part back: full health, and a flight back to its place.</summary>
+    public void RecoverPart()
+    {
+        if (towerLogic is null || towerLogic.isTowerDestroyed) return;
+        towerLogic.RemoveBrokenPart(this);
+        onWaterHit = onGroundHit = hitByExplosion = isPartDestroyed = false;
+        SetPartHealth();
+        delayFade?.Stop();
+        delayFade = null;
+        fadeTween.Stop();
+        ResetRigidbody();
+        disablePartTime = 1.5f;
+        ignoreCollisionTime = 0.75f;
+        fadePartTime = 3f;
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.SortingLayer = Runtime.Require.Graphics.Layers["Water"];
+            spriteRenderer.Order = FlyingBackOrder;
+        }
+        if (parent is not null) Transform.SetParent(parent, keepWorldPose: true);
+        ReleaseStuckArrows();
+        spriteRenderer?.ColorTo(Color.White, WhitenTime);
+        Transform.RotateTo(cacheRotation, FlyBackTime).Eased(Ease.InOutQuad);
+        Transform.MoveTo(cachePosition, FlyBackTime).Eased(Ease.InOutQuad).OnDone(Settle);
+    }
+
+    void Settle()
+    {
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.SortingLayer = 0;
+            spriteRenderer.Order = cachedSortingLayer;
+        }
+        if (collider is not null) collider.Enabled = true;
+    }
+
+    public void ShineMaterial()
+    {
+        if (isPartDestroyed || spriteRenderer is null) return;
+        var sprite = spriteRenderer;
+        Utilities.ShineMaterial(this, sprite, 1f);
+        Utilities.InvokeDelayed(this, () => sprite.ShinePosition = 0f, 1.2f);
+    }
+
+    public void DebugDestroyPart()
+    {
+        if (!debugDestroyPart) return;
+        debugDestroyPart = false;
+        DestroyPart(true, true);
+    }
+
+    public void DebugRecoverPart()
+    {
+        if (!recoverPart) return;
+        recoverPart = false;
+        RecoverPart();
+    }
+}
