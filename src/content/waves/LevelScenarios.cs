@@ -62,8 +62,7 @@ public static class LevelScenarios
 
     static LevelScenarioData.WaveData Wave(LevelsFile.WaveFile file, Func<string, Template<ShipMain>?> findShip, string where)
     {
-        var wave = file.pacing.DeepCopy();
-        wave._shipSettings = [];
+        var wave = file.ToWave();
         foreach (var entry in file.ships)
         {
             if (findShip(entry.ship) is not { } template)

@@ -3,9 +3,9 @@ using Logic;
 namespace Brinehold.Content.Waves;
 
 /// <summary>
-/// levels.json as a designer writes it: the two global scalers and, per level, its waves; a wave is
-/// its pacing (the wave record's own fields, in seconds) and its ships in spawn order, each named by
-/// its template and tuned on its own when asked.
+/// levels.json as a designer writes it: the two global scalers, the lane's cap and, per level, its
+/// waves; a wave is its pacing and its ships in spawn order, each named by its template and tuned on
+/// its own when asked. Ship templates are named, never embedded, so the file stays plain data.
 /// </summary>
 public sealed class LevelsFile
 {
@@ -20,11 +20,38 @@ public sealed class LevelsFile
         public List<WaveFile> waves = [];
     }
 
+    /// <summary>A wave's ships and, under the wave record's own names, its pacing in seconds.</summary>
     public sealed class WaveFile
     {
-        /// <summary>The wave's delays and its shuffle flag; its ship list comes from <see cref="ships"/>.</summary>
-        public LevelScenarioData.WaveData pacing = new();
+        public bool randomSpawn;
+        public float waterWaveDelay;
+        public float water_minDelayTime;
+        public float water_maxDelayTime;
+        public float kamikadzeWaveDelay;
+        public float min_KamikadzeTime;
+        public float max_KamikadzeTime;
+        public float airWaveDelay;
+        public float fly_minDelayTime;
+        public float fly_maxDelayTime;
+        public float min_BossDelayTime;
+        public float max_BossDelayTime;
         public List<ShipEntry> ships = [];
+
+        public LevelScenarioData.WaveData ToWave() => new()
+        {
+            randomSpawn = randomSpawn,
+            waterWaveDelay = waterWaveDelay,
+            water_minDelayTime = water_minDelayTime,
+            water_maxDelayTime = water_maxDelayTime,
+            kamikadzeWaveDelay = kamikadzeWaveDelay,
+            min_KamikadzeTime = min_KamikadzeTime,
+            max_KamikadzeTime = max_KamikadzeTime,
+            airWaveDelay = airWaveDelay,
+            fly_minDelayTime = fly_minDelayTime,
+            fly_maxDelayTime = fly_maxDelayTime,
+            min_BossDelayTime = min_BossDelayTime,
+            max_BossDelayTime = max_BossDelayTime,
+        };
     }
 
     /// <summary>One ship: a template's name and, optionally, the level's tuning of it.</summary>
