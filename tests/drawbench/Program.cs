@@ -6,6 +6,7 @@ namespace Brinehold.DrawBench;
 /// <summary>
 /// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
 /// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
+/// dotnet run --project tests/drawbench -- trials [PREFIX] [COUNT]   (pictures of the ship trials)
 /// dotnet run --project tests/drawbench -- scene [SECONDS]   (times the game's first scene)
 /// </summary>
 static class Program
@@ -15,6 +16,7 @@ static class Program
         var mode = args.Length > 0 ? args[0] : "sampler";
         return mode switch
         {
+            "trials" => Trials(args.Length > 1 ? args[1] : "trials", args.Length > 2 ? int.Parse(args[2]) : 8),
             "scene" => Scene(args.Length > 1 ? double.Parse(args[1]) : 10),
             "sprites" => Sprites(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? double.Parse(args[2]) : 10,
                 args.Length > 3 ? int.Parse(args[3]) : null),
@@ -46,6 +48,21 @@ static class Program
             {
                 if (++pictures == 120) h.Runtime.Graphics.RequestCapture(capture);
                 if (pictures == 122) h.Exit();
+            };
+        });
+
+    /// <summary>Saves a picture of the ship trials every two seconds of game, <paramref name="count"/> of them, as PREFIX-NN.png.</summary>
+    static int Trials(string prefix, int count) =>
+        Desktop.Program.Run(new HostOptions { DataDir = BenchData }, host =>
+        {
+            Content.ContentScenes.Register(host.Runtime.Scenes);
+            host.Runtime.Scenes.Load(Content.Ships.ShipTrials.Name);
+            var pictures = 0;
+            host.Drawn += h =>
+            {
+                pictures++;
+                if (pictures % 120 == 0 && pictures / 120 <= count) h.Runtime.Graphics.RequestCapture($"{prefix}-{pictures / 120:00}.png");
+                if (pictures == 120 * count + 2) h.Exit();
             };
         });
 

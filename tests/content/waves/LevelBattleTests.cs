@@ -8,11 +8,12 @@ namespace Brinehold.Content.Tests.Waves;
 /// <summary>The battle scene playing campaign levels of the shipped scenarios, with the shipped ships.</summary>
 public sealed class LevelBattleTests : ContentFixture
 {
-    // Opens the battle and starts a campaign level as the level map does.
+    // Starts a campaign level as the level map does, and opens the battle as the loading screen then would.
     void Play(int level)
     {
         Load(BattleScene.Name);
         LevelManager.Instance!.LoadLevel(level);
+        Runtime.Scenes.Load(BattleScene.Name);
         for (var i = 0; i < 600 && !(ScenarioSpawner.Instance is { IsInitialized: true }); i++) Frames(1);
         Assert.True(ScenarioSpawner.Instance is { IsInitialized: true }, "the level never started");
     }
@@ -45,7 +46,10 @@ public sealed class LevelBattleTests : ContentFixture
         Assert.True(Waves.IsCompleted, "the waves never ended");
         Assert.True(ScenarioSpawner.Instance!.IsLevelCompleted);
         Assert.Equal(1, Runtime.Store.GetInt(LevelManager.PASSED_LEVEL_PREF_KEY_PREFIX + 1));
-        Seconds(1f);
-        Assert.True(GameMenuControl.instance!.IsLevelWon || GameMenuControl.instance.disableRevivePanel, "the in-game menu was not told of the win");
+        // The menu hears of it 0.2 s later and shows the victory 4.5 s after that.
+        Seconds(0.3f);
+        Assert.True(GameMenuControl.instance!.disableRevivePanel, "the in-game menu was not told of the win");
+        Seconds(5f);
+        Assert.True(GameMenuControl.instance.IsLevelWon);
     }
 }

@@ -23,6 +23,7 @@ public sealed class GameArtContractTests
         { "rowboat", 1, 0f },
         { "sloop", 2, 5.5f },
         { "brig", 3, 4f },
+        { "longboat", 3, 4f },
         { "galleon", 4, 5f },
     };
 

@@ -68,6 +68,30 @@ public sealed class CloudSaveTests
         }
     }
 
+    [Theory]
+    [InlineData(9999, 500, 80)]
+    [InlineData(-5, -7, 1)]
+    [InlineData(0, 0, 1)]
+    public void Stored_levels_out_of_range_are_read_as_stored_and_a_record_made_from_them_loads_within_the_campaign(int maxLevel, int currentLevel, int loaded)
+    {
+        Sandbox.Run((maxLevel, currentLevel, loaded), static (game, levels) =>
+        {
+            game.Store.SetInt("ShipsMaxReachedLevel", levels.maxLevel);
+            game.Store.SetInt("ShipsCurrentLevel", levels.currentLevel);
+            ProgressRig.Boot(game);
+            var cloud = Cloud(signedIn: true);
+            Assert.Equal(levels.maxLevel, LevelManager.LastUnlockedLevel);
+            Assert.Equal(levels.currentLevel > 0 ? levels.currentLevel : -1, LevelManager.Instance!.GetCurrentLevelPrefs());
+
+            SavegameManager.instance!.SaveGameData(null);
+            Assert.Contains($"\"lastOpenedLevel\":{levels.maxLevel}", Encoding.UTF8.GetString(cloud.PendingSave!), StringComparison.Ordinal);
+            cloud.SavedGameDataRead(true, cloud.PendingSave);
+            Assert.Equal((1, levels.loaded, levels.loaded), (Outcome.Successes, LevelManager.LastUnlockedLevel, game.Store.GetInt("ShipsCurrentLevel")));
+            // Every level below the loaded one is passed, and none from it on.
+            Assert.Equal((1, 0), (game.Store.GetInt("ShipsLevel_" + (levels.loaded - 1)), game.Store.GetInt("ShipsLevel_" + levels.loaded)));
+        });
+    }
+
     [Fact]
     public void A_player_who_is_not_signed_in_saves_nothing_and_logs_nothing()
     {
@@ -121,6 +145,9 @@ public sealed class CloudSaveTests
                 """{"mainData":{},"mails":{"mails":[null]}}""",
                 """{"mainData":{},"statistics":{"projectilesStatistics":null}}""",
                 """{"mainData":{},"statistics":{"earnedMoney":"-Infinity"}}""",
+                // Nested far deeper than any record, closed and not.
+                """{"mainData":{},"statistics":""" + new string('[', 5000) + new string(']', 5000) + "}",
+                """{"mainData":""" + new string('{', 100000),
             ];
             foreach (var document in documents)
             {

@@ -67,4 +67,32 @@ public sealed class DateExtensionTests
             Assert.Equal(fallback, fallback.LoadDateTime("absent"));
         });
     }
+
+    [Fact]
+    public void A_stored_date_time_out_of_range_or_of_another_kind_reads_as_the_default_and_the_key_keeps_it()
+    {
+        Sandbox.Run(static game =>
+        {
+            var fallback = new DateTime(2000, 1, 1);
+            (string Text, DateTime Read)[] cases =
+            [
+                ("02/30/2025 10:00:00", fallback), // no such day
+                ("13/01/2025 00:00:00", fallback), // no such month
+                ("03/07/2025 25:00:00", fallback),
+                ("01/01/10000 00:00:00", fallback), // past the last representable year
+                ("", fallback),
+                ("99999999999999", fallback),
+                ("12/31/9999 23:59:59", new DateTime(9999, 12, 31, 23, 59, 59)),
+                ("03/07/2025", new DateTime(2025, 3, 7)),
+            ];
+            foreach (var (text, read) in cases)
+            {
+                game.Store.SetString("offer-end", text);
+                Assert.Equal((text, read), (text, fallback.LoadDateTime("offer-end")));
+                Assert.Equal(text, game.Store.GetString("offer-end"));
+            }
+            game.Store.SetInt("offer-end", 5);
+            Assert.Equal(fallback, fallback.LoadDateTime("offer-end"));
+        });
+    }
 }
