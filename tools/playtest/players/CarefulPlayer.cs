@@ -1,31 +1,30 @@
-using System.Numerics;
 using Brinehold.Engine;
 
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// Aims well: takes the nearest ship, reads how the shot flies, leads the ship by the flight time
-/// and drags exactly the length that puts the path through it. Pulls briskly and shoots again as
-/// soon as the catapult will take a shot.
+/// Aims well: presses once the catapult will take a shot, which loads the spoon; then reads how
+/// that shot flies, takes the nearest ship, leads it by the flight time and pulls exactly the length
+/// that puts the path through it, briskly, and lets go.
 /// </summary>
 sealed class CarefulPlayer : IPlayer
 {
     const float PullSeconds = 0.25f;
     const float HoldSeconds = 0.05f;
+    // A press that loaded nothing in this long is let go, as a person gives up on a stuck spoon.
+    const float LoadPatience = 0.5f;
 
-    DragGesture? gesture;
+    readonly Pull pull = new();
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
-        if (gesture is { IsDone: false })
+        if (pull.Busy)
         {
-            gesture.Advance(pointer);
+            pull.Go(field, pointer, time, LoadPatience, shot => Aim(field, shot), PullSeconds, HoldSeconds);
             return;
         }
-        gesture = null;
-        if (!field.ReadyToShoot || field.Shot is not { } shot || Aim(field, shot) is not { } swipe) return;
-        gesture = Aiming.Pull(field, camera, shot, swipe, PullSeconds, HoldSeconds);
-        gesture.Advance(pointer);
+        if (field.ReadyToShoot && field.Targets.Count > 0 && field.CatapultPosition is { } catapult)
+            pull.Press(camera, catapult, pointer, time);
     }
 
     /// <summary>The drag for the nearest ship, led by where it will be when the shot arrives.</summary>
@@ -43,20 +42,5 @@ sealed class CarefulPlayer : IPlayer
             point = ship.Point + ship.Velocity * (crossing.Seconds + PullSeconds + HoldSeconds);
         }
         return swipe;
-    }
-}
-
-/// <summary>Turning a chosen drag into a gesture on the screen.</summary>
-static class Aiming
-{
-    /// <summary>Where a pull starts: the open sky above the catapult's side, clear of the item bar and the edges.</summary>
-    public static Vector2 Anchor(Vector2 catapultOnScreen) =>
-        new(catapultOnScreen.X < Camera.ReferenceWidth / 2f ? Camera.ReferenceWidth * 0.45f : Camera.ReferenceWidth * 0.55f, Camera.ReferenceHeight * 0.3f);
-
-    public static DragGesture Pull(Battlefield field, Camera camera, ShotModel shot, float swipe, float pullSeconds, float holdSeconds)
-    {
-        var onScreen = camera.WorldToScreen(shot.Start);
-        var length = field.DragMin + Math.Clamp(swipe, 0f, 1f) * (field.DragMax - field.DragMin);
-        return DragGesture.Pull(camera, Anchor(onScreen), onScreen, length, pullSeconds, holdSeconds);
     }
 }

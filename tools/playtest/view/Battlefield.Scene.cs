@@ -27,13 +27,7 @@ sealed partial class Battlefield
         }
     }
 
-    /// <summary>True while the catapult stands, the battle runs, and a press would load a shot.</summary>
-    public bool ReadyToShoot => Battle is { isGameEnded: false, IsWin: false, willEndGame: false, playerCatapult: { } catapult } && catapult.IsAlive();
-
     public IReadOnlyList<Target> Targets => [];
-
-    /// <summary>How the next shot flies; null while the catapult has none to give.</summary>
-    public ShotModel? Shot => null;
 
     /// <summary>The lowest a path is followed to: the sea floor.</summary>
     public float Lowest => -30f;
