@@ -15,5 +15,6 @@ public static class ContentScenes
         Logic.GameStartup.Install();
         scenes.Register(SamplerScene.Name, _ => SamplerScene.Build(new SamplerSettings()));
         scenes.Register(BattleScene.Name, BattleScene.Build);
+        scenes.Register(Ships.ShipTrials.Name, Ships.ShipTrials.Build);
     }
 }

@@ -6,7 +6,9 @@ namespace Brinehold.DrawBench;
 /// <summary>
 /// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
 /// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
+/// dotnet run --project tests/drawbench -- trials [PREFIX] [COUNT]   (pictures of the ship trials)
 /// dotnet run --project tests/drawbench -- scene [SECONDS]   (times the game's first scene)
+/// dotnet run --project tests/drawbench -- battle [TOWER 0-5] [CATAPULT 0-2] [capture FILE [AT]]
 /// </summary>
 static class Program
 {
@@ -15,6 +17,8 @@ static class Program
         var mode = args.Length > 0 ? args[0] : "sampler";
         return mode switch
         {
+            "trials" => Trials(args.Length > 1 ? args[1] : "trials", args.Length > 2 ? int.Parse(args[2]) : 8),
+            "battle" => BattleBench.Run(BenchData, Number(args, 1, 0), Number(args, 2, 0), After(args, "capture"), Number(args, Array.IndexOf(args, "capture") + 2, 150)),
             "scene" => Scene(args.Length > 1 ? double.Parse(args[1]) : 10),
             "sprites" => Sprites(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? double.Parse(args[2]) : 10,
                 args.Length > 3 ? int.Parse(args[3]) : null),
@@ -24,6 +28,9 @@ static class Program
 
     // The bench keeps its art cache and store apart from the player's own data folder.
     static readonly string BenchData = Path.Combine(Path.GetTempPath(), "brinehold-bench");
+
+    static int Number(string[] args, int at, int fallback) =>
+        at > 0 && at < args.Length && int.TryParse(args[at], out var n) ? n : fallback;
 
     static string? After(string[] args, string word)
     {
@@ -46,6 +53,21 @@ static class Program
             {
                 if (++pictures == 120) h.Runtime.Graphics.RequestCapture(capture);
                 if (pictures == 122) h.Exit();
+            };
+        });
+
+    /// <summary>Saves a picture of the ship trials every two seconds of game, <paramref name="count"/> of them, as PREFIX-NN.png.</summary>
+    static int Trials(string prefix, int count) =>
+        Desktop.Program.Run(new HostOptions { DataDir = BenchData }, host =>
+        {
+            Content.ContentScenes.Register(host.Runtime.Scenes);
+            host.Runtime.Scenes.Load(Content.Ships.ShipTrials.Name);
+            var pictures = 0;
+            host.Drawn += h =>
+            {
+                pictures++;
+                if (pictures % 120 == 0 && pictures / 120 <= count) h.Runtime.Graphics.RequestCapture($"{prefix}-{pictures / 120:00}.png");
+                if (pictures == 120 * count + 2) h.Exit();
             };
         });
 

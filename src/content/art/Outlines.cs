@@ -63,7 +63,7 @@ public static class Outlines
             var (a, b) = (p[i], p[(i + 1) % p.Count]);
             sum += (a + b) * (a.X * b.Y - b.X * a.Y);
         }
-        return sum / (3f * Signed(p));
+        return sum / (6f * Signed(p));
     }
 
     static float Signed(IReadOnlyList<Vector2> p)

@@ -24,17 +24,11 @@ public sealed partial class CharacterLogic
         archerWeapon?.Get<Collider>()?.Destroy();
     }
 
-    void NotifyWaterHit()
-    {
-    }
+    void NotifyWaterHit() => stickmanAnimationController?.OnHitWater();
 
-    void ResetControllerSorting()
-    {
-    }
+    void ResetControllerSorting() => stickmanAnimationController?.ResetSortingGroup();
 
-    void StickmanDieByType()
-    {
-    }
+    void StickmanDieByType() => ReportDeathToShip();
 
     void PlayResinDeath()
     {

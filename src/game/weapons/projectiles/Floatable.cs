@@ -51,8 +51,20 @@ public sealed class Floatable : Component, IFloatable
 
     public new Transform? Transform => _transform;
 
-    /// <summary>Width × height of the collider's bounding box, in square units.</summary>
-    public float ColliderSquare => _collider is { } c ? c.Bounds.Size.X * c.Bounds.Size.Y : 0f;
+    /// <summary>
+    /// Width × height of the bounding box of the object's solid colliders, in square units: a
+    /// ship's hull is drawn as several sections, each its own collider.
+    /// </summary>
+    public float ColliderSquare
+    {
+        get
+        {
+            var bounds = Bounds.Empty;
+            foreach (var c in Object.GetAll<Collider>())
+                if (!c.IsTrigger) bounds = bounds.Encapsulate(c.Bounds);
+            return bounds.IsEmpty ? 0f : bounds.Size.X * bounds.Size.Y;
+        }
+    }
 
     public bool IsInWater
     {

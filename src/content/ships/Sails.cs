@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>
+/// A sail: its sprite while it stands, and the same picture hung slack as cloth once it comes down.
+/// Its share of the ship's speed rides on the standing sprite, so a sail that comes down stops
+/// pulling.
+/// </summary>
+static class Sails
+{
+    // The cloth hangs this much shorter than the set sail, and paler.
+    static readonly Vector3 SlackScale = new(0.92f, 0.7f, 1f);
+    static readonly Color ClothTint = new(0.86f, 0.84f, 0.8f);
+
+    /// <summary>The standing sail and its cloth, under the sail's part.</summary>
+    public static void Hang(SceneObject part, Sprite? sprite, int order)
+    {
+        var standing = new SceneObject("sail", part.Transform);
+        standing.Add<SpriteVisual>(s => { s.Sprite = sprite; s.Order = order; });
+        var holder = new SceneObject("cloth holder", part.Transform);
+        var cloth = new SceneObject("cloth", holder.Transform);
+        cloth.Transform.LocalScale = SlackScale;
+        cloth.Add<SpriteVisual>(s => { s.Sprite = sprite; s.Order = order; s.Color = ClothTint; });
+        holder.SetOn(false);
+    }
+
+    /// <summary>Wires the sail part's swap and its share of speed by the drawing's data-sail.</summary>
+    public static ParusSpeedPercent Rig(SceneObject part, ShipScrap scrap, DrawingPart drawn)
+    {
+        var standing = part.Find("sail")!;
+        var cloth = part.Find("cloth holder/cloth")!;
+        var swap = part.Add<SailSwapScr>(s => { s.Plane = standing; s.Plane_1 = cloth; });
+        scrap.sails = [swap];
+        scrap.spriteRenderer = standing.Get<SpriteVisual>();
+        scrap._additionalRenderers = [cloth.Require<SpriteVisual>()];
+        return standing.Add<ParusSpeedPercent>(p => p.parusPosition = drawn.Data.GetValueOrDefault("sail") switch
+        {
+            "left" => ParusSpeedPercent.ParusPosition.LeftParus,
+            "main" => ParusSpeedPercent.ParusPosition.MainParus,
+            "right" => ParusSpeedPercent.ParusPosition.RightParus,
+            "flag" => ParusSpeedPercent.ParusPosition.FlagParus,
+            _ => ParusSpeedPercent.ParusPosition.OneParusOnly,
+        });
+    }
+}

@@ -1,0 +1,48 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>The ships' balance rows (prize, speed range, part health), read from ships.json by drawing name.</summary>
+static class ShipBalance
+{
+    public static readonly TextAsset Asset = TextAsset.File("ships.json");
+
+    /// <summary>The file's rows, one per ship drawing.</summary>
+    sealed class Rows
+    {
+        public ShipPropertiesTemplate? rowboat = null;
+        public ShipPropertiesTemplate? sloop = null;
+        public ShipPropertiesTemplate? brig = null;
+        public ShipPropertiesTemplate? galleon = null;
+    }
+
+    static Rows? rows;
+
+    /// <summary>The row of <paramref name="id"/>; a missing row is reported and replaced by a built-in one.</summary>
+    public static ShipPropertiesTemplate For(string id)
+    {
+        rows ??= Json.Read<Rows>(Asset.Text);
+        var row = id switch
+        {
+            "rowboat" => rows.rowboat,
+            "sloop" => rows.sloop,
+            "brig" => rows.brig,
+            "galleon" => rows.galleon,
+            _ => null,
+        };
+        if (row is not null) return row;
+        Log.Warning($"ships.json has no row '{id}'");
+        return Fallback;
+    }
+
+    static readonly ShipPropertiesTemplate Fallback = new()
+    {
+        destroyShipPrize = 10,
+        shipMoveSpeed = new() { MinSpeed = 2f, MaxSpeed = 2.5f },
+        LightPart = 20f,
+        MediumPart = 35f,
+        CriticalPart = 50f,
+        Parus = 15f,
+    };
+}

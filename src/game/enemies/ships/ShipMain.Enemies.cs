@@ -1,0 +1,68 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+public abstract partial class ShipMain
+{
+    /// <summary>One crew entry: a stickman, a cannon or a launcher standing on the ship.</summary>
+    public sealed class Enemies
+    {
+        public SceneObject? enemy;
+        public ShipMain? _ship;
+        public CharacterLogic? _characterLogic;
+        public CannonMain? _cannon;
+
+        public CharacterLogic? CharacterLogic => _characterLogic;
+
+        public CannonMain? Cannon => _cannon;
+
+        public bool IsDead
+        {
+            get
+            {
+                if (_characterLogic is { } character) return character.isKilled;
+                if (_cannon is { } cannon) return cannon.isDead;
+                return !enemy.IsAlive();
+            }
+        }
+
+        public bool IsRower => IsStickmanOfType(StickmanAnimationController.StickmanType.Rower)
+            || IsStickmanOfType(StickmanAnimationController.StickmanType.KamikadzeRower);
+
+        public bool IsWarrior => IsStickmanOfType(StickmanAnimationController.StickmanType.Warrior);
+
+        public bool IsStickmanOfType(StickmanAnimationController.StickmanType type) =>
+            _characterLogic is { stickmanAnimationController: { } animation } && animation.stickmanType == type;
+
+        /// <summary>Finds the entry's components and wires their deaths to the ship.</summary>
+        public void Init(ShipMain ship)
+        {
+            _ship = ship;
+            if (!enemy.IsAlive()) return;
+            _characterLogic = enemy.Get<CharacterLogic>();
+            _cannon = enemy.Get<CannonMain>();
+            var o = enemy;
+            _characterLogic?.OnCharacterDeathInsideShip.Add(ship.CharacterDeathHandler);
+            if (_cannon is { } cannon) cannon.OnDeath += _ => ship.EnemyDead(o);
+        }
+
+        public void StopShoting()
+        {
+            if (enemy.IsAlive() && enemy.Get<IShooter>() is { } shooter) shooter.CanShoot = false;
+        }
+
+        /// <summary>Stops its shooting; a stickman still aboard dies with the ship.</summary>
+        public void Kill()
+        {
+            StopShoting();
+            if (_characterLogic is { } character && character.IsAlive() && _ship is { } ship
+                && character.stickmanAnimationController is not { hasLeftShip: true })
+                character.StickmanDeath(ship);
+        }
+
+        public void Dispose()
+        {
+            if (_ship is { } ship) _characterLogic?.OnCharacterDeathInsideShip.Remove(ship.CharacterDeathHandler);
+        }
+    }
+}

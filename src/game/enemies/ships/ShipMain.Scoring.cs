@@ -1,0 +1,86 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+public abstract partial class ShipMain
+{
+    const string GameSceneName = "GameScene";
+
+    // Set when the ship's object is being removed (also by a scene unload): from then on nothing
+    // breaks, sinks or pays, so leaving a battle neither sinks nor pays for the ships still afloat.
+    bool _isBeingRemoved;
+
+    public bool IsBeingRemoved => _isBeingRemoved;
+
+    public string PrefsKey => "Ship-destroying-count-" + _shipId;
+
+    public int ShipDestroyingCount => Runtime.Require.Store.GetInt(PrefsKey, 1);
+
+    public bool IsShipDestroyingSecondTime => isBoss && ShipDestroyingCount > 1;
+
+    /// <summary>Scores the ship and raises its destruction events, once, whichever path calls first.</summary>
+    public void OnShipDestroy()
+    {
+        if (isDrowned || _isBeingRemoved) return;
+        var controller = shipMovementController;
+        var spawner = controller.IsAlive() ? controller.shipSpawner : null;
+        if (!isFlyingShip && spawner.IsAlive() && spawner.Enabled) spawner.ReleasePosition(controller!);
+        if (spawner.IsAlive() && shipCategory is ShipCategory.Water or ShipCategory.Submarine) spawner.GetAllUntakenBlocks();
+        var whole = !_isInternalShip && IsAllInternalShipsDestroyed;
+        if (whole) UpdateScore();
+        IsDrowned = true;
+        AnyDestroyed?.Invoke(this);
+        if (whole) FullyDestroyed?.Invoke(this);
+    }
+
+    /// <summary>For a water ship that fell below the bottom wall before it started to drown.</summary>
+    public void SecureDestroyWaterShip()
+    {
+        if (isFlyingShip) return;
+        OnShipDestroy();
+        ShipDrowned();
+    }
+
+    /// <summary>Removes a water ship that has gone down.</summary>
+    public void ShipDrowned()
+    {
+        if (isFlyingShip) return;
+        Object.Destroy();
+    }
+
+    public void UpdateScore()
+    {
+        AddGold();
+        if (IsSummonedShip) return;
+        if (InGameScene && GlobalLogic.instance.IsAlive()) GlobalLogic.instance.AddPoint();
+        if (InGameScene && StatisticsManager.instance.IsAlive())
+        {
+            StatisticsManager.instance.SaveShipKills();
+            StatisticsManager.instance.oneGameStats.IncrementKills();
+        }
+    }
+
+    public void AddGold()
+    {
+        if (!GlobalLogic.instance.IsAlive() || !InGameScene) return;
+        int prize;
+        if (LevelManager.Instance is { IsInLevelMode: true })
+        {
+            prize = IsShipDestroyingSecondTime ? shipProperties.RepeatingDestroyShipPrize : shipProperties.destroyShipPrize;
+            SaveShipDestroying();
+        }
+        else prize = shipProperties.destroyShipPrize;
+        GlobalLogic.instance.AddCoinsOnShipKill(prize);
+    }
+
+    /// <summary>Counts one more kill of a boss; other ships never touch the key.</summary>
+    public void SaveShipDestroying()
+    {
+        if (!isBoss) return;
+        Runtime.Require.Store.SetInt(PrefsKey, ShipDestroyingCount + 1);
+    }
+
+    static bool InGameScene => Runtime.Current?.Scenes.Active?.Name == GameSceneName;
+
+    protected override void OnRemove() => _isBeingRemoved = true;
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Ships;
+using Brinehold.Content.Water;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tests.Ships;
+
+public sealed class ShipyardTests : ContentFixture
+{
+    public static TheoryData<string> Names => [.. Content.Ships.Ships.All.Select(t => t.Name)];
+
+    static Template<ShipMain> Named(string name) => Content.Ships.Ships.All.Single(t => t.Name == name);
+
+    ShipMain Afloat(string name, float x)
+    {
+        ContentScenes.Register(Runtime.Scenes);
+        Runtime.Scenes.Load(ShipTrials.Name);
+        // The trials' own fleet is not wanted here.
+        Runtime.Scenes.Active.Find<ShipTrials.Director>()!.Enabled = false;
+        Frames(1);
+        var template = Named(name);
+        var root = Runtime.Art.Drawing(name).Mount("root").Position;
+        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + root.Y, 0f));
+        Frames(1);
+        return ship;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_ship_spawned_at_its_root_height_floats_upright_on_its_waterline_with_its_mover_there(string name)
+    {
+        var ship = Afloat(name, 10f);
+        Seconds(6f);
+        var hull = ship.rigidBody2D!;
+        Assert.InRange(hull.Rotation, -2.5f, 2.5f);
+        Assert.True(hull.Velocity.Length() < 0.3f, $"{name} still moves at {hull.Velocity}");
+        // The mover rides on the resting waterline, half a block behind the bow.
+        var mover = ship.shipMovementController!;
+        Assert.InRange(mover.Transform.Position.Y, WaterTuning.Shipped.level - 0.6f, WaterTuning.Shipped.level + 0.6f);
+        var bow = mover.frontChecker!.Transform.Position.X;
+        Assert.InRange(mover.Transform.Position.X - bow, 0.5f, 3.5f);
+        Assert.Equal(ship.shipType switch
+        {
+            ShipMovementController.ShipType.Ship_1_Blocks => 1,
+            ShipMovementController.ShipType.Ship_2_Blocks => 2,
+            ShipMovementController.ShipType.Ship_3_Blocks => 3,
+            _ => 4,
+        }, ship.ShipSize);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_part_with_an_outline_is_a_ship_part_in_a_module_and_the_hull_meets_only_water_and_ground(string name)
+    {
+        var ship = Afloat(name, 10f);
+        var scraps = ship.GetAllInChildren<ShipScrap>();
+        Assert.NotEmpty(scraps);
+        Assert.All(scraps, s =>
+        {
+            Assert.NotNull(s.healthModule);
+            Assert.Contains(s, s.healthModule!.scrapParts);
+            Assert.Equal(Utilities.TAGS.SCRAP_PART, s.Object.Tag);
+            Assert.True(s.rigidbody!.IsKinematic, $"{s.Name} is not riding on the hull");
+            Assert.True(s.maxHp > 0f, $"{s.Name} has no health");
+        });
+        // Each module that can sink the ship holds a critical part.
+        Assert.All(ship.shipHealthSystem!.shipModules.Where(m => m.scrapParts.Count > 0),
+            m => Assert.Contains(m.scrapParts, p => p.scrapPartType == ScrapPartType.Critical));
+        var matrix = Runtime.Physics.Matrix;
+        Assert.False(matrix.Collides(Layers.Hulls, Layers.ShipParts));
+        Assert.True(matrix.Collides(Layers.Hulls, Layers.Water));
+        Assert.Equal(Utilities.TAGS.WATER_SHIP, ship.Object.Tag);
+    }
+
+    [Theory]
+    [InlineData("sloop", ShipModule.DrownShipSide.Left)]
+    [InlineData("brig", ShipModule.DrownShipSide.Right)]
+    [InlineData("galleon", ShipModule.DrownShipSide.Center)]
+    public void A_ship_broken_from_a_side_tips_that_way_sinks_and_is_gone_after_its_destroy_time(string name, ShipModule.DrownShipSide side)
+    {
+        var ship = Afloat(name, 10f);
+        Seconds(3f);
+        ship.DrownShipFromSide(side);
+        Assert.True(ship.isDrowned);
+        var hull = ship.rigidBody2D!;
+        var mover = ship.shipMovementController!.Transform;
+        Seconds(2.5f);
+        if (side == ShipModule.DrownShipSide.Left) Assert.True(hull.Rotation > 4f, $"{name} did not tip its bow down: {hull.Rotation}");
+        if (side == ShipModule.DrownShipSide.Right) Assert.True(hull.Rotation < -4f, $"{name} did not tip its stern down: {hull.Rotation}");
+        Assert.True(mover.Position.Y < WaterTuning.Shipped.level - 1f, $"{name} still floats at {mover.Position.Y}");
+        Seconds(5f);
+        Assert.True(ship.IsDestroyed);
+    }
+}
