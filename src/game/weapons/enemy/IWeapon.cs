@@ -1,6 +1,6 @@
 namespace Logic;
 
-/// <summary>An enemy weapon a level can tune; the record is none while no tuning applies.</summary>
+/// <summary>An enemy weapon a level can tune through its override record.</summary>
 public interface IWeapon
 {
     WeaponOverrideSettings? WeaponOverrideSettings { get; set; }

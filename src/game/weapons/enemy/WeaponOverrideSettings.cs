@@ -1,20 +1,19 @@
 namespace Logic;
 
-/// <summary>A level's tuning of one kind of enemy weapon, listed in the level's ship settings.</summary>
+/// <summary>A level's override for one kind of enemy weapon, listed in the level's ship settings.</summary>
 public sealed class WeaponOverrideSettings
 {
-    /// <summary>Never read.</summary>
     public float accuracy = 1f;
-    /// <summary>Never read.</summary>
     public float critChanse;
     /// <summary>Factor on the repeat shoot delays.</summary>
     public float shootCooldown = 1f;
     /// <summary>The record is for archers.</summary>
     public bool _isBow = true;
-    /// <summary>The weapon kind otherwise.</summary>
     public CannonType _cannonType;
 
-    public WeaponOverrideSettings() { }
+    public WeaponOverrideSettings()
+    {
+    }
 
     public WeaponOverrideSettings(CannonType type)
     {
@@ -26,5 +25,6 @@ public sealed class WeaponOverrideSettings
 
     public string WeaponTypeName => CannonType.ToString();
 
+    /// <summary>A copy for a wave's working copy, so tuning it never touches the level's record.</summary>
     public WeaponOverrideSettings Copy() => (WeaponOverrideSettings)MemberwiseClone();
 }
