@@ -51,6 +51,7 @@ public static class BattleScene
         ItemBar.Build(canvas);
         menu.coinsText = ItemBar.Wallet(canvas);
         menu.RefreshCoins();
+        ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;
@@ -68,6 +69,7 @@ public static class BattleScene
             g.referencesHolder = references;
             g.menuControl = menu;
             g.towerPosition = towerAnchor;
+            g.catapultPrefabs = [.. Catapults.Catapults.ByType];
         });
     }
 
