@@ -5,30 +5,54 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// Aims well: presses once the catapult will take a shot, which loads the spoon; then reads how
 /// that shot flies, takes the nearest ship, leads it by the flight time and pulls exactly the length
-/// that puts the path through it, briskly, and lets go.
+/// that puts the path through it, briskly, and lets go. It taps its best shot's button in the item
+/// bar first, while that slot has shots.
 /// </summary>
-sealed class CarefulPlayer : IPlayer
+sealed class CarefulPlayer : IPlayer, IAims
 {
     const float PullSeconds = 0.25f;
     const float HoldSeconds = 0.05f;
     // A press that loaded nothing in this long is let go, as a person gives up on a stuck spoon.
     const float LoadPatience = 0.5f;
 
+    // Taps on a button that never takes the selection are given up after this many.
+    const int TapsAtMost = 3;
+
     readonly Pull pull = new();
+    readonly AimCheck check = new();
+    bool tapping;
+    int taps;
+
+    public IReadOnlyList<float> Misses => check.Misses;
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
-        if (pull.Busy)
+        check.Follow(field.FlyingShot);
+        if (tapping)
         {
-            pull.Go(field, pointer, time, LoadPatience, shot => Aim(field, shot), PullSeconds, HoldSeconds);
+            pointer.Release();
+            tapping = false;
             return;
         }
-        if (field.ReadyToShoot && field.Targets.Count > 0 && field.CatapultPosition is { } catapult)
-            pull.Press(camera, catapult, pointer, time);
+        if (pull.Busy)
+        {
+            pull.Go(field, pointer, time, LoadPatience, shot => Aim(field, shot, check), PullSeconds, HoldSeconds);
+            return;
+        }
+        if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult) return;
+        if (taps < TapsAtMost && field.BestShotButton(camera) is { } button)
+        {
+            pointer.MoveTo(button);
+            pointer.Press();
+            tapping = true;
+            taps++;
+            return;
+        }
+        pull.Press(camera, catapult, pointer, time);
     }
 
     /// <summary>The drag for the nearest ship, led by where it will be when the shot arrives.</summary>
-    static float? Aim(Battlefield field, ShotModel shot)
+    static float? Aim(Battlefield field, ShotModel shot, AimCheck check)
     {
         var target = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - shot.Start.X)).Cast<Target?>().FirstOrDefault();
         if (target is not { } ship) return null;
@@ -41,6 +65,7 @@ sealed class CarefulPlayer : IPlayer
             if (swipe is not { } s || shot.Crossing(s, point.X, field.Lowest) is not { } crossing) break;
             point = ship.Point + ship.Velocity * (crossing.Seconds + PullSeconds + HoldSeconds);
         }
+        if (swipe is not null) check.Aimed(point);
         return swipe;
     }
 }

@@ -44,4 +44,8 @@ sealed partial class Battlefield
             };
         }
     }
+
+    /// <summary>Where the main projectile of the last launch is while it flies; null once it has landed, sunk or gone back to its pool.</summary>
+    public Vector2? FlyingShot =>
+        Catapult?.PlayerProjectiles is [Projectile { IsInPool: false, IsLaunched: true } shot, ..] && shot.IsEnabledAndOn ? shot.Transform.Position2 : null;
 }

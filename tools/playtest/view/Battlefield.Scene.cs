@@ -27,12 +27,10 @@ sealed partial class Battlefield
         }
     }
 
-    public IReadOnlyList<Target> Targets => [];
-
     /// <summary>The lowest a path is followed to: the sea floor.</summary>
     public float Lowest => -30f;
 
-    /// <summary>The score, the level's coins and the health of everything that has health, rounded to whole points.</summary>
+    /// <summary>The score, the level's coins, the ships afloat and the health of everything that has health, rounded to whole points.</summary>
     string Activity()
     {
         var health = 0.0;
@@ -43,6 +41,6 @@ sealed partial class Battlefield
             count++;
         }
         var score = InitController.instance.IsAlive() ? InitController.instance.GetPoint() : 0;
-        return string.Create(CultureInfo.InvariantCulture, $"{score} {Battle?.oneGameCoins ?? 0f:0.#} {count} {Math.Round(health)}");
+        return string.Create(CultureInfo.InvariantCulture, $"{score} {Battle?.oneGameCoins ?? 0f:0.#} {ShipsAfloat} {count} {Math.Round(health)}");
     }
 }
