@@ -92,6 +92,21 @@ public sealed partial class CharacterLogic
 
     void ThrowBow()
     {
+        var aiming = Get<EnemyAimingD>();
+        aiming?.KillEnemy();
+        ThrowBowAway();
+        if (aiming is not null)
+        {
+            aiming.arrow?.SetOn(false);
+            aiming.is_Dead = true;
+            if (aiming.R_arm_spr_rnd is not null) aiming.R_arm_spr_rnd.Enabled = true;
+            aiming.Enabled = false;
+        }
+        stickmanAnimationController?.conditionalStickman?.GetDecision(false);
+    }
+
+    void ThrowBowAway()
+    {
         if (archerWeapon is not { } bow || !bow.IsAlive()) return;
         bow.Transform.SetParent(null, keepWorldPose: true);
         if (bow.Get<Body>() is { } body)
@@ -104,7 +119,6 @@ public sealed partial class CharacterLogic
         var sprites = bow.GetAllInChildren<SpriteVisual>(includeInactive: true);
         for (var i = 0; i < sprites.Count; i++) sprites[i].Order = i == 0 ? 0 : Layer == Layers.AirshipCrew ? -50 : -1;
         bow.Destroy(BowTime);
-        stickmanAnimationController?.conditionalStickman?.GetDecision(false);
     }
 
     void DropWeapon(StickmanAnimationController controller)
@@ -189,8 +203,13 @@ public sealed partial class CharacterLogic
             if (paddle.IsAlive()) paddle.SetOn(false);
     }
 
-    /// <summary>Hides an archer's bow.</summary>
-    public void DisableArcherWeapon() => archerWeapon?.SetOn(false);
+    /// <summary>Hides an archer's nocked arrow and bow.</summary>
+    public void DisableArcherWeapon()
+    {
+        if (Get<EnemyAimingD>() is not { } aiming) return;
+        aiming.arrow?.SetOn(false);
+        archerWeapon?.SetOn(false);
+    }
 
     /// <summary>Shows or hides a submarine's cannoneer: every sprite under the animator's object.</summary>
     public void ToggleSubmarineCannonier(bool isActive)
