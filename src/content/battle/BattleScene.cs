@@ -65,6 +65,7 @@ public static class BattleScene
             g.referencesHolder = references;
             g.menuControl = menu;
             g.towerPosition = towerAnchor;
+            g.catapultPrefabs = [.. Catapults.Catapults.ByType];
         });
     }
 
