@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brinehold.Engine;
-using static Brinehold.Content.Characters.StickmanRig;
+using static Brinehold.Content.Characters.StickmanRigPaths;
 
 namespace Brinehold.Content.Characters;
 
