@@ -82,6 +82,7 @@ public static class BattleScene
         Progress.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
+        new SceneObject("level start").Add<StoredLevelStart>();
     }
 
     static Transform Anchor(SceneObject parent, string name, Vector2 at)

@@ -34,7 +34,6 @@ public sealed partial class GameMenuControl : Component
     protected override void OnWake()
     {
         instance = this;
-        OpenStoredLevelWhenStartedHere();
         var camera = gameCamera ?? Camera.Main;
         var hand = NewDataController.instance.IsAlive() ? NewDataController.instance.GetControlHand() : ControlType.LeftHand;
         if (camera is not null && InitController.instance.IsAlive()) InitController.instance.SetCameraSizeAndPosition(camera, hand);
@@ -52,21 +51,6 @@ public sealed partial class GameMenuControl : Component
 
     // The level starts with the battle: the in-game menu's first frame.
     protected override void OnBegin() => EventManager.ZEMEvents.FireOnLevelStartsEvent();
-
-    /// <summary>
-    /// A battle opened without a level being started (the game's first scene) plays the campaign level
-    /// the level progress store holds: the stored current level, else the last unlocked one.
-    /// </summary>
-    static void OpenStoredLevelWhenStartedHere()
-    {
-        var data = NewDataController.instance;
-        var levels = LevelManager.Instance;
-        if (!data.IsAlive() || !levels.IsAlive() || data.GetGameMode() != GameMode.None) return;
-        var level = levels.GetCurrentLevelPrefs();
-        levels.SetCurrentLevel(level > 0 ? level : LevelManager.GetMaxUnlockedLevel());
-        levels.ToggleLevelMode(true);
-        data.SetGameMode(GameMode.Single);
-    }
 
     /// <summary>The battle score into the score text; animated, the text first pops to 1.2 times its size for 0.075 s.</summary>
     public void UpdateScore(bool animate)
