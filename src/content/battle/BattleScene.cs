@@ -50,6 +50,7 @@ public static class BattleScene
         var canvas = ItemBar.Canvas(camera);
         ItemBar.Build(canvas);
         menu.coinsText = ItemBar.Wallet(canvas);
+        menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
