@@ -65,6 +65,13 @@ sealed class BattleRun
     public bool Step()
     {
         if (IsOver) return false;
+        // Starting the level reloads the battle through the loading screen: read the scene once it is in.
+        if (View.LoadingScreen.Instance is { IsLoading: true })
+        {
+            pointer.Feed(runtime.Input);
+            runtime.Frame();
+            return true;
+        }
         field ??= Battlefield.Find(runtime, setup.Level);
         if (field is null && GameSeconds > BattleShowsWithin)
         {
