@@ -43,6 +43,8 @@ public static class BattleScene
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);
         var enemies = EnemySide.Build();
+        // Hits on the ground, wood, stone and metal, splashes and muzzle flashes come from here.
+        Effects.HitParticles.AddManager(new SceneObject("hit particles"));
 
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
