@@ -87,6 +87,7 @@ public static class BattleScene
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.
         new SceneObject("loading screen").Add<View.LoadingScreen>();
+        new SceneObject("level start").Add<StoredLevelStart>();
     }
 
     static Transform Anchor(SceneObject parent, string name, Vector2 at)
