@@ -22,6 +22,9 @@ static class StickmanClips
     public const string Aim = "Aim";
     public const string Cannon = "Cannon";
     public const string Swim = "Swim";
+    public const string Jump = "Jump";
+    public const string Writhe = "Writhe";
+    public const string Ready = "Ready";
 
     // A winner's hop; a swimmer's hips lifted so the body shows 4 above its root at the sea floor's side, bobbing.
     static readonly Vector2 Hop = new(0f, 0.35f);
@@ -40,6 +43,19 @@ static class StickmanClips
             .Float("time")
             .Bool("Escape")
             .Int("Win")
+            // What the enemy behaviour and the cannons set: swimming, rowing or steering, a jump's
+            // kind, the resin's death, the gun firing and how fast.
+            .Bool(Logic.AnimationsNames.anim_swim)
+            .Bool(Logic.AnimationsNames.anim_rowing)
+            .Bool(Logic.AnimationsNames.anim_control_engine)
+            .Int(Logic.AnimationsNames.anim_jump_low)
+            .Int(Logic.AnimationsNames.anim_jump_high)
+            .Bool(Logic.AnimationsNames.anim_oil_dead)
+            .Int(Logic.AnimationsNames.anim_random_oil_dead)
+            .Trigger(Logic.AnimationsNames.anim_warrior_idle)
+            .Bool(Logic.AnimationsNames.anim_is_shooting)
+            .Bool(Logic.AnimationsNames.anim_cannonier_entrance)
+            .Float("ShootingSpeedMultiplier", 1f)
             .State(Idle, IdleClip(s))
             .State(Haul, HaulClip(s))
             .State(Throw, ThrowClip(s))
@@ -49,8 +65,20 @@ static class StickmanClips
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
+            .State(Jump, JumpClip(s))
+            .State(Writhe, WritheClip(s))
+            .State(Ready, ReadyClip(s))
             .Transition(Haul, Throw, t => t.When("space_pressed"))
             .Transition(Throw, Idle, t => t.ExitAt(1f).Blend(0.15f))
+            .FromAny(Swim, t => t.When(Logic.AnimationsNames.anim_swim))
+            .FromAny(Writhe, t => t.When(Logic.AnimationsNames.anim_oil_dead))
+            .FromAny(Jump, t => t.WhenGreater(Logic.AnimationsNames.anim_jump_low, 0f).Blend(0.1f))
+            .FromAny(Jump, t => t.WhenGreater(Logic.AnimationsNames.anim_jump_high, 0f).Blend(0.1f))
+            .Transition(Idle, Row, t => t.When(Logic.AnimationsNames.anim_rowing).Blend(0.2f))
+            .Transition(Idle, Row, t => t.When(Logic.AnimationsNames.anim_control_engine).Blend(0.2f))
+            .Transition(Row, Idle, t => t.WhenNot(Logic.AnimationsNames.anim_rowing).WhenNot(Logic.AnimationsNames.anim_control_engine).Blend(0.3f))
+            .Transition(Ready, Cannon, t => t.When(Logic.AnimationsNames.anim_is_shooting).Blend(0.1f))
+            .Transition(Cannon, Ready, t => t.WhenNot(Logic.AnimationsNames.anim_is_shooting).Blend(0.3f))
             .FromAny(Win1, t => t.WhenEqual("Win", 1))
             .FromAny(Win2, t => t.WhenEqual("Win", 2))
             .DefaultState(look.DefaultState);
@@ -139,6 +167,32 @@ static class StickmanClips
         .Angle(ArmBack, (0f, -10f * s), (2.3f, -40f * s), (3f, -10f * s))
         .Angle(ThighFront, (0f, 12f * s), (3f, 12f * s))
         .Angle(ThighBack, (0f, -12f * s), (3f, -12f * s));
+
+    // A leap off the deck: arms flung up, knees drawn in.
+    static Clip JumpClip(float s) => new Clip("jump", 0.6f)
+        .Angle(Waist, (0f, 0f), (0.6f, -20f * s))
+        .Angle(ArmFront, (0f, 60f * s), (0.3f, 170f * s), (0.6f, 150f * s))
+        .Angle(ArmBack, (0f, -60f * s), (0.3f, -170f * s), (0.6f, -150f * s))
+        .Angle(ThighFront, (0f, 10f * s), (0.3f, 70f * s), (0.6f, 40f * s))
+        .Angle(ShinFront, (0f, 0f), (0.3f, -90f * s), (0.6f, -40f * s))
+        .Angle(ThighBack, (0f, -10f * s), (0.3f, 50f * s), (0.6f, 20f * s))
+        .Angle(ShinBack, (0f, 0f), (0.3f, -80f * s), (0.6f, -30f * s));
+
+    // Scalded by the resin: doubled over, arms flailing.
+    static Clip WritheClip(float s) => new Clip("writhe", 0.5f, looping: true)
+        .Angle(Waist, (0f, -30f * s), (0.25f, -40f * s), (0.5f, -30f * s))
+        .Angle(ArmFront, (0f, 120f * s), (0.25f, 60f * s), (0.5f, 120f * s))
+        .Angle(ArmBack, (0f, -100f * s), (0.25f, -150f * s), (0.5f, -100f * s))
+        .Angle(ThighFront, (0f, 20f * s), (0.5f, 20f * s));
+
+    // A gunner at the breech, linstock raised, waiting for the order.
+    static Clip ReadyClip(float s) => new Clip("ready", 2f, looping: true)
+        .Angle(Waist, (0f, -4f * s), (1f, -6f * s), (2f, -4f * s))
+        .Angle(ArmFront, (0f, 40f * s), (1f, 44f * s), (2f, 40f * s))
+        .Angle(ForearmFront, (0f, 50f * s), (2f, 50f * s))
+        .Angle(ArmBack, (0f, -10f * s), (2f, -10f * s))
+        .Angle(ThighFront, (0f, 12f * s), (2f, 12f * s))
+        .Angle(ThighBack, (0f, -12f * s), (2f, -12f * s));
 
     // Overboard: head above the water, arms churning, legs kicking; the root lies 4 below the waist.
     static Clip SwimClip(float s, Vector2 hip) => new Clip("swim", 1.2f, looping: true)
