@@ -50,6 +50,8 @@ public static class BattleScene
         // Hits on the ground, wood, stone and metal, splashes and muzzle flashes come from here.
         Effects.HitParticles.AddManager(new SceneObject("hit particles"));
 
+        Catapults.Aiming.Drawer.Spawn();
+        if (!AimingHelper.Instance.IsAlive()) Catapults.Aiming.Helper.Spawn();
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
         var spikeWallAnchor = Anchor(logic, "spike wall", SpikeWallAnchor);
