@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brinehold.Engine;
+using Logic;
 using static Brinehold.Content.Characters.StickmanRig;
 
 namespace Brinehold.Content.Characters;
@@ -22,11 +23,16 @@ static class StickmanClips
     public const string Aim = "Aim";
     public const string Cannon = "Cannon";
     public const string Swim = "Swim";
+    public const string Jump = "Jump";
 
     // A winner's hop; a swimmer's hips lifted so the body shows 4 above its root at the sea floor's side, bobbing.
     static readonly Vector2 Hop = new(0f, 0.35f);
     static readonly Vector2 Afloat = new(0f, 2.6f);
     static readonly Vector2 Bob = new(0f, 0.2f);
+    // The jump's crouch and spring, and where it ends: past the hull, at the water.
+    static readonly Vector2 Crouch = new(0f, -0.4f);
+    static readonly Vector2 Spring = new(0f, 1.6f);
+    static readonly Vector2 Overboard = new(0f, -6.5f);
 
     static readonly Dictionary<(Facing, string), StateController> made = [];
 
@@ -49,6 +55,21 @@ static class StickmanClips
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
+            .State(Jump, JumpClip(hip))
+            // An enemy stickman's decisions: rowing on and off, a jump overboard by its variant, then swimming.
+            .Bool(AnimationsNames.anim_rowing)
+            .Bool(AnimationsNames.anim_control_engine)
+            .Bool(AnimationsNames.anim_swim)
+            .Int(AnimationsNames.anim_jump_low)
+            .Int(AnimationsNames.anim_jump_high)
+            .Bool(AnimationsNames.anim_oil_dead)
+            .Int(AnimationsNames.anim_random_oil_dead)
+            .Trigger(AnimationsNames.anim_warrior_idle)
+            .Transition(Idle, Row, t => t.When(AnimationsNames.anim_rowing))
+            .Transition(Row, Idle, t => t.WhenNot(AnimationsNames.anim_rowing).Blend(0.3f))
+            .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_low, 0))
+            .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_high, 0))
+            .FromAny(Swim, t => t.When(AnimationsNames.anim_swim).Blend(0.2f))
             .Transition(Haul, Throw, t => t.When("space_pressed"))
             .Transition(Throw, Idle, t => t.ExitAt(1f).Blend(0.15f))
             .FromAny(Win1, t => t.WhenEqual("Win", 1))
@@ -139,6 +160,20 @@ static class StickmanClips
         .Angle(ArmBack, (0f, -10f * s), (2.3f, -40f * s), (3f, -10f * s))
         .Angle(ThighFront, (0f, 12f * s), (3f, 12f * s))
         .Angle(ThighBack, (0f, -12f * s), (3f, -12f * s));
+
+    // Over the rail: a crouch, a spring and the fall past the hull; the clip says when the body is off
+    // the deck and when it is close enough to the water to count its touch.
+    static Clip JumpClip(Vector2 hip) => new Clip("jump", 1.1f)
+        .Position(Waist, (0f, hip), (0.15f, hip + Crouch), (0.4f, hip + Spring), (1.1f, hip + Overboard))
+        .Position(ThighFront, (0f, hip), (0.15f, hip + Crouch), (0.4f, hip + Spring), (1.1f, hip + Overboard))
+        .Position(ThighBack, (0f, hip), (0.15f, hip + Crouch), (0.4f, hip + Spring), (1.1f, hip + Overboard))
+        .Angle(Waist, (0f, 0f), (0.4f, 20f), (1.1f, 90f))
+        .Angle(ArmFront, (0f, 10f), (0.4f, 160f), (1.1f, 170f))
+        .Angle(ArmBack, (0f, -10f), (0.4f, -160f), (1.1f, -170f))
+        .Angle(ThighFront, (0f, 0f), (0.15f, 40f), (0.4f, -10f), (1.1f, 20f))
+        .Angle(ThighBack, (0f, 0f), (0.15f, -40f), (0.4f, 10f), (1.1f, -20f))
+        .Event(0.4f, nameof(Logic.StickmanAnimationController.Animator__OnAnumationJumpEvent))
+        .Event(0.9f, nameof(Logic.StickmanAnimationController.ActivateCloseToWater));
 
     // Overboard: head above the water, arms churning, legs kicking; the root lies 4 below the waist.
     static Clip SwimClip(float s, Vector2 hip) => new Clip("swim", 1.2f, looping: true)

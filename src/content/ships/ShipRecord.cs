@@ -1,3 +1,4 @@
+using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Content.Ships;
@@ -8,8 +9,13 @@ namespace Brinehold.Content.Ships;
 /// </summary>
 public sealed record ShipRecord
 {
-    /// <summary>The drawing under assets/art, also the ship's id and its balance row.</summary>
+    /// <summary>The drawing under assets/art.</summary>
     public required string Drawing { get; init; }
+
+    /// <summary>The ship's id (its template's name and its balance row); the drawing's name unless set.</summary>
+    public string? Id { get; init; }
+
+    public string Name => Id ?? Drawing;
 
     public required ShipMain.ShipKind Kind { get; init; }
 
@@ -23,5 +29,5 @@ public sealed record ShipRecord
     public IReadOnlyList<Berth> Crew { get; init; } = [];
 }
 
-/// <summary>A stickman of the ship's crew and the mount of the drawing it stands on.</summary>
-public sealed record Berth(StickmanAnimationController.StickmanType Type, string Mount);
+/// <summary>A stickman of the ship's crew, the mount of the drawing it stands on, and who it is when not the type's usual pirate.</summary>
+public sealed record Berth(StickmanAnimationController.StickmanType Type, string Mount, Template<CharacterLogic>? Who = null);

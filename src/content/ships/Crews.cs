@@ -1,0 +1,58 @@
+using System.Numerics;
+using Brinehold.Content.Characters;
+using Brinehold.Engine;
+using Logic;
+using Type = Logic.StickmanAnimationController.StickmanType;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>
+/// The crew at their mounts: each stickman stands on the part whose mount it takes, rides on it,
+/// dies when it breaks, and counts in the ship's crew. Rowers, cannoneers and warriors jump low.
+/// </summary>
+static class Crews
+{
+    public static void Man(ShipMain ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<Berth> berths)
+    {
+        foreach (var berth in berths)
+        {
+            if (Find(drawing, parts, berth.Mount) is not { } at)
+            {
+                Log.Warning($"{drawing.Name} has no mount '{berth.Mount}' for its {berth.Type}");
+                continue;
+            }
+            var (carrier, position) = at;
+            var character = (berth.Who ?? Template(berth.Type)).Spawn(carrier.Transform);
+            if (character.Get<DrawGroup>() is { } group) group.Order = parts.CrewOrder;
+            character.Transform.LocalPosition = new Vector3(position, 0f);
+            character.shipMain = ship;
+            character.stickmanAnimationController = character.Object.Add<StickmanAnimationController>(a =>
+            {
+                a.stickmanType = berth.Type;
+                a.stickmanAnimation = berth.Type is Type.Rower or Type.Cannoneer or Type.Warrior or Type.KamikadzeRower
+                    ? StickmanAnimationController.StickmanPosition.JumpLow
+                    : StickmanAnimationController.StickmanPosition.JumpHigh;
+                a.shipMain = ship;
+            });
+            ship.enemies.Add(new ShipMain.Enemies { enemy = character.Object });
+            if (carrier.Get<ShipScrap>() is { } scrap) scrap.characters = [.. scrap.characters, character];
+        }
+    }
+
+    static Template<CharacterLogic> Template(Type type) => type switch
+    {
+        Type.Rower or Type.KamikadzeRower => Stickmen.Pirate.Rower,
+        Type.Archer => Stickmen.Pirate.Archer,
+        Type.Cannoneer => Stickmen.Pirate.Cannoneer,
+        _ => Stickmen.Pirate.Deckhand,
+    };
+
+    /// <summary>The part that carries the mount, and the mount's place in that part's frame.</summary>
+    static (SceneObject Carrier, Vector2 Position)? Find(Drawing drawing, Yard.Parts parts, string mount)
+    {
+        foreach (var part in drawing.Parts)
+            foreach (var m in part.Mounts)
+                if (m.Name == mount && parts.ByName.TryGetValue(part.Name, out var o)) return (o, m.Position);
+        return null;
+    }
+}
