@@ -15,7 +15,12 @@ public static class AppController
 
     public static readonly Template<InitController> Template = new("InitController", static root =>
     {
-        root.Add<UpgradeShopData>(registry => registry.projectileDmgDataFile = ProjectileDamage);
+        root.Add<UpgradeShopData>(registry =>
+        {
+            registry.projectileDmgDataFile = ProjectileDamage;
+            registry.towerPrefabs = [.. Tower.Towers.ByLevel];
+            Catapults.CatapultLooks.Fill(registry);
+        });
         return root.Add<InitController>(controller => controller._stickmansHpSettings = StickmenHealth.Shipped);
     });
 

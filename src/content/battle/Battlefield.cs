@@ -21,7 +21,7 @@ public static class Battlefield
     // Side walls reach far above and below anything that flies or sinks; the top and bottom ones far past both side walls.
     const float SideWallHeight = 200f;
     const float EndWallWidth = 260f;
-    const float Thickness = 2f;
+    const float Thickness = 1f;
 
     public static SceneObject Floor()
     {

@@ -1,35 +1,58 @@
-using System.Numerics;
 using Brinehold.Engine;
 
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// Aims well: takes the nearest ship, reads how the shot flies, leads the ship by the flight time
-/// and drags exactly the length that puts the path through it. Pulls briskly and shoots again as
-/// soon as the catapult will take a shot.
+/// Aims well: presses once the catapult will take a shot, which loads the spoon; then reads how
+/// that shot flies, takes the nearest ship, leads it by the flight time and pulls exactly the length
+/// that puts the path through it, briskly, and lets go. It taps its best shot's button in the item
+/// bar first, while that slot has shots.
 /// </summary>
-sealed class CarefulPlayer : IPlayer
+sealed class CarefulPlayer : IPlayer, IAims
 {
     const float PullSeconds = 0.25f;
     const float HoldSeconds = 0.05f;
+    // A press that loaded nothing in this long is let go, as a person gives up on a stuck spoon.
+    const float LoadPatience = 0.5f;
 
-    DragGesture? gesture;
+    // Taps on a button that never takes the selection are given up after this many.
+    const int TapsAtMost = 3;
+
+    readonly Pull pull = new();
+    readonly AimCheck check = new();
+    bool tapping;
+    int taps;
+
+    public IReadOnlyList<float> Misses => check.Misses;
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
-        if (gesture is { IsDone: false })
+        check.Follow(field.FlyingShot);
+        if (tapping)
         {
-            gesture.Advance(pointer);
+            pointer.Release();
+            tapping = false;
             return;
         }
-        gesture = null;
-        if (!field.ReadyToShoot || field.Shot is not { } shot || Aim(field, shot) is not { } swipe) return;
-        gesture = Aiming.Pull(field, camera, shot, swipe, PullSeconds, HoldSeconds);
-        gesture.Advance(pointer);
+        if (pull.Busy)
+        {
+            pull.Go(field, pointer, time, LoadPatience, shot => Aim(field, shot, check), PullSeconds, HoldSeconds);
+            return;
+        }
+        if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult) return;
+        if (taps < TapsAtMost && field.BestShotButton(camera) is { } button)
+        {
+            pointer.MoveTo(button);
+            pointer.Press();
+            tapping = true;
+            taps++;
+            return;
+        }
+        pull.Press(camera, catapult, pointer, time);
     }
 
     /// <summary>The drag for the nearest ship, led by where it will be when the shot arrives.</summary>
-    static float? Aim(Battlefield field, ShotModel shot)
+    static float? Aim(Battlefield field, ShotModel shot, AimCheck check)
     {
         var target = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - shot.Start.X)).Cast<Target?>().FirstOrDefault();
         if (target is not { } ship) return null;
@@ -42,21 +65,7 @@ sealed class CarefulPlayer : IPlayer
             if (swipe is not { } s || shot.Crossing(s, point.X, field.Lowest) is not { } crossing) break;
             point = ship.Point + ship.Velocity * (crossing.Seconds + PullSeconds + HoldSeconds);
         }
+        if (swipe is not null) check.Aimed(point);
         return swipe;
-    }
-}
-
-/// <summary>Turning a chosen drag into a gesture on the screen.</summary>
-static class Aiming
-{
-    /// <summary>Where a pull starts: the open sky above the catapult's side, clear of the item bar and the edges.</summary>
-    public static Vector2 Anchor(Vector2 catapultOnScreen) =>
-        new(catapultOnScreen.X < Camera.ReferenceWidth / 2f ? Camera.ReferenceWidth * 0.45f : Camera.ReferenceWidth * 0.55f, Camera.ReferenceHeight * 0.3f);
-
-    public static DragGesture Pull(Battlefield field, Camera camera, ShotModel shot, float swipe, float pullSeconds, float holdSeconds)
-    {
-        var onScreen = camera.WorldToScreen(shot.Start);
-        var length = field.DragMin + Math.Clamp(swipe, 0f, 1f) * (field.DragMax - field.DragMin);
-        return DragGesture.Pull(camera, Anchor(onScreen), onScreen, length, pullSeconds, holdSeconds);
     }
 }

@@ -10,18 +10,19 @@ namespace Brinehold.Playtest;
 sealed class CasualPlayer(int seed) : IPlayer
 {
     readonly Random random = new(seed);
-    DragGesture? gesture;
+    readonly Pull pull = new();
     float readyAt = float.NaN;
+    float pullSeconds;
+    float holdSeconds;
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
-        if (gesture is { IsDone: false })
+        if (pull.Busy)
         {
-            gesture.Advance(pointer);
+            pull.Go(field, pointer, time, 1f, Aim, pullSeconds, holdSeconds);
             return;
         }
-        gesture = null;
-        if (!field.ReadyToShoot || field.Shot is not { } shot || field.Targets.Count == 0)
+        if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult)
         {
             readyAt = float.NaN;
             return;
@@ -30,13 +31,17 @@ sealed class CasualPlayer(int seed) : IPlayer
         if (float.IsNaN(readyAt)) readyAt = time + 0.4f + random.NextSingle();
         if (time < readyAt) return;
         readyAt = float.NaN;
+        pullSeconds = 0.3f + random.NextSingle() * 0.5f;
+        holdSeconds = 0.05f + random.NextSingle() * 0.3f;
+        pull.Press(camera, catapult, pointer, time);
 
-        var ships = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - shot.Start.X)).ToList();
-        var ship = random.NextSingle() < 0.75f ? ships[0] : ships[random.Next(ships.Count)];
-        if (shot.SwipeFor(ship.Point, field.Lowest) is not { } swipe) return;
-        var misjudged = swipe + Gaussian() * 0.05f;
-        gesture = Aiming.Pull(field, camera, shot, misjudged, 0.3f + random.NextSingle() * 0.5f, 0.05f + random.NextSingle() * 0.3f);
-        gesture.Advance(pointer);
+        float? Aim(ShotModel shot)
+        {
+            var ships = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - shot.Start.X)).ToList();
+            if (ships.Count == 0) return null;
+            var ship = random.NextSingle() < 0.75f ? ships[0] : ships[random.Next(ships.Count)];
+            return shot.SwipeFor(ship.Point, field.Lowest) is { } swipe ? swipe + Gaussian() * 0.05f : null;
+        }
     }
 
     float Gaussian()

@@ -11,6 +11,12 @@ interface IPlayer
     void Act(Battlefield field, Pointer pointer, Camera camera, float time);
 }
 
+/// <summary>A player that checks its own aim: how far each shot passed above (+) or below the point it aimed at.</summary>
+interface IAims
+{
+    IReadOnlyList<float> Misses { get; }
+}
+
 static class Players
 {
     public static IPlayer Make(PlayerKind kind, int seed) => kind switch

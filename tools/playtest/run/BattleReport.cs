@@ -28,6 +28,9 @@ public sealed record BattleReport
     public int ShipsSunk { get; init; }
     public int ShotsFired { get; init; }
     public int Presses { get; init; }
+
+    /// <summary>The careful player's check of its aim: shots followed to the aimed x, and their mean and worst miss in world units.</summary>
+    public AimSummary? Aim { get; init; }
     public int Errors { get; init; }
     public IReadOnlyList<string> FirstErrors { get; init; } = [];
     public string StateHash { get; init; } = "";
@@ -47,4 +50,10 @@ public sealed record BattleReport
         // Messages are read by people; quotes and angle brackets stay as they are.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+}
+
+public sealed record AimSummary(int Shots, double MeanMiss, double WorstMiss)
+{
+    public static AimSummary? Of(IReadOnlyList<float> misses) => misses.Count == 0 ? null
+        : new(misses.Count, Math.Round(misses.Average(m => Math.Abs(m)), 3), Math.Round(misses.Max(m => Math.Abs(m)), 3));
 }

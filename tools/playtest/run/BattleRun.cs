@@ -106,6 +106,7 @@ sealed class BattleRun
         ShipsSunk = field?.ShipsSunk ?? 0,
         ShotsFired = field?.ShotsFired ?? 0,
         Presses = pointer.Presses,
+        Aim = player is IAims aims ? AimSummary.Of(aims.Misses) : null,
         Errors = errors.Count,
         FirstErrors = [.. errors.Errors.Take(10)],
         StateHash = StateHash.Of(runtime, field?.HashParts() ?? []),

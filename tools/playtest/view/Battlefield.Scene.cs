@@ -27,18 +27,10 @@ sealed partial class Battlefield
         }
     }
 
-    /// <summary>True while the catapult stands, the battle runs, and a press would load a shot.</summary>
-    public bool ReadyToShoot => Battle is { isGameEnded: false, IsWin: false, willEndGame: false, playerCatapult: { } catapult } && catapult.IsAlive();
-
-    public IReadOnlyList<Target> Targets => [];
-
-    /// <summary>How the next shot flies; null while the catapult has none to give.</summary>
-    public ShotModel? Shot => null;
-
     /// <summary>The lowest a path is followed to: the sea floor.</summary>
     public float Lowest => -30f;
 
-    /// <summary>The score, the level's coins and the health of everything that has health, rounded to whole points.</summary>
+    /// <summary>The score, the level's coins, the ships afloat and the health of everything that has health, rounded to whole points.</summary>
     string Activity()
     {
         var health = 0.0;
@@ -49,6 +41,6 @@ sealed partial class Battlefield
             count++;
         }
         var score = InitController.instance.IsAlive() ? InitController.instance.GetPoint() : 0;
-        return string.Create(CultureInfo.InvariantCulture, $"{score} {Battle?.oneGameCoins ?? 0f:0.#} {count} {Math.Round(health)}");
+        return string.Create(CultureInfo.InvariantCulture, $"{score} {Battle?.oneGameCoins ?? 0f:0.#} {ShipsAfloat} {count} {Math.Round(health)}");
     }
 }

@@ -50,11 +50,13 @@ public sealed partial class CatapultComponent
         foreach (var spike in GetAllInChildren<ProjectileShootPart>(includeInactive: true)) spike.Object.Destroy();
     }
 
-    // A part that has no look at this catapult level does not exist at it.
+    // A part that has no look at this catapult level does not exist at it. Without a registry of
+    // looks (a scene with no application controller) the part keeps the look it was built with.
     void PartBasedOnLevel(bool isMenu)
     {
         if (_catapult is not { playerSide: GameSides.Player1 }) return;
-        var sprite = InitController.instance?.AskCatapultSprite(upgradeShopIndex);
+        if (InitController.instance is not { upgradesData: not null } registry || !NewDataController.instance.IsAlive()) return;
+        var sprite = registry.AskCatapultSprite(upgradeShopIndex);
         if (sprite is null)
         {
             Object.SetOn(false);

@@ -68,6 +68,7 @@ public sealed partial class GlobalLogic : Component
     {
         if (InitController.instance.IsAlive()) InitController.instance.ResetPoint();
         oneGameCoins = 0f;
+        GenerateWorld();
         if (StatisticsManager.instance.IsAlive()) StatisticsManager.instance.oneGameStats = new StatisticsManager.OneGameStats();
     }
 

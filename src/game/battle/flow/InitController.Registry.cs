@@ -49,10 +49,11 @@ public sealed partial class InitController
 
     static int ShieldIndex => NewDataController.instance.IsAlive() ? NewDataController.instance.GetCurrentShieldIndex() : -1;
 
-    // A negative index answers none (-1 for times); an index past the end is a data error, reported.
+    // A negative index answers none (-1 for times), and so does an empty table: the game offers none of
+    // that item. An index past the end of a filled table is a data error, reported.
     static T? At<T>(T?[]? table, int index) where T : class
     {
-        if (index < 0 || table is null) return null;
+        if (index < 0 || table is not { Length: > 0 }) return null;
         if (index < table.Length) return table[index];
         Log.Error($"The equipment registry has no entry {index} among {table.Length}.");
         return null;
@@ -60,7 +61,7 @@ public sealed partial class InitController
 
     static float Time(float[]? table, int index)
     {
-        if (index < 0 || table is null) return -1f;
+        if (index < 0 || table is not { Length: > 0 }) return -1f;
         if (index < table.Length) return table[index];
         Log.Error($"The equipment registry has no time {index} among {table.Length}.");
         return -1f;

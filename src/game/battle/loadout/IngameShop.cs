@@ -71,6 +71,7 @@ public sealed partial class IngameShop : Component
         projectileInSlotPrefabs = new Template?[3];
         poolRechargeTime = new float[3];
         slotPools = new List<SceneObject>?[5];
+        Utilities.InvokeWaitEndOfFrame(this, PrepareItems);
         SetProjectilesInSlots();
         if (Button(0) is { } first) first.ActivateProjectileSlot(true, true);
     }

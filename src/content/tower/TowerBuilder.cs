@@ -1,0 +1,106 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tower;
+
+/// <summary>
+/// Builds a tower from its drawing: every block with a material is a part with its own body and
+/// outline, held still until it breaks; the top course, on which the catapult stands, is critical;
+/// the blocks marked as the door form the door. Decorations ride on the block they name. The front
+/// line enemy missiles aim at runs down the seaward face; resin pours from its top.
+/// </summary>
+static class TowerBuilder
+{
+    const int BlockOrder = 2, BackOrder = 1, DecorationOrder = 3;
+
+    public static TowerLogic Build(SceneObject root, string drawingName, TextAsset health)
+    {
+        var art = Runtime.Require.Art;
+        var drawing = art.Drawing(drawingName);
+        var ground = drawing.Mount("ground").Position;
+        root.Tag = Utilities.TAGS.TOWER;
+        root.Layer = Layers.Tower;
+        root.Add<DrawGroup>();
+
+        var blocks = new Dictionary<string, TowerComponent>();
+        var top = 0;
+        foreach (var part in drawing.Parts)
+            if (part.Data.TryGetValue("course", out var c) && int.TryParse(c, out var course)) top = Math.Max(top, course);
+        var front = float.NegativeInfinity;
+        var highest = float.NegativeInfinity;
+        foreach (var part in drawing.Parts)
+        {
+            if (!part.Data.TryGetValue("material", out var material)) continue;
+            var o = new SceneObject(part.Name, root.Transform) { Tag = Utilities.TAGS.TOWER_PART, Layer = Layers.Tower };
+            o.Transform.SetLocalPose(new Vector3(part.Pivot - ground, 0f), part.Angle);
+            var body = o.Add<Body>(b => b.Type = BodyType.Kinematic);
+            var collider = o.Add<PolygonCollider>(p => p.SetPoints(Outline(part)));
+            var back = part.Data.ContainsKey("back");
+            var sprite = o.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{drawingName}/{part.Name}"); s.Order = back ? BackOrder : BlockOrder; });
+            var course = part.Data.TryGetValue("course", out var c) && int.TryParse(c, out var n) ? n : 0;
+            blocks[part.Name] = o.Add<TowerComponent>(t =>
+            {
+                t.rigidbody = body;
+                t.collider = collider;
+                t.spriteRenderer = sprite;
+                t.towerPartType = material switch { "stone" => TowerPartType.Stone, "metal" => TowerPartType.Metal, _ => TowerPartType.Wood };
+                t.isDoor = part.Data.ContainsKey("door");
+                t.isBackPart = back;
+                t.isCriticalPart = course == top;
+            });
+            foreach (var point in Outline(part))
+            {
+                var world = o.Transform.PointToWorld(point);
+                front = MathF.Max(front, world.X);
+                highest = MathF.Max(highest, world.Y);
+            }
+        }
+        foreach (var part in drawing.Parts)
+            if (part.Data.TryGetValue("on", out var on) && blocks.TryGetValue(on, out var holder)) Decorate(art, drawingName, part, holder, ground);
+
+        var fallen = new SceneObject("fallen", root.Transform);
+        var catapult = Point(root, "catapult", drawing.Mount("catapult").Position - ground);
+        var target = Point(root, "target", new Vector2(0f, highest * 0.5f));
+        Transform[] line = [Point(root, "line-top", new Vector2(front, highest - 0.5f)), Point(root, "line-bottom", new Vector2(front, 1f))];
+        var resin = Point(root, "resin", new Vector2(front, highest - 1f));
+        return root.Add<TowerLogic>(t =>
+        {
+            t.towerDataFile = health;
+            t.catapultPosition = catapult;
+            t.destroyedPartsParent = fallen.Transform;
+            t.towerAsTarget = target;
+            t.linePoints = line;
+            t.resinPosition = resin;
+            t.leftStreamPosition = resin;
+            t.rightStreamPosition = resin;
+            t.allParts = [.. blocks.Values];
+            t.doorParts = [.. blocks.Values.Where(static b => b.isDoor)];
+        });
+    }
+
+    // A block's outline as polygon points in its own frame; a drawn rectangle becomes its four corners.
+    static Vector2[] Outline(DrawingPart part)
+    {
+        var outline = part.Outlines[0];
+        if (outline.Shape == OutlineShape.Polygon) return [.. outline.Points];
+        var h = outline.Size * 0.5f;
+        var c = outline.Center;
+        return [c + new Vector2(-h.X, -h.Y), c + new Vector2(h.X, -h.Y), c + new Vector2(h.X, h.Y), c + new Vector2(-h.X, h.Y)];
+    }
+
+    static void Decorate(ArtLibrary art, string drawingName, DrawingPart part, TowerComponent holder, Vector2 ground)
+    {
+        var o = new SceneObject(part.Name, holder.Transform) { Layer = Layers.Tower };
+        var local = holder.Transform.PointToLocal(holder.Transform.Parent!.PointToWorld(part.Pivot - ground));
+        o.Transform.SetLocalPose(new Vector3(local, 0f), part.Angle - holder.Transform.LocalAngle);
+        o.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{drawingName}/{part.Name}"); s.Order = DecorationOrder; });
+    }
+
+    static Transform Point(SceneObject root, string name, Vector2 local)
+    {
+        var o = new SceneObject(name, root.Transform);
+        o.Transform.LocalPosition = new Vector3(local, 0f);
+        return o.Transform;
+    }
+}

@@ -1,0 +1,36 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tower;
+
+/// <summary>The six towers, one per tower upgrade level: the driftwood perch up to the iron fortress.</summary>
+public static class Towers
+{
+    static readonly TextAsset Health = TextAsset.File("tower-health.json");
+
+    sealed class HealthFile
+    {
+        public TowerLogic.TowerPartsHp[] towers = [];
+    }
+
+    public static readonly Template<TowerLogic> DriftwoodPerch = Make(1);
+    public static readonly Template<TowerLogic> LogStockade = Make(2);
+    public static readonly Template<TowerLogic> HarbourTower = Make(3);
+    public static readonly Template<TowerLogic> StoneKeep = Make(4);
+    public static readonly Template<TowerLogic> GraniteBastion = Make(5);
+    public static readonly Template<TowerLogic> IronFortress = Make(6);
+
+    /// <summary>By tower upgrade level from 0, as the registry's tower table wants them.</summary>
+    public static readonly Template<TowerLogic>[] ByLevel = [DriftwoodPerch, LogStockade, HarbourTower, StoneKeep, GraniteBastion, IronFortress];
+
+    static Template<TowerLogic> Make(int number) => new($"tower-{number}", root => TowerBuilder.Build(root, $"tower-{number}", HealthOf(number)));
+
+    // Each tower reads its own row of the health file as its part health record.
+    static TextAsset HealthOf(int number)
+    {
+        var rows = Json.Read<HealthFile>(Health.Text).towers;
+        if (number - 1 < rows.Length) return TextAsset.FromText($"tower-{number} health", Json.Write(rows[number - 1]));
+        Log.Warning($"tower-health.json has no row for tower {number}");
+        return TextAsset.FromText($"tower-{number} health", "");
+    }
+}

@@ -1,0 +1,66 @@
+using Brinehold.Content.Catapults;
+using Brinehold.Content.Tower;
+using Brinehold.Content.Weapons;
+using Logic;
+
+namespace Brinehold.Game.Tests.Battle.Catapult;
+
+/// <summary>The shipped catapults on the shipped towers, placed as the battle places them.</summary>
+public sealed class CatapultOnTowerTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    // The tower stands on the shore's ground at its place in the battle.
+    static readonly Vector3 TowerFoot = new(-35.75f, -14.5f, 0f);
+
+    internal static (TowerLogic Tower, CatapultLogic Catapult) Place(int tower, int catapult)
+    {
+        var eye = new SceneObject("camera");
+        eye.Transform.Position = new Vector3(-3.75f, 0f, -10f);
+        eye.Add<Camera>(c => c.IsMain = true);
+        new SceneObject("loadout").Add<ProjectileControl>(p =>
+        {
+            p.projectileTypeByIndex = [ProjectileType.SimpleStone];
+            p.projectilePrefabByIndex = [Shots.SimpleStone];
+            p.projectileRechargeByIndex = [0.5f];
+        });
+        var upgrades = new SceneObject("upgrades").Add<UpgradesControl>();
+        var standing = Towers.ByLevel[tower].Spawn(TowerFoot);
+        upgrades.towerInGame = standing;
+        var placed = Catapults.ByType[catapult].Spawn(standing.catapultPosition!.Position);
+        standing.SetCatapult(placed);
+        placed.InitCatapultInPool(false);
+        placed.InitCatapultIngame(false);
+        return (standing, placed);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 2)]
+    public void A_catapult_stands_on_its_tower_with_its_crew_and_throws_seaward_over_the_ships(int tower, int catapult)
+    {
+        Sandbox.Run(WithArt, (tower, catapult), static (game, row) =>
+        {
+            var (standing, placed) = Place(row.tower, row.catapult);
+            game.Frames(2);
+            var frame = placed.allCatapultComponents.Single(p => p.Name == "frame");
+            var rest = frame.Transform.Position;
+            game.Seconds(2f);
+            Assert.True(Vector3.Distance(rest, frame.Transform.Position) < 0.3f, $"the frame stays on the deck: {rest} → {frame.Transform.Position}");
+            Assert.Equal(row.catapult == 2 ? 2 : 1, placed._stickmans.Length);
+            Assert.All(placed._stickmans, s => Assert.False(s.isKilled));
+            Assert.True(standing.towerParts.Length >= 10, "every block is a part");
+            Assert.Single(standing.towerParts, p => p.isCriticalPart);
+            Assert.All(standing.towerParts, p => Assert.True(p.maxHp > 0f, p.Name));
+
+            var grip = new Vector2(-20f, 10f);
+            game.DragWorld(grip, grip + new Vector2(12f, 0f), 0.2f);
+            var shot = Assert.IsAssignableFrom<Projectile>(placed.PlayerProjectiles[0]);
+            // Launched above the ships, it is still high and far out a second later.
+            Assert.True(shot.Transform.Position.Y > -2f, $"launched from {shot.Transform.Position}");
+            game.Seconds(1f);
+            Assert.True(shot.Transform.Position.X > -15f, $"flies seaward: {shot.Transform.Position}");
+        });
+    }
+}

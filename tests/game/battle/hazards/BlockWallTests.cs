@@ -1,0 +1,27 @@
+using Brinehold.Content.Weapons;
+using Brinehold.Game.Tests.Battle.Flow;
+using Brinehold.Game.Tests.Weapons;
+using Logic;
+
+namespace Brinehold.Game.Tests.Battle.Hazards;
+
+public sealed class BlockWallTests
+{
+    [Fact]
+    public void A_stone_leaving_the_view_loses_its_colliders_past_the_edge_and_is_back_in_its_pool_about_a_second_later() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var stone = ShotRig.Throw(Shots.SimpleStone, new Vector2(30f, 10f), new Vector2(30f, 0f));
+            // A launched shot's colliders come on a few frames after the launch.
+            game.WaitUntil(() => stone.MainCollider!.Enabled, 1f);
+            game.WaitUntil(() => !stone.MainCollider!.Enabled, 2f);
+            // The view's right edge is x 35.35; the collider-stripping wall stands 1.5 beyond it, and the stone's front meets it.
+            var front = stone.MainCollider!.Bounds.Max.X;
+            Assert.InRange(front, 35.35f, 37.6f);
+            Assert.False(stone.IsInPool);
+            var stripped = game.Clock.Time;
+            game.WaitUntil(() => stone.IsInPool, 3f);
+            Assert.InRange(game.Clock.Time - stripped, 0.8f, 1.4f);
+        });
+}
