@@ -26,8 +26,10 @@ static class Crews
             if (character.Get<DrawGroup>() is { } group) group.Order = parts.CrewOrder;
             character.Transform.LocalPosition = new Vector3(position, 0f);
             character.shipMain = ship;
+            var scare = berth.Type == Type.Archer ? Scare(character) : null;
             character.stickmanAnimationController = character.Object.Add<StickmanAnimationController>(a =>
             {
+                a.scareTrigger = scare;
                 a.stickmanType = berth.Type;
                 a.stickmanAnimation = berth.Type is Type.Rower or Type.Cannoneer or Type.Warrior or Type.KamikadzeRower
                     ? StickmanAnimationController.StickmanPosition.JumpLow
@@ -37,6 +39,18 @@ static class Crews
             ship.enemies.Add(new ShipMain.Enemies { enemy = character.Object });
             if (carrier.Get<ShipScrap>() is { } scrap) scrap.characters = [.. scrap.characters, character];
         }
+    }
+
+    // How near a passing shot must fly to scare an archer, in units around its waist.
+    const float ScareRadius = 2.5f;
+    static readonly Vector2 ScareCentre = new(0f, 2f);
+
+    /// <summary>A trigger around the stickman that notices the player's shots flying by.</summary>
+    static ScareTrigger Scare(CharacterLogic character)
+    {
+        var o = new SceneObject("scare trigger", character.Transform) { Tag = Utilities.TAGS.STICKMAN_SCARE_TRIGGER, Layer = Layers.EnemyCrew };
+        o.Add<CircleCollider>(c => { c.IsTrigger = true; c.Radius = ScareRadius; c.Offset = ScareCentre; });
+        return o.Add<ScareTrigger>();
     }
 
     static Template<CharacterLogic> Template(Type type) => type switch

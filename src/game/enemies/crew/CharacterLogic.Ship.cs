@@ -18,6 +18,13 @@ public sealed partial class CharacterLogic
         OnCharacterDeathInsideShip.Raise(this);
     }
 
+    /// <summary>The camera has seen the stickman: from now on passing shots can scare it.</summary>
+    public void SetIsVisible()
+    {
+        isVisible = true;
+        stickmanAnimationController?.scareTrigger?.EnableCollider();
+    }
+
     /// <summary>An archer drops its bow and aiming arrow.</summary>
     public void DisableArcherWeapon() => archerWeapon?.SetOn(false);
 
