@@ -49,6 +49,7 @@ static class Spikes
             t.EndColor = Palette.Cream.WithAlpha(0f);
             t.Enabled = false;
         });
+        o.Add<OnShipCollisions>();
         return o.Add<ProjectileShootPart>(p =>
         {
             p.projectileType = ProjectileType.ShootPart;

@@ -33,6 +33,8 @@ public static class GameStartup
         MainThreadDispatcher.Prepare(runtime);
         SoundEffect.ForgetSharedCooldowns();
         KeyboardListener.ForgetListeners();
+        // A game that ended paused would leave its count behind, and this game's first pause would not stop it.
+        PauseStack.Restore();
         Utilities.EnsureStarted();
         TouchManager.Prepare(runtime);
     }

@@ -185,8 +185,15 @@ public sealed class GameArtContractTests
             Assert.True(Vector2.Dot(Vector2.Normalize(mount.Position), mount.Direction) > 0.99f, $"{mount} does not point outward");
         }
         Assert.True(drawing.Part("spike").Mount("tip").Position.X > 0f);
+        // Shards lie as they break out of their shot, the set laid one row (60 px) below it.
         foreach (var stone in new[] { "stone", "hardened" })
-            Assert.True(drawing.Parts.Count(p => p.Data.TryGetValue("of", out var of) && of == stone && p.Outlines.Count > 0) >= 2, $"{stone} breaks into fewer than two shards");
+        {
+            var shards = drawing.Parts.Where(p => p.Data.TryGetValue("of", out var of) && of == stone).ToList();
+            Assert.True(shards.Count >= 2 && shards.All(p => p.Outlines.Count > 0), $"{stone} breaks into fewer than two shards");
+            var middle = new Vector2((shards.Min(p => p.Pivot.X) + shards.Max(p => p.Pivot.X)) / 2, shards.Average(p => p.Pivot.Y));
+            var below = drawing.Part(stone).Pivot - new Vector2(0f, 60f / Drawing.WorldPixelsPerUnit);
+            Assert.True(Vector2.Distance(middle, below) < 0.15f, $"{stone}'s shards lie {middle - below} away from where they break out");
+        }
     }
 
     [Fact]

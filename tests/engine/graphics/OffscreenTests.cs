@@ -47,6 +47,28 @@ public sealed class OffscreenTests : GraphicsFixture
     }
 
     [Fact]
+    public void Off_screen_masks_shape_what_they_cover_and_light_adds_up()
+    {
+        // 8 × 4 pixels again; a mask 2 units wide in the middle, a wide box visible only inside it,
+        // another only outside it, and a dim light added over the left end.
+        var camera = MakeCamera(Vector2.Zero, halfHeight: 2f);
+        camera.Target = new RenderTarget(8, 4);
+        camera.Background = new Color(0f, 0f, 0f);
+        new SceneObject("mask").Add<MaskVisual>(m => m.Size = new Vector2(2f));
+        var inside = MakeBox(Vector2.Zero, b => (b.Color, b.Masking) = (new Color(1f, 0f, 0f), MaskInteraction.VisibleInside));
+        inside.Transform.LocalScale = new Vector3(4f, 1f, 1f);
+        var outside = MakeBox(Vector2.Zero, b => (b.Color, b.Masking, b.Order) = (new Color(0f, 1f, 0f), MaskInteraction.VisibleOutside, 1));
+        outside.Transform.LocalScale = new Vector3(4f, 1f, 1f);
+        MakeBox(new Vector2(-4f, 0f), b => (b.Color, b.Blend, b.Order) = (new Color(0.25f, 0.25f, 0.25f), BlendMode.Additive, 2));
+
+        var pixels = Runtime.Graphics.Render(camera).Pixels!;
+        Assert.Equal([(0, 255, 0, 255), (255, 0, 0, 255), (255, 0, 0, 255), (0, 255, 0, 255)],
+            [Pixel(pixels, 8, 2, 1), Pixel(pixels, 8, 3, 1), Pixel(pixels, 8, 4, 2), Pixel(pixels, 8, 5, 2)]);
+        Assert.Equal((64, 255, 64, 255), Pixel(pixels, 8, 0, 1));
+        Assert.Equal((0, 0, 0, 255), Pixel(pixels, 8, 0, 0)); // the background, where nothing is drawn
+    }
+
+    [Fact]
     public void A_headless_game_saves_a_capture_of_the_frame_it_was_asked_in()
     {
         var path = Path.Combine(Path.GetTempPath(), $"capture-{Guid.NewGuid():N}.png");

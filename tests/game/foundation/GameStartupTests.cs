@@ -45,6 +45,7 @@ public sealed class GameStartupTests
                 endedDispatcher.Enqueue(() => ran.Add("ended"));
                 Splash().PlaySound();
                 Assert.True(Splashing());
+                PauseStack.Push();
             }
 
             using var second = Start();
@@ -56,6 +57,12 @@ public sealed class GameStartupTests
             MainThreadDispatcher.Instance.Enqueue(() => ran.Add("second"));
             second.Frame();
             Assert.Equal(["second"], ran);
+
+            // The ended game was left paused; this game's first pause still stops it.
+            Assert.Equal(0, PauseStack.StackState);
+            PauseStack.Push();
+            Assert.Equal(0f, second.Clock.Scale);
+            PauseStack.Pop();
 
             // The ended game's cooldown would have silenced this game's first splash.
             Splash().PlaySound();

@@ -30,7 +30,7 @@ sealed class ContactSheet
     {
         new SceneObject("camera").Add<Camera>(c => { c.HalfHeight = HalfHeight; c.IsMain = true; c.Background = Palette.Mist; })
             .Transform.LocalPosition = new Vector3(0, 0, -10);
-        Label($"page {page + 1} of {pages}", new Vector2(Width / 2f - 3.5f, -HalfHeight + 0.7f), 0.9f);
+        Label($"page {page + 1} of {pages}", new Vector2(Width / 2f - 3.5f, HalfHeight - 0.7f), 0.9f);
     }
 
     /// <summary>Spawns the page's templates; what throws is reported and its cell says so.</summary>

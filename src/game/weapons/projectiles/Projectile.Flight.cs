@@ -129,6 +129,7 @@ public abstract partial class Projectile
         Utilities.InvokeSkipOneFrame(this, () =>
         {
             Object.Layer = side == GameSides.Player1 ? PlayerLayer : EnemyLayer;
+            ToggleShipCollisions(side == GameSides.Player1);
         });
     }
 

@@ -22,6 +22,7 @@ public abstract partial class Projectile
     {
         _transform = base.Transform;
         _rigidbody = Get<Body>();
+        CacheShipHitComponents();
         _nativeScale = Transform.LocalScale;
         _nativeMass = Body?.Mass ?? 1f;
         _nativeDamageScaler = _damageScaler;

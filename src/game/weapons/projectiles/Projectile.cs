@@ -180,7 +180,8 @@ public abstract partial class Projectile : Component, IFloatable, IProjectile, I
     /// <summary>The body's velocity at the last physics step or at the launch.</summary>
     public Vector2 CachedVelocity => _cachedVelocity;
 
-    float Speed => Body?.Velocity.Length() ?? 0f;
+    /// <summary>The body's speed now, in units a second.</summary>
+    protected float Speed => Body?.Velocity.Length() ?? 0f;
 
     protected const string GameSceneName = "GameScene";
 

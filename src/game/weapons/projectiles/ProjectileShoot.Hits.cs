@@ -19,15 +19,31 @@ public sealed partial class ProjectileShoot
         var o = other.Object;
         if (collidedObjects.Contains(o.Id)) return;
         collidedObjects.Add(o.Id);
-        if (o.HasTag(Utilities.TAGS.PROJECTILE) && o.Get<Projectile>() is { } projectile)
+        switch (o.Tag)
         {
-            if (_ignoreProjectilesCollision || projectile.IgnoreProjectilesCollision)
-            {
-                if (_mainCollider is { } main) other.IgnoreCollision(main);
-                return;
-            }
-            if (_mainCollider is { } solid && !IsInWater) solid.Enabled = true;
-            ProjectileHit(other);
+            case Utilities.TAGS.CANNON or Utilities.TAGS.BOSS_CANNON:
+                OnCannonHit(other, 0f);
+                break;
+            case Utilities.TAGS.PLAYER or Utilities.TAGS.ENEMY:
+                if (other.Get<CharacterPart>() is not { Character: { } stickman } part || stickman.playerSide == launchFrom) break;
+                part.HelmetHitEffect();
+                var force = Speed * _damageScaler;
+                stickman.UnitHit(part.isHead ? force * 3f : force, this);
+                break;
+            case Utilities.TAGS.CATAPULT:
+                if (InBattle && other.Get<CatapultComponent>() is { Catapult: { } catapult } catapultPart && catapult.playerSide != launchFrom)
+                    catapultPart.ComponentHit(Speed);
+                break;
+            case Utilities.TAGS.PROJECTILE:
+                if (o.Get<Projectile>() is not { } projectile) break;
+                if (_ignoreProjectilesCollision || projectile.IgnoreProjectilesCollision)
+                {
+                    if (_mainCollider is { } main) other.IgnoreCollision(main);
+                    break;
+                }
+                if (_mainCollider is { } solid && !IsInWater) solid.Enabled = true;
+                ProjectileHit(other);
+                break;
         }
     }
 
@@ -36,9 +52,22 @@ public sealed partial class ProjectileShoot
         base.OnContactBegin(contact);
         DestroyProjectileOnShipHitDelayed(contact);
         var o = contact.OtherObject;
-        if (o.HasTag(Utilities.TAGS.PROJECTILE) && o.Get<Projectile>() is { projectileType: ProjectileType.WaterMine })
-            IgnoreFirstColliders(o);
-        else if (o.HasTag(Utilities.TAGS.TOWER_PART) && contact.RelativeSpeed > KnockSpeed)
-            SoundMgr.instance?.StonePartHit();
+        switch (o.Tag)
+        {
+            case Utilities.TAGS.CATAPULT when InBattle && o.Get<CatapultComponent>() is { Catapult: { } catapult } part:
+                // A ball stops on a live catapult of the other side; its own, a wreck, or a single piece it passes.
+                if (catapult.playerSide == launchFrom || catapult.IsCatapultDestroyed || part.material == GameMaterial.SinglePart) IgnoreFirstColliders(o);
+                else ReturnToPool();
+                break;
+            case Utilities.TAGS.PLAYER when contact.OtherCollider.Get<CharacterPart>() is { Character: { } stickman } && stickman.playerSide == launchFrom:
+                IgnoreFirstColliders(o);
+                break;
+            case Utilities.TAGS.PROJECTILE when o.Get<Projectile>() is { projectileType: ProjectileType.WaterMine }:
+                IgnoreFirstColliders(o);
+                break;
+            case Utilities.TAGS.TOWER_PART when contact.RelativeSpeed > KnockSpeed:
+                SoundMgr.instance?.StonePartHit();
+                break;
+        }
     }
 }

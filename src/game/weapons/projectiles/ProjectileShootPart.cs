@@ -19,6 +19,8 @@ public sealed partial class ProjectileShootPart : Projectile
     /// <summary>Fired and not yet stuck.</summary>
     public bool isActive;
     public bool hasHitWater;
+    /// <summary>Ship parts it stuck into, which hold its object and sprite.</summary>
+    readonly LinkedList<ShipScrap> _receivers = new();
 
     /// <summary>The sprite's order in layer.</summary>
     public int SortingOrder
@@ -35,6 +37,7 @@ public sealed partial class ProjectileShootPart : Projectile
         base.OnWake();
         Enabled = false;
         rotateAllowed = false;
+        if (shipCollisions is { } hits) hits.Enabled = false;
         ResetSortingLayer(-30);
         ToggleSailColliders(false);
     }
@@ -46,6 +49,11 @@ public sealed partial class ProjectileShootPart : Projectile
         rotateAllowed = false;
         hasHitWater = false;
         if (Body is { } body) body.Type = BodyType.Kinematic;
+        if (shipCollisions is { } hits)
+        {
+            hits.IsEnabled = true;
+            hits.Enabled = false;
+        }
         ResetSortingLayer(-29);
         ToggleSailColliders(false);
     }
@@ -54,6 +62,13 @@ public sealed partial class ProjectileShootPart : Projectile
     {
         base.DisposeOnReturnedToPool();
         _parent = null;
+        foreach (var part in _receivers)
+        {
+            if (!part.IsAlive()) continue;
+            part.RemoveReceived(Object);
+            if (_spriteRenderer is { } sprite) part.RemoveReceived(sprite);
+        }
+        _receivers.Clear();
     }
 
     /// <summary>Each frame while fired the spike points its up axis along its flight; the base flight steps do not run.</summary>
@@ -64,7 +79,11 @@ public sealed partial class ProjectileShootPart : Projectile
         Transform.Angle = MathF.Atan2(v.Y, v.X) * (180f / MathF.PI) - 90f;
     }
 
-    public override void IsInVisible() => Utilities.InvokeDelayed(this, ReturnToPool, OffScreenLifetime);
+    /// <summary>A fired spike out of the view goes 2 s later; one still held by its ball goes with the ball.</summary>
+    public override void IsInVisible()
+    {
+        if (_parent is not null) Utilities.InvokeDelayed(this, ReturnToPool, OffScreenLifetime);
+    }
 
     /// <summary>Fires the spike off its ball along its up axis; it counts as the player's whatever the ball's side.</summary>
     public void ShootPart(ProjectileShoot parent)
@@ -88,6 +107,11 @@ public sealed partial class ProjectileShootPart : Projectile
         if (_mainCollider is { } main) main.Enabled = true;
         ToggleTrail(true);
         Transform.SetParent(null);
+        if (shipCollisions is { } hits)
+        {
+            hits.GetComponents(Body);
+            hits.Enabled = true;
+        }
         projectileType = ProjectileType.ShootPart;
         launchFrom = GameSides.Player1;
         SetSortingLayer(5);
@@ -113,7 +137,18 @@ public sealed partial class ProjectileShootPart : Projectile
     /// <summary>Sticks into the collider it hit with <paramref name="canBeDestroyed"/> it goes 2 s later.</summary>
     void SetKinematicParticle(Collider collision, bool canBeDestroyed)
     {
-        if (Body is not { } body || body.IsKinematic) return;
+        if (Body is not { } body) return;
+        if (collision.Get<ArrowReflect>() is not null)
+        {
+            body.Velocity = new Vector2(0f, 0.5f) - 0.5f * body.Velocity;
+            return;
+        }
+        if (body.IsKinematic) return;
+        if (shipCollisions is { } hits)
+        {
+            hits.IsEnabled = false;
+            hits.Enabled = false;
+        }
         body.Type = BodyType.Kinematic;
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0f;

@@ -95,6 +95,6 @@ public partial class ProjectileStone : Projectile
         pointEffectorTime = PushSeconds;
     }
 
-    static bool IsFreePush(SceneObject other) =>
-        other.HasTag(Utilities.TAGS.PROJECTILE) || other.HasTag(Utilities.TAGS.SCRAP_PART);
+    bool IsFreePush(SceneObject other) =>
+        other.HasTag(Utilities.TAGS.PROJECTILE) || other.HasTag(Utilities.TAGS.SCRAP_PART) || IsOwnCatapultInBattle(other);
 }

@@ -1,0 +1,186 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+// Start-up, the level's accuracy bands, the target, and the battle's events.
+public abstract partial class CannonMain
+{
+    /// <summary>Share of the level's ships destroyed after which cannons of levels 11 to 20 may hit critically.</summary>
+    const float CriticalProgress = 0.4f;
+    /// <summary>Seconds after a revive before the cannons take aim again.</summary>
+    const float RespawnResume = 2f;
+    const string CannonAimingState = "stickman_cannon_aiming";
+    const string ShootingSpeedParameter = "ShootingSpeedMultiplier";
+
+    ProgressBar? _listenedBar;
+
+    protected override void OnWake()
+    {
+        shipMain ??= GetInParent<ShipMain>(includeInactive: true);
+        barrelRb = barrel?.Object.Get<Body>();
+        ShootDelayGetter = GetDelayBetweenShots;
+        GlobalLogic.OnEnemyShootingAllowed += EnemyShootingAllowed;
+        _shootingAllowed = GlobalLogic.instance?.toggleEnemiesShoot ?? true;
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.ZEMEvents.OnPlayerRespawn += PlayerRespawnHandler;
+        EventManager.CatapultDie += ReleaseTarget;
+        EventManager.TowerDestroyed += ReleaseTarget;
+        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath += PlayerDeathHandler;
+        else Log.Warning("GlobalLogic.instance == null");
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.ZEMEvents.OnPlayerRespawn -= PlayerRespawnHandler;
+        EventManager.CatapultDie -= ReleaseTarget;
+        EventManager.TowerDestroyed -= ReleaseTarget;
+        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath -= PlayerDeathHandler;
+    }
+
+    /// <summary>Collects what fades at destruction and the barrel's body; kinds then call <see cref="Init"/>.</summary>
+    protected override void OnBegin()
+    {
+        renderers.Clear();
+        if (rend is not null) renderers.Add(rend);
+        foreach (var r in _additionalrenderers)
+            if (r is not null) renderers.Add(r);
+        foreach (var part in kinematicPartsCannon)
+            if (part.IsAlive() && part.Object.Get<SpriteVisual>() is { } sprite) renderers.Add(sprite);
+        barrelRb = barrel?.Object.Get<Body>();
+    }
+
+    protected override void OnRemove()
+    {
+        GlobalLogic.OnEnemyShootingAllowed -= EnemyShootingAllowed;
+        if (projectileInstance.IsAlive()) projectileInstance.Object.Destroy();
+        _shootingContinuer?.Stop();
+        StopShooting();
+        StopListeningToProgress();
+        GameHelper.Instance.UnregisterShooter(this);
+    }
+
+    public void Init(bool isBossMain)
+    {
+        shipMain = GetInParent<ShipMain>(includeInactive: true);
+        if (shipMain is { shipCategory: not ShipMain.ShipCategory.Submarine } && cannonierAnimator is { } animator)
+            animator.Play(CannonAimingState, 0.5f);
+        cannonSortingGroup = Get<DrawGroup>();
+        SetAnimatorTiming();
+        SetTarget();
+        if (InCampaign && !_manualRandomizerConstraints) ApplyLevelBands();
+        GameHelper.Instance.RegisterShooter(this);
+    }
+
+    // The campaign's accuracy bands: early levels never hit, and criticals come late.
+    void ApplyLevelBands()
+    {
+        var level = CurrentLevel;
+        (HitConstraint, CritHitConstraint) = level switch
+        {
+            <= 5 => (new RandomizerConstraint(0, 1, 0f, null), new RandomizerConstraint(0, 1, 0f, null)),
+            <= 10 => (new RandomizerConstraint(7, 10, 0.5f, null), new RandomizerConstraint(0, 1, 0f, null)),
+            <= 20 => (new RandomizerConstraint(4, 10, 0.6f, null), new RandomizerConstraint(0, 1, 0.05f, null)),
+            _ => (new RandomizerConstraint(7, 10, 0.5f, null), new RandomizerConstraint(2, 8, 0.001f, null)),
+        };
+        if (level is < 11 or > 20 || ProgressBar.Current is not { } bar) return;
+        _listenedBar = bar;
+        bar.OnUpdate += ProgressUpdated;
+        ProgressUpdated(bar);
+    }
+
+    void ProgressUpdated(ProgressBar bar)
+    {
+        if (bar.Percentage < CriticalProgress || CurrentLevel is < 11 or > 20) return;
+        StopListeningToProgress();
+        CritHitConstraint = new RandomizerConstraint(2, 8, 0.001f, null);
+        // The assist caches each shooter's constraints when it registers.
+        GameHelper.Instance.UnregisterShooter(this);
+        GameHelper.Instance.RegisterShooter(this);
+    }
+
+    void StopListeningToProgress()
+    {
+        if (_listenedBar is not null) _listenedBar.OnUpdate -= ProgressUpdated;
+        _listenedBar = null;
+    }
+
+    public ShipPropertiesTemplate.CannonData Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value;
+            if (_owerrideWeaponSettings && _weaponOwerrideSettings is { } over)
+            {
+                _settings.MinRepeatShootDelay *= over.shootCooldown;
+                _settings.MaxRepeatShootDelay *= over.shootCooldown;
+            }
+            var old = currentHp;
+            maxHp = value.CannonHealth;
+            currentHp = IsImmortal && maxHp < 1f ? 1f : maxHp;
+            OnHealthChanged?.Invoke(old, value.CannonHealth);
+            SetAnimatorTiming();
+        }
+    }
+
+    // Each call multiplies the animator's current value, as the settings do at every assignment.
+    void SetAnimatorTiming()
+    {
+        if (cannonierAnimator is not { } animator) return;
+        var m = MathF.Min(_settings.MinRepeatShootDelay, _settings.MaxRepeatShootDelay);
+        var factor = m <= 0f ? 5f : 0.5f / m;
+        if (factor > 1f) animator.PutFloat(ShootingSpeedParameter, animator.ReadFloat(ShootingSpeedParameter) * factor);
+        if (_owerrideWeaponSettings && _weaponOwerrideSettings is { shootCooldown: < 1f } over)
+            animator.PutFloat(ShootingSpeedParameter, animator.ReadFloat(ShootingSpeedParameter) * over.shootCooldown);
+    }
+
+    // ---- target ------------------------------------------------------------------------
+
+    static bool InBattleScene => GlobalLogic.instance.IsAlive() && Runtime.Require.Scenes.Active.Name == "GameScene";
+
+    void SetTarget()
+    {
+        if (InBattleScene && GlobalLogic.instance is { } battle) target = battle.GetCatapultAsEnemyTarget();
+        else Log.Warning("GlobalLogic.instance == null");
+    }
+
+    void ChooseNewTarget()
+    {
+        SetTarget();
+        if (target is not null) return;
+        StopShooting();
+        StopAllRoutines();
+    }
+
+    void ReleaseTarget()
+    {
+        if (target is null) return;
+        _shootingContinuer?.Stop();
+        StopShooting();
+        target = null;
+    }
+
+    void EnemyShootingAllowed(bool allowed)
+    {
+        _shootingAllowed = allowed;
+        if (!allowed) StopShooting();
+        else if (CanShoot) StartShooting();
+    }
+
+    void PlayerDeathHandler() => StopShooting();
+
+    // Hosted on the kept dispatcher, which outlives this cannon's own stopped routines.
+    void PlayerRespawnHandler() =>
+        _shootingContinuer = Utilities.InvokeDelayed(MainThreadDispatcher.Instance, ContinueShooting, RespawnResume);
+
+    void ContinueShooting()
+    {
+        if (!this.IsAlive()) return;
+        CanShoot = false;
+        SetTarget();
+        CanShoot = true;
+    }
+}

@@ -1,0 +1,134 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+// The archer's life: start-up and the level's accuracy bands, the battle's events, the frame check and death.
+public sealed partial class EnemyAimingD
+{
+    /// <summary>Share of the level's ships destroyed after which archers of levels 11 to 20 may hit critically.</summary>
+    const float CriticalProgress = 0.4f;
+    const float RespawnResume = 2f;
+
+    ProgressBar? _listenedBar;
+
+    protected override void OnEnable()
+    {
+        EventManager.ZEMEvents.OnPlayerRespawn += PlayerRespawnHandler;
+        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath += PlayerDeathHandler;
+        else Log.Warning("GlobalLogic.instance == null");
+    }
+
+    protected override void OnDisable()
+    {
+        _shootingContinuer?.Stop();
+        EventManager.ZEMEvents.OnPlayerRespawn -= PlayerRespawnHandler;
+        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath -= PlayerDeathHandler;
+    }
+
+    protected override void OnBegin()
+    {
+        _characterLogic = GetInParent<CharacterLogic>(includeInactive: true);
+        shipMain = GetInParent<ShipMain>(includeInactive: true);
+        if (LevelManager.Instance is { IsInLevelMode: true } levels) ApplyLevelBands(levels.CurrentLevel);
+        if (upString is { } up && downString is { } down)
+        {
+            cachedUpStringRot = up.LocalRotation;
+            cachedDownStringRot = down.LocalRotation;
+            cachedStringScale = up.LocalScale;
+        }
+        if (arrow?.Get<Collider>() is { } nocked) nocked.Enabled = false;
+        k = 0.4334147f;
+        if (InBattleScene && GlobalLogic.instance is { } battle) target = battle.GetCatapultAsEnemyTarget();
+        if (target is null) return;
+        angle = 0f;
+        target = GlobalLogic.instance!.GetCatapultAsEnemyTarget();
+        GameHelper.Instance.RegisterShooter(this);
+    }
+
+    protected override void OnRemove()
+    {
+        StopListeningToProgress();
+        GameHelper.Instance.UnregisterShooter(this);
+    }
+
+    static bool InBattleScene => GlobalLogic.instance.IsAlive() && Runtime.Require.Scenes.Active.Name == "GameScene";
+
+    // The campaign's accuracy bands for archers: early levels never hit, the first hits of levels 6 to 10 are scripted misses.
+    void ApplyLevelBands(int level)
+    {
+        (HitConstraint, CritHitConstraint) = level switch
+        {
+            <= 5 => (new RandomizerConstraint(0, 1, 0f, null), new RandomizerConstraint(0, 1, 0f, null)),
+            <= 10 => (new RandomizerConstraint(4, 10, 0.6f, [false, false]), new RandomizerConstraint(0, 10, 0.05f, null)),
+            <= 20 => (new RandomizerConstraint(4, 10, 0.6f, null), new RandomizerConstraint(0, 10, 0.05f, null)),
+            <= 40 => (new RandomizerConstraint(4, 10, 0.6f, null), new RandomizerConstraint(3, 10, 0.05f, null)),
+            _ => (new RandomizerConstraint(3, 6, 0.6f, null), new RandomizerConstraint(2, 5, 0.05f, null)),
+        };
+        if (level is < 11 or > 20 || ProgressBar.Current is not { } bar) return;
+        _listenedBar = bar;
+        bar.OnUpdate += ProgressUpdated;
+        ProgressUpdated(bar);
+    }
+
+    void ProgressUpdated(ProgressBar bar)
+    {
+        if (bar.Percentage < CriticalProgress) return;
+        StopListeningToProgress();
+        var level = LevelManager.Instance?.CurrentLevel ?? 0;
+        CritHitConstraint = new RandomizerConstraint(level <= 14 ? 2 : 3, 10, 0.05f, null);
+        // The assist caches each shooter's constraints when it registers.
+        GameHelper.Instance.UnregisterShooter(this);
+        GameHelper.Instance.RegisterShooter(this);
+    }
+
+    void StopListeningToProgress()
+    {
+        if (_listenedBar is not null) _listenedBar.OnUpdate -= ProgressUpdated;
+        _listenedBar = null;
+    }
+
+    protected override void OnTick()
+    {
+        if (GlobalLogic.instance is not { } battle) return;
+        if (!battle.ToggleEnemiesShoot || shipMain is { isDrowned: true })
+        {
+            // A pause keeps isShooting set, so it does not restart the cycle by itself.
+            StopAllRoutines();
+            return;
+        }
+        if (is_Dead) return;
+        if (target is null)
+        {
+            StopShooting();
+            return;
+        }
+        if (CanShoot && !isShooting) StartShooting();
+    }
+
+    void PlayerDeathHandler() => StopAllRoutines();
+
+    // Hosted on the kept dispatcher, which outlives this archer's own stopped routines.
+    void PlayerRespawnHandler() =>
+        _shootingContinuer = Utilities.InvokeDelayed(MainThreadDispatcher.Instance, () =>
+        {
+            if (!this.IsAlive()) return;
+            target = GlobalLogic.instance?.GetCatapultAsEnemyTarget();
+            isShooting = false;
+        }, RespawnResume);
+
+    /// <summary>The archer's death: the cycle ends for good and the drawing arm hangs loose on its hinge.</summary>
+    public void KillEnemy()
+    {
+        is_Dead = true;
+        StopAllRoutines();
+        isShooting = false;
+        if (R_arm_part is { } piece)
+        {
+            if (piece.Object.Get<Body>() is { } body) body.Type = BodyType.Dynamic;
+            if (piece.Object.Get<HingeJoint>() is { } hinge) hinge.Enabled = true;
+            piece.LocalPosition = new System.Numerics.Vector3(0f, -0.76f, 0f);
+        }
+        RestoreStrings();
+        if (R_arm_spr_rnd is { } sprite) sprite.Enabled = true;
+    }
+}

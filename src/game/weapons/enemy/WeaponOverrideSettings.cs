@@ -1,0 +1,27 @@
+namespace Logic;
+
+/// <summary>A level's override for one kind of enemy weapon, listed in the level's ship settings.</summary>
+public sealed class WeaponOverrideSettings
+{
+    public float accuracy = 1f;
+    public float critChanse;
+    /// <summary>Factor on the repeat shoot delays.</summary>
+    public float shootCooldown = 1f;
+    /// <summary>The record is for archers.</summary>
+    public bool _isBow = true;
+    public CannonType _cannonType;
+
+    public WeaponOverrideSettings()
+    {
+    }
+
+    public WeaponOverrideSettings(CannonType type)
+    {
+        _isBow = false;
+        _cannonType = type;
+    }
+
+    public CannonType CannonType => _isBow ? CannonType.Bow : _cannonType;
+
+    public string WeaponTypeName => CannonType.ToString();
+}
