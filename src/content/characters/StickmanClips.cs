@@ -56,6 +56,10 @@ static class StickmanClips
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
             .State(Jump, JumpClip(hip))
+            // A cannon puts its gunner at the aim with the cannon's own state name.
+            .State(AnimationsNames.anim_cannon_aiming, CannonClip(s))
+            .Bool(AnimationsNames.anim_is_shooting)
+            .Bool(AnimationsNames.anim_cannonier_entrance)
             // An enemy stickman's decisions: rowing on and off, a jump overboard by its variant, then swimming.
             .Bool(AnimationsNames.anim_rowing)
             .Bool(AnimationsNames.anim_control_engine)

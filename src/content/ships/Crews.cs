@@ -61,6 +61,38 @@ static class Crews
         _ => Stickmen.Pirate.Deckhand,
     };
 
+    /// <summary>
+    /// The guns at their mounts: each rides on its carrier, breaks with it and counts in the crew; the
+    /// ship's cannoneer serves the first. The ship lets them fire once it comes into view.
+    /// </summary>
+    public static void Arm(ShipMain ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<Gun> guns)
+    {
+        CannonMain? first = null;
+        foreach (var gun in guns)
+        {
+            if (Find(drawing, parts, gun.Mount) is not { } at)
+            {
+                Log.Warning($"{drawing.Name} has no mount '{gun.Mount}' for a gun");
+                continue;
+            }
+            var (carrier, position) = at;
+            var cannon = gun.Cannon.Spawn(carrier.Transform);
+            cannon.Transform.LocalPosition = new Vector3(position, 0f);
+            cannon.shipMain = ship;
+            cannon.Object.Add<DrawGroup>(g => g.Order = parts.CrewOrder + 1);
+            ship.enemies.Add(new ShipMain.Enemies { enemy = cannon.Object });
+            if (carrier.Get<ShipScrap>() is { } scrap) scrap.weapons = [.. scrap.weapons, cannon];
+            first ??= cannon;
+        }
+        if (first is not null && ship.enemies.Select(e => e.enemy?.Get<CharacterLogic>()).FirstOrDefault(c => c?.stickmanAnimationController?.stickmanType == Type.Cannoneer) is { } gunner)
+        {
+            first.cannonier = gunner;
+            first.cannonierAnimator = gunner.Get<StateAnimator>();
+            gunner.stickmanAnimationController!.cannonLogic = first;
+        }
+        ship.Object.Add<ShootAllower>(a => a._root = ship.Object);
+    }
+
     /// <summary>The part that carries the mount, and the mount's place in that part's frame.</summary>
     static (SceneObject Carrier, Vector2 Position)? Find(Drawing drawing, Yard.Parts parts, string mount)
     {

@@ -27,7 +27,13 @@ public sealed record ShipRecord
 
     /// <summary>Crew by the mount they stand on.</summary>
     public IReadOnlyList<Berth> Crew { get; init; } = [];
+
+    /// <summary>Guns by the mount they stand on; a gun takes the cannoneer of the ship's "cannoneer" mount.</summary>
+    public IReadOnlyList<Gun> Guns { get; init; } = [];
 }
+
+/// <summary>A cannon and the mount of the drawing its carriage stands on.</summary>
+public sealed record Gun(Template<BigCannonLogic> Cannon, string Mount);
 
 /// <summary>A stickman of the ship's crew, the mount of the drawing it stands on, and who it is when not the type's usual pirate.</summary>
 public sealed record Berth(StickmanAnimationController.StickmanType Type, string Mount, Template<CharacterLogic>? Who = null);

@@ -1,4 +1,5 @@
 using Brinehold.Content.Characters;
+using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
 using static Logic.ShipMain.ShipKind;
@@ -32,6 +33,7 @@ public static class Ships
         Kind = Ship_3B_Water,
         Size = Ship_3_Blocks,
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Cannoneer, "cannoneer")],
+        Guns = [new(Cannons.Deck, "bow-gun")],
     });
 
     public static readonly Template<ShipMain> Galleon = Shipyard.WaterShip(new()
@@ -40,6 +42,7 @@ public static class Ships
         Kind = Ship_4B_Water1_1,
         Size = Ship_4_Blocks,
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Static, "captain", Stickmen.Pirate.Captain), new(Static, "officer", Stickmen.Pirate.Captain), new(Archer, "lookout")],
+        Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore")],
     });
 
     /// <summary>A rowed boat that carries a bomb to the shore; its bomb comes with the player's arsenal.</summary>

@@ -53,6 +53,7 @@ public static partial class Shipyard
             s.partsRb = [.. parts.Sections.Select(p => p.Require<Body>())];
         });
         Crews.Man(ship, parts, drawing, record.Crew);
+        Crews.Arm(ship, parts, drawing, record.Guns);
         if (record.IsKamikaze) Kamikaze.Rig(ship, parts, drawing);
         health.shipModules = [.. modules.Values];
         health.shipMain = ship;
