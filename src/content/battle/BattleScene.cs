@@ -3,6 +3,7 @@ using Brinehold.Content.Audio;
 using Brinehold.Content.Config;
 using Brinehold.Content.Persistence;
 using Brinehold.Content.Water;
+using Brinehold.Content.Waves;
 using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
@@ -43,6 +44,7 @@ public static class BattleScene
         Battlefield.Floor();
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);
+        var enemies = EnemySide.Build();
 
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
@@ -51,11 +53,13 @@ public static class BattleScene
         ItemBar.Build(canvas);
         menu.coinsText = ItemBar.Wallet(canvas);
         menu.RefreshCoins();
+        ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;
             r.mainCanvas = canvas;
             r.waterChanger = waters;
+            enemies.Wire(r);
             r.blockWalls = walls;
             r.groundCollider = ground;
             r.towerPosition = towerAnchor;
@@ -67,6 +71,7 @@ public static class BattleScene
             g.referencesHolder = references;
             g.menuControl = menu;
             g.towerPosition = towerAnchor;
+            g.catapultPrefabs = [.. Catapults.Catapults.ByType];
         });
     }
 

@@ -28,6 +28,15 @@ public static class ItemBar
         return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = 1000; });
     }
 
+    /// <summary>The interface's input gate: a clear picture over everything made before it, which catches every pointer while on.</summary>
+    public static RaycastBlocker Gate(UiCanvas canvas)
+    {
+        var o = Element("input gate", canvas.Transform);
+        o.Add<UiRect>().Fill();
+        o.Add<UiImage>(i => i.Color = Color.White.WithAlpha(0f));
+        return o.Add<RaycastBlocker>();
+    }
+
     /// <summary>The bar with its three projectile buttons: the default projectile and the two weapon slots.</summary>
     public static IngameShop Build(UiCanvas canvas)
     {

@@ -13,9 +13,10 @@ namespace Brinehold.Content.Water;
 /// </summary>
 public static class SeaWater
 {
-    /// <summary>Sorting orders: the back water under the hulls (which sort at 0), the water body over them.</summary>
+    /// <summary>The back water sorts under the hulls on the default layer; the water body and all on it on the water layer, over any ship.</summary>
     public const int BehindOrder = -20;
-    public const int BodyOrder = 20;
+    public const int BodyOrder = 0;
+    public const int WaterLayer = (int)Utilities.SortingLayers.Water;
 
     static readonly Color SurfaceColor = Palette.Lagoon.WithAlpha(0.55f);
     static readonly Color FloorColor = Palette.Deep.WithAlpha(0.9f);
@@ -31,7 +32,7 @@ public static class SeaWater
     /// <summary>One water object at the surface's left end, built from <paramref name="t"/>.</summary>
     public static VornelWater2D Surface(Transform? parent, WaterTuning t)
     {
-        Lay("water-behind", BehindOrder, parent);
+        Lay("water-behind", (int)Utilities.SortingLayers.Default, BehindOrder, parent);
         var o = new SceneObject("water", parent) { Layer = Layers.Water, Tag = Utilities.TAGS.WATER };
         o.Transform.Position = new Vector3(t.left, t.level, 0f);
         o.Add<MeshVisual>();
@@ -39,8 +40,10 @@ public static class SeaWater
         o.Add<BuoyancyEffector>(b => { b.Density = t.density; b.LinearDrag = t.fluidDrag; b.AngularDrag = t.fluidDrag; });
         var splashes = Sprays.AddChild(o, "splashes", Splash, playOnEnable: false, BodyOrder + 4);
         splashes.MaxParticles = 400;
+        splashes.SortingLayer = WaterLayer;
         var bubbles = Sprays.AddChild(o, "bubbles", Bubble, playOnEnable: true, BodyOrder + 1);
         bubbles.Looping = true;
+        bubbles.SortingLayer = WaterLayer;
         bubbles.MaxParticles = 160;
         o.Add<VornelWaterExtentions>();
         var water = o.Add<VornelWater2D>(w =>
@@ -67,41 +70,43 @@ public static class SeaWater
             w.wavePower = t.wavePower;
             w.wavePowerOnShip = t.wavePowerOnShip;
             w.sortingOrder = BodyOrder;
+            w.sortingLayer = WaterLayer;
             w.particles = splashes;
+            w.particleSplashPower = t.splashPower;
+            w.particleSplashEmit = t.splashEmit;
             w.bubbleParticles = bubbles;
             w.bubbleParticlesEmissionRate = t.bubblesPerUnit;
             w.mainWaterCollider = body;
         });
         // Floor and glints lie in the water body; the foam rides its surface.
-        Lay("sea-floor", BodyOrder + 2, parent);
-        Lay("water-glints", BodyOrder + 2, parent);
+        Lay("sea-floor", WaterLayer, BodyOrder + 2, parent);
+        Lay("water-glints", WaterLayer, BodyOrder + 2, parent);
         new SceneObject("foam", o.Transform).Add<SurfaceFoam>(f => f.Water = water);
         return water;
     }
 
     // A part of the sea drawing, whose origin is the world's, as a sprite at its pivot. A runtime
     // without art (headless rules tests) lays nothing.
-    static void Lay(string part, int order, Transform? parent)
+    static void Lay(string part, int sortingLayer, int order, Transform? parent)
     {
         var art = Runtime.Require.Art;
         if (!art.TryGetDrawing("sea", out var sea)) return;
         var drawn = sea.Part(part);
         var o = new SceneObject(part, parent);
         o.Transform.LocalPosition = new Vector3(drawn.Pivot, 0f);
-        o.Add<SpriteVisual>(v => { v.Sprite = art.Sprite($"sea/{part}"); v.Order = order; });
+        o.Add<SpriteVisual>(v => { v.Sprite = art.Sprite($"sea/{part}"); v.SortingLayer = sortingLayer; v.Order = order; });
     }
 
     // Drops thrown up where something strikes the surface; the water sets their speed and life by the blow.
     static readonly Spray Splash = new("drop")
     {
         Shape = EmitShape.Cone,
-        Cone = 20f,
+        Cone = 16f,
         Radius = 0.35f,
         Lifetime = 0.6f,
-        Size = new(0.22f, 0.45f),
+        Size = new(0.35f, 0.7f),
         Turn = 0f,
         Gravity = 2f,
-        Tint = Palette.Cream,
     };
 
     static readonly Spray Bubble = new("drop")

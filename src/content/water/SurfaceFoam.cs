@@ -7,7 +7,7 @@ namespace Brinehold.Content.Water;
 /// <summary>The cream foam line along the water's surface, laid over its points every frame.</summary>
 sealed class SurfaceFoam : Component
 {
-    const float Width = 0.16f;
+    const float Width = 0.22f;
     // Just above the surface points, so the line's lower half covers the body's top edge.
     const float Lift = 0.04f;
 
@@ -22,8 +22,9 @@ sealed class SurfaceFoam : Component
         {
             l.WorldSpace = true;
             l.Width = Width;
-            l.StartColor = Palette.Cream.WithAlpha(0.9f);
-            l.EndColor = Palette.Cream.WithAlpha(0.9f);
+            l.StartColor = Palette.Cream;
+            l.EndColor = Palette.Cream;
+            l.SortingLayer = SeaWater.WaterLayer;
             l.Order = SeaWater.BodyOrder + 3;
         });
     }

@@ -41,6 +41,10 @@ public sealed class WaterTuning
     public float fluidDrag = 1.5f;
     /// <summary>Bubbles a second per unit of width.</summary>
     public float bubblesPerUnit = 0.15f;
+    /// <summary>Start speed of splash drops per unit of splash strength (the square root of the blow).</summary>
+    public float splashPower = 3.5f;
+    /// <summary>Drops per unit of splash strength.</summary>
+    public int splashEmit = 5;
 
     public static WaterTuning Shipped => shipped ??= Read();
 

@@ -100,7 +100,7 @@ public sealed partial class GameMenuControl
         {
             var t = greetingText.Transform;
             var scale = t.LocalScale;
-            t.ScaleTo(scale * 1.25f, 0.125f).Then(t.ScaleTo(scale, 0.125f));
+            Tween.Sequence().Then(t.ScaleTo(scale * 1.25f, 0.125f)).Then(t.ScaleTo(scale, 0.125f)).OwnedBy(this);
         }
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.WinLevelMode();
     }

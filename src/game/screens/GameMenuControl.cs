@@ -57,7 +57,7 @@ public sealed partial class GameMenuControl : Component
         if (!animate) return;
         var t = scoreText.Transform;
         var scale = t.LocalScale;
-        t.ScaleTo(scale * 1.2f, 0.075f).Then(t.ScaleTo(scale, 0.075f));
+        Tween.Sequence().Then(t.ScaleTo(scale * 1.2f, 0.075f)).Then(t.ScaleTo(scale, 0.075f)).OwnedBy(this);
     }
 
     void MoneyChanged(float old, float now) => RefreshCoins();

@@ -26,11 +26,15 @@ public sealed partial class GlobalLogic
         if (menuControl.IsAlive()) menuControl.SetRevivePanelOrEndLevelPanel();
     }
 
-    /// <summary>The victory presentation, started by the in-game menu once its greeting has shown.</summary>
+    /// <summary>The victory presentation, started by the in-game menu once its greeting has shown: every stickman in the open dies.</summary>
     public void WinLevelMode()
     {
         IsWin = true;
         ToggleCatapultLogic(false);
+        if (referencesHolder?.unparentedStickmans is { } parent)
+            for (var i = 0; i < parent.ChildCount; i++)
+                parent.GetChild(i).Object.GetInChildren<CharacterLogic>()?.StickmanDeath(null);
         if (SoundMgr.instance.IsAlive()) SoundMgr.instance.WinSound();
+        if (playerCatapult.IsAlive()) playerCatapult.WinAnimation();
     }
 }

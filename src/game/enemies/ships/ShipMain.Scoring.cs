@@ -43,10 +43,12 @@ public abstract partial class ShipMain
         ShipDrowned();
     }
 
-    /// <summary>Removes a water ship that has gone down.</summary>
+    /// <summary>Takes a water ship that has gone down off the water's list and removes it.</summary>
     public void ShipDrowned()
     {
         if (isFlyingShip) return;
+        var water = Runtime.Require.Scenes.Active.Find<ReferencesHolder>()?.waterChanger?.GetCurrentWater();
+        water?.Extentions?.RemoveShipFromWater(this);
         Object.Destroy();
     }
 

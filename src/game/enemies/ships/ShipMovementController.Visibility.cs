@@ -26,8 +26,9 @@ public sealed partial class ShipMovementController
         var width = ShipWidth;
         var margin = AllowedMinimumNotOverlayedShipWidth;
         var bow = BowX;
-        foreach (var enemy in waves.AliveEnemies)
+        foreach (var entry in waves.AliveEnemies)
         {
+            var enemy = entry.enemy;
             if (enemy is null || !enemy.IsAlive() || enemy.isFlyingShip) continue;
             var other = enemy.shipMovementController;
             if (!other.IsAlive() || other == this || !other.IsStopPending) continue;

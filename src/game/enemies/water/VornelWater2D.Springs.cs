@@ -114,10 +114,13 @@ public sealed partial class VornelWater2D
         for (var i = 0; i < colliderAmount; i++) velY[i] += 0.01f * MathF.Sin(waveFrequency / resolution * i + t * waveSpeed);
     }
 
+    // The start speed is the burst's top speed; drops leave at between half of it and all of it, so a
+    // splash is a plume rather than a ring.
     void Burst(System.Numerics.Vector2 at, float strength, float lifetimePerStrength)
     {
         var emitter = particles!;
-        emitter.Speed = strength * particleSplashPower;
+        var speed = strength * particleSplashPower;
+        emitter.Speed = new FloatRange(0.5f * speed, speed);
         emitter.Lifetime = lifetimePerStrength * strength;
         emitter.Transform.Position = new System.Numerics.Vector3(at, 0f);
         emitter.Emit(particleSplashEmit * (int)strength);

@@ -94,6 +94,7 @@ public sealed class VornelWater2DCollider : Component
     {
         var o = hit.Object;
         if (o.HasTag(Utilities.TAGS.SCRAP_PART_AIR)) return true;
+        if (o.HasTag(Utilities.TAGS.SCRAP_PART) && (o.Get<ShipScrap>() is not { } part || !part.isPartDestroyed)) return true;
         if (o.HasTag(Utilities.TAGS.ACTIVE_COLLIDERS) || o.HasTag(Utilities.TAGS.STICKMAN_SCARE_TRIGGER)) return true;
         return o.Get<IFloatable>() is { CanFloat: false };
     }

@@ -24,14 +24,14 @@ public sealed partial class VornelWaterExtentions : Component
     protected override void OnTriggerBegin(Collider other)
     {
         if (!Enabled || !other.IsAlive() || other.Object.HasTag(Utilities.TAGS.SCRAP_PART_AIR)) return;
-        MakeSplash(other);
-        if (other.Object.Get<IFloatable>() is { } floatable) floatable.IsInWater = true;
+        Dispatch(other);
     }
 
     // Also while the component is off: a body must not stay "in the water" for good.
     protected override void OnTriggerEnd(Collider other)
     {
         if (!other.IsAlive()) return;
+        if (other.Object.HasTag(Utilities.TAGS.SCRAP_PART)) other.Object.Get<ShipScrap>()?.ToggleWaterHit(false);
         if (other.Object.Get<IFloatable>() is { } floatable && !StillTouchesMainWater(other)) floatable.IsInWater = false;
     }
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Brinehold.Engine;
-using Color = Brinehold.Engine.Color;
 
 namespace Logic;
 
 /// <summary>
-/// One block of the water-ship lane: which ship holds it, whether it is reserved for special ships,
-/// and where it stood when the battle started. Its sprite is a debug aid and stays hidden.
+/// One block of the water-ship lane. Its sprite is hidden; the colours it would show (taken,
+/// reserved) are there for a designer who shows it.
 /// </summary>
 public sealed class GridBlock : Component
 {
@@ -14,57 +13,70 @@ public sealed class GridBlock : Component
     public bool isBlockReserved;
     public ShipMovementController? ship;
     public ShipMovementController.ShipType shipType;
+    /// <summary>The block's place among the lane's blocks, read when it starts.</summary>
     public int positionIndex;
     public Vector3 cachedPosition;
     public SpriteVisual? renderer;
-    Color cachedColor = Color.White;
-    public Color blockTakenColor = new(0.5f, 0.3f, 0.2f);
-    public Color reservedSlotColor = new(0.45f, 0.25f, 0.7f);
-    public Color emptySpaceColor = new(0f, 0f, 1f);
+    public Color cachedColor = Color.White;
+    public Color blockTakenColor = new(0.5f, 0.3f, 0.2f, 1f);
+    public Color reservedSlotColor = new(0.45f, 0.25f, 0.7f, 1f);
+    public Color emptySpaceColor = new(0f, 0f, 1f, 1f);
 
     protected override void OnBegin()
     {
         renderer ??= Get<SpriteVisual>();
-        if (renderer is { } r)
+        if (renderer is not null)
         {
-            r.Enabled = false;
-            cachedColor = r.Color;
+            renderer.Enabled = false;
+            cachedColor = renderer.Color;
         }
         positionIndex = Transform.SiblingIndex;
         cachedPosition = Transform.Position;
     }
 
-    public void ToggleBlock(bool isTaken)
+    /// <summary>Takes or frees the block, showing the taken colour or its own.</summary>
+    public void ToggleBlock(bool b)
     {
-        if (IsDestroyed) return;
-        isBlockTaken = isTaken;
-        Tint(isTaken ? blockTakenColor : cachedColor);
+        if (!this.IsAlive()) return;
+        isBlockTaken = b;
+        Show(b ? blockTakenColor : cachedColor);
     }
 
-    public void ToggleReservedBlock(bool isTaken)
+    /// <summary>Takes or frees a block; a reserved one keeps showing the reserved colour.</summary>
+    public void ToggleReservedBlock(bool b)
     {
-        if (IsDestroyed) return;
-        isBlockTaken = isTaken;
-        if (isBlockReserved) Tint(reservedSlotColor);
+        if (!this.IsAlive()) return;
+        isBlockTaken = b;
+        if (isBlockReserved) Show(reservedSlotColor);
     }
 
-    /// <summary>Puts the block back where it started; a ship pulls its target block in while it looks for room.</summary>
-    public void ToggleEmptySpaceBlock(bool isTaken)
+    /// <summary>Takes or frees the block and puts it back where it started.</summary>
+    public void ToggleEmptySpaceBlock(bool b)
     {
-        if (IsDestroyed) return;
-        isBlockTaken = isTaken;
+        if (!this.IsAlive()) return;
+        isBlockTaken = b;
         Transform.Position = cachedPosition;
-        if (!isBlockReserved) Tint(isTaken ? emptySpaceColor : cachedColor);
+        if (!isBlockReserved) Show(b ? emptySpaceColor : cachedColor);
+    }
+
+    public void SetReservedSlot(bool reserved)
+    {
+        isBlockReserved = reserved;
+        if (reserved) Show(reservedSlotColor);
     }
 
     public void ReleaseShip()
     {
-        if (IsDestroyed) return;
+        if (!this.IsAlive()) return;
         ship = null;
         shipType = ShipMovementController.ShipType.None;
     }
 
-    void Tint(Color color)
+    public void SetShipOnBlock(ShipMovementController? holder) => ship = holder;
+
+    public bool HasShipOnBlock() => ship.IsAlive();
+
+    void Show(Color color)
     {
         if (renderer.IsAlive()) renderer.Color = color;
     }

@@ -35,6 +35,9 @@ public sealed partial class TutorialManager : Component
     /// <summary>True while the first-run tutorial is not finished.</summary>
     public bool isInTutorial;
 
+    /// <summary>Wave ships destroyed while the tutorial runs; the wave spawner counts them.</summary>
+    public int killedShipsInTutorial;
+
     public TutorialSteps CurrentStep => currentStep;
 
     static KeyValueStore Store => Runtime.Require.Store;

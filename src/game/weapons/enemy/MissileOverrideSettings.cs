@@ -7,4 +7,7 @@ public sealed class MissileOverrideSettings
     public int maxPathPointsCount = 6;
     public float flyingSpeed = 1f;
     public float launchingDuration = 1f;
+
+    /// <summary>A copy for a wave's working copy, so tuning it never touches the level's record.</summary>
+    public MissileOverrideSettings Copy() => (MissileOverrideSettings)MemberwiseClone();
 }

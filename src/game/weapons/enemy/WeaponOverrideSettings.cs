@@ -24,4 +24,7 @@ public sealed class WeaponOverrideSettings
     public CannonType CannonType => _isBow ? CannonType.Bow : _cannonType;
 
     public string WeaponTypeName => CannonType.ToString();
+
+    /// <summary>A copy for a wave's working copy, so tuning it never touches the level's record.</summary>
+    public WeaponOverrideSettings Copy() => (WeaponOverrideSettings)MemberwiseClone();
 }

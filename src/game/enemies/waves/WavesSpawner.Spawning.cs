@@ -1,0 +1,63 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+public sealed partial class WavesSpawner
+{
+    // Hands the ship to the rate limiter; a spawner that has no room sends it to the back of the line.
+    void SpawnShip(LevelScenarioData.ShipSettingsContainer shipSettings)
+    {
+        void Attempt()
+        {
+            if (_airShipSpawner.IsAlive())
+            {
+                _airShipSpawner.canSpawnShips = true;
+                _airShipSpawner.spawnerRunnning = true;
+                _airShipSpawner.foundSuitableShip = false;
+            }
+            // Airships go to the air spawner, which does not place them yet: they wait in the line.
+            var ship = !shipSettings.IsFlying && _waterShipSpawner.IsAlive() ? _waterShipSpawner.AISpawn(shipSettings) : null;
+            if (!ship.IsAlive())
+            {
+                _generagSpawnQueue.Enqueue(Attempt);
+                return;
+            }
+            _spawnedShipsTotalCount++;
+            _aliveEnemies.Add(new AliveEnemyData(ship, _spawnedShipsTotalCount));
+            ship.FullyDestroyed += OnShipDestroyed;
+            Spawned?.Invoke(ship);
+        }
+        _generagSpawnQueue.Enqueue(Attempt);
+    }
+
+    void OnShipDestroyed(ShipMain ship)
+    {
+        ship.FullyDestroyed -= OnShipDestroyed;
+        _aliveEnemies.RemoveAll(e => e.enemy == ship || !e.enemy.IsAlive());
+        _killedShipsTotalCount++;
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.UpdateProgressBar(false);
+        if (GlobalLogic.instance.IsAlive() && GlobalLogic.instance.IsInLevelTutorial() && GameMenuControl.instance.IsAlive())
+            GameMenuControl.instance.DisableLevelTutorial();
+        if (TutorialManager.Instance is { isInTutorial: true } tutorial) tutorial.killedShipsInTutorial++;
+        if (IsWaveOver) CompleteWave();
+    }
+
+    bool IsWaveOver
+    {
+        get
+        {
+            foreach (var queue in _spawnerQueues)
+                if (queue.Any) return false;
+            return _aliveEnemies.Count == 0 && !_generagSpawnQueue.Any;
+        }
+    }
+
+    void CompleteWave()
+    {
+        if (_completed) return;
+        _currentWave++;
+        if (TryStartWave(_currentWave)) return;
+        _completed = true;
+        Completed?.Invoke();
+    }
+}
