@@ -34,11 +34,12 @@ static class StickmanClips
     static readonly Vector2 Spring = new(0f, 1.6f);
     static readonly Vector2 Overboard = new(0f, -6.5f);
 
-    static readonly Dictionary<(Facing, string), StateController> made = [];
+    static readonly Dictionary<(Facing, string, bool), StateController> made = [];
 
     public static StateController For(StickmanLook look)
     {
-        if (made.TryGetValue((look.Facing, look.DefaultState), out var controller)) return controller;
+        var enemy = look.Tag == Utilities.TAGS.ENEMY;
+        if (made.TryGetValue((look.Facing, look.DefaultState, enemy), out var controller)) return controller;
         var s = (float)look.Facing;
         var hip = HipPosition();
         controller = new StateController($"stickman {look.Facing} {look.DefaultState}")
@@ -55,33 +56,35 @@ static class StickmanClips
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
-            .State(Jump, JumpClip(hip))
-            // A cannon puts its gunner at the aim with the cannon's own state name.
-            .State(AnimationsNames.anim_cannon_aiming, CannonClip(s))
-            .Bool(AnimationsNames.anim_is_shooting)
-            .Bool(AnimationsNames.anim_cannonier_entrance)
-            // An enemy stickman's decisions: rowing on and off, a jump overboard by its variant, then swimming.
-            .Bool(AnimationsNames.anim_rowing)
-            .Bool(AnimationsNames.anim_control_engine)
-            .Bool(AnimationsNames.anim_swim)
-            .Int(AnimationsNames.anim_jump_low)
-            .Int(AnimationsNames.anim_jump_high)
-            .Bool(AnimationsNames.anim_oil_dead)
-            .Int(AnimationsNames.anim_random_oil_dead)
-            .Trigger(AnimationsNames.anim_warrior_idle)
-            .Transition(Idle, Row, t => t.When(AnimationsNames.anim_rowing))
-            .Transition(Row, Idle, t => t.WhenNot(AnimationsNames.anim_rowing).Blend(0.3f))
-            .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_low, 0))
-            .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_high, 0))
-            .FromAny(Swim, t => t.When(AnimationsNames.anim_swim).Blend(0.2f))
             .Transition(Haul, Throw, t => t.When("space_pressed"))
             .Transition(Throw, Idle, t => t.ExitAt(1f).Blend(0.15f))
             .FromAny(Win1, t => t.WhenEqual("Win", 1))
             .FromAny(Win2, t => t.WhenEqual("Win", 2))
             .DefaultState(look.DefaultState);
-        made[(look.Facing, look.DefaultState)] = controller;
+        if (enemy) Decisions(controller, s, hip);
+        made[(look.Facing, look.DefaultState, enemy)] = controller;
         return controller;
     }
+
+    /// <summary>An enemy stickman's decisions: rowing on and off, a jump overboard by its variant, swimming, a gunner's aim.</summary>
+    static void Decisions(StateController controller, float s, Vector2 hip) => controller
+        .State(Jump, JumpClip(hip))
+        .State(AnimationsNames.anim_cannon_aiming, CannonClip(s))
+        .Bool(AnimationsNames.anim_is_shooting)
+        .Bool(AnimationsNames.anim_cannonier_entrance)
+        .Bool(AnimationsNames.anim_rowing)
+        .Bool(AnimationsNames.anim_control_engine)
+        .Bool(AnimationsNames.anim_swim)
+        .Int(AnimationsNames.anim_jump_low)
+        .Int(AnimationsNames.anim_jump_high)
+        .Bool(AnimationsNames.anim_oil_dead)
+        .Int(AnimationsNames.anim_random_oil_dead)
+        .Trigger(AnimationsNames.anim_warrior_idle)
+        .Transition(Idle, Row, t => t.When(AnimationsNames.anim_rowing))
+        .Transition(Row, Idle, t => t.WhenNot(AnimationsNames.anim_rowing).Blend(0.3f))
+        .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_low, 0))
+        .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_high, 0))
+        .FromAny(Swim, t => t.When(AnimationsNames.anim_swim).Blend(0.2f));
 
     // The hip's place above the stickman's root, where the waist and the thighs hang.
     static Vector2 HipPosition()

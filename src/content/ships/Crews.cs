@@ -27,15 +27,14 @@ static class Crews
             character.Transform.LocalPosition = new Vector3(position, 0f);
             character.shipMain = ship;
             var scare = berth.Type == Type.Archer ? Scare(character) : null;
-            character.stickmanAnimationController = character.Object.Add<StickmanAnimationController>(a =>
-            {
-                a.scareTrigger = scare;
-                a.stickmanType = berth.Type;
-                a.stickmanAnimation = berth.Type is Type.Rower or Type.Cannoneer or Type.Warrior or Type.KamikadzeRower
-                    ? StickmanAnimationController.StickmanPosition.JumpLow
-                    : StickmanAnimationController.StickmanPosition.JumpHigh;
-                a.shipMain = ship;
-            });
+            var decides = character.Get<StickmanAnimationController>() ?? character.Object.Add<StickmanAnimationController>();
+            character.stickmanAnimationController = decides;
+            decides.scareTrigger = scare;
+            decides.stickmanType = berth.Type;
+            decides.stickmanAnimation = berth.Type is Type.Rower or Type.Cannoneer or Type.Warrior or Type.KamikadzeRower
+                ? StickmanAnimationController.StickmanPosition.JumpLow
+                : StickmanAnimationController.StickmanPosition.JumpHigh;
+            decides.shipMain = ship;
             ship.enemies.Add(new ShipMain.Enemies { enemy = character.Object });
             if (carrier.Get<ShipScrap>() is { } scrap) scrap.characters = [.. scrap.characters, character];
         }

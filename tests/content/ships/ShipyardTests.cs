@@ -18,9 +18,7 @@ public sealed class ShipyardTests : ContentFixture
     ShipMain Afloat(Template<ShipMain> template, float x)
     {
         ContentScenes.Register(Runtime.Scenes);
-        Runtime.Scenes.Load(ShipTrials.Name);
-        // The trials' own fleet is not wanted here.
-        Runtime.Scenes.Active.Find<ShipTrials.Director>()!.Enabled = false;
+        Runtime.Scenes.Load(BattleScene.Name);
         Frames(1);
         // The root stands as high above the waterline as its mover stands below it.
         var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
