@@ -96,6 +96,7 @@ static class CatapultBuilder
             c.allCatapultComponents = [.. parts];
         });
         foreach (var part in parts) part._catapult = logic;
+        ClearZone(root, logic, shape, ground);
         foreach (var stickman in crew) stickman._catapult = logic;
         KeepCrewClear(root, crew);
         return logic;
@@ -172,6 +173,22 @@ static class CatapultBuilder
             crew.Add(stickman);
         }
         return [.. crew];
+    }
+
+    // A trigger over the deck around the catapult, the width of its drawing and twice its height.
+    static void ClearZone(SceneObject root, CatapultLogic logic, Engine.Drawing shape, System.Numerics.Vector2 ground)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var part in shape.Parts)
+            foreach (var outline in part.Outlines) bounds = bounds.Encapsulate(part.Pivot - ground + outline.Center);
+        var zone = new SceneObject("clear zone", root.Transform) { Layer = Layers.Catapult };
+        zone.Add<BoxCollider>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = new System.Numerics.Vector2(bounds.Size.X + 2f, bounds.Size.Y * 2f + 1f);
+            b.Offset = new System.Numerics.Vector2(bounds.Center.X, bounds.Size.Y);
+        });
+        zone.Add<CatapultClearZone>(z => z._protectedCatapult = logic);
     }
 
     // The crew stands in the catapult's frame: their limbs and its parts pass each other.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brinehold.Engine;
 using Logic;
-using static Brinehold.Content.Characters.StickmanRig;
+using static Brinehold.Content.Characters.StickmanRigPaths;
 
 namespace Brinehold.Content.Characters;
 

@@ -36,19 +36,6 @@ static class StickmanRig
         new("foot-back", "foot", 9, false, 30f, 1),
     ];
 
-    /// <summary>Paths of the limbs from the stickman's root, for clips.</summary>
-    public const string Waist = "waist";
-    public const string Body = "waist/body";
-    public const string Head = "waist/body/head";
-    public const string ArmFront = "waist/body/arm-front";
-    public const string ForearmFront = "waist/body/arm-front/forearm-front";
-    public const string ArmBack = "waist/body/arm-back";
-    public const string ForearmBack = "waist/body/arm-back/forearm-back";
-    public const string ThighFront = "thigh-front";
-    public const string ShinFront = "thigh-front/shin-front";
-    public const string ThighBack = "thigh-back";
-    public const string ShinBack = "thigh-back/shin-back";
-
     public static CharacterLogic Build(SceneObject root, StickmanLook look)
     {
         var art = Runtime.Require.Art;
@@ -68,7 +55,7 @@ static class StickmanRig
 
         var torso = drawing.Part("torso");
         var hip = torso.Pivot + torso.Mount("hip").Position;
-        var waist = Child(root, Waist, Mirror(hip - drawing.Mount("ground").Position), look);
+        var waist = Child(root, StickmanRigPaths.Waist, Mirror(hip - drawing.Mount("ground").Position), look);
 
         var objects = new SceneObject[Limbs.Length];
         var bodies = new Body[Limbs.Length];

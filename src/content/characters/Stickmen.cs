@@ -50,7 +50,7 @@ public static class Stickmen
         public static readonly StickmanLook CaptainLook = Deck with { Name = "pirate captain", Hat = "hat-captain", Sash = "coat", Prop = "cutlass" };
 
         public static readonly Template<CharacterLogic> Rower = Make(RowerLook);
-        public static readonly Template<CharacterLogic> Archer = Make(ArcherLook);
+        public static readonly Template<CharacterLogic> Archer = new(ArcherLook.Name, root => Weapons.Bows.Fit(StickmanRig.Build(root, ArcherLook), StickmanRigPaths.ForearmFront));
         public static readonly Template<CharacterLogic> Cannoneer = Make(CannoneerLook);
         public static readonly Template<CharacterLogic> Deckhand = Make(DeckhandLook);
         public static readonly Template<CharacterLogic> Captain = Make(CaptainLook);

@@ -87,6 +87,7 @@ static class Crews
         {
             first.cannonier = gunner;
             first.cannonierAnimator = gunner.Get<StateAnimator>();
+            gunner.cannon = first;
             gunner.stickmanAnimationController!.cannonLogic = first;
         }
         ship.Object.Add<ShootAllower>(a => a._root = ship.Object);

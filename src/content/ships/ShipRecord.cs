@@ -25,6 +25,11 @@ public sealed record ShipRecord
 
     public bool IsKamikaze { get; init; }
 
+    public bool IsBoss { get; init; }
+
+    /// <summary>The spawners place it on the lane's reserved blocks.</summary>
+    public bool UseReservedPosition { get; init; }
+
     /// <summary>Crew by the mount they stand on.</summary>
     public IReadOnlyList<Berth> Crew { get; init; } = [];
 

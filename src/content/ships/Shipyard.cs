@@ -49,6 +49,8 @@ public static partial class Shipyard
             s.shipKind = record.Kind;
             s.shipCategory = record.Category;
             s.isKamikadze = record.IsKamikaze;
+            s.isBoss = record.IsBoss;
+            s.useReservedPosition = record.UseReservedPosition;
             s.rb = hull;
             s.partsRb = [.. parts.Sections.Select(p => p.Require<Body>())];
         });

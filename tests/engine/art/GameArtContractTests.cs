@@ -4,8 +4,9 @@ using Brinehold.Engine;
 namespace Brinehold.Engine.Tests;
 
 /// <summary>
-/// Checks the marks content builds from in the game's own drawings: the points a ship is steered and
-/// floated by, the words its parts carry, and that every data-on names a part of the same drawing.
+/// Checks the marks content builds from in the game's own drawings: where a ship is steered and floated
+/// from, the stickman's joints, hats and faces, each catapult's seat and wreckage, the towers' blocks and
+/// deck, the shots' single circles and spikes, and that every data-on names a part of the same drawing.
 /// </summary>
 public sealed class GameArtContractTests
 {

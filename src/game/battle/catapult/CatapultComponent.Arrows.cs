@@ -2,15 +2,12 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-// The spoon turns back the enemy arrows that reach it.
 public sealed partial class CatapultComponent
 {
-    const float SpoonReflect = -0.4f;
-
+    // The spoon turns enemy arrows back.
     protected override void OnTriggerBegin(Collider other)
     {
-        if (!isSpoon || !other.Object.HasTag(Utilities.TAGS.E_ARROW) || other.AttachedBody is null) return;
-        var arrow = other.Object.Get<ArrowLogic>() ?? other.Object.GetInChildren<ArrowLogic>();
-        if (arrow is { launchFrom: GameSides.AI }) arrow.Reflect(Transform.Position, SpoonReflect);
+        if (!isSpoon || !other.Object.HasTag("e_arrow") || other.AttachedBody is null) return;
+        if (other.Object.GetInParent<ArrowLogic>() is { launchFrom: GameSides.AI } arrow) arrow.Reflect(Transform.Position2, -0.4f);
     }
 }

@@ -73,8 +73,6 @@ public partial class CatapultLogic
         else if (first.IsAlive() && _stickmans[1].IsAlive() && !_stickmans[1].isKilled)
         {
             Axe(_stickmans[1], damageDealler);
-            if (GlobalLogic.instance.IsAlive() && GlobalLogic.instance.AreAllHumanPlayersDead() && tower.IsAlive())
-                tower.warriorStickman?.WarriorWonTower();
         }
     }
 

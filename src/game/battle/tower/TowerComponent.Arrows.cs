@@ -2,17 +2,9 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-// Enemy arrows and the tower: wood holds them, stone and metal send them back.
 public sealed partial class TowerComponent
 {
-    const float StoneReflect = -0.5f;
-    const float MetalReflect = -0.7f;
-
-    /// <summary>Arrows never damage the tower: they stick in it or bounce off it.</summary>
-    static bool IsArrow(Component? damageDealler) =>
-        damageDealler is ArrowLogic || damageDealler?.Get<ArrowLogic>() is not null;
-
-    /// <summary>An enemy arrow touched this part: a wooden part holds it, a stone or metal one turns it back with a clank.</summary>
+    /// <summary>An enemy arrow touched the part: it sticks in wood and glances off stone and metal.</summary>
     public void ArrowHit(ArrowLogic arrowLogic, Collider collision)
     {
         switch (towerPartType)
@@ -22,17 +14,16 @@ public sealed partial class TowerComponent
                 break;
             case TowerPartType.Stone:
                 SoundMgr.instance?.HelmetHit();
-                arrowLogic.Reflect(Transform.Position, StoneReflect);
+                arrowLogic.Reflect(Transform.Position2, -0.5f);
                 break;
             case TowerPartType.Metal:
                 SoundMgr.instance?.HelmetHit();
-                arrowLogic.Reflect(Transform.Position, MetalReflect);
+                arrowLogic.Reflect(Transform.Position2, -0.7f);
                 break;
         }
     }
 
-    /// <summary>Every arrow stuck in the part goes back to its owner.</summary>
-    public void RemoveArrows() => ReleaseStuckArrows();
+    static bool IsArrow(Component? damageDealler) => damageDealler is ArrowLogic || damageDealler?.Get<ArrowLogic>() is not null;
 
     void ReleaseStuckArrows()
     {

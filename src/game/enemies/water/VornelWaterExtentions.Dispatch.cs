@@ -13,12 +13,15 @@ public sealed partial class VornelWaterExtentions
         MakeSplash(other);
         if (o.HasTag(Utilities.TAGS.ENEMY) && o.GetInParent<CharacterLogic>() is { } enemy && HasLeftItsShip(enemy)) enemy.OnWaterHit();
         else if (o.HasTag(Utilities.TAGS.PLAYER) && o.GetInParent<CharacterLogic>() is { } crew) crew.OnWaterHit();
+        if (o.HasTag(Utilities.TAGS.CANNON) || o.HasTag(Utilities.TAGS.BOSS_CANNON)) (o.Get<CannonMain>() ?? o.GetInParent<CannonMain>())?.OnWaterHit();
         if (o.HasTag(Utilities.TAGS.CATAPULT_PARTICLE)) o.Get<DestroyedCatapultParticle>()?.OnWaterHit();
         else if (o.HasTag(Utilities.TAGS.CATAPULT)) o.Get<CatapultComponent>()?.OnWaterHit();
         if (o.HasTag(Utilities.TAGS.TOWER_PART)) o.Get<TowerComponent>()?.OnWaterHit();
         if (o.HasTag(Utilities.TAGS.SCRAP_PART)) o.Get<ShipScrap>()?.ToggleWaterHit(true);
         if (o.Get<IFloatable>() is { } floatable) floatable.IsInWater = true;
         if (o.HasTag(Utilities.TAGS.PROJECTILE)) o.Get<ProjectileShootPart>()?.OnWaterHit();
+        if (o.HasTag(Utilities.TAGS.E_ARROW)) o.Get<ArrowLogic>()?.OnWaterHit();
+        if (o.HasTag(Utilities.TAGS.PROJECTILE)) (o.Get<Projectile>() ?? o.GetInParent<Projectile>())?.DisableParticles(other);
         if (o.HasTag(Utilities.TAGS.PROJECTILE_PARTICLE))
         {
             o.Get<PartParticle>()?.OnWaterHit();
@@ -36,5 +39,5 @@ public sealed partial class VornelWaterExtentions
     }
 
     // An enemy still aboard is left alone: its ship carries it.
-    static bool HasLeftItsShip(CharacterLogic enemy) => enemy.isKilled;
+    static bool HasLeftItsShip(CharacterLogic enemy) => enemy.isKilled || enemy.stickmanAnimationController is { hasLeftShip: true };
 }

@@ -28,6 +28,8 @@ public sealed partial class EnemyAimingD
     protected override void OnBegin()
     {
         _characterLogic = GetInParent<CharacterLogic>(includeInactive: true);
+        // The archer's death ends its bow; its stickman tells us as it dies.
+        if (_characterLogic is { } archer) archer.OnDeath += ArcherDied;
         shipMain = GetInParent<ShipMain>(includeInactive: true);
         if (LevelManager.Instance is { IsInLevelMode: true } levels) ApplyLevelBands(levels.CurrentLevel);
         if (upString is { } up && downString is { } down)
@@ -45,8 +47,11 @@ public sealed partial class EnemyAimingD
         GameHelper.Instance.RegisterShooter(this);
     }
 
+    void ArcherDied(IHealth _) => KillEnemy();
+
     protected override void OnRemove()
     {
+        if (_characterLogic is { } archer) archer.OnDeath -= ArcherDied;
         StopListeningToProgress();
         GameHelper.Instance.UnregisterShooter(this);
     }

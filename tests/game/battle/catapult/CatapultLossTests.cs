@@ -1,0 +1,166 @@
+using Brinehold.Game.Tests.Foundation.Persistence;
+using Logic;
+using static Brinehold.Game.Tests.Battle.Catapult.CatapultOnTowerTests;
+
+namespace Brinehold.Game.Tests.Battle.Catapult;
+
+/// <summary>Parts that break, crews that die, towers that fall: when the catapult is lost, and what follows.</summary>
+public sealed class CatapultLossTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    /// <summary>The shipped simple catapult on the first tower, in a battle being played.</summary>
+    static (TowerLogic Tower, CatapultLogic Catapult) Playing(Testing.Game game)
+    {
+        Brinehold.Content.Config.Balance.Keeper.Spawn();
+        Brinehold.Content.Battle.AppController.Template.Spawn();
+        ProgressRig.Boot(game).SetGameMode(GameMode.Single);
+        var placed = Place(0, 0);
+        game.Frames(2);
+        return placed;
+    }
+
+    // Catapult levels 1..3 show the wooden, reinforced and metal looks; only the later looks have armour plates.
+    [Theory]
+    [InlineData(1, "catapult-simple-wood", false, 1f)]
+    [InlineData(2, "catapult-simple-reinforced", true, 1.5f)]
+    [InlineData(3, "catapult-simple-metal", true, 2.2f)]
+    public void Each_level_dresses_the_catapult_in_its_look_and_scales_its_parts_health(int level, string look, bool plated, float factor)
+    {
+        Sandbox.Run(WithArt, (level, look, plated, factor), static (game, row) =>
+        {
+            Brinehold.Content.Config.Balance.Keeper.Spawn();
+            Brinehold.Content.Battle.AppController.Template.Spawn();
+            var data = ProgressRig.Boot(game);
+            data.SetGameMode(GameMode.Single);
+            data.SetCatapultState(0, row.level);
+            var (_, catapult) = Place(0, 0);
+            game.Frames(2);
+            var frame = catapult.allCatapultComponents.Single(p => p.Name == "frame");
+            Assert.Equal($"{row.look}/frame", frame._renderer!.Sprite!.Name);
+            Assert.Equal(60f * row.factor, frame.Health, 3);
+            var plate = catapult.allCatapultComponents.Single(p => p.Name == "plate-front");
+            Assert.Equal(row.plated, plate.Object.IsOn);
+        });
+    }
+
+    [Fact]
+    public void A_broken_part_gives_way_to_its_wreckage_and_only_a_critical_one_loses_the_catapult()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var (_, catapult) = Playing(game);
+            var wheel = catapult.allCatapultComponents.Single(p => p.Name == "wheel-rear");
+            var frame = catapult.allCatapultComponents.Single(p => p.Name == "frame");
+            Assert.Equal(25f, wheel.Health);
+
+            wheel.ComponentHit(10f);
+            Assert.Equal(15f, wheel.Health);
+            Assert.True(wheel.Object.IsOn);
+            wheel.ComponentHit(20f, new Vector3(-34f, 0f, 0f), Vector3.Zero);
+            Assert.False(wheel.Object.IsOn);
+            var wreck = wheel.destroyComponents!;
+            Assert.True(wreck.Object.IsOn);
+            Assert.Equal(2, wreck.allParts.Length);
+            Assert.All(wreck.allParts, p => Assert.Equal(Layers.Wreckage, p.Layer));
+            // The smaller piece is the lighter: 1.5, then 1.7.
+            Assert.Equal([1.5f, 1.7f], wreck.allParts.Select(p => p.Require<Body>().Mass).Order());
+            Assert.False(catapult.IsCatapultDestroyed);
+
+            var lost = 0;
+            CatapultLogic.CatapultDestroyed += _ => lost++;
+            frame.ComponentHit(1000f);
+            Assert.True(catapult.IsCatapultDestroyed);
+            Assert.Equal(1, lost);
+            Assert.False(catapult._hingeJoint2D!.Enabled);
+            game.Seconds(6.5f);
+            Assert.False(wreck.Object.IsOn);
+        });
+    }
+
+    [Fact]
+    public void The_last_crew_member_lost_closes_the_battle_and_the_catapult_dies_two_seconds_later()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var (_, catapult) = Playing(game);
+            var crewDied = 0;
+            var catapultDied = 0;
+            EventManager.AllStickmansDied += () => crewDied++;
+            EventManager.CatapultDie += () => catapultDied++;
+            game.PressWorld(new Vector2(-20f, 10f));
+            Assert.NotNull(catapult.LoadedProjectile);
+
+            var crewman = Assert.Single(catapult._stickmans);
+            crewman.UnitHit(crewman.maxHealth + 1f, null);
+            Assert.True(crewman.isKilled);
+            Assert.Equal(1, crewDied);
+            Assert.True(catapult.IsCatapultDelayedDestroy);
+            // What the spoon held falls out of it.
+            Assert.Null(catapult.LoadedProjectile);
+            Assert.All(crewman.kinematicParts, b => Assert.True(b.IsDynamic));
+
+            game.Seconds(1.9f);
+            Assert.Equal(0, catapultDied);
+            game.Seconds(0.2f);
+            Assert.Equal(1, catapultDied);
+            Assert.All(catapult.catapultWheels, w => Assert.True(!w.IsOn || w.Require<Body>().IsDynamic));
+            game.Release();
+        });
+    }
+
+    [Fact]
+    public void A_falling_critical_tower_part_fells_the_tower_once_and_kills_the_crew()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var (tower, catapult) = Playing(game);
+            game.Frames(2);
+            var falls = 0;
+            EventManager.TowerDestroyed += () => falls++;
+            var wall = tower.towerParts.First(p => !p.isCriticalPart && !p.isDoor);
+            wall.DealDamage(wall.maxHp + 1f, Vector3.Zero, true);
+            Assert.True(wall.isPartDestroyed);
+            Assert.Contains(wall, tower.brokenParts);
+            Assert.False(tower.isTowerDestroyed);
+
+            var deck = tower.towerParts.Single(p => p.isCriticalPart);
+            Assert.Equal(tower.GetPartHealth(deck.towerPartType) * tower.GetCriticalFactor(), deck.maxHp, 3);
+            deck.DealDamage(deck.maxHp, Vector3.Zero, true);
+            Assert.True(tower.isTowerDestroyed);
+            Assert.Equal(1, falls);
+            Assert.All(catapult._stickmans, s => Assert.True(s.isKilled));
+            Assert.True(catapult.IsCatapultDestroyed);
+            Assert.True(deck.rigidbody!.IsDynamic);
+
+            // The broken deck no longer holds the catapult; parts that hit the ground break it apart.
+            game.Seconds(4f);
+            Assert.Equal(1, falls);
+        });
+    }
+
+    [Fact]
+    public void An_immortal_crew_member_stays_at_one_and_god_mode_spares_the_crew()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var (_, catapult) = Playing(game);
+            var crewman = catapult._stickmans[0];
+            crewman.IsImmortal = true;
+            var changes = new List<(float, float)>();
+            crewman.OnHealthChanged += (a, b) => changes.Add((a, b));
+            crewman.UnitHit(1000f, null);
+            crewman.UnitHit(5f, null);
+            Assert.Equal(1f, crewman.health);
+            Assert.Equal((1f, 1f), changes[^1]);
+            Assert.False(crewman.isKilled);
+
+            crewman.IsImmortal = false;
+            GameBalance.data!.GOD_MODE = 1;
+            crewman.UnitHit(1000f, null);
+            Assert.False(crewman.isKilled);
+            Assert.False(catapult.IsCatapultDestroyed);
+            GameBalance.data.GOD_MODE = 0;
+        });
+    }
+}

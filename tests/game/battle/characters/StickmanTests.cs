@@ -1,0 +1,70 @@
+using Brinehold.Content.Characters;
+using Logic;
+
+namespace Brinehold.Game.Tests.Battle.Characters;
+
+/// <summary>The shipped stickmen: limbs the clips turn while alive, a ragdoll that holds together at death.</summary>
+public sealed class StickmanTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    static void Ground()
+    {
+        var floor = new SceneObject("ground") { Tag = Utilities.TAGS.GROUND };
+        floor.Transform.Position = new Vector3(0f, -1f, 0f);
+        floor.Add<Body>(b => b.Type = BodyType.Static);
+        floor.Add<BoxCollider>(c => c.Size = new Vector2(40f, 2f));
+        new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+    }
+
+    [Fact]
+    public void A_pirates_clip_moves_his_kinematic_limbs_and_his_death_lets_them_fall_together()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Ground();
+            var rower = Stickmen.Pirate.Rower.Spawn(new Vector3(0f, 0f, 0f));
+            var arm = rower.Object.Find(StickmanRigPaths.ArmFront)!.Transform;
+            game.Frames(2);
+            var before = arm.LocalAngle;
+            game.Seconds(0.5f);
+            Assert.NotEqual(before, arm.LocalAngle, 1);
+            Assert.All(rower.kinematicParts, b => Assert.True(b.IsKinematic));
+            Assert.Equal(CharacterLogic.EnemyType.Rower, rower.enemyType);
+            Assert.Equal(GameSides.AI, rower.playerSide);
+
+            rower.UnitHit(rower.maxHealth, null);
+            Assert.True(rower.isKilled);
+            Assert.All(rower.kinematicParts, b => Assert.True(b.IsDynamic));
+            Assert.All(rower.joints, j => Assert.True(j.Enabled));
+            game.Seconds(2f);
+            // On the ground, each limb still within reach of the trunk.
+            var trunk = rower.kinematicParts[0].Position;
+            Assert.InRange(trunk.Y, -0.5f, 3f);
+            Assert.All(rower.kinematicParts, b => Assert.True(Vector2.Distance(b.Position, trunk) < 4f, $"{b.Name} at {b.Position}, trunk at {trunk}"));
+        });
+    }
+
+    [Fact]
+    public void The_crews_haul_follows_the_power_pose_by_pose_and_holds_still_there()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Ground();
+            var crewman = Stickmen.Crew.Hauler.Spawn(Vector3.Zero);
+            // A crewman belongs to a catapult; this one stands alone, so he is told his pose directly.
+            var catapult = new SceneObject("catapult").Add<CatapultLogic>();
+            crewman._catapult = catapult;
+            game.Frames(2);
+            var waist = crewman.Object.Find(StickmanRigPaths.Waist)!.Transform;
+            crewman.timeToTick = 0.2f;
+            crewman.animationTime = 0.8f;
+            game.Frames(40);
+            Assert.Equal(0.2f, crewman.animationTime, 1);
+            var hauled = waist.LocalAngle;
+            Assert.True(hauled > 15f, $"leans back: {hauled}");
+            game.Frames(20);
+            Assert.Equal(hauled, waist.LocalAngle, 2);
+        });
+    }
+}
