@@ -31,6 +31,8 @@ public abstract class LaneFixture : ContentFixture
 
     protected void Open(ScenarioSpawnerData? scenarios = null, int shipsAfloat = 20, bool levelMode = false)
     {
+        // The lane is not the battle's scene: the ships' weapons and archers note that there is no battle to aim in.
+        Tolerate("GlobalLogic.instance == null");
         Runtime.Scenes.Register(Scene, _ =>
         {
             var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; });
