@@ -84,6 +84,8 @@ public static class BattleScene
         Progress.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
+        // Starting a level reloads the battle through it, so the level's scenario is read afresh.
+        new SceneObject("loading screen").Add<View.LoadingScreen>();
     }
 
     static Transform Anchor(SceneObject parent, string name, Vector2 at)

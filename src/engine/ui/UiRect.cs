@@ -70,7 +70,16 @@ public sealed class UiRect : Component
     }
 
     /// <summary>True when the world point lies on the element's rectangle.</summary>
-    public bool Contains(Vector2 world) => ContainsLocal(Transform.PointToLocal(world));
+    /// <summary>
+    /// Whether a world point lies on the rectangle. One scaled to nothing on some axis (a panel popped
+    /// shut) holds no point: its world matrix has no inverse to bring the point into it.
+    /// </summary>
+    public bool Contains(Vector2 world)
+    {
+        if (!Matrix4x4.Invert(Transform.WorldMatrix, out var inverse)) return false;
+        var local = Vector3.Transform(new Vector3(world, Transform.Position.Z), inverse);
+        return ContainsLocal(new Vector2(local.X, local.Y));
+    }
 
     public bool ContainsLocal(Vector2 local)
     {

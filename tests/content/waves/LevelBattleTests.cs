@@ -8,12 +8,11 @@ namespace Brinehold.Content.Tests.Waves;
 /// <summary>The battle scene playing campaign levels of the shipped scenarios, with the shipped ships.</summary>
 public sealed class LevelBattleTests : ContentFixture
 {
-    // Starts a campaign level as the level map does, and opens the battle as the loading screen then would.
+    // Starts a campaign level as the level map does; the loading screen opens the battle again for it.
     void Play(int level)
     {
         Load(BattleScene.Name);
         LevelManager.Instance!.LoadLevel(level);
-        Runtime.Scenes.Load(BattleScene.Name);
         for (var i = 0; i < 600 && !(ScenarioSpawner.Instance is { IsInitialized: true }); i++) Frames(1);
         Assert.True(ScenarioSpawner.Instance is { IsInitialized: true }, "the level never started");
     }

@@ -51,6 +51,21 @@ public sealed class HitTestTests : UiFixture
         Assert.Same(popupImage.Object, HitAt(at));
     }
 
+    [Fact]
+    public void A_panel_scaled_to_nothing_is_hit_nowhere_and_its_parent_is_hit_again()
+    {
+        var center = new Vector2(0.5f);
+        var button = Panel("button", Canvas.Transform, center, new(120, 120));
+        var price = Panel("price", button.Transform, center, new(118, 54), new Vector2(0f, -90f));
+        var far = ScreenOf(button.Rect) + new Vector2(500f, 200f);
+        Assert.Same(price.Object, HitAt(ScreenOf(price.Rect)));
+
+        price.Transform.LocalScale = Vector3.Zero;
+        Assert.Same(button.Object, HitAt(ScreenOf(button.Rect)));
+        Assert.Null(HitAt(ScreenOf(price.Rect) + new Vector2(0f, -20f)));
+        Assert.Null(HitAt(far));
+    }
+
     [Theory]
     [InlineData(0f, -50f, 0f, "image")]
     [InlineData(0.5f, -50f, 0f, "back")]

@@ -3,43 +3,56 @@ using System.Numerics;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// Follows each shot after it is let go and notes how far above or below the aimed point it passed the
-/// point's x: the careful player's own check that its reading of the shot matches the game.
+/// Follows each shot after it is let go and notes how close it came to the point it was aimed at,
+/// until it is gone (it hit something, sank or went back to its pool) or has flown well past: the
+/// careful player's own check that its reading of the shot matches the game. Shots overlap in the air,
+/// so each is followed on its own.
 /// </summary>
 sealed class AimCheck
 {
-    readonly List<float> misses = [];
-    Vector2? aimed;
-    Vector2? last;
-    bool launched;
+    // World units past the aimed point after which a shot is not followed further.
+    const float Beyond = 3f;
 
-    /// <summary>Misses in world units, signed: positive passed above the aimed point.</summary>
-    public IReadOnlyList<float> Misses => misses;
-
-    /// <summary>The shot about to be let go aims at <paramref name="point"/>; a shot still followed is dropped.</summary>
-    public void Aimed(Vector2 point)
+    sealed class Followed(object shot, Vector2 aimed)
     {
-        aimed = point;
-        last = null;
-        launched = false;
+        public readonly object Shot = shot;
+        public readonly Vector2 Aimed = aimed;
+        public float Closest = float.MaxValue;
     }
 
-    public void Follow(Vector2? flying)
+    readonly List<float> misses = [];
+    readonly List<Followed> followed = [];
+
+    /// <summary>The closest approach of each followed shot to its aimed point, in world units.</summary>
+    public IReadOnlyList<float> Misses => misses;
+
+    /// <summary>The loaded shot, about to be let go, aims at <paramref name="point"/>.</summary>
+    public void Aimed(object? loaded, Vector2 point)
     {
-        if (aimed is not { } target) return;
-        if (flying is not { } now)
+        if (loaded is null) return;
+        followed.RemoveAll(f => ReferenceEquals(f.Shot, loaded));
+        followed.Add(new Followed(loaded, point));
+    }
+
+    public void Follow()
+    {
+        for (var i = followed.Count - 1; i >= 0; i--)
         {
-            // Gone before it got there (it hit something on the way, or never flew).
-            if (launched) aimed = null;
-            return;
+            var f = followed[i];
+            if (Battlefield.Flying(f.Shot) is not { } now)
+            {
+                // Not launched yet, or gone: hit something, sank, or back in its pool (then it may fly again, for another aim).
+                if (f.Closest < float.MaxValue) Done(i);
+                continue;
+            }
+            f.Closest = MathF.Min(f.Closest, Vector2.Distance(now, f.Aimed));
+            if (now.X - f.Aimed.X > Beyond || now.Y < f.Aimed.Y - Beyond) Done(i);
         }
-        launched = true;
-        if (last is { } before && (now.X - target.X) * (before.X - target.X) <= 0f && now.X != before.X)
-        {
-            var t = (target.X - before.X) / (now.X - before.X);
-            misses.Add(before.Y + (now.Y - before.Y) * t - target.Y);
-            aimed = null;
-        }
-        last = now;
+    }
+
+    void Done(int index)
+    {
+        misses.Add(followed[index].Closest);
+        followed.RemoveAt(index);
     }
 }

@@ -27,7 +27,7 @@ sealed class CarefulPlayer : IPlayer, IAims
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
-        check.Follow(field.FlyingShot);
+        check.Follow();
         if (tapping)
         {
             pointer.Release();
@@ -65,7 +65,7 @@ sealed class CarefulPlayer : IPlayer, IAims
             if (swipe is not { } s || shot.Crossing(s, point.X, field.Lowest) is not { } crossing) break;
             point = ship.Point + ship.Velocity * (crossing.Seconds + PullSeconds + HoldSeconds);
         }
-        if (swipe is not null) check.Aimed(point);
+        if (swipe is not null) check.Aimed(field.LoadedShot, point);
         return swipe;
     }
 }

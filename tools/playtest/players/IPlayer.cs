@@ -11,7 +11,7 @@ interface IPlayer
     void Act(Battlefield field, Pointer pointer, Camera camera, float time);
 }
 
-/// <summary>A player that checks its own aim: how far each shot passed above (+) or below the point it aimed at.</summary>
+/// <summary>A player that checks its own aim: how close each shot came to the point it aimed at.</summary>
 interface IAims
 {
     IReadOnlyList<float> Misses { get; }

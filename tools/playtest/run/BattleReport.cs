@@ -29,7 +29,7 @@ public sealed record BattleReport
     public int ShotsFired { get; init; }
     public int Presses { get; init; }
 
-    /// <summary>The careful player's check of its aim: shots followed to the aimed x, and their mean and worst miss in world units.</summary>
+    /// <summary>The careful player's check of its aim: shots followed, and their mean and worst closest approach to the aimed point, world units.</summary>
     public AimSummary? Aim { get; init; }
     public int Errors { get; init; }
     public IReadOnlyList<string> FirstErrors { get; init; } = [];
@@ -55,5 +55,5 @@ public sealed record BattleReport
 public sealed record AimSummary(int Shots, double MeanMiss, double WorstMiss)
 {
     public static AimSummary? Of(IReadOnlyList<float> misses) => misses.Count == 0 ? null
-        : new(misses.Count, Math.Round(misses.Average(m => Math.Abs(m)), 3), Math.Round(misses.Max(m => Math.Abs(m)), 3));
+        : new(misses.Count, Math.Round(misses.Average(), 3), Math.Round(misses.Max(), 3));
 }

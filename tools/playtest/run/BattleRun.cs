@@ -46,8 +46,8 @@ sealed class BattleRun
 
     /// <summary>
     /// Registers the game's scenes, writes the outfit and opens the first scene. When that is not the
-    /// battle, the battle scene is opened next, as the level map does; either way the level is started
-    /// through the level progress store, as the map's level button starts it.
+    /// battle, the battle scene (or the scene the setup names) is opened next, as the level map does;
+    /// either way the level is started through the level progress store, as the map's level button starts it.
     /// </summary>
     public void Begin(string? audioCache)
     {
@@ -57,7 +57,7 @@ sealed class BattleRun
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
         Gear.For(setup.Gear, setup.Level).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(ContentScenes.First);
-        if (runtime.Scenes.Active.Name != BattleScene.Name && runtime.Scenes.Exists(BattleScene.Name)) runtime.Scenes.Load(BattleScene.Name);
+        if (runtime.Scenes.Active.Name != (setup.Scene ?? BattleScene.Name) && runtime.Scenes.Exists(BattleScene.Name)) runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (LevelManager.Instance.IsAlive()) LevelManager.Instance.LoadLevel(setup.Level);
     }
 
@@ -65,6 +65,13 @@ sealed class BattleRun
     public bool Step()
     {
         if (IsOver) return false;
+        // Starting the level reloads the battle through the loading screen: read the scene once it is in.
+        if (View.LoadingScreen.Instance is { IsLoading: true })
+        {
+            pointer.Feed(runtime.Input);
+            runtime.Frame();
+            return true;
+        }
         field ??= Battlefield.Find(runtime, setup.Level);
         if (field is null && GameSeconds > BattleShowsWithin)
         {

@@ -17,6 +17,9 @@ public sealed record BattleSetup
 
     public Hand Hand { get; init; } = Hand.Left;
 
+    /// <summary>A registered scene holding a battle to play instead of the battle scene, such as a trial scene.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>A folder for a rendered frame every <see cref="ShotEverySeconds"/> of game time; none renders nothing.</summary>
     public string? Shots { get; init; }
 

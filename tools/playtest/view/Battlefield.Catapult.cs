@@ -45,7 +45,10 @@ sealed partial class Battlefield
         }
     }
 
-    /// <summary>Where the main projectile of the last launch is while it flies; null once it has landed, sunk or gone back to its pool.</summary>
-    public Vector2? FlyingShot =>
-        Catapult?.PlayerProjectiles is [Projectile { IsInPool: false, IsLaunched: true } shot, ..] && shot.IsEnabledAndOn ? shot.Transform.Position2 : null;
+    /// <summary>The projectile in the spoon, to know it again once it flies; null while nothing is loaded.</summary>
+    public object? LoadedShot => Catapult?.LoadedProjectile is { IsInPool: false } loaded ? loaded : null;
+
+    /// <summary>Where a launched projectile is while it flies; null once it has landed, sunk or gone back to its pool.</summary>
+    public static Vector2? Flying(object shot) =>
+        shot is Projectile { IsInPool: false, IsLaunched: true } p && p.IsEnabledAndOn ? p.Transform.Position2 : null;
 }

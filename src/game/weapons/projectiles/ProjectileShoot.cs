@@ -135,7 +135,8 @@ public sealed partial class ProjectileShoot : Projectile
         for (var i = 0; i < _spikes.Length; i++)
         {
             if (_spikes[i] is not { } spike) continue;
-            var spikeX = spike.Transform.Position.X;
+            // A held spike sits on its mount; the mount moves with the ball at once, the spike's own body a step later.
+            var spikeX = _spikesPositions[i].Position.X;
             if (launchFrom == GameSides.Player1 ? spikeX <= x : spikeX >= x) continue;
             spike.ShootPart(this);
             _spikes[i] = null;

@@ -1,0 +1,68 @@
+using Brinehold.Content.Battle;
+using Brinehold.Content.Characters;
+using Logic;
+
+namespace Brinehold.Game.Tests.Weapons.Enemy;
+
+public sealed class ArcherTests
+{
+    static readonly Vector2 CatapultAt = new(-30f, -2f);
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(25, 4)]
+    public void An_archer_allowed_to_shoot_looses_arrows_that_fly_through_the_catapult_as_its_level_says(int level, int hitsInTen)
+    {
+        Sandbox.Run(new GameOptions { Art = true }, $"{level} {hitsInTen}", static (game, text) =>
+        {
+            var n = text.Split(' ').Select(int.Parse).ToArray();
+            CatapultLogic? catapult = null;
+            game.Load("GameScene", _ =>
+            {
+                AppController.Template.Spawn();
+                var levels = new SceneObject("levels").Add<LevelManager>();
+                levels.ToggleLevelMode(true);
+                levels.CurrentLevel = n[0];
+                new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+                catapult = new SceneObject("catapult").Add<CatapultLogic>();
+                catapult.Transform.Position = new Vector3(CatapultAt, 0f);
+                new SceneObject("battle").Add<GlobalLogic>();
+            });
+            game.Frames(1);
+            var battle = GlobalLogic.instance!;
+            battle.playerCatapult = catapult;
+            battle.ToggleEnemiesShootImmediate(true);
+            var archer = Stickmen.Pirate.Archer.Spawn(new Vector3(10f, -12f, 0f));
+            game.Frames(1);
+            var bow = archer.Object.GetInChildren<EnemyAimingD>()!;
+            bow.Settings = new ShipPropertiesTemplate.CannonData
+            {
+                MinStartShootDelay = 0.1f,
+                MaxStartShootDelay = 0.1f,
+                MinRepeatShootDelay = 0.1f,
+                MaxRepeatShootDelay = 0.1f,
+            };
+            bow.CanShoot = true;
+
+            // Every arrow is a fresh one within this run: note each as it first flies.
+            var seen = new Dictionary<int, (Vector2 From, Vector2 Velocity, float Gravity)>();
+            game.WaitUntil(() =>
+            {
+                foreach (var arrow in Runtime.Require.Scenes.Active.FindAll<ArrowControllerD>())
+                    if (arrow.Velocity != Vector2.Zero && !seen.ContainsKey(arrow.Object.Id))
+                        seen[arrow.Object.Id] = (arrow.Transform.Position2, arrow.Velocity, arrow.Resistance.Y);
+                return seen.Count >= 10;
+            }, 20f);
+            var hits = seen.Values.Take(10).Count(a => ClosestApproach(a.From, a.Velocity, a.Gravity) < 2.5f);
+            Assert.Equal(n[1], hits);
+        });
+    }
+
+    static float ClosestApproach(Vector2 from, Vector2 velocity, float gravity)
+    {
+        var best = float.MaxValue;
+        for (var t = 0f; t < 6f; t += 0.01f)
+            best = MathF.Min(best, Vector2.Distance(from + velocity * t + new Vector2(0f, gravity * t * t / 2f), CatapultAt));
+        return best;
+    }
+}
