@@ -24,7 +24,8 @@ static class ShipFixture
     {
         root.Layer = Layers.Hulls;
         var hull = root.Add<Body>(b => b.Mass = 10f);
-        root.Add<BoxCollider>(c => c.Size = new(6f, 2f));
+        // The keel is the parts' own outline, as a drawn hull's is its sections'.
+        root.Add<BoxCollider>();
         var health = root.Add<ShipHealthSystem>();
         var built = new List<ShipModule>();
         foreach (var (side, parts) in modules)
