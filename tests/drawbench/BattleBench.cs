@@ -8,34 +8,34 @@ using Logic;
 namespace Brinehold.DrawBench;
 
 /// <summary>
-/// The battle scene with a tower and a catapult stood on it (until the battle places its own), for
-/// looking at them: the catapult throws a stone every two seconds at growing power, and a capture is
-/// taken at the picture asked for.
+/// The battle scene in the real window, for looking at the catapult and the tower and for playing them
+/// with the mouse. A battle that places no catapult of its own gets the asked tower and catapult. With
+/// a capture file a picture is saved every <c>every</c> pictures, numbered, up to the count asked.
 /// </summary>
 static class BattleBench
 {
-    public static int Run(string dataDir, int tower, int catapult, string? capture, int captureAt) =>
+    public static int Run(string dataDir, int tower, int catapult, string? capture, int every, int count) =>
         Desktop.Program.Run(new HostOptions { DataDir = dataDir }, host =>
         {
             Content.ContentScenes.Register(host.Runtime.Scenes);
             host.Runtime.Scenes.Load(Content.Battle.BattleScene.Name);
-            CatapultLogic? placed = null;
             var pictures = 0;
+            var saved = 0;
             host.Drawn += h =>
             {
                 pictures++;
-                if (pictures == 2 && placed is null) placed = Place(tower, catapult);
-                if (placed.IsAlive() && pictures % 120 == 60)
+                if (pictures == 2 && GlobalLogic.instance is not { playerCatapult: not null }) Place(tower, catapult);
+                if (capture is null || pictures % every != 0) return;
+                if (saved == count)
                 {
-                    var power = 4f + pictures / 120 % 9;
-                    placed.ShootProjectile(power);
+                    h.Exit();
+                    return;
                 }
-                if (capture is not null && pictures == captureAt) h.Runtime.Graphics.RequestCapture(capture);
-                if (capture is not null && pictures == captureAt + 2) h.Exit();
+                h.Runtime.Graphics.RequestCapture($"{capture}-{saved++:D2}.png");
             };
         });
 
-    static CatapultLogic Place(int tower, int catapult)
+    static void Place(int tower, int catapult)
     {
         var anchor = ReferencesHolder.Instance?.towerPosition?.Position ?? new Vector3(-35.75f, -14.5f, 0f);
         var standing = Towers.ByLevel[tower].Spawn(anchor);
@@ -44,6 +44,5 @@ static class BattleBench
         standing.SetCatapult(placed);
         placed.InitCatapultInPool(false);
         placed.InitCatapultIngame(false);
-        return placed;
     }
 }

@@ -8,7 +8,7 @@ namespace Brinehold.DrawBench;
 /// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
 /// dotnet run --project tests/drawbench -- trials [PREFIX] [COUNT]   (pictures of the ship trials)
 /// dotnet run --project tests/drawbench -- scene [SECONDS]   (times the game's first scene)
-/// dotnet run --project tests/drawbench -- battle [TOWER 0-5] [CATAPULT 0-2] [capture FILE [AT]]
+/// dotnet run --project tests/drawbench -- battle [TOWER 0-5] [CATAPULT 0-2] [capture PREFIX [EVERY [COUNT]]]
 /// </summary>
 static class Program
 {
@@ -18,7 +18,8 @@ static class Program
         return mode switch
         {
             "trials" => Trials(args.Length > 1 ? args[1] : "trials", args.Length > 2 ? int.Parse(args[2]) : 8),
-            "battle" => BattleBench.Run(BenchData, Number(args, 1, 0), Number(args, 2, 0), After(args, "capture"), Number(args, Array.IndexOf(args, "capture") + 2, 150)),
+            "battle" => BattleBench.Run(BenchData, Number(args, 1, 0), Number(args, 2, 0), After(args, "capture"),
+                Number(args, Array.IndexOf(args, "capture") + 2, 60), Number(args, Array.IndexOf(args, "capture") + 3, 10)),
             "scene" => Scene(args.Length > 1 ? double.Parse(args[1]) : 10),
             "sprites" => Sprites(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? double.Parse(args[2]) : 10,
                 args.Length > 3 ? int.Parse(args[3]) : null),

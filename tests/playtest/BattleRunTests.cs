@@ -1,6 +1,6 @@
 namespace Brinehold.Playtest.Tests;
 
-/// <summary>The tool's core on the real game. One class: its runs share one art cache folder.</summary>
+/// <summary>The tool's core on the real game's first levels. One class: its runs share one art cache folder.</summary>
 public class BattleRunTests
 {
     static readonly string ArtCache = Path.Combine(AppContext.BaseDirectory, "art-cache");
@@ -16,21 +16,35 @@ public class BattleRunTests
         Assert.Null(first.Failure);
         Assert.Equal(0, first.Presses);
         Assert.Equal(0, first.ShotsFired);
-        // Errors the battle logs are the battle's to mend; the tool must report them, the same each time.
-        Assert.Equal(first.FirstErrors, again.FirstErrors);
-        if (first.Errors > 0 || first.Outcome == Outcome.Stuck) Assert.Equal(1, first.ExitCode);
+        Assert.Equal(0, first.Errors);
         Assert.Equal(first.Outcome, again.Outcome);
         Assert.Equal(first.GameSeconds, again.GameSeconds);
         Assert.Equal(first.StateHash, again.StateHash);
+    }
+
+    [Theory]
+    [InlineData(Hand.Left)]
+    [InlineData(Hand.Right)]
+    public void The_careful_player_wins_the_first_level_with_either_hand_through_the_pointer_alone(Hand hand)
+    {
+        var report = Play(new BattleSetup { Level = 1, Seed = 2, Player = PlayerKind.Careful, Hand = hand });
+
+        Assert.Equal(Outcome.Won, report.Outcome);
+        Assert.Equal(0, report.Errors);
+        Assert.True(report.ShipsSunk >= 2, $"{report.ShipsSunk} ships sunk");
+        Assert.InRange(report.ShotsFired, report.ShipsSunk, report.Presses);
+        Assert.NotNull(report.Aim);
+        Assert.True(report.Aim.MeanMiss < 1.5, $"the shots passed {report.Aim.MeanMiss} units from where they were aimed");
+        Assert.Equal(0, report.ExitCode);
     }
 
     /// <summary>Plays in a sandbox of its own, as a run of the tool has a process of its own; the report comes back as its JSON.</summary>
     static BattleReport Play(BattleSetup setup)
     {
         var carried = new string[1];
-        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, setup.StuckAfterSeconds, ArtCache, carried), static c =>
+        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, setup.StuckAfterSeconds, ArtCache, carried), static c =>
         {
-            var setup = new BattleSetup { Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, StuckAfterSeconds = c.StuckAfterSeconds };
+            var setup = new BattleSetup { Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, Hand = (Hand)c.Hand, StuckAfterSeconds = c.StuckAfterSeconds };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });
         return System.Text.Json.JsonSerializer.Deserialize<BattleReport>(carried[0], BattleReport.Options)!;

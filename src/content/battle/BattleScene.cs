@@ -45,6 +45,8 @@ public static class BattleScene
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);
         var enemies = EnemySide.Build();
+        // Hits on the ground, wood, stone and metal, splashes and muzzle flashes come from here.
+        Effects.HitParticles.AddManager(new SceneObject("hit particles"));
 
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
@@ -52,6 +54,7 @@ public static class BattleScene
         var canvas = ItemBar.Canvas(camera);
         ItemBar.Build(canvas);
         menu.coinsText = ItemBar.Wallet(canvas);
+        menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>

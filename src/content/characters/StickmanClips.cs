@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brinehold.Engine;
-using Logic;
 using static Brinehold.Content.Characters.StickmanRigPaths;
 
 namespace Brinehold.Content.Characters;
@@ -24,21 +23,20 @@ static class StickmanClips
     public const string Cannon = "Cannon";
     public const string Swim = "Swim";
     public const string Jump = "Jump";
+    public const string Writhe = "Writhe";
+    public const string Ready = "Ready";
 
     // A winner's hop; a swimmer's hips lifted so the body shows 4 above its root at the sea floor's side, bobbing.
     static readonly Vector2 Hop = new(0f, 0.35f);
     static readonly Vector2 Afloat = new(0f, 2.6f);
     static readonly Vector2 Bob = new(0f, 0.2f);
-    // The jump's crouch and spring, and where it ends: past the hull, at the water.
-    static readonly Vector2 Crouch = new(0f, -0.4f);
-    static readonly Vector2 Spring = new(0f, 1.6f);
-    static readonly Vector2 Overboard = new(0f, -6.5f);
 
     static readonly Dictionary<(Facing, string, bool), StateController> made = [];
 
     public static StateController For(StickmanLook look)
     {
-        var enemy = look.Tag == Utilities.TAGS.ENEMY;
+        // Enemies' clips also tell their decisions when the body leaves the deck and nears the water.
+        var enemy = look.Tag == Logic.Utilities.TAGS.ENEMY;
         if (made.TryGetValue((look.Facing, look.DefaultState, enemy), out var controller)) return controller;
         var s = (float)look.Facing;
         var hip = HipPosition();
@@ -47,6 +45,19 @@ static class StickmanClips
             .Float("time")
             .Bool("Escape")
             .Int("Win")
+            // What the enemy behaviour and the cannons set: swimming, rowing or steering, a jump's
+            // kind, the resin's death, the gun firing and how fast.
+            .Bool(Logic.AnimationsNames.anim_swim)
+            .Bool(Logic.AnimationsNames.anim_rowing)
+            .Bool(Logic.AnimationsNames.anim_control_engine)
+            .Int(Logic.AnimationsNames.anim_jump_low)
+            .Int(Logic.AnimationsNames.anim_jump_high)
+            .Bool(Logic.AnimationsNames.anim_oil_dead)
+            .Int(Logic.AnimationsNames.anim_random_oil_dead)
+            .Trigger(Logic.AnimationsNames.anim_warrior_idle)
+            .Bool(Logic.AnimationsNames.anim_is_shooting)
+            .Bool(Logic.AnimationsNames.anim_cannonier_entrance)
+            .Float("ShootingSpeedMultiplier", 1f)
             .State(Idle, IdleClip(s))
             .State(Haul, HaulClip(s))
             .State(Throw, ThrowClip(s))
@@ -56,35 +67,28 @@ static class StickmanClips
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
+            .State(Jump, enemy ? Overboard(JumpClip(s)) : JumpClip(s))
+            .State(Writhe, WritheClip(s))
+            .State(Ready, ReadyClip(s))
             .Transition(Haul, Throw, t => t.When("space_pressed"))
             .Transition(Throw, Idle, t => t.ExitAt(1f).Blend(0.15f))
+            .FromAny(Swim, t => t.When(Logic.AnimationsNames.anim_swim))
+            .FromAny(Writhe, t => t.When(Logic.AnimationsNames.anim_oil_dead))
+            .FromAny(Jump, t => t.WhenGreater(Logic.AnimationsNames.anim_jump_low, 0f).Blend(0.1f))
+            .FromAny(Jump, t => t.WhenGreater(Logic.AnimationsNames.anim_jump_high, 0f).Blend(0.1f))
+            .Transition(Idle, Row, t => t.When(Logic.AnimationsNames.anim_rowing).Blend(0.2f))
+            .Transition(Idle, Row, t => t.When(Logic.AnimationsNames.anim_control_engine).Blend(0.2f))
+            .Transition(Row, Idle, t => t.WhenNot(Logic.AnimationsNames.anim_rowing).WhenNot(Logic.AnimationsNames.anim_control_engine).Blend(0.3f))
+            .Transition(Ready, Cannon, t => t.When(Logic.AnimationsNames.anim_is_shooting).Blend(0.1f))
+            .Transition(Cannon, Ready, t => t.WhenNot(Logic.AnimationsNames.anim_is_shooting).Blend(0.3f))
             .FromAny(Win1, t => t.WhenEqual("Win", 1))
             .FromAny(Win2, t => t.WhenEqual("Win", 2))
             .DefaultState(look.DefaultState);
-        if (enemy) Decisions(controller, s, hip);
+        // A cannon puts its gunner at the aim under the cannon's own state name.
+        if (enemy) controller.State(Logic.AnimationsNames.anim_cannon_aiming, CannonClip(s));
         made[(look.Facing, look.DefaultState, enemy)] = controller;
         return controller;
     }
-
-    /// <summary>An enemy stickman's decisions: rowing on and off, a jump overboard by its variant, swimming, a gunner's aim.</summary>
-    static void Decisions(StateController controller, float s, Vector2 hip) => controller
-        .State(Jump, JumpClip(hip))
-        .State(AnimationsNames.anim_cannon_aiming, CannonClip(s))
-        .Bool(AnimationsNames.anim_is_shooting)
-        .Bool(AnimationsNames.anim_cannonier_entrance)
-        .Bool(AnimationsNames.anim_rowing)
-        .Bool(AnimationsNames.anim_control_engine)
-        .Bool(AnimationsNames.anim_swim)
-        .Int(AnimationsNames.anim_jump_low)
-        .Int(AnimationsNames.anim_jump_high)
-        .Bool(AnimationsNames.anim_oil_dead)
-        .Int(AnimationsNames.anim_random_oil_dead)
-        .Trigger(AnimationsNames.anim_warrior_idle)
-        .Transition(Idle, Row, t => t.When(AnimationsNames.anim_rowing))
-        .Transition(Row, Idle, t => t.WhenNot(AnimationsNames.anim_rowing).Blend(0.3f))
-        .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_low, 0))
-        .FromAny(Jump, t => t.WhenGreater(AnimationsNames.anim_jump_high, 0))
-        .FromAny(Swim, t => t.When(AnimationsNames.anim_swim).Blend(0.2f));
 
     // The hip's place above the stickman's root, where the waist and the thighs hang.
     static Vector2 HipPosition()
@@ -168,19 +172,36 @@ static class StickmanClips
         .Angle(ThighFront, (0f, 12f * s), (3f, 12f * s))
         .Angle(ThighBack, (0f, -12f * s), (3f, -12f * s));
 
-    // Over the rail: a crouch, a spring and the fall past the hull; the clip says when the body is off
-    // the deck and when it is close enough to the water to count its touch.
-    static Clip JumpClip(Vector2 hip) => new Clip("jump", 1.1f)
-        .Position(Waist, (0f, hip), (0.15f, hip + Crouch), (0.4f, hip + Spring), (1.1f, hip + Overboard))
-        .Position(ThighFront, (0f, hip), (0.15f, hip + Crouch), (0.4f, hip + Spring), (1.1f, hip + Overboard))
-        .Position(ThighBack, (0f, hip), (0.15f, hip + Crouch), (0.4f, hip + Spring), (1.1f, hip + Overboard))
-        .Angle(Waist, (0f, 0f), (0.4f, 20f), (1.1f, 90f))
-        .Angle(ArmFront, (0f, 10f), (0.4f, 160f), (1.1f, 170f))
-        .Angle(ArmBack, (0f, -10f), (0.4f, -160f), (1.1f, -170f))
-        .Angle(ThighFront, (0f, 0f), (0.15f, 40f), (0.4f, -10f), (1.1f, 20f))
-        .Angle(ThighBack, (0f, 0f), (0.15f, -40f), (0.4f, 10f), (1.1f, -20f))
-        .Event(0.4f, nameof(Logic.StickmanAnimationController.Animator__OnAnumationJumpEvent))
-        .Event(0.9f, nameof(Logic.StickmanAnimationController.ActivateCloseToWater));
+    // A leap off the deck: arms flung up, knees drawn in.
+    static Clip JumpClip(float s) => new Clip("jump", 0.6f)
+        .Angle(Waist, (0f, 0f), (0.6f, -20f * s))
+        .Angle(ArmFront, (0f, 60f * s), (0.3f, 170f * s), (0.6f, 150f * s))
+        .Angle(ArmBack, (0f, -60f * s), (0.3f, -170f * s), (0.6f, -150f * s))
+        .Angle(ThighFront, (0f, 10f * s), (0.3f, 70f * s), (0.6f, 40f * s))
+        .Angle(ShinFront, (0f, 0f), (0.3f, -90f * s), (0.6f, -40f * s))
+        .Angle(ThighBack, (0f, -10f * s), (0.3f, 50f * s), (0.6f, 20f * s))
+        .Angle(ShinBack, (0f, 0f), (0.3f, -80f * s), (0.6f, -30f * s));
+
+    // The jump as an enemy's decision sees it: off the deck at the top of the leap, near the water at its end.
+    static Clip Overboard(Clip jump) => jump
+        .Event(0.3f, nameof(Logic.StickmanAnimationController.Animator__OnAnumationJumpEvent))
+        .Event(0.55f, nameof(Logic.StickmanAnimationController.ActivateCloseToWater));
+
+    // Scalded by the resin: doubled over, arms flailing.
+    static Clip WritheClip(float s) => new Clip("writhe", 0.5f, looping: true)
+        .Angle(Waist, (0f, -30f * s), (0.25f, -40f * s), (0.5f, -30f * s))
+        .Angle(ArmFront, (0f, 120f * s), (0.25f, 60f * s), (0.5f, 120f * s))
+        .Angle(ArmBack, (0f, -100f * s), (0.25f, -150f * s), (0.5f, -100f * s))
+        .Angle(ThighFront, (0f, 20f * s), (0.5f, 20f * s));
+
+    // A gunner at the breech, linstock raised, waiting for the order.
+    static Clip ReadyClip(float s) => new Clip("ready", 2f, looping: true)
+        .Angle(Waist, (0f, -4f * s), (1f, -6f * s), (2f, -4f * s))
+        .Angle(ArmFront, (0f, 40f * s), (1f, 44f * s), (2f, 40f * s))
+        .Angle(ForearmFront, (0f, 50f * s), (2f, 50f * s))
+        .Angle(ArmBack, (0f, -10f * s), (2f, -10f * s))
+        .Angle(ThighFront, (0f, 12f * s), (2f, 12f * s))
+        .Angle(ThighBack, (0f, -12f * s), (2f, -12f * s));
 
     // Overboard: head above the water, arms churning, legs kicking; the root lies 4 below the waist.
     static Clip SwimClip(float s, Vector2 hip) => new Clip("swim", 1.2f, looping: true)

@@ -45,7 +45,7 @@ public static class Stickmen
 
         public static readonly StickmanLook RowerLook = Deck with { Name = "pirate rower", Role = CharacterLogic.EnemyType.Rower, DefaultState = StickmanClips.Row, Prop = "oar" };
         public static readonly StickmanLook ArcherLook = Deck with { Name = "pirate archer", Role = CharacterLogic.EnemyType.Archer, DefaultState = StickmanClips.Aim, Face = "face-patch", Prop = "bow" };
-        public static readonly StickmanLook CannoneerLook = Deck with { Name = "pirate cannoneer", Role = CharacterLogic.EnemyType.Cannonier, DefaultState = StickmanClips.Cannon, Hat = "hat-goggles", Prop = "linstock" };
+        public static readonly StickmanLook CannoneerLook = Deck with { Name = "pirate cannoneer", Role = CharacterLogic.EnemyType.Cannonier, DefaultState = StickmanClips.Ready, Hat = "hat-goggles", Prop = "linstock" };
         public static readonly StickmanLook DeckhandLook = Deck with { Name = "pirate deckhand" };
         public static readonly StickmanLook CaptainLook = Deck with { Name = "pirate captain", Hat = "hat-captain", Sash = "coat", Prop = "cutlass" };
 

@@ -198,6 +198,38 @@ public sealed class GameArtContractTests
     }
 
     [Fact]
+    public void The_widget_kit_slices_every_role_alike_in_every_look_and_the_map_scrolls_in_whole_tiles()
+    {
+        foreach (var name in new[] { "widgets", "icons", "map", "menu", "dialogs" })
+            Assert.Equal(DrawingSpace.Interface, Art.Value.Drawing(name).Space);
+
+        // A button swaps its sprite as it is hovered and pressed: each look must stretch the same way
+        // in the same rectangle, or the button jumps under the pointer.
+        var widgets = Art.Value.Drawing("widgets");
+        var normal = widgets.Part("button-blue");
+        foreach (var role in new[] { "blue", "green", "red", "gold", "parchment" })
+            foreach (var look in new[] { "", "-hover", "-pressed" })
+            {
+                var part = widgets.Part($"button-{role}{look}");
+                Assert.Equal(normal.Slice, part.Slice);
+                Assert.Equal(normal.Frame, part.Frame);
+            }
+        Assert.Equal(normal.Frame, widgets.Part("button-disabled").Frame);
+        foreach (var (a, b) in new[] { ("button-video", "button-video-pressed"), ("square-blue", "square-blue-pressed"), ("toggle-on", "toggle-off") })
+            Assert.Equal(widgets.Part(a).Frame?.Size ?? Vector2.Zero, widgets.Part(b).Frame?.Size ?? Vector2.Zero);
+        foreach (var part in widgets.Parts.Where(p => p.Name.StartsWith("button-", StringComparison.Ordinal) || p.Name is "panel" or "ribbon" or "toast" or "bar-track" or "slider-track"))
+            Assert.True(part.Slice.Left > 0 && part.Frame is not null, $"widgets/{part.Name} stretches but is not sliced in a fixed frame");
+
+        // Sea rows repeat every 480 px; the day markers say where the game sets the day's number.
+        var map = Art.Value.Drawing("map");
+        foreach (var tile in new[] { "sea-far", "sea", "sea-deep", "sea-crest" })
+            Assert.Equal(480f, map.Part(tile).Frame!.Value.Size.X, 0.01f);
+        foreach (var day in new[] { "day-open", "day-locked", "day-passed" })
+            map.Part(day).Mount("number");
+        map.Part("boss-sign").Mount("label");
+    }
+
+    [Fact]
     public void Every_data_on_names_another_part_of_its_own_drawing()
     {
         foreach (var drawing in Art.Value.Drawings)

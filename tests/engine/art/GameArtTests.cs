@@ -39,7 +39,7 @@ public sealed class GameArtTests
         {
             Log.Written -= Listen;
         }
-        Assert.Empty(errors);
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
         Assert.Empty(art.Failures);
         foreach (var name in Needed) Assert.NotNull(art.Sprite(name));
         Assert.Equal(DrawingSpace.Interface, art.Drawing("ui").Space);

@@ -45,9 +45,10 @@ sealed class BattleRun
     public float GameSeconds => runtime.Clock.Time;
 
     /// <summary>
-    /// Registers the game's scenes, writes the outfit and opens the first scene. When that is not the
-    /// battle, the battle scene (or the scene the setup names) is opened next, as the level map does;
-    /// either way the level is started through the level progress store, as the map's level button starts it.
+    /// Registers the game's scenes, writes the outfit and opens the first scene. Then the level is
+    /// started as the level map starts it, through the level progress store, with the kept holders of
+    /// progress in place as the menus leave them; and the battle scene (or the scene the setup names)
+    /// opens for it, unless starting the level already opens it through the loading screen.
     /// </summary>
     public void Begin(string? audioCache)
     {
@@ -57,8 +58,9 @@ sealed class BattleRun
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
         Gear.For(setup.Gear, setup.Level).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(ContentScenes.First);
-        if (runtime.Scenes.Active.Name != (setup.Scene ?? BattleScene.Name) && runtime.Scenes.Exists(BattleScene.Name)) runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
-        if (LevelManager.Instance.IsAlive()) LevelManager.Instance.LoadLevel(setup.Level);
+        if (!LevelManager.Instance.IsAlive()) Progress.Place();
+        LevelManager.Instance!.LoadLevel(setup.Level);
+        if (!runtime.Scenes.IsLoading) runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
     }
 
     /// <summary>Plays one frame; false once the battle is over.</summary>

@@ -49,4 +49,26 @@ public sealed class WaterHitTests
             Assert.Contains(water.waterColliders, c => c.BodiesInWaterCollider.Contains(free));
         });
     }
+
+    [Fact]
+    public void A_falling_projectile_throws_three_splashes_just_under_it_and_leaves_the_surface_alone()
+    {
+        Sandbox.Run(static game =>
+        {
+            var water = WaterRig.Sea();
+            water.enabledOutsideScreen = false;
+            game.Frames(2);
+            var shot = WaterRig.Box(new Vector2(3f, -14f), new Vector2(1f, 1f), 10f, Utilities.TAGS.PROJECTILE);
+            shot.Velocity = new Vector2(0f, -0.5f);
+            var heights = water.posY.ToArray();
+            var before = water.particles!.ParticleCount;
+            water.Extentions!.MakeSplash(shot.Object.Require<Collider>());
+            // Each splash's strength is the fall's momentum, 5, and throws the splash count for it: trunc(sqrt 5) drops a unit.
+            Assert.Equal(before + 3 * water.particleSplashEmit * 2, water.particles.ParticleCount);
+            var at = water.particles.Transform.Position2;
+            Assert.InRange(at.X, 2.5f, 3.5f);
+            Assert.Equal(-14.7f, at.Y, 3);
+            Assert.Equal(heights, water.posY);
+        });
+    }
 }
