@@ -37,6 +37,8 @@ public abstract class LaneFixture : ContentFixture
         {
             var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; });
             camera.Transform.Position = new Vector3(-3.75f, 0f, -10f);
+            // The balance the battle's kept holders bring: sails' shares and the crew's scare chances read it.
+            Config.Balance.Keeper.Spawn();
             var waters = SeaWater.Build();
             Persistence.Progress.Place();
             new SceneObject("in-game menu").Add<GameMenuControl>(m => m.gameCamera = camera);
