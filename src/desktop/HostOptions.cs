@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>Samples a pixel for smooth edges; none chooses: 4 on a graphics card, off on a software rasteriser.</summary>
     public int? Multisampling { get; init; }
 
+    /// <summary>The window's size when it opens, in pixels; none opens it at 1280×720. A bot's pictures take the window's size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Seeds gameplay randomness; none draws a seed for each start. A bot that replays a battle fixes it.</summary>
     public int? Seed { get; init; }
 

@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework.Input;
 namespace Brinehold.Desktop;
 
 /// <summary>
-/// The window: first 1280×720, resizable, full screen (borderless, at the desktop's size) on F11 or
+/// The window: first 1280×720 (or the size the host asks for), resizable, full screen (borderless, at the desktop's size) on F11 or
 /// Alt+Enter, and a back buffer with stencil that follows the window's size. Multisampling happens in
 /// the picture's own target.
 /// </summary>
@@ -19,13 +19,16 @@ sealed class WindowControl
     bool toggleHeld;
     bool applying;
 
-    public WindowControl(Game game, bool verticalSync)
+    readonly Point first;
+
+    public WindowControl(Game game, bool verticalSync, (int Width, int Height)? size = null)
     {
         window = game.Window;
+        first = size is { } s ? new Point(s.Width, s.Height) : new Point(FirstWidth, FirstHeight);
         graphics = new GraphicsDeviceManager(game)
         {
-            PreferredBackBufferWidth = FirstWidth,
-            PreferredBackBufferHeight = FirstHeight,
+            PreferredBackBufferWidth = first.X,
+            PreferredBackBufferHeight = first.Y,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8, // stencil for masks
             PreferMultiSampling = false,
             SynchronizeWithVerticalRetrace = verticalSync,
@@ -56,8 +59,8 @@ sealed class WindowControl
         if (graphics.IsFullScreen)
         {
             graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = FirstWidth;
-            graphics.PreferredBackBufferHeight = FirstHeight;
+            graphics.PreferredBackBufferWidth = first.X;
+            graphics.PreferredBackBufferHeight = first.Y;
         }
         else
         {

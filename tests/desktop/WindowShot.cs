@@ -35,6 +35,20 @@ sealed class WindowShot(int width, int height, byte[] rgb)
         return (double)sum / count;
     }
 
+    /// <summary>Pixels of the band whose colour differs from the other picture's by more than <paramref name="threshold"/> summed over the channels.</summary>
+    public int Changed(WindowShot other, int top, int bottom, int left, int right, int threshold)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+            {
+                var (r, g, b) = this[x, y];
+                var (r2, g2, b2) = other[x, y];
+                if (Math.Abs(r - r2) + Math.Abs(g - g2) + Math.Abs(b - b2) > threshold) count++;
+            }
+        return count;
+    }
+
     /// <summary>The window's picture as it is on the display now.</summary>
     public static WindowShot Take(string window, int width, int height)
     {

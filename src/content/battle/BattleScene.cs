@@ -48,6 +48,8 @@ public static class BattleScene
         // Hits on the ground, wood, stone and metal, splashes and muzzle flashes come from here.
         Effects.HitParticles.AddManager(new SceneObject("hit particles"));
 
+        Catapults.Aiming.Drawer.Spawn();
+        if (!AimingHelper.Instance.IsAlive()) Catapults.Aiming.Helper.Spawn();
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
         logic.Add<UpgradesControl>();
@@ -89,6 +91,7 @@ public static class BattleScene
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.
         new SceneObject("loading screen").Add<View.LoadingScreen>();
+        new SceneObject("level start").Add<StoredLevelStart>();
     }
 
     static Transform Anchor(SceneObject parent, string name, Vector2 at)

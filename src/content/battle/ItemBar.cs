@@ -78,8 +78,10 @@ public static class ItemBar
         var count = Label(badge.Transform, CountSize);
         count.Rect.Fill(2f, 2f, 2f, 2f);
 
-        var (pricePanel, cost) = PricePanel(o.Transform);
+        // The default projectile is free: it has no price panel.
+        var (pricePanel, cost) = slot < 0 ? (null, null) : PricePanel(o.Transform);
         var button = o.Add<UiButton>(b => { b.Target = frame; b.Transition = UiTransition.Tint; });
+        o.Add<ButtonFeel>();
         var controls = o.Add<IngameShopControls>(c =>
         {
             c.buttonType = InGameButtonType.Projectile;
@@ -89,17 +91,16 @@ public static class ItemBar
             c.countText = count;
             c.costText = cost;
             c.buttonImage = frame;
-            c._ignorePricePanel = slot < 0;
             c._tutorialPointerTarget = o.Transform;
             c.shakeAnimation = () => o.Transform.PunchPosition(new Vector3(8f, 0f, 0f), 0.3f);
         });
         button.Clicked.AddAuthored(controls.Clicked);
-        pricePanel.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.Clicked);
+        pricePanel?.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.Clicked);
         return controls;
     }
 
     // Below the button: a coin and the price; a tap on it buys as a second tap on the button does.
-    static (SceneObject Panel, UiText Cost) PricePanel(Transform button)
+    static (SceneObject? Panel, UiText? Cost) PricePanel(Transform button)
     {
         var art = Runtime.Require.Art;
         var panel = Element("price", button);

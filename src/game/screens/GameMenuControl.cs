@@ -49,6 +49,9 @@ public sealed partial class GameMenuControl : Component
         if (instance == this) instance = null;
     }
 
+    // The level starts with the battle: the in-game menu's first frame.
+    protected override void OnBegin() => EventManager.ZEMEvents.FireOnLevelStartsEvent();
+
     /// <summary>The battle score into the score text; animated, the text first pops to 1.2 times its size for 0.075 s.</summary>
     public void UpdateScore(bool animate)
     {

@@ -12,8 +12,10 @@ public sealed class LevelBattleTests : ContentFixture
     void Play(int level)
     {
         Load(BattleScene.Name);
+        // The battle opened first already plays the stored level; the reload brings a spawner of its own.
+        var opened = ScenarioSpawner.Instance;
         LevelManager.Instance!.LoadLevel(level);
-        for (var i = 0; i < 600 && !(ScenarioSpawner.Instance is { IsInitialized: true }); i++) Frames(1);
+        for (var i = 0; i < 600 && !(ScenarioSpawner.Instance is { IsInitialized: true } s && s != opened); i++) Frames(1);
         Assert.True(ScenarioSpawner.Instance is { IsInitialized: true }, "the level never started");
     }
 

@@ -25,7 +25,7 @@ public abstract partial class CannonMain
     /// <summary>The cannoneer dropped his weapon: the cannon dies with him.</summary>
     public virtual void CannonierDied()
     {
-        cannonierAnimator?.PutBool(IsShootingParameter, false);
+        CannonierBool(IsShootingParameter, false);
         if (!isDead) DealDamage(AbandonedDamage);
     }
 
@@ -101,7 +101,7 @@ public abstract partial class CannonMain
                 his.Order = group.Order;
             }
         }
-        cannonierAnimator?.PutBool(IsShootingParameter, false);
+        CannonierBool(IsShootingParameter, false);
     }
 
     void EnableLooseParts()
@@ -134,7 +134,7 @@ public abstract partial class CannonMain
         if (cannonier is not { } man) return;
         Utilities.InvokeDelayed(this, () =>
         {
-            cannonierAnimator?.PutBool("CannonierEntrance", true);
+            CannonierBool("CannonierEntrance", true);
             man.ToggleSubmarineCannonier(true);
             Utilities.ToggleColliders(Object, true);
         }, Rand.Range(0.1f, 0.2f));

@@ -106,11 +106,11 @@ public abstract partial class CannonMain
         shootTween.Stop();
         if (barrel is null) return;
         shootTween = barrel.RotateTo(angle, rotationTime).Delayed(wait).Eased(rotationEaseType)
-            .OnBegin(() => cannonierAnimator?.PutBool(IsShootingParameter, true))
+            .OnBegin(() => CannonierBool(IsShootingParameter, true))
             .OnDone(() =>
             {
                 shootTween = default;
-                cannonierAnimator?.PutBool(IsShootingParameter, false);
+                CannonierBool(IsShootingParameter, false);
                 Shoot();
                 Recoil();
                 RotateCannon();

@@ -65,7 +65,8 @@ public abstract partial class CannonMain
     public void Init(bool isBossMain)
     {
         shipMain = GetInParent<ShipMain>(includeInactive: true);
-        if (shipMain is { shipCategory: not ShipMain.ShipCategory.Submarine } && cannonierAnimator is { } animator)
+        if (shipMain is { shipCategory: not ShipMain.ShipCategory.Submarine } && cannonierAnimator is { } animator
+            && animator.Controller?.FindState(CannonAimingState) is not null)
             animator.Play(CannonAimingState, 0.5f);
         cannonSortingGroup = Get<DrawGroup>();
         SetAnimatorTiming();
@@ -129,12 +130,18 @@ public abstract partial class CannonMain
     // Each call multiplies the animator's current value, as the settings do at every assignment.
     void SetAnimatorTiming()
     {
-        if (cannonierAnimator is not { } animator) return;
+        if (cannonierAnimator is not { } animator || !animator.HasParameter(ShootingSpeedParameter)) return;
         var m = MathF.Min(_settings.MinRepeatShootDelay, _settings.MaxRepeatShootDelay);
         var factor = m <= 0f ? 5f : 0.5f / m;
         if (factor > 1f) animator.PutFloat(ShootingSpeedParameter, animator.ReadFloat(ShootingSpeedParameter) * factor);
         if (_owerrideWeaponSettings && _weaponOwerrideSettings is { shootCooldown: < 1f } over)
             animator.PutFloat(ShootingSpeedParameter, animator.ReadFloat(ShootingSpeedParameter) * over.shootCooldown);
+    }
+
+    // The cannoneer's clips may lack the cannon's parameters; what they lack is left alone.
+    void CannonierBool(string name, bool value)
+    {
+        if (cannonierAnimator is { } animator && animator.HasParameter(name)) animator.PutBool(name, value);
     }
 
     // ---- target ------------------------------------------------------------------------

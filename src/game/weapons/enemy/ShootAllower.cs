@@ -14,7 +14,8 @@ public sealed class ShootAllower : Component
 
     IShooter[] _shooters = [];
 
-    protected override void OnWake()
+    // Collected as the allower begins: while it wakes, the objects below it are not on yet.
+    protected override void OnBegin()
     {
         _root ??= Runtime.Require.Scenes.Active.FindObject("Enemies") ?? Object;
         var shooters = new List<IShooter>();

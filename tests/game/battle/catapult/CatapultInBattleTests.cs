@@ -29,4 +29,31 @@ public sealed class CatapultInBattleTests
             Assert.True(shot.Transform.Position.X > from!.Value.X + 15f, $"from {from} to {shot.Transform.Position}");
         });
     }
+
+    [Fact]
+    public void A_charge_draws_the_stones_path_after_a_moment_and_the_launch_hides_it()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            game.Frames(30);
+            var drawer = TrajectoryDrawer.Instance!;
+            var grip = game.WorldOf(new Vector2(960f, 300f));
+            game.PressWorld(grip);
+            game.Move(game.ScreenOf(grip + new Vector2(8f, 0f)));
+            game.Frames(6);
+            Assert.Empty(drawer.GetAllInChildren<AimingPointer>());
+
+            game.Seconds(0.3f);
+            var dots = drawer.GetAllInChildren<AimingPointer>();
+            Assert.Equal(16, dots.Count);
+            // The dots run seaward from the seat, rising first.
+            var seat = GlobalLogic.instance!.playerCatapult!.LoadedProjectile!.Transform.Position2;
+            Assert.True(dots[0].Transform.Position.X > seat.X && dots[0].Transform.Position.Y > seat.Y);
+            Assert.True(dots[^1].Transform.Position.X > dots[0].Transform.Position.X + 5f);
+
+            game.Release();
+            Assert.Empty(drawer.GetAllInChildren<AimingPointer>());
+        });
+    }
 }

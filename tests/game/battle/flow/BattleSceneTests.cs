@@ -58,4 +58,17 @@ public sealed class BattleSceneTests
             Assert.Null(IngameShop.instance.projectileInSlotPrefabs[1]);
             Assert.Equal(0f, IngameShop.instance.poolRechargeTime[1]);
         });
+
+    [Theory]
+    [InlineData(3, 5, 3)]
+    [InlineData(0, 4, 4)]
+    public void A_battle_opened_first_plays_the_stored_level_else_the_last_unlocked(int stored, int unlocked, int played) =>
+        Sandbox.Run(WithArt, (stored, unlocked, played), static (game, c) =>
+        {
+            if (c.stored > 0) game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, c.stored);
+            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, c.unlocked);
+            OpenBattle(game);
+            Assert.True(LevelManager.Instance!.IsInLevelMode);
+            Assert.Equal(c.played, ScenarioSpawner.Instance!.CurrentLevel);
+        });
 }

@@ -1,6 +1,6 @@
 namespace Logic;
 
-// What kinds do when the projectile's sprite comes into or leaves the view (told by ProjectileSpriteVisibility).
+// Hooks the kinds fill in: the sprite coming into or leaving the view (told by ProjectileSpriteVisibility), and another projectile touched.
 public abstract partial class Projectile
 {
     public virtual void IsVisible()
