@@ -30,7 +30,10 @@ sealed class CarefulPlayer : IPlayer, IAims
         check.Follow();
         if (tapping)
         {
+            // Let go of the button and bring the hand back over the sea: a pointer resting on the bar
+            // holds the catapult's wait.
             pointer.Release();
+            if (field.CatapultPosition is { } at) pointer.MoveTo(Pull.Anchor(camera.WorldToScreen(at)));
             tapping = false;
             return;
         }

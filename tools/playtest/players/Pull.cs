@@ -56,6 +56,6 @@ sealed class Pull
     }
 
     /// <summary>Open sky above the catapult's side, clear of the item bar and the edges.</summary>
-    static Vector2 Anchor(Vector2 catapultOnScreen) =>
+    public static Vector2 Anchor(Vector2 catapultOnScreen) =>
         new(catapultOnScreen.X < Camera.ReferenceWidth / 2f ? Camera.ReferenceWidth * 0.45f : Camera.ReferenceWidth * 0.55f, Camera.ReferenceHeight * 0.3f);
 }
