@@ -42,6 +42,8 @@ public static class BattleScene
         Scenery.Lay("backdrop", BackdropOrder);
         var shore = Scenery.Lay("shore", ShoreOrder);
         var ground = Scenery.Ground(shore);
+        // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
+        ground?.Object.Add<Ground>();
         var waters = SeaWater.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
