@@ -171,10 +171,14 @@ public sealed class GameArtContractTests
     public void Shots_are_round_bodies_and_the_shooting_ball_points_its_spikes_outward()
     {
         var drawing = Art.Value.Drawing("shot");
-        foreach (var name in new[] { "stone", "hardened", "steel", "shooting-ball", "cannon-ball" })
+        var arsenal = Art.Value.Drawing("arsenal");
+        var shots = drawing.Parts.Concat(arsenal.Parts).Where(p => p.Data.ContainsKey("shot") && !p.Data.ContainsKey("of")).ToList();
+        foreach (var name in new[] { "stone", "hardened", "steel", "shooting-ball", "cannon-ball", "bomb", "big-bomb", "triple-stone", "thorny-stone", "fire-stone", "barrel", "acid-barrel" })
+            Assert.Contains(shots, p => p.Name == name);
+        foreach (var shot in shots)
         {
             // Content sizes a shot from its one circle: a second outline would be a second body.
-            var outline = Assert.Single(drawing.Part(name).Outlines);
+            var outline = Assert.Single(shot.Outlines);
             Assert.Equal(OutlineShape.Circle, outline.Shape);
             Assert.Equal(Vector2.Zero, outline.Center);
         }
@@ -195,6 +199,30 @@ public sealed class GameArtContractTests
             var below = drawing.Part(stone).Pivot - new Vector2(0f, 60f / Drawing.WorldPixelsPerUnit);
             Assert.True(Vector2.Distance(middle, below) < 0.15f, $"{stone}'s shards lie {middle - below} away from where they break out");
         }
+    }
+
+    [Fact]
+    public void Every_piece_of_gear_is_worn_on_its_limb_has_its_icon_and_helmets_can_fly_off()
+    {
+        var gear = Art.Value.Drawing("gear");
+        var items = Art.Value.Drawing("items");
+        foreach (var kind in new[] { "helmet", "mail", "shoulder" })
+        {
+            var pieces = gear.Parts.Where(p => p.Name.StartsWith(kind + "-", StringComparison.Ordinal)).ToList();
+            // Ten of each, one per shop level, so a level always finds its look.
+            Assert.Equal(Enumerable.Range(1, 10), pieces.Select(p => int.Parse(p.Data["level"], System.Globalization.CultureInfo.InvariantCulture)).Order());
+            if (kind == "helmet") Assert.All(pieces, p => Assert.NotEmpty(p.Outlines));
+            foreach (var piece in pieces.Where(_ => kind != "shoulder"))
+                Assert.True(items.TryGetPart((kind == "helmet" ? "helm-" : "mail-") + piece.Data["item"], out _), $"gear/{piece.Name} has no icon");
+        }
+        foreach (var mail in gear.Parts.Where(p => p.Name.StartsWith("mail-", StringComparison.Ordinal)))
+            Assert.True(gear.TryGetPart("shoulder-" + mail.Data["item"], out _), $"{mail.Name} has no shoulder piece");
+
+        // Every shot of the arsenal and every skill has an icon for the item bar.
+        foreach (var shot in Art.Value.Drawing("arsenal").Parts.Where(p => p.Data.ContainsKey("shot")))
+            items.Part(shot.Name);
+        foreach (var skill in new[] { "rain-of-arrows", "rain-of-stones", "rain-of-bombs", "rain-of-fire-arrows", "area-storm", "full-map-storm", "whirlpool", "mega-shield", "tower-heal", "resin" })
+            items.Part(skill);
     }
 
     [Fact]
