@@ -102,6 +102,8 @@ static class StickmanRig
         logic.kinematicParts = bodies;
         KeepLimbsApart(root);
         root.Add<StateAnimator>(a => a.Controller = StickmanClips.For(look));
+        // An enemy decides when to leave its post; its ship tells it what it is.
+        if (look.Tag == Utilities.TAGS.ENEMY) logic.stickmanAnimationController = root.Add<StickmanAnimationController>();
         return logic;
     }
 
