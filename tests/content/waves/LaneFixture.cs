@@ -41,10 +41,14 @@ public abstract class LaneFixture : ContentFixture
 
     protected void Open(ScenarioSpawnerData? scenarios = null, int shipsAfloat = 20, bool levelMode = false)
     {
+        // The lane is not the battle's scene: the ships' weapons and archers note that there is no battle to aim in.
+        Tolerate("GlobalLogic.instance == null");
         Runtime.Scenes.Register(Scene, _ =>
         {
             var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; });
             camera.Transform.Position = new Vector3(-3.75f, 0f, -10f);
+            // The balance the battle's kept holders bring: sails' shares and the crew's scare chances read it.
+            Config.Balance.Keeper.Spawn();
             var waters = SeaWater.Build();
             Config.Balance.Keeper.Spawn();
             Persistence.Progress.Place();
