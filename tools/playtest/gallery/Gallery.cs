@@ -77,7 +77,7 @@ static class Gallery
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            ToolFolders.Remove(data);
         }
     }
 }

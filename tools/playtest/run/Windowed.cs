@@ -52,7 +52,7 @@ static class Windowed
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            ToolFolders.Remove(data);
         }
     }
 }
