@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>Samples a pixel for smooth edges; none chooses: 4 on a graphics card, off on a software rasteriser.</summary>
     public int? Multisampling { get; init; }
 
+    /// <summary>The window's title; a tool that opens a window of its own names it apart from the game's.</summary>
+    public string Title { get; init; } = "Brinehold";
+
     /// <summary>The window's size when it opens, in pixels; none opens it at 1280×720. A bot's pictures take the window's size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

@@ -20,9 +20,11 @@ sealed class WindowControl
     bool applying;
 
     readonly Point first;
+    readonly string title;
 
-    public WindowControl(Game game, bool verticalSync, (int Width, int Height)? size = null)
+    public WindowControl(Game game, bool verticalSync, (int Width, int Height)? size = null, string title = "Brinehold")
     {
+        this.title = title;
         window = game.Window;
         first = size is { } s ? new Point(s.Width, s.Height) : new Point(FirstWidth, FirstHeight);
         graphics = new GraphicsDeviceManager(game)
@@ -39,7 +41,7 @@ sealed class WindowControl
 
     public void Open()
     {
-        window.Title = "Brinehold";
+        window.Title = title;
         window.AllowUserResizing = true;
         window.ClientSizeChanged += (_, _) => FollowWindow();
     }

@@ -16,6 +16,7 @@ public abstract class ContentFixture : IDisposable
 
     protected readonly Runtime Runtime;
     protected readonly List<string> Problems = [];
+    readonly List<string> tolerated = [];
     readonly Action<LogEntry> onLog;
 
     protected ContentFixture()
@@ -42,10 +43,14 @@ public abstract class ContentFixture : IDisposable
 
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
 
+    /// <summary>Warnings containing <paramref name="fragment"/> are expected whenever they come; other problems still fail.</summary>
+    protected void Tolerate(string fragment) => tolerated.Add(fragment);
+
     public void Dispose()
     {
         Log.Written -= onLog;
         Runtime.Dispose();
+        Problems.RemoveAll(p => tolerated.Exists(t => p.Contains(t, StringComparison.Ordinal)));
         Assert.Empty(Problems);
         GC.SuppressFinalize(this);
     }

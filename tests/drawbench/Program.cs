@@ -30,6 +30,9 @@ static class Program
     // The bench keeps its art cache and store apart from the player's own data folder.
     static readonly string BenchData = Path.Combine(Path.GetTempPath(), "brinehold-bench");
 
+    // The trials keep a folder of their own, so they can run while the bench runs.
+    static readonly string TrialsData = Path.Combine(Path.GetTempPath(), "brinehold-trials");
+
     static int Number(string[] args, int at, int fallback) =>
         at > 0 && at < args.Length && int.TryParse(args[at], out var n) ? n : fallback;
 
@@ -59,7 +62,7 @@ static class Program
 
     /// <summary>Saves a picture of the ship trials every two seconds of game, <paramref name="count"/> of them, as PREFIX-NN.png.</summary>
     static int Trials(string prefix, int count) =>
-        Desktop.Program.Run(new HostOptions { DataDir = BenchData }, host =>
+        Desktop.Program.Run(new HostOptions { DataDir = TrialsData }, host =>
         {
             Content.ContentScenes.Register(host.Runtime.Scenes);
             host.Runtime.Scenes.Load(Content.Ships.ShipTrials.Name);

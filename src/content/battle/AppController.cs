@@ -19,6 +19,8 @@ public static class AppController
         {
             registry.projectileDmgDataFile = ProjectileDamage;
             registry.towerPrefabs = [.. Tower.Towers.ByLevel];
+            registry.upgradesPrefab = [Upgrades.SpikeWall.Template];
+            registry.spikeUpgradeSprites = Upgrades.SpikeWall.Sprites();
             Catapults.CatapultLooks.Fill(registry);
         });
         return root.Add<InitController>(controller => controller._stickmansHpSettings = StickmenHealth.Shipped);

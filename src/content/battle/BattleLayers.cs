@@ -13,10 +13,10 @@ public static class BattleLayers
         // What breaks off a ship passes through what is left of it.
         matrix.Set(Layers.LooseDebris, Layers.Hulls, false);
         matrix.Set(Layers.LooseDebris, Layers.ShipParts, false);
-        // A hull floats on its sections' outlines and meets only the water and the ground: its own
-        // parts ride on it and overlap it, and whatever stands on deck would press it under.
-        for (var layer = 0; layer < 32; layer++)
-            if (layer is not (Layers.Default or Layers.Water)) matrix.Set(Layers.Hulls, layer, false);
+        // A hull meets the water, the ground and the player's shots: what breaks off it, and the
+        // wreckage and stickmen that fall on it, would press it under.
+        foreach (var layer in new[] { Layers.Debris, Layers.Wreckage, Layers.AirshipCrew, Layers.Crew })
+            matrix.Set(Layers.Hulls, layer, false);
         // Air markers are for queries and the airships' own triggers; shots and debris fly through them.
         foreach (var layer in new[] { Layers.PlayerShots, Layers.EnemyShots, Layers.PassingEnemyShots, Layers.Debris, Layers.LooseDebris, Layers.Wreckage })
             matrix.Set(Layers.AirMarkers, layer, false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brinehold.Content.Audio;
 using Brinehold.Content.Config;
 using Brinehold.Content.Persistence;
+using Brinehold.Content.Upgrades;
 using Brinehold.Content.Water;
 using Brinehold.Content.Waves;
 using Brinehold.Content.Weapons;
@@ -27,6 +28,9 @@ public static class BattleScene
     /// <summary>Where the tower stands on the shore: its foot's middle.</summary>
     public static readonly Vector2 TowerAnchor = new(-35.75f, -14.5f);
 
+    /// <summary>Where the spike wall stands on the shore before the tower.</summary>
+    public static readonly Vector2 SpikeWallAnchor = new(-29f, -14.5f);
+
     public static void Build(Scene scene)
     {
         KeptHolders();
@@ -38,6 +42,8 @@ public static class BattleScene
         Scenery.Lay("backdrop", BackdropOrder);
         var shore = Scenery.Lay("shore", ShoreOrder);
         var ground = Scenery.Ground(shore);
+        // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
+        ground?.Object.Add<Ground>();
         var waters = SeaWater.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
@@ -50,7 +56,8 @@ public static class BattleScene
         if (!AimingHelper.Instance.IsAlive()) Catapults.Aiming.Helper.Spawn();
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
-        logic.Add<UpgradesControl>();
+        var spikeWallAnchor = Anchor(logic, "spike wall", SpikeWallAnchor);
+        logic.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
         var canvas = ItemBar.Canvas(camera);
         ItemBar.Build(canvas);
         menu.coinsText = ItemBar.Wallet(canvas);
@@ -74,6 +81,7 @@ public static class BattleScene
             g.referencesHolder = references;
             g.menuControl = menu;
             g.towerPosition = towerAnchor;
+            g.spikeWallPositionparent = spikeWallAnchor;
             g.catapultPrefabs = [.. Catapults.Catapults.ByType];
         });
     }

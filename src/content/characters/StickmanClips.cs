@@ -31,11 +31,13 @@ static class StickmanClips
     static readonly Vector2 Afloat = new(0f, 2.6f);
     static readonly Vector2 Bob = new(0f, 0.2f);
 
-    static readonly Dictionary<(Facing, string), StateController> made = [];
+    static readonly Dictionary<(Facing, string, bool), StateController> made = [];
 
     public static StateController For(StickmanLook look)
     {
-        if (made.TryGetValue((look.Facing, look.DefaultState), out var controller)) return controller;
+        // Enemies' clips also tell their decisions when the body leaves the deck and nears the water.
+        var enemy = look.Tag == Logic.Utilities.TAGS.ENEMY;
+        if (made.TryGetValue((look.Facing, look.DefaultState, enemy), out var controller)) return controller;
         var s = (float)look.Facing;
         var hip = HipPosition();
         controller = new StateController($"stickman {look.Facing} {look.DefaultState}")
@@ -65,7 +67,7 @@ static class StickmanClips
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
-            .State(Jump, JumpClip(s))
+            .State(Jump, enemy ? Overboard(JumpClip(s)) : JumpClip(s))
             .State(Writhe, WritheClip(s))
             .State(Ready, ReadyClip(s))
             .Transition(Haul, Throw, t => t.When("space_pressed"))
@@ -82,7 +84,9 @@ static class StickmanClips
             .FromAny(Win1, t => t.WhenEqual("Win", 1))
             .FromAny(Win2, t => t.WhenEqual("Win", 2))
             .DefaultState(look.DefaultState);
-        made[(look.Facing, look.DefaultState)] = controller;
+        // A cannon puts its gunner at the aim under the cannon's own state name.
+        if (enemy) controller.State(Logic.AnimationsNames.anim_cannon_aiming, CannonClip(s));
+        made[(look.Facing, look.DefaultState, enemy)] = controller;
         return controller;
     }
 
@@ -177,6 +181,11 @@ static class StickmanClips
         .Angle(ShinFront, (0f, 0f), (0.3f, -90f * s), (0.6f, -40f * s))
         .Angle(ThighBack, (0f, -10f * s), (0.3f, 50f * s), (0.6f, 20f * s))
         .Angle(ShinBack, (0f, 0f), (0.3f, -80f * s), (0.6f, -30f * s));
+
+    // The jump as an enemy's decision sees it: off the deck at the top of the leap, near the water at its end.
+    static Clip Overboard(Clip jump) => jump
+        .Event(0.3f, nameof(Logic.StickmanAnimationController.Animator__OnAnumationJumpEvent))
+        .Event(0.55f, nameof(Logic.StickmanAnimationController.ActivateCloseToWater));
 
     // Scalded by the resin: doubled over, arms flailing.
     static Clip WritheClip(float s) => new Clip("writhe", 0.5f, looping: true)

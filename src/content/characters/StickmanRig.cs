@@ -102,6 +102,8 @@ static class StickmanRig
         logic.kinematicParts = bodies;
         KeepLimbsApart(root);
         root.Add<StateAnimator>(a => a.Controller = StickmanClips.For(look));
+        // An enemy decides when to leave its post; its ship tells it what it is.
+        if (look.Tag == Utilities.TAGS.ENEMY) logic.stickmanAnimationController = root.Add<StickmanAnimationController>();
         return logic;
     }
 
@@ -127,7 +129,11 @@ static class StickmanRig
         var sign = (float)look.Facing;
         var o = Child(limb, name, new Vector2((piece.Pivot.X - on.Pivot.X) * sign, piece.Pivot.Y - on.Pivot.Y), look);
         o.Transform.LocalAngle = (piece.Angle - on.Angle) * sign;
-        Sprite(o, art, name, order, look.Facing);
+        // A face is drawn looking one way: it is flipped only for a stickman facing the other.
+        var flip = piece.Data.TryGetValue("facing", out var facing)
+            ? (facing == "left" ? Facing.Left : Facing.Right) != look.Facing
+            : look.Facing == Facing.Left;
+        Sprite(o, art, name, order, flip ? Facing.Left : Facing.Right);
     }
 
     // The hinges hold the limbs together; their shapes overlapping at the joints must not push them apart.

@@ -15,6 +15,7 @@ static class ShipBalance
         public ShipPropertiesTemplate? sloop = null;
         public ShipPropertiesTemplate? brig = null;
         public ShipPropertiesTemplate? galleon = null;
+        public ShipPropertiesTemplate? bombBoat = null;
     }
 
     static Rows? rows;
@@ -29,6 +30,7 @@ static class ShipBalance
             "sloop" => rows.sloop,
             "brig" => rows.brig,
             "galleon" => rows.galleon,
+            "bomb-boat" => rows.bombBoat,
             _ => null,
         };
         if (row is not null) return row;

@@ -1,3 +1,4 @@
+using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Content.Ships;
@@ -8,8 +9,13 @@ namespace Brinehold.Content.Ships;
 /// </summary>
 public sealed record ShipRecord
 {
-    /// <summary>The drawing under assets/art, also the ship's id and its balance row.</summary>
+    /// <summary>The drawing under assets/art.</summary>
     public required string Drawing { get; init; }
+
+    /// <summary>The ship's id (its template's name and its balance row); the drawing's name unless set.</summary>
+    public string? Id { get; init; }
+
+    public string Name => Id ?? Drawing;
 
     public required ShipMain.ShipKind Kind { get; init; }
 
@@ -26,7 +32,13 @@ public sealed record ShipRecord
 
     /// <summary>Crew by the mount they stand on.</summary>
     public IReadOnlyList<Berth> Crew { get; init; } = [];
+
+    /// <summary>Guns by the mount they stand on; a gun takes the cannoneer of the ship's "cannoneer" mount.</summary>
+    public IReadOnlyList<Gun> Guns { get; init; } = [];
 }
 
-/// <summary>A stickman of the ship's crew and the mount of the drawing it stands on.</summary>
-public sealed record Berth(StickmanAnimationController.StickmanType Type, string Mount);
+/// <summary>A cannon and the mount of the drawing its carriage stands on.</summary>
+public sealed record Gun(Template<BigCannonLogic> Cannon, string Mount);
+
+/// <summary>A stickman of the ship's crew, the mount of the drawing it stands on, and who it is when not the type's usual pirate.</summary>
+public sealed record Berth(StickmanAnimationController.StickmanType Type, string Mount, Template<CharacterLogic>? Who = null);

@@ -54,8 +54,9 @@ public static class ShipTrials
 
         static ShipMain Launch(Template<ShipMain> template, int block)
         {
-            var rootMount = Runtime.Require.Art.Drawing(template.Name).Mount("root").Position;
-            var ship = template.Spawn(new Vector3(SpawnX, WaterTuning.Shipped.level + rootMount.Y, 0f));
+            // The root stands as high above the waterline as its mover stands below it.
+            var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
+            var ship = template.Spawn(new Vector3(SpawnX, WaterTuning.Shipped.level + rise, 0f));
             var target = new SceneObject($"target {template.Name}");
             target.Transform.Position = new Vector3(Block(block), 0f);
             if (ship.shipMovementController is { } mover)

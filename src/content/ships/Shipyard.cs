@@ -22,7 +22,7 @@ public static partial class Shipyard
     static readonly Curve PositioningLift = Curve.Smooth((0f, 0f), (0.5f, 0.6f), (1f, 0f));
 
     public static Template<ShipMain> WaterShip(ShipRecord record) =>
-        new(record.Drawing, root => Build(record, root));
+        new(record.Name, root => Build(record, root));
 
     static ShipMain Build(ShipRecord record, SceneObject root)
     {
@@ -44,8 +44,8 @@ public static partial class Shipyard
         var mover = yard.BuildMover(parts);
         var ship = root.Add<DrownShip>(s =>
         {
-            s._shipId = record.Drawing;
-            s.shipProperties = ShipBalance.For(record.Drawing);
+            s._shipId = record.Name;
+            s.shipProperties = ShipBalance.For(record.Name);
             s.shipKind = record.Kind;
             s.shipCategory = record.Category;
             s.isKamikadze = record.IsKamikaze;
@@ -54,6 +54,9 @@ public static partial class Shipyard
             s.rb = hull;
             s.partsRb = [.. parts.Sections.Select(p => p.Require<Body>())];
         });
+        Crews.Man(ship, parts, drawing, record.Crew);
+        Crews.Arm(ship, parts, drawing, record.Guns);
+        if (record.IsKamikaze) Kamikaze.Rig(ship, parts, drawing);
         health.shipModules = [.. modules.Values];
         health.shipMain = ship;
         mover.shipMain = ship;

@@ -20,6 +20,9 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
         public readonly List<SceneObject> Sections = [];
         public readonly List<ParusSpeedPercent> Sails = [];
         public readonly List<(DrawingPart Part, SceneObject Object)> Mounted = [];
+
+        /// <summary>Where the crew is drawn: in front of masts and sails, behind the hull's sections, so a rail hides their feet.</summary>
+        public int CrewOrder;
     }
 
     Vector2 Local(Vector2 inDrawing) => inDrawing - rootMount;
@@ -76,6 +79,10 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
             }
             if (scrap.scrapPartType == ScrapPartType.Parus) parts.Sails.Add(Sails.Rig(o, scrap, part));
         }
+        parts.CrewOrder = int.MaxValue;
+        foreach (var o in parts.Sections)
+            if (o.Get<SpriteVisual>() is { } sprite) parts.CrewOrder = Math.Min(parts.CrewOrder, sprite.Order - OrderStep / 2);
+        if (parts.CrewOrder == int.MaxValue) parts.CrewOrder = 0;
         // A carrier's loss breaks what rides on it.
         foreach (var (part, o) in parts.Mounted)
         {

@@ -52,6 +52,7 @@ static class Shot
         var push = tuning.pushForce > 0f ? o.Add<PointEffector>(e => { e.Strength = tuning.pushForce; e.LayerMask = PushedLayers; e.Enabled = false; }) : null;
         var trail = tuning.trailWidth > 0f ? AddTrail(o, look, tuning) : null;
         o.Add<ProjectileSpriteVisibility>();
+        // Its trigger's touch on a ship part is the hit that damages ships.
         o.Add<OnShipCollisions>();
         return o.Add<T>(p =>
         {

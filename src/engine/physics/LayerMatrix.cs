@@ -21,6 +21,8 @@ public sealed class LayerMatrix
         (Layers.PassingEnemyShots, Layers.PlayerShots),
         (Layers.Tower, Layers.Tower),
         (Layers.Hulls, Layers.Hulls),
+        // A hull floats on its sections' outlines; its own parts, guns and crew ride on it overlapping it.
+        (Layers.Hulls, Layers.ShipParts), (Layers.Hulls, Layers.ShipCannons), (Layers.Hulls, Layers.EnemyCrew),
         // Enemy shots never touch ships or their crews; kamikaze blasts are the content's exception.
         (Layers.EnemyShots, Layers.ShipParts), (Layers.EnemyShots, Layers.ShipCannons), (Layers.EnemyShots, Layers.Hulls),
         (Layers.EnemyShots, Layers.EnemyCrew), (Layers.EnemyShots, Layers.AirshipCrew),

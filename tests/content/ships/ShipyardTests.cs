@@ -13,16 +13,16 @@ public sealed class ShipyardTests : ContentFixture
 
     static Template<ShipMain> Named(string name) => Content.Ships.Ships.All.Single(t => t.Name == name);
 
-    ShipMain Afloat(string name, float x)
+    ShipMain Afloat(string name, float x) => Afloat(Named(name), x);
+
+    ShipMain Afloat(Template<ShipMain> template, float x)
     {
         ContentScenes.Register(Runtime.Scenes);
-        Runtime.Scenes.Load(ShipTrials.Name);
-        // The trials' own fleet is not wanted here.
-        Runtime.Scenes.Active.Find<ShipTrials.Director>()!.Enabled = false;
+        Runtime.Scenes.Load(BattleScene.Name);
         Frames(1);
-        var template = Named(name);
-        var root = Runtime.Art.Drawing(name).Mount("root").Position;
-        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + root.Y, 0f));
+        // The root stands as high above the waterline as its mover stands below it.
+        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
+        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + rise, 0f));
         Frames(1);
         return ship;
     }
@@ -92,5 +92,27 @@ public sealed class ShipyardTests : ContentFixture
         Assert.True(mover.Position.Y < WaterTuning.Shipped.level - 1f, $"{name} still floats at {mover.Position.Y}");
         Seconds(5f);
         Assert.True(ship.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_bomb_boat_is_a_water_ship_with_its_bomb_seat_tagged_and_runs_onto_the_shore()
+    {
+        var boat = Afloat(Content.Ships.Ships.BombBoat, 0f);
+        Assert.Equal(Utilities.TAGS.WATER_SHIP, boat.Object.Tag);
+        Assert.True(boat.isKamikadze);
+        Assert.Equal(ShipMain.ShipCategory.WaterKamikadze, boat.shipCategory);
+        var seat = Assert.Single(boat.GetAllInChildren<Collider>(), c => c.Object.Tag == Utilities.TAGS.KAMIKADZE);
+        Assert.NotSame(boat.Object, seat.Object);
+        var kamikaze = boat.Object.Require<KamikadzeShip>();
+        Assert.NotNull(kamikaze.characterLogic);
+        Assert.True(boat.enemies.Single().IsRower);
+
+        var shore = new SceneObject("shore target");
+        shore.Transform.Position = new Vector3(-32f, WaterTuning.Shipped.level, 0f);
+        var mover = boat.shipMovementController!;
+        mover.SetPositionToMove(shore.Transform);
+        mover.StartMove();
+        for (var i = 0; i < 60 * 20 && !kamikaze.hitGround; i++) Frames(1);
+        Assert.True(kamikaze.hitGround, $"the boat stopped at {mover.Transform.Position}");
     }
 }

@@ -10,6 +10,24 @@ static class ToolFolders
 
     public static string Sounds => Path.Combine(Root, "sounds");
 
-    /// <summary>A fresh data folder for a windowed run; the caller removes it.</summary>
-    public static string FreshData() => Directory.CreateTempSubdirectory("brinehold-playtest-").FullName;
+    /// <summary>
+    /// A fresh data folder for a windowed run, so its store starts empty; the caller removes it. Its
+    /// cache folder (the rasterised atlas, rendered sounds) links to one kept for every windowed run,
+    /// so only the first run rasterises the art.
+    /// </summary>
+    public static string FreshData()
+    {
+        var data = Directory.CreateTempSubdirectory("brinehold-playtest-").FullName;
+        var cache = Directory.CreateDirectory(Path.Combine(Root, "window-cache")).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(data, "cache"), cache);
+        return data;
+    }
+
+    /// <summary>Removes a windowed run's data folder, leaving the shared cache it links to.</summary>
+    public static void Remove(string data)
+    {
+        var link = new DirectoryInfo(Path.Combine(data, "cache"));
+        if (link.LinkTarget is not null) link.Delete();
+        Directory.Delete(data, recursive: true);
+    }
 }

@@ -115,7 +115,7 @@ public sealed partial class CharacterPart : Component, IDamageable, IHealth, IFl
 
     protected override void OnShown()
     {
-        if (isHead && _character is not null) _character.isVisible = true;
+        if (isHead && _character is not null) _character.SetIsVisible();
     }
 
     void RaiseDeath(IHealth _) => OnDeath?.Invoke(this);

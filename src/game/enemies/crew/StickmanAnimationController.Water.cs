@@ -74,6 +74,9 @@ public sealed partial class StickmanAnimationController
     void SetSwimAnimation()
     {
         if (stickmanType == StickmanType.Cannoneer) FlipStickman();
+        // The jump is over: its variant no longer holds the animator in the jump.
+        animator?.PutInt(AnimationsNames.anim_jump_low, 0);
+        animator?.PutInt(AnimationsNames.anim_jump_high, 0);
         animator?.PutBool(AnimationsNames.anim_swim, true);
         if (stickmanType == StickmanType.KamikadzeRower && characterLogic?._sortingGroup is { } group) group.Enabled = true;
     }

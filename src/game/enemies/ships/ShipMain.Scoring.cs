@@ -29,6 +29,8 @@ public abstract partial class ShipMain
         var whole = !_isInternalShip && IsAllInternalShipsDestroyed;
         if (whole) UpdateScore();
         IsDrowned = true;
+        // The first ship destroyed completes the tutorial's first step.
+        if (TutorialManager.Instance is { } tutorial && tutorial.IsAlive()) tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.AimingAndHand);
         AnyDestroyed?.Invoke(this);
         if (whole) FullyDestroyed?.Invoke(this);
     }

@@ -19,11 +19,13 @@ static class ShipFixture
         Parus = 15f,
     };
 
-    /// <summary>A ship whose modules hold the parts named, by side: "critical", "medium", "light", "sail", "dependent".</summary>
+    /// <summary>A ship whose hull meets only water and ground, as in the battle, and whose modules hold the parts named, by side: "critical", "medium", "light", "sail", "dependent".</summary>
     public static DrownShip Build(SceneObject root, params (ShipModule.DrownShipSide Side, string[] Parts)[] modules)
     {
+        root.Layer = Layers.Hulls;
         var hull = root.Add<Body>(b => b.Mass = 10f);
-        root.Add<BoxCollider>(c => c.Size = new(6f, 2f));
+        // The keel is the parts' own outline, as a drawn hull's is its sections'.
+        root.Add<BoxCollider>();
         var health = root.Add<ShipHealthSystem>();
         var built = new List<ShipModule>();
         foreach (var (side, parts) in modules)
@@ -32,7 +34,7 @@ static class ShipFixture
             var module = o.Add<ShipModule>(m => m.downSide = side);
             for (var i = 0; i < parts.Length; i++)
             {
-                var p = new SceneObject($"{side} {i} {parts[i]}", o.Transform) { Tag = Utilities.TAGS.SCRAP_PART };
+                var p = new SceneObject($"{side} {i} {parts[i]}", o.Transform) { Tag = Utilities.TAGS.SCRAP_PART, Layer = Layers.ShipParts };
                 p.Add<Body>();
                 p.Add<BoxCollider>();
                 module.scrapParts.Add(p.Add<ShipScrap>(s =>
