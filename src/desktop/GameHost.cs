@@ -34,7 +34,7 @@ public sealed class GameHost : Game
         this.boot = boot;
         Letterbox = new Letterbox();
         Input = new DesktopInput(Window, Letterbox);
-        window = new WindowControl(this, options.VerticalSync, options.WindowSize, options.Title);
+        window = new WindowControl(this, options.VerticalSync, options.WindowSize, options.Title, options.WindowPosition);
         // Frames are paced here, from real time; MonoGame only asks for pictures.
         IsFixedTimeStep = false;
         IsMouseVisible = true;
