@@ -34,7 +34,7 @@ public sealed class GameHost : Game
         this.boot = boot;
         Letterbox = new Letterbox();
         Input = new DesktopInput(Window, Letterbox);
-        window = new WindowControl(this, options.VerticalSync, options.WindowSize);
+        window = new WindowControl(this, options.VerticalSync, options.WindowSize, options.Title, options.WindowPosition);
         // Frames are paced here, from real time; MonoGame only asks for pictures.
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -144,7 +144,7 @@ public sealed class GameHost : Game
 
     /// <summary>A store that cannot save says so in the title bar; play goes on.</summary>
     void ShowStoreProblem(StoreProblem problem) =>
-        Window.Title = problem == StoreProblem.None ? "Brinehold" : $"Brinehold: {runtime?.Store.ProblemMessage}";
+        Window.Title = problem == StoreProblem.None ? Options.Title : $"{Options.Title}: {runtime?.Store.ProblemMessage}";
 
     /// <summary>Fits the picture to the window; text is drawn at the size it appears, so it follows the picture's height.</summary>
     void FollowWindow()

@@ -14,8 +14,18 @@ public sealed record HostOptions
     /// <summary>Samples a pixel for smooth edges; none chooses: 4 on a graphics card, off on a software rasteriser.</summary>
     public int? Multisampling { get; init; }
 
+    /// <summary>The window's title; a tool that opens a window of its own names it apart from the game's.</summary>
+    public string Title { get; init; } = "Brinehold";
+
     /// <summary>The window's size when it opens, in pixels; none opens it at 1280×720. A bot's pictures take the window's size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>
+    /// Where the window's top-left corner goes on the desktop when it opens; none leaves it to the
+    /// system. A bot's window placed beside the visible screen keeps out of the way of windows that
+    /// take real pointer input, and still draws and saves its pictures.
+    /// </summary>
+    public (int X, int Y)? WindowPosition { get; init; }
 
     /// <summary>Seeds gameplay randomness; none draws a seed for each start. A bot that replays a battle fixes it.</summary>
     public int? Seed { get; init; }

@@ -20,9 +20,14 @@ sealed class WindowControl
     bool applying;
 
     readonly Point first;
+    readonly string title;
 
-    public WindowControl(Game game, bool verticalSync, (int Width, int Height)? size = null)
+    readonly Point? position;
+
+    public WindowControl(Game game, bool verticalSync, (int Width, int Height)? size = null, string title = "Brinehold", (int X, int Y)? position = null)
     {
+        this.title = title;
+        this.position = position is { } p ? new Point(p.X, p.Y) : null;
         window = game.Window;
         first = size is { } s ? new Point(s.Width, s.Height) : new Point(FirstWidth, FirstHeight);
         graphics = new GraphicsDeviceManager(game)
@@ -39,7 +44,8 @@ sealed class WindowControl
 
     public void Open()
     {
-        window.Title = "Brinehold";
+        window.Title = title;
+        if (position is { } at) window.Position = at;
         window.AllowUserResizing = true;
         window.ClientSizeChanged += (_, _) => FollowWindow();
     }

@@ -31,13 +31,15 @@ static class StickmanClips
     static readonly Vector2 Afloat = new(0f, 2.6f);
     static readonly Vector2 Bob = new(0f, 0.2f);
 
-    static readonly Dictionary<(Facing, string, bool), StateController> made = [];
+    static readonly Dictionary<(Facing, string, bool, string), StateController> made = [];
 
     public static StateController For(StickmanLook look)
     {
         // Enemies' clips also tell their decisions when the body leaves the deck and nears the water.
         var enemy = look.Tag == Logic.Utilities.TAGS.ENEMY;
-        if (made.TryGetValue((look.Facing, look.DefaultState, enemy), out var controller)) return controller;
+        var key = (look.Facing, look.DefaultState, enemy, look.Face);
+        if (made.TryGetValue(key, out var controller)) return controller;
+        var faces = Faces.Of(look);
         var s = (float)look.Facing;
         var hip = HipPosition();
         controller = new StateController($"stickman {look.Facing} {look.DefaultState}")
@@ -58,11 +60,11 @@ static class StickmanClips
             .Bool(Logic.AnimationsNames.anim_is_shooting)
             .Bool(Logic.AnimationsNames.anim_cannonier_entrance)
             .Float("ShootingSpeedMultiplier", 1f)
-            .State(Idle, IdleClip(s))
-            .State(Haul, HaulClip(s))
-            .State(Throw, ThrowClip(s))
-            .State(Win1, CheerClip(s, hip, "win1", 0.6f))
-            .State(Win2, CheerClip(s, hip, "win2", 0.45f))
+            .State(Idle, IdleClip(s).Sprite(Face, (0f, faces.Worn)))
+            .State(Haul, HaulClip(s).Sprite(Face, (0f, faces.Strain), (0.55f, faces.Worn)))
+            .State(Throw, ThrowClip(s).Sprite(Face, (0f, faces.Worn)))
+            .State(Win1, CheerClip(s, hip, "win1", 0.6f).Sprite(Face, (0f, faces.Win)))
+            .State(Win2, CheerClip(s, hip, "win2", 0.45f).Sprite(Face, (0f, faces.Win)))
             .State(Row, RowClip(s))
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
@@ -86,8 +88,21 @@ static class StickmanClips
             .DefaultState(look.DefaultState);
         // A cannon puts its gunner at the aim under the cannon's own state name.
         if (enemy) controller.State(Logic.AnimationsNames.anim_cannon_aiming, CannonClip(s));
-        made[(look.Facing, look.DefaultState, enemy)] = controller;
+        made[key] = controller;
         return controller;
+    }
+
+    /// <summary>The face sprites a look's clips show: its own, straining and cheering (its own where the drawing lacks one).</summary>
+    readonly record struct Faces(Sprite? Worn, Sprite? Strain, Sprite? Win)
+    {
+        public static Faces Of(StickmanLook look)
+        {
+            var art = Runtime.Require.Art;
+            var drawing = art.Drawing("stickman");
+            Sprite? Find(string? name) => name is not null && drawing.TryGetPart(name, out _) ? art.Sprite($"stickman/{name}") : null;
+            var worn = Find(look.Face);
+            return new Faces(worn, Find(look.StrainFace) ?? worn, Find(look.WinFace) ?? worn);
+        }
     }
 
     // The hip's place above the stickman's root, where the waist and the thighs hang.

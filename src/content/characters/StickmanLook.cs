@@ -27,6 +27,12 @@ public sealed record StickmanLook
 
     public string Face { get; init; } = "face";
 
+    /// <summary>The face while hauling; the worn face when none.</summary>
+    public string? StrainFace { get; init; }
+
+    /// <summary>The face while cheering a win; the worn face when none.</summary>
+    public string? WinFace { get; init; }
+
     public string? Hat { get; init; }
 
     public string? Sash { get; init; }

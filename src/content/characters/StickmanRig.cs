@@ -93,11 +93,11 @@ static class StickmanRig
             });
         }
 
-        Dress(drawing, art, objects[0], torso, look.Sash, 5, look);
+        Dress(drawing, art, objects[0], torso, "sash", look.Sash, 5, look);
         var head = drawing.Part("head");
-        Dress(drawing, art, objects[1], head, look.Face, 9, look);
-        Dress(drawing, art, objects[1], head, look.Hat, 10, look);
-        Dress(drawing, art, objects[6], drawing.Part("arm-lower"), look.Prop, 12, look);
+        Dress(drawing, art, objects[1], head, "face", look.Face, 9, look);
+        Dress(drawing, art, objects[1], head, "hat", look.Hat, 10, look);
+        Dress(drawing, art, objects[6], drawing.Part("arm-lower"), "prop", look.Prop, 12, look);
 
         logic.kinematicParts = bodies;
         KeepLimbsApart(root);
@@ -123,11 +123,12 @@ static class StickmanRig
         });
 
     // A worn or held piece, drawn where the drawing puts it on the limb it belongs to; absent art is left off.
-    static void Dress(Engine.Drawing drawing, ArtLibrary art, SceneObject limb, DrawingPart on, string? name, int order, StickmanLook look)
+    static void Dress(Engine.Drawing drawing, ArtLibrary art, SceneObject limb, DrawingPart on, string role, string? name, int order, StickmanLook look)
     {
         if (name is null || !drawing.TryGetPart(name, out var piece)) return;
         var sign = (float)look.Facing;
-        var o = Child(limb, name, new Vector2((piece.Pivot.X - on.Pivot.X) * sign, piece.Pivot.Y - on.Pivot.Y), look);
+        // Named by its role, so clips reach the face whichever face a stickman wears.
+        var o = Child(limb, role, new Vector2((piece.Pivot.X - on.Pivot.X) * sign, piece.Pivot.Y - on.Pivot.Y), look);
         o.Transform.LocalAngle = (piece.Angle - on.Angle) * sign;
         // A face is drawn looking one way: it is flipped only for a stickman facing the other.
         var flip = piece.Data.TryGetValue("facing", out var facing)

@@ -6,6 +6,7 @@ public static class StickmanRigPaths
     public const string Waist = "waist";
     public const string Body = "waist/body";
     public const string Head = "waist/body/head";
+    public const string Face = "waist/body/head/face";
     public const string ArmFront = "waist/body/arm-front";
     public const string ForearmFront = "waist/body/arm-front/forearm-front";
     public const string ArmBack = "waist/body/arm-back";

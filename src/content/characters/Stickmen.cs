@@ -22,6 +22,8 @@ public static class Stickmen
             Hat = "hat-helmet",
             Sash = "sash-crew",
             Face = "face",
+            StrainFace = "face-strain",
+            WinFace = "face-glee",
             Tag = Utilities.TAGS.PLAYER,
             Layer = Layers.Crew,
             Side = GameSides.Player1,

@@ -90,7 +90,9 @@ static class Crews
             gunner.cannon = first;
             gunner.stickmanAnimationController!.cannonLogic = first;
         }
-        ship.Object.Add<ShootAllower>(a => a._root = ship.Object);
+        // The permission comes as a drawn part of the ship comes into view: the root draws nothing itself.
+        var drawn = ship.Object.GetInChildren<SpriteVisual>(includeInactive: true)?.Object ?? ship.Object;
+        drawn.Add<ShootAllower>(a => a._root = ship.Object);
     }
 
     /// <summary>The part that carries the mount, and the mount's place in that part's frame.</summary>

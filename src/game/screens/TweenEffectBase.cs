@@ -37,6 +37,13 @@ public abstract class TweenEffectBase : Component
 
     public bool IsAnimating => tween.IsPlaying;
 
+    /// <summary>Changes how the effect's tween advances, also after it has been built.</summary>
+    public void SetUpdateType(TweenUpdate update)
+    {
+        updateType = update;
+        if (tween.IsActive) tween.RunOn(update);
+    }
+
     /// <summary>Makes the kind's property tween over <paramref name="duration"/>, from the configured value when <paramref name="from"/>.</summary>
     protected abstract Tween ApplyConfigProperties(float duration, bool from);
 

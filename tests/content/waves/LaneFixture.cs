@@ -29,6 +29,16 @@ public abstract class LaneFixture : ContentFixture
         IsBoss = true,
     });
 
+    /// <summary>A galleon that is a boss and keeps to the lane's reserved blocks.</summary>
+    protected static readonly Template<ShipMain> ReservedBoss = Shipyard.WaterShip(new()
+    {
+        Drawing = "galleon",
+        Kind = ShipMain.ShipKind.Ship_4B_Water_Boss2,
+        Size = ShipMovementController.ShipType.Ship_4_Blocks,
+        IsBoss = true,
+        UseReservedPosition = true,
+    });
+
     protected void Open(ScenarioSpawnerData? scenarios = null, int shipsAfloat = 20, bool levelMode = false)
     {
         // The lane is not the battle's scene: the ships' weapons and archers note that there is no battle to aim in.
@@ -40,6 +50,7 @@ public abstract class LaneFixture : ContentFixture
             // The balance the battle's kept holders bring: sails' shares and the crew's scare chances read it.
             Config.Balance.Keeper.Spawn();
             var waters = SeaWater.Build();
+            Config.Balance.Keeper.Spawn();
             Persistence.Progress.Place();
             new SceneObject("in-game menu").Add<GameMenuControl>(m => m.gameCamera = camera);
             // The battle's singleton, awake for the ships' weapons to find, but not building a tower and catapult.

@@ -33,6 +33,9 @@ public sealed class LevelBattleTests : ContentFixture
         Assert.True(Runtime.Clock.Time - start <= 1f);
         Assert.InRange(first.ShipSize, 1, 4);
         Assert.Equal(1, Waves.CurrentWave);
+        // It is in view within the second too: the tutorial's first boat rows in fast.
+        while (!first.shipMovementController!.hasBeenSeenByCamera && Runtime.Clock.Time - start < 1f) Frames(1);
+        Assert.True(first.shipMovementController.hasBeenSeenByCamera, "the first ship was not in view within a second");
         // Nothing else comes while the first wave's ship floats.
         Seconds(8f);
         Assert.Single(Alive);

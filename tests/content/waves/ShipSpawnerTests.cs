@@ -60,4 +60,25 @@ public sealed class ShipSpawnerTests : LaneFixture
         Assert.Equal(4, blocks.Count);
         Assert.Equal(Enumerable.Range(blocks[0], 4), blocks);
     }
+
+    [Fact]
+    public void A_boss_on_the_reserved_slots_takes_the_left_most_reserved_blocks_or_the_next_ones_whatever_else_is_free()
+    {
+        Open();
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 12 && seen.Count < 2; i++)
+        {
+            var boss = Assert.IsAssignableFrom<ShipMain>(Spawner.AISpawn(Entry(ReservedBoss)));
+            var blocks = BlocksOf(boss);
+            Assert.Contains(blocks[0], new[] { 8, 9 });
+            Assert.Equal(Enumerable.Range(blocks[0], 4), blocks);
+            Assert.Equal(blocks[0], boss.shipMovementController!.bossReservedPos);
+            Assert.Contains(boss, Spawner.gridBuilder!.shipsAtReservedSlot);
+            seen.Add(blocks[0]);
+            boss.OnShipDestroy();
+            Assert.DoesNotContain(boss, Spawner.gridBuilder.shipsAtReservedSlot);
+            Frames(1);
+        }
+        Assert.Equal(2, seen.Count);
+    }
 }

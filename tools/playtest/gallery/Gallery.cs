@@ -23,7 +23,7 @@ static class Gallery
         var finished = false;
         try
         {
-            var code = Desktop.Program.Run(new HostOptions { DataDir = data, VerticalSync = false, WindowSize = (1920, 1080), Seed = 1 }, host =>
+            var code = Desktop.Program.Run(new HostOptions { DataDir = data, VerticalSync = false, WindowSize = (1920, 1080), Title = "Brinehold playtest", WindowPosition = ToolFolders.AsideOfScreen, Seed = 1 }, host =>
             {
                 GameAudio.CacheFolder = ToolFolders.Sounds;
                 ContentScenes.Register(host.Runtime.Scenes);

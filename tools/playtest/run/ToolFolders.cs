@@ -3,6 +3,13 @@ namespace Brinehold.Playtest;
 /// <summary>Where the playtest keeps its caches, apart from the player's own data folder.</summary>
 static class ToolFolders
 {
+    /// <summary>
+    /// Where the tool's windows open: beside any screen up to 4K wide, out of the way of windows that
+    /// take real pointer input (the desktop tests click theirs on the same display). Pictures are drawn
+    /// into a target of their own, so an unseen window still saves them whole.
+    /// </summary>
+    public static readonly (int X, int Y) AsideOfScreen = (4000, 0);
+
     public static string Root { get; } = Path.Combine(Path.GetTempPath(), "brinehold-playtest");
 
     /// <summary>The headless atlas: sizes, outlines and mounts, no pixels.</summary>

@@ -18,7 +18,7 @@ static class Windowed
         BattleReport? report = null;
         try
         {
-            var code = Desktop.Program.Run(new HostOptions { DataDir = data, VerticalSync = false, WindowSize = (1920, 1080), Seed = setup.Seed }, host =>
+            var code = Desktop.Program.Run(new HostOptions { DataDir = data, VerticalSync = false, WindowSize = (1920, 1080), Title = "Brinehold playtest", WindowPosition = ToolFolders.AsideOfScreen, Seed = setup.Seed }, host =>
             {
                 var run = new BattleRun(host.Runtime, setup, errors);
                 run.Begin(soundCache);

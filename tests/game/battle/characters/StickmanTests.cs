@@ -63,6 +63,8 @@ public sealed class StickmanTests
             Assert.Equal(0.2f, crewman.animationTime, 1);
             var hauled = waist.LocalAngle;
             Assert.True(hauled > 15f, $"leans back: {hauled}");
+            var face = crewman.Object.Find(StickmanRigPaths.Face)!.Require<SpriteVisual>();
+            Assert.Equal("stickman/face-strain", face.Sprite!.Name);
             game.Frames(20);
             Assert.Equal(hauled, waist.LocalAngle, 2);
         });
