@@ -274,7 +274,7 @@ public sealed class GameArtContractTests
     [Fact]
     public void The_widget_kit_slices_every_role_alike_in_every_look_and_the_map_scrolls_in_whole_tiles()
     {
-        foreach (var name in new[] { "widgets", "icons", "map", "menu", "dialogs" })
+        foreach (var name in new[] { "widgets", "icons", "map", "menu", "dialogs", "intro" })
             Assert.Equal(DrawingSpace.Interface, Art.Value.Drawing(name).Space);
 
         // A button swaps its sprite as it is hovered and pressed: each look must stretch the same way
