@@ -27,11 +27,30 @@ static class Sails
         holder.SetOn(false);
     }
 
+    static (Vector2 Min, Vector2 Max) Extent(DrawingPart part)
+    {
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var outline in part.Outlines)
+            foreach (var p in outline.Points)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        return float.IsFinite(min.X) ? (min, max) : (Vector2.Zero, Vector2.Zero);
+    }
+
     /// <summary>Wires the sail part's swap and its share of speed by the drawing's data-sail.</summary>
     public static ParusSpeedPercent Rig(SceneObject part, ShipScrap scrap, DrawingPart drawn)
     {
         var standing = part.Find("sail")!;
         var cloth = part.Find("cloth holder/cloth")!;
+        // The sail meets what passes through it as a cloth trigger the size of its outline.
+        var (min, max) = Extent(drawn);
+        standing.Tag = Utilities.TAGS.SAIL;
+        standing.Add<ClothTrigger>(t => { t.Size = max - min; t.Offset = (min + max) * 0.5f; });
+        cloth.Add<ClothTrigger>(t => { t.Size = (max - min) * new Vector2(SlackScale.X, SlackScale.Y); t.Offset = (min + max) * 0.5f; });
+        cloth.Add<ParusCheckProjectile>();
         var swap = part.Add<SailSwapScr>(s => { s.Plane = standing; s.Plane_1 = cloth; });
         scrap.sails = [swap];
         scrap.spriteRenderer = standing.Get<SpriteVisual>();

@@ -54,6 +54,10 @@ static class Shot
         o.Add<ProjectileSpriteVisibility>();
         // Its trigger's touch on a ship part is the hit that damages ships.
         o.Add<OnShipCollisions>();
+        // A sail it passes through comes down.
+        var sails = new SceneObject("sail detector", o.Transform) { Tag = Utilities.TAGS.SAIL_COLLIDER, Layer = Layers.PlayerShots };
+        sails.Add<ClothTrigger>(t => { t.Size = Vector2.One * (outline.Radius * 2f); t.Offset = outline.Center; });
+        sails.Add<SailDetector>();
         return o.Add<T>(p =>
         {
             p.projectileType = look.Type;

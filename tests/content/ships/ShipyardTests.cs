@@ -115,4 +115,26 @@ public sealed class ShipyardTests : ContentFixture
         for (var i = 0; i < 60 * 20 && !kamikaze.hitGround; i++) Frames(1);
         Assert.True(kamikaze.hitGround, $"the boat stopped at {mover.Transform.Position}");
     }
+
+    [Fact]
+    public void A_stone_through_a_sail_brings_it_down_as_cloth_and_the_ship_loses_its_share_of_speed()
+    {
+        var sloop = Afloat("sloop", 10f);
+        var swap = sloop.GetAllInChildren<SailSwapScr>().Single(s => s.Name == "mainsail");
+        var share = swap.Plane!.Require<ParusSpeedPercent>();
+        Assert.True(share.parusSpeedPercent > 0f);
+        var centre = swap.Plane.Require<ClothTrigger>();
+        var through = centre.Transform.PointToWorld(centre.Offset);
+        var stone = ObjectPools.GetOrCreate(Content.Weapons.Shots.SimpleStone);
+        stone.UseLegacyPool = false;
+        stone.InitAsPlayerProjectile();
+        stone.Body!.GravityScale = 0f;
+        stone.Transform.Position = new Vector3(through + new Vector2(-6f, 0f), 0f);
+        stone.Launch(new Vector2(30f, 0f));
+        Seconds(0.5f);
+        Assert.True(swap.parusdown);
+        Assert.False(swap.Plane.IsOn);
+        Assert.True(swap.Plane_1!.IsOnInTree);
+        Assert.Equal(0f, share.parusSpeedPercent);
+    }
 }

@@ -11,16 +11,20 @@ public abstract partial class ShipMain
         public ShipMain? _ship;
         public CharacterLogic? _characterLogic;
         public CannonMain? _cannon;
+        public AProjectileLauncher? _launcher;
 
         public CharacterLogic? CharacterLogic => _characterLogic;
 
         public CannonMain? Cannon => _cannon;
+
+        public AProjectileLauncher? Launcher => _launcher;
 
         public bool IsDead
         {
             get
             {
                 if (_characterLogic is { } character) return character.isKilled;
+                if (_launcher is not null) return !_launcher.IsAlive();
                 if (_cannon is { } cannon) return cannon.isDead;
                 return !enemy.IsAlive();
             }
@@ -41,7 +45,9 @@ public abstract partial class ShipMain
             if (!enemy.IsAlive()) return;
             _characterLogic = enemy.Get<CharacterLogic>();
             _cannon = enemy.Get<CannonMain>();
+            _launcher = enemy.Get<AProjectileLauncher>();
             var o = enemy;
+            _launcher?.OnDestroyEvent.Add(() => ship.EnemyDead(o));
             _characterLogic?.OnCharacterDeathInsideShip.Add(ship.CharacterDeathHandler);
             if (_cannon is { } cannon) cannon.OnDeath += _ => ship.EnemyDead(o);
         }
@@ -49,6 +55,7 @@ public abstract partial class ShipMain
         public void StopShoting()
         {
             if (enemy.IsAlive() && enemy.Get<IShooter>() is { } shooter) shooter.CanShoot = false;
+            if (_launcher.IsAlive()) _launcher.StopShooting();
         }
 
         /// <summary>Stops its shooting; a stickman still aboard dies with the ship.</summary>

@@ -29,6 +29,7 @@ public abstract partial class ShipMain
         var whole = !_isInternalShip && IsAllInternalShipsDestroyed;
         if (whole) UpdateScore();
         IsDrowned = true;
+        GameHelper.Instance.UnregisterShip(this);
         // The first ship destroyed completes the tutorial's first step.
         if (TutorialManager.Instance is { } tutorial && tutorial.IsAlive()) tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.AimingAndHand);
         AnyDestroyed?.Invoke(this);

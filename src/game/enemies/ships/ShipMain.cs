@@ -197,9 +197,7 @@ public abstract partial class ShipMain : Component
     }
 
     /// <summary>The start hook; the kinds call it first in their own.</summary>
-    protected override void OnBegin()
-    {
-    }
+    protected override void OnBegin() => GameHelper.Instance.RegisterShip(this);
 
     protected override void OnTriggerBegin(Collider other)
     {

@@ -115,6 +115,7 @@ public sealed partial class ShipScrap
             callback?.Invoke();
             return;
         }
+        DisableFire();
         var renderers = _allRenderers.ToArray();
         Tween.Value(0f, 1f, duration, t =>
         {
@@ -129,8 +130,17 @@ public sealed partial class ShipScrap
         if (_isDisabled) return;
         _isDisabled = true;
         StopRoutine(_colorPulsing);
-        if (Object.IsOnInTree) Utilities.InvokeSkipOneFrame(this, ReleaseStuckObjects);
-        else if (MainThreadDispatcher.Instance is { } dispatcher) Utilities.InvokeSkipOneFrame(dispatcher, ReleaseStuckObjects);
+        if (Object.IsOnInTree)
+        {
+            Utilities.InvokeSkipOneFrame(this, ReleaseStuckObjects);
+            DisableFire();
+        }
+        else if (MainThreadDispatcher.Instance is { } dispatcher)
+            Utilities.InvokeSkipOneFrame(dispatcher, () =>
+            {
+                ReleaseStuckObjects();
+                DisableFire();
+            });
         // A part switched off with its object is out of the physics already.
         if (rigidbody is { } body && Object.IsOnInTree) body.Type = BodyType.Static;
         foreach (var r in _allRenderers) if (r.IsAlive()) r.Enabled = false;

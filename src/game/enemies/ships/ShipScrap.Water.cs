@@ -17,6 +17,7 @@ public sealed partial class ShipScrap
     /// <summary>A part in the water weighs by its size and drags heavily, so it drifts down.</summary>
     public void OnWaterHit()
     {
+        DisableFire();
         if (rigidbody is not { } body) return;
         var size = collider is { } c ? c.Bounds.Size : default;
         body.Mass = size.X * size.Y * WaterMassPerArea;
@@ -37,6 +38,12 @@ public sealed partial class ShipScrap
         body.Mass = mass;
         body.GravityScale = gravity;
         body.Drag = drag;
+    }
+
+    // The water puts a fire out.
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (other.Object.HasTag(Utilities.TAGS.WATER)) DisableFire();
     }
 
     // Parts of two different ships never collide.

@@ -110,6 +110,7 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
 
     protected override void OnWake()
     {
+        ReadFireDuration();
         shipMain ??= GetInParent<ShipMain>(true);
         healthModule ??= GetInParent<ShipModule>(true);
         collider ??= Get<Collider>();
@@ -202,5 +203,6 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
             if (part is not null) part.OnDeath -= BindingPartBreakHandler;
         StopAllRoutines();
         OnDeath?.Invoke(this);
+        DisableFire();
     }
 }

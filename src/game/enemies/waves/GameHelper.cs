@@ -11,11 +11,29 @@ public sealed class GameHelper
 {
     static GameHelper? _instance;
     readonly List<IShooter> _shooters = [];
+    readonly List<ShipMain> _ships = [];
 
     public static GameHelper Instance => _instance ??= new GameHelper();
 
     /// <summary>The weapons in play, in the order they registered.</summary>
     public IReadOnlyList<IShooter> Shooters => _shooters;
+
+    /// <summary>The ships in play, in the order they registered.</summary>
+    public IReadOnlyList<ShipMain> Ships => _ships;
+
+    /// <summary>Adds a ship once, when it starts; none is ignored.</summary>
+    public void RegisterShip(ShipMain? ship)
+    {
+        if (ship is null || _ships.Contains(ship)) return;
+        _ships.Add(ship);
+    }
+
+    /// <summary>Drops every ship that no longer exists, then this one, when it is destroyed.</summary>
+    public void UnregisterShip(ShipMain? ship)
+    {
+        _ships.RemoveAll(static s => !s.IsAlive());
+        if (ship is not null) _ships.Remove(ship);
+    }
 
     /// <summary>Adds a weapon once; none is ignored.</summary>
     public void RegisterShooter(IShooter? shooter)
