@@ -12,6 +12,7 @@ namespace Brinehold.Content.Characters;
 static class StickmanRig
 {
     const string Drawing = "stickman";
+    const string DeadFace = "face-dead";
     // Mass per square unit: lighter than the water, so a body overboard floats before it drowns.
     const float Density = 3f;
     const float LimbAngularDrag = 2f;
@@ -100,6 +101,8 @@ static class StickmanRig
         Dress(drawing, art, objects[6], drawing.Part("arm-lower"), "prop", look.Prop, 12, look);
 
         logic.kinematicParts = bodies;
+        logic._face = root.Find(StickmanRigPaths.Face)?.Get<SpriteVisual>();
+        if (drawing.TryGetPart(DeadFace, out _)) logic._deadFace = art.Sprite($"{Drawing}/{DeadFace}");
         KeepLimbsApart(root);
         root.Add<StateAnimator>(a => a.Controller = StickmanClips.For(look));
         // An enemy decides when to leave its post; its ship tells it what it is.

@@ -48,6 +48,7 @@ public sealed partial class CharacterLogic
         if (!Object.IsOn || isKilled) return;
         isKilled = true;
         if (animator is not null) animator.Enabled = false;
+        if (_face is not null && _deadFace is not null) _face.Sprite = _deadFace;
         ToggleJoints(true);
         SetEnemyLayer();
         foreach (var part in characterParts) part.WakeUpRigidbody();

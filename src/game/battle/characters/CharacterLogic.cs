@@ -83,6 +83,11 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
     public bool onWaterHit;
 
     public bool isVisible;
+
+    /// <summary>The face's sprite and the look it takes at death; either may be absent.</summary>
+    public SpriteVisual? _face;
+
+    public Sprite? _deadFace;
     public bool isFromFlyingShip;
     public bool isWinning;
     public float _minDrownSpeed = -2.5f;

@@ -38,12 +38,14 @@ public sealed partial class GlobalLogic
     }
 
     /// <summary>
-    /// Before a revive: enemy shots are dropped and the enemy stickmen in the open die. While the tutorial
+    /// Before a revive: enemy arrows are put away, enemy shots are dropped and the enemy stickmen in the open die. While the tutorial
     /// teaches the resin, warriors on land are spared: only swimming ones die.
     /// </summary>
     public void ClearEnemyProjectiles()
     {
         var scene = Runtime.Require.Scenes.Active;
+        foreach (var arrow in scene.FindAll<ArrowControllerD>())
+            if (arrow.arrowLogic is not { isSkillArrow: true }) arrow.Releace();
         foreach (var shot in scene.FindAll<Projectile>())
             if (shot.launchFrom == GameSides.AI && shot.isEnemyProjectile) shot.Drop(true);
         var resinLesson = TutorialManager.Instance.IsAlive() && TutorialManager.Instance.currentStep == TutorialManager.TutorialSteps.UseResin;

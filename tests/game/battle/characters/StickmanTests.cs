@@ -35,6 +35,7 @@ public sealed class StickmanTests
 
             rower.UnitHit(rower.maxHealth, null);
             Assert.True(rower.isKilled);
+            Assert.Equal("stickman/face-dead", rower._face!.Sprite!.Name);
             Assert.All(rower.kinematicParts, b => Assert.True(b.IsDynamic));
             Assert.All(rower.joints, j => Assert.True(j.Enabled));
             game.Seconds(2f);
