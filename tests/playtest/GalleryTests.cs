@@ -1,31 +1,57 @@
+using Brinehold.Content;
+
 namespace Brinehold.Playtest.Tests;
 
-/// <summary>The gallery through the real window: needs a display, as the desktop tests do (test.sh gives a virtual one).</summary>
+/// <summary>
+/// The gallery's pages on a headless runtime: every template spawns without an error and what it
+/// draws is fitted inside its cell. (Drawing the sheets needs a window, which would take the display's
+/// focus from the desktop tests that click theirs; the tool's own runs cover that.)
+/// </summary>
 public class GalleryTests
 {
-    [Fact]
-    public void Every_template_is_drawn_on_a_sheet_of_the_screen_s_size_and_none_fails_to_spawn()
-    {
-        var folder = Directory.CreateTempSubdirectory("brinehold-gallery-").FullName;
-        try
-        {
-            var report = Gallery.Draw(folder);
+    static readonly string ArtCache = Path.Combine(AppContext.BaseDirectory, "art-cache");
 
-            Assert.Null(report.Failure);
-            Assert.Empty(report.FirstErrors);
-            Assert.True(report.Templates > ContactSheet.PerSheet, $"only {report.Templates} templates listed");
-            Assert.Equal((report.Templates + ContactSheet.PerSheet - 1) / ContactSheet.PerSheet, report.Sheets.Count);
-            foreach (var sheet in report.Sheets)
-            {
-                var header = File.ReadAllBytes(sheet).AsSpan(16, 8);
-                Assert.Equal(1920, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header));
-                Assert.Equal(1080, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[4..]));
-            }
-            Assert.Contains("PlayerData", report.DrawNothing);
-        }
-        finally
+    [Fact]
+    public void Every_template_spawns_on_a_page_without_an_error_and_is_fitted_inside_its_cell()
+    {
+        Sandbox.Run(ArtCache, static cache =>
         {
-            Directory.Delete(folder, recursive: true);
-        }
+            using var errors = new ErrorWatch(echo: false);
+            using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Art = Headless.Art(cache) });
+            ContentScenes.Register(runtime.Scenes);
+            runtime.Physics.Gravity = Vector2.Zero;
+            var all = ContentTemplates.All();
+            Assert.True(all.Count > ContactSheet.PerSheet, $"only {all.Count} templates listed");
+            var pages = (all.Count + ContactSheet.PerSheet - 1) / ContactSheet.PerSheet;
+            var drawn = 0;
+            for (var page = 0; page < pages; page++)
+            {
+                var number = page;
+                runtime.Scenes.Register($"Gallery {page + 1}", _ => ContactSheet.BuildScene(number, pages));
+                runtime.Scenes.Load($"Gallery {page + 1}");
+                var sheet = new ContactSheet();
+                sheet.Spawn([.. all.Skip(page * ContactSheet.PerSheet).Take(ContactSheet.PerSheet)], errors);
+                runtime.Frame();
+                var empty = sheet.Fit();
+                runtime.Frame();
+                var cell = 0;
+                foreach (var copy in sheet.Copies)
+                {
+                    var bounds = Bounds.Empty;
+                    if (copy is not null)
+                        foreach (var visual in copy.Object.Transform.Root.Object.GetAllInChildren<Visual>()) bounds = bounds.Encapsulate(visual.WorldBounds);
+                    if (!bounds.IsEmpty && !empty.Contains(copy!.Object.Transform.Root.Object.Name))
+                    {
+                        var room = ContactSheet.Cell(cell).Expand(0.5f);
+                        Assert.True(room.Contains(bounds.Min) && room.Contains(bounds.Max), $"{copy.Object.Name} lies at {bounds}, outside its cell {room}");
+                        drawn++;
+                    }
+                    cell++;
+                }
+            }
+            runtime.Quit();
+            Assert.Empty(errors.Errors);
+            Assert.True(drawn > all.Count / 2, $"only {drawn} of {all.Count} templates drew anything");
+        });
     }
 }

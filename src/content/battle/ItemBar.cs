@@ -6,19 +6,22 @@ using View;
 namespace Brinehold.Content.Battle;
 
 /// <summary>
-/// The battle's heads-up display: along the top left the item bar's projectile buttons, each an oak
-/// frame with a fat icon, a count badge and a price panel that drops below it; at the top right the
-/// wallet. Skill, shield and resin buttons join the row as those items come to the battle.
+/// The battle's heads-up display from the HUD drawings: along the top left a plank with the item bar's
+/// projectile slots on it, each an oak frame with one fat icon and a count badge, gold while selected,
+/// with a price panel that drops below a weapon slot; at the top right the wallet. Skill, shield and
+/// resin slots join the row as those items come to the battle.
 /// </summary>
 public static class ItemBar
 {
     // Reference pixels.
-    static readonly Vector2 ButtonSize = new(118f, 118f);
-    const float Gap = 14f;
-    static readonly Vector2 FirstButton = new(26f, -22f);
-    static readonly Vector2 IconSize = new(84f, 84f);
-    static readonly Vector2 BadgeSize = new(58f, 36f);
-    static readonly Vector2 PricePanelSize = new(118f, 54f);
+    static readonly Vector2 SlotSize = new(124f, 140f);
+    const float Gap = 12f;
+    static readonly Vector2 FirstSlot = new(22f, -12f);
+    static readonly Vector2 IconSize = new(92f, 92f);
+    static readonly Vector2 BadgeSize = new(64f, 38f);
+    static readonly Vector2 InfinitySize = new(44f, 26f);
+    static readonly Vector2 PricePanelSize = new(130f, 56f);
+    const float PlankHeight = 62f;
     const float CountSize = 28f;
 
     /// <summary>The interface canvas over the battle, on the interface layer.</summary>
@@ -37,46 +40,48 @@ public static class ItemBar
         return o.Add<RaycastBlocker>();
     }
 
-    /// <summary>The bar with its three projectile buttons: the default projectile and the two weapon slots.</summary>
+    /// <summary>The bar with its three projectile slots: the default projectile and the two weapon slots.</summary>
     public static IngameShop Build(UiCanvas canvas)
     {
+        var art = Runtime.Require.Art;
         var bar = Element("item bar", canvas.Transform);
         bar.Add<UiRect>().Fill();
+        // The plank runs from beyond the screen's left edge to just past the last slot, through the slots' middles.
+        var plank = Element("plank", bar.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/bar"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
+        var plankWidth = FirstSlot.X + 3 * SlotSize.X + 2 * Gap + 70f;
+        plank.Rect.Place(new Vector2(0f, 1f), new Vector2(plankWidth + 20f, PlankHeight), new Vector2(-20f, FirstSlot.Y - SlotSize.Y * 0.42f + PlankHeight / 2f));
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)
-            buttons[i] = ProjectileButton(bar.Transform, slot: i - 1, FirstButton + new Vector2(i * (ButtonSize.X + Gap), 0f));
-        return bar.Add<IngameShop>(shop =>
-        {
-            shop._controls = buttons;
-            shop.destroyedFragments = [Weapons.StoneFragments.Simple, Weapons.StoneFragments.Hardened];
-        });
+            buttons[i] = ProjectileSlot(bar.Transform, slot: i - 1, FirstSlot + new Vector2(i * (SlotSize.X + Gap), 0f));
+        return bar.Add<IngameShop>(shop => shop._controls = buttons);
     }
 
-    static IngameShopControls ProjectileButton(Transform parent, int slot, Vector2 offset)
+    static IngameShopControls ProjectileSlot(Transform parent, int slot, Vector2 offset)
     {
         var art = Runtime.Require.Art;
         var o = Element(slot < 0 ? "default projectile" : $"weapon slot {slot}", parent);
-        o.Add<UiRect>().Place(new Vector2(0f, 1f), ButtonSize, offset);
+        o.Add<UiRect>().Place(new Vector2(0f, 1f), SlotSize, offset);
 
-        // The gold frame behind the oak one shows while selected; it fills up again as the shot recharges.
-        var highlight = Element("selected", o.Transform).Add<UiImage>(i =>
+        var frame = Element("frame", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/slot"); i.Kind = ImageKind.Framed; });
+        frame.Rect.Fill();
+        // The gold frame shows while selected; it fills up again from below as the shot recharges.
+        var selected = Element("selected", o.Transform).Add<UiImage>(i =>
         {
-            i.Sprite = art.Sprite("ui/panel");
+            i.Sprite = art.Sprite("hud/slot-selected");
             i.Kind = ImageKind.Filled;
             i.Fill = FillKind.Vertical;
-            i.Tint = Palette.Gold;
             i.HitTarget = false;
         });
-        highlight.Rect.Fill(-8f, -8f, -8f, -8f);
-        var frame = Element("frame", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("ui/panel"); i.Kind = ImageKind.Framed; });
-        frame.Rect.Fill();
+        selected.Rect.Fill();
         var icon = Element("icon", o.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 4f));
+        icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 8f));
 
-        var badge = Element("badge", o.Transform).Add<UiImage>(i => { i.Color = Palette.Ink.WithAlpha(0.85f); i.HitTarget = false; });
-        badge.Rect.Place(new Vector2(1f, 0f), BadgeSize, new Vector2(6f, -6f));
+        var badge = Element("badge", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/badge"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
+        badge.Rect.Place(new Vector2(1f, 0f), BadgeSize, new Vector2(4f, 2f));
         var count = Label(badge.Transform, CountSize);
-        count.Rect.Fill(2f, 2f, 2f, 2f);
+        count.Rect.Fill(8f, 2f, 8f, 2f);
+        var infinity = Element("unlimited", badge.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/icon-infinity"); i.PreserveAspect = true; i.HitTarget = false; });
+        infinity.Rect.Place(new Vector2(0.5f, 0.5f), InfinitySize);
 
         // The default projectile is free: it has no price panel.
         var (pricePanel, cost) = slot < 0 ? (null, null) : PricePanel(o.Transform);
@@ -86,9 +91,10 @@ public static class ItemBar
         {
             c.buttonType = InGameButtonType.Projectile;
             c.slotIndex = slot;
-            c.selectImage = highlight;
+            c.selectImage = selected;
             c.projectileImage = icon;
             c.countText = count;
+            c.unlimitedIcon = infinity;
             c.costText = cost;
             c.buttonImage = frame;
             c._tutorialPointerTarget = o.Transform;
@@ -99,36 +105,36 @@ public static class ItemBar
         return controls;
     }
 
-    // Below the button: a coin and the price; a tap on it buys as a second tap on the button does.
-    static (SceneObject? Panel, UiText? Cost) PricePanel(Transform button)
+    // Below the slot: a coin and the price; a tap on it buys as a second tap on the slot does.
+    static (SceneObject? Panel, UiText? Cost) PricePanel(Transform slot)
     {
         var art = Runtime.Require.Art;
-        var panel = Element("price", button);
-        panel.Add<UiRect>().Place(new Vector2(0.5f, 0f), PricePanelSize, new Vector2(0f, -14f), new Vector2(0.5f, 1f));
-        panel.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/button"); i.Kind = ImageKind.Framed; });
+        var panel = Element("price", slot);
+        panel.Add<UiRect>().Place(new Vector2(0.5f, 0f), PricePanelSize, new Vector2(0f, -8f), new Vector2(0.5f, 1f));
+        panel.Add<UiImage>(i => { i.Sprite = art.Sprite("hud/wallet"); i.Kind = ImageKind.Framed; });
         var coin = Element("coin", panel.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("ui/coin"); i.PreserveAspect = true; i.HitTarget = false; });
-        coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(36f, 36f), new Vector2(10f, 0f));
+        coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(-8f, 0f));
         // The panel's one selectable: it takes input only while the price is within the wallet.
         var buy = Element("buy", panel.Transform);
         buy.Add<UiRect>().Fill();
         buy.Add<UiImage>(i => i.Color = Color.White.WithAlpha(0f));
         buy.Add<UiButton>(b => b.Transition = UiTransition.None);
         var cost = Label(panel.Transform, 30f);
-        cost.Rect.Fill(46f, 4f, 8f, 4f);
+        cost.Rect.Fill(40f, 6f, 14f, 6f);
         return (panel, cost);
     }
 
-    /// <summary>The wallet at the top right: a coin and the whole coins.</summary>
+    /// <summary>The wallet at the top right: a gold coin on a dark plate with the whole coins.</summary>
     public static UiText Wallet(UiCanvas canvas)
     {
         var art = Runtime.Require.Art;
         var o = Element("wallet", canvas.Transform);
-        o.Add<UiRect>().Place(new Vector2(1f, 1f), new Vector2(250f, 70f), new Vector2(-120f, -30f));
-        o.Add<UiImage>(i => { i.Color = Palette.Ink.WithAlpha(0.8f); i.HitTarget = false; });
+        o.Add<UiRect>().Place(new Vector2(1f, 1f), new Vector2(230f, 60f), new Vector2(-130f, -38f));
+        o.Add<UiImage>(i => { i.Sprite = art.Sprite("hud/wallet"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
         var coin = Element("coin", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("ui/coin"); i.PreserveAspect = true; i.HitTarget = false; });
-        coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(-20f, 0f));
+        coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(-30f, 0f));
         var text = Label(o.Transform, 40f);
-        text.Rect.Fill(64f, 4f, 14f, 4f);
+        text.Rect.Fill(56f, 6f, 20f, 6f);
         return text;
     }
 

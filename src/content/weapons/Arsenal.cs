@@ -15,8 +15,15 @@ public static class Arsenal
         _ => null,
     };
 
-    /// <summary>The item bar's icon of a kind: its shot's own drawing.</summary>
-    public static Sprite? IconOf(ProjectileType kind) => ShotOf(kind)?.SpecimenObject.GetInChildren<SpriteVisual>(includeInactive: true)?.Sprite;
+    /// <summary>The item bar's icon of a kind: its HUD icon, else its shot's own drawing.</summary>
+    public static Sprite? IconOf(ProjectileType kind) => kind switch
+    {
+        ProjectileType.SimpleStone => Runtime.Require.Art.Sprite("hud/icon-stone"),
+        ProjectileType.HardenedStone => Runtime.Require.Art.Sprite("hud/icon-hardened"),
+        ProjectileType.SteelBall => Runtime.Require.Art.Sprite("hud/icon-steel"),
+        ProjectileType.ShootingBall => Runtime.Require.Art.Sprite("hud/icon-shooting-ball"),
+        _ => ShotOf(kind)?.SpecimenObject.GetInChildren<SpriteVisual>(includeInactive: true)?.Sprite,
+    };
 
     /// <summary>Gives the kept loadout the icons of its kinds when it wakes, after the loadout; scenes with an item bar place it.</summary>
     public sealed class IconGiver : Component

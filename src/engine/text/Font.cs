@@ -77,18 +77,22 @@ public sealed unsafe partial class Font
     /// <summary>Kerning between two slots, in font units.</summary>
     internal int Kern(int left, int right) => kerning.TryGetValue(left << 16 | right, out var k) ? k : 0;
 
+    static readonly (int First, int End)[] CodeRanges = [(32, 0x300), (0x2000, 0x2300)];
+
     void ReadCharacters()
     {
-        // The game's face covers Latin; reading the table once keeps drawing free of lookups.
-        for (var c = 32; c < 0x2FF; c++)
-        {
-            var index = stbtt_FindGlyphIndex(info, c);
-            if (index == 0 && c != 32) continue;
-            int advance, bearing;
-            stbtt_GetGlyphHMetrics(info, index, &advance, &bearing);
-            slots[c] = glyphs.Count;
-            glyphs.Add(new Glyph(c, index, advance, stbtt_IsGlyphEmpty(info, index) != 0));
-        }
+        // The game's face covers Latin, typographic punctuation and a few signs (the endless count's ∞);
+        // reading the table once keeps drawing free of lookups.
+        foreach (var (first, end) in CodeRanges)
+            for (var c = first; c < end; c++)
+            {
+                var index = stbtt_FindGlyphIndex(info, c);
+                if (index == 0 && c != 32) continue;
+                int advance, bearing;
+                stbtt_GetGlyphHMetrics(info, index, &advance, &bearing);
+                slots[c] = glyphs.Count;
+                glyphs.Add(new Glyph(c, index, advance, stbtt_IsGlyphEmpty(info, index) != 0));
+            }
         for (var a = 0; a < glyphs.Count; a++)
             for (var b = 0; b < glyphs.Count; b++)
             {

@@ -15,7 +15,7 @@ public sealed class GameArtContractTests
     const float Block = 3.5f;
 
     static readonly string[] Modules = ["left", "center", "right"];
-    static readonly string[] Kinds = ["light", "medium", "critical", "sail", "light-shield", "medium-shield", "strong-shield"];
+    static readonly string[] Kinds = ["light", "medium", "critical", "sail", "balloon", "light-shield", "medium-shield", "strong-shield"];
     static readonly string[] Sails = ["left", "main", "right", "flag", "only"];
 
     // Ship drawing, blocks, the root's height above the waterline in units.
@@ -26,6 +26,23 @@ public sealed class GameArtContractTests
         { "brig", 3, 4f },
         { "longboat", 3, 4f },
         { "galleon", 4, 5f },
+        { "bomb-boat", 1, 0f },
+        { "engine-boat", 2, 5.5f },
+        { "gun-ship", 3, 4f },
+        { "mortar-ketch", 3, 4f },
+        { "trebuchet-barge", 3, 4f },
+        { "ironclad", 3, 4f },
+        { "torpedo-sub", 2, 5.5f },
+        { "missile-sub", 3, 4f },
+        { "marrow", 4, 5f },
+        { "ironclaw", 4, 5f },
+        { "maw", 5, 5f },
+        { "archer-balloon", 1, 0f },
+        { "cannon-balloon", 1, 0f },
+        { "gun-airship", 2, 5.5f },
+        { "missile-airship", 3, 4f },
+        { "admiral", 4, 5f },
+        { "wyrm", 4, 5f },
     };
 
     [Theory]
@@ -66,6 +83,35 @@ public sealed class GameArtContractTests
                 Assert.True(part.Outlines.Count > 0, $"{name}/{part.Name} takes damage but has no outline");
             }
             if (part.Data.TryGetValue("sail", out var sail)) Assert.Contains(sail, Sails);
+        }
+    }
+
+    [Fact]
+    public void The_fleet_aims_every_barrel_lifts_its_airships_by_balloons_and_knows_its_ordnance()
+    {
+        // A gun's barrel aims along its own -x, so its muzzle lies on that axis, ahead of its pivot.
+        foreach (var drawing in Art.Value.Drawings.Where(d => d.TryGetPart("stern-keel", out _)))
+            foreach (var barrel in drawing.Parts.Where(p => p.Name.StartsWith("barrel", StringComparison.Ordinal) || p.Name == "gun-barrels"))
+            {
+                var muzzle = barrel.Mount("muzzle");
+                Assert.True(muzzle.Position.X < 0f && MathF.Abs(muzzle.Position.Y) < 0.01f, $"{drawing.Name}/{barrel.Name}: muzzle {muzzle.Position}");
+            }
+        foreach (var name in new[] { "archer-balloon", "cannon-balloon", "gun-airship", "missile-airship", "admiral", "wyrm" })
+            Assert.Contains(Art.Value.Drawing(name).Parts, p => p.Data.TryGetValue("kind", out var k) && k == "balloon");
+        foreach (var name in new[] { "torpedo-sub", "missile-sub" })
+            Assert.True(Art.Value.Drawing(name).Part("periscope").Outlines.Count > 0);
+        // The plates of the ironclad come in the three grades; the kamikazes carry a charge.
+        var plates = Art.Value.Drawing("ironclad").Parts.Select(p => p.Data.GetValueOrDefault("kind")).Where(k => k?.EndsWith("-shield", StringComparison.Ordinal) == true);
+        Assert.Equal(["light-shield", "medium-shield", "strong-shield"], plates.Order());
+        foreach (var name in new[] { "bomb-boat", "engine-boat" })
+            Assert.Contains(Art.Value.Drawing(name).Parts, p => p.Data.GetValueOrDefault("device") == "charge" && p.Outlines.Count > 0);
+        // What ships fire flies nose first along -x and says where its exhaust starts.
+        var ordnance = Art.Value.Drawing("ordnance");
+        foreach (var name in new[] { "missile", "glider", "torpedo", "mortar-bomb" })
+        {
+            var part = ordnance.Part(name);
+            Assert.NotEmpty(part.Outlines);
+            Assert.True(part.Mount("tail").Position.X > 0f, $"ordnance/{name}: its tail is not behind it");
         }
     }
 
@@ -228,7 +274,7 @@ public sealed class GameArtContractTests
     [Fact]
     public void The_widget_kit_slices_every_role_alike_in_every_look_and_the_map_scrolls_in_whole_tiles()
     {
-        foreach (var name in new[] { "widgets", "icons", "map", "menu", "dialogs" })
+        foreach (var name in new[] { "widgets", "icons", "map", "menu", "dialogs", "intro" })
             Assert.Equal(DrawingSpace.Interface, Art.Value.Drawing(name).Space);
 
         // A button swaps its sprite as it is hovered and pressed: each look must stretch the same way

@@ -73,6 +73,11 @@ public sealed class TextLayoutTests
         Assert.Equal([0f, (600f - w) / 2f, 600f - w], new[] { Left(HorizontalAlign.Left), Left(HorizontalAlign.Center), Left(HorizontalAlign.Right) }.Select(x => MathF.Round(x, 3)));
     }
 
+    [Theory]
+    [InlineData('A'), InlineData('7'), InlineData('\u2019'), InlineData('\u2026'), InlineData('\u221E')]
+    public void The_face_draws_its_own_glyph_for_letters_digits_punctuation_and_the_endless_sign(char c) =>
+        Assert.True(Face.Has(c), $"U+{(int)c:X4} falls back to '?'");
+
     [Fact]
     public void Kerned_pairs_sit_closer_than_their_letters_apart()
     {

@@ -21,6 +21,12 @@ sealed class ContactSheet
 
     readonly List<(ListedTemplate Listed, Component? Copy, int Cell)> cells = [];
 
+    /// <summary>The live copy in each cell, in cell order; none where spawning failed.</summary>
+    public IEnumerable<Component?> Copies => cells.Select(c => c.Copy);
+
+    /// <summary>The world rectangle of a cell, its label included.</summary>
+    public static Bounds Cell(int index) => Bounds.FromCenter(CellCenter(index), CellSize);
+
     static float Width => HalfHeight * 2f * Camera.ReferenceWidth / Camera.ReferenceHeight;
 
     static Vector2 CellSize => new(Width / Columns, HalfHeight * 2f / Rows);

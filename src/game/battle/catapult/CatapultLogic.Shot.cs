@@ -106,9 +106,16 @@ public partial class CatapultLogic
 
     static Template? TemplateOf(Projectile projectile) => projectile.Object.Template;
 
-    static Projectile TakeProjectile(Template template, Transform seat)
+    Projectile TakeProjectile(Template template, Transform seat)
     {
         var projectile = ObjectPools.GetOrCreate<Projectile>(template);
+        // The spoon swings on after the launch and would bat a slow shot up into the sky; a shot never
+        // meets its own catapult. Pairs are dropped while a copy waits in its pool, so each take sets them.
+        var shotColliders = projectile.Object.GetAll<Collider>();
+        foreach (var part in allCatapultComponents)
+            if (part.IsAlive())
+                foreach (var partCollider in part.Object.GetAll<Collider>())
+                    foreach (var shotCollider in shotColliders) shotCollider.IgnoreCollision(partCollider);
         projectile.UseLegacyPool = false;
         projectile.InitAsPlayerProjectile();
         projectile.Transform.SetParent(seat, keepWorldPose: false);

@@ -26,6 +26,8 @@ public sealed partial class IngameShopControls : Component
     public UiImage? selectImage;
     public UiImage? projectileImage;
     public UiText? countText;
+    /// <summary>Drawn for an unlimited supply where the font has no infinity sign; none when the text shows it.</summary>
+    public UiImage? unlimitedIcon;
     /// <summary>The price; its parent is the price panel.</summary>
     public UiText? costText;
     public Transform? _tutorialPointerTarget;
@@ -106,7 +108,9 @@ public sealed partial class IngameShopControls : Component
     public void RefreshCount(float count)
     {
         _count = count;
+        unlimitedIcon?.Object.SetOn(count <= -1f);
         if (countText is null) return;
+        countText.Object.SetOn(count > -1f || unlimitedIcon is null);
         if (count > 0f) countText.Text = Whole(count);
         else if (count == 0f) countText.Text = "x" + ProjectileControl.IngamePurchaseCount.ToString(CultureInfo.InvariantCulture);
         else

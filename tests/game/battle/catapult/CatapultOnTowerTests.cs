@@ -63,4 +63,24 @@ public sealed class CatapultOnTowerTests
             Assert.True(shot.Transform.Position.X > -15f, $"flies seaward: {shot.Transform.Position}");
         });
     }
+
+    // A slow lob leaves the spoon as fast as a strong throw: the spoon swinging on behind it never bats it.
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(6f)]
+    public void A_weak_throw_keeps_its_launch_line_past_the_swinging_spoon(float drag)
+    {
+        Sandbox.Run(WithArt, drag, static (game, drag) =>
+        {
+            var (_, placed) = Place(0, 0);
+            game.Frames(2);
+            var grip = new Vector2(-20f, 10f);
+            game.DragWorld(grip, grip + new Vector2(drag, 0f), 0.2f);
+            var shot = (Projectile)placed.PlayerProjectiles[0];
+            var launched = shot.Body!.Velocity;
+            game.Seconds(0.4f);
+            Assert.Equal(launched.X, shot.Body.Velocity.X, 0);
+            Assert.True(shot.Body.Velocity.Y < launched.Y, "falls, not batted up");
+        });
+    }
 }
