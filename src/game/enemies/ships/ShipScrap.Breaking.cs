@@ -148,15 +148,17 @@ public sealed partial class ShipScrap
         ScrapDisabled.Raise();
     }
 
+    /// <summary>Gives back every object stuck in the part; one put back in its pool takes itself off the list, so a copy is walked.</summary>
     public void ReleaseStuckObjects()
     {
-        foreach (var o in _stuckObjects)
+        var stuck = _stuckObjects.ToArray();
+        _stuckObjects.Clear();
+        foreach (var o in stuck)
         {
             if (!o.IsAlive()) continue;
             if (o.Get<IPoolable>() is { } pooled) pooled.Releace();
             else o.Destroy();
         }
-        _stuckObjects.Clear();
     }
 
     /// <summary>Breaks this part once every part it depends on has broken; a missing one counts as broken.</summary>
