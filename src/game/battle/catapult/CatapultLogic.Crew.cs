@@ -78,6 +78,7 @@ public partial class CatapultLogic
 
     public void SetMassOnExlpode()
     {
+        LeaveDeck();
         foreach (var part in allCatapultComponents) part.SetMassOnTowerExplode();
     }
 }

@@ -178,7 +178,7 @@ public partial class CatapultLogic
         else CatapultDeath();
     }
 
-    /// <summary>Hands the loss to the battle: the wheels roll off, the shield goes, the player dies.</summary>
+    /// <summary>Hands the loss to the battle: the wheels roll off, the frame is let go, the shield goes, the player dies.</summary>
     void CatapultDeath()
     {
         _iscCatapultDestroyed = true;
@@ -186,6 +186,7 @@ public partial class CatapultLogic
         if (!battle.IsAlive() || !battle.isGameEnded) EventManager.OnCatapultDie();
         foreach (var wheel in catapultWheels)
             if (wheel.IsAlive() && wheel.Get<Body>() is { } body) body.Type = BodyType.Dynamic;
+        LeaveDeck();
         ShieldDestroy();
         if (battle.IsAlive()) battle.DestroyPlayer();
     }

@@ -181,13 +181,14 @@ public partial class CatapultLogic : Component
         foreach (var part in allCatapultComponents) part.InitPartInPool(isMenu);
     }
 
-    /// <summary>Every part whole again at this catapult level, the crew reset, the spoon back at rest on its spring.</summary>
+    /// <summary>Every part whole again at this catapult level, the crew reset, the spoon back at rest on its spring, the frame held on the deck.</summary>
     public void InitCatapultIngame(bool isMenu)
     {
         foreach (var part in allCatapultComponents) part.ReinitPart(isMenu);
         foreach (var stickman in _stickmans) stickman.ResetPlayer();
         SetSpring(true);
         if (_spoon is not null) _spoon.Transform.LocalAngle = initialSpoonRotation;
+        StandOnDeck();
     }
 
     /// <summary>The catapult's data as when it wakes: no wait, no critical window, nothing loaded, the critical timer running.</summary>

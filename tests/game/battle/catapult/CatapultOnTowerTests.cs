@@ -83,4 +83,47 @@ public sealed class CatapultOnTowerTests
             Assert.True(shot.Body.Velocity.Y < launched.Y, "falls, not batted up");
         });
     }
+
+    // Each throw jolts the frame through the spoon's hinge and spring; over a long battle the jolts
+    // must not walk the catapult along the deck.
+    [Theory]
+    [InlineData(0, 0, 6f)]
+    [InlineData(0, 0, 12f)]
+    [InlineData(2, 1, 12f)]
+    [InlineData(5, 2, 12f)]
+    public void A_catapult_stays_where_it_stands_on_the_deck_over_many_throws(int tower, int catapult, float drag)
+    {
+        Sandbox.Run(WithArt, (tower, catapult, drag), static (game, row) =>
+        {
+            var (_, placed) = Place(row.tower, row.catapult);
+            // Placed with its feet a hair into the deck, the frame settles on it first.
+            game.Seconds(1f);
+            var frame = placed.allCatapultComponents.Single(p => p.Name == "frame");
+            var rest = frame.Transform.Position;
+            var shots = 0;
+            EventManager.ZEMEvents.PlayerShoot += (_, _) => shots++;
+            var grip = new Vector2(-20f, 10f);
+            for (var shot = 0; shot < 20; shot++)
+            {
+                game.DragWorld(grip, grip + new Vector2(row.drag, 0f), 0.2f);
+                game.Seconds(0.8f);
+            }
+            Assert.Equal(20, shots);
+            Assert.True(Vector3.Distance(rest, frame.Transform.Position) < 0.05f, $"the frame stays put: {rest} → {frame.Transform.Position}");
+        });
+    }
+
+    [Fact]
+    public void Once_the_tower_blows_up_the_frame_is_free_to_be_thrown_off_it() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var (_, placed) = Place(0, 0);
+            game.Seconds(1f);
+            var frame = placed.allCatapultComponents.Single(p => p.Name == "frame");
+            var from = frame.Transform.Position;
+            placed.IgnoreCollisionWithTower();
+            frame._body!.Velocity = new Vector2(-8f, 8f);
+            game.Seconds(0.25f);
+            Assert.True(frame.Transform.Position.X < from.X - 1f, $"thrown from {from} to {frame.Transform.Position}");
+        });
 }
