@@ -42,24 +42,25 @@ step "build"
 dotnet build Brinehold.slnx -c Release -warnaserror -nologo -clp:NoSummary
 
 step "tests"
-results=$(mktemp -d)
-trap 'rm -rf "$results"' EXIT
+summary=$(mktemp)
+trap 'rm -f "$summary"' EXIT
 status=0
 xvfb-run -a -s "-screen 0 1920x1080x24" \
-    dotnet test Brinehold.slnx -c Release --no-build --logger trx --results-directory "$results" || status=$?
+    dotnet test Brinehold.slnx -c Release --no-build | tee "$summary" || status=$?
 
+# Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 449, Skipped: 0, ...".
 passed=0
 failed=0
-for trx in "$results"/*.trx; do
-    [[ -e $trx ]] || continue
-    counters=$(grep -o '<Counters [^>]*' "$trx")
-    passed=$((passed + $(sed -E 's/.* passed="([0-9]+)".*/\1/' <<<"$counters")))
-    failed=$((failed + $(sed -E 's/.* failed="([0-9]+)".*/\1/' <<<"$counters")))
-done
+assemblies=0
+while read -r f p; do
+    failed=$((failed + f))
+    passed=$((passed + p))
+    assemblies=$((assemblies + 1))
+done < <(sed -nE 's/.*(Passed|Failed)! +- +Failed: +([0-9]+), +Passed: +([0-9]+),.*/\2 \3/p' "$summary")
 if ((passed + failed == 0)); then
     echo "test.sh: no test ran." >&2
     status=1
 fi
 echo
-echo "tests: $passed passed, $failed failed"
+echo "tests: $passed passed, $failed failed, in $assemblies test assemblies"
 exit "$status"

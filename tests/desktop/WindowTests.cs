@@ -12,6 +12,7 @@ public sealed class WindowTests
 {
     const int Width = 1280, Height = 720;
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan SwellTimeout = TimeSpan.FromSeconds(5);
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's
     // right edge at its middle, a drag through the sky, and the bands the checks read.
@@ -33,9 +34,14 @@ public sealed class WindowTests
             left = WindowShot.Take(window, Width, Height);
 
             Tool.Text("xdotool", "mousemove", "--window", window, "60", $"{ButtonY}");
-            Thread.Sleep(400);
-            var hovered = WindowShot.Take(window, Width, Height);
-            var swell = hovered.Difference(left, ButtonY - 30, ButtonY + 30, ButtonRight - 4, ButtonRight + 10, mirrored: false);
+            // The swell is a short tween; a loaded machine may draw it late, so look a few times.
+            var swell = 0.0;
+            for (var look = Stopwatch.StartNew(); swell <= 6 && look.Elapsed < SwellTimeout;)
+            {
+                Thread.Sleep(200);
+                var hovered = WindowShot.Take(window, Width, Height);
+                swell = hovered.Difference(left, ButtonY - 30, ButtonY + 30, ButtonRight - 4, ButtonRight + 10, mirrored: false);
+            }
             Assert.True(swell > 6, $"the item bar's button did not swell under the pointer ({swell:F1})");
 
             // Pull back across the sky and let go: the catapult throws.

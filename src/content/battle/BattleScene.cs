@@ -63,6 +63,7 @@ public static class BattleScene
         menu.coinsText = ItemBar.Wallet(canvas);
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
+        EndPanel.Build(canvas, menu);
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {

@@ -39,7 +39,8 @@ public static partial class Shipyard
         var (draft, lowest) = yard.BuildKeel(parts);
         hull.Mass = WaterTuning.Shipped.density * draft.Area;
         hull.CenterOfMass = new Vector2(draft.Centroid.X, lowest + BallastHeight);
-        root.Add<Floatable>();
+        // The water's columns rock a floating hull with their waves.
+        root.Add<Floatable>(f => f.CanFloat = true);
 
         var mover = yard.BuildMover(parts);
         var ship = root.Add<DrownShip>(s =>

@@ -75,7 +75,7 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
             if (!part.Data.ContainsKey("on"))
             {
                 parts.Sections.Add(o);
-                o.Add<Floatable>();
+                o.Add<Floatable>(f => f.CanFloat = true);
             }
             if (scrap.scrapPartType == ScrapPartType.Parus) parts.Sails.Add(Sails.Rig(o, scrap, part));
         }

@@ -1,0 +1,28 @@
+using Logic;
+
+namespace Brinehold.Game.Tests.Battle.Flow;
+
+public sealed class EndPanelTests
+{
+    [Fact]
+    public void A_lost_day_shows_its_panel_and_try_again_opens_the_same_day_afresh() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var menu = GameMenuControl.instance!;
+            var first = GlobalLogic.instance!;
+            menu.EndGame(isPlayerDead: true, delay: 0f);
+            game.Frames(1);
+            Assert.True(menu.gameOverPanel!.IsOnInTree && menu.youLoosePanel!.IsOnInTree);
+            Assert.False(menu.levelCompletePanel!.IsOnInTree);
+            Assert.Equal("Day 1 failed", menu.gameOverTitleText!.Text);
+            Assert.Equal(0f, game.Clock.Scale);
+
+            var again = menu.youLoosePanel.GetInChildren<UiButton>()!;
+            game.Click(Camera.Main!.WorldToScreen(again.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => GlobalLogic.instance is { } battle && battle != first && battle.playerCatapult is not null, 5f);
+            Assert.Equal(1f, game.Clock.Scale);
+            Assert.True(GameMenuControl.instance!.IsLevelPlaying);
+            Assert.Equal(1, LevelManager.Instance!.CurrentLevel);
+        });
+}
