@@ -53,7 +53,11 @@ public static class ItemBar
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)
             buttons[i] = ProjectileSlot(bar.Transform, slot: i - 1, FirstSlot + new Vector2(i * (SlotSize.X + Gap), 0f));
-        return bar.Add<IngameShop>(shop => shop._controls = buttons);
+        return bar.Add<IngameShop>(shop =>
+        {
+            shop._controls = buttons;
+            shop.destroyedFragments = [Weapons.StoneFragments.Simple, Weapons.StoneFragments.Hardened];
+        });
     }
 
     static IngameShopControls ProjectileSlot(Transform parent, int slot, Vector2 offset)

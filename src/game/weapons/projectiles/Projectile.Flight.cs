@@ -18,6 +18,7 @@ public abstract partial class Projectile
         isEnemyProjectile = false;
         launchFrom = GameSides.Player1;
         Object.Layer = PlayerLayer;
+        ToggleSailDetector(true);
         if (projectileType != ProjectileType.ShootingBall)
             foreach (var spike in GetAllInChildren<ProjectileShootPart>(includeInactive: true))
                 if (spike != this) spike.Object.Destroy();
@@ -29,6 +30,7 @@ public abstract partial class Projectile
         isEnemyProjectile = true;
         launchFrom = GameSides.AI;
         Object.Layer = _ignoreProjectilesCollision ? PassingEnemyLayer : EnemyLayer;
+        ToggleSailDetector(false);
         if (_disableColliderOnInitProjectile && _mainCollider is { } main)
         {
             main.Enabled = false;
@@ -129,6 +131,7 @@ public abstract partial class Projectile
         Utilities.InvokeSkipOneFrame(this, () =>
         {
             Object.Layer = side == GameSides.Player1 ? PlayerLayer : EnemyLayer;
+            ToggleSailDetector(side == GameSides.Player1);
             ToggleShipCollisions(side == GameSides.Player1);
         });
     }

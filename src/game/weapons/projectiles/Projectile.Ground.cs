@@ -14,6 +14,7 @@ public abstract partial class Projectile
     /// <summary>The shared part of the collision-entered hook; every kind calls it from its own.</summary>
     protected override void OnContactBegin(Contact contact)
     {
+        DisableClothsAfterShipHit(contact);
         if (!contact.OtherObject.HasTag(Utilities.TAGS.GROUND) || ParticleManager.instance is not { } particles) return;
         if (contact.RelativeSpeed <= GroundContactSpeed) return;
         SoundMgr.instance?.StoneSplash();

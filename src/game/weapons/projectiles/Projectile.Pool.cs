@@ -34,6 +34,7 @@ public abstract partial class Projectile
         _mainTriggerCollider = null;
         foreach (var c in Object.GetAll<Collider>())
             if (c.IsTrigger) { _mainTriggerCollider = c; break; }
+        CacheSailDetector();
         if (Body is { } body)
         {
             _initialDrag = body.Drag;
@@ -112,7 +113,9 @@ public abstract partial class Projectile
     {
         _isInPool = true;
         Transform.SetParent(null);
+        DisableCloths();
         if (_pointEffector is { } effector) effector.Enabled = false;
+        _sailDetector?.Restore();
         killedShips.Clear();
         _dontDestroyOnCollision.Clear();
         returnDelayed = false;

@@ -57,6 +57,10 @@ public sealed class BattleSceneTests
             Assert.False(buttons[1]!.Object.IsOn || buttons[2]!.Object.IsOn);
             Assert.Null(IngameShop.instance.projectileInSlotPrefabs[1]);
             Assert.Equal(0f, IngameShop.instance.poolRechargeTime[1]);
+            // A broken stone's fragments come from the bar, inactive for the stone to place.
+            var fragments = IngameShop.instance.GetFragmentFromPool(ProjectileType.SimpleStone);
+            Assert.True(fragments is not null && !fragments.Object.IsOn);
+            Assert.Null(IngameShop.instance.GetFragmentFromPool(ProjectileType.Bomb));
         });
 
     [Theory]
