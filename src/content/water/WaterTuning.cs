@@ -24,7 +24,7 @@ public sealed class WaterTuning
     public float spread = 0.05f;
     public int spreadPasses = 10;
     /// <summary>Factor from a splash's velocity to a surface point's speed.</summary>
-    public float splashVelocity = 0.1f;
+    public float splashVelocity = 0.04f;
     public float maxForce = 10f;
     public float waveHeight = 0.0015f;
     public float waveSpeed = 1.6f;

@@ -84,4 +84,37 @@ public sealed class WaterSurfaceTests
             Assert.Equal(made, water.posY);
         });
     }
+
+    [Fact]
+    public void Stones_piling_up_on_a_shelf_just_under_the_surface_leave_no_deep_hole_in_it()
+    {
+        Sandbox.Run(static game =>
+        {
+            var water = WaterRig.Sea();
+            game.Frames(2);
+            var rest = water.Transform.Position.Y;
+            // The shore's rocks under the first shots that fall short: a pile there jostles in and
+            // out of the columns, and each new touch splashes at the stone's full momentum.
+            var shelf = new SceneObject("shelf");
+            shelf.Transform.Position = new Vector3(1f, rest - 1.3f, 0f);
+            shelf.Add<Body>(b => b.Type = BodyType.Static);
+            shelf.Add<BoxCollider>(c => c.Size = new Vector2(4f, 2f));
+            var deepest = 0f;
+            for (var k = 0; k < 40; k++)
+            {
+                var o = new SceneObject("stone") { Tag = Utilities.TAGS.PROJECTILE };
+                o.Transform.Position = new Vector3(0.3f * (k % 7), -6f, 0f);
+                o.Add<CircleCollider>(c => c.Radius = 0.5f);
+                o.Add<CircleCollider>(c => { c.Radius = 0.6f; c.IsTrigger = true; });
+                o.Add<Body>(b => { b.Mass = 20f; b.GravityScale = 3.5f; b.Drag = 2f; b.AngularDrag = 5f; }).Velocity = new Vector2(-1f, -20f);
+                for (var f = 0; f < 180; f++)
+                {
+                    game.Frames(1);
+                    for (var p = 0; p < water.PointAmount; p++) deepest = MathF.Min(deepest, water.posY[p] - rest);
+                }
+            }
+            Assert.True(deepest < -0.3f, $"the stones hardly stirred the surface ({deepest})");
+            Assert.True(deepest > -2.5f, $"the pile opened a hole {-deepest} deep");
+        });
+    }
 }
