@@ -75,7 +75,7 @@ public sealed partial class CatapultComponent : Component, IDamageable, IHealth,
         set
         {
             var old = _modifiedHealth;
-            _modifiedHealth = IsImmortal && value <= 1f ? 1f : value;
+            _modifiedHealth = IHealth.Kept(IsImmortal, value);
             OnHealthChanged?.Invoke(old, _modifiedHealth);
         }
     }
@@ -117,7 +117,7 @@ public sealed partial class CatapultComponent : Component, IDamageable, IHealth,
     {
         var old = _modifiedHealth;
         var next = old - damage;
-        if (IsImmortal && next <= 1f) next = 1f;
+        next = IHealth.Kept(IsImmortal, next);
         _modifiedHealth = next;
         OnHealthChanged?.Invoke(old, next);
         BreakCheck();

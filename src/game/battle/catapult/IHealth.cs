@@ -17,4 +17,7 @@ public interface IHealth
     event Action<float, float>? OnHealthChanged;
 
     event Action<IHealth>? OnDeath;
+
+    /// <summary>The health a thing keeps after a change to <paramref name="health"/>: at least 1 while immortal.</summary>
+    static float Kept(bool isImmortal, float health) => isImmortal && health < 1f ? 1f : health;
 }

@@ -32,7 +32,7 @@ public sealed partial class CharacterLogic
     {
         var old = health;
         var next = old - force;
-        if (IsImmortal && next <= 1f) next = 1f;
+        next = IHealth.Kept(IsImmortal, next);
         health = next;
         OnHealthChanged?.Invoke(old, next);
         if (health <= 0f) StickmanDeath(damageDealler);

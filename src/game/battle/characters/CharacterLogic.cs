@@ -125,7 +125,7 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
         set
         {
             var old = health;
-            health = IsImmortal && value <= 1f ? 1f : value;
+            health = IHealth.Kept(IsImmortal, value);
             OnHealthChanged?.Invoke(old, value);
         }
     }

@@ -59,7 +59,7 @@ public sealed partial class TowerComponent : Component, IHealth, IDamageable
         set
         {
             var old = currentHp;
-            currentHp = IsImmortal && value <= 1f ? 1f : value;
+            currentHp = IHealth.Kept(IsImmortal, value);
             OnHealthChanged?.Invoke(old, value);
         }
     }
@@ -145,7 +145,7 @@ public sealed partial class TowerComponent : Component, IHealth, IDamageable
     public void DamagePart(float dmg)
     {
         var old = currentHp;
-        currentHp = IsImmortal && old - dmg <= 1f ? 1f : old - dmg;
+        currentHp = IHealth.Kept(IsImmortal, old - dmg);
         OnHealthChanged?.Invoke(old, old - dmg);
     }
 

@@ -82,7 +82,7 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
         set
         {
             var old = currentHp;
-            currentHp = IsImmortal && value < 1f ? 1f : value;
+            currentHp = IHealth.Kept(IsImmortal, value);
             OnHealthChanged?.Invoke(old, value);
         }
     }
@@ -147,7 +147,7 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
         OnHitParticle();
         var old = currentHp;
         currentHp -= damage;
-        if (IsImmortal && currentHp < 1f) currentHp = 1f;
+        currentHp = IHealth.Kept(IsImmortal, currentHp);
         OnHealthChanged?.Invoke(old, old - damage);
         StartPulseColor();
         if (currentHp > 0f) return;

@@ -16,7 +16,7 @@ public abstract partial class CannonMain
         if (isDead) return;
         var old = currentHp;
         var next = old - dmg;
-        currentHp = IsImmortal && next < 1f ? 1f : next;
+        currentHp = IHealth.Kept(IsImmortal, next);
         OnHealthChanged?.Invoke(old, next);
         SoundMgr.instance?.CannonMetalHit();
         if (currentHp <= 0f) CannonDestroyed();

@@ -121,7 +121,7 @@ public abstract partial class CannonMain
             }
             var old = currentHp;
             maxHp = value.CannonHealth;
-            currentHp = IsImmortal && maxHp < 1f ? 1f : maxHp;
+            currentHp = IHealth.Kept(IsImmortal, maxHp);
             OnHealthChanged?.Invoke(old, value.CannonHealth);
             SetAnimatorTiming();
         }

@@ -113,7 +113,7 @@ public abstract partial class CannonMain : Component, IDamageable, IHealth, IWea
         set
         {
             var old = currentHp;
-            currentHp = IsImmortal && value < 1f ? 1f : value;
+            currentHp = IHealth.Kept(IsImmortal, value);
             OnHealthChanged?.Invoke(old, value);
         }
     }
