@@ -60,7 +60,7 @@ public static class BattleScene
         logic.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
         var canvas = ItemBar.Canvas(camera);
         ItemBar.Build(canvas);
-        menu.coinsText = ItemBar.Wallet(canvas);
+        menu.mainPanelMoneyText = ItemBar.Wallet(canvas);
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         EndPanel.Build(canvas, menu);
