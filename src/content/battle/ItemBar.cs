@@ -40,6 +40,16 @@ public static class ItemBar
         return o.Add<RaycastBlocker>();
     }
 
+    /// <summary>A clear picture over the screens that holds input off while coins count; off until then.</summary>
+    public static SceneObject Hold(UiCanvas canvas)
+    {
+        var o = Element("hold", canvas.Transform);
+        o.Add<UiRect>().Fill();
+        o.Add<UiImage>(i => i.Color = Color.White.WithAlpha(0f));
+        o.SetOn(false);
+        return o;
+    }
+
     /// <summary>The bar with its three projectile slots: the default projectile and the two weapon slots.</summary>
     public static IngameShop Build(UiCanvas canvas)
     {
@@ -133,7 +143,7 @@ public static class ItemBar
     {
         var art = Runtime.Require.Art;
         var o = Element("wallet", canvas.Transform);
-        o.Add<UiRect>().Place(new Vector2(1f, 1f), new Vector2(230f, 60f), new Vector2(-130f, -38f));
+        o.Add<UiRect>().Place(new Vector2(1f, 1f), new Vector2(230f, 60f), new Vector2(-170f, -38f));
         o.Add<UiImage>(i => { i.Sprite = art.Sprite("hud/wallet"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
         var coin = Element("coin", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("ui/coin"); i.PreserveAspect = true; i.HitTarget = false; });
         coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(-30f, 0f));

@@ -6,14 +6,6 @@ namespace Logic;
 // The end of a level: why the player lost, the victory greeting, and the end screen, reached once.
 public sealed partial class GameMenuControl
 {
-    public enum FailureReason
-    {
-        Unknown = 0,
-        DestroyedCatapult = 1,
-        DestroyedTower = 2,
-        DeadStickmans = 3,
-    }
-
     /// <summary>Seconds of scaled time from the last wave's end to the end screen, and to the greeting.</summary>
     public const float VictoryPanelDelay = 4.5f;
     public const float GreetingDelay = 0.5f;
@@ -45,14 +37,14 @@ public sealed partial class GameMenuControl
     bool _isLevelPlaying;
     bool _isLevelWon;
     bool _isLevelSuccesCompleted;
-    FailureReason _failureReason;
+    FirebaseEvents.FailureReason _failureReason;
     SceneObject? _currentEndLevelPanel;
     UiText? _currentOneGameCoins;
 
     /// <summary>A cause of defeat has been recorded in this life; a revive clears it.</summary>
     public bool IsPlayerDeathLogged { get; set; }
 
-    public FailureReason FailureCause => _failureReason;
+    public FirebaseEvents.FailureReason FailureCause => _failureReason;
 
     public bool IsLevelPlaying => _isLevelPlaying;
 
@@ -78,18 +70,19 @@ public sealed partial class GameMenuControl
         EventManager.AllStickmansDied -= StickmansDiedHendler;
     }
 
-    void OnTowerDestroyedHandler() => RecordDefeat(FailureReason.DestroyedTower);
+    void OnTowerDestroyedHandler() => RecordDefeat(FirebaseEvents.FailureReason.DestroyedTower);
 
-    void CatapultDieHendler() => RecordDefeat(FailureReason.DestroyedCatapult);
+    void CatapultDieHendler() => RecordDefeat(FirebaseEvents.FailureReason.DestroyedCatapult);
 
-    void StickmansDiedHendler() => RecordDefeat(FailureReason.DeadStickmans);
+    void StickmansDiedHendler() => RecordDefeat(FirebaseEvents.FailureReason.DeadStickmans);
 
     // Only the first cause of a life counts.
-    void RecordDefeat(FailureReason reason)
+    void RecordDefeat(FirebaseEvents.FailureReason reason)
     {
         if (IsPlayerDeathLogged) return;
         IsPlayerDeathLogged = true;
         _failureReason = reason;
+        if (IsInLevelMode) CountDeathChain(reason);
         EventManager.ZEMEvents.FirePlayerDeathEvent();
     }
 
@@ -162,6 +155,7 @@ public sealed partial class GameMenuControl
         levelCompletePanel?.SetOn(!isPlayerDead);
         _isLevelSuccesCompleted = !isPlayerDead;
         _currentEndLevelPanel = isPlayerDead ? youLoosePanel : levelCompletePanel;
+        CheckForAvailableAds();
 
         SetAnimationScreen(gameOverPanel);
         var battle = GlobalLogic.instance;
@@ -172,6 +166,7 @@ public sealed partial class GameMenuControl
         gameEnd = true;
         UiInteractions.IsSystemEnabled = true;
 
+        var bossWave = WavesSpawner.Instance is { IsBossWave: true };
         if (IsInLevelMode) ShowLevelModeEnd(isPlayerDead);
         else
         {
@@ -180,6 +175,7 @@ public sealed partial class GameMenuControl
             mapButton?.SetOn(false);
             toMainMenuButton?.SetOn(true);
             shareButton?.SetOn(true);
+            LogEndlessEnd();
             if (gameOverTitleText.IsAlive()) gameOverTitleText.Text = "Game Over";
             statisticsUI_LoosePanel?.SetOneGameStatisticsData();
             _currentOneGameCoins = At(oneGameCoins, 1);
@@ -191,10 +187,13 @@ public sealed partial class GameMenuControl
         pausePanel?.SetOn(false);
         if (battle.IsAlive()) battle.isPaused = true;
         PauseStack.Push();
+
+        if (isPlayerDead && IsInLevelMode) CountBossDeath(bossWave);
     }
 
     void ShowLevelModeEnd(bool isPlayerDead)
     {
+        LogLevelEnd(isPlayerDead);
         var level = CurrentLevel;
         var day = level.ToString(CultureInfo.InvariantCulture);
         if (levelModeTitleText.IsAlive()) levelModeTitleText.Text = $"Day {day} completed";
@@ -217,6 +216,7 @@ public sealed partial class GameMenuControl
         if (HasNextLevel) Utilities.InvokeDelayedUnscaled(this, () => goToNextLevelButton?.SetOn(true), NextButtonDelay);
         _currentOneGameCoins = At(oneGameCoins, 0);
         LevelManager.SetMaxUnlockedLevelSafe(level + 1);
+        if (resurected == 0) CountWin();
     }
 
     /// <summary>The current level is before the campaign's last.</summary>

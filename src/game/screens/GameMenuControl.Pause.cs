@@ -34,6 +34,8 @@ public sealed partial class GameMenuControl
             ingameShop.OnShopClosing.Add(ShopClosing);
             ingameShop.OnShopClosed.Add(ShopClosed);
         }
+        Start_Admob.RewardedAdOpened += VideoOpened;
+        Start_Admob.RewardedAdClosed += VideoClosed;
     }
 
     void RemovePause()
@@ -45,7 +47,13 @@ public sealed partial class GameMenuControl
             ingameShop.OnShopClosing.Remove(ShopClosing);
             ingameShop.OnShopClosed.Remove(ShopClosed);
         }
+        Start_Admob.RewardedAdOpened -= VideoOpened;
+        Start_Admob.RewardedAdClosed -= VideoClosed;
     }
+
+    void VideoOpened() => isPurchasing = true;
+
+    void VideoClosed() => isPurchasing = false;
 
     /// <summary>The pause button: the pause menu over a stopped battle. Nothing while it shows or a video plays.</summary>
     public void PauseGame()
@@ -144,11 +152,13 @@ public sealed partial class GameMenuControl
     {
         if (focused || !GlobalLogic.instance.IsAlive()) return;
         if (NewDataController.instance.IsAlive()) NewDataController.instance.SaveAllData();
-        if (_isLevelPlaying && !gameEnd && !GlobalLogic.instance.isGameEnded && !isInShop) PauseGame();
+        var popup = PopupMenuManager.instance.IsAlive() && PopupMenuManager.instance.HasOpenPopupMenu;
+        if (_isLevelPlaying && !gameEnd && !GlobalLogic.instance.isGameEnded && !popup && !isInShop) PauseGame();
     }
 
     protected override void OnQuit()
     {
+        PayAddedCoins();
         if (NewDataController.instance.IsAlive()) NewDataController.instance.SaveAllData();
     }
 }

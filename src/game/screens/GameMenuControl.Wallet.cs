@@ -14,6 +14,10 @@ public sealed partial class GameMenuControl
     /// <summary>Coins a rewarded video added on the end screen, not yet in the wallet.</summary>
     public int addedCoins;
 
+    /// <summary>The count-up of the battle's coins text in use, and the coins that fly from it.</summary>
+    public IncrementValueAnimation? currentOneGameCoinsText;
+    public CoinEffect? currentOneGameCoinsEffect;
+
     /// <summary>
     /// Every exit's first step: the coins text in use counts down to 0 while the end screen's wallet
     /// counts up by <see cref="addedCoins"/>, then <paramref name="onAnimationCompleted"/> runs 0.55 s
@@ -29,6 +33,15 @@ public sealed partial class GameMenuControl
             var flight = _moveCoinsToWalletAnimationDuration;
             if (shown > 0)
             {
+                if (currentOneGameCoinsEffect.IsAlive())
+                {
+                    var effect = currentOneGameCoinsEffect;
+                    effect._flyDyration = flight / 2.1f;
+                    var target = ReferencesHolder.Instance.ActivePlayerMoneytext ?? mainPanelMoneyText;
+                    effect.end = target.IsAlive() ? target.Transform : effect.Transform;
+                    effect.SetFullDurationByFlyDuration(flight);
+                    effect.Action(1f, null);
+                }
                 CountText(endGameMoneyText, balance, balance + addedCoins, _coinsTextAnimationDuration, () =>
                 {
                     ToggleDisableInteractionsImage(false);
@@ -65,11 +78,17 @@ public sealed partial class GameMenuControl
     static int ShownCoins(UiText? text) =>
         text.IsAlive() && int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
+    // Through the text's count-up when it has one, else straight into its words.
     void CountText(UiText? text, int from, int to, float seconds, Action? done)
     {
         if (!text.IsAlive())
         {
             done?.Invoke();
+            return;
+        }
+        if (text.Get<IncrementValueAnimation>() is { } count)
+        {
+            count.StartIncrement(from, to, seconds, unscaledTime: true, done);
             return;
         }
         Tween.Value(from, to, seconds, v => text.Text = ((int)v).ToString(CultureInfo.InvariantCulture))

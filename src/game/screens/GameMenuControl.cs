@@ -86,6 +86,7 @@ public sealed partial class GameMenuControl : Component
         BeginProgress();
         _isLevelPlaying = true;
         EventManager.ZEMEvents.FireOnLevelStartsEvent();
+        if (IsInLevelMode) FirebaseEvents.Gameplay.LogLevelBegan();
     }
 
     protected override void OnRemove()
