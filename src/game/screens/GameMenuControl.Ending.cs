@@ -182,7 +182,10 @@ public sealed partial class GameMenuControl
             if (InitController.instance.IsAlive()) InitController.instance.AddScoreToLeaderboard();
         }
 
+        currentOneGameCoinsText = _currentOneGameCoins?.Get<IncrementValueAnimation>();
+        currentOneGameCoinsEffect = _currentOneGameCoins?.Object.GetInChildren<CoinEffect>(includeInactive: true);
         SoundMgr.instance?.PauseGame(false);
+        ToggleRewardedVideoButton();
         gamePanel?.SetOn(false);
         pausePanel?.SetOn(false);
         if (battle.IsAlive()) battle.isPaused = true;

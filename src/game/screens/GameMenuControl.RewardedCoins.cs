@@ -173,7 +173,8 @@ public sealed partial class GameMenuControl
         }
     }
 
-    // The buttons' pop: up swells from nothing, down shrinks away and switches off.
+    // The buttons' pop: up swells from nothing, down shrinks away and switches off. The tweens belong to
+    // the button's transform, so a later change of mind stops them.
     void PopUp(SceneObject button, bool up)
     {
         var t = button.Transform;
@@ -182,10 +183,10 @@ public sealed partial class GameMenuControl
         {
             button.SetOn(true);
             t.LocalScale = Vector3.Zero;
-            t.ScaleTo(1f, ButtonPopSeconds).Eased(Ease.OutBack).Unscaled().OwnedBy(this);
+            t.ScaleTo(1f, ButtonPopSeconds).Eased(Ease.OutBack).Unscaled();
             return;
         }
         if (!button.IsOn) return;
-        t.ScaleTo(0f, ButtonPopSeconds).Eased(Ease.InBack).Unscaled().OwnedBy(this).OnDone(() => button.SetOn(false));
+        t.ScaleTo(0f, ButtonPopSeconds).Eased(Ease.InBack).Unscaled().OnDone(() => button.SetOn(false));
     }
 }

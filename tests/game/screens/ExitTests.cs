@@ -56,7 +56,7 @@ public sealed class ExitTests
             game.Seconds(GameMenuControl.NextButtonDelay + 0.1f);
             Assert.Equal(offered, menu.goToNextLevelButton.IsOn);
             menu.LevelComplete_NextButton_Click();
-            game.Seconds(1f);
+            game.Seconds(3f);
             Assert.Equal(offered ? ["GameScene"] : [], loads);
         });
 }

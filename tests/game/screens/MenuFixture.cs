@@ -26,17 +26,21 @@ internal static class MenuFixture
             game.Runtime.Scenes.Register(name, static _ => { });
         game.Runtime.Scenes.Register("GameScene", static _ => Build());
         game.Runtime.Scenes.Register("Fixture", static _ => Build());
-        game.Runtime.Scenes.Load("Fixture");
-        if (loads is not null) DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, scene) => loads.Add(scene);
+        // The kept holders come first, so the menu wakes in level mode at the level, as after the map.
+        game.Runtime.Scenes.Register("Holders", static _ => Holders());
+        game.Runtime.Scenes.Load("Holders");
+        game.Frames(1);
         LevelManager.Instance!.SetCurrentLevel(level);
         LevelManager.Instance.ToggleLevelMode(true);
+        game.Runtime.Scenes.Load("Fixture");
+        if (loads is not null) DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, scene) => loads.Add(scene);
         game.Frames(2);
         Video.StartUp();
         Video.Load(succeeds: true);
         return GameMenuControl.instance!;
     }
 
-    static void Build()
+    static void Holders()
     {
         new SceneObject("application").Add<InitController>();
         Brinehold.Content.Config.Balance.Keeper.Spawn();
@@ -45,6 +49,11 @@ internal static class MenuFixture
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         new SceneObject("loading screen").Add<LoadingScreen>();
+    }
+
+    static void Build()
+    {
+        Holders();
         new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
         var canvas = new SceneObject("canvas") { Layer = Layers.Ui }.Add<UiCanvas>();
         var hud = Panel(canvas.Transform, "hud", effect: false);
