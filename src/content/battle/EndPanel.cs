@@ -29,7 +29,8 @@ public static class EndPanel
 
         var wallet = Kit.CoinCounter(end.Transform);
         var pill = wallet.Object.Parent!.Get<UiRect>()!;
-        pill.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-150f, -34f));
+        // Right over the battle's own wallet, which the veil dims: one wallet, lit.
+        pill.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-155f, -31f));
         wallet.Object.Add<IncrementValueAnimation>();
 
         menu.gameOverPanel = end;
@@ -48,8 +49,9 @@ public static class EndPanel
         menu.goToNextLevelButton = won.Next;
         end.SetOn(false);
 
+        // High on the screen; it rises off the top once it has shown.
         var greeting = Kit.Label(canvas.Transform, "Perfect", Theme.Text.Headline.Colored(Palette.Gold).Sized(120f), new Vector2(900f, 170f));
-        greeting.Rect.Place(new Vector2(0.5f, 0.62f), new Vector2(900f, 170f));
+        greeting.Rect.Place(Anchor.Top, new Vector2(900f, 170f), new Vector2(0f, -330f), Anchor.Center);
         greeting.Object.SetOn(false);
         menu.greetingText = greeting;
     }
@@ -80,8 +82,6 @@ public static class EndPanel
         RectOf(reward).Place(Anchor.Bottom, new Vector2(RowSize.X, PlaqueSize.Y), new Vector2(0f, 130f), Anchor.Bottom);
         var coins = Plaque(reward.Transform);
         var video = Kit.VideoButton(reward.Transform, "0", menu.MoreCoins);
-        var seal = Kit.AlertBadge(video.Transform, "×2", 62f);
-        seal.Object.Parent!.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(62f), new Vector2(6f, 8f), Anchor.Center);
 
         var ways = Kit.Row(panel.Transform, name: "ways on");
         RectOf(ways).Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Square.Y), new Vector2(0f, -34f), Anchor.Center);

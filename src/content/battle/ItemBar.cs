@@ -28,7 +28,8 @@ public static class ItemBar
     public static UiCanvas Canvas(Camera camera)
     {
         var o = new SceneObject("interface") { Layer = Layers.Ui, Tag = Utilities.TAGS.MAIN_CANVAS };
-        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = 1000; });
+        // Above the sea's own layer, so the water never washes over a panel low on the screen.
+        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = 1000; c.SortingLayer = (int)Utilities.SortingLayers.UI; });
     }
 
     /// <summary>The interface's input gate: a clear picture over everything made before it, which catches every pointer while on.</summary>
