@@ -1,32 +1,56 @@
 using System.Numerics;
 using Brinehold.Engine;
+using Logic;
 
 namespace Brinehold.Content;
 
-/// <summary>Swells a button a little under the pointer and sinks its label with the face plate while it is held.</summary>
+/// <summary>
+/// Swells a control a little under the pointer, sinks its words and icon with the face plate while it
+/// is held, and clicks when it is used.
+/// </summary>
 public sealed class ButtonFeel : Component
 {
     const float HoverScale = 1.06f;
     const float ScaleSeconds = 0.08f;
     // Reference pixels the pressed face plate lies lower than the raised one.
-    const float PressDepth = 6f;
+    const float PressDepth = 5f;
 
-    Vector2 labelOffset;
+    Vector2 labelOffset, iconOffset;
     UiState shown = (UiState)(-1);
 
     public UiText? Label { get; set; }
 
-    protected override void OnBegin() => labelOffset = Label?.Rect.Offset ?? Vector2.Zero;
+    public UiImage? Icon { get; set; }
+
+    /// <summary>Whether a click plays the interface's click; off for controls that sound their own way.</summary>
+    public bool Clicks { get; set; } = true;
+
+    protected override void OnWake()
+    {
+        if (!Clicks) return;
+        if (Get<UiButton>() is { } button) button.Clicked.AddAuthored(Click);
+        if (Get<UiToggle>() is { } toggle) toggle.Changed.AddAuthored(_ => Click());
+    }
+
+    protected override void OnBegin()
+    {
+        labelOffset = Label?.Rect.Offset ?? Vector2.Zero;
+        iconOffset = Icon?.Rect.Offset ?? Vector2.Zero;
+    }
 
     protected override void OnLateTick()
     {
-        if (Get<UiButton>() is not { } button) return;
-        var state = button.State;
+        if (Get<UiSelectable>() is not { } control) return;
+        var state = control.State;
         if (state == shown) return;
         var swell = state is UiState.Hover or UiState.Pressed;
         var swollen = shown is UiState.Hover or UiState.Pressed;
-        if (swell != swollen) Transform.ScaleTo(swell ? HoverScale : 1f, ScaleSeconds);
+        if (swell != swollen) Transform.ScaleTo(swell ? HoverScale : 1f, ScaleSeconds).Unscaled();
         shown = state;
-        if (Label is { } label) label.Rect.Offset = state == UiState.Pressed ? labelOffset - new Vector2(0f, PressDepth) : labelOffset;
+        var sink = state == UiState.Pressed ? new Vector2(0f, -PressDepth) : Vector2.Zero;
+        if (Label is { } label) label.Rect.Offset = labelOffset + sink;
+        if (Icon is { } icon) icon.Rect.Offset = iconOffset + sink;
     }
+
+    static void Click() => SoundMgr.instance?.ButtonPress();
 }

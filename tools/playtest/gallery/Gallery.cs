@@ -33,18 +33,40 @@ static class Gallery
                 var page = -1;
                 var frame = 0;
                 ContactSheet? sheet = null;
+                var widgetPage = -1;
                 host.Runtime.Physics.Gravity = System.Numerics.Vector2.Zero;
                 host.Driver = h =>
                 {
                     var runtime = h.Runtime;
+                    if (widgetPage >= 0 || page == pages - 1 && frame == 3)
+                    {
+                        // After the templates, the widget kit's own pages.
+                        if (widgetPage < 0 || frame == 3)
+                        {
+                            if (++widgetPage == WidgetSheet.Pages)
+                            {
+                                finished = true;
+                                h.Exit();
+                                return;
+                            }
+                            var scene = WidgetSheet.SceneName(widgetPage);
+                            var number = widgetPage;
+                            runtime.Scenes.Register(scene, _ => WidgetSheet.BuildScene(number));
+                            runtime.Scenes.Load(scene);
+                            frame = 0;
+                        }
+                        runtime.Frame();
+                        if (++frame == 2)
+                        {
+                            var path = Path.Combine(folder, $"widgets-{widgetPage + 1}.png");
+                            runtime.Graphics.RequestCapture(path);
+                            sheets.Add(path);
+                        }
+                        return;
+                    }
                     if (sheet is null || frame == 3)
                     {
-                        if (++page == pages)
-                        {
-                            finished = true;
-                            h.Exit();
-                            return;
-                        }
+                        ++page;
                         var name = $"Gallery {page + 1}";
                         var number = page;
                         runtime.Scenes.Register(name, _ => ContactSheet.BuildScene(number, pages));

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Ui;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// The loading bar: an oak case round a tar groove with the moss fill in it. The fill is returned;
+    /// its <see cref="UiImage.FillAmount"/> (0..1) is the share done.
+    /// </summary>
+    public static UiImage Bar(Transform parent, Vector2? size = null, float filled = 0f)
+    {
+        var track = Plate(parent, "bar-track", size ?? Theme.Size.Bar, "bar");
+        track.HitTarget = false;
+        var fill = Element("fill", track.Transform).Add<UiImage>(i =>
+        {
+            i.Sprite = Widget("bar-fill");
+            i.Kind = ImageKind.Filled;
+            i.Fill = FillKind.Horizontal;
+            i.FillAmount = filled;
+            i.HitTarget = false;
+        });
+        // The groove lies inside the case's rim; its height follows the case's.
+        var rim = track.Rect.Size.Y * 0.32f;
+        fill.Rect.Fill(16f, rim, 16f, rim);
+        return fill;
+    }
+
+    /// <summary>The coins' pill with its coin at the left and the count in the groove; the count is returned.</summary>
+    public static UiText CoinCounter(Transform parent, int coins = 0, Vector2? size = null) =>
+        Counter(parent, "coin-counter", coins, size);
+
+    /// <summary>The gems' pill, like the coins'.</summary>
+    public static UiText GemCounter(Transform parent, int gems = 0, Vector2? size = null) =>
+        Counter(parent, "gem-counter", gems, size);
+
+    static UiText Counter(Transform parent, string part, int count, Vector2? size)
+    {
+        var pill = Plate(parent, part, size ?? Theme.Size.CoinCounter, part);
+        pill.HitTarget = false;
+        var text = Words(pill.Transform, count.ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.Text.Count.Sized(Theme.Type.Heading), HorizontalAlign.Center);
+        text.Rect.Inside(Theme.Insets.CoinCounter);
+        return text;
+    }
+
+    /// <summary>The ink tag with the hourglass that hangs under a timed button; the time's words are returned.</summary>
+    public static UiText TimerTag(Transform parent, string time = "00:00:00")
+    {
+        var tag = Plate(parent, "timer-tag", Theme.Size.TimerTag, "timer");
+        tag.HitTarget = false;
+        var text = Words(tag.Transform, time, Theme.Text.Count.Sized(Theme.Type.Small).Colored(Palette.Gold), HorizontalAlign.Center);
+        text.Rect.Inside(Theme.Insets.TimerTag);
+        return text;
+    }
+
+    /// <summary>The cream scroll between two rollers, with a line of words on it: what a toast shows.</summary>
+    public static UiText Toast(Transform parent, string text, Vector2? size = null)
+    {
+        var scroll = Plate(parent, "toast", size ?? Theme.Size.Toast, "toast");
+        scroll.HitTarget = false;
+        var words = Words(scroll.Transform, text, Theme.Text.OnParchment.Sized(Theme.Type.Heading), HorizontalAlign.Center);
+        words.Rect.Inside(Theme.Insets.Toast);
+        return words;
+    }
+
+    /// <summary>The gold-rimmed blue disc with a day's or level's number.</summary>
+    public static UiText LevelBadge(Transform parent, int number, float size = 64f) =>
+        Seal(parent, "badge-level", number.ToString(System.Globalization.CultureInfo.InvariantCulture), size, Theme.Text.Count);
+
+    /// <summary>The red seal with a short word on it: "×2", news.</summary>
+    public static UiText AlertBadge(Transform parent, string text, float size = 64f) =>
+        Seal(parent, "badge-alert", text, size, Theme.Text.Count);
+
+    static UiText Seal(Transform parent, string part, string text, float size, TextLook look)
+    {
+        var seal = Picture(parent, Theme.Art.Widgets + part, new Vector2(size), part);
+        var words = Words(seal.Transform, text, look.Sized(size * 0.5f), HorizontalAlign.Center);
+        words.Rect.Fill(size * 0.16f, size * 0.2f, size * 0.16f, size * 0.2f);
+        return words;
+    }
+
+    /// <summary>A star, gold when earned, an empty socket when not.</summary>
+    public static UiImage Star(Transform parent, bool earned, float size = 72f) =>
+        Picture(parent, Theme.Art.Widgets + (earned ? "star" : "star-empty"), new Vector2(size));
+}
