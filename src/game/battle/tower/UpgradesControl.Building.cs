@@ -17,6 +17,8 @@ public sealed partial class UpgradesControl
             var battle = GlobalLogic.instance;
             return (battle.towerPosition ?? towerAnchor, battle.spikeWallPositionparent ?? spikeWallAnchor, battle.waterMinePositionsParent ?? waterMineAnchorsParent);
         }
+        if (IMenuControl.Current is MenuControl menu)
+            return (menu.towerPosition ?? towerAnchor, menu.spikeWallPositionParent ?? spikeWallAnchor, menu.waterMinePositionsParent ?? waterMineAnchorsParent);
         return (towerAnchor, spikeWallAnchor, waterMineAnchorsParent);
     }
 
@@ -40,7 +42,7 @@ public sealed partial class UpgradesControl
 
     /// <summary>
     /// The tower of the stored tower level at its anchor; in the battle the battle then places the
-    /// catapult on it.
+    /// catapult on it, in the main menu and the shop the scene's controller places its own.
     /// </summary>
     public void SetTower()
     {
@@ -51,5 +53,6 @@ public sealed partial class UpgradesControl
         copy.Transform.SetPose(anchor.Position, 0f);
         towerInGame = copy.Object.GetInChildren<TowerLogic>();
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.SpawnPlayer();
+        else IMenuControl.Current?.SpawnMenuCatapult();
     }
 }

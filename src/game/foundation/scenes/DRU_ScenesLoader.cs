@@ -1,3 +1,4 @@
+using Assets.All_Scripts;
 using Brinehold.Engine;
 using View;
 
@@ -57,7 +58,8 @@ public sealed class DRU_ScenesLoader : Component
     public void Load_Scene(string sceneName, bool showAds, LoadingScreen.StartLoading callback)
     {
         loadingDelegate = callback;
-        Forced_LoadScene(sceneName);
+        Status_Scene.Inst.scene_forLoad = sceneName;
+        Forced_LoadScene(Status_Scene.Inst.scene_forLoad);
     }
 
     /// <summary>Loads at once when called on the main thread; from any other thread, in the dispatcher's next pass, in call order.</summary>

@@ -1,0 +1,98 @@
+using Brinehold.Engine;
+using View;
+
+namespace Logic;
+
+/// <summary>
+/// The main menu's scene controller: it readies the scene as it loads (time running, camera, the
+/// statistics, the loading overlay held until the menu stands), builds the decorative catapult on the
+/// tower with its shield, switches the catapult's own logic as the screens change, saves the player's
+/// data when the game loses focus or quits, and quits the game.
+/// </summary>
+public sealed partial class MenuControl : Component, IMenuControl
+{
+    public GUIControl_MainMenu? _sceneView;
+    public Camera? mainCamera;
+
+    /// <summary>The menu catapult of each catapult type, indexed by the equipped type.</summary>
+    public Template?[] menuCatapultsPrefabs = [];
+
+    public SceneObject? catapult;
+    public PvEShield? currentMenuShield;
+
+    /// <summary>Where the upgrade builder places the tower, the spike wall and the water mines in this scene.</summary>
+    public Transform? towerPosition;
+    public Transform? spikeWallPositionParent;
+    public Transform? waterMinePositionsParent;
+
+    public SceneObject? Catapult => catapult;
+
+    public GUIControl_MainMenu? SceneView => _sceneView;
+
+    static NewDataController? Data => NewDataController.instance.IsAlive() ? NewDataController.instance : null;
+
+    protected override void OnWake()
+    {
+        IMenuControl.Current = this;
+        LoadingScreen.AllowAutoDeactivation = false;
+        // The menu always runs at time scale 1, however the battle before it was left.
+        PauseStack.Restore();
+        PauseStack.ForceUnpause();
+        if (mainCamera.IsAlive() && InitController.instance.IsAlive()) InitController.instance.SetCameraSizeAndPosition(mainCamera, ControlType.LeftHand);
+        if (StatisticsManager.instance.IsAlive()) StatisticsManager.instance.LoadAllData();
+    }
+
+    protected override void OnBegin()
+    {
+        if (_sceneView.IsAlive()) _sceneView.InitDefault();
+        Data?.SetGameMode(GameMode.None);
+        Utilities.InvokeSkipOneFrame(this, static () => LoadingScreen.AllowAutoDeactivation = true);
+    }
+
+    protected override void OnRemove()
+    {
+        if (IMenuControl.Current == this) IMenuControl.Current = null;
+    }
+
+    /// <summary>Builds the bought upgrades and the tower, which places the menu catapult on it.</summary>
+    public void InitSettings()
+    {
+        if (UpgradesControl.instance.IsAlive()) UpgradesControl.instance.SpawnUpgrades();
+    }
+
+    /// <summary>Enables or disables the menu catapult's own logic (its aiming and throwing); without a catapult, nothing.</summary>
+    public void ToggleCatapultLogic(bool isOn)
+    {
+        if (catapult.IsAlive() && catapult.GetInChildren<CatapultLogic>() is { } logic) logic.Enabled = isOn;
+    }
+
+    /// <summary>Saves all player data and quits the game.</summary>
+    public void GameExit()
+    {
+        Data?.SaveAllData();
+        Runtime.Require.Quit();
+    }
+
+    /// <summary>Switches the frame-rate display of the application controller.</summary>
+    public void ToggleFps()
+    {
+        if (InitController.instance.IsAlive()) InitController.instance.ToggleFps();
+    }
+
+    /// <summary>Debug: locks every level, then opens levels 1 to 80 (or only 1) and makes the last the current level.</summary>
+    public void DebugLockUnlockLevels(bool unlocked)
+    {
+        var last = unlocked ? 80 : 1;
+        if (LevelManager.Instance.IsAlive()) LevelManager.Instance.LockAllLevels();
+        LevelManager.SetAllLevelsToPassed(last);
+        LevelManager.SetMaxUnlockedLevel(last);
+        if (LevelManager.Instance.IsAlive()) LevelManager.Instance.SetCurrentLevel(last);
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused) Data?.SaveAllData();
+    }
+
+    protected override void OnQuit() => Data?.SaveAllData();
+}
