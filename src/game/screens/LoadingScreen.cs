@@ -37,18 +37,6 @@ public sealed partial class LoadingScreen : Component
     bool _listening;
     static bool _allowAutoDeactivation = true;
 
-    static bool _allowAutoDeactivation = true;
-
-    /// <summary>
-    /// The overlay hides by itself once the scene has loaded. Scenes that take time to set up (the main
-    /// menu, the level map) switch it off when they wake and on again once they are ready.
-    /// </summary>
-    public static bool AllowAutoDeactivation
-    {
-        get => _allowAutoDeactivation;
-        set => _allowAutoDeactivation = value;
-    }
-
     /// <summary>A load runs.</summary>
     public bool IsLoading => _isLoading;
 
