@@ -8,7 +8,7 @@ namespace Logic;
 /// still silhouette for a locked one. It is animated only while in view: flying ships hover, the others
 /// rock, and the loop built on the first showing is paused out of view and resumed where it stood.
 /// </summary>
-public partial class MapShip : Component
+public partial class MapShip : Component, IUiClick
 {
     /// <summary>The root of the picture; the parent when unset.</summary>
     public Transform? _mainShipTransform;
@@ -72,6 +72,9 @@ public partial class MapShip : Component
 
     /// <summary>Raises <see cref="OnClickAnyShip"/>: the picture's taps fire the map's mini-shots.</summary>
     public void Clicked(Vector2 worldPoint) => OnClickAnyShip?.Invoke(this, worldPoint);
+
+    /// <summary>A tap on the picture's collider is a click at the tapped point.</summary>
+    void IUiClick.OnClick(UiPointer pointer) => Clicked(pointer.WorldPosition);
 
     protected override void OnWake() => InitRuntime();
 
