@@ -94,6 +94,7 @@ public static class BattleScene
         AppController.Template.Spawn();
         AppController.ScenesLoader.Spawn();
         Progress.Place();
+        Services.OutsideServices.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.
