@@ -97,10 +97,20 @@ public sealed class RewardItemUI : Component
         var sprite = _model.icon?.Sprite;
         if (_model.flyingSprite == RewardsPanelUI.RewardItem.FlyingSprite.FromItem && sprite is null) return;
         _effect.end = target;
+        // The coins fly on the canvas the row is drawn with, so a pop-up sorted above every screen does not hide them.
+        if (DrawnOn() is { } canvas) _effect.canvas = canvas;
         _effect._coinCount = Math.Clamp(_count, 1, MostCoins);
         _effect._flyDyration = ((float)_effect._coinCount).RemapZEM(1f, MostCoins, SlowestCoinSeconds, FastestCoinSeconds);
         _effect.SetFullDurationByFlyDuration(FullFlightSeconds);
         _effect.Action(1f, sprite);
+    }
+
+    /// <summary>The canvas that sorts this row: the nearest above it with an order of its own, or the root one.</summary>
+    UiCanvas? DrawnOn()
+    {
+        var canvas = Object.GetInParent<UiCanvas>(includeInactive: true);
+        while (canvas is { OverrideSort: false, ParentCanvas: { } above }) canvas = above;
+        return canvas;
     }
 
     static void Punch(Transform text) =>
