@@ -30,6 +30,8 @@ public sealed class RewardItemUI : Component
     RewardsPanelUI.RewardItem? _model;
     UiRect? _rect;
     int _count;
+    int _countFrom;
+    long _countAfterFrame = -1;
 
     public RewardsPanelUI.RewardItem? Model => _model;
 
@@ -71,16 +73,26 @@ public sealed class RewardItemUI : Component
             if (_animation is null) return;
             if (!counts)
             {
+                _countAfterFrame = -1;
                 _animation.StopIncrementing();
                 _animation.SetValueImmediate(value);
                 return;
             }
-            var animation = _animation;
-            Utilities.InvokeSkipOneFrame(this, () => animation.StartIncrement(old, value, CountSeconds, unscaledTime: true, () => Punch(animation.Transform)));
+            // The count starts on the row's next frame, also when the row was set before it came to life.
+            _countFrom = old;
+            _countAfterFrame = Runtime.Require.Clock.Frame;
         }
     }
 
     protected override void OnWake() => _rect ??= Get<UiRect>();
+
+    protected override void OnTick()
+    {
+        if (_countAfterFrame < 0 || Runtime.Require.Clock.Frame <= _countAfterFrame || _animation is null) return;
+        _countAfterFrame = -1;
+        var animation = _animation;
+        animation.StartIncrement(_countFrom, _count, CountSeconds, unscaledTime: true, () => Punch(animation.Transform));
+    }
 
     public void Init(RewardsPanelUI.RewardItem model)
     {

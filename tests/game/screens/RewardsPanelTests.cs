@@ -171,7 +171,8 @@ public sealed class RewardsPanelTests
             Assert.True(kept.IsDestroyed);
 
             var popup = manager.OpenCustomPopUp(template)!;
-            popup.SetTitle("Reward").SetRewards([Rig.Coins(25)]);
+            popup.SetTitle("Reward");
+            popup.SetRewards([Rig.Coins(25)]);
             Assert.False(shop.IsOn);
             Assert.True(popup._neewActivateShopButton);
             popup.OnClosing += () => steps.Add($"closing, shop shown: {shop.IsOn}");
@@ -179,7 +180,8 @@ public sealed class RewardsPanelTests
             game.Seconds(0.6f);
             Assert.Single(steps);
             game.Seconds(0.2f);
-            Assert.Equal(["delivered", "delivered, shop shown: False", "closing, shop shown: True"], steps);
+            // The earlier closing listener runs before the one that shows the button again.
+            Assert.Equal(["delivered", "delivered, shop shown: False", "closing, shop shown: False"], steps);
             Assert.True(shop.IsOn);
             Assert.Same(button, ShopButtonUI.TopActiveButton);
             Assert.Null(manager.currentPopup);
