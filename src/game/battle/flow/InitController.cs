@@ -21,10 +21,6 @@ public sealed partial class InitController : Component
     /// <summary>The equipment registry on this object, taken when it wakes.</summary>
     public UpgradeShopData? upgradesData;
 
-    /// <summary>A touch began on an interface control, so battle input ignores it; the finger that did, -1 for none.</summary>
-    public bool guiPressed;
-    public int guiPressedFingerId = -1;
-
     bool _isAppRated;
     int _point;
 
