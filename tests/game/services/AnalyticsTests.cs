@@ -10,7 +10,7 @@ public sealed class AnalyticsTests
     {
         DRUAnalyticsManager.Time = game.Time;
         game.Load("Start", _ => new SceneObject("analytics").Add<AnalyticsInitializator>());
-        if (waitForStart) game.WaitUntil(() => FirebaseRootWrap.IsInitialized, 2f);
+        if (waitForStart) game.ForService(() => FirebaseRootWrap.IsInitialized, "the start");
     }
 
     internal static List<JsonElement> Sent(string? name = null) =>
@@ -61,6 +61,7 @@ public sealed class AnalyticsTests
             game.ExpectError("Could not resolve all Firebase dependencies: StorageUnavailable");
             FirebaseEvents.Gameplay.LogLevelBegan();
             Start(game, waitForStart: false);
+            game.ForService(() => game.Logged.Any(e => e.Message.StartsWith("Could not resolve", StringComparison.Ordinal)), "the failed start");
             game.Seconds(1f);
             Assert.False(FirebaseRootWrap.IsInitialized);
             Assert.Equal(1, FirebaseEvents.CachedCount);
@@ -85,8 +86,7 @@ public sealed class AnalyticsTests
             FirebaseEvents.Ads.LogCoinsMultiplierAdProposedToUser(120, 2f, levelSuccess: false);
             FirebaseEvents.Gameplay.LogFailureReason(FirebaseEvents.FailureReason.DestroyedTower, 3, new FirebaseEvents.Gameplay.AliveEnemies());
             Start(game);
-            game.Frames(2);
-            Assert.Equal(0, FirebaseEvents.CachedCount);
+            game.ForService(() => FirebaseEvents.CachedCount == 0, "the flush");
             GameSceneObserver.Instance.GameMode = FirebaseEvents.PlayerGameMode.Endless;
             GameSceneObserver.Instance.SceneType = FirebaseEvents.SceneType.Map;
             GameSceneObserver.Instance.SceneType = FirebaseEvents.SceneType.Map;
@@ -115,7 +115,7 @@ public sealed class AnalyticsTests
             game.Frames(3);
             Assert.Empty(Sent("ad_impression"));
             new SceneObject("analytics").Add<AnalyticsInitializator>();
-            game.WaitUntil(() => Sent("ad_impression").Count == 1, 2f);
+            game.ForService(() => Sent("ad_impression").Count == 1, "the impression");
             game.Frames(3);
             var sent = Assert.Single(Sent("ad_impression"));
             Assert.Equal("ad_platform:\"AppLovin\" ad_source:\"Local\" ad_unit_name:\"unit\" ad_format:\"REWARDED\" value:0.0125 currency:\"USD\"",

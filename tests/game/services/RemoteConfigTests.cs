@@ -52,7 +52,7 @@ public sealed class RemoteConfigTests
         Sandbox.Run((string[])[file ?? "", file is null ? "absent" : "", logged, greeting, night.ToString()], static (game, arg) =>
         {
             Start(game, arg[1] == "absent" ? null : arg[0]);
-            game.WaitUntil(() => RemoteConfig.IsInitialized && RemoteConfig.FetchIsCompleted, 2f);
+            game.ForService(() => RemoteConfig.IsInitialized && RemoteConfig.FetchIsCompleted, "the fetch");
             game.Frames(2);
             Assert.True(Logged(game, arg[2]), arg[2]);
             Assert.Equal(arg[3], RemoteConfig.GetString("greeting", "none"));
@@ -81,7 +81,7 @@ public sealed class RemoteConfigTests
             var spare = new SceneObject("config again").Add<RemoteConfig>();
             game.Frames(1);
             Assert.True(spare.IsDestroyed);
-            game.WaitUntil(() => RemoteConfig.IsInitialized, 2f);
+            game.ForService(() => RemoteConfig.IsInitialized, "the defaults");
             var config = Runtime.Require.Scenes.Active.Find<RemoteConfig>()!;
             config.ForceFetch();
             Assert.Single(service.Fetches);
