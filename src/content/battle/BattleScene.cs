@@ -68,6 +68,7 @@ public static class BattleScene
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         BattleMenu.Build(canvas, menu, hud);
+        Screens.Popups.Messages(canvas, menu);
         menu.disableInteractionsImage = ItemBar.Hold(canvas);
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
@@ -100,6 +101,7 @@ public static class BattleScene
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         Services.OutsideServices.Place();
+        Screens.Popups.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.
