@@ -5,6 +5,7 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--shots DIR]
 /// playtest gallery DIR
+/// playtest video DIR [--hand left|right] [--close-after S]
 /// Each verb prints one JSON object as its last line.
 /// </summary>
 static class Program
@@ -15,6 +16,7 @@ static class Program
         {
             BattleCommand(),
             GalleryCommand(),
+            VideoCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -62,6 +64,22 @@ static class Program
         command.SetAction(result =>
         {
             var report = Gallery.Draw(Path.GetFullPath(result.GetValue(folder)!));
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
+        });
+        return command;
+    }
+
+    static Command VideoCommand()
+    {
+        var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
+        var hand = new Option<Hand>("--hand") { Description = "The control hand setting; right mirrors the camera", DefaultValueFactory = _ => Hand.Left };
+        var closeAfter = new Option<float>("--close-after") { Description = "Real seconds after which the video is closed early; watched to the end when not given", DefaultValueFactory = _ => -1f };
+        var command = new Command("video", "Watches a rewarded video over a battle in the window and saves pictures of it.") { folder, hand, closeAfter };
+        command.SetAction(result =>
+        {
+            var report = VideoRun.Play(Path.GetFullPath(result.GetValue(folder)!), result.GetValue(hand), result.GetValue(closeAfter));
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());
             return report.ExitCode;

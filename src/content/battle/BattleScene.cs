@@ -64,6 +64,7 @@ public static class BattleScene
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         EndPanel.Build(canvas, menu);
+        Screens.Popups.Messages(canvas, menu);
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
@@ -95,6 +96,7 @@ public static class BattleScene
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         Services.OutsideServices.Place();
+        Screens.Popups.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.

@@ -19,8 +19,12 @@ public static class OutsideServices
         facade.sdk = new LocalVideoSdk(VideoInterludeScreen.Template, Json.Read<LocalVideoSettings>(AdsAsset.Text));
     }));
 
-    /// <summary>The analytics start, for the start-up scene.</summary>
-    public static readonly Template<AnalyticsInitializator> Analytics = new("Analytics", static root => root.Add<AnalyticsInitializator>());
+    /// <summary>The analytics start and the remote configuration, for the start-up scene.</summary>
+    public static readonly Template<AnalyticsInitializator> Analytics = new("Analytics", static root =>
+    {
+        root.Add<RemoteConfig>();
+        return root.Add<AnalyticsInitializator>();
+    });
 
     /// <summary>Places what a scene that can be the first needs of the outside services.</summary>
     public static void Place()
