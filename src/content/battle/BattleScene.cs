@@ -95,6 +95,7 @@ public static class BattleScene
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         Services.OutsideServices.Place();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Game);
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.
