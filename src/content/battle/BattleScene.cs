@@ -34,6 +34,7 @@ public static class BattleScene
     public static void Build(Scene scene)
     {
         KeptHolders();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Game);
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
 
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
@@ -64,6 +65,7 @@ public static class BattleScene
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         EndPanel.Build(canvas, menu);
+        Screens.Popups.Messages(canvas, menu);
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
@@ -95,7 +97,7 @@ public static class BattleScene
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         Services.OutsideServices.Place();
-        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Game);
+        Screens.Popups.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.
