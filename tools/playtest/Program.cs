@@ -31,8 +31,9 @@ static class Program
         var shots = new Option<string?>("--shots") { Description = "Save a rendered frame every few seconds into this folder (needs a display)", HelpName = "DIR" };
         var every = new Option<float>("--shots-every") { Description = "Game seconds between two saved frames", DefaultValueFactory = _ => 3f };
         var scene = new Option<string?>("--scene") { Description = "A registered scene with a battle to play instead of the battle scene", HelpName = "NAME" };
+        var linger = new Option<float>("--linger") { Description = "With --shots: real seconds the window keeps running after the outcome, still taking pictures", DefaultValueFactory = _ => 0f };
         var patience = new Option<float>("--stuck-after") { Description = "Game seconds without progress that make the battle stuck", DefaultValueFactory = _ => 60f };
-        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, shots, every, scene, patience };
+        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, shots, every, scene, patience, linger };
         command.SetAction(result =>
         {
             var setup = new BattleSetup
@@ -45,6 +46,7 @@ static class Program
                 Shots = result.GetValue(shots),
                 ShotEverySeconds = result.GetValue(every),
                 StuckAfterSeconds = result.GetValue(patience),
+                LingerSeconds = result.GetValue(linger),
                 Scene = result.GetValue(scene),
             };
             var report = setup.Shots is null
