@@ -34,6 +34,7 @@ public static class BattleScene
     public static void Build(Scene scene)
     {
         KeptHolders();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Game);
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
 
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });

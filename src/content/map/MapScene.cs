@@ -40,6 +40,7 @@ public static class MapScene
     public static void Build(Scene scene)
     {
         KeptHolders();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Map);
         var layout = MapLayout.Shipped;
         var camera = new SceneObject("map camera");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);

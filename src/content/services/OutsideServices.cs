@@ -26,6 +26,14 @@ public static class OutsideServices
         return root.Add<AnalyticsInitializator>();
     });
 
+    /// <summary>Reports the entrance to a screen of the given kind when the scene's first frame begins.</summary>
+    public static void SceneEntrance(FirebaseEvents.SceneType type)
+    {
+        var o = new SceneObject("analytics scene type");
+        var setter = o.Add<SceneObserverSceneTypeSetter>(s => s._scene = type);
+        o.Add<GOLifeCycleTriggers>(t => t.OnStartEvent.AddAuthored(setter.SetCachedSceneType));
+    }
+
     /// <summary>Places what a scene that can be the first needs of the outside services.</summary>
     public static void Place()
     {
