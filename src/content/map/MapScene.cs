@@ -123,6 +123,7 @@ public static class MapScene
         AppController.Template.Spawn();
         AppController.ScenesLoader.Spawn();
         Progress.Place();
+        Screens.Popups.Place();
         GameAudio.Manager.Spawn();
         new SceneObject("loading screen").Add<View.LoadingScreen>();
     }
