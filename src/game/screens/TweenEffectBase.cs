@@ -22,6 +22,8 @@ public abstract class TweenEffectBase : Component
     public TweenDirection direction = TweenDirection.To;
     public Ease animationEaseType = Ease.Linear;
     public TweenUpdate updateType = TweenUpdate.Frame;
+    /// <summary>Plays forwards every time the component is enabled.</summary>
+    public bool autoPlayOnEnable;
     /// <summary>True from the start of a run to its end.</summary>
     public bool isAnimating;
 
@@ -53,6 +55,11 @@ public abstract class TweenEffectBase : Component
             .Eased(animationEaseType).Delayed(animationDelay).RunOn(updateType).OwnedBy(this).Keep()
             .OnBegin(Began).OnLoop(Ended);
         tween.Pause();
+    }
+
+    protected override void OnEnable()
+    {
+        if (autoPlayOnEnable) Play();
     }
 
     protected override void OnRemove() => Cleanup();
