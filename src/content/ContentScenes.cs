@@ -19,5 +19,6 @@ public static class ContentScenes
         scenes.Register(MainScene.Name, MainScene.Build);
         scenes.Register(BattleScene.Name, BattleScene.Build);
         scenes.Register(Ships.ShipTrials.Name, Ships.ShipTrials.Build);
+        scenes.Register(Map.MapScene.Name, Map.MapScene.Build);
     }
 }

@@ -26,7 +26,8 @@ public sealed unsafe class SdlEventWatchTests : IDisposable
     static readonly (string Name, byte[] Raw, InputEdge? Edge)[] Cases =
     [
         ("left press", Button(ButtonDown, 1, 300, 200), InputEdge.Button(true, MouseButton.Left, new Point(300, 200))),
-        ("motion", Motion(310, 205), null),
+        ("motion, replaced by the next", Motion(305, 202), null),
+        ("motion on", Motion(310, 205), InputEdge.Move(new Point(310, 205))),
         ("left release", Button(ButtonUp, 1, 310, 205), InputEdge.Button(false, MouseButton.Left, new Point(310, 205))),
         ("middle press", Button(ButtonDown, 2, 0, 719), InputEdge.Button(true, MouseButton.Middle, new Point(0, 719))),
         ("right release", Button(ButtonUp, 3, 1279, 0), InputEdge.Button(false, MouseButton.Right, new Point(1279, 0))),

@@ -19,6 +19,7 @@ public static class KeptHolders
         AppController.Template.Spawn();
         AppController.ScenesLoader.Spawn();
         Progress.Place();
+        Services.OutsideServices.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         LoadingOverlay.Template.Spawn();

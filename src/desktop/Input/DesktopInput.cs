@@ -9,8 +9,10 @@ namespace Brinehold.Desktop.Input;
 /// The window's mouse and keyboard as the engine's input snapshot, handed over before every game
 /// frame. Button and key edges are heard as SDL raises them, so each press and release since the
 /// last frame arrives in order, with the pointer where it was at that moment; where that cannot be
-/// heard they are polled. The pointer's present place and the wheel are polled. Window points
-/// become reference-screen pixels through <see cref="Letterbox.WindowToReference"/>, so the game
+/// heard they are polled. Where SDL is heard, so are the pointer's moves between them, since the
+/// polled place stands still while a button is held on X11 and a drag would read as one jump at
+/// its release; elsewhere, and once at the start, the pointer's place is polled. The wheel is
+/// polled. Window points become reference-screen pixels through <see cref="Letterbox.WindowToReference"/>, so the game
 /// never learns the window's size or the screen's pixel density. Typed characters arrive by the
 /// window's text event between frames.
 /// </summary>
@@ -58,6 +60,7 @@ public sealed class DesktopInput : IDisposable
             watch?.Clear();
             polled?.Resync(mouse, Keyboard.GetState());
             lastWheel = mouse.ScrollWheelValue;
+            MoveTo(mouse.Position);
         }
         watch?.TakeAll(edges);
         polled?.Compare(mouse, Keyboard.GetState(), edges);
@@ -65,7 +68,8 @@ public sealed class DesktopInput : IDisposable
         foreach (var edge in edges) released = Report(edge) ?? released;
         // The engine shows a release on the frame after its press, with what came after it; the
         // pointer's move away waits one more frame, so the release is read where it happened.
-        if (!released) MoveTo(mouse.Position);
+        // Heard moves come in order with the edges, so only a polled place needs the wait.
+        if (watch is null && !released) MoveTo(mouse.Position);
         if (mouse.ScrollWheelValue != lastWheel) snapshot.ScrollWheel((mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch);
         lastWheel = mouse.ScrollWheelValue;
         foreach (var c in typed)
@@ -85,9 +89,14 @@ public sealed class DesktopInput : IDisposable
         typed.Clear();
     }
 
-    /// <summary>Adds one edge to the snapshot; for a button, whether it was let go, and null for a key.</summary>
+    /// <summary>Adds one edge to the snapshot; for a button, whether it was let go, and null for a key or a move.</summary>
     bool? Report(in InputEdge edge)
     {
+        if (edge.Kind == InputEdgeKind.Move)
+        {
+            MoveTo(edge.Window);
+            return null;
+        }
         if (!edge.IsButton)
         {
             if (edge.IsDown) snapshot.PressKey((Key)edge.Code);

@@ -9,12 +9,13 @@ namespace Brinehold.Desktop.Input;
 /// in SDL2's structs. Every event starts with its 32-bit type; the rest depends on it:
 /// a mouse button event (SDL_MouseButtonEvent) has the button (1 left, 2 middle, 3 right, 4 and up
 /// the side buttons) at 16 and the pointer's x and y, window points, at 20 and 24; a key event
-/// (SDL_KeyboardEvent) has its repeat flag at 13 and the key code of its keysym at 20.
+/// (SDL_KeyboardEvent) has its repeat flag at 13 and the key code of its keysym at 20; a motion event
+/// (SDL_MouseMotionEvent) has the pointer's x and y at 20 and 24, as a button event.
 /// </summary>
 [StructLayout(LayoutKind.Explicit, Size = 56)]
 struct SdlEvent
 {
-    public const uint KeyDown = 0x300, KeyUp = 0x301, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    public const uint KeyDown = 0x300, KeyUp = 0x301, MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
 
     [FieldOffset(0)] public uint Type;
     [FieldOffset(13)] public byte Repeat;
@@ -35,6 +36,9 @@ struct SdlEvent
             case MouseButtonDown or MouseButtonUp:
                 if (!TryButton(Button, out var button)) return false;
                 edge = InputEdge.Button(Type == MouseButtonDown, button, new Point(X, Y));
+                return true;
+            case MouseMotion:
+                edge = InputEdge.Move(new Point(X, Y));
                 return true;
             case KeyDown or KeyUp:
                 if (Repeat != 0 || !KeyMap.TryFromSdl(KeyCode, out var key)) return false;

@@ -8,8 +8,10 @@ namespace Brinehold.Desktop.Input;
 /// Hears every mouse button and key edge as SDL, beneath the window library, raises it, and keeps
 /// them in order for the next poll. The window library only offers the buttons' and keys' state
 /// at the moment it is read, so a press and release between two reads (an instant click, a
-/// touchpad tap, a quick key) would never be seen. SDL calls the watch from whichever thread pumps
-/// its events, so the kept edges are locked.
+/// touchpad tap, a quick key) would never be seen. The pointer's moves are kept between them, since
+/// the window library stops updating the pointer's place while a button holds it on some systems
+/// (X11), and a drag would then read as a press and a release with nothing in between. SDL calls the
+/// watch from whichever thread pumps its events, so the kept edges are locked.
 /// </summary>
 sealed unsafe class SdlEventWatch : IDisposable
 {
@@ -90,6 +92,14 @@ sealed unsafe class SdlEventWatch : IDisposable
     {
         lock (gate)
         {
+            // Moves in a row keep only the last: the place matters, not the path, and a fast
+            // mouse must not fill the buffer ahead of a button's edge.
+            var last = (first + count - 1) % Capacity;
+            if (edge.Kind == InputEdgeKind.Move && count > 0 && heard[last].Kind == InputEdgeKind.Move)
+            {
+                heard[last] = edge;
+                return;
+            }
             if (count == Capacity) return;
             heard[(first + count) % Capacity] = edge;
             count++;

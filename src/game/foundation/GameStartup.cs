@@ -37,5 +37,12 @@ public static class GameStartup
         PauseStack.Restore();
         Utilities.EnsureStarted();
         TouchManager.Prepare(runtime);
+        // The outside services start afresh with each game: no start answer, queued event, video
+        // listener or pending video request of an ended game reaches this one.
+        FirebaseRootWrap.Prepare();
+        FirebaseEvents.Prepare();
+        DRUAnalyticsManager.Prepare(runtime);
+        Start_Admob.Prepare();
+        ZEM.AdThreadSafe.AdRewarded.Prepare();
     }
 }

@@ -1,44 +1,76 @@
 using Brinehold.Engine;
+using ZEM.Utils;
 
 namespace Logic;
 
-/// <summary>A list of received goods, one row per good, which delivers them when it closes.</summary>
-public class RewardsPanelUI : Component
+/// <summary>
+/// A list of received goods, one row per good, which delivers them when it closes: each row flies its
+/// icon home, counted amounts count down to zero and the top coin panel counts the balance up by
+/// their sum. The rows fit on one line: rows wider in sum than the panel are scaled down together.
+/// </summary>
+public partial class RewardsPanelUI : Component
 {
-    /// <summary>One row of a reward list: what was received, how many, and how its icon flies home.</summary>
-    public sealed class RewardItem
+    /// <summary>Seconds, of real time, the coin panel counts up, and after which a delivery is done.</summary>
+    const float MoneyCountSeconds = 0.3f;
+    const float DeliverySeconds = 0.7f;
+
+    /// <summary>The rows are made under it; the panel's own rectangle when none.</summary>
+    public UiRect? _root;
+    public Template<RewardItemUI>? _itemPrefab;
+    public Template<RewardItemUI>? _itemWithBackgroundPrefab;
+    public Sprite? _defaultCoinsSprite;
+
+    readonly List<RewardItemUI> _items = [];
+
+    public Sprite? DefaultCoinsSprite => _defaultCoinsSprite;
+
+    public IReadOnlyList<RewardItemUI> Items => _items;
+
+    UiRect Root => _root ??= Get<UiRect>() ?? Object.Add<UiRect>();
+
+    /// <summary>Rebuilds the rows in order; a counted record of 0 makes none. The last row has no connector.</summary>
+    public void SetRewards(IEnumerable<RewardItem> rewardsItems)
     {
-        [Flags]
-        public enum AnimateReceiving
+        _items.Clear();
+        foreach (var child in Root.Object.Children.ToList()) child.DestroyNow();
+        foreach (var record in rewardsItems)
         {
-            None = 0,
-            FlyingEffect = 1,
-            IncrementItemCount = 2,
-            DecrementItemCount = 4,
-            IncrementMoney = 8,
+            if (record.isCounted && record.count == 0) continue;
+            var template = record.useBackground ? _itemWithBackgroundPrefab : _itemPrefab;
+            if (template is null) continue;
+            var row = template.Spawn(Root.Transform);
+            _items.Add(row);
+            if (record.pickDefaultSprite) record.icon = new SpritePresenter(_defaultCoinsSprite);
+            row.Init(record);
+            row.IsCounted = record.isCounted;
+            row.Count = record.count;
+            row.Name = record.name;
+            row.Object.SetOn(true);
         }
+        if (_items.Count > 0) _items[^1].IsLastItem = true;
+        _fitted = false;
+    }
 
-        public enum FlyingSprite
+    /// <summary>
+    /// Flies every row home and counts the counted ones down; the top coin panel counts up to the
+    /// balance, which already holds the goods; <paramref name="onCompleted"/> follows 0.7 s of real
+    /// time later, hosted where it outlives the pop-up.
+    /// </summary>
+    public void AmimateRewardReseiving(Action? onCompleted)
+    {
+        var sum = 0;
+        foreach (var row in _items)
         {
-            Default = 0,
-            FromItem = 1,
+            row.TryDoFlyingEffect();
+            if (!row.IsCounted) continue;
+            sum += row.Count;
+            row.Count = 0;
         }
-
-        public static AnimateReceiving DefaultAnimateValues => AnimateReceiving.FlyingEffect | AnimateReceiving.IncrementItemCount | AnimateReceiving.DecrementItemCount;
-
-        public int count;
-
-        /// <summary>The amount is shown and summed into the balance; false for goods shown without one.</summary>
-        public bool isCounted;
-
-        public IIconPresentable? icon;
-        public string? name;
-        public bool useBackground;
-        public bool pickDefaultSprite;
-        public AnimateReceiving animate = DefaultAnimateValues;
-        public FlyingSprite flyingSprite = FlyingSprite.FromItem;
-
-        /// <summary>Where the row's icon flies when the goods are delivered.</summary>
-        public Func<Transform?>? flyingEffectEndPositionGetter;
+        if (sum > 0 && MoneyPanelUI.TopActivePanel?.TextAnimation is { } text && NewDataController.instance.IsAlive())
+        {
+            var balance = NewDataController.instance.PlayerMoney;
+            text.StartIncrement(balance - sum, balance, MoneyCountSeconds, unscaledTime: true, null);
+        }
+        Utilities.InvokeDelayedUnscaled(MainThreadDispatcher.Instance, onCompleted, DeliverySeconds);
     }
 }

@@ -8,6 +8,7 @@ public sealed class GameSceneObserver : Component
     static GameSceneObserver? _instance;
 
     FirebaseEvents.PlayerGameMode _gameMode = FirebaseEvents.PlayerGameMode.Unknown;
+    FirebaseEvents.SceneType _sceneType = FirebaseEvents.SceneType.Unknown;
 
     /// <summary>The observer; made on a new kept object named "GameSceneObserver" when there is none.</summary>
     public static GameSceneObserver Instance
@@ -28,6 +29,17 @@ public sealed class GameSceneObserver : Component
     {
         get => _gameMode;
         set => _gameMode = value;
+    }
+
+    /// <summary>The screen being looked at; every setting reports a scene entrance, even of the same screen.</summary>
+    public FirebaseEvents.SceneType SceneType
+    {
+        get => _sceneType;
+        set
+        {
+            _sceneType = value;
+            FirebaseEvents.Scenes.LogSceneEntrance();
+        }
     }
 
     protected override void OnWake()

@@ -16,6 +16,9 @@ public sealed class MoneyPanelUI : Component
     /// <summary>Where flying coins land.</summary>
     public Transform? _coinEffectEndPosition;
 
+    /// <summary>The panel's count-up text.</summary>
+    public IncrementValueAnimation? _textAnimation;
+
     public bool _keepSamePositionAndSize;
 
     /// <summary>The inner box, copied along with the panel's own rectangle.</summary>
@@ -29,6 +32,8 @@ public sealed class MoneyPanelUI : Component
     public static MoneyPanelUI? TopActivePanel => topActivePanel.IsAlive() ? topActivePanel : null;
 
     public Transform? CoinEffectEndPosition => _coinEffectEndPosition;
+
+    public IncrementValueAnimation? TextAnimation => _textAnimation;
 
     public void Show() => Object.SetOn(true);
 

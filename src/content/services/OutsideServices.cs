@@ -1,0 +1,30 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Services;
+
+/// <summary>
+/// The game's outside services, all local: the rewarded-video facade over the local video service, and
+/// the analytics start with its remote configuration. ads.json holds the video account's settings,
+/// which ship empty, and the local service's timing.
+/// </summary>
+public static class OutsideServices
+{
+    public static readonly TextAsset AdsAsset = TextAsset.File("ads.json");
+
+    /// <summary>The video facade; placed by every scene that can come first, a later copy steps aside.</summary>
+    public static readonly Template<Start_Admob> Ads = new("Start_Admob", static root => root.Add<Start_Admob>(static facade =>
+    {
+        facade.settings = Json.Read<AdSdkSettings>(AdsAsset.Text);
+        facade.sdk = new LocalVideoSdk(VideoInterludeScreen.Template, Json.Read<LocalVideoSettings>(AdsAsset.Text));
+    }));
+
+    /// <summary>The analytics start, for the start-up scene.</summary>
+    public static readonly Template<AnalyticsInitializator> Analytics = new("Analytics", static root => root.Add<AnalyticsInitializator>());
+
+    /// <summary>Places what a scene that can be the first needs of the outside services.</summary>
+    public static void Place()
+    {
+        if (!Start_Admob.Instance.IsAlive()) Ads.Spawn();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text.Json.Nodes;
+using Brinehold.Engine;
+using Logic;
+
+namespace ZEM.Offers;
+
+/// <summary>
+/// Observable counters of the player's recent results and video use, which the offers watch: loss
+/// chains by cause, the win chain, wins, and coin-doubling videos. The in-game menu raises them as
+/// battles end; the chain rules keep them consistent with one another. Only the all-time count of
+/// coin-doubling videos outlives a launch; it is written whenever the application loses focus.
+/// </summary>
+public sealed partial class GameStatistics : AEngineJsonSavable
+{
+    static GameStatistics? _instance;
+
+    public Ads _adsStats = new();
+    public Gameplay _gameplayStats = new();
+
+    public Ads AdsStats => _adsStats;
+
+    public Gameplay GameplayStats => _gameplayStats;
+
+    /// <summary>The one instance, made, loaded and wired on first use.</summary>
+    public static GameStatistics Instance
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                _instance = new GameStatistics();
+                _instance.Load();
+                _instance.WireChainRules();
+            }
+            FocusSaver.EnsureFor(Runtime.Current);
+            return _instance;
+        }
+    }
+
+    /// <summary>Zeroes every counter but the win chain and the interstitial count, in a fixed order.</summary>
+    public void ResetAll()
+    {
+        _adsStats.OneSessionWatchAdCoinMultiplier.Value = 0;
+        _adsStats.TotalWatchAdCoinMultiplier.Value = 0;
+        _gameplayStats.CatapultDeathChain.Value = 0;
+        _gameplayStats.PlayerDeathsChain.Value = 0;
+        _gameplayStats.PlayerDeathByBossChain.Value = 0;
+        _gameplayStats.TotalPlayerWins.Value = 0;
+        _gameplayStats.TowerDeathChain.Value = 0;
+        _gameplayStats.StickmansDeathChain.Value = 0;
+    }
+
+    /// <summary>Writes the stored counters: {"_adsStats":{"_totalWatchAdCoinMultiplier":{"_value":n}},"_gameplayStats":{}}.</summary>
+    public override void Save()
+    {
+        var record = new JsonObject
+        {
+            ["_adsStats"] = new JsonObject
+            {
+                ["_totalWatchAdCoinMultiplier"] = new JsonObject { ["_value"] = _adsStats.TotalWatchAdCoinMultiplier.Value },
+            },
+            ["_gameplayStats"] = new JsonObject(),
+        };
+        Runtime.Require.Store.SetString(PrefsKey, record.ToJsonString());
+    }
+
+    /// <summary>Reads the stored counters; an absent, empty or unreadable record, or a missing field, leaves zeros.</summary>
+    public override void Load()
+    {
+        var text = Runtime.Current?.Store.GetString(PrefsKey, "") ?? "";
+        if (text.Length == 0) return;
+        try
+        {
+            if (JsonNode.Parse(text)?["_adsStats"]?["_totalWatchAdCoinMultiplier"]?["_value"] is JsonValue value && value.TryGetValue(out int total))
+                _adsStats.TotalWatchAdCoinMultiplier.Value = total;
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            Log.Warning($"The game statistics record cannot be read ({e.Message}); the counters start at 0.");
+        }
+    }
+}

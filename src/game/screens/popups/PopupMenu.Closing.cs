@@ -1,0 +1,73 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+// Closing, the back key, and the touches on the pop-up's background, which battle input must not take.
+public partial class PopupMenu : IUiPointerDown, IUiPointerUp
+{
+    /// <summary>Raises <see cref="OnClosing"/>, then lets the manager close the pop-up.</summary>
+    public void Close()
+    {
+        OnClosing?.Invoke();
+        PopupMenuManager.instance?.ClosePopup(this);
+    }
+
+    /// <summary>
+    /// Plays every tween effect of the pop-up backwards and closes when the longest has ended (the
+    /// first found wins a tie); without effects it closes at once.
+    /// </summary>
+    public void ClosePopUp()
+    {
+        var effects = Object.GetAllInChildren<TweenEffectBase>();
+        if (effects.Count == 0)
+        {
+            Close();
+            return;
+        }
+        var longest = effects[0];
+        foreach (var effect in effects)
+        {
+            effect.PlayReversed();
+            if (effect.Duration > longest.Duration) longest = effect;
+        }
+        longest.onComplete.Add(Close);
+    }
+
+    /// <summary>The back key: only on the current pop-up, clicks the first shown of no, yes, ok; with none shown, closes it.</summary>
+    public void CloseIfItCurrentPopUp()
+    {
+        var manager = PopupMenuManager.instance;
+        if (manager is null || manager.currentPopup != this) return;
+        foreach (var button in new[] { noButton, yesButton, okButton })
+        {
+            if (button is null || !button.Object.IsOnInTree) continue;
+            button.Click();
+            return;
+        }
+        manager.CloseCurrentPopup();
+    }
+
+    /// <summary>Marks the first touch that has just begun as the interface's, so battle input ignores it.</summary>
+    public void MouseDown()
+    {
+        if (!InitController.instance.IsAlive()) return;
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase != FingerPhase.Down) continue;
+            InitController.instance.guiPressedFingerId = touch.FingerId;
+            break;
+        }
+        InitController.instance.guiPressed = true;
+    }
+
+    public void MouseUp()
+    {
+        if (!InitController.instance.IsAlive()) return;
+        InitController.instance.guiPressedFingerId = -1;
+        InitController.instance.guiPressed = false;
+    }
+
+    public void OnPointerDown(UiPointer pointer) => MouseDown();
+
+    public void OnPointerUp(UiPointer pointer) => MouseUp();
+}

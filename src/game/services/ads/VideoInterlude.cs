@@ -1,0 +1,70 @@
+using System.Globalization;
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>
+/// The screen the local video service shows in place of a video: it counts down in real time, so it
+/// runs while the game is held, and ends as watched when the count reaches zero, or as closed early
+/// when its close button (or the back key bound to it) is used. Either way it ends once.
+/// </summary>
+public sealed class VideoInterlude : Component
+{
+    /// <summary>The whole seconds left, shown while counting; set by content.</summary>
+    public UiText? countdownText;
+
+    public UiButton? closeButton;
+
+    Action? watched;
+    Action? closed;
+    float remaining;
+    int shownSeconds = -1;
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Real seconds until the interlude counts as watched.</summary>
+    public float Remaining => remaining;
+
+    /// <summary>Starts the count: <paramref name="onWatched"/> and then <paramref name="onClosed"/> at its end, or <paramref name="onClosed"/> alone when closed before.</summary>
+    public void Play(float seconds, Action onWatched, Action onClosed)
+    {
+        watched = onWatched;
+        closed = onClosed;
+        remaining = Math.Max(0f, seconds);
+        IsPlaying = true;
+        ShowCount();
+    }
+
+    /// <summary>Ends the interlude before its count is over: no reward.</summary>
+    public void Close()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        closed?.Invoke();
+    }
+
+    protected override void OnWake() => closeButton?.Clicked.Add(Close);
+
+    protected override void OnTick()
+    {
+        if (!IsPlaying) return;
+        remaining -= Runtime.Require.Clock.UnscaledDelta;
+        if (remaining > 0f)
+        {
+            ShowCount();
+            return;
+        }
+        remaining = 0f;
+        IsPlaying = false;
+        watched?.Invoke();
+        closed?.Invoke();
+    }
+
+    void ShowCount()
+    {
+        var seconds = (int)MathF.Ceiling(remaining);
+        if (seconds == shownSeconds || countdownText is null) return;
+        shownSeconds = seconds;
+        countdownText.Text = seconds.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Text;
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>
+/// The analytics service this game ships with: it sends nothing anywhere and writes each event as one
+/// JSON line to a file in the game's data folder (in memory when the game has none). The file is
+/// capped: a line that would take it past the cap first drops the oldest lines, down to half the cap.
+/// A write that fails is reported once and the event is lost; the game goes on.
+/// </summary>
+public sealed class LocalAnalytics : IAnalyticsService
+{
+    public const string FileName = "analytics.jsonl";
+
+    /// <summary>The default cap on the file, in bytes.</summary>
+    public const long DefaultCapBytes = 256 * 1024;
+
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    readonly object gate = new();
+    readonly TimeProvider time;
+    readonly long capBytes;
+    readonly List<string> memory = [];
+    long memoryBytes;
+    long fileBytes = -1;
+    bool reportedFailure;
+    string userId = "";
+
+    public LocalAnalytics(string? folder, TimeProvider time, long capBytes = DefaultCapBytes)
+    {
+        Path = folder is null ? null : System.IO.Path.Combine(folder, FileName);
+        this.time = time;
+        this.capBytes = Math.Max(1, capBytes);
+    }
+
+    /// <summary>The file the events go to; none when they are kept in memory.</summary>
+    public string? Path { get; }
+
+    /// <summary>The service of the running game: its data folder, the system's clock.</summary>
+    public static LocalAnalytics ForRunningGame() => new(Runtime.Current?.Store.Folder, TimeProvider.System);
+
+    public void CheckDependencies(Action<AnalyticsStartStatus> answer) =>
+        ThreadPool.QueueUserWorkItem(_ => answer(CanWrite() ? AnalyticsStartStatus.Ready : AnalyticsStartStatus.StorageUnavailable));
+
+    public void SetUserId(string id)
+    {
+        lock (gate) userId = id;
+    }
+
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        lock (gate)
+        {
+            var line = AnalyticsLine.Write(time.GetUtcNow(), userId, name, parameters) + "\n";
+            if (Path is null) Remember(line);
+            else Append(line);
+        }
+    }
+
+    /// <summary>The recorded lines, oldest first.</summary>
+    public IReadOnlyList<string> ReadLines()
+    {
+        lock (gate)
+        {
+            if (Path is null) return memory.Select(l => l.TrimEnd('\n')).ToList();
+            return File.Exists(Path) ? File.ReadAllLines(Path, Utf8) : [];
+        }
+    }
+
+    bool CanWrite()
+    {
+        if (Path is null) return true;
+        try
+        {
+            using var _ = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    void Remember(string line)
+    {
+        var size = Utf8.GetByteCount(line);
+        memory.Add(line);
+        memoryBytes += size;
+        while (memoryBytes > capBytes && memory.Count > 1)
+        {
+            memoryBytes -= Utf8.GetByteCount(memory[0]);
+            memory.RemoveAt(0);
+        }
+    }
+
+    void Append(string line)
+    {
+        var bytes = Utf8.GetBytes(line);
+        try
+        {
+            if (fileBytes < 0) fileBytes = File.Exists(Path) ? new FileInfo(Path!).Length : 0;
+            if (fileBytes + bytes.Length > capBytes) Trim(capBytes / 2 - bytes.Length);
+            using (var stream = new FileStream(Path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                stream.Write(bytes);
+            fileBytes += bytes.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileBytes = -1;
+            if (reportedFailure) return;
+            reportedFailure = true;
+            Log.Warning($"Analytics events cannot be written to {FileName} and are dropped: {e.Message}");
+        }
+    }
+
+    // Keeps the newest whole lines that fit in the budget.
+    void Trim(long budget)
+    {
+        var lines = File.Exists(Path) ? File.ReadAllLines(Path!, Utf8) : [];
+        var kept = new List<string>();
+        long size = 0;
+        for (var i = lines.Length - 1; i >= 0; i--)
+        {
+            var lineBytes = Utf8.GetByteCount(lines[i]) + 1;
+            if (size + lineBytes > budget) break;
+            size += lineBytes;
+            kept.Add(lines[i]);
+        }
+        kept.Reverse();
+        File.WriteAllText(Path!, kept.Count == 0 ? "" : string.Join('\n', kept) + "\n", Utf8);
+        fileBytes = size;
+    }
+}
