@@ -40,6 +40,7 @@ public static class MapScene
     public static void Build(Scene scene)
     {
         KeptHolders();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Map);
         var layout = MapLayout.Shipped;
         var camera = new SceneObject("map camera");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -93,13 +94,5 @@ public static class MapScene
         effect.Specimen.GetOrCreateFromPool(true).Transform.SetPose(new Vector3(at, 0f), 0f);
 
     /// <summary>The holders kept across scenes, for a map opened first.</summary>
-    static void KeptHolders()
-    {
-        Balance.Keeper.Spawn();
-        AppController.Template.Spawn();
-        AppController.ScenesLoader.Spawn();
-        Progress.Place();
-        GameAudio.Manager.Spawn();
-        new SceneObject("loading screen").Add<View.LoadingScreen>();
-    }
+    static void KeptHolders() => Screens.KeptHolders.Place();
 }

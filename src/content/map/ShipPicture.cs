@@ -31,6 +31,8 @@ public static class ShipPicture
     {
         var looks = ByShip.TryGetValue(ship, out var known) ? known : ByShip["brig"];
         var o = new SceneObject("ship " + ship, parent) { Layer = layer };
+        // Off from the start, so the picture initialises once its parts are collected, when the day or the map asks.
+        o.SetOn(false);
         var root = new SceneObject("picture", o.Transform) { Layer = layer };
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var elements = new SceneObject("elements", root.Transform) { Layer = layer };
@@ -55,7 +57,6 @@ public static class ShipPicture
         var picture = o.Add<MapShip>();
         picture.InitByGenerator(ShipMain.ShipCategory.Water, isBoss, root.Transform, elements, shape);
         wreck.Object.SetOn(false);
-        o.SetOn(false);
         return picture;
     }
 

@@ -40,9 +40,20 @@ public partial class MapShip
         _renderers = [.. Object.GetAllInChildren<SpriteVisual>(includeInactive: true)];
         _lineRenderers = [.. Object.GetAllInChildren<LineVisual>(includeInactive: true)];
         _particles = [.. Object.GetAllInChildren<ParticleEmitter>(includeInactive: true)];
-        _animators = [.. Object.GetAllInChildren<StateAnimator>()];
-        _meshes = [.. Object.GetAllInChildren<MeshVisual>()];
-        _animatorRandomParameters = [.. Object.GetAllInChildren<AnimatorRandomIntParameter>()];
+        _animators = [.. SwitchedOn(Object.GetAllInChildren<StateAnimator>(includeInactive: true))];
+        _meshes = [.. SwitchedOn(Object.GetAllInChildren<MeshVisual>(includeInactive: true))];
+        _animatorRandomParameters = [.. SwitchedOn(Object.GetAllInChildren<AnimatorRandomIntParameter>(includeInactive: true))];
+    }
+
+    // The parts switched on themselves: the picture as a whole may wait switched off until it nears the view.
+    IEnumerable<T> SwitchedOn<T>(List<T> parts) where T : Component
+    {
+        foreach (var part in parts)
+        {
+            var on = true;
+            for (var t = part.Transform; t != Transform && t is not null; t = t.Parent) on &= t.Object.IsOn;
+            if (on) yield return part;
+        }
     }
 
     // Each keeps its own alpha.

@@ -73,6 +73,34 @@ public sealed class WidgetTests
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_rate_us_button_hides_on_click_and_opens_the_rating_page_only_while_the_game_is_not_rated(bool rated, int opened)
+    {
+        Sandbox.Run((rated, opened), static (game, c) =>
+        {
+            var controller = new SceneObject("controller").Add<InitController>();
+            game.Frames(1);
+            if (c.rated) controller.AppRated();
+            var o = new SceneObject("rate us");
+            o.Add<UiGroup>();
+            var effect = o.Add<FadeTweenEffect>(f => { f.animationDuration = 0.2f; f.direction = TweenEffectBase.TweenDirection.From; f.defaultTransparency = 0f; });
+            var rateUs = o.Add<RateUsGoButton>(r => r._animation = effect);
+            var heard = 0;
+            rateUs.OnRateUs.Add(() => heard++);
+            game.Frames(1);
+            rateUs.Click();
+            game.Seconds(0.3f);
+            Assert.False(o.IsOn);
+            Assert.Equal(c.opened, heard);
+            Assert.True(controller.IsAppRated);
+            Assert.Equal(1, game.Store.GetInt(InitController.IsAppRatedKey));
+            rateUs.Show(); // a rated game does not ask again
+            Assert.False(o.IsOn);
+        });
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
     public void Flipping_for_the_right_hand_mirrors_an_element_and_a_second_flip_puts_it_back(int flips, bool mirrored)
