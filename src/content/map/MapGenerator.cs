@@ -23,6 +23,9 @@ public static class MapGenerator
     const int UnderwaterOrder = 50;
     const int CrestOrder = 60;
 
+    /// <summary>How far below a row's line the sea over the hulls reaches; the row's water strips cut it shorter.</summary>
+    const float UnderwaterDepth = 12f;
+
     /// <summary>The map's layers: what floats takes taps, the water strips are found by shots only.</summary>
     public const int FloatingLayer = Layers.Default;
     public const int WaterLayer = Layers.Water;
@@ -85,8 +88,8 @@ public static class MapGenerator
         Tiles(backgrounds.Transform, "sea", layout.topLine, TopSeaOrder, from, to);
         Tiles(backgrounds.Transform, "sea", (layout.topLine + layout.botLine) / 2f - 1.5f, MidSeaOrder, from, to);
         Tiles(backgrounds.Transform, "sea-deep", layout.botLine, DeepSeaOrder, from, to);
-        Underwater(top.Transform, layout.topLine, layout, from, to);
-        Underwater(bot.Transform, layout.botLine, layout, from, to);
+        Underwater(top.Transform, layout.topLine, Palette.Lagoon, layout, from, to);
+        Underwater(bot.Transform, layout.botLine, Palette.Deep, layout, from, to);
 
         var mask = Masks(root, top, bot);
         generator._mask = mask;
@@ -151,25 +154,35 @@ public static class MapGenerator
     }
 
     /// <summary>One row of a sea tile, laid edge to edge (a pixel over) from <paramref name="from"/> to past <paramref name="to"/>.</summary>
-    static void Tiles(Transform parent, string part, float line, int order, float from, float to, float alpha = 1f, MaskInteraction masking = MaskInteraction.None)
+    static void Tiles(Transform parent, string part, float line, int order, float from, float to)
     {
         var x = from;
         var i = 0;
         while (x < to)
         {
             var tile = MapArt.Lay(part, parent, order, new Vector2(x, line), part + " " + i++);
-            tile.Color = Color.White.WithAlpha(alpha);
-            tile.Masking = masking;
             var background = tile.Object.Add<MapBackground>(b => b._renderer = tile);
-            x = background.Bounds.Max.X;
+            // A reference pixel more than the tiles' own overlap, or their soft edges let the row behind show through.
+            x = background.Bounds.Max.X - 1f / MapArt.PixelsPerUnit;
         }
     }
 
     /// <summary>The sea over what floats below a row's line, shown only inside the row's water strips; the foam line over it.</summary>
-    static void Underwater(Transform row, float line, MapLayout layout, float from, float to)
+    static void Underwater(Transform row, float line, Color colour, MapLayout layout, float from, float to)
     {
         var water = new SceneObject("over the hulls", row);
-        Tiles(water.Transform, "sea", line, UnderwaterOrder, from, to, layout.underwaterAlpha, MaskInteraction.VisibleInside);
+        // One sheet of the sea's colour, so no seam between tiles shows through it; the crest hides its straight top.
+        water.Add<MeshVisual>(m =>
+        {
+            var tint = colour.WithAlpha(layout.underwaterAlpha);
+            var a = m.AddVertex(new Vector2(from, line), tint);
+            var b = m.AddVertex(new Vector2(to, line), tint);
+            var c = m.AddVertex(new Vector2(to, line - UnderwaterDepth), tint);
+            var d = m.AddVertex(new Vector2(from, line - UnderwaterDepth), tint);
+            m.AddQuad(a, b, c, d);
+            m.Order = UnderwaterOrder;
+            m.Masking = MaskInteraction.VisibleInside;
+        });
         Tiles(water.Transform, "sea-crest", line, CrestOrder, from, to);
     }
 
