@@ -4,8 +4,9 @@ namespace Brinehold.Engine;
 static class Clipping
 {
     const int Capacity = 64;
-    [ThreadStatic] static Vector2[]? bufferA;
-    [ThreadStatic] static Vector2[]? bufferB;
+    // Physics runs on the main thread only.
+    static Vector2[]? bufferA;
+    static Vector2[]? bufferB;
 
     /// <summary>
     /// Clips counter-clockwise <paramref name="subject"/> by counter-clockwise convex <paramref name="clip"/>

@@ -6,8 +6,9 @@ namespace Brinehold.Engine;
 /// </summary>
 static class Overlap
 {
-    [ThreadStatic] static Vector2[]? scratchA;
-    [ThreadStatic] static Vector2[]? scratchB;
+    // Physics runs on the main thread only.
+    static Vector2[]? scratchA;
+    static Vector2[]? scratchB;
 
     /// <summary>True when the two pieces overlap or come within <paramref name="tolerance"/>.</summary>
     public static bool Test(ShapePart a, in Pose pa, ShapePart b, in Pose pb, float tolerance = 0f)

@@ -6,7 +6,9 @@ namespace Brinehold.Engine;
 /// </summary>
 sealed class Construction : IDisposable
 {
-    [ThreadStatic] static Construction? current;
+    // The game builds on its one main thread; a thread-static here lived in the tests' unloadable
+    // contexts, which run side by side and are thrown away, and was seen to come back as something else.
+    static Construction? current;
 
     readonly Construction? outer;
     readonly List<SceneObject> roots = [];
