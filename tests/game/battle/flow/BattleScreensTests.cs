@@ -40,4 +40,32 @@ public sealed class BattleScreensTests
             Assert.Empty(LabelFit.Clipped(shown));
             if (screen is "won" or "lost") Assert.Equal(screen == "won" ? "Day 80 completed" : "Day 80 failed", (screen == "won" ? menu.levelModeTitleText : menu.gameOverTitleText)!.Text);
         });
+
+    [Fact]
+    public void A_revive_bought_with_a_watched_video_brings_the_battle_back_after_its_countdown() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var menu = GameMenuControl.instance!;
+            menu.InitProgressBar(10f);
+            for (var i = 0; i < 8; i++) menu.UpdateProgressBar(false);
+            for (var i = 0; i < 5; i++) InitController.instance!.AddPoint();
+            // The local video service loads its first video a second after it starts.
+            game.WaitUntil(() => Start_Admob.Instance!.RewardVideoIsLoaded(), 5f);
+            menu.SetRevivePanelOrEndLevelPanel();
+            var panel = menu.revivePanel!;
+            // The countdown starts once the panel has swelled in.
+            game.WaitUntil(() => panel.countdown, 2f);
+            game.Seconds(0.5f);
+            game.Click(Camera.Main!.WorldToScreen(panel.adsButton!.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => menu.isPurchasing, 2f);
+            // Watched to its end, the video pays: the battle stands through the three-second countdown, then runs.
+            game.WaitUntil(() => menu.isCountDownTimerRunning, 10f);
+            Assert.Equal(1, menu.resurected);
+            Assert.Equal(0f, game.Clock.Scale);
+            game.WaitUntil(() => !menu.isCountDownTimerRunning, 5f);
+            Assert.Equal(1f, game.Clock.Scale);
+            Assert.True(menu.IsLevelPlaying && !menu.gameEnd);
+            Assert.NotNull(GlobalLogic.instance!.playerCatapult);
+        });
 }
