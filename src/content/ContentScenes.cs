@@ -15,5 +15,6 @@ public static class ContentScenes
         Logic.GameStartup.Install();
         scenes.Register(BattleScene.Name, BattleScene.Build);
         scenes.Register(Ships.ShipTrials.Name, Ships.ShipTrials.Build);
+        scenes.Register(Map.MapScene.Name, Map.MapScene.Build);
     }
 }

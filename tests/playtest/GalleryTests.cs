@@ -20,7 +20,7 @@ public class GalleryTests
             using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Art = Headless.Art(cache) });
             ContentScenes.Register(runtime.Scenes);
             runtime.Physics.Gravity = Vector2.Zero;
-            var all = ContentTemplates.All();
+            var all = ContactSheet.Listed();
             Assert.True(all.Count > ContactSheet.PerSheet, $"only {all.Count} templates listed");
             var pages = (all.Count + ContactSheet.PerSheet - 1) / ContactSheet.PerSheet;
             var drawn = 0;

@@ -5,6 +5,7 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--shots DIR]
 /// playtest gallery DIR
+/// playtest video DIR [--hand left|right] [--close-after S]
 /// Each verb prints one JSON object as its last line.
 /// </summary>
 static class Program
@@ -15,6 +16,7 @@ static class Program
         {
             BattleCommand(),
             GalleryCommand(),
+            VideoCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -29,8 +31,9 @@ static class Program
         var shots = new Option<string?>("--shots") { Description = "Save a rendered frame every few seconds into this folder (needs a display)", HelpName = "DIR" };
         var every = new Option<float>("--shots-every") { Description = "Game seconds between two saved frames", DefaultValueFactory = _ => 3f };
         var scene = new Option<string?>("--scene") { Description = "A registered scene with a battle to play instead of the battle scene", HelpName = "NAME" };
+        var linger = new Option<float>("--linger") { Description = "With --shots: real seconds the window keeps running after the outcome, still taking pictures", DefaultValueFactory = _ => 0f };
         var patience = new Option<float>("--stuck-after") { Description = "Game seconds without progress that make the battle stuck", DefaultValueFactory = _ => 60f };
-        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, shots, every, scene, patience };
+        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, shots, every, scene, patience, linger };
         command.SetAction(result =>
         {
             var setup = new BattleSetup
@@ -43,6 +46,7 @@ static class Program
                 Shots = result.GetValue(shots),
                 ShotEverySeconds = result.GetValue(every),
                 StuckAfterSeconds = result.GetValue(patience),
+                LingerSeconds = result.GetValue(linger),
                 Scene = result.GetValue(scene),
             };
             var report = setup.Shots is null
@@ -62,6 +66,22 @@ static class Program
         command.SetAction(result =>
         {
             var report = Gallery.Draw(Path.GetFullPath(result.GetValue(folder)!));
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
+        });
+        return command;
+    }
+
+    static Command VideoCommand()
+    {
+        var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
+        var hand = new Option<Hand>("--hand") { Description = "The control hand setting; right mirrors the camera", DefaultValueFactory = _ => Hand.Left };
+        var closeAfter = new Option<float>("--close-after") { Description = "Real seconds after which the video is closed early; watched to the end when not given", DefaultValueFactory = _ => -1f };
+        var command = new Command("video", "Watches a rewarded video over a battle in the window and saves pictures of it.") { folder, hand, closeAfter };
+        command.SetAction(result =>
+        {
+            var report = VideoRun.Play(Path.GetFullPath(result.GetValue(folder)!), result.GetValue(hand), result.GetValue(closeAfter));
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());
             return report.ExitCode;

@@ -34,6 +34,7 @@ public static class BattleScene
     public static void Build(Scene scene)
     {
         KeptHolders();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Game);
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
 
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
@@ -59,11 +60,17 @@ public static class BattleScene
         var spikeWallAnchor = Anchor(logic, "spike wall", SpikeWallAnchor);
         logic.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
         var canvas = ItemBar.Canvas(camera);
+        var main = Ui.Kit.Layer("main panel", canvas.Transform);
+        var hud = Ui.Kit.Layer("heads-up display", main.Transform);
         ItemBar.Build(canvas);
-        menu.coinsText = ItemBar.Wallet(canvas);
+        menu.mainPanel = main;
+        menu.mainPanelMoneyText = ItemBar.Wallet(canvas);
+        menu.moneyPanel = menu.mainPanelMoneyText.Object.Parent;
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
-        EndPanel.Build(canvas, menu);
+        BattleMenu.Build(canvas, menu, hud);
+        Screens.Popups.Messages(canvas, menu);
+        menu.disableInteractionsImage = ItemBar.Hold(canvas);
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
@@ -95,6 +102,7 @@ public static class BattleScene
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         Services.OutsideServices.Place();
+        Screens.Popups.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         // Starting a level reloads the battle through it, so the level's scenario is read afresh.

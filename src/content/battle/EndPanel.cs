@@ -1,66 +1,130 @@
 using System.Numerics;
+using Brinehold.Content.Ui;
 using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Content.Battle;
 
 /// <summary>
-/// The end of a battle over a dimmed, paused field: a parchment panel whose title says how the day
-/// went, with "Next day" after a win and "Try again" after a loss; and the greeting that shows when the
-/// last wave sinks.
+/// The end of the day over the dimmed, stopped battle: the day's panel under its crest, won or lost,
+/// with the battle's shots, kills and accuracy, the coins it brought in, the video that doubles them,
+/// and the ways on: the map, the same day again, and after a win the next day. The wallet shows at
+/// the top right, where the coins fly. And the greeting that shows when the last wave sinks.
 /// </summary>
 public static class EndPanel
 {
-    static readonly Vector2 PanelSize = new(720f, 420f);
-    static readonly Vector2 ButtonSize = new(300f, 110f);
+    static readonly Vector2 PanelSize = new(760f, 720f);
+    static readonly Vector2 RowSize = new(600f, 66f);
+    static readonly Vector2 PlaqueSize = new(250f, 96f);
+    static readonly Vector2 CrestSize = new(210f, 170f);
 
     public static void Build(UiCanvas canvas, GameMenuControl menu)
     {
-        var art = Runtime.Require.Art;
-        var end = Element("end of the day", canvas.Transform);
-        end.Add<UiRect>().Fill();
-        end.Add<UiImage>(i => i.Color = Palette.Ink.WithAlpha(0.45f));
-        var panel = Element("panel", end.Transform);
-        panel.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), PanelSize);
-        panel.Add<UiImage>(i => { i.Sprite = art.Sprite("ui/panel"); i.Kind = ImageKind.Framed; });
+        var end = Kit.Layer("end of the day", canvas.Transform);
+        Kit.Veil(end.Transform);
+        BattleMenu.Appearing(end);
 
-        var won = Outcome(panel.Transform, "won", "widgets/button-green", "Next day", menu.LevelComplete_NextButton_Click, out var wonTitle);
-        var lost = Outcome(panel.Transform, "lost", "widgets/button-blue", "Try again", menu.ReloadGame, out var lostTitle);
-        end.SetOn(false);
+        var won = Outcome(end.Transform, menu, won: true);
+        var lost = Outcome(end.Transform, menu, won: false);
 
-        var greeting = Label(canvas.Transform, 120f);
-        greeting.Rect.Place(new Vector2(0.5f, 0.62f), new Vector2(900f, 160f));
-        greeting.Color = Palette.Gold;
-        greeting.Object.SetOn(false);
+        var wallet = Kit.CoinCounter(end.Transform);
+        var pill = wallet.Object.Parent!.Get<UiRect>()!;
+        // Right over the battle's own wallet, which the veil dims: one wallet, lit.
+        pill.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-155f, -31f));
+        wallet.Object.Add<IncrementValueAnimation>();
 
         menu.gameOverPanel = end;
-        menu.levelCompletePanel = won;
-        menu.youLoosePanel = lost;
-        menu.levelModeTitleText = wonTitle;
-        menu.gameOverTitleText = lostTitle;
+        menu.levelCompletePanel = won.Panel;
+        menu.youLoosePanel = lost.Panel;
+        menu.levelModeTitleText = won.Title;
+        menu.gameOverTitleText = lost.Title;
+        menu.statisticsUI_WinPanel = won.Statistics;
+        menu.statisticsUI_LoosePanel = lost.Statistics;
+        menu.oneGameCoins = [won.Coins, lost.Coins];
+        menu.winWatchAdButton = won.Video;
+        menu.gameOverWatchAdButton = lost.Video;
+        menu.adCoinsValueTexts = [won.Offer, lost.Offer];
+        menu.endGameMoneyText = wallet;
+        menu.mapButton = won.Map;
+        menu.goToNextLevelButton = won.Next;
+        end.SetOn(false);
+
+        // High on the screen; it rises off the top once it has shown.
+        var greeting = Kit.Label(canvas.Transform, "Perfect", Theme.Text.Headline.Colored(Palette.Gold).Sized(120f), new Vector2(900f, 170f));
+        greeting.Rect.Place(Anchor.Top, new Vector2(900f, 170f), new Vector2(0f, -330f), Anchor.Center);
+        greeting.Object.SetOn(false);
         menu.greetingText = greeting;
     }
 
-    static SceneObject Outcome(Transform panel, string name, string button, string caption, Action click, out UiText title)
+    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Map, SceneObject? Next);
+
+    static Side Outcome(Transform parent, GameMenuControl menu, bool won)
     {
-        var art = Runtime.Require.Art;
-        var o = Element(name, panel);
-        o.Add<UiRect>().Fill();
-        title = Label(o.Transform, 64f);
-        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 120f, 100f), new Vector2(0f, -70f));
-        var b = Element(caption, o.Transform);
-        b.Add<UiRect>().Place(new Vector2(0.5f, 0f), ButtonSize, new Vector2(0f, 80f), new Vector2(0.5f, 0f));
-        b.Add<UiImage>(i => { i.Sprite = art.Sprite(button); i.Kind = ImageKind.Framed; });
-        b.Add<UiButton>(u => { u.Transition = UiTransition.Swap; u.PressedSprite = art.Sprite(button + "-pressed"); u.HoverSprite = art.Sprite(button + "-hover"); }).Clicked.AddAuthored(click);
-        b.Add<ButtonFeel>();
-        var label = Label(b.Transform, 44f);
-        label.Text = caption;
-        label.Rect.Fill(24f, 22f, 24f, 14f);
-        return o;
+        var panel = Kit.Panel(parent, PanelSize, won ? "Day 1 completed" : "Day 1 failed", won ? "won" : "lost");
+        panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -40f));
+        BattleMenu.Popping(panel.Object);
+        var crest = Kit.Picture(panel.Transform, won ? "dialogs/victory-crest" : "dialogs/defeat-crest", CrestSize);
+        crest.Rect.Place(Anchor.Top, CrestSize, new Vector2(0f, 40f), Anchor.Bottom);
+        crest.Transform.MoveToFirst();
+
+        var rows = Kit.Column(panel.Body, gap: 12f, name: "statistics");
+        RectOf(rows).Place(Anchor.Top, new Vector2(RowSize.X, 3f * RowSize.Y + 24f), new Vector2(0f, -36f), Anchor.Top);
+        var statistics = panel.Object.Add<StatisticsUI>(s =>
+        {
+            s.totalShots = Row(rows.Transform, "Shots", "hud/icon-stone");
+            s.killedShips = Row(rows.Transform, "Kills", "icons/ship");
+            s.accuracy = Row(rows.Transform, "Accuracy", "icons/target");
+        });
+        var divider = Kit.Divider(panel.Body, RowSize.X);
+        divider.Rect.Place(Anchor.Center, divider.Rect.Size, new Vector2(0f, -40f));
+
+        var reward = Kit.Row(panel.Body, name: "coins");
+        RectOf(reward).Place(Anchor.Bottom, new Vector2(RowSize.X, PlaqueSize.Y), new Vector2(0f, 130f), Anchor.Bottom);
+        var coins = Plaque(reward.Transform);
+        var video = Kit.VideoButton(reward.Transform, "0", menu.MoreCoins);
+
+        var ways = Kit.Row(panel.Transform, name: "ways on");
+        RectOf(ways).Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Square.Y), new Vector2(0f, -34f), Anchor.Center);
+        var map = Kit.SquareButton(ways.Transform, "map", menu.LevelComplete_MapButton_Click);
+        map.AnswersEscape();
+        SceneObject? next = null;
+        if (won)
+        {
+            Kit.SquareButton(ways.Transform, "replay", menu.ReloadGame);
+            next = Kit.Button(ways.Transform, "Next", menu.LevelComplete_NextButton_Click, Role.Green, "next").Object;
+        }
+        else Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay", Theme.Size.WideButton);
+
+        panel.Object.SetOn(false);
+        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, map.Object, next);
     }
 
-    static UiText Label(Transform parent, float size) =>
-        Element("text", parent).Add<UiText>(t => { t.Size = size; t.ShrinkToFit = true; t.Color = Palette.Cream; t.OutlineColor = Palette.Ink; t.HitTarget = false; });
+    static UiRect RectOf(Component c) => c.Object.Get<UiRect>()!;
 
-    static SceneObject Element(string name, Transform parent) => new(name, parent) { Layer = Layers.Ui };
+    static StatisticsUI_Item Row(Transform parent, string name, string icon)
+    {
+        var (band, label, value) = Kit.StatisticRow(parent, name, "0", size: RowSize);
+        var picture = Kit.Picture(band.Transform, icon, new Vector2(RowSize.Y - 14f));
+        picture.Rect.Place(Anchor.Left, picture.Rect.Size, new Vector2(14f, 0f), Anchor.Left);
+        label.Rect.Fill(RowSize.Y + 14f, 6f, RowSize.X * 0.38f, 6f);
+        return band.Object.Add<StatisticsUI_Item>(i =>
+        {
+            i.infoText = label;
+            i.countText = value;
+        });
+    }
+
+    // The dark plaque with the coin and the battle's coins, from which the coins fly to the wallet.
+    static UiText Plaque(Transform parent)
+    {
+        var plaque = Kit.Picture(parent, "dialogs/coin-plaque", PlaqueSize);
+        var coin = Kit.Coin(plaque.Transform, 64f);
+        coin.Rect.Place(Anchor.Left, new Vector2(64f), new Vector2(20f, 0f), Anchor.Left);
+        var amount = Kit.Label(plaque.Transform, "0", Theme.Text.Amount, new Vector2(PlaqueSize.X - 100f, PlaqueSize.Y - 20f));
+        amount.Rect.Place(Anchor.Right, amount.Rect.Size, new Vector2(-14f, 0f), Anchor.Right);
+        amount.Object.Add<IncrementValueAnimation>();
+        var flight = Kit.Element("coins", coin.Transform);
+        flight.Add<CoinEffect>(e => e.coinPrefab = FlyingCoin.Template);
+        return amount;
+    }
 }

@@ -28,7 +28,8 @@ public static class ItemBar
     public static UiCanvas Canvas(Camera camera)
     {
         var o = new SceneObject("interface") { Layer = Layers.Ui, Tag = Utilities.TAGS.MAIN_CANVAS };
-        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = 1000; });
+        // Above the sea's own layer, so the water never washes over a panel low on the screen.
+        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = 1000; c.SortingLayer = (int)Utilities.SortingLayers.UI; });
     }
 
     /// <summary>The interface's input gate: a clear picture over everything made before it, which catches every pointer while on.</summary>
@@ -38,6 +39,16 @@ public static class ItemBar
         o.Add<UiRect>().Fill();
         o.Add<UiImage>(i => i.Color = Color.White.WithAlpha(0f));
         return o.Add<RaycastBlocker>();
+    }
+
+    /// <summary>A clear picture over the screens that holds input off while coins count; off until then.</summary>
+    public static SceneObject Hold(UiCanvas canvas)
+    {
+        var o = Element("hold", canvas.Transform);
+        o.Add<UiRect>().Fill();
+        o.Add<UiImage>(i => i.Color = Color.White.WithAlpha(0f));
+        o.SetOn(false);
+        return o;
     }
 
     /// <summary>The bar with its three projectile slots: the default projectile and the two weapon slots.</summary>
@@ -133,7 +144,7 @@ public static class ItemBar
     {
         var art = Runtime.Require.Art;
         var o = Element("wallet", canvas.Transform);
-        o.Add<UiRect>().Place(new Vector2(1f, 1f), new Vector2(230f, 60f), new Vector2(-130f, -38f));
+        o.Add<UiRect>().Place(new Vector2(1f, 1f), new Vector2(230f, 60f), new Vector2(-170f, -38f));
         o.Add<UiImage>(i => { i.Sprite = art.Sprite("hud/wallet"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
         var coin = Element("coin", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("ui/coin"); i.PreserveAspect = true; i.HitTarget = false; });
         coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(-30f, 0f));

@@ -19,8 +19,20 @@ public static class OutsideServices
         facade.sdk = new LocalVideoSdk(VideoInterludeScreen.Template, Json.Read<LocalVideoSettings>(AdsAsset.Text));
     }));
 
-    /// <summary>The analytics start, for the start-up scene.</summary>
-    public static readonly Template<AnalyticsInitializator> Analytics = new("Analytics", static root => root.Add<AnalyticsInitializator>());
+    /// <summary>The analytics start and the remote configuration, for the start-up scene.</summary>
+    public static readonly Template<AnalyticsInitializator> Analytics = new("Analytics", static root =>
+    {
+        root.Add<RemoteConfig>();
+        return root.Add<AnalyticsInitializator>();
+    });
+
+    /// <summary>Reports the entrance to a screen of the given kind when the scene's first frame begins.</summary>
+    public static void SceneEntrance(FirebaseEvents.SceneType type)
+    {
+        var o = new SceneObject("analytics scene type");
+        var setter = o.Add<SceneObserverSceneTypeSetter>(s => s._scene = type);
+        o.Add<GOLifeCycleTriggers>(t => t.OnStartEvent.AddAuthored(setter.SetCachedSceneType));
+    }
 
     /// <summary>Places what a scene that can be the first needs of the outside services.</summary>
     public static void Place()

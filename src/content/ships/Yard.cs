@@ -79,6 +79,11 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
             }
             if (scrap.scrapPartType == ScrapPartType.Parus) parts.Sails.Add(Sails.Rig(o, scrap, part));
         }
+        // A fitting (a flag, a lantern, the rigging) is drawn with the part that carries it: it pulses,
+        // fades and goes out with that part, rather than hanging on where the broken part went out.
+        foreach (var (part, o) in parts.Mounted)
+            if (part.Outlines.Count == 0 && o.Get<SpriteVisual>() is { } sprite && CarrierOf(o) is { } carrier)
+                carrier._additionalRenderers.Add(sprite);
         parts.CrewOrder = int.MaxValue;
         foreach (var o in parts.Sections)
             if (o.Get<SpriteVisual>() is { } sprite) parts.CrewOrder = Math.Min(parts.CrewOrder, sprite.Order - OrderStep / 2);
@@ -93,6 +98,13 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
             scrap.dependantParts = [.. riders];
         }
         return parts;
+    }
+
+    static ShipScrap? CarrierOf(SceneObject fitting)
+    {
+        for (var t = fitting.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Object.Get<ShipScrap>() is { } scrap) return scrap;
+        return null;
     }
 
     ShipModule.DrownShipSide SideOf(DrawingPart part, Parts parts)

@@ -22,6 +22,9 @@ public sealed class ButtonFeel : Component
 
     public UiImage? Icon { get; set; }
 
+    /// <summary>The plate: greyed while the control cannot be used, when it has no plate of its own for that.</summary>
+    public UiImage? Face { get; set; }
+
     /// <summary>Whether a click plays the interface's click; off for controls that sound their own way.</summary>
     public bool Clicks { get; set; } = true;
 
@@ -47,6 +50,8 @@ public sealed class ButtonFeel : Component
         var swollen = shown is UiState.Hover or UiState.Pressed;
         if (swell != swollen) Transform.ScaleTo(swell ? HoverScale : 1f, ScaleSeconds).Unscaled();
         shown = state;
+        if (Face is { } face && control is { Transition: UiTransition.Swap, DisabledSprite: null })
+            face.Tint = state == UiState.Disabled ? control.DisabledColor : Color.White;
         var sink = state == UiState.Pressed ? new Vector2(0f, -PressDepth) : Vector2.Zero;
         if (Label is { } label) label.Rect.Offset = labelOffset + sink;
         if (Icon is { } icon) icon.Rect.Offset = iconOffset + sink;

@@ -12,12 +12,12 @@ public static partial class Kit
     /// under the pointer, sinks while held, clicks, and runs <paramref name="click"/>. Switched off
     /// (<see cref="KitButton.Interactable"/>) it shows the stone plate of a button that cannot be used.
     /// </summary>
-    public static KitButton Button(Transform parent, string caption, Action click, Role role = Role.Blue, string? icon = null, Vector2? size = null)
+    public static KitButton Button(Transform parent, string caption, Action click, Role role = Role.Blue, string? icon = null, Vector2? size = null, bool iconAfter = false)
     {
         var part = "button-" + Name(role);
         var face = Plate(parent, part, size ?? Theme.Size.Button, caption);
         var look = role is Role.Gold or Role.Parchment ? Theme.Text.DarkCaption : Theme.Text.Caption;
-        return Controls(face, part, caption, look, icon, Widget("button-disabled"), click, Theme.Insets.Button);
+        return Controls(face, part, caption, look, icon, Widget("button-disabled"), click, Theme.Insets.Button, iconAfter);
     }
 
     /// <summary>The rewarded video's gold button: the film mark at its left end and the words right of it.</summary>
@@ -65,7 +65,7 @@ public static partial class Kit
         return Controls(face, part, null, default, null, null, click, default);
     }
 
-    static KitButton Controls(UiImage face, string part, string? caption, TextLook look, string? icon, Sprite? disabled, Action click, UiPadding inset)
+    static KitButton Controls(UiImage face, string part, string? caption, TextLook look, string? icon, Sprite? disabled, Action click, UiPadding inset, bool iconAfter = false)
     {
         var o = face.Object;
         var button = o.Add<UiButton>(b =>
@@ -78,7 +78,8 @@ public static partial class Kit
         });
         button.Clicked.AddAuthored(click);
 
-        // The words and icon share the face inside the plate's frame: the icon at the left of the words, or alone in the middle.
+        // The words and icon share the face inside the plate's frame: the icon before the words (after them
+        // for an arrow on), or alone in the middle.
         var content = Element("content", o.Transform);
         content.Get<UiRect>()!.Inside(inset);
         UiImage? picture = null;
@@ -89,15 +90,17 @@ public static partial class Kit
             var side = MathF.Min(room.Y, Theme.Size.Icon * 1.2f);
             picture = Icon(content.Transform, icon, side);
             if (caption is null) picture.Rect.Place(Anchor.Center, new Vector2(MathF.Min(room.X, room.Y)));
+            else if (iconAfter) picture.Rect.Place(Anchor.Right, new Vector2(side), default, Anchor.Right);
             else picture.Rect.Place(Anchor.Left, new Vector2(side), default, Anchor.Left);
         }
         if (caption is not null)
         {
             words = Words(content.Transform, caption, look, HorizontalAlign.Center);
-            var left = picture is null ? 0f : picture.Rect.Size.X + IconGap;
-            words.Rect.Fill(left, 0f, 0f, 0f);
+            var beside = picture is null ? 0f : picture.Rect.Size.X + IconGap;
+            if (iconAfter) words.Rect.Fill(0f, 0f, beside, 0f);
+            else words.Rect.Fill(beside, 0f, 0f, 0f);
         }
-        o.Add<ButtonFeel>(f => { f.Label = words; f.Icon = picture; });
+        o.Add<ButtonFeel>(f => { f.Label = words; f.Icon = picture; f.Face = face; });
         return new KitButton(button, face, words, picture);
     }
 

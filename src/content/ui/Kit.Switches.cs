@@ -5,6 +5,9 @@ namespace Brinehold.Content.Ui;
 
 public static partial class Kit
 {
+    // Reference pixels the chosen tab stands above the others, as its plate is drawn.
+    const float SelectedTabRise = 12f;
+
     /// <summary>A switch: a moss groove with its knob right when on, a tar groove with its knob left when off. <paramref name="changed"/> hears every flip.</summary>
     public static UiToggle Toggle(Transform parent, bool on, Action<bool> changed, string name = "toggle")
     {
@@ -64,6 +67,8 @@ public static partial class Kit
     public static UiToggleGroup Tabs(Transform parent, IReadOnlyList<string> captions, int first, Action<int> selected)
     {
         var row = Row(parent, 4f, "tabs");
+        // The chosen tab stands taller than the others on the same baseline.
+        row.VerticalAlign = VerticalAlign.Bottom;
         var group = row.Object.Add<UiToggleGroup>(g => g.AllowSwitchOff = false);
         for (var i = 0; i < captions.Count; i++)
         {
@@ -80,7 +85,12 @@ public static partial class Kit
                 t.Group = group;
                 t.SetWithoutNotify(index == first);
             });
-            toggle.Changed.AddAuthored(on => { if (on) selected(index); });
+            face.Rect.Height = index == first ? Theme.Size.Tab.Y + SelectedTabRise : Theme.Size.Tab.Y;
+            toggle.Changed.AddAuthored(on =>
+            {
+                face.Rect.Height = on ? Theme.Size.Tab.Y + SelectedTabRise : Theme.Size.Tab.Y;
+                if (on) selected(index);
+            });
             face.Object.Add<ButtonFeel>(f => f.Label = words);
         }
         return group;

@@ -52,7 +52,7 @@ public static class DayBar
             t.HitTarget = false;
         });
         caption.Rect.Fill(10f, 4f, 10f, 4f);
-        return root.Add<ProgressBar>(b => { b.fill = fill; b.caption = caption; });
+        return root.Add<ProgressBar>(b => { b.fillImage = fill; b.currentLevelText = caption; });
     }
 
     static SceneObject Element(string name, Transform parent) => new(name, parent) { Layer = Layers.Ui };

@@ -68,11 +68,14 @@ public sealed partial class UiLayout
     /// <summary>Anchors a child to the layout's top-left corner and sets it <paramref name="x"/>, <paramref name="y"/> in from the padding.</summary>
     void Put(UiRect child, float x, float y, Vector2 cell, (bool Width, bool Height) sizeIt)
     {
-        var size = new Vector2(sizeIt.Width ? cell.X : child.Size.X, sizeIt.Height ? cell.Y : child.Size.Y);
+        // A grid's cells are fixed; rows and columns may see their children scaled.
+        var scale = Kind == UiLayoutKind.Grid ? Vector2.One : SeenScale(child);
+        var size = new Vector2(sizeIt.Width ? cell.X / scale.X : child.Size.X, sizeIt.Height ? cell.Y / scale.Y : child.Size.Y);
         child.AnchorMin = child.AnchorMax = new Vector2(0f, 1f);
         child.ExtraSize = size;
-        var left = Padding.Left + x + (cell.X - size.X) * 0.5f;
-        var top = Padding.Top + y + (cell.Y - size.Y) * 0.5f;
-        child.Offset = new Vector2(left + child.Pivot.X * size.X, -(top + (1f - child.Pivot.Y) * size.Y));
+        var seen = size * scale;
+        var left = Padding.Left + x + (cell.X - seen.X) * 0.5f;
+        var top = Padding.Top + y + (cell.Y - seen.Y) * 0.5f;
+        child.Offset = new Vector2(left + child.Pivot.X * seen.X, -(top + (1f - child.Pivot.Y) * seen.Y));
     }
 }

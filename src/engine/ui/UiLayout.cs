@@ -67,6 +67,9 @@ public sealed partial class UiLayout : Component
 
     public bool FitHeight { get; set; }
 
+    /// <summary>Rows and columns place each child by its size times its local scale, so scaled children stay a gap apart.</summary>
+    public bool UseChildScale { get; set; }
+
     /// <summary>The size this layout's children need, padding included.</summary>
     public Vector2 PreferredSize
     {
@@ -102,9 +105,21 @@ public sealed partial class UiLayout : Component
     Vector2 Wanted(UiRect child)
     {
         var size = child.Size;
-        if (!ControlWidth && !ControlHeight) return size;
-        var preferred = Preferred(child) ?? size;
-        return new Vector2(ControlWidth ? preferred.X : size.X, ControlHeight ? preferred.Y : size.Y);
+        if (ControlWidth || ControlHeight)
+        {
+            var preferred = Preferred(child) ?? size;
+            size = new Vector2(ControlWidth ? preferred.X : size.X, ControlHeight ? preferred.Y : size.Y);
+        }
+        return size * SeenScale(child);
+    }
+
+    /// <summary>How much larger than its rectangle a child is seen: its local scale when the layout heeds it, else 1.</summary>
+    Vector2 SeenScale(UiRect child)
+    {
+        if (!UseChildScale) return Vector2.One;
+        var s = child.Transform.LocalScale;
+        // A child scaled to nothing still takes no room, without dividing by zero when it is sized.
+        return new Vector2(MathF.Max(MathF.Abs(s.X), 1e-4f), MathF.Max(MathF.Abs(s.Y), 1e-4f));
     }
 
     static Vector2? Preferred(UiRect child)

@@ -44,5 +44,6 @@ public static class GameStartup
         DRUAnalyticsManager.Prepare(runtime);
         Start_Admob.Prepare();
         ZEM.AdThreadSafe.AdRewarded.Prepare();
+        RemoteConfig.Prepare();
     }
 }

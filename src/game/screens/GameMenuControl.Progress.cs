@@ -3,38 +3,120 @@ using Brinehold.Engine;
 
 namespace Logic;
 
+// The level progress bar, the "Day" caption, and the tutorial's texts and hands on the battle screen.
 public sealed partial class GameMenuControl
 {
     const string DayCaption = "Day {0}";
+    const float CaptionSeconds = 2f;
+    const float CaptionFadeSeconds = 1f;
 
     /// <summary>The level's progress bar; <see cref="ProgressBar.Current"/> when content sets none.</summary>
     public ProgressBar? progressBar;
+    /// <summary>The "Day" caption shown as the level starts.</summary>
+    public UiText? levelText;
 
-    /// <summary>The level tutorial's text, hand and panel, hidden at the first kill.</summary>
-    public SceneObject? levelTutorialText, levelTutorialHand, levelTutorialPanel;
+    public SceneObject? tutorialPanel;
+    public UiText? tutorialText;
+    public SceneObject? tutorialHand;
 
     ProgressBar? Bar => progressBar.IsAlive() ? progressBar : ProgressBar.Current;
 
-    /// <summary>A bar of <paramref name="totalEnemies"/> steps, captioned with the current level's day.</summary>
-    public void InitProgressBar(float totalEnemies)
+    void BeginProgress()
     {
-        var level = LevelManager.Instance?.CurrentLevel ?? 1;
-        Bar?.Init(totalEnemies, string.Format(CultureInfo.InvariantCulture, DayCaption, level));
+        if (IsInLevelMode && levelText.IsAlive())
+        {
+            levelText.Text = string.Format(CultureInfo.InvariantCulture, DayCaption, CurrentLevel);
+            levelText.Object.SetOn(true);
+            StartRoutine(FadeCaption(levelText));
+        }
+        else levelText?.Object.SetOn(false);
+        if (!IsInLevelMode) Bar?.DisableBar();
     }
 
-    /// <summary>In the level mode: one step on, or full with <paramref name="maxBar"/>.</summary>
+    // Once the battle's level tutorial is over, the caption stays 2 s and fades in 1 s.
+    IEnumerator<Wait?> FadeCaption(UiText caption)
+    {
+        while (GlobalLogic.instance.IsAlive() && !GlobalLogic.instance.hasFinisedLevelTutorial) yield return null;
+        yield return Wait.Seconds(CaptionSeconds);
+        if (!caption.IsAlive()) yield break;
+        caption.FadeTo(0f, CaptionFadeSeconds).OwnedBy(this);
+        var outline = caption.OutlineColor;
+        Tween.Value(outline.A, 0f, CaptionFadeSeconds, a => caption.OutlineColor = outline.WithAlpha(a)).OwnedBy(this);
+        yield return Wait.Seconds(CaptionFadeSeconds);
+        if (caption.IsAlive()) caption.Object.SetOn(false);
+    }
+
+    /// <summary>A bar of <paramref name="totalEnemies"/> steps.</summary>
+    public void InitProgressBar(float totalEnemies) => Bar?.InitProgressBar(totalEnemies);
+
+    /// <summary>In level mode only: one step on, or full with <paramref name="maxBar"/>.</summary>
     public void UpdateProgressBar(bool maxBar)
     {
-        if (LevelManager.Instance is not { IsInLevelMode: true }) return;
-        Bar?.Step(maxBar);
+        if (!IsInLevelMode || Bar is not { } bar) return;
+        if (maxBar) bar.MaxProgressBar();
+        else bar.UpdateProgressBar();
     }
 
-    /// <summary>While the tutorial runs, hides its text, hand and panel.</summary>
+    // The steps the second level shows no more are marked passed before the battle starts.
+    void BeginTutorial()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (!tutorial.IsAlive() || CurrentLevel != 2) return;
+        tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.AimingAndHand);
+        tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.AimingIfStay);
+        tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.GoToNextLevel2);
+    }
+
+    /// <summary>The tutorial panel, and 0.1 s later its hand and, when asked, its text.</summary>
+    public void SetTutorialHand(bool showTutorialText)
+    {
+        tutorialPanel?.SetOn(true);
+        Utilities.InvokeDelayed(this, () =>
+        {
+            tutorialText?.Object.SetOn(showTutorialText);
+            tutorialHand?.SetOn(true);
+        }, 0.1f);
+    }
+
+    /// <summary>While the tutorial runs, its text, hand and panel leave at the first kill.</summary>
     public void DisableLevelTutorial()
     {
         if (TutorialManager.Instance is not { isInTutorial: true }) return;
-        levelTutorialText?.SetOn(false);
-        levelTutorialHand?.SetOn(false);
-        levelTutorialPanel?.SetOn(false);
+        if (tutorialText.IsAlive() && tutorialText.Object.IsOn) HideBackwards(tutorialText.Object);
+        tutorialHand?.SetOn(false);
+        if (tutorialPanel.IsAlive() && tutorialPanel.IsOn) HideBackwards(tutorialPanel);
+    }
+
+    public void TutorialFinish_WellDone() => ShowTutorialText("Well Done");
+
+    public void Tutorial_StartText() => ShowTutorialText("Tutorial");
+
+    public void DisableTutorialText()
+    {
+        if (tutorialText.IsAlive() && tutorialText.Object.IsOnInTree && tutorialText.Get<TweenEffectBase>() is not null) HideBackwards(tutorialText.Object);
+    }
+
+    void ShowTutorialText(string text)
+    {
+        if (!tutorialText.IsAlive()) return;
+        tutorialText.Object.SetOn(true);
+        tutorialText.Text = text;
+    }
+
+    // Plays the object's tween effect backwards and switches it off at the end; off at once without one.
+    static void HideBackwards(SceneObject o)
+    {
+        if (o.Get<TweenEffectBase>() is not { } effect)
+        {
+            o.SetOn(false);
+            return;
+        }
+        void Off()
+        {
+            effect.onComplete.Remove(Off);
+            o.SetOn(false);
+        }
+        effect.onComplete.Add(Off);
+        effect.PlayReversed();
     }
 }

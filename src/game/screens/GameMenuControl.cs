@@ -1,83 +1,198 @@
+using System.Globalization;
+using System.Numerics;
 using Brinehold.Engine;
 
 namespace Logic;
 
 /// <summary>
-/// The in-game menu of the battle scene: it sets the battle camera up for the player's hand when it
-/// wakes, shows the score and the coins won, gates the interface, and ends the level once, as won or
-/// lost, showing the end panel over a paused battle.
+/// The in-game menu of the battle scene, one per battle: it sets the battle camera up for the player's
+/// hand when it wakes, shows the score, the coins and the floating "+N" coin texts, holds the pause
+/// menu, ends the level once with its end screen, offers the revive and the rewarded coins, and leads
+/// out of the battle. Its screens change through <see cref="menuAnimation"/>.
 /// </summary>
 public sealed partial class GameMenuControl : Component
 {
+    /// <summary>Seconds between two floating coin texts.</summary>
+    const float PopupInterval = 0.25f;
+    const float ScorePunch = 1.2f;
+    const float ScorePunchSeconds = 0.075f;
+
     public static GameMenuControl? instance;
 
     /// <summary>The battle camera; the main camera when content sets none.</summary>
     public Camera? gameCamera;
 
-    /// <summary>Revives used in this battle.</summary>
-    public int resurected;
+    public MenuAnimation? menuAnimation;
+    public SceneObject? mainPanel;
+    /// <summary>The parent of the battle's heads-up display.</summary>
+    public SceneObject? UI_Parent;
+    /// <summary>The heads-up display with the pause button.</summary>
+    public SceneObject? gamePanel;
+    /// <summary>The coin panel; it also holds the floating coin texts.</summary>
+    public SceneObject? moneyPanel;
+    public UiImage? darkBackground;
+    /// <summary>The full-screen blocker the wallet animation and the rewarded coins hold up.</summary>
+    public SceneObject? disableInteractionsImage;
 
-    /// <summary>The resume countdown after a revive runs.</summary>
-    public bool isCountDownTimerRunning;
+    public UiText? gameScore;
+    public UiText? mainPanelMoneyText;
+    public UiText? endGameMoneyText;
+    public SceneObject? multiKillsText;
 
-    /// <summary>No revive after a victory.</summary>
-    public bool disableRevivePanel;
+    /// <summary>The floating "+N" text, and where it shows.</summary>
+    public Template<FloatingText>? moneyPopup;
+    public Transform? moneyPopupPlace;
 
-    public UiText? scoreText;
+    /// <summary>1, or -1 in the mirrored layout of right-hand play. The canvas flips itself back, so elements need not.</summary>
+    public int flipElement = 1;
 
-    /// <summary>The wallet's whole coins, kept up to date.</summary>
-    public UiText? coinsText;
+    /// <summary>Coin amounts waiting for their floating text, and seconds until the next one shows.</summary>
+    public readonly Queue<float> popupList = new();
+    public float popupTime;
+    Tween scoreTween;
 
-    /// <summary>Shows a coin amount won; the in-game menu queues amounts on it.</summary>
-    public Action<float>? coinsPopup;
+    Camera? _camera;
 
     protected override void OnWake()
     {
         instance = this;
-        var camera = gameCamera ?? Camera.Main;
+        _camera = gameCamera ?? Camera.Main;
+        menuAnimation ??= Get<MenuAnimation>() ?? Object.Add<MenuAnimation>();
+        menuAnimation.Init();
         var hand = NewDataController.instance.IsAlive() ? NewDataController.instance.GetControlHand() : ControlType.LeftHand;
-        if (camera is not null && InitController.instance.IsAlive()) InitController.instance.SetCameraSizeAndPosition(camera, hand);
+        if (_camera is not null && InitController.instance.IsAlive()) InitController.instance.SetCameraSizeAndPosition(_camera, hand);
+        disableRevivePanel = false;
+        resurected = 0;
+        PauseStack.Restore();
+        PauseStack.ForceUnpause();
+        popupTime = 0f;
+        popupList.Clear();
+        WakeRevive();
+        if (hand != ControlType.LeftHand) flipElement = -1;
+        IsPlayerDeathLogged = false;
         WakeEnding();
+        WakePause();
         NewDataController.OnMoneyChanged += MoneyChanged;
+    }
+
+    protected override void OnBegin()
+    {
+        multiKillsText?.SetOn(false);
         RefreshCoins();
+        gamePanel?.SetOn(true);
+        pausePanel?.SetOn(false);
+        gameOverPanel?.SetOn(false);
+        BeginTutorial();
+        BeginProgress();
+        _isLevelPlaying = true;
+        EventManager.ZEMEvents.FireOnLevelStartsEvent();
+        if (IsInLevelMode) FirebaseEvents.Gameplay.LogLevelBegan();
     }
 
     protected override void OnRemove()
     {
+        if (_isLevelPlaying) EventManager.ZEMEvents.FireOnLevelInterruptedEvent();
         NewDataController.OnMoneyChanged -= MoneyChanged;
+        RemovePause();
         RemoveEnding();
+        LeaveScene();
         if (instance == this) instance = null;
     }
 
-    // The level starts with the battle: the in-game menu's first frame.
-    protected override void OnBegin() => EventManager.ZEMEvents.FireOnLevelStartsEvent();
+    protected override void OnTick()
+    {
+        if (popupList.Count == 0) return;
+        if (popupTime > 0f)
+        {
+            popupTime -= Clock.Delta;
+            return;
+        }
+        ShowPopup(popupList.Dequeue());
+        popupTime = PopupInterval;
+    }
 
-    /// <summary>The battle score into the score text; animated, the text first pops to 1.2 times its size for 0.075 s.</summary>
+    /// <summary>The battle score into the score text; animated, the text punches to 1.2 times its size and back, 0.075 s each way.</summary>
     public void UpdateScore(bool animate)
     {
-        if (!scoreText.IsAlive()) return;
-        scoreText.Text = InitController.instance.IsAlive() ? InitController.instance.GetPoint().ToString(System.Globalization.CultureInfo.InvariantCulture) : "0";
-        if (!animate) return;
-        var t = scoreText.Transform;
-        var scale = t.LocalScale;
-        Tween.Sequence().Then(t.ScaleTo(scale * 1.2f, 0.075f)).Then(t.ScaleTo(scale, 0.075f)).OwnedBy(this);
+        if (!gameScore.IsAlive()) return;
+        if (animate)
+        {
+            scoreTween.Stop();
+            var t = gameScore.Transform;
+            // The canvas turns itself back under the mirrored camera, so the text keeps the sign of its own scale.
+            var sign = t.LocalScale.X < 0f ? -1f : 1f;
+            scoreTween = Tween.Sequence()
+                .Then(t.ScaleTo(new Vector3(ScorePunch * sign, ScorePunch, 1f), ScorePunchSeconds))
+                .Then(t.ScaleTo(new Vector3(sign, 1f, 1f), ScorePunchSeconds))
+                .OwnedBy(this);
+        }
+        gameScore.Text = InitController.instance.IsAlive() ? InitController.instance.GetPoint().ToString(CultureInfo.InvariantCulture) : "0";
     }
 
     void MoneyChanged(float old, float now) => RefreshCoins();
 
-    /// <summary>The wallet's whole coins into the coins text, with thousands grouped.</summary>
+    /// <summary>The wallet's whole coins, thousands grouped, into the battle's and the end screen's coin texts.</summary>
     public void RefreshCoins()
     {
-        if (coinsText.IsAlive() && NewDataController.instance.IsAlive())
-            coinsText.Text = NewDataController.instance.PlayerMoney.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        if (!NewDataController.instance.IsAlive()) return;
+        var text = NewDataController.instance.PlayerMoney.ToString("N0", CultureInfo.InvariantCulture);
+        if (mainPanelMoneyText.IsAlive()) mainPanelMoneyText.Text = text;
+        if (endGameMoneyText.IsAlive()) endGameMoneyText.Text = text;
     }
 
-    /// <summary>Queues a coin amount for the floating coins popup.</summary>
-    public void AddToPopup(float value) => coinsPopup?.Invoke(value);
+    /// <summary>Queues a floating "+value" coin text; the first of a quiet spell shows at once, the rest 0.25 s apart.</summary>
+    public void AddToPopup(float value)
+    {
+        if (popupList.Count == 0) popupTime = 0f;
+        popupList.Enqueue(value);
+    }
+
+    void ShowPopup(float value)
+    {
+        if (moneyPopup is null) return;
+        var parent = mainPanel is not null ? moneyPanel : gamePanel;
+        if (!parent.IsAlive()) return;
+        var popup = ObjectPools.GetOrCreate(moneyPopup);
+        var t = popup.Transform;
+        t.SetParent(parent.Transform, keepWorldPose: false);
+        // Interface elements are placed by their rect: the text's middle goes over the place's middle.
+        if (popup.Get<UiRect>() is { } rect && parent.Get<UiRect>() is { } area)
+        {
+            var at = moneyPopupPlace is { } place ? place.Object.Get<UiRect>()?.WorldCenter ?? place.Position2 : area.WorldCenter;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
+            rect.Offset = t.Parent!.PointToLocal(at) - area.Center;
+        }
+        var scale = parent.Transform.LocalScale;
+        t.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f / scale.Z);
+        popup.SetText("+" + value.ToString(CultureInfo.InvariantCulture));
+        popup._autoDestroy = false;
+        popup.Object.SetOn(true);
+        var template = moneyPopup;
+        Utilities.InvokeDelayed(MainThreadDispatcher.Instance, () =>
+        {
+            if (!popup.IsAlive()) return;
+            popup.Object.SetOn(false);
+            ObjectPools.Return(popup, template);
+        }, popup.life_time);
+    }
 
     /// <summary>Opens or closes the interface's input gate.</summary>
     public void ToggleUI_Interaction(bool canInteract) => UiInteractions.IsSystemEnabled = canInteract;
 
+    /// <summary>Holds the full-screen blocker up or takes it down.</summary>
+    public void ToggleDisableInteractionsImage(bool isOn) => disableInteractionsImage?.SetOn(isOn);
+
     /// <summary>The multi-kill pop-up: it shows and pays nothing.</summary>
     public void PopupBonusKill(int killCount) { }
+
+    public void ButtonSound() => SoundMgr.instance?.ButtonPress();
+
+    /// <summary>Reads the mirror sign of the layout again.</summary>
+    public void SetCanvas()
+    {
+        var hand = NewDataController.instance.IsAlive() ? NewDataController.instance.GetControlHand() : ControlType.LeftHand;
+        flipElement = hand == ControlType.LeftHand ? 1 : -1;
+    }
+
+    static Clock Clock => Runtime.Require.Clock;
 }

@@ -30,6 +30,8 @@ public sealed class RewardItemUI : Component
     RewardsPanelUI.RewardItem? _model;
     UiRect? _rect;
     int _count;
+    int _countFrom;
+    long _countAfterFrame = -1;
 
     public RewardsPanelUI.RewardItem? Model => _model;
 
@@ -71,16 +73,26 @@ public sealed class RewardItemUI : Component
             if (_animation is null) return;
             if (!counts)
             {
+                _countAfterFrame = -1;
                 _animation.StopIncrementing();
                 _animation.SetValueImmediate(value);
                 return;
             }
-            var animation = _animation;
-            Utilities.InvokeSkipOneFrame(this, () => animation.StartIncrement(old, value, CountSeconds, unscaledTime: true, () => Punch(animation.Transform)));
+            // The count starts on the row's next frame, also when the row was set before it came to life.
+            _countFrom = old;
+            _countAfterFrame = Runtime.Require.Clock.Frame;
         }
     }
 
     protected override void OnWake() => _rect ??= Get<UiRect>();
+
+    protected override void OnTick()
+    {
+        if (_countAfterFrame < 0 || Runtime.Require.Clock.Frame <= _countAfterFrame || _animation is null) return;
+        _countAfterFrame = -1;
+        var animation = _animation;
+        animation.StartIncrement(_countFrom, _count, CountSeconds, unscaledTime: true, () => Punch(animation.Transform));
+    }
 
     public void Init(RewardsPanelUI.RewardItem model)
     {
@@ -97,10 +109,20 @@ public sealed class RewardItemUI : Component
         var sprite = _model.icon?.Sprite;
         if (_model.flyingSprite == RewardsPanelUI.RewardItem.FlyingSprite.FromItem && sprite is null) return;
         _effect.end = target;
+        // The coins fly on the canvas the row is drawn with, so a pop-up sorted above every screen does not hide them.
+        if (DrawnOn() is { } canvas) _effect.canvas = canvas;
         _effect._coinCount = Math.Clamp(_count, 1, MostCoins);
         _effect._flyDyration = ((float)_effect._coinCount).RemapZEM(1f, MostCoins, SlowestCoinSeconds, FastestCoinSeconds);
         _effect.SetFullDurationByFlyDuration(FullFlightSeconds);
         _effect.Action(1f, sprite);
+    }
+
+    /// <summary>The canvas that sorts this row: the nearest above it with an order of its own, or the root one.</summary>
+    UiCanvas? DrawnOn()
+    {
+        var canvas = Object.GetInParent<UiCanvas>(includeInactive: true);
+        while (canvas is { OverrideSort: false, ParentCanvas: { } above }) canvas = above;
+        return canvas;
     }
 
     static void Punch(Transform text) =>

@@ -94,6 +94,25 @@ public sealed class ShipyardTests : ContentFixture
         Assert.True(ship.IsDestroyed);
     }
 
+    // The rigging hangs from the main mast: with the mast gone nothing may stay strung in the air.
+    [Theory]
+    [InlineData("sloop", "mast")]
+    [InlineData("brig", "mast-main")]
+    [InlineData("galleon", "mast-main")]
+    public void A_broken_mast_takes_its_rigging_and_flags_with_it_and_they_go_out_with_it(string name, string mast)
+    {
+        var ship = Afloat(name, 10f);
+        var carrier = ship.GetAllInChildren<ShipScrap>().Single(s => s.Name == mast);
+        var fittings = carrier.Object.GetAllInChildren<SpriteVisual>()
+            .Where(v => v.Object != carrier.Object && v.Object.Get<ShipScrap>() is null && v.Object.GetInParent<ShipScrap>() == carrier
+                && v.Object.GetInParent<CharacterLogic>() is null && v.Object.GetInParent<CannonMain>() is null).ToList();
+        Assert.Contains(fittings, v => v.Name == "rigging");
+        carrier.DestroyScrap();
+        Seconds(carrier.fadePartTime + carrier.disablePartTime + 0.5f);
+        Assert.True(carrier.IsDisabled);
+        Assert.All(fittings, v => Assert.False(v.Enabled, $"{v.Name} of {name} still shows after its {mast} went out"));
+    }
+
     [Fact]
     public void A_bomb_boat_is_a_water_ship_with_its_bomb_seat_tagged_and_runs_onto_the_shore()
     {

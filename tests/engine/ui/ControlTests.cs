@@ -125,6 +125,22 @@ public sealed class ControlTests : UiFixture
         Assert.Equal([180f, 125f], [Top(rows[1]), Top(rows[2])]);
     }
 
+    [Theory]
+    [InlineData(false, 100f, 250f)]
+    [InlineData(true, 125f, 225f)]
+    public void A_row_that_heeds_its_childrens_scale_keeps_scaled_children_a_gap_apart(bool heed, float firstLeft, float secondLeft)
+    {
+        var list = Element("list", Canvas.Transform, new(0.5f), new(400, 100));
+        list.Object.Add<UiLayout>(l => (l.Kind, l.Spacing, l.HorizontalAlign, l.UseChildScale) = (UiLayoutKind.Horizontal, new Vector2(50, 0), HorizontalAlign.Center, heed));
+        var cells = Enumerable.Range(0, 2).Select(i => Element($"cell{i}", list.Transform, new(0.5f), new(100, 60))).ToArray();
+        foreach (var cell in cells) cell.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        Runtime.Ui.RefreshLayout();
+        // Where each cell is seen from the list's left edge: half its width about its middle.
+        float SeenLeft(UiRect r) => r.Transform.LocalPosition.X + r.Min.X * 0.5f + 200f;
+        Assert.Equal([firstLeft, secondLeft], [SeenLeft(cells[0]), SeenLeft(cells[1])]);
+        Assert.Equal(new Vector2(100, 60), cells[1].Size);
+    }
+
     [Fact]
     public void Toggles_in_a_group_keep_one_on()
     {

@@ -21,6 +21,13 @@ sealed class ContactSheet
 
     readonly List<(ListedTemplate Listed, Component? Copy, int Cell)> cells = [];
 
+    /// <summary>
+    /// The templates the sheets show: all of content's but those whose root is a canvas of its own,
+    /// which are whole screens (the pop-ups) and have pages of their own.
+    /// </summary>
+    public static List<ListedTemplate> Listed() =>
+        [.. ContentTemplates.All().Where(t => t.Template.SpecimenObject.Get<UiCanvas>() is null)];
+
     /// <summary>The live copy in each cell, in cell order; none where spawning failed.</summary>
     public IEnumerable<Component?> Copies => cells.Select(c => c.Copy);
 

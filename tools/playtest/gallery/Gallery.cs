@@ -12,6 +12,25 @@ namespace Brinehold.Playtest;
 /// </summary>
 static class Gallery
 {
+    /// <summary>A page drawn after the contact sheets: its scene, its file, and the frame it is drawn on.</summary>
+    sealed record ExtraPage(string Scene, string File, int CaptureFrame, Action Build);
+
+    static List<ExtraPage> ExtraPages()
+    {
+        var pages = new List<ExtraPage>();
+        for (var i = 0; i < WidgetSheet.Pages; i++)
+        {
+            var number = i;
+            pages.Add(new(WidgetSheet.SceneName(i), $"widgets-{i + 1}.png", 2, () => WidgetSheet.BuildScene(number)));
+        }
+        for (var i = 0; i < PopupSheet.Pages; i++)
+        {
+            var number = i;
+            pages.Add(new(PopupSheet.SceneName(i), PopupSheet.FileName(i), PopupSheet.SettleFrames, () => PopupSheet.BuildScene(number)));
+        }
+        return pages;
+    }
+
     public static GalleryReport Draw(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -27,38 +46,38 @@ static class Gallery
             {
                 GameAudio.CacheFolder = ToolFolders.Sounds;
                 ContentScenes.Register(host.Runtime.Scenes);
-                var all = ContentTemplates.All();
+                var all = ContactSheet.Listed();
                 count = all.Count;
                 var pages = Math.Max(1, (all.Count + ContactSheet.PerSheet - 1) / ContactSheet.PerSheet);
                 var page = -1;
                 var frame = 0;
                 ContactSheet? sheet = null;
-                var widgetPage = -1;
+                var extraPage = -1;
+                var extras = ExtraPages();
                 host.Runtime.Physics.Gravity = System.Numerics.Vector2.Zero;
                 host.Driver = h =>
                 {
                     var runtime = h.Runtime;
-                    if (widgetPage >= 0 || page == pages - 1 && frame == 3)
+                    if (extraPage >= 0 || page == pages - 1 && frame == 3)
                     {
-                        // After the templates, the widget kit's own pages.
-                        if (widgetPage < 0 || frame == 3)
+                        // After the templates, the pages of the widget kit and of the pop-ups.
+                        if (extraPage < 0 || frame == extras[extraPage].CaptureFrame + 1)
                         {
-                            if (++widgetPage == WidgetSheet.Pages)
+                            if (++extraPage == extras.Count)
                             {
                                 finished = true;
                                 h.Exit();
                                 return;
                             }
-                            var scene = WidgetSheet.SceneName(widgetPage);
-                            var number = widgetPage;
-                            runtime.Scenes.Register(scene, _ => WidgetSheet.BuildScene(number));
-                            runtime.Scenes.Load(scene);
+                            var extra = extras[extraPage];
+                            runtime.Scenes.Register(extra.Scene, _ => extra.Build());
+                            runtime.Scenes.Load(extra.Scene);
                             frame = 0;
                         }
                         runtime.Frame();
-                        if (++frame == 2)
+                        if (++frame == extras[extraPage].CaptureFrame)
                         {
-                            var path = Path.Combine(folder, $"widgets-{widgetPage + 1}.png");
+                            var path = Path.Combine(folder, extras[extraPage].File);
                             runtime.Graphics.RequestCapture(path);
                             sheets.Add(path);
                         }

@@ -58,7 +58,7 @@ static class WidgetSheet
         off.Interactable = false;
         Put(off.Rect, new Vector2(1340f, 790f), "not interactable");
         Put(Kit.VideoButton(sheet, "360", () => { }).Rect, new Vector2(1640f, 790f), "VideoButton");
-        Put(Kit.Button(sheet, "Next", () => { }, Role.Green, icon: "next", size: Theme.Size.Button).Rect, new Vector2(980f, 560f), "Button with an icon");
+        Put(Kit.Button(sheet, "Next", () => { }, Role.Green, icon: "next", size: Theme.Size.Button, iconAfter: true).Rect, new Vector2(980f, 560f), "Button with an icon after its words");
         Put(Kit.Button(sheet, "Campaign", () => { }, Role.Blue, icon: "swords", size: Theme.Size.WideButton).Rect, new Vector2(980f, 720f), "Button, wide");
         Put(Kit.Button(sheet, "Far too long a caption", () => { }, Role.Parchment, size: Theme.Size.SmallButton).Rect, new Vector2(1440f, 950f), "long words wrap and shrink");
 
@@ -72,9 +72,12 @@ static class WidgetSheet
     {
         var squares = new[] { ("map", Role.Blue), ("replay", Role.Parchment), ("close", Role.Red), ("play", Role.Green) };
         for (var i = 0; i < squares.Length; i++)
-            Put(Kit.SquareButton(sheet, squares[i].Item1, () => { }, squares[i].Item2).Rect, new Vector2(110f + i * 190f, 110f), $"Square, {squares[i].Item2}");
+            Put(Kit.SquareButton(sheet, squares[i].Item1, () => { }, squares[i].Item2).Rect, new Vector2(110f + i * 190f, 110f), $"{squares[i].Item2}");
         Put(Kit.CloseButton(sheet, () => { }).Rect, new Vector2(880f, 110f), "CloseButton");
         Put(Kit.BackButton(sheet, () => { }).Rect, new Vector2(1060f, 110f), "BackButton");
+        var locked = Kit.SquareButton(sheet, "lock", () => { });
+        locked.Interactable = false;
+        Put(locked.Rect, new Vector2(1240f, 110f), "not interactable");
 
         Put(Kit.Toggle(sheet, true, _ => { }).Object.Get<UiRect>()!, new Vector2(110f, 290f), "Toggle on");
         Put(Kit.Toggle(sheet, false, _ => { }).Object.Get<UiRect>()!, new Vector2(270f, 290f), "Toggle off");
@@ -89,17 +92,20 @@ static class WidgetSheet
         Put(Parent(Kit.AlertBadge(sheet, "×2")), new Vector2(1040f, 450f), "AlertBadge");
         Put(Kit.Star(sheet, true).Rect, new Vector2(1180f, 450f), "Star");
         Put(Kit.Star(sheet, false).Rect, new Vector2(1310f, 450f), "no star");
+        Put(Kit.Wallet(sheet).Rect(), new Vector2(1540f, 600f), "Wallet: the balance");
 
-        var board = Kit.Panel(sheet, new Vector2(500f, 300f));
-        Put(board.Rect, new Vector2(1630f, 190f), "Panel, plain: labels on parchment");
+
+        var board = Kit.Panel(sheet, new Vector2(500f, 380f));
+        Put(board.Rect, new Vector2(1630f, 230f), "Panel, plain: labels and a toggle on parchment");
         var words = Kit.Column(board.Body, 6f);
         Kit.Label(words.Transform, "OnParchment", Theme.Text.OnParchment);
         Kit.Label(words.Transform, "Quiet", Theme.Text.Quiet);
         Kit.Paragraph(words.Transform, "A Paragraph wraps onto the lines its box holds and shrinks past that.", Theme.Text.Small, new Vector2(380f, 80f));
+        Kit.Toggle(words.Transform, "Sound", true, _ => { }, 360f);
 
         var looks = new (string, TextLook)[] { ("Title", Theme.Text.Title), ("Heading", Theme.Text.Heading), ("OnWood", Theme.Text.OnWood), ("Amount +180", Theme.Text.Amount), ("Count 24", Theme.Text.Count) };
         for (var i = 0; i < looks.Length; i++)
-            Put(Kit.Label(sheet, looks[i].Item1, looks[i].Item2).Rect, new Vector2(200f + i * 340f, 600f), $"Theme.Text.{looks[i].Item1.Split(' ')[0]}");
+            Put(Kit.Label(sheet, looks[i].Item1, looks[i].Item2).Rect, new Vector2(160f + i * 300f, 600f), $"Theme.Text.{looks[i].Item1.Split(' ')[0]}");
 
         string[] icons = ["next", "back", "replay", "map", "video", "check", "close", "play", "pause", "settings", "statistics", "sound", "sound-off", "music",
             "music-off", "lock", "purse", "gift", "wheel", "hourglass", "endless", "swords", "target", "ship", "bolt", "hammer", "shield", "gem"];

@@ -99,6 +99,13 @@ sealed class BattleRun
         return !IsOver;
     }
 
+    /// <summary>One more frame after the outcome, the pointer left as it is: the end screen comes in over the stopped battle.</summary>
+    public void Linger()
+    {
+        pointer.Feed(runtime.Input);
+        runtime.Frame();
+    }
+
     public BattleReport Report(IReadOnlyList<string> pictures) => new()
     {
         Level = setup.Level,

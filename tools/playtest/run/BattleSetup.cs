@@ -25,6 +25,9 @@ public sealed record BattleSetup
 
     public float ShotEverySeconds { get; init; } = 3f;
 
+    /// <summary>Seconds of real time the window keeps running after the outcome, still taking pictures: the end screen as it comes.</summary>
+    public float LingerSeconds { get; init; }
+
     /// <summary>Game seconds without progress after which the battle counts as stuck.</summary>
     public float StuckAfterSeconds { get; init; } = 60f;
 

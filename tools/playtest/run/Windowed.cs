@@ -24,8 +24,20 @@ static class Windowed
                 run.Begin(soundCache);
                 var pictures = new List<string>();
                 var nextPicture = 0f;
+                var lingerFrames = (int)(setup.LingerSeconds * 60f);
+                var lingered = 0;
                 host.Driver = h =>
                 {
+                    if (report is not null && lingered < lingerFrames)
+                    {
+                        // The end screen runs in real time while the battle stands: a picture every so many frames.
+                        var next = Math.Min(lingerFrames, lingered + Math.Max(1, (int)(setup.ShotEverySeconds * 60f)));
+                        for (; lingered < next; lingered++) run.Linger();
+                        var after = Path.Combine(folder, $"battle-{setup.Level}-{setup.Seed}-after-{lingered / 60f:00.0}s.png");
+                        h.Runtime.Graphics.RequestCapture(after);
+                        pictures.Add(after);
+                        return;
+                    }
                     if (report is not null)
                     {
                         // The last picture was drawn after the update that ended the battle.

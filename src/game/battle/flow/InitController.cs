@@ -83,6 +83,9 @@ public sealed partial class InitController : Component
         Store.SetInt(IsAppRatedKey, 1);
     }
 
+    /// <summary>Opens this game's rating page in the store.</summary>
+    public void RateUsLink() => Links.OpenRateUs_MarketLink();
+
     public void ToggleFps() => ShowFps = !ShowFps;
 
     /// <summary>The balance's GOD_MODE is 1: the player's crew, catapult and tower take no damage.</summary>

@@ -19,6 +19,7 @@ public sealed partial class StickmanAnimationController
         if (shipMain is { isFlyingShip: true }) shipMain.SinkWaterShip(Object);
         else FlipStickman();
         PlayAnimation(toSwimAnimation: shipMain is not { isFlyingShip: true });
+        enemyAiming?.StopShooting();
         hasLeftShip = getDecision = true;
         OnJump.Raise();
     }

@@ -47,6 +47,7 @@ public sealed partial class StickmanAnimationController : Component
     public StateAnimator? animator;
     public Body? swimRb;
     public CharacterLogic? characterLogic;
+    public EnemyAimingD? enemyAiming;
     public ShipMain? shipMain;
     public DrawGroup? sortingGroup;
     public float scarePercent;
@@ -69,6 +70,7 @@ public sealed partial class StickmanAnimationController : Component
     {
         swimRb ??= Get<Body>();
         characterLogic ??= Get<CharacterLogic>();
+        enemyAiming ??= GetInChildren<EnemyAimingD>(true);
         shipMain ??= GetInParent<ShipMain>(true);
         sortingGroup ??= Get<DrawGroup>();
         if (GameBalance.data is { } data) scarePercent = Rand.Range(data.STICKMAN_MIN_SCARE_PERCENT, data.STICKMAN_MAX_SCARE_PERCENT);

@@ -9,6 +9,8 @@ namespace Logic;
 public sealed class FloatingText : Component
 {
     public TextVisual? damageText;
+    /// <summary>The words of a text shown on an interface canvas.</summary>
+    public UiText? label;
     /// <summary>Seconds the text is meant to be seen.</summary>
     public float life_time = 1f;
     /// <summary>Cleared by users that give the text back to its pool themselves.</summary>
@@ -17,6 +19,7 @@ public sealed class FloatingText : Component
     public void SetText(string text)
     {
         if (damageText is not null) damageText.Text = text;
+        if (label is not null) label.Text = text;
     }
 
     /// <summary>Bound to the text's appearance: with <see cref="_autoDestroy"/> the object goes after its life.</summary>

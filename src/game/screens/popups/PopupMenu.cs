@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brinehold.Engine;
+using ZEM.AdThreadSafe;
 
 namespace Logic;
 
@@ -45,6 +46,30 @@ public partial class PopupMenu : Component
         Show(yesButton, false);
         Show(noButton, false);
         Replace(okButton, okCallback);
+        SetCanvas();
+    }
+
+    /// <summary>
+    /// The ok form with a watch-video button, shown only while a video is loaded; when the video
+    /// closes, the button hides and <paramref name="OnAdClosed"/> follows. Yes and no are left as they are.
+    /// </summary>
+    public void Init(string? titleText, string? descriptionText, Action? okCallback, Action? OnAdWatched, Action? OnAdClosed)
+    {
+        WriteTexts(titleText, descriptionText);
+        Replace(okButton, okCallback);
+        if (AdsButton is not null)
+        {
+            if (Start_Admob.Instance.IsAlive() && Start_Admob.Instance.RewardVideoIsLoaded())
+            {
+                var button = AdsButton;
+                Replace(button, () => AdRewarded.ShowRewardedAd(OnAdWatched, () =>
+                {
+                    if (button.IsAlive()) button.Object.SetOn(false);
+                    OnAdClosed?.Invoke();
+                }));
+            }
+            else AdsButton.Object.SetOn(false);
+        }
         SetCanvas();
     }
 

@@ -33,6 +33,18 @@ public sealed partial class PopupMenuManager
         Finish(popup, swapButtonsYesNoPositions, flipUi);
     }
 
+    /// <summary>An ok pop-up that also offers a video, whose button shows only while one is loaded.</summary>
+    public void OpenPopupUnlockWithAds(string? titleText, string? descriptionText, Action? onOKCallback, float scale = 1f, Transform? parent = null,
+        bool swapButtonsYesNoPositions = false, bool flipUi = false, Action? OnAdWatched = null, Action? OnAdClosed = null)
+    {
+        if (currentPopup.IsAlive()) return;
+        var popup = CreatePopup(parent, scale, isRewardPanel: false, withNumber: false, isUnlockWithAds: true);
+        if (popup is null) return;
+        okCallback = onOKCallback;
+        popup.Init(titleText, descriptionText, onOKCallback, OnAdWatched, OnAdClosed);
+        Finish(popup, swapButtonsYesNoPositions, flipUi);
+    }
+
     /// <summary>A reward message with an ok button.</summary>
     public void OpenRewardPopup(string? titleText, string? descriptionText, Action? onOKCallback, float scale = 1f, Transform? parent = null)
     {

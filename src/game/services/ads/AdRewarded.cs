@@ -47,6 +47,18 @@ public static class AdRewarded
         callback?.Invoke();
     }
 
+    /// <summary>
+    /// Asks in a yes/no pop-up, on the next frame, instead of showing a video: yes earns the pending
+    /// reward and then ends the request, no only ends it. Nothing in the game calls it.
+    /// </summary>
+    public static void WatchAdEmulator() =>
+        Utilities.InvokeSkipOneFrame(MainThreadDispatcher.Instance, static () =>
+            PopupMenuManager.instance?.OpenPopup("watch ad emulation", "yes - earn reward, no - cancel ad", static () =>
+            {
+                RewardEarnedHandler();
+                AdClosedHandler();
+            }, AdClosedHandler));
+
     /// <summary>A game that starts inherits no request of one that ended, and subscribes afresh to its facade's events.</summary>
     internal static void Prepare()
     {

@@ -13,11 +13,15 @@ public sealed class VideoInterlude : Component
     /// <summary>The whole seconds left, shown while counting; set by content.</summary>
     public UiText? countdownText;
 
+    /// <summary>The ring that sweeps away as the seconds run out: full at the start, empty at the end.</summary>
+    public UiImage? ring;
+
     public UiButton? closeButton;
 
     Action? watched;
     Action? closed;
     float remaining;
+    float duration;
     int shownSeconds = -1;
 
     public bool IsPlaying { get; private set; }
@@ -31,6 +35,7 @@ public sealed class VideoInterlude : Component
         watched = onWatched;
         closed = onClosed;
         remaining = Math.Max(0f, seconds);
+        duration = remaining;
         IsPlaying = true;
         ShowCount();
     }
@@ -62,6 +67,7 @@ public sealed class VideoInterlude : Component
 
     void ShowCount()
     {
+        if (ring is not null) ring.FillAmount = duration > 0f ? remaining / duration : 0f;
         var seconds = (int)MathF.Ceiling(remaining);
         if (seconds == shownSeconds || countdownText is null) return;
         shownSeconds = seconds;

@@ -1,31 +1,38 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Logic;
 
 /// <summary>
-/// One analytics event as a line of JSON: its time, the user, its name and its parameters as one
-/// object in the order given. Texts are strings and integers whole numbers; a double always carries a
+/// One line of the analytics journal, in JSON: an event with its time, its name and its parameters as
+/// one object in the order given, or the setting of the user identifier. Texts are strings and integers whole numbers; a double always carries a
 /// decimal point or an exponent, so a reader tells 2.0 from 2, and a double no JSON number can hold
 /// (NaN, the infinities) is written as its name in a string.
 /// </summary>
 public static class AnalyticsLine
 {
-    static readonly JsonWriterOptions Options = new() { Indented = false };
+    static readonly JsonWriterOptions Options = new() { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string Write(DateTimeOffset at, string userId, string name, IReadOnlyList<AnalyticsParameter> parameters)
+    public static string Event(DateTimeOffset at, string name, IReadOnlyList<AnalyticsParameter> parameters) => Write(at, json =>
+    {
+        json.WriteString("event", name);
+        json.WriteStartObject("params");
+        foreach (var parameter in parameters) WriteValue(json, parameter);
+        json.WriteEndObject();
+    });
+
+    public static string User(DateTimeOffset at, string userId) => Write(at, json => json.WriteString("user", userId));
+
+    static string Write(DateTimeOffset at, Action<Utf8JsonWriter> body)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, Options))
         {
             json.WriteStartObject();
             json.WriteString("time", at.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-            json.WriteString("user", userId);
-            json.WriteString("event", name);
-            json.WriteStartObject("params");
-            foreach (var parameter in parameters) WriteValue(json, parameter);
-            json.WriteEndObject();
+            body(json);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -50,7 +50,7 @@ public static class DRUAnalyticsManager
 
     /// <summary>Runs once, right after the run's first scene has loaded: sends the identifier event once the service has started.</summary>
     public static void OnBeforeSceneLoad() =>
-        MainThreadDispatcher.Instance.StartRoutine(AfterStart(SendCustomUserIdKey));
+        MainThreadDispatcher.Instance.StartRoutine(AfterStart(setFirebaseCustomUserIdKey));
 
     /// <summary>Reports one paid impression once the service has started; now, on the caller's thread, when it has.</summary>
     public static void LogAdInfoFirebase(AdImpression impression)
@@ -87,7 +87,7 @@ public static class DRUAnalyticsManager
         action();
     }
 
-    static void SendCustomUserIdKey()
+    static void setFirebaseCustomUserIdKey()
     {
         try
         {

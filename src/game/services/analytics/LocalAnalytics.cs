@@ -4,8 +4,9 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// The analytics service this game ships with: it sends nothing anywhere and writes each event as one
-/// JSON line to a file in the game's data folder (in memory when the game has none). The file is
+/// The analytics service this game ships with: it sends nothing anywhere and journals what the game
+/// tells it, each event and each setting of the user identifier, as one JSON line of a file in the
+/// game's data folder (in memory when the game has none). The file is
 /// capped: a line that would take it past the cap first drops the oldest lines, down to half the cap.
 /// A write that fails is reported once and the event is lost; the game goes on.
 /// </summary>
@@ -25,7 +26,6 @@ public sealed class LocalAnalytics : IAnalyticsService
     long memoryBytes;
     long fileBytes = -1;
     bool reportedFailure;
-    string userId = "";
 
     public LocalAnalytics(string? folder, TimeProvider time, long capBytes = DefaultCapBytes)
     {
@@ -43,20 +43,10 @@ public sealed class LocalAnalytics : IAnalyticsService
     public void CheckDependencies(Action<AnalyticsStartStatus> answer) =>
         ThreadPool.QueueUserWorkItem(_ => answer(CanWrite() ? AnalyticsStartStatus.Ready : AnalyticsStartStatus.StorageUnavailable));
 
-    public void SetUserId(string id)
-    {
-        lock (gate) userId = id;
-    }
+    public void SetUserId(string userId) => Record(AnalyticsLine.User(time.GetUtcNow(), userId));
 
-    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
-    {
-        lock (gate)
-        {
-            var line = AnalyticsLine.Write(time.GetUtcNow(), userId, name, parameters) + "\n";
-            if (Path is null) Remember(line);
-            else Append(line);
-        }
-    }
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Record(AnalyticsLine.Event(time.GetUtcNow(), name, parameters));
 
     /// <summary>The recorded lines, oldest first.</summary>
     public IReadOnlyList<string> ReadLines()
@@ -65,6 +55,15 @@ public sealed class LocalAnalytics : IAnalyticsService
         {
             if (Path is null) return memory.Select(l => l.TrimEnd('\n')).ToList();
             return File.Exists(Path) ? File.ReadAllLines(Path, Utf8) : [];
+        }
+    }
+
+    void Record(string line)
+    {
+        lock (gate)
+        {
+            if (Path is null) Remember(line + "\n");
+            else Append(line + "\n");
         }
     }
 

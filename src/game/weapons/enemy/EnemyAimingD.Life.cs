@@ -101,7 +101,8 @@ public sealed partial class EnemyAimingD
             StopAllRoutines();
             return;
         }
-        if (is_Dead) return;
+        // An archer that jumped overboard has dropped its bow: its cycle never starts again.
+        if (is_Dead || _characterLogic?.stickmanAnimationController is { hasLeftShip: true }) return;
         if (target is null)
         {
             StopShooting();

@@ -44,6 +44,29 @@ public sealed class CatapultLossTests
         });
     }
 
+    // The shore blows up the catapult that lands on it, whether or not its tower still stands; a lost one is left alone.
+    [Fact]
+    public void A_catapult_that_falls_on_the_shore_blows_up_once()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var (_, catapult) = Playing(game);
+            var lost = 0;
+            CatapultLogic.CatapultDestroyed += _ => lost++;
+            var wheel = catapult.allCatapultComponents.Single(p => p.Name == "wheel-rear");
+            var shore = new SceneObject("shore") { Tag = Utilities.TAGS.GROUND, Layer = wheel.Object.Layer };
+            shore.Transform.Position = wheel.Transform.Position;
+            shore.Add<Body>(b => b.Type = BodyType.Static);
+            shore.Add<BoxCollider>(b => b.Size = new Vector2(4f, 4f));
+            shore.Add<Ground>();
+            game.Seconds(0.5f);
+            Assert.True(catapult.IsCatapultDestroyed);
+            Assert.Equal(1, lost);
+            game.Seconds(1f);
+            Assert.Equal(1, lost);
+        });
+    }
+
     [Fact]
     public void A_broken_part_gives_way_to_its_wreckage_and_only_a_critical_one_loses_the_catapult()
     {

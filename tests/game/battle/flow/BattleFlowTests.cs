@@ -5,18 +5,14 @@ namespace Brinehold.Game.Tests.Battle.Flow;
 
 public sealed class BattleFlowTests
 {
-    /// <summary>The battle's logic without its world: the kept holders, the in-game menu with a score text and a coins popup, and the battle.</summary>
-    static GlobalLogic Boot(Testing.Game game, bool levelMode = true, List<float>? popups = null)
+    /// <summary>The battle's logic without its world: the kept holders, the in-game menu with a score text, and the battle.</summary>
+    static GlobalLogic Boot(Testing.Game game, bool levelMode = true)
     {
         new SceneObject("application").Add<InitController>();
         Progress.Place();
         new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
         var score = new SceneObject("score").Add<UiText>();
-        var menu = new SceneObject("menu").Add<GameMenuControl>(m =>
-        {
-            m.scoreText = score;
-            if (popups is not null) m.coinsPopup = popups.Add;
-        });
+        var menu = new SceneObject("menu").Add<GameMenuControl>(m => m.gameScore = score);
         var gate = new SceneObject("input gate");
         gate.Add<UiImage>();
         gate.Add<RaycastBlocker>();
@@ -30,8 +26,7 @@ public sealed class BattleFlowTests
     public void Every_coin_won_counts_twice_in_the_wallet_the_battle_and_the_popup() =>
         Sandbox.Run(static game =>
         {
-            var popups = new List<float>();
-            var battle = Boot(game, popups: popups);
+            var battle = Boot(game);
             var wallet = NewDataController.instance!;
             var before = wallet.GetMoney();
             battle.AddCoinsOnShipKill(5);
@@ -39,7 +34,7 @@ public sealed class BattleFlowTests
             Assert.Equal(10f, battle.oneGameCoins);
             battle.AddCoins(0f);
             Assert.Equal(before + 10f, wallet.GetMoney());
-            Assert.Equal([10f, 0f], popups);
+            Assert.Equal([10f, 0f], GameMenuControl.instance!.popupList);
         });
 
     [Theory]
@@ -49,7 +44,7 @@ public sealed class BattleFlowTests
         Sandbox.Run(levelMode, static (game, levelMode) =>
         {
             var battle = Boot(game, levelMode);
-            var text = GameMenuControl.instance!.scoreText!;
+            var text = GameMenuControl.instance!.gameScore!;
             text.Text = "";
             battle.AddPoint();
             battle.AddPoint();

@@ -18,7 +18,9 @@ public sealed class EndPanelTests
             Assert.Equal("Day 1 failed", menu.gameOverTitleText!.Text);
             Assert.Equal(0f, game.Clock.Scale);
 
-            var again = menu.youLoosePanel.GetInChildren<UiButton>()!;
+            // The panel swells in over a moment of real time before its buttons can be hit.
+            game.Seconds(0.5f);
+            var again = menu.youLoosePanel.GetAllInChildren<UiButton>().Single(b => b.Object.Name == "Try again");
             game.Click(Camera.Main!.WorldToScreen(again.Get<UiRect>()!.WorldCenter));
             game.WaitUntil(() => GlobalLogic.instance is { } battle && battle != first && battle.playerCatapult is not null, 5f);
             Assert.Equal(1f, game.Clock.Scale);

@@ -58,6 +58,46 @@ public sealed class ArcherTests
         });
     }
 
+    [Fact]
+    public void An_archer_that_jumps_overboard_drops_its_bow_and_shoots_no_more() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            CatapultLogic? catapult = null;
+            game.Load("GameScene", _ =>
+            {
+                AppController.Template.Spawn();
+                new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+                catapult = new SceneObject("catapult").Add<CatapultLogic>();
+                catapult.Transform.Position = new Vector3(CatapultAt, 0f);
+                new SceneObject("battle").Add<GlobalLogic>();
+            });
+            game.Frames(1);
+            var battle = GlobalLogic.instance!;
+            battle.playerCatapult = catapult;
+            battle.ToggleEnemiesShootImmediate(true);
+            var archer = Stickmen.Pirate.Archer.Spawn(new Vector3(10f, -12f, 0f));
+            game.Frames(1);
+            var bow = archer.Object.GetInChildren<EnemyAimingD>()!;
+            bow.Settings = new ShipPropertiesTemplate.CannonData
+            {
+                MinStartShootDelay = 0.1f,
+                MaxStartShootDelay = 0.1f,
+                MinRepeatShootDelay = 0.1f,
+                MaxRepeatShootDelay = 0.1f,
+            };
+            bow.CanShoot = true;
+            int Flying() => Runtime.Require.Scenes.Active.FindAll<ArrowControllerD>().Count(a => a.Velocity != Vector2.Zero);
+            game.WaitUntil(() => Flying() > 0, 10f);
+
+            archer.Object.Require<StickmanAnimationController>().GetDecision(true);
+            game.Seconds(1f);
+            var before = new HashSet<int>(Runtime.Require.Scenes.Active.FindAll<ArrowControllerD>().Where(a => a.Velocity != Vector2.Zero).Select(a => a.Object.Id));
+            game.Seconds(6f);
+            var loosed = Runtime.Require.Scenes.Active.FindAll<ArrowControllerD>().Count(a => a.Velocity != Vector2.Zero && !before.Contains(a.Object.Id));
+            Assert.Equal(0, loosed);
+            Assert.False(bow.isShooting);
+        });
+
     static float ClosestApproach(Vector2 from, Vector2 velocity, float gravity)
     {
         var best = float.MaxValue;

@@ -20,7 +20,7 @@ public sealed class CannonTests
             var levels = new SceneObject("levels").Add<LevelManager>();
             levels.ToggleLevelMode(true);
             levels.CurrentLevel = level;
-            new SceneObject("progress").Add<ProgressBar>().Init(10f, "");
+            new SceneObject("progress").Add<ProgressBar>().InitProgressBar(10f);
             cannon = new SceneObject("cannon").Add<BigCannonLogic>(c => c._shootProps = Boxes());
         });
         game.Frames(1);
@@ -68,7 +68,7 @@ public sealed class CannonTests
             var cannon = CannonAtLevel(game, 15);
             Assert.Equal(0, Aim(cannon, 20).Criticals);
             var bar = ProgressBar.Current!;
-            for (var i = 0; i < 4; i++) bar.Step(false);
+            for (var i = 0; i < 4; i++) bar.UpdateProgressBar();
             Assert.Equal(2, cannon.CritHitConstraint.GuaranteedCount);
             Assert.Equal(8, cannon.CritHitConstraint.OfCount);
             Assert.Contains(cannon, GameHelper.Instance.Shooters);

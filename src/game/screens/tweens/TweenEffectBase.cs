@@ -22,11 +22,14 @@ public abstract class TweenEffectBase : Component
     public TweenDirection direction = TweenDirection.To;
     public Ease animationEaseType = Ease.Linear;
     public TweenUpdate updateType = TweenUpdate.Frame;
+    /// <summary>Plays forwards every time the component is enabled.</summary>
+    public bool autoPlayOnEnable;
     /// <summary>True from the start of a run to its end.</summary>
     public bool isAnimating;
 
     protected Tween tween;
     bool started;
+    Action? disableWhenDone;
 
     public BoundEvent onBegin { get; } = new();
 
@@ -47,12 +50,20 @@ public abstract class TweenEffectBase : Component
     /// <summary>Makes the kind's property tween over <paramref name="duration"/>, from the configured value when <paramref name="from"/>.</summary>
     protected abstract Tween ApplyConfigProperties(float duration, bool from);
 
+    /// <summary>Kinds that loop for ever begin again after each end, so every half cycle raises both events.</summary>
+    protected virtual bool LoopsForever => false;
+
     protected override void OnWake()
     {
         tween = ApplyConfigProperties(animationDuration, direction == TweenDirection.From)
             .Eased(animationEaseType).Delayed(animationDelay).RunOn(updateType).OwnedBy(this).Keep()
             .OnBegin(Began).OnLoop(Ended);
         tween.Pause();
+    }
+
+    protected override void OnEnable()
+    {
+        if (autoPlayOnEnable) Play();
     }
 
     protected override void OnRemove() => Cleanup();
@@ -86,10 +97,31 @@ public abstract class TweenEffectBase : Component
         tween.PlayToStart();
     }
 
+    /// <summary>Plays backwards and switches the object off when that run ends; however often it is asked, it switches off once.</summary>
+    public void PlayReversedAndDisable()
+    {
+        disableWhenDone ??= SwitchOff;
+        onComplete.Remove(disableWhenDone);
+        onComplete.Add(disableWhenDone);
+        PlayReversed();
+    }
+
+    /// <summary>Jumps the run to its end, with its events.</summary>
+    public void Stop()
+    {
+        if (tween.IsActive) tween.Complete();
+    }
+
     public virtual void Cleanup()
     {
         tween.Stop();
         tween = default;
+    }
+
+    void SwitchOff()
+    {
+        onComplete.Remove(disableWhenDone!);
+        Object.SetOn(false);
     }
 
     void Began()
@@ -102,5 +134,6 @@ public abstract class TweenEffectBase : Component
     {
         isAnimating = false;
         onComplete.Raise();
+        if (LoopsForever && tween.IsPlaying) Began();
     }
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Battle;
+
+/// <summary>
+/// The battle's own screens on its interface canvas, under the item bar's heads-up display: the pause
+/// button at the top right beside the wallet, the floating "+N" coins by the wallet, the pause menu,
+/// the end of the day, the revive offer and the countdown after it. Screens come in and leave in real
+/// time, so they move while the battle stands.
+/// </summary>
+public static class BattleMenu
+{
+    const float ShowSeconds = 0.25f;
+    static readonly Vector2 PauseMenuSize = new(640f, 560f);
+
+    public static void Build(UiCanvas canvas, GameMenuControl menu, SceneObject hud)
+    {
+        menu.UI_Parent = hud;
+        var game = Kit.Layer("game panel", hud.Transform);
+        var pause = Kit.SquareButton(game.Transform, "pause", menu.PauseGame);
+        pause.Rect.Place(Anchor.TopRight, Theme.Size.Square, new Vector2(-24f, -12f));
+        pause.AnswersEscape();
+        menu.gamePanel = game;
+
+        var place = Kit.Element("coins place", menu.moneyPanel!.Transform);
+        place.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(120f, 50f), new Vector2(20f, -36f));
+        menu.moneyPopupPlace = place.Transform;
+        menu.moneyPopup = HudCoins.Template;
+
+        PauseMenu(canvas.Transform, menu);
+        EndPanel.Build(canvas, menu);
+        ReviveOffer.Build(canvas, menu);
+        Countdown(canvas.Transform, menu);
+    }
+
+    static void PauseMenu(Transform parent, GameMenuControl menu)
+    {
+        var dialog = Kit.Dialog(parent, "pause menu", PauseMenuSize, "Paused");
+        var layer = dialog.Object.Parent!;
+        // The veil is the pause menu's own picture: the menu fades it in as the game stops.
+        Appearing(layer, fade: false);
+        Popping(dialog.Object);
+        var buttons = Kit.Column(dialog.Body, name: "choices");
+        var resume = Kit.Button(buttons.Transform, "Resume", menu.ResumeGame, Role.Green, "play", Theme.Size.WideButton);
+        Kit.Button(buttons.Transform, "Try again", menu.ReloadGamePauseMenu, Role.Blue, "replay", Theme.Size.WideButton);
+        Kit.Button(buttons.Transform, "To the map", menu.OnMenuButtonBackClick, Role.Parchment, "map", Theme.Size.WideButton);
+        resume.AnswersEscape();
+        layer.Add<UiImage>(i => i.Color = Palette.Ink.WithAlpha(0f));
+        layer.Find("veil")?.Get<UiImage>()?.Object.SetOn(false);
+        menu.pausePanel = layer;
+        layer.SetOn(false);
+    }
+
+    static void Countdown(Transform parent, GameMenuControl menu)
+    {
+        var number = Kit.Label(parent, "3", Theme.Text.Headline.Colored(Palette.Gold), new Vector2(600f, 400f));
+        number.Rect.Place(Anchor.Center, new Vector2(600f, 400f));
+        menu.countDownText = number.Object.Add<CountdownText>(c =>
+        {
+            c.text = number;
+            c.startFontSize = (int)Theme.Type.Headline;
+            c.sizeSpeed = 1;
+        });
+        number.Object.SetOn(false);
+    }
+
+    /// <summary>A screen that fades in as it shows and out as it leaves; its effect is the screen's first, which tells when it has left.</summary>
+    internal static FadeTweenEffect Appearing(SceneObject screen, bool fade = true)
+    {
+        screen.Add<UiGroup>(g => g.Alpha = fade ? 0f : 1f);
+        return screen.Add<FadeTweenEffect>(f =>
+        {
+            f.animationDuration = ShowSeconds;
+            f.updateType = TweenUpdate.Unscaled;
+            f.autoPlayOnEnable = true;
+        });
+    }
+
+    /// <summary>A panel that swells in from nothing as it shows and shrinks away as it leaves.</summary>
+    internal static ScaleTweenEffect Popping(SceneObject panel) =>
+        panel.Add<ScaleTweenEffect>(s =>
+        {
+            s._isRelative = false;
+            s.scale = Vector3.Zero;
+            s.direction = TweenEffectBase.TweenDirection.From;
+            s.animationDuration = ShowSeconds;
+            s.animationEaseType = Ease.OutBack;
+            s.updateType = TweenUpdate.Unscaled;
+            s.autoPlayOnEnable = true;
+        });
+}

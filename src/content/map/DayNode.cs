@@ -1,0 +1,81 @@
+using System.Numerics;
+using Brinehold.Content.Effects;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Map;
+
+/// <summary>
+/// A day of the campaign floating on the map: a barrel with its number on the plate. A passed day's
+/// barrel is staved in and tilted, the current day's stands whole in a glow under the gold arrow, a
+/// locked day's carries a padlock, and a boss day flies the boss sign.
+/// </summary>
+public static class DayNode
+{
+    // Orders inside a row's draw group.
+    const int HaloOrder = 0;
+    const int BarrelOrder = 2;
+    const int NumberOrder = 4;
+    const int SignOrder = 5;
+
+    /// <summary>World size of the number on the plate.</summary>
+    const float NumberSize = 1.45f;
+
+    /// <summary>The tap area around the barrel, from its origin on the water line.</summary>
+    static readonly Vector2 TapSize = new(4.6f, 5.2f);
+
+    /// <summary>The pointer over the current day: the gold arrow, bobbing.</summary>
+    public static readonly Template<SpriteVisual> Pointer = new("day-pointer", static o =>
+    {
+        o.Add<Bob>(b => b.Height = 0.6f);
+        return o.Add<SpriteVisual>(s => { s.Sprite = MapArt.Sprite("day-pointer"); s.Order = SignOrder + 1; });
+    });
+
+    public static MapLevel Build(Transform parent, int day, MapScroller scroller, bool boss, int layer)
+    {
+        var o = new SceneObject("day", parent) { Layer = layer };
+        var pictures = new SceneObject("pictures", o.Transform) { Layer = layer };
+        var halo = MapArt.Lay("current-halo", pictures.Transform, HaloOrder, new Vector2(0f, 1.6f), "halo");
+        halo.Object.SetOn(false);
+        var barrel = MapArt.Lay("day-open", pictures.Transform, BarrelOrder, default, "barrel");
+        var locked = MapArt.Lay("day-locked", pictures.Transform, BarrelOrder + 1, default, "lock");
+        var numberAt = MapArt.Mount("day-open", "number");
+        var passedAt = MapArt.Mount("day-passed", "number");
+        var number = new SceneObject("number", pictures.Transform) { Layer = layer };
+        number.Transform.LocalPosition = new Vector3(numberAt, 0f);
+        number.Add<TextVisual>(t =>
+        {
+            t.Size = NumberSize;
+            t.Color = Palette.Ink;
+            t.OutlineWidth = 0f;
+            t.Order = NumberOrder;
+        });
+        var sign = MapArt.Lay("boss-sign", pictures.Transform, SignOrder, new Vector2(0f, barrel.WorldBoundsHeight()), "boss sign");
+
+        var pivot = new SceneObject("pivot", o.Transform);
+        pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = TapSize; p._offset = new Vector2(0f, TapSize.Y / 2f); });
+        o.Add<BoxCollider>(c => { c.Size = TapSize; c.Offset = new Vector2(0f, TapSize.Y / 2f - 0.4f); c.IsTrigger = true; });
+
+        var node = o.Add<MapLevel>(l =>
+        {
+            l._graphixRoot = pictures.Transform;
+            l.spriteRenderer = barrel;
+            l.lockedSprite = locked;
+            l.sprites = [MapArt.Sprite("day-open")];
+            l.brokenSprites = [MapArt.Sprite("day-passed")];
+            l._bossIndicator = sign.Object;
+            l._splashEffectPrefab = PooledEffects.Splash.Specimen;
+        });
+        node.InitLevel(day, scroller);
+        sign.Object.SetOn(boss);
+        // The plate sits lower on a staved-in barrel; only the current day glows.
+        node.OnLevelStateChanged.AddAuthored(() =>
+        {
+            number.Transform.LocalPosition = new Vector3(node.levelState == MapLevel.LevelState.Passed ? passedAt : numberAt, 0f);
+            halo.Object.SetOn(node.levelState == MapLevel.LevelState.Current);
+        });
+        return node;
+    }
+
+    static float WorldBoundsHeight(this SpriteVisual visual) => visual.Sprite is { } s ? s.LocalBounds.Max.Y : 0f;
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Brinehold.Content.Waves;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Map;
+
+/// <summary>
+/// Lays the map's content out from the campaign's levels and map.json, the same way for one seed:
+/// every day a barrel in its row (odd days top, even days bottom), most with the picture of one of its
+/// level's ships to the right of it, the water strips of both rows, the sea's repeating tiles and the
+/// map's two ends. It works through the generator's placement helpers, drawing from one seeded generator.
+/// </summary>
+public static class MapGenerator
+{
+    // Orders: the sea's tiles behind, each row a draw group; the bottom row's water covers the top row's.
+    const int FarSeaOrder = -90;
+    const int TopSeaOrder = -80;
+    const int MidSeaOrder = -79;
+    const int TopRowOrder = 10;
+    const int DeepSeaOrder = 15;
+    const int BotRowOrder = 20;
+    const int UnderwaterOrder = 50;
+    const int CrestOrder = 60;
+
+    /// <summary>The map's layers: what floats takes taps, the water strips are found by shots only.</summary>
+    public const int FloatingLayer = Layers.Default;
+    public const int WaterLayer = Layers.Water;
+
+    public sealed record Laid(LevelMapInitializator Root, MapLevel[] Days, Transform LeftEnd, Transform RightEnd, MapSpriteMask Mask);
+
+    public static Laid Lay(MapLayout layout, MapScroller scroller)
+    {
+        var random = new System.Random(layout.seed);
+        var root = new SceneObject("map");
+        var generator = root.Add<EditorMapGenerator>(g =>
+        {
+            g.scroller = scroller;
+            g._spacingX = new RangedFloat(layout.spacingXMin, layout.spacingXMax);
+            g._randomY = new RangedFloat(layout.randomYMin, layout.randomYMax);
+            g._flyingShipHeight = layout.flyingShipHeight;
+            g._topLevelsShiftY = layout.topLevelsShiftY;
+            g._mapRightBorderPaddingRight = layout.rightBorderPadding;
+        });
+        root.Add<MapFloatingObjectEvents>();
+
+        var top = Row(root, "top row", TopRowOrder);
+        var bot = Row(root, "bottom row", BotRowOrder);
+        generator._topLevelsRoot = top.Transform;
+        generator._botLevelsRoot = bot.Transform;
+        generator._shipsTopRoot = top.Transform;
+        generator._shipsBotRoot = bot.Transform;
+
+        var days = new MapLevel[layout.days];
+        var levels = LevelScenarios.Shipped._levels._levels;
+        for (var day = 1; day <= layout.days; day++)
+        {
+            var upper = day % 2 == 1;
+            var row = upper ? top : bot;
+            var line = (upper ? layout.topLine + generator._topLevelsShiftY : layout.botLine);
+            var area = Area(row.Transform, day, layout, line, generator);
+            var scenario = levels.Count > 0 ? levels[Math.Min(day, levels.Count) - 1] : null;
+            var boss = scenario is not null && scenario._waves.Exists(static w => w.HasBoss);
+            var node = DayNode.Build(row.Transform, day, scroller, boss, FloatingLayer);
+            var nodePivot = node.Object.GetInChildren<SpawnObjectPivot>()!;
+            area.LocateHere(nodePivot, default, generator._spacingX.MinValue, layout.nodeSpread, random);
+            days[day - 1] = node;
+            PlaceShip(node, nodePivot, area, scenario, layout, generator, random, row.Transform);
+            area.Object.DestroyNow();
+        }
+
+        var left = new SceneObject("left end", root.Transform).Transform;
+        left.Position = new Vector3(layout.firstDayX - layout.leftPadding, 0f, 0f);
+        var right = new SceneObject("right end", root.Transform).Transform;
+        right.Position = new Vector3(days[^1].Transform.Position.X + generator._mapRightBorderPaddingRight, 0f, 0f);
+        generator._mapRightBorder = right;
+
+        Strips(top, MapWaterCollider.Positions.Top, layout.topLine, layout.topStripDepth, left.Position.X, right.Position.X, layout.stripWidth);
+        Strips(bot, MapWaterCollider.Positions.Bot, layout.botLine, layout.botStripDepth, left.Position.X, right.Position.X, layout.stripWidth);
+        var backgrounds = new SceneObject("sea", root.Transform);
+        generator._backgroundRoot = backgrounds.Transform;
+        var from = left.Position.X;
+        var to = right.Position.X;
+        Tiles(backgrounds.Transform, "sea-far", layout.farLine, FarSeaOrder, from, to);
+        Tiles(backgrounds.Transform, "sea", layout.topLine, TopSeaOrder, from, to);
+        Tiles(backgrounds.Transform, "sea", (layout.topLine + layout.botLine) / 2f - 1.5f, MidSeaOrder, from, to);
+        Tiles(backgrounds.Transform, "sea-deep", layout.botLine, DeepSeaOrder, from, to);
+        Underwater(top.Transform, layout.topLine, layout, from, to);
+        Underwater(bot.Transform, layout.botLine, layout, from, to);
+
+        var mask = Masks(root, top, bot);
+        generator._mask = mask;
+        var initializer = root.Add<LevelMapInitializator>();
+        return new Laid(initializer, days, left, right, mask);
+    }
+
+    static SceneObject Row(SceneObject root, string name, int order)
+    {
+        var row = new SceneObject(name, root.Transform);
+        row.Add<DrawGroup>(g => g.Order = order);
+        return row;
+    }
+
+    /// <summary>The stretch of its row a day's barrel and ship are placed in: two days long, since a row holds every other day.</summary>
+    static MapLevelSpawnPoint Area(Transform row, int day, MapLayout layout, float line, EditorMapGenerator generator)
+    {
+        var area = new SceneObject("area " + day, row);
+        var width = 2f * layout.dayStep;
+        var left = layout.firstDayX + (day - 1) * layout.dayStep;
+        area.Transform.Position = new Vector3(left + width / 2f, line + (generator._randomY.MinValue + generator._randomY.MaxValue) / 2f, 0f);
+        return area.Add<MapLevelSpawnPoint>(p => p._size = new Vector2(width, generator._randomY.RangeLength));
+    }
+
+    static void PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
+        MapLayout layout, EditorMapGenerator generator, System.Random random, Transform row)
+    {
+        if (random.NextDouble() >= layout.shipChance || scenario is null) return;
+        var kinds = new List<string>();
+        foreach (var wave in scenario._waves)
+            foreach (var entry in wave._shipSettings)
+                if (entry.ship is { } ship && ShipPicture.Knows(ship.Name) && !kinds.Contains(ship.Name)) kinds.Add(ship.Name);
+        if (kinds.Count == 0) return;
+        var kind = kinds[random.Next(kinds.Count)];
+        var picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), scenario._waves.Exists(static w => w.HasBoss), FloatingLayer);
+        var pivot = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!;
+        var spacing = generator._spacingX.MinValue + (float)random.NextDouble() * generator._spacingX.RangeLength;
+        if (!area.CanSpawnHere(pivot.Bounds.Size, nodePivot.Bounds, spacing))
+        {
+            picture.Object.DestroyNow();
+            return;
+        }
+        area.LocateHere(pivot, nodePivot.Bounds, spacing, layout.shipSpread, random);
+        node.Ship = picture;
+        ShipPicture.Follow(picture, node);
+    }
+
+    static void Strips(SceneObject row, MapWaterCollider.Positions position, float line, float depth, float from, float to, float width)
+    {
+        var strips = new SceneObject("water strips", row.Transform);
+        var count = (int)MathF.Ceiling((to - from) / width);
+        for (var i = 0; i < count; i++)
+        {
+            var o = new SceneObject("strip " + i, strips.Transform) { Layer = WaterLayer };
+            // The strip stands on the water line (splashes rise there) and reaches down from it.
+            o.Transform.Position = new Vector3(from + (i + 0.5f) * width, line, 0f);
+            var below = new Vector2(0f, -depth / 2f);
+            o.Add<BoxCollider>(c => { c.Size = new Vector2(width, depth); c.Offset = below; c.IsTrigger = true; });
+            o.Add<WaterTag>();
+            o.Add<MapWaterCollider>(w => { w._position = position; w._size = new Vector2(width, depth); w._offset = below; });
+        }
+    }
+
+    /// <summary>One row of a sea tile, laid edge to edge (a pixel over) from <paramref name="from"/> to past <paramref name="to"/>.</summary>
+    static void Tiles(Transform parent, string part, float line, int order, float from, float to, float alpha = 1f, MaskInteraction masking = MaskInteraction.None)
+    {
+        var x = from;
+        var i = 0;
+        while (x < to)
+        {
+            var tile = MapArt.Lay(part, parent, order, new Vector2(x, line), part + " " + i++);
+            tile.Color = Color.White.WithAlpha(alpha);
+            tile.Masking = masking;
+            var background = tile.Object.Add<MapBackground>(b => b._renderer = tile);
+            x = background.Bounds.Max.X;
+        }
+    }
+
+    /// <summary>The sea over what floats below a row's line, shown only inside the row's water strips; the foam line over it.</summary>
+    static void Underwater(Transform row, float line, MapLayout layout, float from, float to)
+    {
+        var water = new SceneObject("over the hulls", row);
+        Tiles(water.Transform, "sea", line, UnderwaterOrder, from, to, layout.underwaterAlpha, MaskInteraction.VisibleInside);
+        Tiles(water.Transform, "sea-crest", line, CrestOrder, from, to);
+    }
+
+    static MapSpriteMask Masks(SceneObject root, SceneObject top, SceneObject bot)
+    {
+        var holder = new SceneObject("masks", root.Transform);
+        return holder.Add<MapSpriteMask>(m =>
+        {
+            m._topMaskFilter = MaskMesh(top.Transform, "top mask");
+            m._topMaskRestoreFilter = MaskMesh(top.Transform, "top restore mask");
+            m._botMaskFilter = MaskMesh(bot.Transform, "bottom mask");
+        });
+    }
+
+    static MapMaskMesh MaskMesh(Transform row, string name)
+    {
+        var o = new SceneObject(name, row);
+        var quads = new MaskVisual[MapSpriteMask.MaxCollidersCount];
+        for (var q = 0; q < quads.Length; q++) quads[q] = new SceneObject("quad " + q, o.Transform).Add<MaskVisual>(v => v.Size = Vector2.Zero);
+        return o.Add<MapMaskMesh>(m => m._quads = quads);
+    }
+}

@@ -1,0 +1,69 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Map;
+
+/// <summary>
+/// The map's generation data, read from map.json: how many days, the seed that lays them, the rows'
+/// water lines, the spacing and spread of what floats in a row, the water strips and the map's ends.
+/// Lengths are world units; odd days float in the top row, even days in the bottom one.
+/// </summary>
+public sealed class MapLayout
+{
+    public static readonly TextAsset Asset = TextAsset.File("map.json");
+
+    static MapLayout? shipped;
+
+    public int days = 80;
+    public int seed = 11;
+    /// <summary>Half the camera's view height.</summary>
+    public float halfHeight = 22f;
+    public float firstDayX;
+    /// <summary>Distance along x from one day to the next; a row holds every other day.</summary>
+    public float dayStep = 9.8f;
+    /// <summary>World y of the top row's, the bottom row's and the far sea's water lines.</summary>
+    public float topLine = 0.8f;
+    public float botLine = -14.6f;
+    public float farLine = 7.1f;
+    public float randomYMin = -0.4f;
+    public float randomYMax = 0.4f;
+    public float spacingXMin = 1f;
+    public float spacingXMax = 3f;
+    /// <summary>How far right of its place a node and a ship may drift.</summary>
+    public float nodeSpread = 1.5f;
+    public float shipSpread = 3f;
+    /// <summary>The share of days with a ship picture beside them.</summary>
+    public float shipChance = 0.8f;
+    /// <summary>Water strips stay at most about 20 wide, so each is found under its own buckets.</summary>
+    public float stripWidth = 19.6f;
+    public float topStripDepth = 7.4f;
+    public float botStripDepth = 8f;
+    /// <summary>Sea before the first day, and beyond the last before the map's right border.</summary>
+    public float leftPadding = 12f;
+    public float rightBorderPadding = 10f;
+    public float flyingShipHeight = 15f;
+    public float topLevelsShiftY;
+    /// <summary>World units per frame while an edge arrow is held.</summary>
+    public float moveSpeed = 0.8f;
+    public int maxRightOffset;
+    /// <summary>How strongly the sea shows over what floats below its line.</summary>
+    public float underwaterAlpha = 0.35f;
+    /// <summary>The size of a ship's picture beside its day, by the battle ship it stands for.</summary>
+    public Dictionary<string, float> shipScales = [];
+
+    public static MapLayout Shipped => shipped ??= Read();
+
+    static MapLayout Read()
+    {
+        try
+        {
+            return Json.Read<MapLayout>(Asset.Text);
+        }
+        catch (Exception e) when (e is JsonReadException or IOException)
+        {
+            Log.Error($"map.json could not be read, the built-in map is used: {e.Message}");
+            return new MapLayout();
+        }
+    }
+
+    public float ShipScale(string ship) => shipScales.TryGetValue(ship, out var scale) ? scale : 1f;
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Brinehold.Content.Audio;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Config;
+using Brinehold.Content.Persistence;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Map;
+
+/// <summary>
+/// The level map: the camera over the sky, a scrolling sea of the campaign's days in two rows, their
+/// ship pictures and water, the map's mini-shot, and on top the back button and the two page arrows.
+/// Tapping the current day (or any open one) starts it; the back button or Escape goes to the main menu.
+/// </summary>
+public static class MapScene
+{
+    public const string Name = "MapScene";
+
+    const int SkyOrder = -100;
+    const int ShotOrder = 40;
+    const int CanvasOrder = 1000;
+
+    /// <summary>The map's mini-shot: a stone thrown from below the screen at a tapped ship picture.</summary>
+    public static readonly Template<MapProjectile> Shot = new("map-shot", static o =>
+    {
+        var sprite = Runtime.Require.Art.Sprite("shot/stone");
+        o.Add<SpriteVisual>(s => { s.Sprite = sprite; s.Order = ShotOrder; });
+        var shot = o.Add<MapProjectile>(p =>
+        {
+            p._layer = 1 << MapGenerator.FloatingLayer;
+            p._waterLayer = 1 << MapGenerator.WaterLayer;
+        });
+        shot.OnHitWater.AddAuthored(static at => Effect(Effects.PooledEffects.Splash, at));
+        shot.OnMiss.AddAuthored(static at => Effect(Effects.PooledEffects.Smoke, at));
+        return shot;
+    });
+
+    public static void Build(Scene scene)
+    {
+        KeptHolders();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Map);
+        var layout = MapLayout.Shipped;
+        var camera = new SceneObject("map camera");
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var view = camera.Add<Camera>(c => { c.IsMain = true; c.HalfHeight = layout.halfHeight; c.Background = Palette.Deep; });
+        var sky = MapArt.Lay("sky", camera.Transform, SkyOrder);
+        sky.Transform.LocalPosition = new Vector3(-view.HalfWidth, view.HalfHeight, 10f);
+        var scroller = camera.Add<MapScroller>(s =>
+        {
+            s.moveSpeed = layout.moveSpeed;
+            s.maxRightOffset = layout.maxRightOffset;
+            s.levelPointerPrefab = DayNode.Pointer;
+            s.leftCameraPoint = new SceneObject("left camera point").Transform;
+            s.rightCameraPoint = new SceneObject("right camera point").Transform;
+        });
+        camera.Add<MapPointerLayers>(p => p.Ignored = 1u << MapGenerator.WaterLayer);
+
+        var map = MapGenerator.Lay(layout, scroller);
+        scroller.maxLeftPoint = map.LeftEnd;
+        scroller.maxRightPoint = map.RightEnd;
+        new SceneObject("mini-shot").Add<MapProjectileShooter>(s => s._projectilePrefab = Shot);
+        var exit = new SceneObject("exit").Add<LevelMapExit>();
+        Hud(view, scroller, exit);
+    }
+
+    /// <summary>The back button at the top left and the page arrows at the screen's edges.</summary>
+    static void Hud(Camera camera, MapScroller scroller, LevelMapExit exit)
+    {
+        var canvas = Kit.Canvas("map interface", CanvasOrder, camera);
+        var back = Kit.BackButton(canvas.Transform, exit.ToMainMenu).AnswersEscape();
+        back.Rect.Place(Anchor.TopLeft, Theme.Size.Close, new Vector2(40f, -36f), Anchor.TopLeft);
+        var left = Kit.HoldButton(canvas.Transform, "map/edge-arrow", scroller.ToggleMoveLeft, flipX: true);
+        left.Object.Get<UiRect>()!.Place(Anchor.Left, left.Face.Rect.Size, new Vector2(24f, -40f), Anchor.Left);
+        var right = Kit.HoldButton(canvas.Transform, "map/edge-arrow", scroller.ToggleMoveRight);
+        right.Object.Get<UiRect>()!.Place(Anchor.Right, right.Face.Rect.Size, new Vector2(-24f, -40f), Anchor.Right);
+        scroller.leftButton = Extremum(left.Object, 0f);
+        scroller.rightButton = Extremum(right.Object, 1f);
+    }
+
+    /// <summary>Reference pixels the point that tells a page arrow when to hide lies beyond the arrow's outer edge.</summary>
+    const float ExtremumReach = 60f;
+
+    // Beyond the button's outer edge, in the world: when it passes a map end the button hides.
+    static MapMoveButtons Extremum(SceneObject button, float side)
+    {
+        var edge = new SceneObject("edge", button.Transform) { Layer = Layers.Ui };
+        edge.Add<UiRect>().Place(new Vector2(side, 0.5f), Vector2.Zero, new Vector2(side < 0.5f ? -ExtremumReach : ExtremumReach, 0f));
+        return button.Add<MapMoveButtons>(m => m._extremumPosition = edge.Transform);
+    }
+
+    static void Effect(Template<AEffect> effect, Vector2 at) =>
+        effect.Specimen.GetOrCreateFromPool(true).Transform.SetPose(new Vector3(at, 0f), 0f);
+
+    /// <summary>The holders kept across scenes, for a map opened first.</summary>
+    static void KeptHolders()
+    {
+        Balance.Keeper.Spawn();
+        AppController.Template.Spawn();
+        AppController.ScenesLoader.Spawn();
+        Progress.Place();
+        GameAudio.Manager.Spawn();
+        new SceneObject("loading screen").Add<View.LoadingScreen>();
+    }
+}

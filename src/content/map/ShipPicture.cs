@@ -1,0 +1,92 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Map;
+
+/// <summary>
+/// The picture of a day's enemy beside its barrel: the ship afloat in colour for the current day, its
+/// wreck for a passed day, and for a locked day its dark shape (the sheet's own where it has one, else
+/// the ship itself blacked out). Pictures rock with the swell while in view; tapping one fires a mini-shot.
+/// </summary>
+public static class ShipPicture
+{
+    const int ShipOrder = 1;
+
+    /// <summary>How the map shows a battle ship: its picture afloat (a battle drawing, or a map part), its wreck and its dark shape.</summary>
+    sealed record Looks(string Afloat, bool AfloatIsMapPart, string Wreck, float WreckScale, string? Shape);
+
+    static readonly Dictionary<string, Looks> ByShip = new()
+    {
+        ["rowboat"] = new("rowboat", false, "wreck-rowboat", 1f, null),
+        ["sloop"] = new("sloop", false, "wreck-brig", 0.7f, null),
+        ["brig"] = new("brig", true, "wreck-brig", 1f, "brig-locked"),
+        ["galleon"] = new("galleon", false, "wreck-galleon", 1f, "galleon-locked"),
+    };
+
+    public static bool Knows(string ship) => ByShip.ContainsKey(ship);
+
+    /// <summary>The picture, built switched off: the map switches it on as it nears the view.</summary>
+    public static MapShip Build(Transform parent, string ship, float scale, bool isBoss, int layer)
+    {
+        var looks = ByShip.TryGetValue(ship, out var known) ? known : ByShip["brig"];
+        var o = new SceneObject("ship " + ship, parent) { Layer = layer };
+        // Off from the start, so the picture initialises once its parts are collected, when the day or the map asks.
+        o.SetOn(false);
+        var root = new SceneObject("picture", o.Transform) { Layer = layer };
+        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var elements = new SceneObject("elements", root.Transform) { Layer = layer };
+        var afloat = new SceneObject("afloat", elements.Transform) { Layer = layer };
+        if (looks.AfloatIsMapPart) MapArt.Lay(looks.Afloat, afloat.Transform, ShipOrder);
+        else LayDrawing(looks.Afloat, afloat.Transform, ShipOrder);
+        var wreck = MapArt.Lay(looks.Wreck, elements.Transform, ShipOrder, default, "wreck");
+        wreck.Transform.LocalScale = new Vector3(looks.WreckScale / scale, looks.WreckScale / scale, 1f);
+        SceneObject? shape = null;
+        if (looks.Shape is { } part) shape = MapArt.Lay(part, root.Transform, ShipOrder, default, "dark shape").Object;
+
+        var bounds = Bounds.Empty;
+        foreach (var v in afloat.GetAllInChildren<SpriteVisual>(includeInactive: true)) bounds = bounds.Encapsulate(v.WorldBounds);
+        var centre = o.Transform.PointToLocal(bounds.Center);
+        var size = bounds.Size;
+        o.Add<BoxCollider>(c => { c.Size = size; c.Offset = centre; c.IsTrigger = true; });
+        // The pivot stands at the picture's middle along x, on the water line, so placing it places the box.
+        var pivot = new SceneObject("pivot", o.Transform);
+        pivot.Transform.LocalPosition = new Vector3(centre.X, 0f, 0f);
+        pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = size; p._offset = centre; });
+
+        var picture = o.Add<MapShip>();
+        picture.InitByGenerator(ShipMain.ShipCategory.Water, isBoss, root.Transform, elements, shape);
+        wreck.Object.SetOn(false);
+        return picture;
+    }
+
+    /// <summary>Dresses the picture for its day: the wreck for a passed day, and the sheet's dark shape alone for a locked one.</summary>
+    public static void Follow(MapShip picture, MapLevel day)
+    {
+        var elements = picture.shipElements!;
+        var afloat = elements.Find("afloat")!;
+        var wreck = elements.Find("wreck")!;
+        var hasShape = picture._dublicateShipElements is not null;
+        void Dress()
+        {
+            var state = day.levelState;
+            wreck.SetOn(state == MapLevel.LevelState.Passed);
+            afloat.SetOn(state == MapLevel.LevelState.Current || (state == MapLevel.LevelState.Locked && !hasShape));
+        }
+        day.OnLevelStateChanged.AddAuthored(Dress);
+    }
+
+    /// <summary>Every part of a battle drawing at its place in the whole, back to front.</summary>
+    static void LayDrawing(string drawing, Transform parent, int order)
+    {
+        var art = Runtime.Require.Art;
+        foreach (var part in art.Drawing(drawing).Parts)
+        {
+            var p = new SceneObject(part.Name, parent);
+            p.Transform.LocalPosition = new Vector3(part.Pivot, 0f);
+            p.Transform.LocalAngle = part.Angle;
+            var sprite = art.Sprite($"{drawing}/{part.Name}");
+            p.Add<SpriteVisual>(s => { s.Sprite = sprite; s.Order = order; });
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Logic;
+
+namespace Brinehold.Game.Tests.Screens;
+
+public sealed class PauseMenuTests
+{
+    [Fact]
+    public void A_pause_holds_the_battle_once_its_leave_runs_in_real_time_and_a_resume_meanwhile_is_ignored() =>
+        Sandbox.Run(static game =>
+        {
+            var menu = MenuFixture.Boot(game);
+            menu.PauseGame();
+            menu.PauseGame();
+            Assert.Equal(1, PauseStack.StackState);
+            Assert.Equal(0f, game.Clock.Scale);
+            Assert.True(menu.pausePanel!.IsOn && !menu.gamePanel!.IsOn);
+            Assert.True(GlobalLogic.instance!.isPaused);
+
+            menu.ResumeGame();
+            game.Frames(2);
+            Assert.True(menu.menuAnimation!.IsInAnimation());
+            menu.ResumeGame();
+            // Unscaled: the leave ends while the clock stands, and only one pause is given back.
+            game.Seconds(MenuFixture.LeaveSeconds + 0.1f);
+            Assert.False(menu.IsInPauseMenu);
+            Assert.Equal(0, PauseStack.StackState);
+            Assert.Equal(1f, game.Clock.Scale);
+            Assert.True(menu.gamePanel.IsOn && !menu.pausePanel.IsOn);
+            Assert.False(GlobalLogic.instance.isPaused);
+        });
+
+    [Theory]
+    [InlineData("playing", true)]
+    [InlineData("end screen", false)]
+    [InlineData("video", false)]
+    public void Losing_focus_saves_and_pauses_only_a_battle_in_play(string state, bool pauses) =>
+        Sandbox.Run((state, pauses), static (game, c) =>
+        {
+            var (state, pauses) = c;
+            var menu = MenuFixture.Boot(game);
+            NewDataController.instance!.AddMoney(7f);
+            if (state == "end screen") menu.EndGame(isPlayerDead: true, delay: 0f);
+            if (state == "video") menu.isPurchasing = true;
+            game.Focus(false);
+            Assert.Equal(7f, game.Store.GetFloat("Money"));
+            Assert.Equal(pauses, menu.IsInPauseMenu);
+        });
+}

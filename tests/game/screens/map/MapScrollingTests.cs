@@ -1,0 +1,102 @@
+using System.Numerics;
+using Logic;
+
+namespace Brinehold.Game.Tests.Screens.Map;
+
+public sealed class MapScrollingTests
+{
+    [Fact]
+    public void A_drag_past_the_threshold_moves_the_map_with_the_finger_and_raises_the_scrolling_events_once()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            MapRig.Open(game);
+            var scroller = MapRig.Scroller;
+            var starts = 0;
+            var ends = 0;
+            scroller.OnStartScrolling += () => starts++;
+            scroller.OnEndScrolling += () => ends++;
+            var x0 = scroller.Transform.Position.X;
+
+            game.Drag(new Vector2(1200f, 700f), new Vector2(1195f, 700f), 0.2f);
+            game.Frames(20);
+            Assert.Equal((x0, 0, 0), (scroller.Transform.Position.X, starts, ends));
+
+            game.Drag(new Vector2(1500f, 700f), new Vector2(700f, 700f), 0.5f);
+            game.Frames(30);
+            Assert.True(scroller.Transform.Position.X > x0 + 20f, $"the camera stands at {scroller.Transform.Position.X}, from {x0}");
+            Assert.Equal((1, 1, 0f), (starts, ends, scroller.Transform.Position.Y));
+        });
+    }
+
+    [Fact]
+    public void The_camera_stays_between_the_map_ends_glides_a_quarter_second_after_a_release_and_jumps_in_a_quarter_second()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            MapRig.Open(game);
+            var scroller = MapRig.Scroller;
+            var leftmost = scroller.ClampScrollPosition(new Vector3(-1000f, 5f, -10f));
+            Assert.Equal((leftmost.X, 0f), (scroller.Transform.Position.X, leftmost.Y));
+            // Day 1 is current, so the camera stands at the left end: pulling the map right moves nothing.
+            game.Drag(new Vector2(400f, 700f), new Vector2(1500f, 700f), 0.3f);
+            game.Frames(20);
+            Assert.Equal((leftmost.X, 0f, true), (scroller.Transform.Position.X, scroller.Transform.Position.Y, scroller.isOnMaxLeft));
+
+            game.Press(new Vector2(1500f, 700f));
+            for (var x = 1450f; x >= 900f; x -= 50f)
+            {
+                game.Move(new Vector2(x, 700f));
+                game.Frames(1);
+            }
+            game.Release();
+            var frames = 0;
+            var last = scroller.Transform.Position.X;
+            for (var i = 0; i < 60; i++)
+            {
+                game.Frames(1);
+                if (scroller.Transform.Position.X != last) frames = i + 1;
+                last = scroller.Transform.Position.X;
+            }
+            Assert.InRange(frames, 1, 16);
+
+            var rightmost = scroller.ClampScrollPosition(new Vector3(1000f, 0f, -10f));
+            var arrived = false;
+            scroller.canScroll = false;
+            scroller.ScrollToPosition(new Vector3(1000f, 3f, -10f), false, true, () => arrived = true, false);
+            game.Seconds(0.2f);
+            Assert.False(arrived);
+            game.Seconds(0.1f);
+            Assert.Equal((true, rightmost.X, 0f, false), (arrived, scroller.Transform.Position.X, scroller.Transform.Position.Y, scroller.canScroll));
+        });
+    }
+
+    [Fact]
+    public void An_edge_arrow_moves_the_map_while_held_and_hides_at_the_map_end_it_points_to()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            MapRig.Open(game);
+            var scroller = MapRig.Scroller;
+            game.Seconds(0.5f);
+            Assert.Equal((false, true), (scroller.leftButton!.Object.IsOn, scroller.rightButton!.Object.IsOn));
+            var starts = 0;
+            scroller.OnStartScrolling += () => starts++;
+            var x0 = scroller.Transform.Position.X;
+            scroller.ToggleMoveRight(true);
+            game.Frames(10);
+            Assert.Equal(x0 + 10 * scroller.moveSpeed, scroller.Transform.Position.X, 2);
+            scroller.ToggleMoveRight(false);
+            game.Frames(20);
+            Assert.Equal((1, false, true), (starts, scroller.IsScroling, scroller.leftButton.Object.IsOn));
+
+            // The pointer over the current day is replaced, never doubled, and floats at most 7.5 above its day.
+            var day = LevelManager.Instance!.lastOpenLevel!;
+            scroller.CreateMapLevelPointer(day.Transform);
+            scroller.CreateMapLevelPointer(day.Transform);
+            Assert.InRange(scroller.particlePointer!.Transform.LocalPosition.Y, 0f, 7.5f);
+            game.Frames(1);
+            Assert.Single(game.Runtime.Scenes.Active.FindAll<Brinehold.Content.Map.Bob>());
+        });
+    }
+}

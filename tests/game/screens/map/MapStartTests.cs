@@ -1,0 +1,84 @@
+using Brinehold.Content.Map;
+using Logic;
+using View;
+
+namespace Brinehold.Game.Tests.Screens.Map;
+
+public sealed class MapStartTests
+{
+    public static TheoryData<int[], int, int[]> Progress => new()
+    {
+        // Levels marked passed, the current day, then days that stay locked.
+        { [], 1, [2, 3, 80] },
+        { [5], 6, [2, 5, 7] },
+        { [.. Enumerable.Range(1, 80)], 80, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void The_stored_progress_gives_every_day_its_state_and_the_camera_stands_at_the_current_day(int[] passed, int current, int[] locked)
+    {
+        Sandbox.Run(new GameOptions { Art = true }, (passed, current, locked), static (game, c) =>
+        {
+            var map = MapRig.Open(game, c.passed);
+            Assert.Equal(80, map._levels.Length);
+            Assert.Equal(c.current, LevelManager.Instance!.CurrentLevel);
+            for (var day = 1; day <= 80; day++)
+            {
+                var state = MapRig.Day(map, day).levelState;
+                // Level 1 is open, and every level whose predecessor is marked passed.
+                var open = day == 1 || c.passed.Contains(day - 1);
+                var expected = day == c.current ? MapLevel.LevelState.Current : open ? MapLevel.LevelState.Passed : MapLevel.LevelState.Locked;
+                if (c.locked.Contains(day)) Assert.Equal(MapLevel.LevelState.Locked, state);
+                Assert.True(expected == state, $"day {day} is {state}, not {expected}");
+                // The lock sign shows exactly on locked days; the glow only round the current one.
+                var node = MapRig.Day(map, day);
+                Assert.Equal(state == MapLevel.LevelState.Locked, node.lockedSprite!.Object.IsOnInTree);
+                Assert.Equal(state == MapLevel.LevelState.Current, node._graphixRoot!.Find("halo")!.Object.IsOn);
+            }
+            // The current day shows its whole barrel even when passed; a passed one its staved-in barrel.
+            var currentNode = MapRig.Day(map, c.current);
+            Assert.Equal("map/day-open", currentNode.spriteRenderer!.Sprite!.Name);
+            if (c.current > 1) Assert.Equal("map/day-passed", MapRig.Day(map, 1).spriteRenderer!.Sprite!.Name);
+            Assert.NotNull(MapRig.Scroller.particlePointer);
+            var camera = MapRig.Scroller;
+            var clamped = camera.ClampScrollPosition(currentNode.Transform.Position);
+            Assert.Equal((clamped.X, 0f, true), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.canScroll));
+        });
+    }
+
+    [Fact]
+    public void The_map_releases_a_pause_left_by_the_battle_and_holds_the_overlay_only_through_its_first_frame()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            game.Runtime.Scenes.Register("GameScene", static _ => { });
+            game.Load("Start", static _ => Brinehold.Content.Persistence.Progress.Place());
+            PauseStack.Push();
+            PauseStack.Push();
+            var heldWhileWaking = new List<bool>();
+            game.Runtime.Scenes.Register(MapScene.Name, scene =>
+            {
+                MapScene.Build(scene);
+                new SceneObject("watch").Add<Watch>(w => w.Seen = heldWhileWaking);
+            });
+            game.Runtime.Scenes.Load(MapScene.Name);
+            game.Frames(3);
+            Assert.Equal((0, 1f), (PauseStack.StackState, game.Clock.Scale));
+            Assert.Equal([false], heldWhileWaking);
+            Assert.True(LoadingScreen.AllowAutoDeactivation);
+
+            // A level can then be started from the map.
+            game.ClickWorld(MapRig.Day(game.Runtime.Scenes.Active.Find<LevelMapInitializator>()!, 1).Transform.Position2 + new System.Numerics.Vector2(0f, 2f));
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "GameScene", 3f);
+        });
+    }
+
+    /// <summary>Notes, on its first frame, whether the overlay may hide by itself.</summary>
+    sealed class Watch : Component
+    {
+        public List<bool> Seen = [];
+
+        protected override void OnBegin() => Seen.Add(LoadingScreen.AllowAutoDeactivation);
+    }
+}

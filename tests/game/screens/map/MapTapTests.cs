@@ -1,0 +1,95 @@
+using System.Numerics;
+using Logic;
+
+namespace Brinehold.Game.Tests.Screens.Map;
+
+public sealed class MapTapTests
+{
+    static Vector2 OnBarrel(MapLevel day) => day.Transform.Position2 + new Vector2(0f, 2f);
+
+    [Fact]
+    public void Only_the_first_tap_on_an_open_day_starts_a_level_half_a_second_later()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            // Days 1 to 3 open, 3 current: day 2 is open too and in view.
+            var map = MapRig.Open(game, 1, 2);
+            var current = MapRig.Day(map, 3);
+            var other = MapRig.Day(map, 2);
+            var started = new List<int>();
+            current.OpenedLevelClick.Add(() => started.Add(3));
+            other.OpenedLevelClick.Add(() => started.Add(2));
+
+            game.ClickWorld(OnBarrel(current));
+            game.Seconds(0.25f);
+            Assert.Equal("MapScene", game.Runtime.Scenes.Active.Name);
+            // A second tap on it, then one on another open day, before the load comes up.
+            current.OnPointerClick(1);
+            other.OnPointerClick(1);
+            Assert.Equal([3], started);
+            Assert.False(other.hasClickedOnMapLevel);
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "GameScene", 3f);
+            Assert.Equal((3, 3, true), (LevelManager.Instance!.CurrentLevel, game.Store.GetInt("ShipsCurrentLevel"), LevelManager.Instance.IsInLevelMode));
+        });
+    }
+
+    [Fact]
+    public void A_locked_day_shakes_at_most_once_in_a_quarter_second_and_starts_nothing()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var map = MapRig.Open(game);
+            var locked = MapRig.Day(map, 2);
+            var shakes = 0;
+            locked.LockedLevelClick.Add(() => shakes++);
+            locked.OnPointerClick(1);
+            game.Frames(3);
+            locked.OnPointerClick(1);
+            Assert.Equal(1, shakes);
+            game.Seconds(0.3f);
+            locked.OnPointerClick(1);
+            Assert.Equal(2, shakes);
+            game.Seconds(1f);
+            Assert.Equal(("MapScene", false), (game.Runtime.Scenes.Active.Name, locked.hasClickedOnMapLevel));
+        });
+    }
+
+    [Fact]
+    public void Taps_while_the_map_scrolls_are_ignored_and_a_double_tap_raises_only_the_double_tap_events_the_second_time()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var map = MapRig.Open(game);
+            var day = MapRig.Day(map, 2);
+            var taps = 0;
+            var doubles = 0;
+            var relayed = 0;
+            day.OnClickEvent.Add(() => taps++);
+            day.OnDoubleClickEvent.Add(() => doubles++);
+            map.Object.Get<MapFloatingObjectEvents>()!.OnAnyFloatingObjectDoubleClick.Add(() => relayed++);
+
+            MapRig.Scroller.IsScroling = true;
+            day.OnPointerClick(1);
+            Assert.Equal(0, taps);
+            MapRig.Scroller.IsScroling = false;
+
+            day.OnPointerClick(1);
+            day.OnPointerClick(2);
+            Assert.Equal((1, 1, 1), (taps, doubles, relayed));
+            game.Seconds(0.25f);
+            day.OnPointerClick(1);
+            Assert.Equal(2, taps);
+        });
+    }
+
+    [Fact]
+    public void Escape_leaves_for_the_main_menu()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            MapRig.Open(game);
+            game.Back();
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MainScene", 3f);
+        });
+    }
+}
