@@ -13,7 +13,7 @@ namespace Brinehold.Content.Battle;
 /// </summary>
 public static class EndPanel
 {
-    static readonly Vector2 PanelSize = new(760f, 720f);
+    static readonly Vector2 PanelSize = new(760f, 640f);
     static readonly Vector2 RowSize = new(600f, 66f);
     static readonly Vector2 PlaqueSize = new(250f, 96f);
     static readonly Vector2 CrestSize = new(210f, 170f);
@@ -52,6 +52,7 @@ public static class EndPanel
         // High on the screen; it rises off the top once it has shown.
         var greeting = Kit.Label(canvas.Transform, "Perfect", Theme.Text.Headline.Colored(Palette.Gold).Sized(120f), new Vector2(900f, 170f));
         greeting.Rect.Place(Anchor.Top, new Vector2(900f, 170f), new Vector2(0f, -330f), Anchor.Center);
+        BattleMenu.Popping(greeting.Object).onComplete.AddAuthored(menu.OnGreetingShownCallback);
         greeting.Object.SetOn(false);
         menu.greetingText = greeting;
     }
@@ -76,10 +77,10 @@ public static class EndPanel
             s.accuracy = Row(rows.Transform, "Accuracy", "icons/target");
         });
         var divider = Kit.Divider(panel.Body, RowSize.X);
-        divider.Rect.Place(Anchor.Center, divider.Rect.Size, new Vector2(0f, -40f));
+        divider.Rect.Place(Anchor.Center, divider.Rect.Size, new Vector2(0f, -30f));
 
         var reward = Kit.Row(panel.Body, name: "coins");
-        RectOf(reward).Place(Anchor.Bottom, new Vector2(RowSize.X, PlaqueSize.Y), new Vector2(0f, 130f), Anchor.Bottom);
+        RectOf(reward).Place(Anchor.Bottom, new Vector2(RowSize.X, PlaqueSize.Y), new Vector2(0f, 60f), Anchor.Bottom);
         var coins = Plaque(reward.Transform);
         var video = Kit.VideoButton(reward.Transform, "0", menu.MoreCoins);
 

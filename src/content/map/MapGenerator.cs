@@ -23,6 +23,12 @@ public static class MapGenerator
     const int UnderwaterOrder = 50;
     const int CrestOrder = 60;
 
+    /// <summary>The share of days with something adrift after them, where there is room.</summary>
+    const float FlotsamChance = 0.5f;
+
+    /// <summary>How far below a row's line the sea over the hulls reaches; the row's water strips cut it shorter.</summary>
+    const float UnderwaterDepth = 12f;
+
     /// <summary>The map's layers: what floats takes taps, the water strips are found by shots only.</summary>
     public const int FloatingLayer = Layers.Default;
     public const int WaterLayer = Layers.Water;
@@ -65,7 +71,8 @@ public static class MapGenerator
             var nodePivot = node.Object.GetInChildren<SpawnObjectPivot>()!;
             area.LocateHere(nodePivot, default, generator._spacingX.MinValue, layout.nodeSpread, random);
             days[day - 1] = node;
-            PlaceShip(node, nodePivot, area, scenario, layout, generator, random, row.Transform);
+            var last = PlaceShip(node, nodePivot, area, scenario, layout, generator, random, row.Transform);
+            PlaceFlotsam(area, last, generator, random, row.Transform);
             area.Object.DestroyNow();
         }
 
@@ -85,8 +92,8 @@ public static class MapGenerator
         Tiles(backgrounds.Transform, "sea", layout.topLine, TopSeaOrder, from, to);
         Tiles(backgrounds.Transform, "sea", (layout.topLine + layout.botLine) / 2f - 1.5f, MidSeaOrder, from, to);
         Tiles(backgrounds.Transform, "sea-deep", layout.botLine, DeepSeaOrder, from, to);
-        Underwater(top.Transform, layout.topLine, layout, from, to);
-        Underwater(bot.Transform, layout.botLine, layout, from, to);
+        Underwater(top.Transform, layout.topLine, Palette.Lagoon, layout, from, to);
+        Underwater(bot.Transform, layout.botLine, Palette.Deep, layout, from, to);
 
         var mask = Masks(root, top, bot);
         generator._mask = mask;
@@ -111,15 +118,16 @@ public static class MapGenerator
         return area.Add<MapLevelSpawnPoint>(p => p._size = new Vector2(width, generator._randomY.RangeLength));
     }
 
-    static void PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
+    /// <summary>The day's ship picture right of its barrel, when the day has one and it fits; the box of whatever was placed last.</summary>
+    static Bounds PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
         MapLayout layout, EditorMapGenerator generator, System.Random random, Transform row)
     {
-        if (random.NextDouble() >= layout.shipChance || scenario is null) return;
+        if (random.NextDouble() >= layout.shipChance || scenario is null) return nodePivot.Bounds;
         var kinds = new List<string>();
         foreach (var wave in scenario._waves)
             foreach (var entry in wave._shipSettings)
                 if (entry.ship is { } ship && ShipPicture.Knows(ship.Name) && !kinds.Contains(ship.Name)) kinds.Add(ship.Name);
-        if (kinds.Count == 0) return;
+        if (kinds.Count == 0) return nodePivot.Bounds;
         var kind = kinds[random.Next(kinds.Count)];
         var picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), scenario._waves.Exists(static w => w.HasBoss), FloatingLayer);
         var pivot = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!;
@@ -127,11 +135,28 @@ public static class MapGenerator
         if (!area.CanSpawnHere(pivot.Bounds.Size, nodePivot.Bounds, spacing))
         {
             picture.Object.DestroyNow();
-            return;
+            return nodePivot.Bounds;
         }
         area.LocateHere(pivot, nodePivot.Bounds, spacing, layout.shipSpread, random);
         node.Ship = picture;
         ShipPicture.Follow(picture, node);
+        return pivot.Bounds;
+    }
+
+    /// <summary>Now and then something adrift in the room left before the row's next day.</summary>
+    static void PlaceFlotsam(MapLevelSpawnPoint area, Bounds last, EditorMapGenerator generator, System.Random random, Transform row)
+    {
+        var part = Flotsam.Parts[random.Next(Flotsam.Parts.Length)];
+        if (random.NextDouble() >= FlotsamChance) return;
+        var thing = Flotsam.Build(row, part, FloatingLayer);
+        var pivot = thing.Object.GetInChildren<SpawnObjectPivot>()!;
+        var spacing = generator._spacingX.MaxValue;
+        if (!area.CanSpawnHere(pivot.Bounds.Size, last, spacing))
+        {
+            thing.Object.DestroyNow();
+            return;
+        }
+        area.LocateHere(pivot, last, spacing, 1f, random);
     }
 
     static void Strips(SceneObject row, MapWaterCollider.Positions position, float line, float depth, float from, float to, float width)
@@ -151,25 +176,35 @@ public static class MapGenerator
     }
 
     /// <summary>One row of a sea tile, laid edge to edge (a pixel over) from <paramref name="from"/> to past <paramref name="to"/>.</summary>
-    static void Tiles(Transform parent, string part, float line, int order, float from, float to, float alpha = 1f, MaskInteraction masking = MaskInteraction.None)
+    static void Tiles(Transform parent, string part, float line, int order, float from, float to)
     {
         var x = from;
         var i = 0;
         while (x < to)
         {
             var tile = MapArt.Lay(part, parent, order, new Vector2(x, line), part + " " + i++);
-            tile.Color = Color.White.WithAlpha(alpha);
-            tile.Masking = masking;
             var background = tile.Object.Add<MapBackground>(b => b._renderer = tile);
-            x = background.Bounds.Max.X;
+            // A reference pixel more than the tiles' own overlap, or their soft edges let the row behind show through.
+            x = background.Bounds.Max.X - 1f / MapArt.PixelsPerUnit;
         }
     }
 
     /// <summary>The sea over what floats below a row's line, shown only inside the row's water strips; the foam line over it.</summary>
-    static void Underwater(Transform row, float line, MapLayout layout, float from, float to)
+    static void Underwater(Transform row, float line, Color colour, MapLayout layout, float from, float to)
     {
         var water = new SceneObject("over the hulls", row);
-        Tiles(water.Transform, "sea", line, UnderwaterOrder, from, to, layout.underwaterAlpha, MaskInteraction.VisibleInside);
+        // One sheet of the sea's colour, so no seam between tiles shows through it; the crest hides its straight top.
+        water.Add<MeshVisual>(m =>
+        {
+            var tint = colour.WithAlpha(layout.underwaterAlpha);
+            var a = m.AddVertex(new Vector2(from, line), tint);
+            var b = m.AddVertex(new Vector2(to, line), tint);
+            var c = m.AddVertex(new Vector2(to, line - UnderwaterDepth), tint);
+            var d = m.AddVertex(new Vector2(from, line - UnderwaterDepth), tint);
+            m.AddQuad(a, b, c, d);
+            m.Order = UnderwaterOrder;
+            m.Masking = MaskInteraction.VisibleInside;
+        });
         Tiles(water.Transform, "sea-crest", line, CrestOrder, from, to);
     }
 

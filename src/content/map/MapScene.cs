@@ -77,6 +77,29 @@ public static class MapScene
         right.Object.Get<UiRect>()!.Place(Anchor.Right, right.Face.Rect.Size, new Vector2(-24f, -40f), Anchor.Right);
         scroller.leftButton = Extremum(left.Object, 0f);
         scroller.rightButton = Extremum(right.Object, 1f);
+        TodayButton(canvas, camera, scroller);
+    }
+
+    /// <summary>Share of the view's width, about its middle, in which the current day counts as in sight.</summary>
+    const float TodayWindow = 0.8f;
+
+    /// <summary>While the current day is out of sight, a green button at the bottom brings the map back to it.</summary>
+    static void TodayButton(UiCanvas canvas, Camera camera, MapScroller scroller)
+    {
+        var today = Kit.Button(canvas.Transform, "Day 1", scroller.MoveToCurrentLevel, Role.Green, "target");
+        today.Rect.Place(Anchor.Bottom, Theme.Size.Button, new Vector2(0f, 28f), Anchor.Bottom);
+        today.Object.SetOn(false);
+        var trigger = camera.Object.Add<CurrentLevelVisibilityTrigger>(t =>
+        {
+            t._mapScroller = scroller;
+            t._screenSpaceVisibilityWidht = TodayWindow;
+        });
+        trigger.OnCurrentLevelBecameInvisible.AddAuthored(() =>
+        {
+            if (today.Caption is { } words) words.Text = "Day " + (LevelManager.Instance?.CurrentLevel ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            today.Object.SetOn(true);
+        });
+        trigger.OnCurrentLevelBecameVisible.AddAuthored(() => today.Object.SetOn(false));
     }
 
     /// <summary>Reference pixels the point that tells a page arrow when to hide lies beyond the arrow's outer edge.</summary>
@@ -94,13 +117,5 @@ public static class MapScene
         effect.Specimen.GetOrCreateFromPool(true).Transform.SetPose(new Vector3(at, 0f), 0f);
 
     /// <summary>The holders kept across scenes, for a map opened first.</summary>
-    static void KeptHolders()
-    {
-        Balance.Keeper.Spawn();
-        AppController.Template.Spawn();
-        AppController.ScenesLoader.Spawn();
-        Progress.Place();
-        GameAudio.Manager.Spawn();
-        new SceneObject("loading screen").Add<View.LoadingScreen>();
-    }
+    static void KeptHolders() => Screens.KeptHolders.Place();
 }

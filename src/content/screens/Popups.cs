@@ -70,6 +70,17 @@ public static class Popups
         return popup;
     });
 
+    /// <summary>The rate-us dialog: it slides down onto the screen; later on the left, rate on the right.</summary>
+    public static readonly Template<PopupMenu> RateUs = new("popup-rate-us", static root =>
+    {
+        var parts = PopupFrame.Build(root, MessageSize);
+        parts.Title.Text = "Enjoying Brinehold?";
+        parts.Description.Text = "A rating in the store helps the tower hold. Would you give us one?";
+        var later = Kit.Button(parts.Answers.Transform, "Later", static () => { }, Role.Parchment, size: Theme.Size.SmallButton);
+        var rate = Kit.Button(parts.Answers.Transform, "Rate", static () => { }, Role.Gold, size: Theme.Size.SmallButton);
+        return PopupFrame.Wire(parts, root.Add<PopupMenu>(), later, rate, null);
+    });
+
     /// <summary>The cream scroll that slides up in the battle with a short message.</summary>
     public static readonly Template<Toast> Toast = new("toast", static root =>
     {
@@ -86,6 +97,7 @@ public static class Popups
         m.unlockWithAdsPopupPrefab = UnlockWithVideo;
         m.rewardPopupPrefab = Reward;
         m.rewardWithNumberPopupPrefab = Reward;
+        m.rateUsPopupPrefab = RateUs;
         m.toastPrefab = Toast;
         m._popUps.SimplePopupPrefab = Message;
         m._popUps.RewardsPopupPrefab = Rewards;

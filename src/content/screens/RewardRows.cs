@@ -47,7 +47,8 @@ public static class RewardRows
         var name = Kit.Label(root.Transform, "", (plaque ? Theme.Text.Small.Colored(Palette.Cream) : Theme.Text.Small), new Vector2(Size.X, 36f));
         name.Rect.Place(Anchor.Bottom, new Vector2(Size.X, 36f), new Vector2(0f, 6f), Anchor.Bottom);
         var plus = Kit.Label(root.Transform, "+", Theme.Text.Title, new Vector2(Gap, 60f));
-        plus.Rect.Place(Anchor.Right, new Vector2(Gap, 60f), new Vector2(Gap / 2f, 10f), Anchor.Center);
+        // Level with the icons' middles.
+        plus.Rect.Place(Anchor.Right, new Vector2(Gap, 60f), new Vector2(Gap / 2f, Size.Y / 2f - 10f - IconSide / 2f), Anchor.Center);
         var flight = icon.Object.Add<CoinEffect>(e => e.coinPrefab = FlyingCoin);
         return root.Add<RewardItemUI>(r =>
         {

@@ -13,7 +13,7 @@ namespace Brinehold.Content.Services;
 /// </summary>
 public static class VideoInterludeScreen
 {
-    /// <summary>Above the pop-ups, which sort at 10000.</summary>
+    /// <summary>On the interface's sorting layer, above the battle's panels and the pop-ups, which sort at 10000.</summary>
     public const int Order = 30000;
 
     public const string Title = "A moment at sea";
@@ -26,7 +26,11 @@ public static class VideoInterludeScreen
     public static readonly Template<VideoInterlude> Template = new("VideoInterlude", static root =>
     {
         root.Layer = Layers.Ui;
-        root.Add<UiCanvas>(c => c.Order = Order);
+        root.Add<UiCanvas>(c =>
+        {
+            c.SortingLayer = (int)Utilities.SortingLayers.UI;
+            c.Order = Order;
+        });
         var veil = Kit.Veil(root.Transform, 0.82f);
         var panel = Kit.Panel(root.Transform, PanelSize, Title);
 

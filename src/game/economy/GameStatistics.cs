@@ -8,7 +8,8 @@ namespace ZEM.Offers;
 /// Observable counters of the player's recent results and video use, which the offers watch: loss
 /// chains by cause, the win chain, wins, and coin-doubling videos. The in-game menu raises them as
 /// battles end; the chain rules keep them consistent with one another. Only the all-time count of
-/// coin-doubling videos outlives a launch; it is written whenever the application loses focus.
+/// coin-doubling videos outlives a launch; it is written whenever the application loses focus. One
+/// instance lives for the whole of a running game.
 /// </summary>
 public sealed partial class GameStatistics : AEngineJsonSavable
 {
@@ -36,6 +37,9 @@ public sealed partial class GameStatistics : AEngineJsonSavable
             return _instance;
         }
     }
+
+    /// <summary>Forgets the instance of a game that has ended; the next use in this game makes and loads a new one.</summary>
+    internal static void Prepare() => _instance = null;
 
     /// <summary>Zeroes every counter but the win chain and the interstitial count, in a fixed order.</summary>
     public void ResetAll()

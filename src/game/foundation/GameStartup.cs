@@ -45,5 +45,7 @@ public static class GameStartup
         Start_Admob.Prepare();
         ZEM.AdThreadSafe.AdRewarded.Prepare();
         RemoteConfig.Prepare();
+        // A launch's counters start from the stored record, not from the ended game's run.
+        ZEM.Offers.GameStatistics.Prepare();
     }
 }

@@ -106,9 +106,8 @@ public sealed partial class GameMenuControl
         }
         greetingText.Text = "Perfect";
         greetingText.Object.SetOn(true);
-        // The greeting's show animation tells when it has shown; without one, its set time does.
-        if (greetingText.Get<TweenEffectBase>() is not { } show) Utilities.InvokeDelayed(this, OnGreetingShownCallback, greetingShowSeconds);
-        else if (!show.isAnimating) OnGreetingShownCallback();
+        // The greeting's show animation calls back when it has shown (content binds it); without one, its set time does.
+        if (greetingText.Get<TweenEffectBase>() is null) Utilities.InvokeDelayed(this, OnGreetingShownCallback, greetingShowSeconds);
     }
 
     /// <summary>The greeting has shown: it pops, the battle's victory presentation starts, and the greeting rises away.</summary>
@@ -116,7 +115,7 @@ public sealed partial class GameMenuControl
     {
         if (greetingText.IsAlive())
         {
-            if (greetingText.Get<TweenEffectBase>() is { } show) show.onComplete.Remove(OnGreetingShownCallback);
+            if (greetingText.Get<TweenEffectBase>() is { } show) show.autoPlayOnEnable = false;
             var t = greetingText.Transform;
             var scale = t.LocalScale;
             var rect = greetingText.Rect;
@@ -188,6 +187,7 @@ public sealed partial class GameMenuControl
         ToggleRewardedVideoButton();
         gamePanel?.SetOn(false);
         pausePanel?.SetOn(false);
+        SetGuiPressed(true);
         if (battle.IsAlive()) battle.isPaused = true;
         PauseStack.Push();
 

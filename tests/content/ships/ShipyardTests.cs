@@ -133,6 +133,7 @@ public sealed class ShipyardTests : ContentFixture
         mover.StartMove();
         for (var i = 0; i < 60 * 20 && !kamikaze.hitGround; i++) Frames(1);
         Assert.True(kamikaze.hitGround, $"the boat stopped at {mover.Transform.Position}");
+        Assert.Equal(5, boat.Object.Require<DrawGroup>().Order);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class GameStartupTests
                 Splash().PlaySound();
                 Assert.True(Splashing());
                 PauseStack.Push();
+                ZEM.Offers.GameStatistics.Instance.GameplayStats.TowerDeathChain.Value = 2;
             }
 
             using var second = Start();
@@ -67,6 +68,9 @@ public sealed class GameStartupTests
             // The ended game's cooldown would have silenced this game's first splash.
             Splash().PlaySound();
             Assert.True(Splashing());
+
+            // A launch's battle chains start at nothing.
+            Assert.Equal(0, ZEM.Offers.GameStatistics.Instance.GameplayStats.TowerDeathChain.Value);
         });
     }
 }

@@ -82,3 +82,29 @@ public sealed class LocalVideoTests
             Assert.True(sdk.IsReady);
         });
 }
+
+public sealed class VideoOverBattleTests
+{
+    [Fact]
+    public void The_interlude_holds_the_battle_a_drag_over_it_throws_nothing_and_the_battle_moves_on_after_it() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            Battle.Flow.BattleSceneTests.OpenBattle(game);
+            game.WaitUntil(() => Start_Admob.Instance!.RewardVideoIsLoaded(), 2f);
+            var shots = 0;
+            EventManager.ZEMEvents.PlayerShoot += (_, _) => shots++;
+            var closed = false;
+            ZEM.AdThreadSafe.AdRewarded.ShowRewardedAd(null, () => closed = true);
+            var battleTime = game.Clock.Time;
+            var grip = game.WorldOf(new Vector2(960f, 300f));
+            game.DragWorld(grip, grip + new Vector2(10f, 0f), 0.3f);
+            game.Seconds(2f);
+            Assert.Equal((0, battleTime), (shots, game.Clock.Time));
+
+            game.WaitUntil(() => closed, 4f);
+            game.Seconds(0.5f);
+            Assert.True(game.Clock.Time > battleTime + 0.4f);
+            game.DragWorld(grip, grip + new Vector2(10f, 0f), 0.3f);
+            Assert.Equal(1, shots);
+        });
+}

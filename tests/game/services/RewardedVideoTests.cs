@@ -53,6 +53,17 @@ public sealed class RewardedVideoTests
             Assert.DoesNotContain(sdk.Calls, c => c.StartsWith("show", StringComparison.Ordinal));
         });
 
+    [Fact]
+    public void A_request_before_the_facade_exists_is_reported_and_ends_at_once() =>
+        Sandbox.Run(static game =>
+        {
+            game.ExpectError("before the ad facade exists");
+            var seen = new List<string>();
+            AdRewarded.ShowRewardedAd(() => seen.Add("reward"), () => seen.Add("closed"));
+            game.Frames(1);
+            Assert.Equal(["closed"], seen);
+        });
+
     [Theory]
     [InlineData(Outcome.WatchedRewardFirst, false, new[] { "opened", "reward", "closed" })]
     [InlineData(Outcome.WatchedHiddenFirst, true, new[] { "opened", "closed", "reward" })]

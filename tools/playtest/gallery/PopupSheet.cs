@@ -8,18 +8,18 @@ using RewardItem = Logic.RewardsPanelUI.RewardItem;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// The pop-ups and the toast, one page each, filled as the game fills them and drawn once their
+/// The pop-ups and the toast, a page for each pop-up, filled as the game fills them and drawn once their
 /// opening has played and their amounts have counted up. The last page is the reward list seen
 /// through the mirrored camera of right-hand play.
 /// </summary>
 static class PopupSheet
 {
-    public const int Pages = 6;
+    public const int Pages = 7;
 
     /// <summary>Frames before a page is drawn: the opening (0.25 s) and the count-up with its punch (about 1 s).</summary>
     public const int SettleFrames = 75;
 
-    static readonly string[] Names = ["question", "message", "unlock", "reward", "rewards", "rewards-right-hand"];
+    static readonly string[] Names = ["question", "message", "unlock", "reward", "rate-us", "rewards", "rewards-right-hand"];
 
     public static string SceneName(int page) => $"Popups {page + 1}";
 
@@ -35,7 +35,7 @@ static class PopupSheet
         var canvas = Kit.Canvas("screen", 10, camera);
         var screen = Kit.Layer("screen", canvas.Transform);
         Backdrop(screen.Transform, mirrored);
-        Fill(page, screen.Transform);
+        Fill(page, screen.Transform, camera);
     }
 
     /// <summary>Something to cover: a wallet at the top left, the words of the page's name, and for the first page a toast.</summary>
@@ -47,14 +47,15 @@ static class PopupSheet
         note.Rect.Place(Anchor.TopRight, note.Rect.Size, new Vector2(-40f, -40f), Anchor.TopRight);
     }
 
-    static void Fill(int page, Transform screen)
+    static void Fill(int page, Transform screen, Camera camera)
     {
         switch (page)
         {
             case 0:
                 Popups.Message.Spawn(screen).Init("Leave the day?", "The ships you sank keep their coins, but the day starts over.", static () => { }, static () => { });
-                var toasts = Kit.Layer("toasts", screen);
-                var toast = Popups.Toast.Spawn(toasts.Transform);
+                // The toast is drawn over the pop-up's veil here, to be seen in full; in the battle it lies under pop-ups.
+                var toasts = Kit.Canvas("toasts", PopupMenu.SortingOrder + 1, camera);
+                var toast = Popups.Toast.Spawn(Kit.Layer("toasts", toasts.Transform).Transform);
                 toast.SetMessage("Not enough coins");
                 // Held where it rests once it has slid in.
                 Tween.StopAllOf(toast);
@@ -69,6 +70,10 @@ static class PopupSheet
                 break;
             case 3:
                 Popups.Reward.Spawn(screen).Init("Reward", "You have successfully doubled your coins!", static () => { });
+                break;
+            case 4:
+                // Its words are its own; the manager only slides it in.
+                Popups.RateUs.Spawn(screen).SetCanvas();
                 break;
             default:
                 var rewards = Popups.Rewards.Spawn(screen);

@@ -45,8 +45,14 @@ static class Windowed
                         h.Exit();
                         return;
                     }
-                    while (run.Step() && run.GameSeconds < nextPicture) { }
+                    // Every few seconds of game time, or of frames while the game stands (a revive offer, the end screen coming in).
+                    var frames = 0;
+                    var framesPerPicture = Math.Max(1, (int)(setup.ShotEverySeconds * 60f));
+                    while (run.Step() && run.GameSeconds < nextPicture && ++frames < framesPerPicture) { }
+                    if (run.GameSeconds < nextPicture) nextPicture = run.GameSeconds;
                     var path = Path.Combine(folder, $"battle-{setup.Level}-{setup.Seed}-{run.GameSeconds:000.0}s.png");
+                    // While the game stands, the game time repeats: the picture's number tells them apart.
+                    if (pictures.Contains(path)) path = Path.ChangeExtension(path, null) + $"-{pictures.Count}.png";
                     h.Runtime.Graphics.RequestCapture(path);
                     pictures.Add(path);
                     nextPicture += setup.ShotEverySeconds;

@@ -54,6 +54,7 @@ public sealed partial class DrownShip
         {
             // The hull's outline goes: its parts float apart on their own.
             foreach (var own in Object.GetAll<PolygonCollider>()) own.Enabled = false;
+            if (Get<Rigidbody2DAngleMonitor>() is { } monitor) monitor.Enabled = false;
             for (var i = 0; i < partsRb.Length; i++)
             {
                 if (!partsRb[i].IsAlive() || partsRb[i].Get<Floatable>() is not { } floatable) continue;

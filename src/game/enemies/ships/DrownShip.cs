@@ -64,6 +64,14 @@ public sealed partial class DrownShip : ShipMain
             if (body.IsAlive()) body.Enabled = true;
     }
 
+    // An object that asks to be let through once it has touched the ship (tag "ActiveColliders") no
+    // longer meets the ship's own collider.
+    protected override void OnTriggerBegin(Collider other)
+    {
+        base.OnTriggerBegin(other);
+        if (other.Object.HasTag(Utilities.TAGS.ACTIVE_COLLIDERS) && Get<Collider>() is { } own) own.IgnoreCollision(other);
+    }
+
     protected override void OnStep()
     {
         if (isDrowned || canApplyDownForce) return;

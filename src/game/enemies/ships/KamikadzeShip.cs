@@ -8,6 +8,9 @@ namespace Logic;
 /// </summary>
 public sealed class KamikadzeShip : Component, IKamikaze
 {
+    // On the shore the boat is drawn in front of what lies there.
+    const int ShoreOrder = 5;
+
     public Transform? kamikadzePositionToExplode;
     public CharacterLogic? characterLogic;
     public StateAnimator? engineAnimator;
@@ -20,6 +23,7 @@ public sealed class KamikadzeShip : Component, IKamikaze
     public bool _onExplosionDestroyOnlySelf;
     public bool hitGround;
     public bool didExplode;
+    public DrawGroup? sortingGroup;
     public ShipMovementController? shipMovementController;
     public ShipSpawnerManager? shipSpawner;
 
@@ -29,6 +33,7 @@ public sealed class KamikadzeShip : Component, IKamikaze
     {
         shipSpawner = ReferencesHolder.Instance is { } references ? references.shipSpawner : null;
         shipMovementController = GetInChildren<ShipMovementController>(true);
+        sortingGroup ??= Get<DrawGroup>();
         var size = Get<ShipMain>()?.ShipSize ?? 0;
         kamikadzePositionToExplode = !shipSpawner.IsAlive() ? Transform
             : size < 2 ? shipSpawner.kamikadzePositionToExplode_Small_Ship : shipSpawner.kamikadzePositionToExplode_Big_Ship;
@@ -42,6 +47,7 @@ public sealed class KamikadzeShip : Component, IKamikaze
         hitGround = true;
         UnregisterEngine();
         if (kamikadzePositionToExplode is { } point && shipMovementController.IsAlive()) shipMovementController.SetPositionToMove(point);
+        if (sortingGroup.IsAlive()) sortingGroup.Order = ShoreOrder;
     }
 
     /// <summary>The rower jumps off at the jump trigger in front of the shore.</summary>

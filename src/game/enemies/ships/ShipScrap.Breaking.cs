@@ -29,6 +29,8 @@ public sealed partial class ShipScrap
             if (character.IsAlive() && character.stickmanAnimationController is not { hasLeftShip: true }) character.StickmanDeath(this);
         foreach (var weapon in specialWeapons) if (weapon.IsAlive()) weapon.CannonDestroyed();
         foreach (var weapon in weapons) if (weapon.IsAlive()) weapon.CannonDestroyed();
+        foreach (var launcher in _launchers) if (launcher.IsAlive()) launcher.Destroy();
+        foreach (var launcher in _projectileLaunchers) if (launcher.IsAlive()) launcher.Destroy();
         foreach (var o in _iShootersToDisallowShoot)
             if (o.IsAlive() && o.Get<IShooter>() is { } shooter) shooter.CanShoot = false;
         foreach (var sail in sails) if (sail.IsAlive()) sail.ActivateClothSail();

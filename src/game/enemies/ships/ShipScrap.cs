@@ -44,6 +44,9 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
     public CannonMain[] specialWeapons = [];
     public SailSwapScr[] sails = [];
     public Joint[] joints = [];
+    /// <summary>Missile launchers and other launchers standing on the part, destroyed when it breaks.</summary>
+    public MissileLauncher[] _launchers = [];
+    public AProjectileLauncher[] _projectileLaunchers = [];
     public SceneObject[] _iShootersToDisallowShoot = [];
     public bool isHeavyPart;
     bool _isInWater;

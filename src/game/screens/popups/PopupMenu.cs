@@ -13,6 +13,8 @@ public partial class PopupMenu : Component
     /// <summary>Canvas order of every pop-up: above every screen.</summary>
     public const int SortingOrder = 10000;
 
+    const float RateUsSlideSeconds = 0.2f;
+
     public FlipUIElement? _panel;
     public UiText? titleText;
     public UiText? descriptionText;
@@ -73,10 +75,22 @@ public partial class PopupMenu : Component
         SetCanvas();
     }
 
-    /// <summary>The rate-us form: slides to <paramref name="position"/> in 0.2 s and adds the actions to yes and no.</summary>
+    /// <summary>The rate-us form: slides to the world <paramref name="position"/> in 0.2 s and adds the actions to yes and no.</summary>
     public void InitRateUs(Action? yesCallabck, Action? noCallabck, Vector3 position)
     {
-        Transform.MoveTo(position, 0.2f).Eased(Ease.OutCirc).OwnedBy(this);
+        if (Get<UiRect>() is { } rect && Transform.Parent?.Object.Get<UiRect>() is { } parent)
+        {
+            // A canvas places its elements from their offsets every frame: the slide moves the offset,
+            // to the one that puts the pivot on the point.
+            var size = parent.Size;
+            var min = -parent.Pivot * size;
+            var anchorsFrom = min + rect.AnchorMin * size;
+            var anchorsTo = min + rect.AnchorMax * size;
+            var anchorPoint = anchorsFrom + (anchorsTo - anchorsFrom) * rect.Pivot;
+            var to = Flat(parent.Transform.PointToLocal(position)) - anchorPoint;
+            Tween.Value(rect.Offset, to, RateUsSlideSeconds, v => rect.Offset = v).Eased(Ease.OutCirc).OwnedBy(this);
+        }
+        else Transform.MoveTo(position, RateUsSlideSeconds).Eased(Ease.OutCirc).OwnedBy(this);
         if (yesCallabck is not null) yesButton?.Clicked.Add(yesCallabck);
         if (noCallabck is not null) noButton?.Clicked.Add(noCallabck);
     }
@@ -127,6 +141,8 @@ public partial class PopupMenu : Component
         if (titleText is not null) titleText.Text = title ?? "";
         if (descriptionText is not null) descriptionText.Text = description ?? "";
     }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     static void Replace(UiButton? button, Action? action)
     {

@@ -10,6 +10,9 @@ public sealed partial class PopupMenuManager
     /// <summary>Seconds after which a new pop-up's world rotation is cleared, in real time.</summary>
     const float StraightenDelay = 0.05f;
 
+    /// <summary>Reference pixels above its place that the rate-us dialog starts from.</summary>
+    const float RateUsDrop = 1000f;
+
     /// <summary>A yes-and-no pop-up under the default parent.</summary>
     public void OpenPopup(string? titleText, string? descriptionText, Action? onYesCallback, Action? onNoCallback, float scale = 1f, bool swapButtonsYesNoPositions = false, bool flipUi = false)
     {
@@ -61,6 +64,41 @@ public sealed partial class PopupMenuManager
         if (currentPopup.IsAlive()) return;
         var (parent, scale) = ErrorPlace();
         OpenPopup(titleText, descriptionText, CloseCurrentPopup, scale, parent);
+    }
+
+    /// <summary>
+    /// The rate-us dialog: made under the main canvas 1000 px above its place and slid down onto it.
+    /// Yes opens the store's rating page; either answer marks the game rated and closes the dialog.
+    /// </summary>
+    public void OpenRateUsPopup()
+    {
+        if (currentPopup.IsAlive() || rateUsPopupPrefab is null) return;
+        var canvas = ReferencesHolder.Instance.mainCanvas?.Transform;
+        var popup = rateUsPopupPrefab.Spawn(canvas);
+        currentPopup = popup;
+        _parent = canvas;
+        if (popup.Get<UiRect>() is { } rect) rect.Offset = new Vector2(0f, RateUsDrop);
+        else popup.Transform.LocalPosition = new Vector3(0f, RateUsDrop, 0f);
+        HasOpenPopupMenu = true;
+        popup.SetCanvas();
+        popup.InitRateUs(RateYes, RateNo, canvas?.Position ?? Vector3.Zero);
+    }
+
+    void RateYes()
+    {
+        CloseCurrentPopup();
+        if (InitController.instance.IsAlive())
+        {
+            InitController.instance.RateUsLink();
+            InitController.instance.AppRated();
+        }
+        if (SoundMgr.instance.IsAlive()) SoundMgr.instance.ButtonPress();
+    }
+
+    void RateNo()
+    {
+        if (InitController.instance.IsAlive()) InitController.instance.AppRated();
+        CloseCurrentPopup();
     }
 
     /// <summary>

@@ -22,8 +22,11 @@ public static class AdRewarded
         Subscribe();
         _onRewardEarned = onRewardEarned;
         _onAdClosed = adClosed;
-        var facade = Start_Admob.Instance ?? throw new InvalidOperationException("The ad facade must exist before a video is asked for.");
-        if (facade.RewardVideoIsLoaded())
+        // The facade must exist before any request; without it the request ends as one with no video
+        // ready, so the caller is not left waiting, and the missing facade is reported.
+        var facade = Start_Admob.Instance;
+        if (!facade.IsAlive()) Log.Error("A rewarded video was asked for before the ad facade exists.");
+        else if (facade.RewardVideoIsLoaded())
         {
             facade.ShowRewardVideo();
             return;

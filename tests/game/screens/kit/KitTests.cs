@@ -1,4 +1,5 @@
 using Brinehold.Content.Ui;
+using Brinehold.Game.Tests.Foundation.Audio;
 
 namespace Brinehold.Game.Tests.Screens.Kit;
 
@@ -16,10 +17,11 @@ public sealed class KitTests
     static readonly Vector2 Middle = new(960f, 540f);
 
     [Fact]
-    public void A_button_swells_and_shows_its_hover_plate_under_the_pointer_sinks_its_words_while_held_and_clicks_once_on_release()
+    public void A_button_swells_and_shows_its_hover_plate_under_the_pointer_sinks_its_words_while_held_and_clicks_with_its_sound_once_on_release()
     {
         Sandbox.Run(WithArt, static game =>
         {
+            var sounds = AudioKit.Manager(game);
             var art = game.Runtime.Art;
             var clicks = 0;
             var button = Content.Ui.Kit.Button(Screen().Transform, "Next", () => clicks++, Role.Green);
@@ -38,9 +40,11 @@ public sealed class KitTests
             Assert.Same(art.Sprite("widgets/button-green-pressed"), button.Face.Sprite);
             Assert.Equal(rest.Y - 5f, button.Caption.Rect.Offset.Y, 3);
             Assert.Equal(0, clicks);
+            Assert.Equal(0, AudioKit.Playing(sounds, sounds.audioCollection.click));
             game.Release();
             game.Frames(1);
             Assert.Equal(1, clicks);
+            Assert.Equal(1, AudioKit.Playing(sounds, sounds.audioCollection.click));
             Assert.Equal(rest, button.Caption.Rect.Offset);
 
             game.Move(new Vector2(100f, 100f));

@@ -198,4 +198,31 @@ public sealed class PopupMenuManagerTests
             Assert.True(second.IsDestroyed);
         });
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rate_us_dialog_slides_down_onto_the_screen_and_either_answer_marks_the_game_rated(bool rate)
+    {
+        Sandbox.Run(rate, static (game, rate) =>
+        {
+            var manager = PopupRig.Load(game, "MainScene");
+            new SceneObject("app").Add<InitController>();
+            game.Frames(1);
+            manager.OpenRateUsPopup();
+            var dialog = manager.currentPopup!;
+            var rect = dialog.Get<UiRect>()!;
+            Assert.Equal(1000f, rect.Offset.Y);
+            Assert.Same(ReferencesHolder.Instance.mainCanvas!.Transform, dialog.Transform.Parent);
+            manager.OpenPopup("Another", "", null, null);
+            Assert.Same(dialog, manager.currentPopup);
+            game.Seconds(0.25f);
+            Assert.Equal(0f, rect.Offset.Y, 2);
+
+            (rate ? dialog.yesButton : dialog.noButton)!.Click();
+            Assert.Null(manager.currentPopup);
+            Assert.Equal(1, game.Store.GetInt(InitController.IsAppRatedKey));
+            Assert.Equal(rate, game.Logged.Any(e => e.Message.Contains("OpenRateUs_MarketLink")));
+        });
+    }
 }

@@ -63,6 +63,7 @@ static class PopupRig
             m.popupPrefab = Popup<PopupMenu>("simple", "yno");
             m.rewardPopupPrefab = Popup<PopupMenu>("reward", "o");
             m.toastPrefab = ToastTemplate;
+            m.rateUsPopupPrefab = Popup<PopupMenu>("rate us", "yn");
             m._popUps.SimplePopupPrefab = Popup<PopupMenu>("typed", "o");
         });
         game.Frames(1);

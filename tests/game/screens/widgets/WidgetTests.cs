@@ -117,4 +117,65 @@ public sealed class WidgetTests
             Assert.Equal(c.mirrored ? -30f : 30f, o.Transform.LocalAngle, 3);
         });
     }
+
+    [Fact]
+    public void The_battle_screen_takes_no_input_while_the_shop_opens_or_closes_and_hides_its_money_button_while_the_shop_is_open()
+    {
+        Sandbox.Run(static game =>
+        {
+            var screen = Screen();
+            var blocker = new SceneObject("blocker", screen.Transform);
+            blocker.Add<UiImage>();
+            blocker.Add<RaycastBlocker>();
+            var shop = new SceneObject("shop", screen.Transform).Add<IngameShopUI>();
+            var money = new SceneObject("money", screen.Transform).Add<UiButton>();
+            var inShop = new SceneObject("money in shop", screen.Transform).Add<UiButton>();
+            new SceneObject("adapter").Add<ShopIngameShopAdapteer>(a => (a._shop, a._moneyButton, a._moneyButtonShop) = (shop, money, inShop));
+            var heard = new List<string>();
+            shop.OnShopOpening.Add(() => heard.Add($"opening: input {UiInteractions.IsSystemEnabled}, money {money.Object.IsOn}"));
+            shop.OnShopClosing.Add(() => heard.Add($"closing: input {UiInteractions.IsSystemEnabled}"));
+            game.Frames(1);
+            money.Click();
+            heard.Add($"open: input {UiInteractions.IsSystemEnabled}, money {money.Object.IsOn}");
+            shop.CloseShop();
+            heard.Add($"closed: input {UiInteractions.IsSystemEnabled}, money {money.Object.IsOn}");
+            Assert.Equal(FirebaseEvents.SceneType.IngameShop, GameSceneObserver.Instance.SceneType);
+            Assert.Equal(
+            [
+                "opening: input False, money False", "open: input True, money False",
+                "closing: input False", "closed: input True, money True",
+            ], heard);
+        });
+    }
+
+    [Fact]
+    public void A_nested_canvas_takes_the_size_and_scale_of_the_canvas_it_follows_and_text_styles_give_their_colours()
+    {
+        Sandbox.Run(static game =>
+        {
+            var screen = Screen();
+            // A canvas over a camera that shows twice as much is drawn twice as large in the world.
+            var wide = new SceneObject("wide camera").Add<Camera>(c => c.HalfHeight = 2f * Camera.Main!.HalfHeight);
+            var source = new SceneObject("source").Add<UiCanvas>(c => c.Camera = wide);
+            var nested = new SceneObject("nested", screen.Transform);
+            nested.Add<UiCanvas>();
+            var scaler = nested.Add<ChildCanvasScaler>(s => s._sourceScaler = source);
+            game.Frames(2);
+            Assert.Equal(2f, source.Transform.LocalScale.X / screen.Transform.LocalScale.X, 3);
+            Assert.Equal(2f, nested.Transform.LocalScale.X, 3);
+            Assert.Equal(source.Rect.Size, nested.Get<UiRect>()!.Size);
+
+            var text = new SceneObject("words").Add<UiText>();
+            var style = text.Object.Add<TextStyle>(t => { t.text = text; t.textColor = TextStyle.Text_Color.DarkBrown; t.outlineColor = TextStyle.Outline_Color.Blue; t.outlineThickness = TextStyle.Outline_Thickness.Low; });
+            style.SetTextStyle();
+            style.SetOutlineStyle();
+            Assert.Equal(new Color(0.5283019f, 0.2837546f, 0.1270915f, 1f), text.Color);
+            Assert.Equal(new Color(0f, 0.2352941f, 0.4705882f, 1f), text.OutlineColor);
+            Assert.True(style.outline);
+            Assert.Equal(new Vector2(0.5f, -0.5f), style.GetOutlineThickness());
+            style.outlineColor = TextStyle.Outline_Color.Disabled;
+            style.SetOutlineStyle();
+            Assert.Equal(0f, text.OutlineWidth);
+        });
+    }
 }
