@@ -12,7 +12,7 @@ namespace Brinehold.Desktop.Tests;
 public sealed class WindowTests
 {
     const int Width = 1280, Height = 720;
-    // A first start rasterises the art, which takes long on a machine busy with other builds.
+    // A first start rasterises all the art; a machine busy with other builds takes its time.
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     static readonly TimeSpan SwellTimeout = TimeSpan.FromSeconds(5);
 
