@@ -1,4 +1,5 @@
 using Brinehold.Content.Battle;
+using Brinehold.Content.Screens;
 using Brinehold.Engine;
 
 namespace Brinehold.Content;
@@ -6,13 +7,16 @@ namespace Brinehold.Content;
 /// <summary>The scenes content offers a host, and the one a start opens.</summary>
 public static class ContentScenes
 {
-    /// <summary>The scene a start opens: the battle, at the level the level progress store holds.</summary>
-    public const string First = BattleScene.Name;
+    /// <summary>The scene a start opens: the loading bar, which leads to the intro once and then to the main menu.</summary>
+    public const string First = InitScene.Name;
 
     public static void Register(Scenes scenes)
     {
         // The game's start-up (touch manager, sorting layers, dispatcher) stands before any scene is built.
         Logic.GameStartup.Install();
+        scenes.Register(InitScene.Name, InitScene.Build);
+        scenes.Register(IntroScene.Name, IntroScene.Build);
+        scenes.Register(MainScene.Name, MainScene.Build);
         scenes.Register(BattleScene.Name, BattleScene.Build);
         scenes.Register(Ships.ShipTrials.Name, Ships.ShipTrials.Build);
         scenes.Register(Map.MapScene.Name, Map.MapScene.Build);

@@ -118,6 +118,8 @@ public sealed class GameHost : Game
                 blend.Remember((IReadOnlyList<CameraView>)runtime.Graphics.Views);
                 runtime.Frame();
             }
+            // The game asked to quit (the menu's leave): the window closes with it.
+            if (runtime.HasQuit) Exit();
         }
         base.Update(gameTime);
     }

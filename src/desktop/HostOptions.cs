@@ -30,6 +30,9 @@ public sealed record HostOptions
     /// <summary>Seeds gameplay randomness; none draws a seed for each start. A bot that replays a battle fixes it.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The scene to open in place of the game's first one; a developer or a test that plays the battle names it.</summary>
+    public string? Scene { get; init; }
+
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brinehold");
 
@@ -40,7 +43,8 @@ public sealed record HostOptions
     public static HostOptions? Parse(string[] args, out int exitCode)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved games and settings", HelpName = "DIR" };
-        var root = new RootCommand("Brinehold: hold the shore against the fleets.") { dataDir };
+        var scene = new Option<string>("--scene") { Description = "Open this scene instead of the first one (GameScene for the battle)", HelpName = "NAME" };
+        var root = new RootCommand("Brinehold: hold the shore against the fleets.") { dataDir, scene };
         var result = root.Parse(args);
         exitCode = 0;
         // Help, version and mistakes come with an action of their own, which prints them.
@@ -50,6 +54,11 @@ public sealed record HostOptions
             return null;
         }
         var dir = result.GetValue(dataDir);
-        return new HostOptions { DataDir = string.IsNullOrWhiteSpace(dir) ? DefaultDataDir : Path.GetFullPath(dir) };
+        var first = result.GetValue(scene);
+        return new HostOptions
+        {
+            DataDir = string.IsNullOrWhiteSpace(dir) ? DefaultDataDir : Path.GetFullPath(dir),
+            Scene = string.IsNullOrWhiteSpace(first) ? null : first,
+        };
     }
 }

@@ -61,7 +61,13 @@ public static class Program
         NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(host.Options.DataDir, "cache"));
         var scenes = host.Runtime.Scenes;
         ContentScenes.Register(scenes);
-        scenes.Load(ContentScenes.First);
+        var first = host.Options.Scene ?? ContentScenes.First;
+        if (!scenes.Exists(first))
+        {
+            Console.Error.WriteLine($"There is no scene named {first}; the game starts at {ContentScenes.First}.");
+            first = ContentScenes.First;
+        }
+        scenes.Load(first);
     }
 
     static void WriteLog(LogEntry entry)

@@ -10,6 +10,8 @@ public sealed class HostOptionsTests
 
         var plain = HostOptions.Parse([], out _);
         Assert.EndsWith("Brinehold", plain!.DataDir);
+        Assert.Null(plain.Scene);
+        Assert.Equal("GameScene", HostOptions.Parse(["--scene", "GameScene"], out _)!.Scene);
 
         var wrong = HostOptions.Parse(["--data-dir"], out var exitCode);
         Assert.Null(wrong);

@@ -4,14 +4,16 @@ using Brinehold.Engine;
 namespace Brinehold.Desktop.Tests;
 
 /// <summary>
-/// Opens the game's real window on the display and plays the battle with the mouse through X: the
-/// item bar's button swells under the pointer, a drag across the sky throws a stone, and a player who
-/// plays right-handed sees the battlefield mirrored with the item bar still the right way round.
+/// Opens the game's real window on the display and plays it with the mouse through X. The battle,
+/// opened directly: the item bar's button swells under the pointer, a drag across the sky throws a
+/// stone, and a player who plays right-handed sees the battlefield mirrored with the item bar still the
+/// right way round. The start: the loading bar, the intro once, the main menu, and Escape to leave.
 /// </summary>
 public sealed class WindowTests
 {
     const int Width = 1280, Height = 720;
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    // A first start rasterises all the art; a machine busy with other builds takes its time.
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     static readonly TimeSpan SwellTimeout = TimeSpan.FromSeconds(5);
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's
@@ -28,7 +30,7 @@ public sealed class WindowTests
         if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
 
         WindowShot left;
-        using (var game = new RunningGame(dataDir))
+        using (var game = new RunningGame(dataDir, "GameScene"))
         {
             var window = game.WaitForBattle();
             left = WindowShot.Take(window, Width, Height);
@@ -68,7 +70,7 @@ public sealed class WindowTests
             store.SetInt("ControlHand", 1);
             store.Flush();
         }
-        using (var game = new RunningGame(dataDir))
+        using (var game = new RunningGame(dataDir, "GameScene"))
         {
             var window = game.WaitForBattle();
             var right = WindowShot.Take(window, Width, Height);
@@ -84,16 +86,92 @@ public sealed class WindowTests
         }
     }
 
+    // On a 1280×720 picture: the main menu's campaign sign, and the question's answer to leave.
+    const int SignX = 780, SignY = 360;
+    const int LeaveX = 715, LeaveY = 480;
+
+    static bool IsCream((int R, int G, int B) c) => c.R > 230 && c.G > 215 && c.B > 170;
+
+    // Held a moment, so a frame that polls the keyboard sees it down whatever the machine's load.
+    static void Escape()
+    {
+        Tool.Text("xdotool", "keydown", "Escape");
+        Thread.Sleep(150);
+        Tool.Text("xdotool", "keyup", "Escape");
+    }
+
+    // Ink, not the overlay's black.
+    static bool IsInk((int R, int G, int B) c) => c.R < 60 && c.G < 60 && c.B is > 45 and < 90;
+
+    static bool IsSky((int R, int G, int B) c) => c.B > c.R + 60;
+
+    static bool IsCampaignSign((int R, int G, int B) c) => c.B > 180 && c.R < 110;
+
+    [Fact]
+    public void The_start_shows_the_intro_once_then_the_menu_whose_escape_asks_before_the_game_leaves()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Assert.False(string.IsNullOrEmpty(display), "This test opens a real window and needs an X display: run it under xvfb-run.");
+        var dataDir = Path.Combine(AppContext.BaseDirectory, "window-start-data");
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+
+        using (var game = new RunningGame(dataDir))
+        {
+            // The loading bar over the sky, then the intro's dark collage; Escape skips it to the menu.
+            game.WaitForPicture(shot => IsSky(shot[640, 30]), "the loading bar");
+            game.WaitForPicture(shot => IsInk(shot[640, 30]), "the intro");
+            Thread.Sleep(1500);
+            var skipped = Stopwatch.StartNew();
+            Escape();
+            var window = game.WaitForPicture(shot => IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]), "the main menu");
+            // Left alone, the intro would take some ten seconds.
+            Assert.True(skipped.Elapsed < TimeSpan.FromSeconds(6), $"Escape did not skip the intro ({skipped.Elapsed.TotalSeconds:F1} s)");
+
+            // Escape asks; Escape again answers no and the menu is back; then the question's green answer leaves.
+            Escape();
+            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
+            Escape();
+            game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again");
+            game.AssertClean();
+            Escape();
+            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
+            Tool.Text("xdotool", "mousemove", "--window", window, $"{LeaveX}", $"{LeaveY}");
+            Thread.Sleep(300);
+            Tool.Text("xdotool", "mousedown", "1");
+            Thread.Sleep(150);
+            Tool.Text("xdotool", "mouseup", "1");
+            game.WaitForExit();
+        }
+
+        using (var store = new KeyValueStore(Path.Combine(dataDir, "save")))
+            Assert.Equal(1, store.GetInt("Tutorial_Intro"));
+        using (var game = new RunningGame(dataDir))
+        {
+            // Seen once, the intro never comes again: the loading bar over the sky leads straight to the menu.
+            var sawBar = false;
+            var sawIntro = false;
+            game.WaitForPicture(shot =>
+            {
+                sawBar |= IsSky(shot[640, 30]);
+                sawIntro |= sawBar && IsInk(shot[640, 30]);
+                return IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]);
+            }, "the main menu");
+            Assert.False(sawIntro, "the intro came again after it was seen");
+            game.AssertClean();
+        }
+    }
+
     /// <summary>The game in a process of its own, on the given data folder, ended when disposed.</summary>
     sealed class RunningGame : IDisposable
     {
         readonly Process process;
         readonly System.Collections.Concurrent.ConcurrentQueue<string> log = new();
 
-        public RunningGame(string dataDir)
+        public RunningGame(string dataDir, string? scene = null)
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Brinehold.Desktop.dll"), "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            if (scene is not null) foreach (var a in new[] { "--scene", scene }) start.ArgumentList.Add(a);
             start.Environment["ALSOFT_DRIVERS"] = "null";
             process = Process.Start(start)!;
             process.OutputDataReceived += (_, e) => { if (e.Data is { } line) log.Enqueue(line); };
@@ -131,6 +209,35 @@ public sealed class WindowTests
             }
             Assert.Fail($"no window with the battle came up in {StartTimeout.TotalSeconds} s:{Environment.NewLine}{Log}");
             return "";
+        }
+
+        /// <summary>The game's window once a picture of it shows what <paramref name="shows"/> looks for.</summary>
+        public string WaitForPicture(Func<WindowShot, bool> shows, string what)
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < StartTimeout)
+            {
+                Assert.False(process.HasExited, $"the game stopped:{Environment.NewLine}{Log}");
+                Thread.Sleep(100);
+                try
+                {
+                    var window = Tool.Text("xdotool", "search", "--name", "^Brinehold$").Split('\n')[0];
+                    if (shows(WindowShot.Take(window, Width, Height))) return window;
+                }
+                catch (InvalidOperationException)
+                {
+                    // no window yet, or not yet shown
+                }
+            }
+            Assert.Fail($"the window never showed {what} in {StartTimeout.TotalSeconds} s:{Environment.NewLine}{Log}");
+            return "";
+        }
+
+        public void WaitForExit()
+        {
+            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), $"the game did not leave:{Environment.NewLine}{Log}");
+            Assert.Equal(0, process.ExitCode);
+            Assert.DoesNotContain(log, line => line.Contains("Error:", StringComparison.Ordinal) || line.Contains("Warning:", StringComparison.Ordinal));
         }
 
         public void AssertClean()

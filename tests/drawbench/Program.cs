@@ -7,7 +7,7 @@ namespace Brinehold.DrawBench;
 /// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
 /// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
 /// dotnet run --project tests/drawbench -- trials [PREFIX] [COUNT]   (pictures of the ship trials)
-/// dotnet run --project tests/drawbench -- scene [SECONDS]   (times the game's first scene)
+/// dotnet run --project tests/drawbench -- scene [SECONDS]   (times the battle)
 /// dotnet run --project tests/drawbench -- battle [TOWER 0-5] [CATAPULT 0-2] [capture PREFIX [EVERY [COUNT]]]
 /// </summary>
 static class Program
@@ -79,8 +79,8 @@ static class Program
         Desktop.Program.Run(new HostOptions { VerticalSync = false, DataDir = BenchData }, host =>
         {
             Content.ContentScenes.Register(host.Runtime.Scenes);
-            host.Runtime.Scenes.Load(Content.ContentScenes.First);
-            Measure(host, Content.ContentScenes.First, seconds);
+            host.Runtime.Scenes.Load(Content.Battle.BattleScene.Name);
+            Measure(host, Content.Battle.BattleScene.Name, seconds);
         });
 
     static int Sprites(int count, double seconds, int? samples) =>

@@ -61,6 +61,7 @@ public class GearTests
             Assert.DoesNotContain(outfit.Helmets, h => locked.Contains(h.ToString()));
             Assert.DoesNotContain(outfit.Projectiles.Keys, p => locked.Contains(p.ToString()));
             Assert.DoesNotContain(outfit.Slots, p => !outfit.Projectiles.ContainsKey(p));
+            Assert.All(outfit.Projectiles.Keys, p => Assert.NotNull(Brinehold.Content.Weapons.Arsenal.ShotOf(p)));
         });
     }
 

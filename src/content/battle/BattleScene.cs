@@ -97,16 +97,7 @@ public static class BattleScene
     /// <summary>The holders kept across scenes, which a battle opened first must place itself.</summary>
     static void KeptHolders()
     {
-        Balance.Keeper.Spawn();
-        AppController.Template.Spawn();
-        AppController.ScenesLoader.Spawn();
-        Progress.Place();
-        Services.OutsideServices.Place();
-        Screens.Popups.Place();
-        new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
-        GameAudio.Manager.Spawn();
-        // Starting a level reloads the battle through it, so the level's scenario is read afresh.
-        new SceneObject("loading screen").Add<View.LoadingScreen>();
+        Screens.KeptHolders.Place();
         new SceneObject("level start").Add<StoredLevelStart>();
     }
 

@@ -23,6 +23,9 @@ public static class MapGenerator
     const int UnderwaterOrder = 50;
     const int CrestOrder = 60;
 
+    /// <summary>The share of days with something adrift after them, where there is room.</summary>
+    const float FlotsamChance = 0.5f;
+
     /// <summary>How far below a row's line the sea over the hulls reaches; the row's water strips cut it shorter.</summary>
     const float UnderwaterDepth = 12f;
 
@@ -68,7 +71,8 @@ public static class MapGenerator
             var nodePivot = node.Object.GetInChildren<SpawnObjectPivot>()!;
             area.LocateHere(nodePivot, default, generator._spacingX.MinValue, layout.nodeSpread, random);
             days[day - 1] = node;
-            PlaceShip(node, nodePivot, area, scenario, layout, generator, random, row.Transform);
+            var last = PlaceShip(node, nodePivot, area, scenario, layout, generator, random, row.Transform);
+            PlaceFlotsam(area, last, generator, random, row.Transform);
             area.Object.DestroyNow();
         }
 
@@ -114,15 +118,16 @@ public static class MapGenerator
         return area.Add<MapLevelSpawnPoint>(p => p._size = new Vector2(width, generator._randomY.RangeLength));
     }
 
-    static void PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
+    /// <summary>The day's ship picture right of its barrel, when the day has one and it fits; the box of whatever was placed last.</summary>
+    static Bounds PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
         MapLayout layout, EditorMapGenerator generator, System.Random random, Transform row)
     {
-        if (random.NextDouble() >= layout.shipChance || scenario is null) return;
+        if (random.NextDouble() >= layout.shipChance || scenario is null) return nodePivot.Bounds;
         var kinds = new List<string>();
         foreach (var wave in scenario._waves)
             foreach (var entry in wave._shipSettings)
                 if (entry.ship is { } ship && ShipPicture.Knows(ship.Name) && !kinds.Contains(ship.Name)) kinds.Add(ship.Name);
-        if (kinds.Count == 0) return;
+        if (kinds.Count == 0) return nodePivot.Bounds;
         var kind = kinds[random.Next(kinds.Count)];
         var picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), scenario._waves.Exists(static w => w.HasBoss), FloatingLayer);
         var pivot = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!;
@@ -130,11 +135,28 @@ public static class MapGenerator
         if (!area.CanSpawnHere(pivot.Bounds.Size, nodePivot.Bounds, spacing))
         {
             picture.Object.DestroyNow();
-            return;
+            return nodePivot.Bounds;
         }
         area.LocateHere(pivot, nodePivot.Bounds, spacing, layout.shipSpread, random);
         node.Ship = picture;
         ShipPicture.Follow(picture, node);
+        return pivot.Bounds;
+    }
+
+    /// <summary>Now and then something adrift in the room left before the row's next day.</summary>
+    static void PlaceFlotsam(MapLevelSpawnPoint area, Bounds last, EditorMapGenerator generator, System.Random random, Transform row)
+    {
+        var part = Flotsam.Parts[random.Next(Flotsam.Parts.Length)];
+        if (random.NextDouble() >= FlotsamChance) return;
+        var thing = Flotsam.Build(row, part, FloatingLayer);
+        var pivot = thing.Object.GetInChildren<SpawnObjectPivot>()!;
+        var spacing = generator._spacingX.MaxValue;
+        if (!area.CanSpawnHere(pivot.Bounds.Size, last, spacing))
+        {
+            thing.Object.DestroyNow();
+            return;
+        }
+        area.LocateHere(pivot, last, spacing, 1f, random);
     }
 
     static void Strips(SceneObject row, MapWaterCollider.Positions position, float line, float depth, float from, float to, float width)

@@ -32,7 +32,7 @@ public sealed class MapLayout
     public float nodeSpread = 1.5f;
     public float shipSpread = 3f;
     /// <summary>The share of days with a ship picture beside them.</summary>
-    public float shipChance = 0.8f;
+    public float shipChance = 0.9f;
     /// <summary>Water strips stay at most about 20 wide, so each is found under its own buckets.</summary>
     public float stripWidth = 19.6f;
     public float topStripDepth = 7.4f;

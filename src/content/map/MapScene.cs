@@ -117,14 +117,5 @@ public static class MapScene
         effect.Specimen.GetOrCreateFromPool(true).Transform.SetPose(new Vector3(at, 0f), 0f);
 
     /// <summary>The holders kept across scenes, for a map opened first.</summary>
-    static void KeptHolders()
-    {
-        Balance.Keeper.Spawn();
-        AppController.Template.Spawn();
-        AppController.ScenesLoader.Spawn();
-        Progress.Place();
-        Screens.Popups.Place();
-        GameAudio.Manager.Spawn();
-        new SceneObject("loading screen").Add<View.LoadingScreen>();
-    }
+    static void KeptHolders() => Screens.KeptHolders.Place();
 }

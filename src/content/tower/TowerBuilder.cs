@@ -59,6 +59,7 @@ static class TowerBuilder
         foreach (var part in drawing.Parts)
             if (part.Data.TryGetValue("on", out var on) && blocks.TryGetValue(on, out var holder)) Decorate(art, drawingName, part, holder, ground);
 
+        var menuCollider = MenuCollider(root, blocks.Values);
         var fallen = new SceneObject("fallen", root.Transform);
         var catapult = Point(root, "catapult", drawing.Mount("catapult").Position - ground);
         var target = Point(root, "target", new Vector2(0f, highest * 0.5f));
@@ -76,7 +77,26 @@ static class TowerBuilder
             t.rightStreamPosition = resin;
             t.allParts = [.. blocks.Values];
             t.doorParts = [.. blocks.Values.Where(static b => b.isDoor)];
+            t.menuTowerCollider = menuCollider;
         });
+    }
+
+    /// <summary>
+    /// Outside the battle the blocks neither break nor collide; one still body with every block's outline
+    /// carries the catapult and its crew instead. It stays off until a menu scene's tower switches it on.
+    /// </summary>
+    static SceneObject MenuCollider(SceneObject root, IEnumerable<TowerComponent> blocks)
+    {
+        var o = new SceneObject("menu collider", root.Transform) { Tag = Utilities.TAGS.TOWER, Layer = Layers.Tower };
+        o.Add<Body>(b => b.Type = BodyType.Static);
+        foreach (var block in blocks)
+        {
+            if (block.collider is not { } outline) continue;
+            var points = outline.Points.Select(p => root.Transform.PointToLocal(block.Transform.PointToWorld(p))).ToArray();
+            o.Add<PolygonCollider>(c => c.SetPoints(points));
+        }
+        o.SetOn(false);
+        return o;
     }
 
     // A block's outline as polygon points in its own frame; a drawn rectangle becomes its four corners.

@@ -16,6 +16,8 @@ public sealed class ButtonFeel : Component
     const float PressDepth = 5f;
 
     Vector2 labelOffset, iconOffset;
+    // The scale the control had when it began to swell, so it goes back to that and not to 1.
+    Vector3 rest = Vector3.One;
     UiState shown = (UiState)(-1);
 
     public UiText? Label { get; set; }
@@ -48,7 +50,8 @@ public sealed class ButtonFeel : Component
         if (state == shown) return;
         var swell = state is UiState.Hover or UiState.Pressed;
         var swollen = shown is UiState.Hover or UiState.Pressed;
-        if (swell != swollen) Transform.ScaleTo(swell ? HoverScale : 1f, ScaleSeconds).Unscaled();
+        if (swell && !swollen) rest = Transform.LocalScale;
+        if (swell != swollen) Transform.ScaleTo(swell ? rest * HoverScale : rest, ScaleSeconds).Unscaled();
         shown = state;
         if (Face is { } face && control is { Transition: UiTransition.Swap, DisabledSprite: null })
             face.Tint = state == UiState.Disabled ? control.DisabledColor : Color.White;

@@ -27,6 +27,34 @@ public static partial class Kit
         return fill;
     }
 
+    /// <summary>
+    /// The battle's progress: an oak case round a tar groove with the gold fill in it, the ship riding
+    /// on the fill's end and the wine disc with the skull at the track's right end. The fill is returned;
+    /// its <see cref="UiImage.FillAmount"/> (0..1) is the share done.
+    /// </summary>
+    public static UiImage ProgressTrack(Transform parent, Vector2 size)
+    {
+        var art = Runtime.Require.Art;
+        var track = Element("progress", parent).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/progress-track"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
+        track.Rect.Size = size;
+        var fill = Element("fill", track.Transform).Add<UiImage>(i =>
+        {
+            i.Sprite = art.Sprite("hud/progress-fill");
+            i.Kind = ImageKind.Filled;
+            i.Fill = FillKind.Horizontal;
+            i.FillAmount = 0f;
+            i.HitTarget = false;
+        });
+        // The groove lies inside the case: its rim is thinner above than the lip below.
+        fill.Rect.Fill(13f, 20f, size.Y * 0.5f, 14f);
+        var ship = Picture(fill.Transform, "hud/progress-ship", new Vector2(size.Y * 1.1f), "ship");
+        ship.Rect.Place(Anchor.Left, ship.Rect.Size, new Vector2(0f, size.Y * 0.22f), Anchor.Center);
+        track.Object.Add<FillMarker>(m => { m.Fill = fill; m.Marker = ship.Rect; });
+        var end = Picture(track.Transform, "hud/progress-end", new Vector2(size.Y * 1.15f), "last ship");
+        end.Rect.Place(Anchor.Right, end.Rect.Size, new Vector2(size.Y * 0.3f, 2f), Anchor.Center);
+        return fill;
+    }
+
     /// <summary>The coins' pill with its coin at the left and the count in the groove; the count is returned.</summary>
     public static UiText CoinCounter(Transform parent, int coins = 0, Vector2? size = null) =>
         Counter(parent, "coin-counter", coins, size);

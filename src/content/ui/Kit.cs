@@ -19,11 +19,14 @@ public static partial class Kit
         return o;
     }
 
-    /// <summary>A screen-sized canvas over <paramref name="camera"/> (the main camera when none); higher orders draw on top.</summary>
+    /// <summary>
+    /// A screen-sized canvas over <paramref name="camera"/> (the main camera when none); higher orders draw
+    /// on top. It sorts on the interface's layer, in front of the world and the sea.
+    /// </summary>
     public static UiCanvas Canvas(string name, int order, Camera? camera = null)
     {
         var o = new SceneObject(name) { Layer = Layers.Ui };
-        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = order; });
+        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = order; c.SortingLayer = (int)Logic.Utilities.SortingLayers.UI; });
     }
 
     /// <summary>An element stretched over its parent, inset by pixels: the layer a screen's widgets go on.</summary>

@@ -13,7 +13,6 @@ public sealed partial class GUIControl_MainMenu
     public void CampaignGameButton_Click()
     {
         if (!CanClickOnButton() || leavingScene) return;
-        ButtonSound();
         if (menuControl.IsAlive()) menuControl.ToggleCatapultLogic(false);
         PlayLeaveAnimation(() =>
         {
@@ -27,7 +26,6 @@ public sealed partial class GUIControl_MainMenu
     public void ExitButton_Click()
     {
         if (!CanClickOnButton() || leavingScene) return;
-        ButtonSound();
         if (menuControl.IsAlive()) menuControl.ToggleCatapultLogic(false);
         PlayLeaveAnimation(() =>
         {
@@ -41,7 +39,6 @@ public sealed partial class GUIControl_MainMenu
     public void ReturnFromExit()
     {
         if (!CanClickOnButton()) return;
-        ButtonSound();
         if (exitControl.IsAlive()) exitControl.SetOn(false);
         ShowScreen(mainControl, Menus.MainMenu);
         if (menuControl.IsAlive()) menuControl.ToggleCatapultLogic(true);
@@ -50,7 +47,6 @@ public sealed partial class GUIControl_MainMenu
     /// <summary>Leaves the game, its data saved.</summary>
     public void GameExit()
     {
-        ButtonSound();
         if (menuControl.IsAlive()) menuControl.GameExit();
     }
 

@@ -8,6 +8,7 @@ namespace View;
 /// change animates or the shop camera moves; otherwise the current screen plays its tween effects
 /// backwards and, when the first of them has finished, the next screen comes on and plays its own.
 /// A screen without any effect never finishes leaving, so its buttons that wait for one do nothing.
+/// The kit's buttons click as they are used, so the handlers play no click of their own.
 /// </summary>
 public sealed partial class GUIControl_MainMenu : Component
 {
@@ -63,11 +64,6 @@ public sealed partial class GUIControl_MainMenu : Component
 
     /// <summary>No screen change animates and the shop camera stands still.</summary>
     public bool CanClickOnButton() => !isCameraMoving && !IsInAnimation();
-
-    static void ButtonSound()
-    {
-        if (SoundMgr.instance.IsAlive()) SoundMgr.instance.ButtonPress();
-    }
 
     static void SetState(SceneObject?[] states, int on)
     {

@@ -187,6 +187,7 @@ public sealed partial class GameMenuControl
         ToggleRewardedVideoButton();
         gamePanel?.SetOn(false);
         pausePanel?.SetOn(false);
+        SetGuiPressed(true);
         if (battle.IsAlive()) battle.isPaused = true;
         PauseStack.Push();
 

@@ -65,6 +65,7 @@ public sealed partial class GameMenuControl
     public void ToMainScene()
     {
         if (!ClaimExit()) return;
+        SetGuiPressed(false);
         Leave(() => LoadSceneFromBattle("MainScene"));
     }
 
@@ -72,7 +73,6 @@ public sealed partial class GameMenuControl
     public void Reload()
     {
         isExitting = true;
-        ButtonSound();
         // The screens' effects stop where they are; other tweens (the kept loading screen's) run on.
         foreach (var effect in Runtime.Require.Scenes.Active.FindAll<TweenEffectBase>()) Tween.StopAllOf(effect);
         pausePanel?.SetOn(false);
@@ -105,7 +105,6 @@ public sealed partial class GameMenuControl
     public void ToMainMenu()
     {
         if (IsLeaveAnimating || !ClaimExit()) return;
-        ButtonSound();
         MoveCoinsToWalletAnimation(() => Leave(() => LoadSceneFromBattle("MainScene")));
     }
 
@@ -184,7 +183,6 @@ public sealed partial class GameMenuControl
     /// <summary>Shares a picture of the screen with the endless mode's text, under a caption for 5 s.</summary>
     public void Share_Button_Click()
     {
-        ButtonSound();
         if (shareTextOverlay is { } overlay)
         {
             overlay.SetOn(true);
@@ -196,7 +194,6 @@ public sealed partial class GameMenuControl
 
     public void ShowLeaderboardUI()
     {
-        ButtonSound();
         Leaderboard.Instance?.ShowLeaderboard(null);
     }
 }

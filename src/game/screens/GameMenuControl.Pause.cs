@@ -68,6 +68,7 @@ public sealed partial class GameMenuControl
             dim.FadeTo(PauseDim, PauseFadeSeconds).Unscaled().OwnedBy(this);
         }
         Utilities.InvokeDelayedUnscaled(this, () => SoundMgr.instance?.PauseGame(false), SoundPauseDelay);
+        SetGuiPressed(true);
         gamePanel?.SetOn(false);
         gameOverPanel?.SetOn(false);
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.isPaused = true;
@@ -95,6 +96,7 @@ public sealed partial class GameMenuControl
         menuAnimation?.ClearAnimationObjects();
         IsInPauseMenu = false;
         SoundMgr.instance?.UnPauseGame();
+        SetGuiPressed(false);
         gamePanel?.SetOn(true);
         pausePanel?.SetOn(false);
         gameOverPanel?.SetOn(false);
@@ -122,6 +124,7 @@ public sealed partial class GameMenuControl
     {
         Utilities.InvokeDelayedUnscaled(this, () => SoundMgr.instance?.PauseGame(false), SoundPauseDelay);
         UI_Parent?.SetOn(false);
+        SetGuiPressed(true);
         moneyPanel?.SetOn(true);
         pausePanel?.SetOn(false);
         gameOverPanel?.SetOn(false);

@@ -75,6 +75,7 @@ public sealed partial class GameMenuControl
         SoundMgr.instance?.PauseGame(false);
         gamePanel?.SetOn(false);
         pausePanel?.SetOn(false);
+        SetGuiPressed(true);
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.isPaused = true;
         PauseStack.Push();
     }
@@ -84,6 +85,7 @@ public sealed partial class GameMenuControl
     {
         IsPlayerDeathLogged = false;
         RefreshCoins();
+        SetGuiPressed(false);
         var battle = GlobalLogic.instance;
         if (battle.IsAlive())
         {

@@ -71,7 +71,6 @@ public sealed partial class GameMenuControl
     {
         if (isExitting || _videoRewardEarned) return;
         Log.Info("======1с__скрыли кнопку");
-        ButtonSound();
         UiInteractions.IsSystemEnabled = false;
         ToggleOff();
         if (!Start_Admob.Instance.IsAlive())
@@ -92,7 +91,6 @@ public sealed partial class GameMenuControl
     /// <summary>The reward, as if a video had been watched (a debug button).</summary>
     public void MoreCoinsWithoutAdDebug()
     {
-        ButtonSound();
         Popup_ReceivedRewardedCoins();
         ToggleOff();
     }

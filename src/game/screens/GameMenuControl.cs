@@ -57,6 +57,7 @@ public sealed partial class GameMenuControl : Component
     {
         instance = this;
         _camera = gameCamera ?? Camera.Main;
+        SetGuiPressed(false);
         menuAnimation ??= Get<MenuAnimation>() ?? Object.Add<MenuAnimation>();
         menuAnimation.Init();
         var hand = NewDataController.instance.IsAlive() ? NewDataController.instance.GetControlHand() : ControlType.LeftHand;
@@ -77,6 +78,10 @@ public sealed partial class GameMenuControl : Component
 
     protected override void OnBegin()
     {
+        // Once the scene is up: the debug overlay shows only in debug battles outside level mode; level mode keeps no score.
+        var debug = NewDataController.instance.IsAlive() && NewDataController.instance.debug_mode;
+        if (ReferencesHolder.Instance.debugCanvas is { } overlay) overlay.SetOn(!IsInLevelMode && debug);
+        if (IsInLevelMode) gameScore?.Object.SetOn(false);
         multiKillsText?.SetOn(false);
         RefreshCoins();
         gamePanel?.SetOn(true);
@@ -185,6 +190,7 @@ public sealed partial class GameMenuControl : Component
     /// <summary>The multi-kill pop-up: it shows and pays nothing.</summary>
     public void PopupBonusKill(int killCount) { }
 
+    /// <summary>The interface click. The kit's buttons click by themselves, so the handlers they call play none of their own.</summary>
     public void ButtonSound() => SoundMgr.instance?.ButtonPress();
 
     /// <summary>Reads the mirror sign of the layout again.</summary>

@@ -45,6 +45,7 @@ public sealed partial class MenuControl : Component, IMenuControl
     protected override void OnBegin()
     {
         if (_sceneView.IsAlive()) _sceneView.InitDefault();
+        if (InitController.instance.IsAlive()) InitController.instance.guiPressed = false;
         Data?.SetGameMode(GameMode.None);
         Utilities.InvokeSkipOneFrame(this, static () => LoadingScreen.AllowAutoDeactivation = true);
     }

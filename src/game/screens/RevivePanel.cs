@@ -87,13 +87,11 @@ public sealed class RevivePanel : Component
     {
         countdown = false;
         Close(EnableEndGamePanel);
-        SoundMgr.instance?.ButtonPress();
     }
 
     public void OnWatchAds_Click()
     {
         countdown = false;
-        SoundMgr.instance?.ButtonPress();
         Close(() =>
         {
             Object.SetOn(false);

@@ -1,4 +1,5 @@
 using Brinehold.Content.Economy;
+using Brinehold.Content.Weapons;
 using Logic;
 
 namespace Brinehold.Playtest;
@@ -36,10 +37,10 @@ sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> op
         return new ShopStep(next.prices[0], () => { outfit.Catapults[(int)type] = 1; outfit.Catapult = type; });
     }
 
-    /// <summary>A pack of the newest shot not yet stocked, which goes into the first slot.</summary>
+    /// <summary>A pack of the newest shot not yet stocked, which goes into the first slot; a shot the game cannot throw yet is no buy.</summary>
     ShopStep? Projectile()
     {
-        var next = Of("Projectile").Where(p => p.prices[0] > 0).Reverse()
+        var next = Of("Projectile").Where(p => p.prices[0] > 0 && Arsenal.ShotOf(Enum.Parse<ProjectileType>(p.item)) is not null).Reverse()
             .FirstOrDefault(p => outfit.Projectiles.GetValueOrDefault(Enum.Parse<ProjectileType>(p.item)) < spending.packsPerProjectile * p.perPurchase);
         if (next is null) return null;
         var kind = Enum.Parse<ProjectileType>(next.item);

@@ -10,13 +10,13 @@ namespace Brinehold.Playtest;
 
 /// <summary>
 /// One battle played by a bot on a runtime it is given (headless, or inside a window for pictures):
-/// the outfit and the hand go into the store, the game's first scene opens, and then each frame the
+/// the outfit and the hand go into the store, the battle scene opens, and then each frame the
 /// player acts on the pointer before the frame runs. It ends won, lost or stuck, or fails when no
 /// battle shows up.
 /// </summary>
 sealed class BattleRun
 {
-    /// <summary>Game seconds the first scene may take to show a battle.</summary>
+    /// <summary>Game seconds the opened scene may take to show a battle.</summary>
     const float BattleShowsWithin = 5f;
 
     readonly Runtime runtime;
@@ -45,10 +45,10 @@ sealed class BattleRun
     public float GameSeconds => runtime.Clock.Time;
 
     /// <summary>
-    /// Registers the game's scenes, writes the outfit and opens the first scene. Then the level is
-    /// started as the level map starts it, through the level progress store, with the kept holders of
-    /// progress in place as the menus leave them; and the battle scene (or the scene the setup names)
-    /// opens for it, unless starting the level already opens it through the loading screen.
+    /// Registers the game's scenes, writes the outfit and opens the battle scene (or the scene the setup
+    /// names) directly, as a start would open it. Then the level is started as the level map starts it,
+    /// through the level progress store, with the kept holders of progress in place as the menus leave
+    /// them, which reloads the battle through the loading screen.
     /// </summary>
     public void Begin(string? audioCache)
     {
@@ -57,7 +57,7 @@ sealed class BattleRun
         ContentScenes.Register(runtime.Scenes);
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
         Gear.For(setup.Gear, setup.Level).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
-        runtime.Scenes.Load(ContentScenes.First);
+        runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
         LevelManager.Instance!.LoadLevel(setup.Level);
         if (!runtime.Scenes.IsLoading) runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
@@ -77,7 +77,7 @@ sealed class BattleRun
         field ??= Battlefield.Find(runtime, setup.Level);
         if (field is null && GameSeconds > BattleShowsWithin)
         {
-            failure = $"no battle in scene: the first scene, '{runtime.Scenes.Active.Name}', shows none after {BattleShowsWithin} s";
+            failure = $"no battle in scene: the opened scene, '{runtime.Scenes.Active.Name}', shows none after {BattleShowsWithin} s";
             return false;
         }
         if (field is not null && Camera.Main is { } camera) player.Act(field, pointer, camera, GameSeconds);

@@ -102,15 +102,16 @@ public sealed class LocalVideoSdk(Template<VideoInterlude>? interlude, LocalVide
     // The game stands still behind the interlude: time through the pause count, sound effects and music paused.
     static void Hold(bool held)
     {
+        var sounds = SoundMgr.instance.IsAlive() ? SoundMgr.instance : null;
         if (held)
         {
             PauseStack.Push();
-            SoundMgr.instance?.PauseGame(true);
+            sounds?.PauseGame(true);
             return;
         }
         PauseStack.Pop();
         // Sound comes back only with the game: a pause that was up before the video keeps it held.
-        if (PauseStack.StackState == 0) SoundMgr.instance?.UnPauseGame();
+        if (PauseStack.StackState == 0) sounds?.UnPauseGame();
     }
 
     static void Later(float realSeconds, Action action) =>

@@ -44,9 +44,10 @@ public sealed class GameSceneObserver : Component
 
     protected override void OnWake()
     {
+        // A later observer removes only itself: the object it sits on may carry other things.
         if (_instance.IsAlive() && _instance != this)
         {
-            Object.Destroy();
+            Destroy();
             return;
         }
         _instance = this;

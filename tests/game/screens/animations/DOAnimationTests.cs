@@ -99,4 +99,32 @@ public sealed class DOAnimationTests
             Assert.Equal(1f, twitch.Transform.LocalScale.X, 2);
         });
     }
+
+    [Fact]
+    public void A_rocked_body_turns_one_way_then_the_other_in_the_physics_step_and_calls_back_when_its_loops_end()
+    {
+        Sandbox.Run(static game =>
+        {
+            var o = new SceneObject("barrel");
+            o.Add<BoxCollider>(c => c.Size = Vector2.One);
+            var body = o.Add<Body>(b => { b.Type = BodyType.Kinematic; b.GravityScale = 0f; });
+            var rock = o.Add<DOBodyRotationAnimation>(r => { r._loops = 1; r._ease = Ease.Linear; });
+            var done = 0;
+            game.Frames(1);
+            rock.DOAnimation(() => done++);
+            float highest = 0f, lowest = 0f, highestAt = 0f, lowestAt = 0f;
+            for (var frame = 0; frame < 50; frame++)
+            {
+                game.Frames(1);
+                var angle = o.Transform.Angle > 180f ? o.Transform.Angle - 360f : o.Transform.Angle;
+                if (angle > highest) (highest, highestAt) = (angle, frame);
+                if (angle < lowest) (lowest, lowestAt) = (angle, frame);
+            }
+            Assert.InRange(highest, 29f, 30.5f);
+            Assert.InRange(lowest, -30.5f, -29f);
+            Assert.True(highestAt < lowestAt);
+            Assert.Equal(1, done);
+            Assert.Same(body, rock._body);
+        });
+    }
 }

@@ -99,4 +99,30 @@ public sealed class MapScrollingTests
             Assert.Single(game.Runtime.Scenes.Active.FindAll<Brinehold.Content.Map.Bob>());
         });
     }
+
+    [Fact]
+    public void Out_of_sight_of_the_current_day_a_button_naming_it_brings_the_map_back()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var map = MapRig.Open(game, Enumerable.Range(1, 77).ToArray());
+            var scroller = MapRig.Scroller;
+            var trigger = scroller.Object.Get<CurrentLevelVisibilityTrigger>()!;
+            var canvas = game.Runtime.Scenes.Active.Find<UiCanvas>()!;
+            UiText Today() => canvas.Object.GetAllInChildren<UiText>().Single(t => t.Text.StartsWith("Day", StringComparison.Ordinal));
+            game.Frames(2);
+            Assert.True(trigger.IsCurrentLevelVisible);
+            Assert.DoesNotContain(canvas.Object.GetAllInChildren<UiText>(), t => t.Text.StartsWith("Day", StringComparison.Ordinal));
+
+            scroller.ScrollToPosition(MapRig.Day(map, 10).Transform.Position, true, true, null, true);
+            game.Frames(2);
+            Assert.False(trigger.IsCurrentLevelVisible);
+            Assert.Equal("Day 78", Today().Text);
+            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(canvas.Object));
+            Today().GetInParent<UiButton>()!.Click();
+            game.Seconds(0.4f);
+            Assert.Equal(scroller.ClampScrollPosition(MapRig.Day(map, 78).Transform.Position).X, scroller.Transform.Position.X, 3);
+            Assert.True(trigger.IsCurrentLevelVisible);
+        });
+    }
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Ui;
+using Brinehold.Content.Upgrades;
+using Brinehold.Content.Water;
+using Brinehold.Engine;
+using CustomEngineEvents;
+using Logic;
+using View;
+
+namespace Brinehold.Content.Screens;
+
+/// <summary>
+/// The main menu: the battle's shore with the player's tower, the equipped catapult and its crewman on
+/// it and the sea behind, under the logo and the sign that leads to the campaign map. Escape asks
+/// whether to leave the game.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "MainScene";
+
+    static readonly Vector2 LogoAt = new(40f, -250f);
+    static readonly Vector2 SignAt = new(40f, -520f);
+    const float AppearSeconds = 0.3f;
+
+    public static void Build(Scene scene)
+    {
+        KeptHolders.Place();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.MainMenu);
+        BattleLayers.Apply(Runtime.Require.Physics.Matrix);
+        var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
+        var world = Shore(camera);
+
+        var canvas = Kit.Canvas("menu", 1000, camera);
+        var menu = new SceneObject("main menu").Add<GUIControl_MainMenu>();
+        var control = new SceneObject("menu control").Add<MenuControl>(m =>
+        {
+            m._sceneView = menu;
+            m.mainCamera = camera;
+            m.menuCatapultsPrefabs = [.. Catapults.Catapults.ByType];
+            m.towerPosition = world.Tower;
+            m.spikeWallPositionParent = world.SpikeWall;
+        });
+        var main = MainScreen(canvas.Transform, menu);
+        var exit = Kit.Layer("exit", canvas.Transform);
+        Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");
+        menu.menuControl = control;
+        menu.mainControl = main;
+        menu.exitControl = exit;
+        menu.menuAnimation = menu.Object.Add<MenuAnimation>();
+        ItemBar.Gate(canvas);
+        new SceneObject("references").Add<ReferencesHolder>(r =>
+        {
+            r.mainCamera = camera;
+            r.mainCanvas = canvas;
+            r.waterChanger = world.Waters;
+            r.towerPosition = world.Tower;
+        });
+    }
+
+    /// <summary>The screen over the shore: the logo and the campaign sign; Escape opens the question.</summary>
+    static SceneObject MainScreen(Transform canvas, GUIControl_MainMenu menu)
+    {
+        var screen = Kit.Layer("main", canvas);
+        screen.Add<UiGroup>(g => g.Alpha = 0f);
+        screen.Add<FadeTweenEffect>(f =>
+        {
+            f.animationDuration = AppearSeconds;
+            f.defaultTransparency = 1f;
+            f.updateType = TweenUpdate.Unscaled;
+        });
+        var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
+        logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
+        var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
+        campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
+        var back = new KeyEvent();
+        back.AddAuthored(_ => menu.Back_Click());
+        screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);
+        return screen;
+    }
+
+    /// <summary>The shore, the sea and the tower's places, as the battle lays them.</summary>
+    static (Transform Tower, Transform SpikeWall, WaterChanger Waters) Shore(Camera camera)
+    {
+        Scenery.Lay("backdrop", BattleScene.BackdropOrder);
+        var shore = Scenery.Lay("shore", BattleScene.ShoreOrder);
+        Scenery.Ground(shore)?.Object.Add<Ground>();
+        var waters = SeaWater.Build();
+        Battlefield.Floor();
+        var places = new SceneObject("places");
+        var tower = new SceneObject("tower", places.Transform);
+        tower.Transform.Position = new Vector3(BattleScene.TowerAnchor, 0f);
+        var spikes = new SceneObject("spike wall", places.Transform);
+        spikes.Transform.Position = new Vector3(BattleScene.SpikeWallAnchor, 0f);
+        places.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
+        return (tower.Transform, spikes.Transform, waters);
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Ui;
+
+/// <summary>Keeps a marker riding on the end of a filling bar: the ship on the day's progress.</summary>
+public sealed class FillMarker : Component
+{
+    public UiImage? Fill { get; set; }
+
+    /// <summary>A child of the fill, anchored at its left middle.</summary>
+    public UiRect? Marker { get; set; }
+
+    protected override void OnLateTick()
+    {
+        if (Fill is not { } fill || Marker is not { } marker) return;
+        var x = fill.Rect.Width * fill.FillAmount;
+        if (marker.Offset.X != x) marker.Offset = new Vector2(x, marker.Offset.Y);
+    }
+}

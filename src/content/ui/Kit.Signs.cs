@@ -1,0 +1,36 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Ui;
+
+public static partial class Kit
+{
+    public const string MenuArt = "menu/";
+
+    static readonly Vector2 MainSign = new(588f, 160f);
+    static readonly Vector2 Sign = new(488f, 128f);
+    const float RopeSink = 70f;
+    static readonly UiPadding SignInset = new(64f, 22f, 64f, 34f);
+
+    /// <summary>
+    /// A sign of the main menu, hung from two ropes that run up off the screen: the big blue sign of the
+    /// main road or a parchment one. It behaves as every kit button does.
+    /// </summary>
+    public static KitButton HangingSign(Transform parent, string caption, Action click, bool main = false, string? icon = null)
+    {
+        var part = main ? "sign-main" : "sign";
+        var size = main ? MainSign : Sign;
+        var holder = Element(caption + " sign", parent);
+        holder.Get<UiRect>()!.Size = size;
+        // The ropes hang behind the sign, their tassels hidden under its upper rim.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var rope = Picture(holder.Transform, MenuArt + "rope", name: "rope");
+            rope.Rect.Place(Anchor.Top, rope.Rect.Size, new Vector2(side * (size.X * 0.5f - 60f), -RopeSink), Anchor.Bottom);
+        }
+        var face = Element(caption, holder.Transform).Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite(MenuArt + part); i.Kind = ImageKind.Framed; });
+        face.Rect.Place(Anchor.Center, size);
+        var look = main ? Theme.Text.Title : Theme.Text.DarkCaption;
+        return Controls(face, part, caption, look, icon, null, click, SignInset);
+    }
+}

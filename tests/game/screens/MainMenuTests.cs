@@ -1,0 +1,109 @@
+using Brinehold.Content;
+using Logic;
+using View;
+
+namespace Brinehold.Game.Tests.Screens;
+
+public sealed class MainMenuTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    static MenuControl OpenMenu(Testing.Game game)
+    {
+        ContentScenes.Register(game.Runtime.Scenes);
+        game.Runtime.Scenes.Load("MainScene");
+        game.Frames(2);
+        return (MenuControl)IMenuControl.Current!;
+    }
+
+    static float FrameHeightOverPlace(MenuControl menu)
+    {
+        var logic = menu.catapult!.GetInChildren<CatapultLogic>()!;
+        return logic.Transform.Find("frame")!.Position.Y - UpgradesControl.instance!.towerInGame!.catapultPosition!.Position.Y;
+    }
+
+    [Fact]
+    public void The_menu_runs_unpaused_holds_the_overlay_until_it_stands_and_keeps_its_catapult_on_the_tower()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = OpenMenu(game);
+            // Entered again from a paused game, through the overlay.
+            PauseStack.Push();
+            LoadingScreen.Instance!.LoadScene("MainScene");
+            game.WaitUntil(() => IMenuControl.Current is { } m && m != (IMenuControl)menu, 2f);
+            menu = (MenuControl)IMenuControl.Current!;
+            Assert.Equal((1f, 0), (game.Clock.Scale, PauseStack.StackState));
+            Assert.True(LoadingScreen.Instance.IsShown);
+            Assert.False(LoadingScreen.AllowAutoDeactivation);
+            game.WaitUntil(() => !LoadingScreen.Instance.IsShown, 0.1f);
+            Assert.Equal(GameMode.None, NewDataController.instance!.GetGameMode());
+
+            // The crewman and the catapult stand on the deck and the catapult's own logic is on while the main screen shows.
+            game.Seconds(2f);
+            Assert.InRange(FrameHeightOverPlace(menu), -0.3f, 0.3f);
+            var logic = menu.catapult!.GetInChildren<CatapultLogic>()!;
+            Assert.True(logic.Enabled && logic.menuCatapult);
+            Assert.Contains(logic._stickmans, s => s.Object.IsOnInTree);
+            Assert.Same(logic, UpgradesControl.instance!.towerInGame!.catapultLogic);
+            Assert.Equal(GUIControl_MainMenu.Menus.MainMenu, menu.SceneView!.currentMenu);
+        });
+    }
+
+    [Fact]
+    public void Equipping_another_catapult_rebuilds_the_menu_catapult_with_the_equipped_shield_raised_at_the_end_of_the_frame()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = OpenMenu(game);
+            var registry = InitController.instance!.upgradesData!;
+            var sphere = new Template<PvEShield>("sphere", static root => root.Add<PvEShield>(s => s._shieldType = ShieldTypes.EnergySphere));
+            registry.shieldPrefab = [sphere];
+            NewDataController.instance!.SetCurrentShield(ShieldTypes.EnergySphere);
+            var old = menu.catapult!;
+            NewDataController.instance.SetCurrentCatapultType(CatapultType.Trebuchet);
+            menu.SpawnMenuCatapult();
+            var logic = menu.catapult!.GetInChildren<CatapultLogic>()!;
+            Assert.Equal(CatapultLogic.CatapultType.Trebuchet, logic.Type);
+            Assert.Same(logic.currentShield, menu.currentMenuShield);
+            Assert.False(menu.currentMenuShield!.isActive);
+            game.Frames(1);
+            Assert.True(old.IsDestroyed);
+            Assert.True(menu.currentMenuShield.isActive);
+
+            menu.DisableShield();
+            game.Frames(1);
+            Assert.Null(menu.currentMenuShield);
+            Assert.Null(logic.currentShield);
+        });
+    }
+
+    [Fact]
+    public void Losing_focus_in_the_menu_stores_coins_and_equipment()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            OpenMenu(game);
+            NewDataController.instance!.AddMoney(250f);
+            NewDataController.instance.SetCurrentCatapultType(CatapultType.DoubleCatapult);
+            game.Focus(false);
+            Assert.Equal((250f, (int)CatapultType.DoubleCatapult), (game.Store.GetFloat("Money"), game.Store.GetInt("CurrentCatapult")));
+        });
+    }
+
+    [Theory]
+    [InlineData(true, 80)]
+    [InlineData(false, 1)]
+    public void The_debug_switch_locks_every_level_then_opens_all_eighty_or_only_the_first(bool unlocked, int last) =>
+        Sandbox.Run(WithArt, (unlocked, last), static (game, arg) =>
+        {
+            var (unlocked, last) = arg;
+            var menu = OpenMenu(game);
+            game.Store.SetInt("LevelManagerLevelsCount", 80);
+            for (var n = 0; n < 80; n++) game.Store.SetInt("ShipsLevel_" + n, n % 2);
+            menu.DebugLockUnlockLevels(unlocked);
+            Assert.Equal((last, last), (LevelManager.GetMaxUnlockedLevel(), LevelManager.Instance!.CurrentLevel));
+            Assert.Equal(last, game.Store.GetInt("ShipsCurrentLevel"));
+            Assert.All(Enumerable.Range(0, 80), n => Assert.Equal(n < last ? 1 : 0, game.Store.GetInt("ShipsLevel_" + n)));
+        });
+}

@@ -1,0 +1,87 @@
+using Brinehold.Content;
+using Logic;
+using View;
+
+namespace Brinehold.Game.Tests.Screens;
+
+/// <summary>The start of the game as a player meets it, headless: each scene through the pointer and the keys alone.</summary>
+public sealed class StartRoadTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    static void Start(Testing.Game game)
+    {
+        ContentScenes.Register(game.Runtime.Scenes);
+        // The campaign map is a scene of its own; where it is not there yet, an empty one stands for it.
+        if (!game.Runtime.Scenes.Exists("MapScene")) game.Runtime.Scenes.Register("MapScene", static _ => new SceneObject("map"));
+        game.Runtime.Scenes.Load(ContentScenes.First);
+    }
+
+    static string Scene(Testing.Game game) => game.Runtime.Scenes.Active.Name;
+
+    static void ClickButton(Testing.Game game, string name)
+    {
+        var button = game.Runtime.Scenes.Active.FindAll<UiButton>().Single(b => b.Object.Name == name && b.Object.IsOnInTree);
+        game.Click(game.ScreenOf(button.Get<UiRect>()!.WorldCenter));
+    }
+
+    [Fact]
+    public void The_first_launch_runs_bar_intro_and_menu_to_the_map_and_the_next_goes_straight_to_the_menu()
+    {
+        using var lives = new GameFolder(WithArt);
+        lives.Run(static game =>
+        {
+            Start(game);
+            Assert.Equal("InitScene", Scene(game));
+            game.WaitUntil(() => Scene(game) == "CinematicIntroScene", 4f);
+            // Left alone, the collage pins its three pictures, holds, and goes on to the menu.
+            game.WaitUntil(() => Scene(game) == "MainScene", 15f);
+            game.WaitUntil(() => !LoadingScreen.Instance!.IsShown, 1f);
+            Assert.Equal(1, game.Store.GetInt("Tutorial_Intro"));
+
+            // Once the main screen has come in, Escape asks before leaving; Escape again stays.
+            var menu = IMenuControl.Current!.SceneView!;
+            game.WaitUntil(menu.CanClickOnButton, 1f);
+            game.Back();
+            game.WaitUntil(() => menu.currentMenu == GUIControl_MainMenu.Menus.ExitMenu, 1f);
+            game.Back();
+            game.WaitUntil(() => menu.currentMenu == GUIControl_MainMenu.Menus.MainMenu && menu.CanClickOnButton(), 1f);
+
+            // The campaign sign leads to the map through the overlay; a second click meanwhile changes nothing.
+            var requests = new List<string>();
+            DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => requests.Add(to);
+            ClickButton(game, "Campaign");
+            ClickButton(game, "Campaign");
+            game.WaitUntil(() => Scene(game) == "MapScene", 3f);
+            Assert.Equal(["MapScene"], requests);
+        });
+        lives.Run(static game =>
+        {
+            Start(game);
+            game.WaitUntil(() => Scene(game) != "InitScene", 4f);
+            Assert.Equal("MainScene", Scene(game));
+        });
+    }
+
+    [Fact]
+    public void Skipping_the_intro_with_escape_goes_to_the_menu_and_leaving_from_the_menu_quits()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Start(game);
+            game.WaitUntil(() => Scene(game) == "CinematicIntroScene", 4f);
+            game.Seconds(1.5f);
+            game.Back();
+            Assert.Equal(1, game.Store.GetInt("Tutorial_Intro"));
+            game.WaitUntil(() => Scene(game) == "MainScene" && !LoadingScreen.Instance!.IsShown, 3f);
+            var menu = IMenuControl.Current!.SceneView!;
+            game.WaitUntil(menu.CanClickOnButton, 1f);
+            game.Back();
+            game.WaitUntil(() => menu.currentMenu == GUIControl_MainMenu.Menus.ExitMenu, 1f);
+            NewDataController.instance!.AddMoney(40f);
+            ClickButton(game, "Leave");
+            Assert.True(game.Runtime.HasQuit);
+            Assert.Equal(40f, game.Store.GetFloat("Money"));
+        });
+    }
+}
