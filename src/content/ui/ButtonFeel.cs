@@ -34,7 +34,8 @@ public sealed class ButtonFeel : Component
     {
         if (!Clicks) return;
         if (Get<UiButton>() is { } button) button.Clicked.AddAuthored(Click);
-        if (Get<UiToggle>() is { } toggle) toggle.Changed.AddAuthored(_ => Click());
+        // A tab turned off because another was chosen stays silent: one choice, one click.
+        if (Get<UiToggle>() is { } toggle) toggle.Changed.AddAuthored(on => { if (on || toggle.Group is null) Click(); });
     }
 
     protected override void OnBegin()
