@@ -1,0 +1,71 @@
+using Brinehold.Content.Ui;
+using Logic;
+
+namespace Brinehold.Game.Tests.Battle.Flow;
+
+public sealed class BattleScreensTests
+{
+    /// <summary>Each screen of the battle shown in turn, with the longest words it can carry.</summary>
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("won")]
+    [InlineData("lost")]
+    [InlineData("revive")]
+    public void Every_battle_screen_fits_its_words_over_the_stopped_battle(string screen) =>
+        Sandbox.Run(new GameOptions { Art = true }, screen, static (game, screen) =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var menu = GameMenuControl.instance!;
+            LevelManager.Instance!.SetCurrentLevel(80);
+            GlobalLogic.instance!.oneGameCoins = 123456f;
+            SceneObject shown;
+            switch (screen)
+            {
+                case "pause":
+                    menu.PauseGame();
+                    shown = menu.pausePanel!;
+                    break;
+                case "revive":
+                    menu.revivePanel!.Object.SetOn(true);
+                    menu.DisableEndGameStuff();
+                    shown = menu.revivePanel.Object;
+                    break;
+                default:
+                    menu.EndGame(isPlayerDead: screen == "lost", delay: 0f);
+                    shown = menu.gameOverPanel!;
+                    break;
+            }
+            game.Seconds(0.6f);
+            Assert.Equal(0f, game.Clock.Scale);
+            Assert.Empty(LabelFit.Clipped(shown));
+            if (screen is "won" or "lost") Assert.Equal(screen == "won" ? "Day 80 completed" : "Day 80 failed", (screen == "won" ? menu.levelModeTitleText : menu.gameOverTitleText)!.Text);
+        });
+
+    [Fact]
+    public void A_revive_bought_with_a_watched_video_brings_the_battle_back_after_its_countdown() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var menu = GameMenuControl.instance!;
+            menu.InitProgressBar(10f);
+            for (var i = 0; i < 8; i++) menu.UpdateProgressBar(false);
+            for (var i = 0; i < 5; i++) InitController.instance!.AddPoint();
+            // The local video service loads its first video a second after it starts.
+            game.WaitUntil(() => Start_Admob.Instance!.RewardVideoIsLoaded(), 5f);
+            menu.SetRevivePanelOrEndLevelPanel();
+            var panel = menu.revivePanel!;
+            // The countdown starts once the panel has swelled in.
+            game.WaitUntil(() => panel.countdown, 2f);
+            game.Seconds(0.5f);
+            game.Click(Camera.Main!.WorldToScreen(panel.adsButton!.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => menu.isPurchasing, 2f);
+            // Watched to its end, the video pays: the battle stands through the three-second countdown, then runs.
+            game.WaitUntil(() => menu.isCountDownTimerRunning, 10f);
+            Assert.Equal(1, menu.resurected);
+            Assert.Equal(0f, game.Clock.Scale);
+            game.WaitUntil(() => !menu.isCountDownTimerRunning, 5f);
+            Assert.Equal(1f, game.Clock.Scale);
+            Assert.True(menu.IsLevelPlaying && !menu.gameEnd);
+            Assert.NotNull(GlobalLogic.instance!.playerCatapult);
+        });
+}
