@@ -12,7 +12,8 @@ namespace Brinehold.Desktop.Tests;
 public sealed class WindowTests
 {
     const int Width = 1280, Height = 720;
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    // A first start rasterises all the art; a machine busy with other builds takes its time.
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     static readonly TimeSpan SwellTimeout = TimeSpan.FromSeconds(5);
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's

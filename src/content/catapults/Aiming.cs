@@ -4,21 +4,20 @@ using Logic;
 namespace Brinehold.Content.Catapults;
 
 /// <summary>
-/// The aiming aid of the battle: the dotted path of the loaded stone, drawn while the player charges.
-/// The dots are small stones, shrinking along the path.
+/// The aiming aid of the battle: the dotted arc of the loaded stone, drawn while the player charges.
+/// The dots are inked cream rings, close together, shrinking along the arc.
 /// </summary>
 public static class Aiming
 {
-    // A dot's size against the stone it shows, and the path: 40 physics steps' worth of flight in 16 dots.
-    const float DotScale = 0.3f;
-    const float PathLength = 40f;
-    const int Dots = 16;
+    // The arc: a dot every 0.0375 s of flight (the drawer's length times the physics step over its
+    // velocity iterations), 36 dots, so about 1.35 s of flight, a dot every two units at a full pull.
+    const float PathLength = 15f;
+    const int Dots = 36;
 
     public static readonly Template<AimingPointer> Dot = new("aiming dot", static o =>
     {
         var sprite = new SceneObject("look", o.Transform);
-        sprite.Transform.LocalScale = new System.Numerics.Vector3(DotScale);
-        var renderer = sprite.Add<SpriteVisual>(s => s.Sprite = Runtime.Require.Art.Sprite("shot/stone"));
+        var renderer = sprite.Add<SpriteVisual>(s => s.Sprite = Runtime.Require.Art.Sprite("effects/aim-dot"));
         return o.Add<AimingPointer>(p => p._renderer = renderer);
     });
 
@@ -26,7 +25,7 @@ public static class Aiming
     {
         d._lenght = PathLength;
         d._dotsCount = Dots;
-        d._pointersSizeScaler = Curve.Linear((0f, 1f), (1f, 0.55f));
+        d._pointersSizeScaler = Curve.Linear((0f, 1.15f), (1f, 0.6f));
         d._aimingPointerPrefab = Dot;
     }));
 

@@ -24,11 +24,13 @@ public static class DayNode
     /// <summary>The tap area around the barrel, from its origin on the water line.</summary>
     static readonly Vector2 TapSize = new(4.6f, 5.2f);
 
-    /// <summary>The pointer over the current day: the gold arrow, bobbing.</summary>
-    public static readonly Template<SpriteVisual> Pointer = new("day-pointer", static o =>
+    /// <summary>The pointer over the current day: the gold arrow, bobbing above where it is put, over the day's pictures.</summary>
+    public static readonly Template<DrawGroup> Pointer = new("day-pointer", static o =>
     {
-        o.Add<Bob>(b => b.Height = 0.6f);
-        return o.Add<SpriteVisual>(s => { s.Sprite = MapArt.Sprite("day-pointer"); s.Order = SignOrder + 1; });
+        var arrow = new SceneObject("arrow", o.Transform);
+        arrow.Add<SpriteVisual>(s => s.Sprite = MapArt.Sprite("day-pointer"));
+        arrow.Add<Bob>(b => b.Height = 0.6f);
+        return o.Add<DrawGroup>(g => g.Order = SignOrder + 1);
     });
 
     public static MapLevel Build(Transform parent, int day, MapScroller scroller, bool boss, int layer)

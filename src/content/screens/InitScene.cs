@@ -20,6 +20,8 @@ public static class InitScene
     public static void Build(Scene scene)
     {
         KeptHolders.Place();
+        // The analytics service and the remote configuration start with the game.
+        Services.OutsideServices.Analytics.Spawn();
         var camera = Backdrop.Camera();
         var canvas = Kit.Canvas("loading", 0, camera);
         Backdrop.Sky(canvas.Transform);

@@ -33,6 +33,7 @@ public static class IntroScene
     public static void Build(Scene scene)
     {
         KeptHolders.Place();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Intro);
         var camera = Backdrop.Camera();
         camera.Background = Palette.Ink;
         var canvas = Kit.Canvas("intro", 0, camera);

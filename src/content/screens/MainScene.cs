@@ -26,6 +26,7 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         KeptHolders.Place();
+        Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.MainMenu);
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
         var world = Shore(camera);

@@ -16,6 +16,8 @@ public sealed class ButtonFeel : Component
     const float PressDepth = 5f;
 
     Vector2 labelOffset, iconOffset;
+    // The scale the control had when it began to swell, so it goes back to that and not to 1.
+    Vector3 rest = Vector3.One;
     UiState shown = (UiState)(-1);
 
     public UiText? Label { get; set; }
@@ -32,7 +34,8 @@ public sealed class ButtonFeel : Component
     {
         if (!Clicks) return;
         if (Get<UiButton>() is { } button) button.Clicked.AddAuthored(Click);
-        if (Get<UiToggle>() is { } toggle) toggle.Changed.AddAuthored(_ => Click());
+        // A tab turned off because another was chosen stays silent: one choice, one click.
+        if (Get<UiToggle>() is { } toggle) toggle.Changed.AddAuthored(on => { if (on || toggle.Group is null) Click(); });
     }
 
     protected override void OnBegin()
@@ -48,7 +51,8 @@ public sealed class ButtonFeel : Component
         if (state == shown) return;
         var swell = state is UiState.Hover or UiState.Pressed;
         var swollen = shown is UiState.Hover or UiState.Pressed;
-        if (swell != swollen) Transform.ScaleTo(swell ? HoverScale : 1f, ScaleSeconds).Unscaled();
+        if (swell && !swollen) rest = Transform.LocalScale;
+        if (swell != swollen) Transform.ScaleTo(swell ? rest * HoverScale : rest, ScaleSeconds).Unscaled();
         shown = state;
         if (Face is { } face && control is { Transition: UiTransition.Swap, DisabledSprite: null })
             face.Tint = state == UiState.Disabled ? control.DisabledColor : Color.White;

@@ -90,4 +90,20 @@ public sealed class MainMenuTests
             Assert.Equal((250f, (int)CatapultType.DoubleCatapult), (game.Store.GetFloat("Money"), game.Store.GetInt("CurrentCatapult")));
         });
     }
+
+    [Theory]
+    [InlineData(true, 80)]
+    [InlineData(false, 1)]
+    public void The_debug_switch_locks_every_level_then_opens_all_eighty_or_only_the_first(bool unlocked, int last) =>
+        Sandbox.Run(WithArt, (unlocked, last), static (game, arg) =>
+        {
+            var (unlocked, last) = arg;
+            var menu = OpenMenu(game);
+            game.Store.SetInt("LevelManagerLevelsCount", 80);
+            for (var n = 0; n < 80; n++) game.Store.SetInt("ShipsLevel_" + n, n % 2);
+            menu.DebugLockUnlockLevels(unlocked);
+            Assert.Equal((last, last), (LevelManager.GetMaxUnlockedLevel(), LevelManager.Instance!.CurrentLevel));
+            Assert.Equal(last, game.Store.GetInt("ShipsCurrentLevel"));
+            Assert.All(Enumerable.Range(0, 80), n => Assert.Equal(n < last ? 1 : 0, game.Store.GetInt("ShipsLevel_" + n)));
+        });
 }

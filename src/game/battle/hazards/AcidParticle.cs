@@ -23,7 +23,7 @@ public sealed class AcidParticle : Component
             stickman.PoisonStickman(playerHit?.SpecimenObject);
     }
 
-    // The written rule destroys the wall the drop hits; the drop is what must go.
+    // A drop that strikes a solid wall goes, and the wall stands.
     protected override void OnContactBegin(Contact contact)
     {
         if (contact.OtherObject.HasTag(Utilities.TAGS.WALL)) Object.SetOn(false);

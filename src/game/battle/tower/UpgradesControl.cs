@@ -21,9 +21,6 @@ public sealed partial class UpgradesControl : Component
 
     public TowerLogic? PlayerTower => towerInGame;
 
-    // The live water mines; their bobbing tweens must stop before a scene change.
-    readonly List<Transform> _waterMines = [];
-
     protected override void OnWake() => instance = this;
 
     protected override void OnRemove()
@@ -46,8 +43,8 @@ public sealed partial class UpgradesControl : Component
         switch (type)
         {
             case UpgradeType.Spikes: SetSpikeWall(); break;
+            case UpgradeType.Watermine: SetWaterMine(); break;
             case UpgradeType.Tower: SetTower(); break;
-                // The mines come with the bombs of the player's arsenal.
         }
     }
 
@@ -79,7 +76,8 @@ public sealed partial class UpgradesControl : Component
     /// <summary>Stops every tween on a live mine and forgets the mines; called when a scene changes or a level reloads.</summary>
     public void ResetUpgrades()
     {
-        foreach (var mine in _waterMines) mine.StopTweens();
-        _waterMines.Clear();
+        foreach (var mine in waterMinesInGame)
+            if (mine.IsAlive()) mine.Transform.StopTweens();
+        waterMinesInGame.Clear();
     }
 }

@@ -53,6 +53,9 @@ public static class ObjectPools
         PoolOf(prefab).Return(instance);
     }
 
+    /// <summary>Whether <paramref name="instance"/> is a copy this registry handed out since the last scene load.</summary>
+    public static bool IsPooled(Component instance) => RecordedTemplate(instance) is not null;
+
     static Template? RecordedTemplate(Component? instance) =>
         instance is not null && _prebabByInstance.TryGetValue(instance.Object.Id, out var template) ? template : null;
 

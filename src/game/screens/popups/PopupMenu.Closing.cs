@@ -5,19 +5,27 @@ namespace Logic;
 // Closing, the back key, and the touches on the pop-up's background, which battle input must not take.
 public partial class PopupMenu : IUiPointerDown, IUiPointerUp
 {
-    /// <summary>Raises <see cref="OnClosing"/>, then lets the manager close the pop-up.</summary>
+    bool _closing;
+    bool _closed;
+
+    /// <summary>Raises <see cref="OnClosing"/>, then lets the manager close the pop-up; once only.</summary>
     public void Close()
     {
+        if (_closed) return;
+        _closed = true;
         OnClosing?.Invoke();
         PopupMenuManager.instance?.ClosePopup(this);
     }
 
     /// <summary>
     /// Plays every tween effect of the pop-up backwards and closes when the longest has ended (the
-    /// first found wins a tie); without effects it closes at once.
+    /// first found wins a tie); without effects it closes at once. A second call while it closes is
+    /// ignored, so a button pressed twice closes once.
     /// </summary>
     public void ClosePopUp()
     {
+        if (_closing) return;
+        _closing = true;
         var effects = Object.GetAllInChildren<TweenEffectBase>();
         if (effects.Count == 0)
         {

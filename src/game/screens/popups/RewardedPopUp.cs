@@ -15,6 +15,7 @@ public class RewardedPopUp : PopupMenu
     public bool _neewActivateShopButton;
 
     ShopButtonUI? _lastTopButton;
+    bool _delivering;
 
     /// <summary>Fills the list and hides the top shop button when nothing flies to it.</summary>
     public RewardedPopUp SetRewards(IEnumerable<RewardsPanelUI.RewardItem> rewardsItems)
@@ -30,9 +31,14 @@ public class RewardedPopUp : PopupMenu
         return this;
     }
 
-    /// <summary>Delivers the goods; when that is done calls <paramref name="onCompleted"/> and closes with the pop-up's animation.</summary>
+    /// <summary>
+    /// Delivers the goods; when that is done calls <paramref name="onCompleted"/> and closes with the
+    /// pop-up's animation. The goods are delivered once: a second call (ok pressed again) is ignored.
+    /// </summary>
     public void ClosePopUp(Action? onCompleted)
     {
+        if (_delivering) return;
+        _delivering = true;
         void Delivered()
         {
             onCompleted?.Invoke();

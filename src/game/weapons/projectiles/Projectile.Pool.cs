@@ -132,9 +132,20 @@ public abstract partial class Projectile
         returnToPoolCalled = true;
         if (launchFrom == GameSides.Player1 && !isEnemyProjectile) killedShips.Clear();
         StopTrail();
-        if (!UseLegacyPool)
+        if (!UseLegacyPool && ObjectPools.IsPooled(this))
         {
             ObjectPools.Return(this);
+            return;
+        }
+        // A projectile placed in the scene (the water mine) has no pool to go back to: it goes at the
+        // end of the frame, which frees its place.
+        if (!UseLegacyPool)
+        {
+            Utilities.InvokeWaitEndOfFrame(this, () =>
+            {
+                Object.Destroy();
+                OnDestroyed?.Invoke(this);
+            });
             return;
         }
         Object.Destroy();

@@ -46,7 +46,7 @@ public sealed class CatapultInBattleTests
 
             game.Seconds(0.3f);
             var dots = drawer.GetAllInChildren<AimingPointer>();
-            Assert.Equal(16, dots.Count);
+            Assert.Equal(36, dots.Count);
             // The dots run seaward from the seat, rising first.
             var seat = GlobalLogic.instance!.playerCatapult!.LoadedProjectile!.Transform.Position2;
             Assert.True(dots[0].Transform.Position.X > seat.X && dots[0].Transform.Position.Y > seat.Y);

@@ -107,4 +107,22 @@ public sealed class CatapultSlotTests
             game.Release();
         });
     }
+
+    [Fact]
+    public void A_shield_button_running_out_on_a_catapult_without_a_shield_changes_nothing()
+    {
+        Sandbox.Run(static game =>
+        {
+            var catapult = Battle(game, steelBalls: 0);
+            GlobalLogic.instance!.playerCatapult = catapult;
+            IngameShop.instance!.DisableShield();
+            catapult.ActivateShield();
+            catapult.DeactivateShield();
+            catapult.ShieldDestroy();
+            Assert.Null(catapult.currentShield);
+            game.PressWorld(Grip);
+            Assert.NotNull(catapult.LoadedProjectile);
+            game.Release();
+        });
+    }
 }

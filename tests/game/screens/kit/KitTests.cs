@@ -61,6 +61,25 @@ public sealed class KitTests
     }
 
     [Fact]
+    public void Choosing_a_tab_raises_it_above_the_others_and_clicks_once()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var sounds = AudioKit.Manager(game);
+            var chosen = new List<int>();
+            var tabs = Content.Ui.Kit.Tabs(Screen().Transform, ["Weapons", "Tower", "Crew"], 0, chosen.Add);
+            tabs.Object.Get<UiRect>()!.Place(Anchor.Center, new Vector2(620f, 90f));
+            game.Frames(1);
+            game.Click(new Vector2(960f + 204f, 550f));
+            game.Frames(1);
+            Assert.Equal([2], chosen);
+            Assert.Same(tabs.Toggles[2], tabs.Active);
+            Assert.Equal(tabs.Toggles[0].Object.Get<UiRect>()!.Height, tabs.Toggles[2].Object.Get<UiRect>()!.Height - 12f, 3);
+            Assert.Equal(1, AudioKit.Playing(sounds, sounds.audioCollection.click));
+        });
+    }
+
+    [Fact]
     public void Escape_answers_no_to_the_topmost_question_only()
     {
         Sandbox.Run(WithArt, static game =>

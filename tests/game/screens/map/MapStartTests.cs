@@ -44,6 +44,8 @@ public sealed class MapStartTests
             var camera = MapRig.Scroller;
             var clamped = camera.ClampScrollPosition(currentNode.Transform.Position);
             Assert.Equal((clamped.X, 0f, true), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.canScroll));
+            // The scroller set itself up after the map start: its ends are the last day and the current day's place.
+            Assert.Equal((MapRig.Day(map, 80).Transform.Position.X - camera.maxRightOffset, clamped.X), (camera.maxRight, camera.maxLeft));
         });
     }
 

@@ -74,7 +74,10 @@ public sealed class BattlePopupTests
             Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
             Assert.Equal("40", popup._rewardsPanel!.Items[0]._animation!.textField!.Text);
 
-            game.Click(Camera.Main!.WorldToScreen(popup.okButton!.Get<UiRect>()!.WorldCenter));
+            var ok = Camera.Main!.WorldToScreen(popup.okButton!.Get<UiRect>()!.WorldCenter);
+            game.Click(ok);
+            // A second press while the goods fly home delivers nothing more.
+            game.Click(ok);
             game.Frames(3);
             var coins = popup.Object.GetAllInChildren<CoinEffectItem>();
             Assert.NotEmpty(coins);

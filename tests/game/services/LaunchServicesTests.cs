@@ -1,0 +1,27 @@
+using Brinehold.Content;
+using Logic;
+
+namespace Brinehold.Game.Tests.Services;
+
+/// <summary>The outside services on the game's own road from launch.</summary>
+public sealed class LaunchServicesTests
+{
+    [Fact]
+    public void A_launch_starts_analytics_and_the_remote_configuration_sends_the_identifier_and_reports_the_screens_it_passes() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            ContentScenes.Register(game.Runtime.Scenes);
+            game.Runtime.Scenes.Load(ContentScenes.First);
+            game.ForService(() => FirebaseRootWrap.IsInitialized, "the start");
+            Assert.True(Start_Admob.Instance.IsAlive());
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MainScene", 20f);
+            game.Frames(2);
+
+            Assert.Single(AnalyticsTests.Sent("drucustomuserid"));
+            var entrances = AnalyticsTests.Sent("LogSceneEntrance").Select(e => e.GetProperty("params").GetProperty("SceneType").GetString());
+            Assert.Equal(["Intro", "MainMenu"], entrances);
+            Assert.Contains(game.Logged, e => e.Message == "______________Fetch completed successfully");
+            // The video facade is there from the start, and its first video loads.
+            Assert.True(Start_Admob.Instance!.RewardVideoIsLoaded());
+        });
+}
