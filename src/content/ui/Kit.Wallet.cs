@@ -44,7 +44,7 @@ public static partial class Kit
         o.Get<UiRect>()!.Fill();
         return o.Add<CoinEffect>(c =>
         {
-            c.coinPrefab = Coins.Flying;
+            c.coinPrefab = FlyingCoin.Template;
             c.canvas = canvas;
             c.start = from;
             c.end = to;

@@ -91,6 +91,8 @@ public sealed class RewardItemUI : Component
         if (_countAfterFrame < 0 || Runtime.Require.Clock.Frame <= _countAfterFrame || _animation is null) return;
         _countAfterFrame = -1;
         var animation = _animation;
+        // A count still running (the goods taken before they had counted up) gives way, so the row ends on its amount.
+        animation.StopIncrementing();
         animation.StartIncrement(_countFrom, _count, CountSeconds, unscaledTime: true, () => Punch(animation.Transform));
     }
 

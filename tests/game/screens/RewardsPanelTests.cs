@@ -116,6 +116,21 @@ public sealed class RewardsPanelTests
     }
 
     [Fact]
+    public void Goods_taken_before_they_have_counted_up_still_count_down_to_nothing()
+    {
+        Sandbox.Run(static game =>
+        {
+            var (list, _) = Rig.Load(game, 500);
+            list.SetRewards([Rig.Coins(25)]);
+            game.Seconds(0.2f);
+            Assert.True(list.Items[0]._animation!.IsIncrementing());
+            list.AmimateRewardReseiving(null);
+            game.Seconds(1f);
+            Assert.Equal("0", list.Items[0]._animation!.textField!.Text);
+        });
+    }
+
+    [Fact]
     public void Delivering_an_empty_list_only_waits_and_rows_too_wide_together_are_scaled_down_to_fit()
     {
         Sandbox.Run(static game =>

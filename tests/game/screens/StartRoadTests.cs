@@ -54,12 +54,21 @@ public sealed class StartRoadTests
             ClickButton(game, "Campaign");
             game.WaitUntil(() => Scene(game) == "MapScene", 3f);
             Assert.Equal(["MapScene"], requests);
+            // Days 1 to 3 won before the game is left: day 4 is open.
+            LevelManager.SetAllLevelsToPassed(4);
+            LevelManager.SetMaxUnlockedLevel(4);
         });
         lives.Run(static game =>
         {
             Start(game);
             game.WaitUntil(() => Scene(game) != "InitScene", 4f);
             Assert.Equal("MainScene", Scene(game));
+            // Continuing leads to the map at the open day.
+            var menu = IMenuControl.Current!.SceneView!;
+            game.WaitUntil(() => !LoadingScreen.Instance!.IsShown && menu.CanClickOnButton(), 2f);
+            ClickButton(game, "Campaign");
+            game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 3f);
+            Assert.Equal(4, LevelManager.Instance!.CurrentLevel);
         });
     }
 

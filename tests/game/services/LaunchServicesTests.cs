@@ -20,7 +20,9 @@ public sealed class LaunchServicesTests
             Assert.Single(AnalyticsTests.Sent("drucustomuserid"));
             var entrances = AnalyticsTests.Sent("LogSceneEntrance").Select(e => e.GetProperty("params").GetProperty("SceneType").GetString());
             Assert.Equal(["Intro", "MainMenu"], entrances);
-            Assert.Contains(game.Logged, e => e.Message == "______________Fetch completed successfully");
+            // The start-up scene's remote configuration took its defaults and fetched; how the fetch ends
+            // may come after that scene has gone with it.
+            Assert.Contains(game.Logged, e => e.Message == "______________Start force fetch");
             // The video facade is there from the start, and its first video loads.
             Assert.True(Start_Admob.Instance!.RewardVideoIsLoaded());
         });

@@ -66,6 +66,14 @@ sealed class ScriptedVideoSdk : IRewardedVideoSdk
 
     public void Pay(AdImpression impression) => RevenuePaid?.Invoke(impression);
 
-    /// <summary>Delivers a notice from a worker thread, as a real service does, and waits for it to be delivered.</summary>
-    public static void FromWorker(Action notice) => Task.Run(notice).Wait();
+    /// <summary>
+    /// Delivers a notice from a thread of its own, as a real service does, and waits for it to be
+    /// delivered. Not a pool task: waiting on one may run it on the waiting thread.
+    /// </summary>
+    public static void FromWorker(Action notice)
+    {
+        var worker = new Thread(() => notice());
+        worker.Start();
+        worker.Join();
+    }
 }

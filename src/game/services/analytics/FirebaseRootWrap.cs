@@ -3,9 +3,9 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// The analytics service's start. The answer of its start check comes on a worker thread: it sets
-/// <see cref="IsInitialized"/> there and raises <see cref="OnInitializationCompleted"/> there, so a
-/// listener moves its own work to the main thread.
+/// The analytics service's start. The answer of its start check may come on any thread (a remote
+/// service answers on a worker's): it sets <see cref="IsInitialized"/> there and raises
+/// <see cref="OnInitializationCompleted"/> there, so a listener moves its own work to the main thread.
 /// </summary>
 public static class FirebaseRootWrap
 {

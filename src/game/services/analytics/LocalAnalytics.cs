@@ -40,8 +40,16 @@ public sealed class LocalAnalytics : IAnalyticsService
     /// <summary>The service of the running game: its data folder, the system's clock.</summary>
     public static LocalAnalytics ForRunningGame() => new(Runtime.Current?.Store.Folder, TimeProvider.System);
 
-    public void CheckDependencies(Action<AnalyticsStartStatus> answer) =>
-        ThreadPool.QueueUserWorkItem(_ => answer(CanWrite() ? AnalyticsStartStatus.Ready : AnalyticsStartStatus.StorageUnavailable));
+    /// <summary>
+    /// Answers on the dispatcher's next pass, on the main thread, so a game's start goes the same way
+    /// every time; the game is ready for an answer from any thread, as a remote service gives it.
+    /// </summary>
+    public void CheckDependencies(Action<AnalyticsStartStatus> answer)
+    {
+        var status = CanWrite() ? AnalyticsStartStatus.Ready : AnalyticsStartStatus.StorageUnavailable;
+        if (Runtime.Current is null) answer(status);
+        else MainThreadDispatcher.Instance.Enqueue(() => answer(status));
+    }
 
     public void SetUserId(string userId) => Record(AnalyticsLine.User(time.GetUtcNow(), userId));
 

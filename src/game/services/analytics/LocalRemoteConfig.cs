@@ -7,7 +7,8 @@ namespace Logic;
 /// The remote configuration this game ships with: nothing is fetched from anywhere; a fetch reads the
 /// optional file remote-config.json in the data folder, one JSON object of texts, numbers and
 /// true/false. No file is an empty success; a file that cannot be read or is not such an object is a
-/// failed fetch, and the values active before it stay. Fetches read the file on a worker thread.
+/// failed fetch, and the values active before it stay. A fetch reads the file at once and answers on
+/// the dispatcher's next pass, on the main thread.
 /// </summary>
 public sealed class LocalRemoteConfig(string? folder) : IRemoteConfigService
 {
@@ -36,30 +37,32 @@ public sealed class LocalRemoteConfig(string? folder) : IRemoteConfigService
         done();
     }
 
-    public void Fetch(TimeSpan cacheAge, Action<RemoteFetchOutcome> done) =>
-        ThreadPool.QueueUserWorkItem(_ =>
+    public void Fetch(TimeSpan cacheAge, Action<RemoteFetchOutcome> done)
+    {
+        RemoteFetchOutcome outcome;
+        try
         {
-            try
+            var values = Read();
+            lock (gate)
             {
-                var values = Read();
-                lock (gate)
-                {
-                    fetched = values;
-                    LastFetchStatus = RemoteFetchStatus.Success;
-                    LastFailureReason = RemoteFetchFailure.None;
-                }
-                done(new RemoteFetchOutcome(RemoteFetchEnd.Completed));
+                fetched = values;
+                LastFetchStatus = RemoteFetchStatus.Success;
+                LastFailureReason = RemoteFetchFailure.None;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+            outcome = new RemoteFetchOutcome(RemoteFetchEnd.Completed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        {
+            lock (gate)
             {
-                lock (gate)
-                {
-                    LastFetchStatus = RemoteFetchStatus.Failure;
-                    LastFailureReason = RemoteFetchFailure.Error;
-                }
-                done(new RemoteFetchOutcome(RemoteFetchEnd.Faulted, e));
+                LastFetchStatus = RemoteFetchStatus.Failure;
+                LastFailureReason = RemoteFetchFailure.Error;
             }
-        });
+            outcome = new RemoteFetchOutcome(RemoteFetchEnd.Faulted, e);
+        }
+        if (Runtime.Current is null) done(outcome);
+        else MainThreadDispatcher.Instance.Enqueue(() => done(outcome));
+    }
 
     public void Activate(Action done)
     {

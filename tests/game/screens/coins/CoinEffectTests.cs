@@ -40,6 +40,10 @@ public sealed class CoinEffectTests
             var started = game.Clock.RealTime;
             game.Frames(1);
             Assert.Single(canvas.Object.GetAllInChildren<CoinEffectItem>());
+            var first = canvas.Object.GetAllInChildren<CoinEffectItem>()[0].Transform;
+            var leaving = first.Position2;
+            game.Frames(6);
+            Assert.True(Vector2.Distance(leaving, first.Position2) > 0.5f, $"the first coin stays at {first.Position2}");
             game.Seconds(0.35f);
             Assert.Equal(3, canvas.Object.GetAllInChildren<CoinEffectItem>().Count);
             Assert.Single(ends);
