@@ -28,8 +28,8 @@ static class PopupFrame
     {
         root.Layer = Layers.Ui;
         root.Add<UiRect>().Fill();
-        // Sorted above every screen from the start: a typed pop-up is filled by its caller without the openers' canvas set-up.
-        root.Add<UiCanvas>(c => (c.OverrideSort, c.Order) = (true, PopupMenu.SortingOrder));
+        // On the interface's sorting layer and above every screen from the start: a typed pop-up is filled by its caller without the openers' canvas set-up.
+        root.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, PopupMenu.SortingOrder));
         root.Add<UiGroup>(g => g.Alpha = 0f);
         root.Add<FadeTweenEffect>(f => Opening(f));
         Kit.Veil(root.Transform);

@@ -44,7 +44,7 @@ public sealed partial class GameMenuControl
                 }
                 CountText(endGameMoneyText, balance, balance + addedCoins, _coinsTextAnimationDuration, () =>
                 {
-                    ToggleDisableInteractionsImage(false);
+                    if (!isExitting) ToggleDisableInteractionsImage(false);
                     PayAddedCoins();
                 });
                 CountText(_currentOneGameCoins, shown, 0, _coinsTextAnimationDuration, null);

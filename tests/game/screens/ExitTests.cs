@@ -18,7 +18,11 @@ public sealed class ExitTests
             var loads = new List<string>();
             var menu = MenuFixture.Boot(game, level: 4, loads);
             if (screen == "pause") menu.PauseGame();
-            else menu.EndGame(isPlayerDead: screen == "lost", delay: 0f);
+            else
+            {
+                GlobalLogic.instance!.oneGameCoins = 40f;
+                menu.EndGame(isPlayerDead: screen == "lost", delay: 0f);
+            }
             Assert.Equal(0f, game.Clock.Scale);
 
             for (var click = 0; click < 3; click++)
@@ -32,6 +36,12 @@ public sealed class ExitTests
                     default: menu.ReloadGame(); break;
                 }
                 game.Frames(3);
+                // From the end screen, input stays held off from the first click until the scene has gone.
+                if (click == 0 && screen != "pause")
+                {
+                    game.Seconds(0.4f);
+                    Assert.True(menu.disableInteractionsImage!.IsOn);
+                }
             }
             var target = exit == "map" ? "MapScene" : "GameScene";
             game.WaitUntil(() => game.Runtime.Scenes.Active.Name == target, 5f);

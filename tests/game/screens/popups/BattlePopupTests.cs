@@ -37,7 +37,12 @@ public sealed class BattlePopupTests
             }, 0.8f);
             var popup = manager.currentPopup!;
             Assert.Same(GameMenuControl.instance!.messagesParent, popup.Transform.Parent);
-            Assert.Equal((true, PopupMenu.SortingOrder), (popup.Get<UiCanvas>()!.OverrideSort, popup.Get<UiCanvas>()!.Order));
+            // Drawn over every other canvas of the battle: canvases sort by their layer, then their order.
+            var own = popup.Get<UiCanvas>()!;
+            Assert.True(own.OverrideSort);
+            foreach (var canvas in game.Runtime.Scenes.Active.FindAll<UiCanvas>())
+                if (canvas != own && (canvas.OverrideSort || canvas.IsRoot))
+                    Assert.True((canvas.SortingLayer, canvas.Order).CompareTo((own.SortingLayer, own.Order)) < 0, $"{canvas.Object.Name} sorts over the pop-up");
             Assert.False(popup.okButton!.Object.IsOn);
             game.Seconds(0.5f);
             Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
