@@ -6,6 +6,7 @@ namespace Brinehold.Playtest;
 /// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
+/// playtest monkey --seed S --minutes M
 /// Each verb prints one JSON object as its last line.
 /// </summary>
 static class Program
@@ -17,6 +18,8 @@ static class Program
             BattleCommand(),
             GalleryCommand(),
             VideoCommand(),
+            MonkeyCommand(),
+            MonkeyLifeCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -85,6 +88,38 @@ static class Program
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());
             return report.ExitCode;
+        });
+        return command;
+    }
+
+    static Command MonkeyCommand()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seed of the monkey's gestures, the lives' lengths and the game's randomness", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes") { Description = "Minutes of game time (frames of 1/60 s) over all lives", DefaultValueFactory = _ => 5.0 };
+        var command = new Command("monkey", "Random clicks, drags, Escape, focus loss and restarts through the whole game; reports errors, stuck and scenes.") { seed, minutes };
+        command.SetAction(result =>
+        {
+            var report = Monkey.Run(result.GetValue(seed), result.GetValue(minutes));
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
+        });
+        return command;
+    }
+
+    static Command MonkeyLifeCommand()
+    {
+        var data = new Option<string>("--data") { Description = "The data folder", Required = true };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 60f };
+        var command = new Command("monkey-life", "One life of the monkey's run, started by the monkey verb.") { data, seed, seconds };
+        command.Hidden = true;
+        command.SetAction(result =>
+        {
+            var report = MonkeyLife.Live(result.GetValue(data)!, result.GetValue(seed), result.GetValue(seconds));
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.Errors.Count > 0 || report.Stuck.Count > 0 ? 1 : 0;
         });
         return command;
     }

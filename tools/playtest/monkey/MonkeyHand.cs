@@ -1,0 +1,136 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// A careless player: one gesture after another, drawn from the seed. Mostly a click on a button it
+/// can reach, else a click anywhere, a drag (which throws in a battle), Escape, a while away from the
+/// window (focus lost and back) or a pause. It acts only through the pointer, the keys and the focus.
+/// </summary>
+sealed class MonkeyHand
+{
+    readonly Random rand;
+    readonly Pointer pointer = new();
+    readonly InputSnapshot keys = new();
+    readonly Queue<string> recent = new();
+    IEnumerator<int>? gesture;
+    int wait;
+
+    public MonkeyHand(int seed) => rand = new Random(seed);
+
+    /// <summary>The last few gestures, for telling where a stuck came from.</summary>
+    public IReadOnlyCollection<string> Recent => recent;
+
+    public int Presses => pointer.Presses;
+
+    /// <summary>Acts for this frame, then hands the runtime its input; true when the button went down.</summary>
+    public bool Act(Runtime runtime)
+    {
+        var before = pointer.Presses;
+        if (wait > 0) wait--;
+        else
+        {
+            gesture ??= Next(runtime);
+            if (gesture.MoveNext()) wait = gesture.Current;
+            else gesture = null;
+        }
+        if (!keys.IsEmpty) runtime.Input.Submit(keys);
+        keys.Clear();
+        pointer.Feed(runtime.Input);
+        return pointer.Presses > before;
+    }
+
+    IEnumerator<int> Next(Runtime runtime)
+    {
+        var roll = rand.Next(100);
+        if (roll < 45)
+        {
+            var buttons = Reachable.Buttons(runtime);
+            if (buttons.Count > 0)
+            {
+                var (button, at) = buttons[rand.Next(buttons.Count)];
+                Note($"click '{button.Object.Name}'");
+                return Click(at);
+            }
+        }
+        if (roll < 57)
+        {
+            var at = Anywhere();
+            Note($"click at {at.X:0},{at.Y:0}");
+            return Click(at);
+        }
+        if (roll < 77) return Drag();
+        if (roll < 87)
+        {
+            Note("escape");
+            return Escape();
+        }
+        if (roll < 90) return Away(runtime);
+        var frames = rand.Next(1, 120);
+        Note($"idle {frames} frames");
+        return Idle(frames);
+    }
+
+    IEnumerator<int> Click(Vector2 at)
+    {
+        pointer.MoveTo(at);
+        yield return 1;
+        pointer.Press();
+        yield return rand.Next(1, 8);
+        pointer.Release();
+        yield return rand.Next(2, 40);
+    }
+
+    IEnumerator<int> Drag()
+    {
+        var from = Anywhere();
+        var to = Anywhere();
+        var frames = rand.Next(6, 60);
+        Note($"drag {from.X:0},{from.Y:0} to {to.X:0},{to.Y:0} in {frames} frames");
+        pointer.MoveTo(from);
+        yield return 1;
+        pointer.Press();
+        yield return 1;
+        for (var i = 1; i <= frames; i++)
+        {
+            pointer.MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+            yield return 0;
+        }
+        pointer.Release();
+        yield return rand.Next(2, 60);
+    }
+
+    IEnumerator<int> Escape()
+    {
+        keys.PressKey(Key.Escape);
+        yield return 1;
+        keys.ReleaseKey(Key.Escape);
+        yield return rand.Next(2, 40);
+    }
+
+    IEnumerator<int> Away(Runtime runtime)
+    {
+        var frames = rand.Next(30, 240);
+        Note($"focus away for {frames} frames");
+        pointer.Release();
+        yield return 1;
+        runtime.SetFocus(false);
+        yield return frames;
+        runtime.SetFocus(true);
+        yield return 1;
+    }
+
+    static IEnumerator<int> Idle(int frames)
+    {
+        yield return frames;
+    }
+
+    Vector2 Anywhere() => new(rand.NextSingle() * Camera.ReferenceWidth, rand.NextSingle() * Camera.ReferenceHeight);
+
+    void Note(string what)
+    {
+        recent.Enqueue(what);
+        while (recent.Count > 8) recent.Dequeue();
+    }
+}
