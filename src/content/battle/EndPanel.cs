@@ -124,8 +124,13 @@ public static class EndPanel
         var amount = Kit.Label(plaque.Transform, "0", Theme.Text.Amount, new Vector2(PlaqueSize.X - 100f, PlaqueSize.Y - 20f));
         amount.Rect.Place(Anchor.Right, amount.Rect.Size, new Vector2(-14f, 0f), Anchor.Right);
         amount.Object.Add<IncrementValueAnimation>();
-        var flight = Kit.Element("coins", coin.Transform);
-        flight.Add<CoinEffect>(e => e.coinPrefab = FlyingCoin.Template);
+        // The menu finds the flight among the amount's children; the coins leave from the plaque's coin.
+        var flight = Kit.Element("coins", amount.Transform);
+        flight.Add<CoinEffect>(e =>
+        {
+            e.coinPrefab = FlyingCoin.Template;
+            e.start = coin.Transform;
+        });
         return amount;
     }
 }
