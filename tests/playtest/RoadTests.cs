@@ -38,7 +38,7 @@ public sealed class RoadTests
             Assert.Equal(1, LevelManager.Instance!.CurrentLevel);
 
             // Day 1, won by aimed throws; the end screen counts the battle's shots.
-            var money = game.Store.GetFloat("Money");
+            var money = NewDataController.instance!.PlayerMoney;
             Fight(game, 1, until: () => GameMenuControl.instance!.gameEnd, 240f);
             var end = GameMenuControl.instance!;
             Assert.True(end.IsLevelWon);
@@ -46,29 +46,39 @@ public sealed class RoadTests
             Assert.True(int.Parse(end.statisticsUI_WinPanel!.totalShots!.countText!.Text, System.Globalization.CultureInfo.InvariantCulture) > 0);
             Assert.True(LevelManager.Instance!.IsLevelPassed(1));
 
-            // Next: the day's coins fly to the wallet and are paid, and day 2 opens in a fresh battle.
-            game.WaitUntil(() => Reachable(game, "Next") is not null, 5f);
-            Click(game, "Next");
-            game.WaitUntil(() => game.Runtime.Scenes.Active.FindAll<CoinEffectItem>().Count > 0, 2f);
-            game.WaitUntil(() => game.Store.GetFloat("Money") > money, 3f);
-            game.WaitUntil(() => Scene(game) == "GameScene" && !LoadingScreen.Instance!.IsShown && GameMenuControl.instance != end, 4f);
+            // Next: the day's coins fly to the wallet and are paid, and the next day opens in a fresh battle.
+            Next(game, money);
             Assert.Equal(2, LevelManager.Instance!.CurrentLevel);
 
-            // Day 2: once the score allows a revive, the tower falls; the revive offer is declined, the day is lost.
-            Fight(game, 2, until: () => InitController.instance!.GetPoint() >= 3, 240f);
+            // Days 2 to 4 have too few ships for a revive (it needs 70 % of them sunk and two left): won in turn.
+            for (var day = 2; day <= 4; day++)
+            {
+                money = NewDataController.instance!.PlayerMoney;
+                Fight(game, day, until: () => GameMenuControl.instance!.gameEnd, 300f);
+                Assert.True(GameMenuControl.instance!.IsLevelWon, $"day {day} lost");
+                Next(game, money);
+                Assert.Equal(day + 1, LevelManager.Instance!.CurrentLevel);
+            }
+
+            // Day 5: once enough of its ships are sunk for a revive, the tower falls; the revive offer is declined, and the day is lost.
+            Fight(game, 5, until: () => GameMenuControl.instance!.IsReviveAllowed() || GameMenuControl.instance.gameEnd, 240f);
+            Assert.False(GameMenuControl.instance!.gameEnd, $"day 5 ended before a revive could be offered: {ProgressBar.Current?.currentValue} of {ProgressBar.Current?.maxValue}, won {GameMenuControl.instance.IsLevelWon}");
+            // The loss is forced: the tower falls and the crew with it.
             game.Runtime.Scenes.Active.Find<TowerLogic>()!.TowerDestroyed();
+            GlobalLogic.instance!.DestroyPlayer();
             var lost = GameMenuControl.instance!;
             game.WaitUntil(() => lost.revivePanel!.Object.IsOnInTree, 10f);
             game.WaitUntil(() => Reachable(game, "No") is not null, 12f);
             Click(game, "No");
             game.WaitUntil(() => lost.youLoosePanel!.IsOnInTree, 3f);
             Assert.False(lost.IsLevelWon);
-            game.WaitUntil(() => Reachable(game, "map") is not null, 5f);
+            // Once the panel has popped in, its map button leads back to the map.
+            game.Seconds(1f);
             Click(game, "map");
             game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 4f);
             // The pause of the end screen is released on the map.
             Assert.Equal(1f, game.Clock.Scale);
-            Assert.Equal(2, LevelManager.Instance!.CurrentLevel);
+            Assert.Equal(5, LevelManager.Instance!.CurrentLevel);
         });
         lives.Run(static game =>
         {
@@ -79,12 +89,23 @@ public sealed class RoadTests
             game.WaitUntil(menu.CanClickOnButton, 2f);
             Click(game, "Campaign");
             game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 3f);
-            Assert.Equal(2, LevelManager.Instance!.CurrentLevel);
-            Assert.True(LevelManager.Instance!.IsLevelPassed(1));
-            TapDay(game, 2);
+            Assert.Equal(5, LevelManager.Instance!.CurrentLevel);
+            Assert.True(LevelManager.Instance!.IsLevelPassed(4));
+            TapDay(game, 5);
             game.WaitUntil(() => Scene(game) == "GameScene" && !LoadingScreen.Instance!.IsShown, 4f);
-            Assert.Equal(2, LevelManager.Instance!.CurrentLevel);
+            Assert.Equal(5, LevelManager.Instance!.CurrentLevel);
         });
+    }
+
+    /// <summary>Next on a won day: the coins fly to the wallet, the day's coins are in it, then the next day's battle opens.</summary>
+    static void Next(Testing.Game game, float moneyAtDayStart)
+    {
+        var end = GameMenuControl.instance;
+        game.WaitUntil(() => Reachable(game, "Next") is not null, 5f);
+        Click(game, "Next");
+        game.WaitUntil(() => game.Runtime.Scenes.Active.FindAll<CoinEffectItem>().Count > 0, 2f);
+        game.WaitUntil(() => NewDataController.instance!.PlayerMoney > moneyAtDayStart, 3f);
+        game.WaitUntil(() => Scene(game) == "GameScene" && !LoadingScreen.Instance!.IsShown && GameMenuControl.instance != end, 4f);
     }
 
     static void Start(Testing.Game game)
@@ -107,6 +128,10 @@ public sealed class RoadTests
     {
         var at = Reachable(game, name);
         Assert.True(at is not null, $"no '{name}' button to press in {Scene(game)}");
+        // The driver sends only what changed of its own pointer, and the battle's player moved the mouse:
+        // the hand comes to the button before it clicks.
+        game.Move(at.Value + Vector2.One);
+        game.Frames(1);
         game.Click(at.Value);
     }
 
