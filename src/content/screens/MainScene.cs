@@ -69,10 +69,11 @@ public static class MainScene
             f.defaultTransparency = 1f;
             f.updateType = TweenUpdate.Unscaled;
         });
-        var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
-        logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
         var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
         campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
+        // Built after the sign, so it is drawn over the ropes that run up behind it.
+        var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
+        logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
         var back = new KeyEvent();
         back.AddAuthored(_ => menu.Back_Click());
         screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);

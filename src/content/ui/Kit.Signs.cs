@@ -9,7 +9,7 @@ public static partial class Kit
 
     static readonly Vector2 MainSign = new(588f, 160f);
     static readonly Vector2 Sign = new(488f, 128f);
-    const float RopeSink = 70f;
+    const float RopeSink = 10f;
     static readonly UiPadding SignInset = new(64f, 22f, 64f, 34f);
 
     /// <summary>
@@ -22,10 +22,11 @@ public static partial class Kit
         var size = main ? MainSign : Sign;
         var holder = Element(caption + " sign", parent);
         holder.Get<UiRect>()!.Size = size;
-        // The ropes hang behind the sign, their tassels hidden under its upper rim.
+        // The ropes end just under the sign's upper rim, with no tassel behind it: a sign fades as its
+        // pieces do, so whatever lay behind its face would show through while it fades.
         foreach (var side in new[] { -1f, 1f })
         {
-            var rope = Picture(holder.Transform, MenuArt + "rope", name: "rope");
+            var rope = Picture(holder.Transform, MenuArt + "rope-cord", name: "rope");
             rope.Rect.Place(Anchor.Top, rope.Rect.Size, new Vector2(side * (size.X * 0.5f - 60f), -RopeSink), Anchor.Bottom);
         }
         var face = Element(caption, holder.Transform).Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite(MenuArt + part); i.Kind = ImageKind.Framed; });
