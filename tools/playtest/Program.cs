@@ -6,7 +6,7 @@ namespace Brinehold.Playtest;
 /// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
-/// playtest monkey --seed S --minutes M
+/// playtest monkey --seed S --minutes M (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// Each verb prints one JSON object as its last line.
 /// </summary>
 static class Program

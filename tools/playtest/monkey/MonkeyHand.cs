@@ -1,12 +1,14 @@
 using System.Numerics;
 using Brinehold.Engine;
+using Logic;
 
 namespace Brinehold.Playtest;
 
 /// <summary>
 /// A careless player: one gesture after another, drawn from the seed. Mostly a click on a button it
-/// can reach, else a click anywhere, a drag (which throws in a battle), Escape, a while away from the
-/// window (focus lost and back) or a pause. It acts only through the pointer, the keys and the focus.
+/// can reach, else a tap on a thing of the world that answers taps (a day on the map), in a battle a
+/// stretch of aimed throws, a click anywhere, a drag (which throws in a battle), Escape, a while away
+/// from the window (focus lost and back) or a pause. It acts only through the pointer, the keys and the focus.
 /// </summary>
 sealed class MonkeyHand
 {
@@ -15,6 +17,7 @@ sealed class MonkeyHand
     readonly InputSnapshot keys = new();
     readonly Queue<string> recent = new();
     IEnumerator<int>? gesture;
+    bool pressedButton;
     int wait;
 
     public MonkeyHand(int seed) => rand = new Random(seed);
@@ -24,10 +27,10 @@ sealed class MonkeyHand
 
     public int Presses => pointer.Presses;
 
-    /// <summary>Acts for this frame, then hands the runtime its input; true when the button went down.</summary>
+    /// <summary>Acts for this frame, then hands the runtime its input; true when it pressed on a button it could reach.</summary>
     public bool Act(Runtime runtime)
     {
-        var before = pointer.Presses;
+        pressedButton = false;
         if (wait > 0) wait--;
         else
         {
@@ -38,30 +41,46 @@ sealed class MonkeyHand
         if (!keys.IsEmpty) runtime.Input.Submit(keys);
         keys.Clear();
         pointer.Feed(runtime.Input);
-        return pointer.Presses > before;
+        return pressedButton;
     }
 
     IEnumerator<int> Next(Runtime runtime)
     {
         var roll = rand.Next(100);
-        if (roll < 45)
+        if (roll < 20)
+        {
+            var things = Reachable.WorldThings(runtime);
+            if (things.Count > 0)
+            {
+                var (thing, at) = things[rand.Next(things.Count)];
+                Note($"tap '{thing.Name}'");
+                return Click(at);
+            }
+        }
+        if (roll < 55)
         {
             var buttons = Reachable.Buttons(runtime);
             if (buttons.Count > 0)
             {
                 var (button, at) = buttons[rand.Next(buttons.Count)];
                 Note($"click '{button.Object.Name}'");
-                return Click(at);
+                return Click(at, onButton: true);
             }
         }
-        if (roll < 57)
+        if (roll < 63 && Battlefield.Find(runtime, LevelManager.Instance.IsAlive() ? LevelManager.Instance.CurrentLevel : 1) is { } field)
+        {
+            var seconds = 5f + rand.NextSingle() * 25f;
+            Note($"play the battle well for {seconds:0} s");
+            return Fight(runtime, field, seconds);
+        }
+        if (roll < 67)
         {
             var at = Anywhere();
             Note($"click at {at.X:0},{at.Y:0}");
             return Click(at);
         }
-        if (roll < 77) return Drag();
-        if (roll < 87)
+        if (roll < 80) return Drag();
+        if (roll < 86)
         {
             Note("escape");
             return Escape();
@@ -72,11 +91,12 @@ sealed class MonkeyHand
         return Idle(frames);
     }
 
-    IEnumerator<int> Click(Vector2 at)
+    IEnumerator<int> Click(Vector2 at, bool onButton = false)
     {
         pointer.MoveTo(at);
         yield return 1;
         pointer.Press();
+        pressedButton = onButton;
         yield return rand.Next(1, 8);
         pointer.Release();
         yield return rand.Next(2, 40);
@@ -99,6 +119,20 @@ sealed class MonkeyHand
         }
         pointer.Release();
         yield return rand.Next(2, 60);
+    }
+
+    // A stretch of aimed throws, as the careful player makes them, so that days are won and lost.
+    IEnumerator<int> Fight(Runtime runtime, Battlefield field, float seconds)
+    {
+        var player = Players.Make(PlayerKind.Careful, rand.Next());
+        var until = runtime.Clock.RealTime + seconds;
+        while (runtime.Clock.RealTime < until && GlobalLogic.instance.IsAlive() && field.Outcome is null && Camera.Main is { } camera)
+        {
+            player.Act(field, pointer, camera, runtime.Clock.Time);
+            yield return 0;
+        }
+        pointer.Release();
+        yield return 1;
     }
 
     IEnumerator<int> Escape()

@@ -7,7 +7,8 @@ namespace Brinehold.Playtest;
 /// measured in frames (1/60 s each, so they count while the game's time is stopped):
 /// <list type="bullet">
 /// <item>input blocked: for <see cref="InputSeconds"/> no scene changed or began loading and no button
-/// answered a click, though the monkey pressed at least <see cref="PressesNeeded"/> times;</item>
+/// answered a click, though the monkey pressed at least <see cref="PressesNeeded"/> times on buttons it
+/// could reach (on, interactable, topmost at their centre); throws and taps elsewhere do not count;</item>
 /// <item>time stopped: for <see cref="TimeSeconds"/> the game's clock did not advance and no scene changed
 /// or began loading (buttons that answer but lead nowhere do not count as a way on).</item>
 /// </list>
@@ -31,6 +32,7 @@ sealed class StuckWatch
 
     public StuckWatch() => heard = () => answers++;
 
+    /// <summary>The monkey pressed on a button it could reach.</summary>
     public void Pressed() => pressesSinceAnswer++;
 
     /// <summary>Called after each frame; returns what kind of stuck began, or null.</summary>
