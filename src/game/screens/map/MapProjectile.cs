@@ -100,23 +100,28 @@ public sealed class MapProjectile : Component, IProjectile
         character.OnDeath += Died;
     }
 
-    public Vector2 Resistance => throw new NotImplementedException();
+    // The map's shot flies along its shooter's tween, never through the battle's launch, so the
+    // battle's operations on a projectile refuse it.
+    public Vector2 Resistance => throw Refused();
 
     public bool UseLegacyPool
     {
-        get => throw new NotImplementedException();
-        set => throw new NotImplementedException();
+        get => throw Refused();
+        set => throw Refused();
     }
 
-    public void Drop(bool forced) => throw new NotImplementedException();
+    public void Drop(bool forced) => throw Refused();
 
-    public void Reflect(Vector2 direction, GameSides sender) => throw new NotImplementedException();
+    public void Reflect(Vector2 direction, GameSides sender) => throw Refused();
 
-    public void InitAsPlayerProjectile() => throw new NotImplementedException();
+    public void InitAsPlayerProjectile() => throw Refused();
 
-    public void InitAsEnemyProjectile() => throw new NotImplementedException();
+    public void InitAsEnemyProjectile() => throw Refused();
 
-    public void Launch(Vector2 velocity) => throw new NotImplementedException();
+    public void Launch(Vector2 velocity) => throw Refused();
+
+    static NotSupportedException Refused([System.Runtime.CompilerServices.CallerMemberName] string operation = "") =>
+        new($"The map's shot has no {operation}: it only flies to its mark and strikes there.");
 
     // Nothing raises these: the map's shot is never launched, dropped or reflected, and dies with its flight.
     public event Action<IProjectile>? OnLaunched { add { } remove { } }

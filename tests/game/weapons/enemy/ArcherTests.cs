@@ -16,33 +16,7 @@ public sealed class ArcherTests
         Sandbox.Run(new GameOptions { Art = true }, $"{level} {hitsInTen}", static (game, text) =>
         {
             var n = text.Split(' ').Select(int.Parse).ToArray();
-            CatapultLogic? catapult = null;
-            game.Load("GameScene", _ =>
-            {
-                AppController.Template.Spawn();
-                var levels = new SceneObject("levels").Add<LevelManager>();
-                levels.ToggleLevelMode(true);
-                levels.CurrentLevel = n[0];
-                new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
-                catapult = new SceneObject("catapult").Add<CatapultLogic>();
-                catapult.Transform.Position = new Vector3(CatapultAt, 0f);
-                new SceneObject("battle").Add<GlobalLogic>();
-            });
-            game.Frames(1);
-            var battle = GlobalLogic.instance!;
-            battle.playerCatapult = catapult;
-            battle.ToggleEnemiesShootImmediate(true);
-            var archer = Stickmen.Pirate.Archer.Spawn(new Vector3(10f, -12f, 0f));
-            game.Frames(1);
-            var bow = archer.Object.GetInChildren<EnemyAimingD>()!;
-            bow.Settings = new ShipPropertiesTemplate.CannonData
-            {
-                MinStartShootDelay = 0.1f,
-                MaxStartShootDelay = 0.1f,
-                MinRepeatShootDelay = 0.1f,
-                MaxRepeatShootDelay = 0.1f,
-            };
-            bow.CanShoot = true;
+            var bow = ArcherBeforeTheCatapult(game, n[0]);
 
             // Every arrow is a fresh one within this run: note each as it first flies.
             var seen = new Dictionary<int, (Vector2 From, Vector2 Velocity, float Gravity)>();
@@ -62,34 +36,12 @@ public sealed class ArcherTests
     public void An_archer_that_jumps_overboard_drops_its_bow_and_shoots_no_more() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            CatapultLogic? catapult = null;
-            game.Load("GameScene", _ =>
-            {
-                AppController.Template.Spawn();
-                new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
-                catapult = new SceneObject("catapult").Add<CatapultLogic>();
-                catapult.Transform.Position = new Vector3(CatapultAt, 0f);
-                new SceneObject("battle").Add<GlobalLogic>();
-            });
-            game.Frames(1);
-            var battle = GlobalLogic.instance!;
-            battle.playerCatapult = catapult;
-            battle.ToggleEnemiesShootImmediate(true);
-            var archer = Stickmen.Pirate.Archer.Spawn(new Vector3(10f, -12f, 0f));
-            game.Frames(1);
-            var bow = archer.Object.GetInChildren<EnemyAimingD>()!;
-            bow.Settings = new ShipPropertiesTemplate.CannonData
-            {
-                MinStartShootDelay = 0.1f,
-                MaxStartShootDelay = 0.1f,
-                MinRepeatShootDelay = 0.1f,
-                MaxRepeatShootDelay = 0.1f,
-            };
-            bow.CanShoot = true;
+            var bow = ArcherBeforeTheCatapult(game, level: null);
+            var archer = bow.GetInParent<StickmanAnimationController>()!;
             int Flying() => Runtime.Require.Scenes.Active.FindAll<ArrowControllerD>().Count(a => a.Velocity != Vector2.Zero);
             game.WaitUntil(() => Flying() > 0, 10f);
 
-            archer.Object.Require<StickmanAnimationController>().GetDecision(true);
+            archer.GetDecision(true);
             game.Seconds(1f);
             var before = new HashSet<int>(Runtime.Require.Scenes.Active.FindAll<ArrowControllerD>().Where(a => a.Velocity != Vector2.Zero).Select(a => a.Object.Id));
             game.Seconds(6f);
@@ -97,6 +49,45 @@ public sealed class ArcherTests
             Assert.Equal(0, loosed);
             Assert.False(bow.isShooting);
         });
+
+    /// <summary>
+    /// A battle with the player's catapult and one pirate archer out at sea, allowed to shoot at once
+    /// with a tenth of a second between arrows; in level mode at <paramref name="level"/> when given.
+    /// </summary>
+    static EnemyAimingD ArcherBeforeTheCatapult(Testing.Game game, int? level)
+    {
+        CatapultLogic? catapult = null;
+        game.Load("GameScene", _ =>
+        {
+            AppController.Template.Spawn();
+            if (level is { } day)
+            {
+                var levels = new SceneObject("levels").Add<LevelManager>();
+                levels.ToggleLevelMode(true);
+                levels.CurrentLevel = day;
+            }
+            new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+            catapult = new SceneObject("catapult").Add<CatapultLogic>();
+            catapult.Transform.Position = new Vector3(CatapultAt, 0f);
+            new SceneObject("battle").Add<GlobalLogic>();
+        });
+        game.Frames(1);
+        var battle = GlobalLogic.instance!;
+        battle.playerCatapult = catapult;
+        battle.ToggleEnemiesShootImmediate(true);
+        var archer = Stickmen.Pirate.Archer.Spawn(new Vector3(10f, -12f, 0f));
+        game.Frames(1);
+        var bow = archer.Object.GetInChildren<EnemyAimingD>()!;
+        bow.Settings = new ShipPropertiesTemplate.CannonData
+        {
+            MinStartShootDelay = 0.1f,
+            MaxStartShootDelay = 0.1f,
+            MinRepeatShootDelay = 0.1f,
+            MaxRepeatShootDelay = 0.1f,
+        };
+        bow.CanShoot = true;
+        return bow;
+    }
 
     static float ClosestApproach(Vector2 from, Vector2 velocity, float gravity)
     {
