@@ -65,6 +65,53 @@ public sealed class DefenceInBattleTests
             if (!arcs) Assert.Equal(0f, shield.Transform.LocalScale.X, 3);
         });
 
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void The_bonus_crow_crosses_the_sky_and_a_stone_that_hits_it_pays_double_once(ControlType hand) =>
+        Sandbox.Run(WithArt, (int)hand, static (game, hand) =>
+        {
+            BattleSceneTests.OpenBattle(game, (ControlType)hand);
+            game.Frames(30);
+            var spawner = game.Runtime.Scenes.Active.FindObject("bonus birds")!.Get<BirdBonusSpawner>()!;
+            Assert.False(spawner._isMenuBonus);
+            var bird = spawner.Spawn()!;
+            var start = bird.Transform.Position2;
+            game.Seconds(1f);
+            // It comes in from beyond the screen's edge and flies across, whichever way the camera looks.
+            var screenStart = game.ScreenOf(start).X;
+            var screenNow = game.ScreenOf(bird.Transform.Position2).X;
+            Assert.True(screenStart < 0f || screenStart > 1920f, $"the crow starts on screen at {screenStart}");
+            Assert.True(MathF.Abs(screenNow - 960f) < MathF.Abs(screenStart - 960f), "the crow does not fly into the view");
+            var body = bird.Transform.Find("body")!.Object.Get<SpriteVisual>()!;
+            game.WaitUntil(() => body.IsVisible);
+            Assert.True(BirdBonusLogic.AnyAliveBird);
+
+            var wallet = NewDataController.instance!;
+            var before = wallet.GetMoney();
+            var kills = game.Store.GetInt(CrowKills, 0);
+            // Two stones side by side: the first to touch it kills it, the other pays nothing.
+            var at = bird.Transform.Position2;
+            Throw(at + new Vector2(0f, -3f));
+            Throw(at + new Vector2(0.3f, -3f));
+            game.Seconds(0.3f);
+            Assert.False(bird.IsAlive());
+            Assert.False(BirdBonusLogic.AnyAliveBird);
+            Assert.Equal(before + 2f * GameBalance.data!.INGAME_BIRD_BONUS_COINS, wallet.GetMoney());
+            Assert.Equal(kills + 1, game.Store.GetInt(CrowKills, 0));
+        });
+
+    const string CrowKills = "StatisticsSave_CrowKillsCount_";
+
+    static void Throw(Vector2 from)
+    {
+        var stone = ObjectPools.GetOrCreate(Shots.SimpleStone);
+        stone.UseLegacyPool = false;
+        stone.InitAsPlayerProjectile();
+        stone.Transform.Position = new Vector3(from, 0f);
+        stone.Launch(new Vector2(0f, 40f));
+    }
+
     /// <summary>The shield bought and worn, as the shop leaves it.</summary>
     static void Equip(Testing.Game game, ShieldTypes kind)
     {
