@@ -101,6 +101,36 @@ public sealed class DefenceInBattleTests
             Assert.Equal(kills + 1, game.Store.GetInt(CrowKills, 0));
         });
 
+    // The crew wears the helmet and the mail the shop left worn, and each adds its health; none worn, they go bare.
+    [Theory]
+    [InlineData(-1, -1, null, null)]
+    [InlineData(7, 7, "helmet-bascinet", "brigandine")]
+    [InlineData(0, 9, "helmet-leather-cap", "plate-armour")]
+    public void The_crew_wears_its_armour_and_its_health(int helmet, int mail, string? helmetArt, string? mailArt) =>
+        Sandbox.Run(WithArt, (helmet, mail, helmetArt ?? "", mailArt ?? ""), static (game, worn) =>
+        {
+            string? Worn(string name, string prefix) => name.Length == 0 ? null : prefix + name;
+            if (worn.Item1 >= 0) game.Store.SetInt("helmets_" + worn.Item1, 1);
+            if (worn.Item2 >= 0) game.Store.SetInt("mails_" + worn.Item2, 1);
+            game.Store.SetInt("CurrentHelmet", worn.Item1);
+            game.Store.SetInt("CurrentMail", worn.Item2);
+            BattleSceneTests.OpenBattle(game);
+            game.Frames(30);
+            var shop = NewDataController.instance!._shop!;
+            var extra = shop.GetEquipedProducts<ZEM.Shop.ArmourProduct>().Sum(static p => p.Stats.AdditionalHealth);
+            Assert.Equal(worn.Item1 >= 0 || worn.Item2 >= 0, extra > 0f);
+            foreach (var crewman in GlobalLogic.instance!.playerCatapult!._stickmans)
+            {
+                Assert.Equal(InitController.instance!.StickmansHpSettings!.PlayerBaseHealth + extra, crewman.maxHealth);
+                var armour = crewman.Armour!;
+                Assert.Equal(Worn(worn.Item3, "gear/"), armour._helmet!.Sprite?.Name);
+                Assert.Equal(Worn(worn.Item4, "gear/mail-"), armour._mail!.Sprite?.Name);
+                Assert.Equal(Worn(worn.Item4, "gear/shoulder-"), armour._leftShoulder!.Sprite?.Name);
+                Assert.Equal(Worn(worn.Item4, "gear/shoulder-"), armour._righrShoulder!.Sprite?.Name);
+                if (worn.Item1 >= 0) Assert.True(armour._helmet.Get<SpriteVisual>()!.IsVisible);
+            }
+        });
+
     const string CrowKills = "StatisticsSave_CrowKillsCount_";
 
     static void Throw(Vector2 from)
