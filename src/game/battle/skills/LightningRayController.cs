@@ -15,8 +15,12 @@ public sealed class LightningRayController : Component
     public Transform? bolt;
     /// <summary>World units from the drawn bolt's top to its foot at scale 1.</summary>
     public float boltLength = 1f;
+    /// <summary>The bolt's picture, which flickers and fades over the bolt's life.</summary>
+    public Visual? boltVisual;
     public float DelayToDestroy = 0.7f;
     public Routine? _destroyRoutine;
+
+    float _age;
 
     /// <summary>Detaches both ends, puts them at the two points and schedules the bolt's end.</summary>
     public void SetSides(Vector3 startPosition, Vector3 endPosition)
@@ -50,17 +54,28 @@ public sealed class LightningRayController : Component
             return;
         }
         Stretch();
+        Flicker();
+    }
+
+    // Bright, then stuttering out: every third frame dims, and the whole fades towards the end.
+    void Flicker()
+    {
+        if (boltVisual is null || DelayToDestroy <= 0f) return;
+        _age += Runtime.Require.Clock.Delta;
+        var fade = Math.Clamp(1f - _age / DelayToDestroy, 0f, 1f);
+        var dim = Runtime.Require.Clock.Frame % 3 == 2 ? 0.45f : 1f;
+        boltVisual.Color = boltVisual.Color.WithAlpha(MathF.Sqrt(fade) * dim);
     }
 
     // The bolt hangs from the start and reaches the end, whatever way the storm is turned.
     void Stretch()
     {
         if (bolt is null || !start.IsAlive() || !end.IsAlive() || boltLength <= 0f) return;
-        var from = start.Transform.Position;
+        var top = start.Transform.Position;
         var to = end.Transform.Position;
-        var along = new Vector2(to.X - from.X, to.Y - from.Y);
+        var along = new Vector2(to.X - top.X, to.Y - top.Y);
         var length = along.Length();
-        bolt.Position = from with { Z = bolt.Position.Z };
+        bolt.Position = top with { Z = bolt.Position.Z };
         bolt.Angle = MathF.Atan2(along.X, -along.Y) * 180f / MathF.PI;
         var scale = bolt.LocalScale;
         bolt.LocalScale = scale with { Y = length / boltLength };

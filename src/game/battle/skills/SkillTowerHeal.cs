@@ -11,7 +11,7 @@ namespace Logic;
 public sealed class SkillTowerHeal : SkillsMain
 {
     /// <summary>Seconds the heal's glow and sound outlive it.</summary>
-    public const float LifetimeSeconds = 5f;
+    public const float GlowSeconds = 5f;
     /// <summary>Parts the top level repairs: all of them.</summary>
     public const int AllParts = 500;
     const float BackwardsSoundDelay = 1.3f;
@@ -45,6 +45,6 @@ public sealed class SkillTowerHeal : SkillsMain
         Transform.Position = new Vector3(tower + OffsetFromTower, 0f, 0f);
         towerLogic.RecoverTower(maxPartsToHeal, UpgradeLevel);
         if (particles.Length > 0 && particles[Rand.Range(0, particles.Length)] is { } glow) glow.SetOn(true);
-        Object.Destroy(LifetimeSeconds);
+        Object.Destroy(GlowSeconds);
     }
 }
