@@ -49,7 +49,7 @@ public static class BattleScene
         // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
         ground?.Object.Add<Ground>();
         var waters = SeaWater.Build();
-        var weather = Weather.Build(waters.GetCurrentWater());
+        var weather = Weather.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);

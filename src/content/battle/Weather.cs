@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brinehold.Content.Effects;
 using Brinehold.Content.Skills;
+using Brinehold.Content.Water;
 using Brinehold.Engine;
 using Logic;
 
@@ -19,7 +20,7 @@ public static class Weather
     static readonly Vector3 RainTop = new(-3.75f, 23f, 0f);
     const float RainWidth = 86f;
 
-    public static RainControl Build(VornelWater2D? water)
+    public static RainControl Build()
     {
         var o = new SceneObject("weather");
         var veil = new SceneObject("dark sky", o.Transform).Add<SpriteVisual>(v =>
@@ -35,7 +36,7 @@ public static class Weather
         var heavy = Rain(o, "rain", 80f, new(0.3f, 0.45f), new(24f, 30f), SkillArtOrder + 2);
         var light = Rain(o, "drizzle", 50f, new(0.18f, 0.28f), new(16f, 20f), SkillArtOrder - 1);
         var bounce = new SceneObject("rain bounce", o.Transform);
-        bounce.Transform.Position = new Vector3(RainTop.X, water?.Transform.Position.Y ?? -16f, 0f);
+        bounce.Transform.Position = new Vector3(RainTop.X, WaterTuning.Shipped.level, 0f);
         var drops = Sprays.Add(bounce, new Spray("drop")
         {
             Rate = 40f,
@@ -57,7 +58,6 @@ public static class Weather
             r.rainParticle = heavy;
             r.rainParticle2 = light;
             r.rainBounceParticle = drops;
-            r.water = water;
         });
     }
 

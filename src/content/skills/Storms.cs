@@ -180,7 +180,8 @@ public static class Storms
             e.Angle = 0f;
             e.Shape = box == Vector2.Zero ? EmitShape.Point : EmitShape.Box;
             e.BoxSize = box;
-            e.Space = SimulationSpace.World;
+            // Local: the storm stays where it was put, and its whole sky scales with it.
+            e.Space = SimulationSpace.Local;
             e.SortingLayer = SkillArt.EffectLayer;
             e.Order = order;
             e.MaxParticles = 400;
