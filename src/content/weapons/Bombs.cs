@@ -43,8 +43,15 @@ public static class Bombs
         fuse.Transform.LocalPosition = new Vector3(tip, 0f);
         var sparks = Sprays.Add(fuse, new Spray("glint")
         {
-            Rate = 30f, Emitting = 1f, Radius = 0.05f, Speed = new(1f, 3f), Lifetime = new(0.15f, 0.35f), Size = new(0.12f, 0.25f),
-            Tint = Palette.Gold, Gravity = 0.5f, Space = SimulationSpace.World,
+            Rate = 30f,
+            Emitting = 1f,
+            Radius = 0.05f,
+            Speed = new(1f, 3f),
+            Lifetime = new(0.15f, 0.35f),
+            Size = new(0.12f, 0.25f),
+            Tint = Palette.Gold,
+            Gravity = 0.5f,
+            Space = SimulationSpace.World,
         }, playOnEnable: true, order: Sprays.EffectOrder);
         sparks.Looping = true;
     }

@@ -24,21 +24,43 @@ public static class Fires
         o.Layer = Layers.LooseDebris;
         var flames = Sprays.Add(o, new Spray("flame")
         {
-            Rate = 26f, Emitting = 1f, Shape = EmitShape.Circle, Radius = radius, Speed = new(0.6f, 1.6f),
-            Lifetime = new(0.35f, 0.65f), Size = new(radius * 1.1f, radius * 2f), Turn = new(-15f, 15f), Gravity = -0.35f,
+            Rate = 26f,
+            Emitting = 1f,
+            Shape = EmitShape.Circle,
+            Radius = radius,
+            Speed = new(0.6f, 1.6f),
+            Lifetime = new(0.35f, 0.65f),
+            Size = new(radius * 1.1f, radius * 2f),
+            Turn = new(-15f, 15f),
+            Gravity = -0.35f,
             Growth = Sprays.PopAndShrink,
         }, playOnEnable: true);
         flames.Looping = true;
         var embers = Sprays.AddChild(o, $"{name} embers", new Spray("glint")
         {
-            Rate = 8f, Emitting = 1f, Radius = radius, Speed = new(1f, 2.5f), Lifetime = new(0.4f, 0.8f), Size = new(0.1f, 0.2f),
-            Tint = Palette.Ember, Gravity = -0.2f,
+            Rate = 8f,
+            Emitting = 1f,
+            Radius = radius,
+            Speed = new(1f, 2.5f),
+            Lifetime = new(0.4f, 0.8f),
+            Size = new(0.1f, 0.2f),
+            Tint = Palette.Ember,
+            Gravity = -0.2f,
         }, playOnEnable: true);
         embers.Looping = true;
         var smoke = Sprays.AddChild(o, $"{name} smoke", new Spray("puff")
         {
-            Rate = 5f, Emitting = 1f, Radius = radius, Speed = new(0.6f, 1.2f), Lifetime = new(0.9f, 1.4f), Size = new(radius * 1.2f, radius * 2f),
-            Tint = Palette.Rock, Gravity = -0.12f, Growth = Sprays.Swell, Fade = Sprays.Thin, Behind = true,
+            Rate = 5f,
+            Emitting = 1f,
+            Radius = radius,
+            Speed = new(0.6f, 1.2f),
+            Lifetime = new(0.9f, 1.4f),
+            Size = new(radius * 1.2f, radius * 2f),
+            Tint = Palette.Rock,
+            Gravity = -0.12f,
+            Growth = Sprays.Swell,
+            Fade = Sprays.Thin,
+            Behind = true,
         }, playOnEnable: true);
         smoke.Looping = true;
         var trigger = o.Add<CircleCollider>(c => { c.Radius = radius; c.IsTrigger = true; });
