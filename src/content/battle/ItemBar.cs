@@ -11,7 +11,7 @@ namespace Brinehold.Content.Battle;
 /// with a price panel that drops below a weapon slot; at the top right the wallet. Skill, shield and
 /// resin slots join the row as those items come to the battle.
 /// </summary>
-public static class ItemBar
+public static partial class ItemBar
 {
     // Reference pixels.
     static readonly Vector2 SlotSize = new(124f, 140f);
@@ -87,16 +87,20 @@ public static class ItemBar
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)
             buttons[i] = ProjectileSlot(row, slot: i - 1, FirstSlot + new Vector2(i * (SlotSize.X + Gap), 0f));
-        var lashing = Element("lashing", row).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/lashing"); i.PreserveAspect = true; i.HitTarget = false; });
-        lashing.SetNativeSize();
+        Lashing(row);
         // One drag icon for the bar, over every slot; each skill slot shows it with its own icon.
         var dragIcon = Element("drag icon", bar.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
         dragIcon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize * DragIconScale);
         dragIcon.Object.SetOn(false);
         for (var i = 0; i < 3; i++) buttons[3 + i] = SkillSlot(row, slot: i, dragIcon);
+        Lashing(row);
+        // The layout places the defence slots; the offset they are given is theirs outside a row.
+        var (shield, resin) = DefenceSlots(row, FirstSlot + new Vector2(DefenceSlotIndex * (SlotSize.X + Gap), 0f));
         return bar.Add<IngameShop>(shop =>
         {
             shop._controls = buttons;
+            shop._shieldControl = shield;
+            shop._resinControl = resin;
             shop.destroyedFragments = [Weapons.StoneFragments.Simple, Weapons.StoneFragments.Hardened];
         });
     }
@@ -147,6 +151,13 @@ public static class ItemBar
         pointer.controls = controls;
         pricePanel!.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.ClickOnSkill);
         return controls;
+    }
+
+    // The rope between groups of slots.
+    static void Lashing(Transform row)
+    {
+        var lashing = Element("lashing", row).Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite("hud/lashing"); i.PreserveAspect = true; i.HitTarget = false; });
+        lashing.SetNativeSize();
     }
 
     static (UiImage Badge, UiText Count) Badge(Transform slot)
