@@ -49,6 +49,7 @@ public static class BattleScene
         // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
         ground?.Object.Add<Ground>();
         var waters = SeaWater.Build();
+        var weather = Weather.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);
@@ -95,6 +96,7 @@ public static class BattleScene
             g.referencesHolder = references;
             g.menuControl = menu;
             g.towerPosition = towerAnchor;
+            g.rainControl = weather;
             g.spikeWallPositionparent = spikeWallAnchor;
             g.waterMinePositionsParent = mineAnchors.Transform;
             g.catapultPrefabs = [.. Catapults.Catapults.ByType];
