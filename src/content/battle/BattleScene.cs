@@ -69,6 +69,7 @@ public static class BattleScene
         var canvas = ItemBar.Canvas(camera);
         var main = Ui.Kit.Layer("main panel", canvas.Transform);
         var hud = Ui.Kit.Layer("heads-up display", main.Transform);
+        menu.skillArea = SkillZone.Build(canvas);
         ItemBar.Build(canvas);
         menu.mainPanel = main;
         menu.mainPanelMoneyText = ItemBar.Wallet(canvas);
