@@ -6,9 +6,10 @@ namespace Brinehold.Playtest;
 /// Aims well: presses once the catapult will take a shot, which loads the spoon; then reads how
 /// that shot flies, takes the nearest ship, leads it by the flight time and pulls exactly the length
 /// that puts the path through it, briskly, and lets go. It taps its best shot's button in the item
-/// bar first, while that slot has shots.
+/// bar first, while that slot has shots, and raises the shield against shots coming in and pours the
+/// resin on boarders at the tower's foot at once.
 /// </summary>
-sealed class CarefulPlayer : IPlayer, IAims
+sealed class CarefulPlayer : IPlayer, IAims, IDefends
 {
     const float PullSeconds = 0.25f;
     const float HoldSeconds = 0.05f;
@@ -20,6 +21,9 @@ sealed class CarefulPlayer : IPlayer, IAims
 
     readonly Pull pull = new();
     readonly AimCheck check = new();
+    readonly Defence defence = new();
+
+    public Defence Defence => defence;
     bool tapping;
     int taps;
 
@@ -42,6 +46,7 @@ sealed class CarefulPlayer : IPlayer, IAims
             pull.Go(field, pointer, time, LoadPatience, shot => Aim(field, shot, check), PullSeconds, HoldSeconds);
             return;
         }
+        if (defence.Act(field, pointer, camera, time)) return;
         if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult) return;
         if (taps < TapsAtMost && field.BestShotButton(camera) is { } button)
         {

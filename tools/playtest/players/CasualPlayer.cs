@@ -5,12 +5,16 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// Aims as a person does: takes a while to react, mostly goes for the nearest ship but sometimes
 /// another, does not lead a moving ship, misjudges the drag by a few per cent and pulls at varying
-/// speed. Its randomness is seeded, so a seed still gives one battle.
+/// speed; it raises the shield and pours the resin too, a little late. Its randomness is seeded, so a seed
+/// still gives one battle.
 /// </summary>
-sealed class CasualPlayer(int seed) : IPlayer
+sealed class CasualPlayer(int seed) : IPlayer, IDefends
 {
     readonly Random random = new(seed);
     readonly Pull pull = new();
+    readonly Defence defence = new(reaction: 0.5f, seed: seed);
+
+    public Defence Defence => defence;
     float readyAt = float.NaN;
     float pullSeconds;
     float holdSeconds;
@@ -22,6 +26,7 @@ sealed class CasualPlayer(int seed) : IPlayer
             pull.Go(field, pointer, time, 1f, Aim, pullSeconds, holdSeconds);
             return;
         }
+        if (defence.Act(field, pointer, camera, time)) return;
         if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult)
         {
             readyAt = float.NaN;
