@@ -11,7 +11,7 @@ namespace Brinehold.Content.Battle;
 /// with a price panel that drops below a weapon slot; at the top right the wallet. Skill, shield and
 /// resin slots join the row as those items come to the battle.
 /// </summary>
-public static class ItemBar
+public static partial class ItemBar
 {
     // Reference pixels.
     static readonly Vector2 SlotSize = new(124f, 140f);
@@ -64,9 +64,12 @@ public static class ItemBar
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)
             buttons[i] = ProjectileSlot(bar.Transform, slot: i - 1, FirstSlot + new Vector2(i * (SlotSize.X + Gap), 0f));
+        var (shield, resin) = DefenceSlots(bar.Transform, FirstSlot + new Vector2(DefenceSlotIndex * (SlotSize.X + Gap), 0f));
         return bar.Add<IngameShop>(shop =>
         {
             shop._controls = buttons;
+            shop._shieldControl = shield;
+            shop._resinControl = resin;
             shop.destroyedFragments = [Weapons.StoneFragments.Simple, Weapons.StoneFragments.Hardened];
         });
     }
