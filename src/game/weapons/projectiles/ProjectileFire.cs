@@ -81,8 +81,7 @@ public sealed partial class ProjectileFire : Projectile
         SoundMgr.instance?.UnregisterFireSound(_source);
         if (fireDebris is not null)
         {
-            var group = fireDebris.SpawnComponent().Object;
-            group.Transform.SetPose(new Vector3(Transform.Position2, 0f), 0f);
+            var group = fireDebris.SpawnComponent(new Vector3(Transform.Position2, 0f)).Object;
             var velocity = new Vector3(Velocity, 0f);
             foreach (var child in group.Transform.Children)
                 child.Object.Get<FireDebris>()?.Init(velocity);
