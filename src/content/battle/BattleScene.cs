@@ -49,6 +49,7 @@ public static class BattleScene
         // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
         ground?.Object.Add<Ground>();
         var waters = SeaWater.Build();
+        var weather = Weather.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);
@@ -64,9 +65,11 @@ public static class BattleScene
         var mineAnchors = new SceneObject("water mines", logic.Transform);
         for (var i = 0; i < MineAnchors.Length; i++) Anchor(mineAnchors, $"mine {i}", MineAnchors[i]);
         logic.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
+        BonusBird.Spawner(new SceneObject("bonus birds"));
         var canvas = ItemBar.Canvas(camera);
         var main = Ui.Kit.Layer("main panel", canvas.Transform);
         var hud = Ui.Kit.Layer("heads-up display", main.Transform);
+        menu.skillArea = SkillZone.Build(canvas);
         ItemBar.Build(canvas);
         menu.mainPanel = main;
         menu.mainPanelMoneyText = ItemBar.Wallet(canvas);
@@ -94,6 +97,7 @@ public static class BattleScene
             g.referencesHolder = references;
             g.menuControl = menu;
             g.towerPosition = towerAnchor;
+            g.rainControl = weather;
             g.spikeWallPositionparent = spikeWallAnchor;
             g.waterMinePositionsParent = mineAnchors.Transform;
             g.catapultPrefabs = [.. Catapults.Catapults.ByType];
