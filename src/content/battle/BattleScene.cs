@@ -65,9 +65,11 @@ public static class BattleScene
         var mineAnchors = new SceneObject("water mines", logic.Transform);
         for (var i = 0; i < MineAnchors.Length; i++) Anchor(mineAnchors, $"mine {i}", MineAnchors[i]);
         logic.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
+        BonusBird.Spawner(new SceneObject("bonus birds"));
         var canvas = ItemBar.Canvas(camera);
         var main = Ui.Kit.Layer("main panel", canvas.Transform);
         var hud = Ui.Kit.Layer("heads-up display", main.Transform);
+        menu.skillArea = SkillZone.Build(canvas);
         ItemBar.Build(canvas);
         menu.mainPanel = main;
         menu.mainPanelMoneyText = ItemBar.Wallet(canvas);

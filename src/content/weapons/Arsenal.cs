@@ -35,6 +35,7 @@ public static class Arsenal
         protected override void OnWake()
         {
             if (ProjectileControl.instance.IsAlive()) GiveIcons(ProjectileControl.instance);
+            if (SkillsControl.instance.IsAlive()) Skills.SkillKinds.GiveIcons(SkillsControl.instance);
         }
     }
 
