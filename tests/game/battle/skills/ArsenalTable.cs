@@ -7,5 +7,10 @@ public static class ArsenalTable
     [
         RainRows.Rain(Logic.SkillType.RainOfArrows),
         RainRows.Rain(Logic.SkillType.RainOfStones),
+        StormAndWhirlpoolRows.AreaStorm,
+        StormAndWhirlpoolRows.FullMapStorm,
+        StormAndWhirlpoolRows.Whirlpool,
+        StormAndWhirlpoolRows.MegaShield,
+        StormAndWhirlpoolRows.TowerHeal,
     ];
 }

@@ -35,7 +35,8 @@ public sealed class WhirlpoolTests
             var start = game.Runtime.Clock.Time;
             var whirlpool = SkillFixture.Fire(Whirlpools.Whirlpool, SkillType.WaterWhirlpool, c.level, SkillFixture.Area(c.dropX, Width));
             game.Frames(1);
-            var expectedMid = c.dropX + Width / 2f >= viewRight ? viewRight - (Width + 1f) / 2f : c.dropX;
+            var w = whirlpool.whirlpoolWidth;
+            var expectedMid = c.dropX + w / 2f >= viewRight ? viewRight - (w + 1f) / 2f : c.dropX;
             Assert.Equal(expectedMid, whirlpool.Transform.Position.X, 2);
             Assert.False(main.Enabled);
             var cooldown = SkillUpgradesOf(c.level);
@@ -48,7 +49,7 @@ public sealed class WhirlpoolTests
             Assert.Equal(0f, left.Offset.X + left.Points[VornelWater2D.LeftFarTop].X, 3);
             Assert.Equal(0f, left.Offset.X + left.Points[VornelWater2D.LeftFarBottom].X, 3);
             var gap = right.Offset.X - left.Offset.X;
-            Assert.InRange(gap, 0.3f * Width, Width + 0.01f);
+            Assert.InRange(gap, 0.3f * w, w + 0.01f);
             Assert.True(water.SurfaceAt(whirlpool.Transform.Position.X) < WaterTuning.Shipped.level - 1f,
                 $"the surface under the whirlpool is at {water.SurfaceAt(whirlpool.Transform.Position.X)}");
             var zone = whirlpool.effactorCollider!;
@@ -84,6 +85,8 @@ public sealed class WhirlpoolTests
             if (arrivedBefore) mover.StopShipMoving();
             else mover.StartMove();
             var whirlpool = SkillFixture.Fire(Whirlpools.Whirlpool, SkillType.WaterWhirlpool, 0, SkillFixture.Area(ship.Transform.Position.X, Width));
+            // An opening no wider than the area, narrower than the sea's usual one, holds the ship up until the release.
+            whirlpool.widthOffset = 0f;
             game.WaitUntil(() => ship.drownByWhirlpool, 3f);
             Assert.True(mover.shipStop && mover.IsArrivedAtDestinationPoint);
             // It closes right after it is fully open, before the ship has sunk.
@@ -97,7 +100,8 @@ public sealed class WhirlpoolTests
             var x = ship.Transform.Position.X;
             game.Seconds(2f);
             var sailed = x - ship.Transform.Position.X;
-            if (arrivedBefore) Assert.True(MathF.Abs(sailed) < 1f, $"the ship moved {sailed} after its release");
-            else Assert.True(sailed > 1f, $"the ship sailed only {sailed} towards its place");
+            // The closing sea rocks a stopped ship a little; a sailing one goes on at its speed, some 2 units a second.
+            if (arrivedBefore) Assert.True(MathF.Abs(sailed) < 2f, $"the ship moved {sailed} after its release");
+            else Assert.True(sailed > 3f, $"the ship sailed only {sailed} towards its place");
         });
 }
