@@ -10,6 +10,7 @@ public static class SkillKinds
     {
         SkillType.RainOfArrows => Rains.Arrows,
         SkillType.RainOfStones => Rains.Stones,
+        SkillType.RainOfBombs => Rains.Bombs,
         SkillType.WaterWhirlpool => Whirlpools.Whirlpool,
         SkillType.AreaStorm => Storms.Area,
         SkillType.FullMapStorm => Storms.FullMap,
