@@ -39,6 +39,9 @@ public sealed partial class GameMenuControl : Component
     public UiText? endGameMoneyText;
     public SceneObject? multiKillsText;
 
+    /// <summary>The battle's one skill area, on this menu's canvas.</summary>
+    public SkillArea? skillArea;
+
     /// <summary>The floating "+N" text, and where it shows.</summary>
     public Template<FloatingText>? moneyPopup;
     public Transform? moneyPopupPlace;

@@ -71,8 +71,11 @@ public sealed partial class IngameShop : Component
         projectileInSlotPrefabs = new Template?[3];
         poolRechargeTime = new float[3];
         slotPools = new List<SceneObject>?[5];
+        skillInSlotPrefabs = new Template?[3];
+        skillsRechargeTime = new float[3];
         Utilities.InvokeWaitEndOfFrame(this, PrepareItems);
         SetProjectilesInSlots();
+        SetSkillsInSlots();
         if (Button(0) is { } first) first.ActivateProjectileSlot(true, true);
     }
 

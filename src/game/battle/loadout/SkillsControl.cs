@@ -53,12 +53,15 @@ public sealed partial class SkillsControl : Component
     protected override void OnWake()
     {
         if (!instance.IsAlive()) instance = this;
+        BuildInput();
+        Runtime.Require.Scenes.Loaded += OnSceneLoaded;
     }
 
     protected override void OnBegin() => CheckSkillsPurchases();
 
     protected override void OnRemove()
     {
+        Runtime.Require.Scenes.Loaded -= OnSceneLoaded;
         if (instance == this) instance = null;
     }
 
