@@ -31,6 +31,9 @@ public static class BattleScene
     /// <summary>Where the spike wall stands on the shore before the tower.</summary>
     public static readonly Vector2 SpikeWallAnchor = new(-29f, -14.5f);
 
+    /// <summary>The water mines' anchors on the sea before the shore, in the order the mines are bought.</summary>
+    public static readonly Vector2[] MineAnchors = [new(-24f, -16f), new(-21.5f, -16f), new(-19f, -16f), new(-16.5f, -16f), new(-14f, -16f)];
+
     public static void Build(Scene scene)
     {
         KeptHolders();
@@ -46,6 +49,7 @@ public static class BattleScene
         // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
         ground?.Object.Add<Ground>();
         var waters = SeaWater.Build();
+        var weather = Weather.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
         Battlefield.AirBoxes(camera);
@@ -58,10 +62,14 @@ public static class BattleScene
         var logic = new SceneObject("battle");
         var towerAnchor = Anchor(logic, "tower", TowerAnchor);
         var spikeWallAnchor = Anchor(logic, "spike wall", SpikeWallAnchor);
+        var mineAnchors = new SceneObject("water mines", logic.Transform);
+        for (var i = 0; i < MineAnchors.Length; i++) Anchor(mineAnchors, $"mine {i}", MineAnchors[i]);
         logic.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
+        BonusBird.Spawner(new SceneObject("bonus birds"));
         var canvas = ItemBar.Canvas(camera);
         var main = Ui.Kit.Layer("main panel", canvas.Transform);
         var hud = Ui.Kit.Layer("heads-up display", main.Transform);
+        menu.skillArea = SkillZone.Build(canvas);
         ItemBar.Build(canvas);
         menu.mainPanel = main;
         menu.mainPanelMoneyText = ItemBar.Wallet(canvas);
@@ -89,7 +97,9 @@ public static class BattleScene
             g.referencesHolder = references;
             g.menuControl = menu;
             g.towerPosition = towerAnchor;
+            g.rainControl = weather;
             g.spikeWallPositionparent = spikeWallAnchor;
+            g.waterMinePositionsParent = mineAnchors.Transform;
             g.catapultPrefabs = [.. Catapults.Catapults.ByType];
         });
     }

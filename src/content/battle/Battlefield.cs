@@ -10,6 +10,8 @@ namespace Brinehold.Content.Battle;
 /// </summary>
 public static class Battlefield
 {
+    /// <summary>The left edge of the battle view at 16:9, where the skills are made.</summary>
+    public const float ViewLeft = -42.85f;
     public const float FloorY = -26f;
     public const float TopWallY = 36f;
     public const float BottomWallY = -45f;

@@ -11,7 +11,7 @@ namespace Brinehold.Content.Battle;
 /// with a price panel that drops below a weapon slot; at the top right the wallet. Skill, shield and
 /// resin slots join the row as those items come to the battle.
 /// </summary>
-public static class ItemBar
+public static partial class ItemBar
 {
     // Reference pixels.
     static readonly Vector2 SlotSize = new(124f, 140f);
@@ -22,6 +22,16 @@ public static class ItemBar
     static readonly Vector2 InfinitySize = new(44f, 26f);
     static readonly Vector2 PricePanelSize = new(130f, 56f);
     const float PlankHeight = 62f;
+    /// <summary>The plank's reach beyond the screen's left edge and past the last slot, its top below the screen's.</summary>
+    const float PlankOverhang = 20f;
+    const float PlankEnd = 70f;
+    static readonly float PlankTop = FirstSlot.Y - SlotSize.Y * 0.42f + PlankHeight / 2f;
+    /// <summary>How far the slots' middles hang below the plank's: twice the shift the layout's top padding gives.</summary>
+    static readonly float SlotDrop = 2f * (PlankTop - PlankHeight / 2f - (FirstSlot.Y - SlotSize.Y / 2f));
+    /// <summary>A slot's face, which its origin centres 6 px above the frame's middle.</summary>
+    static readonly Vector2 FaceSize = new(94f, 93f);
+    const float FaceRise = 6f;
+    const float DragIconScale = 1.15f;
     const float CountSize = 28f;
 
     /// <summary>The interface canvas over the battle, on the interface layer.</summary>
@@ -51,7 +61,11 @@ public static class ItemBar
         return o;
     }
 
-    /// <summary>The bar with its three projectile slots: the default projectile and the two weapon slots.</summary>
+    /// <summary>
+    /// The bar: the default projectile and the two weapon slots, a lashing, then the three skill slots.
+    /// The slots sit in a row on the plank, which grows and shrinks to the slots that show, so an empty
+    /// slot leaves no hole and one slot gets a short plank.
+    /// </summary>
     public static IngameShop Build(UiCanvas canvas)
     {
         var art = Runtime.Require.Art;
@@ -59,16 +73,100 @@ public static class ItemBar
         bar.Add<UiRect>().Fill();
         // The plank runs from beyond the screen's left edge to just past the last slot, through the slots' middles.
         var plank = Element("plank", bar.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/bar"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
-        var plankWidth = FirstSlot.X + 3 * SlotSize.X + 2 * Gap + 70f;
-        plank.Rect.Place(new Vector2(0f, 1f), new Vector2(plankWidth + 20f, PlankHeight), new Vector2(-20f, FirstSlot.Y - SlotSize.Y * 0.42f + PlankHeight / 2f));
+        plank.Rect.Place(new Vector2(0f, 1f), new Vector2(FirstSlot.X + SlotSize.X + PlankEnd, PlankHeight), new Vector2(-PlankOverhang, PlankTop));
+        plank.Object.Add<UiLayout>(l =>
+        {
+            l.Kind = UiLayoutKind.Horizontal;
+            l.FitWidth = true;
+            l.Spacing = new Vector2(Gap, 0f);
+            l.VerticalAlign = VerticalAlign.Middle;
+            // The slots hang a little below the plank's middle, as the drawing's lip asks.
+            l.Padding = new UiPadding(PlankOverhang + FirstSlot.X, SlotDrop, PlankEnd, 0f);
+        });
+        var row = plank.Transform;
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)
-            buttons[i] = ProjectileSlot(bar.Transform, slot: i - 1, FirstSlot + new Vector2(i * (SlotSize.X + Gap), 0f));
+            buttons[i] = ProjectileSlot(row, slot: i - 1, FirstSlot + new Vector2(i * (SlotSize.X + Gap), 0f));
+        Lashing(row);
+        // One drag icon for the bar, over every slot; each skill slot shows it with its own icon.
+        var dragIcon = Element("drag icon", bar.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
+        dragIcon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize * DragIconScale);
+        dragIcon.Object.SetOn(false);
+        for (var i = 0; i < 3; i++) buttons[3 + i] = SkillSlot(row, slot: i, dragIcon);
+        Lashing(row);
+        // The layout places the defence slots; the offset they are given is theirs outside a row.
+        var (shield, resin) = DefenceSlots(row, FirstSlot + new Vector2(DefenceSlotIndex * (SlotSize.X + Gap), 0f));
         return bar.Add<IngameShop>(shop =>
         {
             shop._controls = buttons;
+            shop._shieldControl = shield;
+            shop._resinControl = resin;
             shop.destroyedFragments = [Weapons.StoneFragments.Simple, Weapons.StoneFragments.Hardened];
         });
+    }
+
+    /// <summary>
+    /// A skill slot: a blue-faced frame with the skill's icon, its charges and a price panel below. A
+    /// drag-type skill is dragged from it onto the battlefield, a tap-type skill fired by a tap; while
+    /// every skill recharges after a use, an ink veil over the face lifts as the time runs out.
+    /// </summary>
+    static IngameShopControls SkillSlot(Transform parent, int slot, UiImage dragIcon)
+    {
+        var art = Runtime.Require.Art;
+        var o = Element($"skill slot {slot}", parent);
+        o.Add<UiRect>().Place(new Vector2(0f, 1f), SlotSize);
+        var frame = Element("frame", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/slot-skill"); i.Kind = ImageKind.Framed; });
+        frame.Rect.Fill();
+        var icon = Element("icon", o.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
+        icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 8f));
+        var veil = Element("veil", o.Transform).Add<UiImage>(i =>
+        {
+            i.Sprite = art.Sprite("hud/slot-veil");
+            i.Kind = ImageKind.Filled;
+            i.Fill = FillKind.Vertical;
+            i.FillFromEnd = true;
+            i.FillAmount = 0f;
+            i.HitTarget = false;
+        });
+        veil.Rect.Place(new Vector2(0.5f, 0.5f), FaceSize, new Vector2(0f, FaceRise));
+        var (badge, count) = Badge(o.Transform);
+        var (pricePanel, cost) = PricePanel(o.Transform);
+        // The pointer events go to the skill first: a drag begun on the slot keeps its press.
+        var pointer = o.Add<SkillButtonPointer>();
+        o.Add<UiButton>(b => { b.Target = frame; b.Transition = UiTransition.Tint; });
+        o.Add<ButtonFeel>();
+        var controls = o.Add<IngameShopControls>(c =>
+        {
+            c.buttonType = InGameButtonType.Skill;
+            c.slotIndex = slot;
+            c.rechargeVeil = veil;
+            c.projectileImage = icon;
+            c.countText = count;
+            c.costText = cost;
+            c.buttonImage = frame;
+            c._dragIcon = dragIcon;
+            c._tutorialPointerTarget = o.Transform;
+            c.shakeAnimation = () => o.Transform.PunchPosition(new Vector3(8f, 0f, 0f), 0.3f);
+        });
+        pointer.controls = controls;
+        pricePanel!.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.ClickOnSkill);
+        return controls;
+    }
+
+    // The rope between groups of slots.
+    static void Lashing(Transform row)
+    {
+        var lashing = Element("lashing", row).Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite("hud/lashing"); i.PreserveAspect = true; i.HitTarget = false; });
+        lashing.SetNativeSize();
+    }
+
+    static (UiImage Badge, UiText Count) Badge(Transform slot)
+    {
+        var badge = Element("badge", slot).Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite("hud/badge"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
+        badge.Rect.Place(new Vector2(1f, 0f), BadgeSize, new Vector2(4f, 2f));
+        var count = Label(badge.Transform, CountSize);
+        count.Rect.Fill(8f, 2f, 8f, 2f);
+        return (badge, count);
     }
 
     static IngameShopControls ProjectileSlot(Transform parent, int slot, Vector2 offset)
@@ -91,10 +189,7 @@ public static class ItemBar
         var icon = Element("icon", o.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
         icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 8f));
 
-        var badge = Element("badge", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/badge"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
-        badge.Rect.Place(new Vector2(1f, 0f), BadgeSize, new Vector2(4f, 2f));
-        var count = Label(badge.Transform, CountSize);
-        count.Rect.Fill(8f, 2f, 8f, 2f);
+        var (badge, count) = Badge(o.Transform);
         var infinity = Element("unlimited", badge.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/icon-infinity"); i.PreserveAspect = true; i.HitTarget = false; });
         infinity.Rect.Place(new Vector2(0.5f, 0.5f), InfinitySize);
 

@@ -35,6 +35,9 @@ public sealed record StickmanLook
 
     public string? Hat { get; init; }
 
+    /// <summary>Wears the player's helmet and mail: a crew member.</summary>
+    public bool WearsArmour { get; init; }
+
     public string? Sash { get; init; }
 
     /// <summary>What the front hand holds (a bow, an oar, a linstock), hung at the forearm's hand.</summary>

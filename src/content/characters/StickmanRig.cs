@@ -99,6 +99,11 @@ static class StickmanRig
         Dress(drawing, art, objects[1], head, "face", look.Face, 9, look);
         Dress(drawing, art, objects[1], head, "hat", look.Hat, 10, look);
         Dress(drawing, art, objects[6], drawing.Part("arm-lower"), "prop", look.Prop, 12, look);
+        if (look.WearsArmour)
+        {
+            logic._armour = Armour(root, objects, look);
+            root.Add<PlayerStickman>();
+        }
 
         logic.kinematicParts = bodies;
         logic._face = root.Find(StickmanRigPaths.Face)?.Get<SpriteVisual>();
@@ -108,6 +113,25 @@ static class StickmanRig
         // An enemy decides when to leave its post; its ship tells it what it is.
         if (look.Tag == Utilities.TAGS.ENEMY) logic.stickmanAnimationController = root.Add<StickmanAnimationController>();
         return logic;
+    }
+
+    // The slots the worn helmet, mail and shoulders show in, on the limbs' pivots, where the gear is drawn.
+    static ArmourEquiper Armour(SceneObject root, SceneObject[] limbs, StickmanLook look)
+    {
+        ArmourPart Slot(int limb, string name, int order)
+        {
+            var o = Child(limbs[limb], name, Vector2.Zero, look);
+            o.Add<SpriteVisual>(s => { s.Order = order; s.FlipX = look.Facing == Facing.Left; });
+            return o.Add<ArmourPart>();
+        }
+        // Facing right, the back arm is the left one.
+        return root.Add<ArmourEquiper>(a =>
+        {
+            a._helmet = Slot(1, "helmet", 10);
+            a._mail = Slot(0, "mail", 6);
+            a._leftShoulder = Slot(5, "shoulder-back", 1);
+            a._righrShoulder = Slot(2, "shoulder-front", 12);
+        });
     }
 
     static SceneObject Child(SceneObject parent, string name, Vector2 local, StickmanLook look)

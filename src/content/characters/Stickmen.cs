@@ -19,7 +19,8 @@ public static class Stickmen
             Name = "crewman",
             Facing = Facing.Right,
             AnimatorType = 1,
-            Hat = "hat-helmet",
+            // The helmet bought in the shop is the crew's hat; without one they go bareheaded.
+            WearsArmour = true,
             Sash = "sash-crew",
             Face = "face",
             StrainFace = "face-strain",

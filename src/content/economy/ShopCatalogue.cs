@@ -64,6 +64,7 @@ public static class ShopCatalogue
         product._levelToFreeUnlock = entry.freeFromLevel;
         product._earlyUnlockPrice = entry.earlyUnlockPrice;
         if (product is ArmourProduct armour) armour._stats = new ArmourProduct.ArmourStats { _additionalHealth = entry.additionalHealth };
+        Characters.ArmourLooks.Dress(product);
         return product;
     }
 

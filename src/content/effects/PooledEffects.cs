@@ -35,8 +35,12 @@ public static class PooledEffects
         new Spray("glint") { Burst = 1, Speed = 0f, Lifetime = 0.12f, Size = 1f, Growth = Sprays.PopAndShrink, Fade = ColorRamp.FadeOut(Color.White) });
 
     /// <summary>The first spray sits on the root and is the one the effect plays; the others play with the object.</summary>
-    static Template<AEffect> Effect(string name, Spray main, params Spray[] others) => new(name, o =>
+    static Template<AEffect> Effect(string name, Spray main, params Spray[] others) => Effect(name, null, main, others);
+
+    /// <summary>As the plain effect, with <paramref name="dress"/> adding what the effect does besides being seen.</summary>
+    internal static Template<AEffect> Effect(string name, Action<SceneObject>? dress, Spray main, params Spray[] others) => new(name, o =>
     {
+        dress?.Invoke(o);
         var emitter = Sprays.Add(o, main, playOnEnable: false);
         var span = main.Span;
         for (var i = 0; i < others.Length; i++)

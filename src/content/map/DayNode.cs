@@ -21,7 +21,7 @@ public static class DayNode
     /// <summary>World size of the number on the plate.</summary>
     const float NumberSize = 1.45f;
 
-    /// <summary>The tap area around the barrel, from its origin on the water line.</summary>
+    /// <summary>The tap area around the barrel at the sheet's size, from its origin on the water line.</summary>
     static readonly Vector2 TapSize = new(4.6f, 5.2f);
 
     /// <summary>The pointer over the current day: the gold arrow, bobbing above where it is put, over the day's pictures.</summary>
@@ -33,10 +33,13 @@ public static class DayNode
         return o.Add<DrawGroup>(g => g.Order = SignOrder + 1);
     });
 
-    public static MapLevel Build(Transform parent, int day, MapScroller scroller, bool boss, int layer)
+    /// <summary>The day, its pictures and tap area <paramref name="scale"/> times the sheet's size.</summary>
+    public static MapLevel Build(Transform parent, int day, MapScroller scroller, bool boss, int layer, float scale)
     {
         var o = new SceneObject("day", parent) { Layer = layer };
         var pictures = new SceneObject("pictures", o.Transform) { Layer = layer };
+        pictures.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var tap = TapSize * scale;
         var halo = MapArt.Lay("current-halo", pictures.Transform, HaloOrder, new Vector2(0f, 1.6f), "halo");
         halo.Object.SetOn(false);
         var barrel = MapArt.Lay("day-open", pictures.Transform, BarrelOrder, default, "barrel");
@@ -55,8 +58,8 @@ public static class DayNode
         var sign = MapArt.Lay("boss-sign", pictures.Transform, SignOrder, new Vector2(0f, barrel.WorldBoundsHeight()), "boss sign");
 
         var pivot = new SceneObject("pivot", o.Transform);
-        pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = TapSize; p._offset = new Vector2(0f, TapSize.Y / 2f); });
-        o.Add<BoxCollider>(c => { c.Size = TapSize; c.Offset = new Vector2(0f, TapSize.Y / 2f - 0.4f); c.IsTrigger = true; });
+        pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = tap; p._offset = new Vector2(0f, tap.Y / 2f); });
+        o.Add<BoxCollider>(c => { c.Size = tap; c.Offset = new Vector2(0f, tap.Y / 2f - 0.4f * scale); c.IsTrigger = true; });
 
         var node = o.Add<MapLevel>(l =>
         {

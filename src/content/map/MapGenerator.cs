@@ -67,7 +67,7 @@ public static class MapGenerator
             var area = Area(row.Transform, day, layout, line, generator);
             var scenario = levels.Count > 0 ? levels[Math.Min(day, levels.Count) - 1] : null;
             var boss = scenario is not null && scenario._waves.Exists(static w => w.HasBoss);
-            var node = DayNode.Build(row.Transform, day, scroller, boss, FloatingLayer);
+            var node = DayNode.Build(row.Transform, day, scroller, boss, FloatingLayer, layout.dayScale);
             var nodePivot = node.Object.GetInChildren<SpawnObjectPivot>()!;
             area.LocateHere(nodePivot, default, generator._spacingX.MinValue, layout.nodeSpread, random);
             days[day - 1] = node;

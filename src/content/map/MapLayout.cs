@@ -28,6 +28,8 @@ public sealed class MapLayout
     public float randomYMax = 0.4f;
     public float spacingXMin = 1f;
     public float spacingXMax = 3f;
+    /// <summary>The size of a day's barrel, its signs and its tap area against the map sheet's drawing.</summary>
+    public float dayScale = 1f;
     /// <summary>How far right of its place a node and a ship may drift.</summary>
     public float nodeSpread = 1.5f;
     public float shipSpread = 3f;

@@ -35,7 +35,12 @@ public static class Progress
             projectiles.projectileRechargeByIndex = Array.ConvertAll(loadout.projectiles, static p => p.rechargeSeconds);
             projectiles.projectileCountByIndex = new int[kinds.Length];
         });
-        root.Add<SkillsControl>(skills => skills._products = shop);
+        root.Add<SkillsControl>(skills =>
+        {
+            skills._products = shop;
+            skills.skillPrefabByIndex = Array.ConvertAll(skills.skillTypeByIndex, Skills.SkillKinds.TemplateOf);
+            skills.maxLeftPosition = new System.Numerics.Vector3(Battle.Battlefield.ViewLeft, 0f, 0f);
+        });
         return store;
     });
 

@@ -13,6 +13,8 @@ namespace Brinehold.Content.Tower;
 static class TowerBuilder
 {
     const int BlockOrder = 2, BackOrder = 1, DecorationOrder = 3;
+    // Units of shore before the seaward face that the resin covers.
+    const float ResinReach = 6f;
 
     public static TowerLogic Build(SceneObject root, string drawingName, TextAsset health)
     {
@@ -65,6 +67,7 @@ static class TowerBuilder
         var target = Point(root, "target", new Vector2(0f, highest * 0.5f));
         Transform[] line = [Point(root, "line-top", new Vector2(front, highest - 0.5f)), Point(root, "line-bottom", new Vector2(front, 1f))];
         var resin = Point(root, "resin", new Vector2(front, highest - 1f));
+        var resinBox = ResinBox(root, front, highest);
         return root.Add<TowerLogic>(t =>
         {
             t.towerDataFile = health;
@@ -75,6 +78,7 @@ static class TowerBuilder
             t.resinPosition = resin;
             t.leftStreamPosition = resin;
             t.rightStreamPosition = resin;
+            t.resinCollider = resinBox;
             t.allParts = [.. blocks.Values];
             t.doorParts = [.. blocks.Values.Where(static b => b.isDoor)];
             t.menuTowerCollider = menuCollider;
@@ -97,6 +101,21 @@ static class TowerBuilder
         }
         o.SetOn(false);
         return o;
+    }
+
+    // Where the resin lands: the foot of the seaward face and the shore before it, up to the deck,
+    // where boarders hack at the door and climb. Off until resin is poured.
+    static BoxCollider ResinBox(SceneObject root, float front, float highest)
+    {
+        var o = new SceneObject("resin box", root.Transform) { Layer = Layers.BlastProof };
+        var box = o.Add<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector2(ResinReach, highest);
+            c.Offset = new Vector2(front + ResinReach / 2f - 1f, highest / 2f);
+        });
+        box.Enabled = false;
+        return box;
     }
 
     // A block's outline as polygon points in its own frame; a drawn rectangle becomes its four corners.

@@ -9,7 +9,8 @@ namespace Brinehold.Content.Water;
 /// The battle's sea: one wavy water under the level's water switcher. The water body is a mesh that
 /// lies over the hulls, Lagoon at 55 % near the surface darkening to Deep at the floor, with a foam
 /// line riding the surface; the back water of the sea drawing shows behind the hulls, and the sea
-/// floor and glints over the body. A fluid of density 4 floats what falls in.
+/// floor and glints over the body. A fluid of density 4 floats what falls in; two side bodies,
+/// off until a whirlpool opens a hole between them, float what is left and right of the hole.
 /// </summary>
 public static class SeaWater
 {
@@ -37,6 +38,11 @@ public static class SeaWater
         o.Transform.Position = new Vector3(t.left, t.level, 0f);
         o.Add<MeshVisual>();
         var body = o.Add<BoxCollider>(c => c.IsTrigger = true);
+        // The water on either side of a whirlpool's hole; the water shapes them to its depth, switched off.
+        var leftSide = o.Add<PolygonCollider>(c => { c.IsTrigger = true; c.Enabled = false; });
+        var rightSide = o.Add<PolygonCollider>(c => { c.IsTrigger = true; c.Enabled = false; });
+        var leftAnchor = new SceneObject("left-side", o.Transform).Transform;
+        var rightAnchor = new SceneObject("right-side", o.Transform).Transform;
         o.Add<BuoyancyEffector>(b => { b.Density = t.density; b.LinearDrag = t.fluidDrag; b.AngularDrag = t.fluidDrag; });
         var splashes = Sprays.AddChild(o, "splashes", Splash, playOnEnable: false, BodyOrder + 4);
         splashes.MaxParticles = 400;
@@ -77,6 +83,10 @@ public static class SeaWater
             w.bubbleParticles = bubbles;
             w.bubbleParticlesEmissionRate = t.bubblesPerUnit;
             w.mainWaterCollider = body;
+            w.leftCollider = leftSide;
+            w.rightCollider = rightSide;
+            w.leftColliderPosition = leftAnchor;
+            w.rightColliderPosition = rightAnchor;
         });
         // Floor and glints lie in the water body; the foam rides its surface.
         Lay("sea-floor", WaterLayer, BodyOrder + 2, parent);

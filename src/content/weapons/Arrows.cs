@@ -15,7 +15,21 @@ public static class Arrows
     /// <summary>Light enough that an archer's full draw reads as a long pull.</summary>
     const float Mass = 1f;
 
-    public static readonly Template<ArrowControllerD> Arrow = new("Arrow", o =>
+    public static readonly Template<ArrowControllerD> Arrow = new("Arrow", o => Build(o, new ArrowLook("arrow/shaft", "arrow/blade", 180f)));
+
+    /// <summary>
+    /// The arrow of a rain: drawn falling head down in one piece, whose one outline is both the solid
+    /// shaft and the trigger that sticks. The rain turns it to the player's side as it launches it.
+    /// </summary>
+    public static readonly Template<ArrowControllerD> Falling = new("FallingArrow", o => Build(o, new ArrowLook("arsenal/falling-arrow", null, 90f)));
+
+    /// <summary>
+    /// An arrow's drawing: the shaft, the blade riding on it (none when the shaft's drawing holds the
+    /// head), and the turn that lays the drawing's head along the arrow's flight (its right axis).
+    /// </summary>
+    public sealed record ArrowLook(string Shaft, string? Blade, float Turn);
+
+    public static ArrowControllerD Build(SceneObject o, ArrowLook look)
     {
         var art = Runtime.Require.Art;
         o.Tag = Utilities.TAGS.E_ARROW;
@@ -26,20 +40,29 @@ public static class Arrows
             b.GravityScale = GravityScale;
             b.Continuous = true;
         });
-        var shaftPart = art.Part("arrow/shaft");
-        var bladePart = art.Part("arrow/blade");
+        var shaftPart = art.Part(look.Shaft);
+        var turn = look.Turn * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(turn);
+        // Quarter turns exactly, so the archer's arrow keeps the outline it always had.
+        (sin, cos) = (MathF.Round(sin, 5), MathF.Round(cos, 5));
         // The shaft's outline as the root's solid collider, turned with the look.
-        Outlines.AddColliders(o, shaftPart.Outlines, p => -p);
-        var look = new SceneObject("look", o.Transform) { Tag = Utilities.TAGS.E_ARROW, Layer = Layers.EnemyShots };
-        look.Transform.LocalAngle = 180f;
-        var shaft = look.Add<SpriteVisual>(s => { s.Sprite = art.Sprite("arrow/shaft"); s.Order = 6; });
-        var head = new SceneObject("blade", look.Transform) { Tag = Utilities.TAGS.E_ARROW, Layer = Layers.EnemyShots };
-        head.Transform.LocalPosition = new Vector3(bladePart.Pivot - shaftPart.Pivot, 0f);
-        var blade = head.Add<SpriteVisual>(s => { s.Sprite = art.Sprite("arrow/blade"); s.Order = 7; });
-        Outlines.AddColliders(look, bladePart.Outlines, p => p + bladePart.Pivot - shaftPart.Pivot);
-        var trigger = look.Get<Collider>()!;
+        Outlines.AddColliders(o, shaftPart.Outlines, p => new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos));
+        var lookObject = new SceneObject("look", o.Transform) { Tag = Utilities.TAGS.E_ARROW, Layer = Layers.EnemyShots };
+        lookObject.Transform.LocalAngle = look.Turn;
+        var shaft = lookObject.Add<SpriteVisual>(s => { s.Sprite = art.Sprite(look.Shaft); s.Order = 6; });
+        SpriteVisual? blade = null;
+        if (look.Blade is { } bladeName)
+        {
+            var bladePart = art.Part(bladeName);
+            var head = new SceneObject("blade", lookObject.Transform) { Tag = Utilities.TAGS.E_ARROW, Layer = Layers.EnemyShots };
+            head.Transform.LocalPosition = new Vector3(bladePart.Pivot - shaftPart.Pivot, 0f);
+            blade = head.Add<SpriteVisual>(s => { s.Sprite = art.Sprite(bladeName); s.Order = 7; });
+            Outlines.AddColliders(lookObject, bladePart.Outlines, p => p + bladePart.Pivot - shaftPart.Pivot);
+        }
+        else Outlines.AddColliders(lookObject, shaftPart.Outlines);
+        var trigger = lookObject.Get<Collider>()!;
         trigger.IsTrigger = true;
-        var trail = look.Add<TrailVisual>(t =>
+        var trail = lookObject.Add<TrailVisual>(t =>
         {
             t.Time = 0.2f;
             t.StartWidth = 0.12f;
@@ -49,7 +72,7 @@ public static class Arrows
             t.Enabled = false;
         });
         var hits = o.Add<OnShipCollisions>(h => h.isArrow = true);
-        var logic = look.Add<ArrowLogic>(l =>
+        var logic = lookObject.Add<ArrowLogic>(l =>
         {
             l.arrow = o;
             l._rigidbody = o.Get<Body>();
@@ -60,5 +83,5 @@ public static class Arrows
             l.onShipCollisions = hits;
         });
         return o.Add<ArrowControllerD>(c => c.arrowLogic = logic);
-    });
+    }
 }

@@ -12,6 +12,8 @@ public static class Arsenal
         ProjectileType.HardenedStone => Shots.HardenedStone,
         ProjectileType.SteelBall => Shots.SteelBall,
         ProjectileType.ShootingBall => Shots.ShootingBall,
+        ProjectileType.Bomb => Bombs.Bomb,
+        ProjectileType.BigBomb => Bombs.BigBomb,
         _ => null,
     };
 
@@ -22,6 +24,8 @@ public static class Arsenal
         ProjectileType.HardenedStone => Runtime.Require.Art.Sprite("hud/icon-hardened"),
         ProjectileType.SteelBall => Runtime.Require.Art.Sprite("hud/icon-steel"),
         ProjectileType.ShootingBall => Runtime.Require.Art.Sprite("hud/icon-shooting-ball"),
+        ProjectileType.Bomb => Runtime.Require.Art.Sprite("items/bomb"),
+        ProjectileType.BigBomb => Runtime.Require.Art.Sprite("items/big-bomb"),
         _ => ShotOf(kind)?.SpecimenObject.GetInChildren<SpriteVisual>(includeInactive: true)?.Sprite,
     };
 
@@ -31,6 +35,7 @@ public static class Arsenal
         protected override void OnWake()
         {
             if (ProjectileControl.instance.IsAlive()) GiveIcons(ProjectileControl.instance);
+            if (SkillsControl.instance.IsAlive()) Skills.SkillKinds.GiveIcons(SkillsControl.instance);
         }
     }
 

@@ -13,6 +13,11 @@ public sealed record ShotLook
     /// <summary>The drawing part: a round sprite whose collider outline is a circle.</summary>
     public required string Sprite { get; init; }
     public Color TrailTint { get; init; } = Palette.Cream;
+    /// <summary>
+    /// A drawing of the shot falling head down with its streaks above it, drawn instead of
+    /// <see cref="Sprite"/> and kept along the flight; <see cref="Sprite"/> still gives the collider.
+    /// </summary>
+    public string? Falling { get; init; }
     /// <summary>The row of shots.json; the name's by default.</summary>
     public string? Tuning { get; init; }
 }
@@ -40,7 +45,7 @@ static class Shot
         o.Tag = Utilities.TAGS.PROJECTILE;
         o.Layer = Layers.PlayerShots;
         o.Transform.LocalScale = Vector3.One * (tuning.radius / outline.Radius);
-        var sprite = o.Add<SpriteVisual>(s => s.Sprite = art.Sprite(look.Sprite));
+        var sprite = look.Falling is { } falling ? FallingLook(o, art.Sprite(falling)) : o.Add<SpriteVisual>(s => s.Sprite = art.Sprite(look.Sprite));
         var body = o.Add<Body>(b =>
         {
             b.Mass = Mass;
@@ -51,7 +56,7 @@ static class Shot
         o.Add<CircleCollider>(c => { c.Radius = outline.Radius * TriggerMargin; c.Offset = outline.Center; c.IsTrigger = true; });
         var push = tuning.pushForce > 0f ? o.Add<PointEffector>(e => { e.Strength = tuning.pushForce; e.LayerMask = PushedLayers; e.Enabled = false; }) : null;
         var trail = tuning.trailWidth > 0f ? AddTrail(o, look, tuning) : null;
-        o.Add<ProjectileSpriteVisibility>();
+        sprite.Object.Add<ProjectileSpriteVisibility>();
         // Its trigger's touch on a ship part is the hit that damages ships.
         o.Add<OnShipCollisions>();
         // A sail it passes through comes down.
@@ -61,6 +66,7 @@ static class Shot
         return o.Add<T>(p =>
         {
             p.projectileType = look.Type;
+            p.isFollowTrajectory = look.Falling is not null;
             p._spriteRenderer = sprite;
             p._trailRenderer = trail;
             p._mainCollider = solid;
@@ -68,6 +74,14 @@ static class Shot
             configure?.Invoke(p);
         });
     });
+
+    // The falling drawing's head points down; the shot's flight runs along its right axis.
+    static SpriteVisual FallingLook(SceneObject o, Sprite sprite)
+    {
+        var look = new SceneObject("look", o.Transform) { Layer = o.Layer };
+        look.Transform.LocalAngle = 90f;
+        return look.Add<SpriteVisual>(s => s.Sprite = sprite);
+    }
 
     static TrailVisual AddTrail(SceneObject o, ShotLook look, ShotTuning tuning)
     {

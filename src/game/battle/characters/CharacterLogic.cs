@@ -31,6 +31,9 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
     const float DefaultHealth = 20f;
 
     public CatapultLogic? _catapult;
+
+    /// <summary>Dresses a crew member in the worn helmet and mail; none on enemies.</summary>
+    public ArmourEquiper? _armour;
     IExplosionShield? _activeShield;
     public SceneObject? _drinHolder;
 
@@ -130,6 +133,8 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
         }
     }
 
+    public ArmourEquiper? Armour => _armour;
+
     /// <summary>The stickman's own explosion shield, else the crew's catapult shield.</summary>
     public IExplosionShield? ActiveShield => _activeShield ?? _catapult?.ActiveShield;
 
@@ -199,7 +204,7 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
         trunk.GravityScale = gravity;
     }
 
-    // The crew adds its armour to its base health; the armour is summed whether or not it is worn visibly.
+    // The crew wears its armour and adds it to its base health; the armour counts whether or not it is drawn.
     void SetStartHealth()
     {
         if (!NewDataController.instance.IsAlive())
@@ -215,8 +220,13 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
             return;
         }
         var armour = 0f;
+        _armour?.Unequip();
         if (NewDataController.instance._shop is { } shop)
-            foreach (var product in shop.GetEquipedProducts<ZEM.Shop.ArmourProduct>()) armour += product.Stats.AdditionalHealth;
+            foreach (var product in shop.GetEquipedProducts<ZEM.Shop.ArmourProduct>())
+            {
+                _armour?.Equip(product);
+                armour += product.Stats.AdditionalHealth;
+            }
         maxHealth = (settings?.PlayerBaseHealth ?? DefaultHealth) + armour;
     }
 }

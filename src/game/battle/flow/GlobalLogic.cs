@@ -17,6 +17,8 @@ public sealed partial class GlobalLogic : Component
     /// <summary>The player's catapult; none until it is spawned and after the world is cleared.</summary>
     public CatapultLogic? playerCatapult;
     public Transform? towerPosition;
+    /// <summary>The battle's storm weather: rain and a darkened sky.</summary>
+    public RainControl? rainControl;
     public Transform? spikeWallPositionparent;
     public Transform? waterMinePositionsParent;
     /// <summary>One catapult template per <see cref="CatapultLogic.CatapultType"/>, in that order.</summary>

@@ -69,8 +69,7 @@ public sealed partial class IngameShopControls
     {
         if (isSkillRecharging) return;
         isSkillRecharging = true;
-        RunFill(0f, 1f, time, () => isSkillRecharging = false);
-        if (selectImage is null) isSkillRecharging = false;
+        if (!RunFill(0f, 1f, time, () => isSkillRecharging = false)) isSkillRecharging = false;
     }
 
     /// <summary>Selects this skill button, deselecting the other skill buttons, and shows its price panel.</summary>
@@ -152,11 +151,10 @@ public sealed partial class IngameShopControls
 
     public void MouseUp() => Skills?.OnPointerUp(this);
 
-    /// <summary>The drag icon, moved to the button's parent, shown at the world point.</summary>
+    /// <summary>The drag icon shown at the world point. It lies where content put it, over every slot of the bar.</summary>
     public void ShowDragIcon(float x, float y)
     {
         if (_dragIcon is null) return;
-        if (Transform.Parent is { } parent && _dragIcon.Transform.Parent != parent) _dragIcon.Transform.SetParent(parent, keepWorldPose: true);
         _dragIcon.Object.SetOn(true);
         DrawDragIcon(x, y);
     }

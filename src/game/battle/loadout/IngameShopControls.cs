@@ -24,6 +24,8 @@ public sealed partial class IngameShopControls : Component
     public int slotIndex;
     /// <summary>The selection highlight: opaque when selected; its fill shows the recharge.</summary>
     public UiImage? selectImage;
+    /// <summary>The veil over a skill's face while it recharges: it shows the share still to come, lifting as the fill rises.</summary>
+    public UiImage? rechargeVeil;
     public UiImage? projectileImage;
     public UiText? countText;
     /// <summary>Drawn for an unlimited supply where the font has no infinity sign; none when the text shows it.</summary>
@@ -128,14 +130,22 @@ public sealed partial class IngameShopControls : Component
     /// <summary>The projectile's recharge: the highlight fills from 0 to 1 over the recharge time.</summary>
     public void StartRecharge() => RunFill(0f, 1f, rechargeTime, null);
 
-    void RunFill(float from, float to, float seconds, Action? done)
+    /// <summary>False when the button has neither a highlight nor a veil to show a recharge on.</summary>
+    bool RunFill(float from, float to, float seconds, Action? done)
     {
-        if (selectImage is null) return;
+        if (selectImage is null && rechargeVeil is null) return false;
         _fillTween.Stop();
-        selectImage.FillAmount = from;
         var image = selectImage;
-        _fillTween = Tween.Value(from, to, seconds, v => image.FillAmount = v).OwnedBy(this);
+        var veil = rechargeVeil;
+        void Show(float v)
+        {
+            if (image is not null) image.FillAmount = v;
+            if (veil is not null) veil.FillAmount = 1f - v;
+        }
+        Show(from);
+        _fillTween = Tween.Value(from, to, seconds, Show).OwnedBy(this);
         if (done is not null) _fillTween.OnDone(done);
+        return true;
     }
 
     /// <summary>Selects this projectile button and deselects the other two.</summary>

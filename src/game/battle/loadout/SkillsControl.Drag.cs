@@ -73,6 +73,8 @@ public sealed partial class SkillsControl
             _usedSkill = null;
             return;
         }
+        // The interface's drag step may come before this frame's poll; the step reads this frame's pointer.
+        _input?.Proceed();
         var pointer = Pointer;
         var at = button.Transform.Position;
         dragDistance = Vector2.DistanceSquared(pointer, new Vector2(at.X, at.Y));

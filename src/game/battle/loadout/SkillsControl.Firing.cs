@@ -99,6 +99,7 @@ public sealed partial class SkillsControl
         copy.Transform.Angle = 0f;
         var skill = copy.Object.Get<SkillsMain>();
         skill?.Init(GetUpgradeLevel(slot), GetSkillType(slot), GameMenuControl.instance?.skillArea);
+        if (skill is WaterWhirlpool whirlpool) currentWhirlpool = whirlpool;
         return skill;
     }
 

@@ -70,6 +70,17 @@ public sealed partial class DrownShip : ShipMain
     {
         base.OnTriggerBegin(other);
         if (other.Object.HasTag(Utilities.TAGS.ACTIVE_COLLIDERS) && Get<Collider>() is { } own) own.IgnoreCollision(other);
+        if (other.Object.HasTag(Utilities.TAGS.WHIRLPOOL_DESTROY_COLLIDER) && !drown && !hitByWhirlpoolTrigger) MeetWhirlpoolBottom();
+    }
+
+    // A ship the whirlpool pulled down to its bottom: the crew stops shooting and the ship breaks a
+    // second later; the whirlpool counts it.
+    void MeetWhirlpoolBottom()
+    {
+        StopEnemiesAttacks();
+        if (drownByWhirlpool && !isFlyingShip) Utilities.InvokeDelayed(this, () => shipHealthSystem?.DestroyShip(), 1f);
+        hitByWhirlpoolTrigger = true;
+        SkillsControl.instance?.currentWhirlpool?.AddMultiKillGoldForSmallerShips(true, this);
     }
 
     protected override void OnStep()

@@ -64,6 +64,7 @@ public sealed partial class VornelWater2D
         if (waterColliders.Count == 0)
             foreach (var column in waveColliders) waterColliders.Add(column.Require<VornelWater2DCollider>());
         if (disableTriggers) ToggleVornelColliderTriggers(false);
+        ShapeSideColliders();
         if (mainWaterCollider is not null && leftCollider is not null && rightCollider is not null)
         {
             colliderPositions.Add(new ColliderPositions(mainWaterCollider.Offset, mainWaterCollider.Size));

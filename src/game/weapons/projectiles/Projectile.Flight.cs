@@ -120,7 +120,7 @@ public abstract partial class Projectile
 
     // ---- reflection --------------------------------------------------------------------
 
-    public void Reflect(Vector2 direction, GameSides sender) => OnReflectProjectile(sender, direction);
+    public virtual void Reflect(Vector2 direction, GameSides sender) => OnReflectProjectile(sender, direction);
 
     /// <summary>Sends the projectile back for <paramref name="side"/>; its layers follow one frame later.</summary>
     public virtual void OnReflectProjectile(GameSides side, Vector2 contactAngle)

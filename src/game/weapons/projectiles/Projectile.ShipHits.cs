@@ -74,6 +74,14 @@ public abstract partial class Projectile
     /// <summary>What a projectile entering the water puts out, by its kind.</summary>
     public void DisableParticles(Collider collision)
     {
-        if (projectileType == ProjectileType.ShootingBall && collision.GetInParent<ProjectileShoot>() is { } ball) ball.SetSpikesSortingLayer(6);
+        switch (projectileType)
+        {
+            case ProjectileType.Bomb or ProjectileType.BigBomb or ProjectileType.BossProjectile or ProjectileType.KamikadzeBomb:
+                collision.Get<ProjectileBomb>()?.DisableFireSoundAndParticle();
+                break;
+            case ProjectileType.ShootingBall when collision.GetInParent<ProjectileShoot>() is { } ball:
+                ball.SetSpikesSortingLayer(6);
+                break;
+        }
     }
 }

@@ -4,14 +4,14 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// The projectile that does its harm by exploding: the player's bombs, the boss's shell, the tower's
-/// water mine and the kamikaze boat's charge. It refuses to go off once it has been in the water
-/// unless its template allows it, and an unseen bomb below the top of the view stays quiet. When it
-/// goes off it starts a pooled explosion effect where it is, raises <see cref="OnExplosion"/> and
-/// goes back to its pool. So far it holds what the water mine needs of it: the gates, the blast
-/// itself, the water marks and the whirlpool's collider switch.
+/// The projectile that does its harm by exploding: the player's bombs with their burning fuse, the
+/// boss's shell, the tower's water mine and the kamikaze boat's charge; also the warhead inside
+/// missiles and torpedoes, whose owners ask it to go off. It refuses to go off once it has been in
+/// the water unless its template allows it, and an unseen bomb below the top of the view stays
+/// quiet. When it goes off it starts a pooled explosion effect where it is, hands the blast its
+/// damage scaler and its targets, raises <see cref="OnExplosion"/> and goes back to its pool.
 /// </summary>
-public sealed class ProjectileBomb : Projectile
+public sealed partial class ProjectileBomb : Projectile
 {
     public bool _canExplodeInWater;
     public AEffect? _defaultExplosionEffectTemplate;
@@ -21,20 +21,36 @@ public sealed class ProjectileBomb : Projectile
     /// <summary>The second collider, on which a water mine floats; the whirlpool switches it off with the main one.</summary>
     public Collider? _waterCollider;
 
+    /// <summary>Seconds <see cref="ExplodeDelayed"/> waits.</summary>
+    public float _explosionDelay = 0.04f;
+
     /// <summary>A water mine caught by the whirlpool; the mine clears it when the whirlpool closes.</summary>
     public bool hitByWhirlpool;
 
     /// <summary>The explosion has started; every path to it checks this.</summary>
     public bool isExploding;
 
+    /// <summary>Either keeps the fuse quiet.</summary>
+    public bool isKamikadzeTNT;
+    public bool isMortierBomb;
+
+    /// <summary>The bomb does not react to water mines.</summary>
+    public bool _ignoreWaterMines = true;
+
     bool _itWasInWater;
+    bool _isreflected;
+    IMissile? _homingMissile;
     Camera? _camera;
+    readonly List<Collider> _customAffectedColliders = [];
 
     /// <summary>Raised once per explosion, after the effect has started.</summary>
     public event Action<ProjectileBomb>? OnExplosion;
 
     /// <summary>The bomb has been in the water since it was launched (a placed mine from the start).</summary>
     public bool ItWasInWater => _itWasInWater;
+
+    /// <summary>A shield has sent the bomb back; its blast then searches the reflected layers.</summary>
+    public bool IsReflected => _isreflected;
 
     public override bool IsInWater
     {
@@ -49,7 +65,19 @@ public sealed class ProjectileBomb : Projectile
     protected override void OnWake()
     {
         base.OnWake();
+        _homingMissile = Get<IMissile>();
         _camera = Camera.Main;
+        ResetBombState();
+    }
+
+    public override void InitOnGotFromPool()
+    {
+        base.InitOnGotFromPool();
+        ResetBombState();
+        if (_source is not null && projectileType is ProjectileType.Bomb or ProjectileType.BigBomb) SoundMgr.instance?.RegisterBombSound(_source);
+        isExploding = false;
+        isDisabledSound = false;
+        _itWasInWater = false;
     }
 
     /// <summary>Marks the bomb as having been under water, unless it is a missile's warhead.</summary>
@@ -58,7 +86,7 @@ public sealed class ProjectileBomb : Projectile
         if (!IsHommingMissile()) _itWasInWater = _isUnderWater;
     }
 
-    public bool IsHommingMissile() => Get<IMissile>() is not null;
+    public bool IsHommingMissile() => _homingMissile is not null || Get<IMissile>() is not null;
 
     /// <summary>The main collider and the water collider on or off together.</summary>
     public void ToggleCollidersForWhirlpool(bool isActvie)
@@ -75,61 +103,61 @@ public sealed class ProjectileBomb : Projectile
         ToggleCollidersForWhirlpool(false);
     }
 
-    /// <summary>
-    /// Goes off now, unless it already is, or it is unseen below the top of the view. A water mine always
-    /// makes its plain blast; any other bomb goes off only when it has kept dry or may explode in water.
-    /// </summary>
-    public void Explode(bool onTowerHit, bool isFromKamikadze)
+    public void AddCustomAffectedColliders(IEnumerable<Collider> colliders) => _customAffectedColliders.AddRange(colliders);
+
+    public void AddCustomAffectedColliders(Collider collider) => _customAffectedColliders.Add(collider);
+
+    public void RemoveCustomAffectedColliders(IEnumerable<Collider> colliders)
     {
-        if (isExploding) return;
-        if (!SeenOrAbove()) return;
-        if (projectileType == ProjectileType.WaterMine)
+        foreach (var c in colliders) _customAffectedColliders.Remove(c);
+    }
+
+    public void RemoveCustomAffectedColliders(Collider collider) => _customAffectedColliders.Remove(collider);
+
+    /// <summary>Lets a kamikaze boat's charge fall.</summary>
+    public void DropKamikadzeBomb()
+    {
+        if (Body is { } body) body.Type = BodyType.Dynamic;
+    }
+
+    public override void Reflect(Vector2 direction, GameSides sender)
+    {
+        OnReflectProjectile(sender, direction);
+        _isreflected = true;
+    }
+
+    /// <summary>A kamikaze charge sent back by a shield is a plain bomb from then on.</summary>
+    public override void OnReflectProjectile(GameSides side, Vector2 contactAngle)
+    {
+        if (projectileType == ProjectileType.KamikadzeBomb) projectileType = ProjectileType.Bomb;
+        base.OnReflectProjectile(side, contactAngle);
+    }
+
+    /// <summary>A kamikaze charge or a boss shell coming into view gets its colliders.</summary>
+    public override void IsVisible()
+    {
+        if (projectileType is ProjectileType.KamikadzeBomb or ProjectileType.BossProjectile) Utilities.ToggleColliders(Object, true);
+    }
+
+    void ResetBombState()
+    {
+        isExploding = false;
+        isDisabledSound = false;
+        _itWasInWater = false;
+        _isreflected = false;
+        _customAffectedColliders.Clear();
+        ToggleSpriteRenderer(true);
+        _source = Get<SoundSource>();
+        if (projectileType is ProjectileType.Bomb or ProjectileType.BigBomb)
         {
-            ExplodeItself(false, false);
-            return;
+            fireParticle = [.. GetAllInChildren<ParticleEmitter>(includeInactive: true)];
+            foreach (var fuse in fireParticle) fuse.Play();
         }
-        if (_canExplodeInWater || !_itWasInWater) ExplodeItself(onTowerHit, isFromKamikadze);
-    }
-
-    public void ExplodeDefault() => Explode(false, false);
-
-    /// <summary>Hides the bomb and sends it back to its pool; a kamikaze charge or a boss shell is switched off too.</summary>
-    public void ResetBomb()
-    {
-        ToggleSpriteRenderer(false);
-        if (projectileType is ProjectileType.KamikadzeBomb or ProjectileType.BossProjectile) Object.SetOn(false);
-        ReturnToPool();
-    }
-
-    void ExplodeItself(bool onTowerHit, bool isFromKamikadze)
-    {
-        if ((_itWasInWater && !_canExplodeInWater) || isExploding) return;
-        isExploding = true;
-        CreateExplosion(onTowerHit);
-        OnExplosion?.Invoke(this);
-    }
-
-    // The effect goes back to its pool when it completes. An effect that carries no blast of its own
-    // is only seen.
-    void CreateExplosion(bool onTowerHit)
-    {
-        var template = onTowerHit ? _groundExplosionEffectTemplate : _defaultExplosionEffectTemplate;
-        if (template is not null)
+        if (projectileType == ProjectileType.KamikadzeBomb && !IsHommingMissile() && !(isKamikadzeTNT && isMortierBomb))
         {
-            var effect = template.GetOrCreateFromPool(true);
-            effect.Transform.SetParent(null);
-            effect.Transform.SetPose(new Vector3(Transform.Position2, 0f), 0f);
+            RegisterBombSound();
+            SetSortingLayer(2);
         }
-        ResetBomb();
-    }
-
-    // An unseen bomb below the top of the view does not go off; one above it does.
-    bool SeenOrAbove()
-    {
-        if (_spriteRenderer is { IsVisible: true }) return true;
-        var camera = _camera.IsAlive() ? _camera : Camera.Main;
-        if (camera is null) return true;
-        var view = camera.GetBounds();
-        return Transform.Position.Y >= view.Max.Y;
+        isDisabledSound = false;
     }
 }

@@ -50,6 +50,30 @@ public sealed class MapStartTests
     }
 
     [Fact]
+    public void Most_days_float_a_ship_beside_them_at_the_pictures_size_and_nothing_in_a_row_overlaps()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var map = MapRig.Open(game);
+            var ships = map._levels.Count(static day => day.Ship is not null);
+            Assert.True(ships >= 60, $"only {ships} of 80 days have a ship picture");
+            // In the map picture a barrel, with its sprite's margin, stands about a sixth of the view high, a ship about a quarter.
+            var view = 2f * Camera.Main!.HalfHeight;
+            var barrel = MapRig.Day(map, 1).spriteRenderer!.WorldBounds.Size.Y / view;
+            Assert.InRange(barrel, 0.14f, 0.19f);
+            var sloop = map._levels.First(static day => day.Ship?.Object.Name == "ship sloop").Ship!;
+            Assert.InRange(sloop.Get<Collider>()!.Bounds.Size.Y / view, 0.2f, 0.32f);
+            foreach (var row in new[] { "top row", "bottom row" })
+            {
+                var boxes = map.Object.Find(row)!.GetAllInChildren<SpawnObjectPivot>(includeInactive: true)
+                    .Select(static p => p.Bounds).OrderBy(static b => b.Min.X).ToList();
+                for (var i = 1; i < boxes.Count; i++)
+                    Assert.True(boxes[i - 1].Max.X <= boxes[i].Min.X, $"{row}: something at x {boxes[i].Min.X} overlaps the one before it");
+            }
+        });
+    }
+
+    [Fact]
     public void The_map_releases_a_pause_left_by_the_battle_and_holds_the_overlay_only_through_its_first_frame()
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>

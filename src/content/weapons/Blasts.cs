@@ -1,0 +1,113 @@
+using System.Numerics;
+using Brinehold.Content.Effects;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Weapons;
+
+/// <summary>What tells one blast from another.</summary>
+sealed record BlastLook
+{
+    public required string Name { get; init; }
+    /// <summary>The row of explosions.json.</summary>
+    public required string Tuning { get; init; }
+    /// <summary>Against the tower and the shore the blast throws up earth rather than fire.</summary>
+    public bool Ground { get; init; }
+    /// <summary>The layers an ordinary blast of this kind searches.</summary>
+    public int Mask { get; init; } = Layers.AllMask;
+    /// <summary>A burning blast sets what burns in its circle on fire.</summary>
+    public bool Burning { get; init; }
+}
+
+/// <summary>
+/// The blasts bombs leave: a white flash, a ball of flame licking outwards, iron and splinters
+/// thrown wide and a smoke cloud rolling up after them, sized to the blast's circle. Every bomb
+/// carries two: its blast in the air and on the water, and the one against the tower and the shore.
+/// </summary>
+public static class Blasts
+{
+    /// <summary>Layers a blast pushes: loose wreckage, debris, ship parts, and the stickmen of both sides.</summary>
+    static readonly int PushedLayers = Layers.Mask(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.ShipParts, Layers.Crew, Layers.EnemyCrew, Layers.AirshipCrew);
+
+    /// <summary>An enemy's blast leaves the ships' own layers out: their parts, cannons, crews and hulls.</summary>
+    static readonly int EnemyMask = Layers.AllMask & ~Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.EnemyCrew, Layers.AirshipCrew, Layers.Hulls);
+
+    public static readonly Template<AEffect> Bomb = Blast(new() { Name = "bomb-blast", Tuning = "Bomb" });
+
+    public static readonly Template<AEffect> BombOnGround = Blast(new() { Name = "bomb-ground-blast", Tuning = "Bomb", Ground = true });
+
+    public static readonly Template<AEffect> BigBomb = Blast(new() { Name = "big-bomb-blast", Tuning = "BigBomb", Burning = true });
+
+    public static readonly Template<AEffect> BigBombOnGround = Blast(new() { Name = "big-bomb-ground-blast", Tuning = "BigBomb", Ground = true, Burning = true });
+
+    /// <summary>The blast of an enemy's bomb or warhead: it spares the ships that fired it.</summary>
+    public static readonly Template<AEffect> Enemy = Blast(new() { Name = "enemy-blast", Tuning = "Enemy", Mask = EnemyMask });
+
+    public static readonly Template<AEffect> EnemyOnGround = Blast(new() { Name = "enemy-ground-blast", Tuning = "Enemy", Ground = true, Mask = EnemyMask });
+
+    /// <summary>Three detectors that rise from the blast, fanned upwards, bringing down the sails above it.</summary>
+    public static readonly Template<DestroyObject> SailDetector = new("blast-sail-detector", o =>
+    {
+        foreach (var angle in (ReadOnlySpan<float>)[-30f, 0f, 30f])
+        {
+            var child = new SceneObject($"rising {angle}", o.Transform) { Tag = Utilities.TAGS.SAIL_COLLIDER, Layer = Layers.PlayerShots };
+            child.Transform.Angle = angle;
+            child.Add<ClothTrigger>(t => t.Size = new Vector2(1.2f, 1.2f));
+            child.Add<Logic.SailDetector>();
+        }
+        // Gone as soon as the sails above the blast are down.
+        return o.Add<DestroyObject>(d => { d.delayedDestroy = true; d.time = 0.5f; });
+    });
+
+    static Template<AEffect> Blast(BlastLook look)
+    {
+        var t = BlastTuning.Of(look.Tuning);
+        var r = t.radius;
+        var sprays = look.Ground ? GroundSprays(r) : AirSprays(r);
+        return PooledEffects.Effect(look.Name, o => Dress(o, look, t), sprays[0], sprays[1..]);
+    }
+
+    static void Dress(SceneObject o, BlastLook look, BlastTuning t)
+    {
+        o.Tag = Utilities.TAGS.EXPLOSION;
+        o.Layer = Layers.BlastProof;
+        var circle = o.Add<CircleCollider>(c => { c.Radius = t.radius; c.IsTrigger = true; });
+        var push = o.Add<PointEffector>(e => { e.LayerMask = PushedLayers; e.Falloff = Falloff.None; e.Enabled = false; });
+        o.Add<ProjectileExplosion>(x =>
+        {
+            x._effectorCollider = circle;
+            x._pointEffactor = push;
+            x._explisionAffectedLayer = look.Mask;
+            x.bombSailDetector = SailDetector;
+            x.forceMagnitude = t.force;
+            x.forceVariation = t.forceVariation;
+            x.damageMultiplier = t.damage;
+            x._explosionPenetration = t.penetration;
+        });
+        if (look.Burning) o.Add<Molotov>(m => { m._damagePerSecond = t.fireDamagePerSecond; m._defaultFireEffect = Fires.Burning.Specimen.Get<AEffect>(); });
+    }
+
+    // Flash, fireball, thrown iron and splinters, sparks, and the smoke behind them.
+    static Spray[] AirSprays(float r) =>
+    [
+        new("flash") { Burst = 1, Speed = 0f, Lifetime = 0.16f, Size = r * 1.1f, Tint = Palette.Cream, Growth = Sprays.PopAndShrink, Fade = ColorRamp.FadeOut(Color.White) },
+        new("flame") { Burst = (int)(6 * r), Shape = EmitShape.Circle, Radius = r * 0.15f, Speed = new(r * 0.8f, r * 2.2f), Lifetime = new(0.25f, 0.5f), Size = new(r * 0.3f, r * 0.55f), Turn = new(-20f, 20f), Gravity = -0.3f, Growth = Sprays.PopAndShrink },
+        new("flash") { Burst = 4, Radius = r * 0.3f, Speed = new(0.5f, 2f), Lifetime = new(0.2f, 0.35f), Size = new(r * 0.35f, r * 0.6f), Tint = Palette.Gold, Growth = Sprays.PopAndShrink },
+        new("chip") { Burst = (int)(3 * r), Speed = new(r * 2f, r * 4f), Lifetime = new(0.5f, 0.9f), Size = new(0.2f, 0.4f), Spin = new(-400f, 400f), Tint = Palette.Ink, Gravity = 1.6f },
+        new("splinter") { Burst = (int)(2 * r), Speed = new(r * 1.5f, r * 3.5f), Lifetime = new(0.6f, 1f), Size = new(0.35f, 0.6f), Spin = new(-300f, 300f), Gravity = 1.4f },
+        new("glint") { Burst = (int)(4 * r), Speed = new(r * 2f, r * 5f), Lifetime = new(0.2f, 0.45f), Size = new(0.15f, 0.3f), Tint = Palette.Ember, Gravity = 0.8f, Growth = Sprays.PopAndShrink },
+        new("puff") { Burst = (int)(2.5f * r), Radius = r * 0.4f, Speed = new(r * 0.3f, r * 0.9f), Lifetime = new(0.9f, 1.5f), Size = new(r * 0.35f, r * 0.6f), Spin = new(-40f, 40f), Tint = Palette.Rock, Gravity = -0.12f, Growth = Sprays.Swell, Fade = Smoke, Behind = true },
+    ];
+
+    // Against the shore the blast throws earth up in a fan rather than spreading fire all round.
+    static Spray[] GroundSprays(float r) =>
+    [
+        new("flash") { Burst = 1, Speed = 0f, Lifetime = 0.14f, Size = r * 0.9f, Tint = Palette.Cream, Growth = Sprays.PopAndShrink, Fade = ColorRamp.FadeOut(Color.White) },
+        new("flame") { Burst = (int)(4 * r), Shape = EmitShape.Cone, Cone = 50f, Radius = r * 0.2f, Speed = new(r * 1f, r * 2.4f), Lifetime = new(0.2f, 0.4f), Size = new(r * 0.25f, r * 0.45f), Turn = new(-20f, 20f), Gravity = -0.2f, Growth = Sprays.PopAndShrink },
+        new("clod") { Burst = (int)(4 * r), Shape = EmitShape.Cone, Cone = 40f, Radius = r * 0.2f, Speed = new(r * 2f, r * 4f), Lifetime = new(0.6f, 1.1f), Size = new(0.25f, 0.5f), Spin = new(-300f, 300f), Tint = Palette.Tar, Gravity = 1.8f },
+        new("chip") { Burst = (int)(2 * r), Shape = EmitShape.Cone, Cone = 60f, Speed = new(r * 2f, r * 3.5f), Lifetime = new(0.5f, 0.8f), Size = new(0.2f, 0.35f), Spin = new(-400f, 400f), Tint = Palette.Stone, Gravity = 1.6f },
+        new("puff") { Burst = (int)(3 * r), Shape = EmitShape.Cone, Cone = 70f, Radius = r * 0.4f, Speed = new(r * 0.3f, r * 1f), Lifetime = new(1f, 1.6f), Size = new(r * 0.35f, r * 0.65f), Spin = new(-40f, 40f), Tint = Palette.Canvas, Gravity = -0.08f, Growth = Sprays.Swell, Fade = Smoke, Behind = true },
+    ];
+
+    static readonly ColorRamp Smoke = new((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White.WithAlpha(0.85f)), (1f, Color.White.WithAlpha(0f)));
+}

@@ -1,0 +1,80 @@
+using Brinehold.Content.Effects;
+using Brinehold.Engine;
+using Logic;
+using View;
+
+namespace Brinehold.Content.Weapons;
+
+/// <summary>
+/// The fire that burns on whatever catches it (a ship part, a stickman, a catapult part, a cannon):
+/// tongues of flame licking up unevenly, embers flying off and a thin smoke above. It ticks its
+/// owner's damage once a second and goes out in the water.
+/// </summary>
+public static class Fires
+{
+    /// <summary>The fire every igniter hands out unless its target has its own.</summary>
+    public static readonly Template<FireParticle> Burning = Fire("burning", 0.45f);
+
+    /// <summary>A smaller fire for a stickman's trunk and the catapult's parts.</summary>
+    public static readonly Template<FireParticle> Small = Fire("burning-small", 0.3f);
+
+    /// <summary>The radius (units) the fire's flames rise from; its trigger is as big, so the water puts it out.</summary>
+    static Template<FireParticle> Fire(string name, float radius) => new(name, o =>
+    {
+        o.Layer = Layers.LooseDebris;
+        var flames = Sprays.Add(o, new Spray("flame")
+        {
+            Rate = 26f,
+            Emitting = 1f,
+            Shape = EmitShape.Circle,
+            Radius = radius,
+            Speed = new(0.6f, 1.6f),
+            Lifetime = new(0.35f, 0.65f),
+            Size = new(radius * 1.1f, radius * 2f),
+            Turn = new(-15f, 15f),
+            Gravity = -0.35f,
+            Growth = Sprays.PopAndShrink,
+        }, playOnEnable: true);
+        flames.Looping = true;
+        var embers = Sprays.AddChild(o, $"{name} embers", new Spray("glint")
+        {
+            Rate = 8f,
+            Emitting = 1f,
+            Radius = radius,
+            Speed = new(1f, 2.5f),
+            Lifetime = new(0.4f, 0.8f),
+            Size = new(0.1f, 0.2f),
+            Tint = Palette.Ember,
+            Gravity = -0.2f,
+        }, playOnEnable: true);
+        embers.Looping = true;
+        var smoke = Sprays.AddChild(o, $"{name} smoke", new Spray("puff")
+        {
+            Rate = 5f,
+            Emitting = 1f,
+            Radius = radius,
+            Speed = new(0.6f, 1.2f),
+            Lifetime = new(0.9f, 1.4f),
+            Size = new(radius * 1.2f, radius * 2f),
+            Tint = Palette.Rock,
+            Gravity = -0.12f,
+            Growth = Sprays.Swell,
+            Fade = Sprays.Thin,
+            Behind = true,
+        }, playOnEnable: true);
+        smoke.Looping = true;
+        var trigger = o.Add<CircleCollider>(c => { c.Radius = radius; c.IsTrigger = true; });
+        // An igniter that offers this fire as an effect still finds the fire on it.
+        o.Add<SimpleParticleEffect>(e =>
+        {
+            e._particles = flames;
+            e._initOnAwake = false;
+        });
+        return o.Add<FireParticle>(f =>
+        {
+            f._particleSystem = flames;
+            f._particleSystems = [flames, embers, smoke];
+            f.collider = trigger;
+        });
+    });
+}

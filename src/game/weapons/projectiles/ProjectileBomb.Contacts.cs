@@ -1,0 +1,160 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+// What a bomb does with each kind of thing it touches.
+public sealed partial class ProjectileBomb
+{
+    bool IsWaterMine => projectileType == ProjectileType.WaterMine;
+
+    bool IsKamikadze => projectileType == ProjectileType.KamikadzeBomb;
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        base.OnContactBegin(contact);
+        try
+        {
+            ContactByTag(contact);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Bomb contact with '{contact.OtherObject.Name}' failed: {e}");
+        }
+    }
+
+    void ContactByTag(Contact contact)
+    {
+        var o = contact.OtherObject;
+        var other = contact.OtherCollider;
+        switch (o.Tag)
+        {
+            case Utilities.TAGS.GROUND:
+                Explode(false, IsKamikadze);
+                break;
+            case Utilities.TAGS.PLAYER or Utilities.TAGS.ENEMY:
+                if (IsWaterMine) break;
+                if (other.Get<CharacterPart>() is { Character: { } stickman } && stickman.playerSide != launchFrom)
+                {
+                    if (!isExploding) ExplodeDelayed();
+                }
+                else Ignore(other);
+                break;
+            case Utilities.TAGS.CANNON or Utilities.TAGS.BOSS_CANNON:
+                if (!isExploding && !IsKamikadze) ExplodeDelayed();
+                break;
+            case Utilities.TAGS.CATAPULT:
+                if (!InBattle) break;
+                if (other.Get<CatapultComponent>() is { Catapult: { } catapult } && catapult.playerSide == launchFrom) Ignore(other);
+                else Explode(false, false);
+                break;
+            case Utilities.TAGS.PROJECTILE_PARTICLE:
+                Ignore(other);
+                break;
+            case Utilities.TAGS.CATAPULT_PARTICLE:
+                if (IsWaterMine || IsKamikadze) Ignore(other);
+                else Explode(false, false);
+                break;
+            case Utilities.TAGS.PROJECTILE:
+                ProjectileContact(other);
+                break;
+            case Utilities.TAGS.SCRAP_PART or Utilities.TAGS.SCRAP_PART_AIR:
+                if (IsWaterMine) break;
+                if (IsKamikadze && GetInParent<IKamikaze>(includeInactive: true) is { DestroyOnlySelf: true }) break;
+                ExplodeDelayed();
+                break;
+            case Utilities.TAGS.TOWER_PART:
+                if (launchFrom != GameSides.Player1) ExplodeItself(false, false);
+                else Ignore(other);
+                break;
+        }
+    }
+
+    void ProjectileContact(Collider other)
+    {
+        var projectile = other.Object.Get<Projectile>();
+        if (projectile is not null && projectile.launchFrom == launchFrom)
+        {
+            Ignore(other);
+            return;
+        }
+        if (IsWaterMine)
+        {
+            if (projectile is ProjectileBomb { _ignoreWaterMines: false }) ExplodeDelayed();
+            else Ignore(other);
+        }
+        else if (IsKamikadze) Explode(false, false);
+        else if (projectile is { projectileType: ProjectileType.WaterMine }) Ignore(other);
+        else ExplodeDelayed();
+    }
+
+    // Collisions between that collider and the bomb's solid one are ignored from now on.
+    void Ignore(Collider other)
+    {
+        if (_mainCollider is { } main) other.IgnoreCollision(main);
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        var o = other.Object;
+        if (o.HasTag(Utilities.TAGS.PROJECTILE) || (o.HasTag(Utilities.TAGS.WATER_MINE) && !_ignoreWaterMines)) ProjectileHit(other);
+        if (_mainCollider is { } main && o.HasTag(Utilities.TAGS.PROJECTILE_PARTICLE)) other.IgnoreCollision(main);
+        if (!IsKamikadze)
+        {
+            if (o.HasTag(Utilities.TAGS.ENEMY))
+            {
+                if (!IsWaterMine) PlayerHit(other);
+            }
+            else if (o.HasTag(Utilities.TAGS.CANNON) || o.HasTag(Utilities.TAGS.BOSS_CANNON)) OnCannonHit(other, 0f);
+        }
+        if (o.HasTag(Utilities.TAGS.PLAYER) && launchFrom == GameSides.AI) PlayerHit(other);
+        if (!IsWaterMine) return;
+        OnWaterMineHit(other);
+        if (o.HasTag(Utilities.TAGS.SKILL_WHIRLPOOL) && !hitByWhirlpool)
+        {
+            hitByWhirlpool = true;
+            ToggleCollidersForWhirlpool(false);
+        }
+    }
+
+    /// <summary>A stickman struck by the flying bomb is hurt by its speed, three times on the head.</summary>
+    void PlayerHit(Collider hit)
+    {
+        if (hit.Get<CharacterPart>() is not { Character: { } stickman } part) return;
+        var damage = Speed * DamageScaler;
+        stickman.UnitHit(part.isHead ? damage * 3f : damage, this);
+    }
+
+    // A water mine stops a living ship on the water and goes off; a broken part drifts past it.
+    void OnWaterMineHit(Collider hit)
+    {
+        var o = hit.Object;
+        if (!o.HasTag(Utilities.TAGS.SCRAP_PART) && !o.HasTag(Utilities.TAGS.KAMIKADZE)) return;
+        if (hit.GetInParent<ShipMain>(includeInactive: true) is not { IsFlyingShip: false } ship || o.Get<ShipScrap>() is not { } part) return;
+        if (part.isPartDestroyed)
+        {
+            if (_waterCollider is { } water && part.collider is { } c) c.IgnoreCollision(water);
+            return;
+        }
+        if (ship.shipMovementController.IsAlive()) ship.shipMovementController.StopShipMoving();
+        Explode(false, false);
+    }
+
+    /// <summary>
+    /// A water mine and a bomb of the other side that reach each other set the other off; both run this,
+    /// so both go.
+    /// </summary>
+    public override void ProjectileHit(Collider hit)
+    {
+        if (hit.Object.Get<Projectile>() is not { } other) return;
+        if (_ignoreProjectilesCollision || other.IgnoreProjectilesCollision)
+        {
+            Ignore(hit);
+            return;
+        }
+        if ((other.projectileType == ProjectileType.WaterMine && _ignoreWaterMines) || other.Body is not { IsDynamic: true }) return;
+        if (other is not ProjectileBomb bomb || bomb.launchFrom == launchFrom) return;
+        var mineMeetsBomb = (Object.HasTag(Utilities.TAGS.WATER_MINE) && !bomb._ignoreWaterMines)
+            || (bomb.Object.HasTag(Utilities.TAGS.WATER_MINE) && !_ignoreWaterMines);
+        if (mineMeetsBomb) bomb.Explode(false, false);
+    }
+}

@@ -1,0 +1,164 @@
+using Brinehold.Content.Weapons;
+using Brinehold.Game.Tests.Battle.Flow;
+using Logic;
+using View;
+
+namespace Brinehold.Game.Tests.Battle.Defences;
+
+/// <summary>
+/// What the player brings to defend the hold, in the battle scene and worked through the pointer: the six
+/// shields raised from the item bar catch an enemy ball (the energy kinds swallow it, the reflecting ones
+/// send it back out to sea), in either hand.
+/// </summary>
+public sealed class DefenceInBattleTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    public static TheoryData<ShieldTypes, ControlType> Shields()
+    {
+        var data = new TheoryData<ShieldTypes, ControlType>();
+        foreach (var kind in Enum.GetValues<ShieldTypes>())
+            if (kind != ShieldTypes.None) data.Add(kind, kind is ShieldTypes.ReflectSphere or ShieldTypes.EnergyShield ? ControlType.RightHand : ControlType.LeftHand);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shields))]
+    public void A_shield_raised_from_the_item_bar_catches_an_enemy_ball(ShieldTypes kind, ControlType hand) =>
+        Sandbox.Run(WithArt, ((int)kind, (int)hand), static (game, arg) =>
+        {
+            var c = (kind: (ShieldTypes)arg.Item1, hand: (ControlType)arg.Item2);
+            Equip(game, c.kind);
+            BattleSceneTests.OpenBattle(game, c.hand);
+            game.Frames(30);
+            var shop = IngameShop.instance!;
+            var control = shop._shieldControl!;
+            Assert.True(control.Object.IsOnInTree);
+            Assert.Equal(1f, control.spriteImage!.Color.A, 3);
+            var shield = GlobalLogic.instance!.playerCatapult!.currentShield!;
+            Assert.Equal(c.kind, shield._shieldType);
+            var arcs = c.kind is ShieldTypes.EnergyArcs or ShieldTypes.ReflectArcs;
+            Assert.Equal(arcs, shield.isActive);
+
+            Tap(game, control);
+            Assert.True(control.isActive && shield.isActive);
+            game.Seconds(0.5f);
+            Assert.Equal(PvEShield.FullSize(c.kind).X, shield.Transform.LocalScale.X, 3);
+            Assert.Equal(c.kind is not (ShieldTypes.EnergyShield or ShieldTypes.ReflectShield), shield.CanBlockExplosion(100f));
+
+            var ball = Fire(shield.Transform.Position2);
+            game.Seconds(0.5f);
+            if (c.kind is ShieldTypes.EnergySphere or ShieldTypes.EnergyShield or ShieldTypes.EnergyArcs)
+            {
+                Assert.False(ball.Object.IsOnInTree, "the energy shield let the ball through");
+            }
+            else
+            {
+                Assert.Equal(GameSides.Player1, ball.launchFrom);
+                Assert.True(ball.Velocity.X > 0f, $"the reflected ball flies {ball.Velocity}");
+            }
+
+            // Its active time over, the shield goes down (the arcs only slow) and the button refills.
+            game.Seconds(control._activeTime + 0.6f);
+            Assert.True(control.isRecharging);
+            Assert.Equal(arcs, shield.isActive);
+            if (!arcs) Assert.Equal(0f, shield.Transform.LocalScale.X, 3);
+        });
+
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void The_bonus_crow_crosses_the_sky_and_a_stone_that_hits_it_pays_double_once(ControlType hand) =>
+        Sandbox.Run(WithArt, (int)hand, static (game, hand) =>
+        {
+            BattleSceneTests.OpenBattle(game, (ControlType)hand);
+            game.Frames(30);
+            var spawner = game.Runtime.Scenes.Active.FindObject("bonus birds")!.Get<BirdBonusSpawner>()!;
+            Assert.False(spawner._isMenuBonus);
+            var bird = spawner.Spawn()!;
+            var start = bird.Transform.Position2;
+            game.Seconds(1f);
+            // It comes in from beyond the screen's edge and flies across, whichever way the camera looks.
+            var screenStart = game.ScreenOf(start).X;
+            var screenNow = game.ScreenOf(bird.Transform.Position2).X;
+            Assert.True(screenStart < 0f || screenStart > 1920f, $"the crow starts on screen at {screenStart}");
+            Assert.True(MathF.Abs(screenNow - 960f) < MathF.Abs(screenStart - 960f), "the crow does not fly into the view");
+            var body = bird.Transform.Find("body")!.Object.Get<SpriteVisual>()!;
+            game.WaitUntil(() => body.IsVisible);
+            Assert.True(BirdBonusLogic.AnyAliveBird);
+
+            var wallet = NewDataController.instance!;
+            var before = wallet.GetMoney();
+            var kills = game.Store.GetInt(CrowKills, 0);
+            // Two stones side by side: the first to touch it kills it, the other pays nothing.
+            var at = bird.Transform.Position2;
+            Throw(at + new Vector2(0f, -3f));
+            Throw(at + new Vector2(0.3f, -3f));
+            game.Seconds(0.3f);
+            Assert.False(bird.IsAlive());
+            Assert.False(BirdBonusLogic.AnyAliveBird);
+            Assert.Equal(before + 2f * GameBalance.data!.INGAME_BIRD_BONUS_COINS, wallet.GetMoney());
+            Assert.Equal(kills + 1, game.Store.GetInt(CrowKills, 0));
+        });
+
+    // The crew wears the helmet and the mail the shop left worn, and each adds its health; none worn, they go bare.
+    [Theory]
+    [InlineData(-1, -1, null, null)]
+    [InlineData(7, 7, "helmet-bascinet", "brigandine")]
+    [InlineData(0, 9, "helmet-leather-cap", "plate-armour")]
+    public void The_crew_wears_its_armour_and_its_health(int helmet, int mail, string? helmetArt, string? mailArt) =>
+        Sandbox.Run(WithArt, (helmet, mail, helmetArt ?? "", mailArt ?? ""), static (game, worn) =>
+        {
+            string? Worn(string name, string prefix) => name.Length == 0 ? null : prefix + name;
+            if (worn.Item1 >= 0) game.Store.SetInt("helmets_" + worn.Item1, 1);
+            if (worn.Item2 >= 0) game.Store.SetInt("mails_" + worn.Item2, 1);
+            game.Store.SetInt("CurrentHelmet", worn.Item1);
+            game.Store.SetInt("CurrentMail", worn.Item2);
+            BattleSceneTests.OpenBattle(game);
+            game.Frames(30);
+            var shop = NewDataController.instance!._shop!;
+            var extra = shop.GetEquipedProducts<ZEM.Shop.ArmourProduct>().Sum(static p => p.Stats.AdditionalHealth);
+            Assert.Equal(worn.Item1 >= 0 || worn.Item2 >= 0, extra > 0f);
+            foreach (var crewman in GlobalLogic.instance!.playerCatapult!._stickmans)
+            {
+                Assert.Equal(InitController.instance!.StickmansHpSettings!.PlayerBaseHealth + extra, crewman.maxHealth);
+                var armour = crewman.Armour!;
+                Assert.Equal(Worn(worn.Item3, "gear/"), armour._helmet!.Sprite?.Name);
+                Assert.Equal(Worn(worn.Item4, "gear/mail-"), armour._mail!.Sprite?.Name);
+                Assert.Equal(Worn(worn.Item4, "gear/shoulder-"), armour._leftShoulder!.Sprite?.Name);
+                Assert.Equal(Worn(worn.Item4, "gear/shoulder-"), armour._righrShoulder!.Sprite?.Name);
+                if (worn.Item1 >= 0) Assert.True(armour._helmet.Get<SpriteVisual>()!.IsVisible);
+            }
+        });
+
+    const string CrowKills = "StatisticsSave_CrowKillsCount_";
+
+    static void Throw(Vector2 from)
+    {
+        var stone = ObjectPools.GetOrCreate(Shots.SimpleStone);
+        stone.UseLegacyPool = false;
+        stone.InitAsPlayerProjectile();
+        stone.Transform.Position = new Vector3(from, 0f);
+        stone.Launch(new Vector2(0f, 40f));
+    }
+
+    /// <summary>The shield bought and worn, as the shop leaves it.</summary>
+    static void Equip(Testing.Game game, ShieldTypes kind)
+    {
+        game.Store.SetInt("shield_" + (int)kind, 1);
+        game.Store.SetInt("CurrentShield", (int)kind);
+    }
+
+    static void Tap(Testing.Game game, Component button) => game.Click(game.ScreenOf(button.Get<UiRect>()!.WorldCenter));
+
+    // An enemy cannon ball from out to sea, straight at the point.
+    static ProjectileStone Fire(Vector2 at)
+    {
+        var ball = ObjectPools.GetOrCreate(Shots.CannonBall);
+        ball.UseLegacyPool = false;
+        ball.InitAsEnemyProjectile();
+        ball.Transform.Position = new Vector3(at + new Vector2(9f, 0.6f), 0f);
+        ball.Launch(new Vector2(-45f, 0f));
+        return ball;
+    }
+}

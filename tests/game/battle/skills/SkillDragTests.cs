@@ -1,0 +1,107 @@
+using Brinehold.Game.Tests.Battle.Flow;
+using Logic;
+using View;
+
+namespace Brinehold.Game.Tests.Battle.Skills;
+
+/// <summary>The skill slots of the battle's item bar, dragged and released through the pointer.</summary>
+public sealed class SkillDragTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    static IngameShopControls SkillButton(int slot) => IngameShop.instance!._controls[3 + slot]!;
+
+    static Vector2 ScreenOf(Testing.Game game, IngameShopControls button) => game.ScreenOf(button.Get<UiRect>()!.WorldCenter);
+
+    static void Battle(Testing.Game game, params SkillType[] slots)
+    {
+        for (var s = 0; s < slots.Length; s++)
+        {
+            game.Store.SetInt("skillSlot_" + s, (int)slots[s]);
+            game.Store.SetInt("skill_" + (int)slots[s], 3);
+        }
+        BattleSceneTests.OpenBattle(game);
+        game.Frames(30);
+    }
+
+    static int Rains(Testing.Game game) => game.Runtime.Scenes.Active.FindAll<RainOfProjectiles>().Count;
+
+    [Fact]
+    public void A_drag_the_battle_ends_under_is_forgotten_so_a_drag_after_the_revive_fires() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Battle(game, SkillType.RainOfStones);
+            var button = SkillButton(0);
+            var battle = GlobalLogic.instance!;
+            var from = ScreenOf(game, button);
+            game.Press(from);
+            game.Move(from + new Vector2(0f, -300f));
+            game.Frames(3);
+            Assert.True(SkillsControl.instance!.dragStarted);
+            battle.willEndGame = true;
+            game.Move(from + new Vector2(200f, -400f));
+            game.Frames(3);
+            game.Release();
+            game.Frames(2);
+            Assert.Equal(0, Rains(game));
+            Assert.Equal(3, SkillsControl.instance.GetBoughtSkillsCount(SkillType.RainOfStones));
+            Assert.Null(SkillsControl.instance.DraggedButton);
+
+            battle.ContinueGameAfterDeath();
+            game.Frames(30);
+            game.Drag(ScreenOf(game, button), from + new Vector2(300f, -450f), 0.4f);
+            Assert.Equal(1, Rains(game));
+            Assert.Equal(2, SkillsControl.instance.GetBoughtSkillsCount(SkillType.RainOfStones));
+        });
+
+    [Fact]
+    public void A_release_near_the_button_fires_nothing_and_leaves_the_area_hidden() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Battle(game, SkillType.RainOfArrows);
+            var button = SkillButton(0);
+            var area = GameMenuControl.instance!.skillArea!;
+            var from = ScreenOf(game, button);
+            // Out over the sea the area follows the pointer; back by the button it goes away.
+            game.Press(from);
+            game.Move(from + new Vector2(400f, -500f));
+            game.Frames(3);
+            Assert.True(area.Object.IsOn);
+            Assert.Equal(game.WorldOf(from + new Vector2(400f, -500f)).X, area.rect!.Transform.Position.X, 1);
+            game.Move(from + new Vector2(30f, 0f));
+            game.Frames(3);
+            Assert.False(area.Object.IsOn);
+            game.Release();
+            game.Frames(2);
+            Assert.Equal(0, Rains(game));
+            Assert.False(area.Object.IsOn);
+            Assert.Equal(3, SkillsControl.instance!.GetBoughtSkillsCount(SkillType.RainOfArrows));
+        });
+
+    // One skill's use recharges all three buttons for the time of the one that fired; a button already
+    // recharging keeps its own recharge.
+    [Fact]
+    public void A_use_recharges_every_skill_button_for_the_fired_skills_time() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Battle(game, SkillType.RainOfArrows, SkillType.RainOfStones);
+            var arrows = SkillButton(0);
+            var stones = SkillButton(1);
+            Assert.NotEqual(arrows.rechargeTime, stones.rechargeTime);
+            game.Drag(ScreenOf(game, arrows), ScreenOf(game, arrows) + new Vector2(500f, -500f), 0.4f);
+            Assert.True(arrows.isSkillRecharging && stones.isSkillRecharging);
+            Assert.Equal("2", arrows.countText!.Text);
+            Assert.Equal("3", stones.countText!.Text);
+
+            game.Seconds(arrows.rechargeTime + 0.2f);
+            Assert.False(arrows.isSkillRecharging || stones.isSkillRecharging);
+            Assert.Equal(0f, stones.rechargeVeil!.FillAmount, 2);
+
+            stones.StartSkillRecharge(30f);
+            game.Drag(ScreenOf(game, arrows), ScreenOf(game, arrows) + new Vector2(500f, -500f), 0.4f);
+            Assert.Equal(1, SkillsControl.instance!.GetBoughtSkillsCount(SkillType.RainOfArrows));
+            game.Seconds(arrows.rechargeTime + 0.2f);
+            Assert.False(arrows.isSkillRecharging);
+            Assert.True(stones.isSkillRecharging);
+        });
+}
