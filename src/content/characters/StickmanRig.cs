@@ -97,7 +97,8 @@ static class StickmanRig
         Dress(drawing, art, objects[0], torso, "sash", look.Sash, 5, look);
         var head = drawing.Part("head");
         Dress(drawing, art, objects[1], head, "face", look.Face, 9, look);
-        Dress(drawing, art, objects[1], head, "hat", look.Hat, 10, look);
+        if (look.Tag == Utilities.TAGS.ENEMY) HatSpawner(drawing, objects[1], head, look);
+        else Dress(drawing, art, objects[1], head, "hat", look.Hat, 10, look);
         Dress(drawing, art, objects[6], drawing.Part("arm-lower"), "prop", look.Prop, 12, look);
         if (look.WearsArmour)
         {
@@ -113,6 +114,16 @@ static class StickmanRig
         // An enemy decides when to leave its post; its ship tells it what it is.
         if (look.Tag == Utilities.TAGS.ENEMY) logic.stickmanAnimationController = root.Add<StickmanAnimationController>();
         return logic;
+    }
+
+    // A pirate's hat is a thing of its own that flies off when a shot kills him; it is put on as he starts.
+    static void HatSpawner(Engine.Drawing drawing, SceneObject head, DrawingPart on, StickmanLook look)
+    {
+        if (look.Hat is not { } hat || !drawing.TryGetPart(hat, out var piece)) return;
+        var sign = (float)look.Facing;
+        var o = Child(head, "hat", new Vector2((piece.Pivot.X - on.Pivot.X) * sign, piece.Pivot.Y - on.Pivot.Y), look);
+        o.Transform.LocalAngle = (piece.Angle - on.Angle) * sign;
+        o.Add<StickmanHatSpawner>(s => s._hatsPrefabs = [Hats.Of(hat, look.Facing)]);
     }
 
     // The slots the worn helmet, mail and shoulders show in, on the limbs' pivots, where the gear is drawn.

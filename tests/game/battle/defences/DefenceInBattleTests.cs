@@ -131,15 +131,44 @@ public sealed class DefenceInBattleTests
             }
         });
 
+    // A pirate's hat rides on his head until a stone kills him, then flies off up and away; a pirate
+    // who dies of something else keeps it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pirates_hat_flies_off_when_a_stone_kills_him(bool byStone) =>
+        Sandbox.Run(WithArt, byStone, static (game, byStone) =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var pirate = Content.Characters.Stickmen.Pirate.Deckhand.Spawn(new Vector3(5f, -8f, 0f));
+            game.Frames(2);
+            var hat = pirate.GetInChildren<StickmanHat>()!;
+            var head = pirate.Transform.Find(Content.Characters.StickmanRigPaths.Head)!;
+            Assert.True(hat._body!.IsKinematic && !hat._hatCollider!.Enabled);
+            Assert.True(Vector2.Distance(hat.Transform.Position2, head.Position2) < 1f);
+            if (byStone) Throw(head.Position2 - new Vector2(4f, 0f), new Vector2(45f, 0f));
+            else pirate.StickmanDeath(pirate);
+            game.Frames(10);
+            Assert.True(pirate.isKilled);
+            Assert.Equal(byStone, hat._isLaunched);
+            Assert.Equal(byStone, !hat._body.IsKinematic && hat._hatCollider.Enabled);
+            game.Seconds(0.5f);
+            var away = Vector2.Distance(hat.Transform.Position2, head.Position2);
+            Assert.True(byStone ? away > 2f : away < 1f, $"the hat is {away} from the head");
+        });
+
     const string CrowKills = "StatisticsSave_CrowKillsCount_";
 
-    static void Throw(Vector2 from)
+    static void Throw(Vector2 from) => Throw(from, new Vector2(0f, 40f));
+
+    // A player's stone, as the catapult lets one go.
+    static void Throw(Vector2 from, Vector2 velocity)
     {
         var stone = ObjectPools.GetOrCreate(Shots.SimpleStone);
         stone.UseLegacyPool = false;
         stone.InitAsPlayerProjectile();
         stone.Transform.Position = new Vector3(from, 0f);
-        stone.Launch(new Vector2(0f, 40f));
+        stone.Launch(velocity);
     }
 
     /// <summary>The shield bought and worn, as the shop leaves it.</summary>
