@@ -31,8 +31,11 @@ public static class BattleScene
     /// <summary>Where the spike wall stands on the shore before the tower.</summary>
     public static readonly Vector2 SpikeWallAnchor = new(-29f, -14.5f);
 
-    /// <summary>The water mines' anchors on the sea before the shore, in the order the mines are bought.</summary>
-    public static readonly Vector2[] MineAnchors = [new(-24f, -16f), new(-21.5f, -16f), new(-19f, -16f), new(-16.5f, -16f), new(-14f, -16f)];
+    /// <summary>
+    /// The water mines' anchors on the sea before the shore, in the order the mines are bought: the first
+    /// nearest the lane, where the ships' bows come to, the last nearest the shore, for the boats that land.
+    /// </summary>
+    public static readonly Vector2[] MineAnchors = [new(-14f, -16f), new(-16.5f, -16f), new(-19f, -16f), new(-21.5f, -16f), new(-24f, -16f)];
 
     public static void Build(Scene scene)
     {

@@ -96,6 +96,11 @@ public static partial class ItemBar
         Lashing(row);
         // The layout places the defence slots; the offset they are given is theirs outside a row.
         var (shield, resin) = DefenceSlots(row, FirstSlot + new Vector2(DefenceSlotIndex * (SlotSize.X + Gap), 0f));
+        plank.Object.Add<ItemBarLashings>(l =>
+        {
+            l.row = [.. Enumerable.Range(0, row.ChildCount).Select(i => row.GetChild(i).Object)];
+            l.lashings = [.. l.row.Where(o => o.Name == "lashing")];
+        });
         return bar.Add<IngameShop>(shop =>
         {
             shop._controls = buttons;

@@ -65,6 +65,9 @@ public static class MapScene
         Hud(view, scroller, exit);
     }
 
+    /// <summary>Reference pixels the page arrows sit below the screen's middle: in the open sea between the two rows.</summary>
+    const float ArrowDrop = 120f;
+
     /// <summary>The back button at the top left and the page arrows at the screen's edges.</summary>
     static void Hud(Camera camera, MapScroller scroller, LevelMapExit exit)
     {
@@ -72,9 +75,9 @@ public static class MapScene
         var back = Kit.BackButton(canvas.Transform, exit.ToMainMenu).AnswersEscape();
         back.Rect.Place(Anchor.TopLeft, Theme.Size.Close, new Vector2(40f, -36f), Anchor.TopLeft);
         var left = Kit.HoldButton(canvas.Transform, "map/edge-arrow", scroller.ToggleMoveLeft, flipX: true);
-        left.Object.Get<UiRect>()!.Place(Anchor.Left, left.Face.Rect.Size, new Vector2(24f, -40f), Anchor.Left);
+        left.Object.Get<UiRect>()!.Place(Anchor.Left, left.Face.Rect.Size, new Vector2(24f, -ArrowDrop), Anchor.Left);
         var right = Kit.HoldButton(canvas.Transform, "map/edge-arrow", scroller.ToggleMoveRight);
-        right.Object.Get<UiRect>()!.Place(Anchor.Right, right.Face.Rect.Size, new Vector2(-24f, -40f), Anchor.Right);
+        right.Object.Get<UiRect>()!.Place(Anchor.Right, right.Face.Rect.Size, new Vector2(-24f, -ArrowDrop), Anchor.Right);
         scroller.leftButton = Extremum(left.Object, 0f);
         scroller.rightButton = Extremum(right.Object, 1f);
         TodayButton(canvas, camera, scroller);

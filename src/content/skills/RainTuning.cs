@@ -20,10 +20,15 @@ public sealed class RainTuning
     public float minSpawnSeconds = 0.5f;
     public float maxSpawnSeconds = 2f;
 
+    sealed class File
+    {
+        public Dictionary<string, RainTuning> rains = [];
+    }
+
     /// <summary>The shipped timing of a rain; a kind the file lacks is reported and gets the built-in values.</summary>
     public static RainTuning Of(string kind)
     {
-        shipped ??= Json.Read<Dictionary<string, RainTuning>>(Asset.Text);
+        shipped ??= Json.Read<File>(Asset.Text).rains;
         if (shipped.TryGetValue(kind, out var tuning)) return tuning;
         Log.Warning($"rains.json has no timing for {kind}");
         return new RainTuning();

@@ -18,6 +18,8 @@ public static class Rains
 
     public static readonly Template<RainOfProjectiles> Stones = Rain(new(SkillType.RainOfStones, RainShots.Stone, SkillUpgrades.Shipped.RainOfStones));
 
+    public static readonly Template<RainOfProjectiles> Bombs = Rain(new(SkillType.RainOfBombs, RainShots.Bomb, SkillUpgrades.Shipped.RainOfBombs));
+
     public static Template<RainOfProjectiles> Rain(RainLook look) => new(look.Kind.ToString(), o =>
     {
         var timing = RainTuning.Of(look.Kind.ToString());

@@ -7,14 +7,15 @@ namespace Brinehold.Content.Upgrades;
 
 /// <summary>
 /// The tower's sea mine: the horned mine from its drawing with its chain hanging below, a player's bomb
-/// that floats on a collider wider than its hull (the sea bears its 15.6 on it) and goes off when a ship
-/// runs into it, throwing up a column of sea and smoke and a wave that pushes the wreckage away.
+/// that floats on a collider wider than its hull (the sea bears its 15.6 on it) and goes off when a ship's
+/// hull enters its trigger, in a player's blast, throwing up a column of sea and smoke and a wave that pushes the wreckage away.
 /// </summary>
 public static class WaterMine
 {
     const string Drawing = "mine";
-    // The float reaches this much beyond the mine's hull.
+    // The float reaches this much beyond the mine's hull, and the trigger that feels a ship's hull beyond that.
     const float FloatMargin = 1.35f;
+    const float HitMargin = 1.5f;
     const int MineOrder = 3;
     const float WavePush = 900f;
     static readonly int PushedLayers = Layers.Mask(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.EnemyCrew, Layers.AirshipCrew, Layers.ShipParts, Layers.Hulls);
@@ -28,8 +29,8 @@ public static class WaterMine
         root.Layer = Layers.PlayerShots;
         var sprite = root.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Drawing}/mine"); s.Order = MineOrder; });
         root.Add<Body>(b => b.Mass = 10f);
-        var hit = root.Add<CircleCollider>(c => { c.Radius = hull.Radius; c.Offset = hull.Center; });
         var afloat = root.Add<CircleCollider>(c => { c.Radius = hull.Radius * FloatMargin; c.Offset = hull.Center; });
+        var hit = root.Add<CircleCollider>(c => { c.Radius = hull.Radius * HitMargin; c.Offset = hull.Center; c.IsTrigger = true; });
         root.Add<ProjectileSpriteVisibility>();
         root.Add<OnShipCollisions>();
         var chains = Chain(root, art, part);
@@ -40,6 +41,8 @@ public static class WaterMine
             b._spriteRenderer = sprite;
             b._mainCollider = hit;
             b._waterCollider = afloat;
+            b._defaultExplosionEffectTemplate = Weapons.Blasts.Bomb.Specimen;
+            b._groundExplosionEffectTemplate = Weapons.Blasts.BombOnGround.Specimen;
             // A mine floats, keeping its own mass and drag in the sea.
             b._canFloat = true;
             b._isDrowningSettingsEnabled = false;

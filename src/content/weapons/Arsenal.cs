@@ -3,7 +3,7 @@ using Logic;
 
 namespace Brinehold.Content.Weapons;
 
-/// <summary>The player's projectile templates by kind, as the loadout offers them; a kind not built yet has none.</summary>
+/// <summary>The player's projectile templates by kind, as the loadout offers them; a kind the catapult never throws has none.</summary>
 public static class Arsenal
 {
     public static Template? ShotOf(ProjectileType kind) => kind switch
@@ -14,6 +14,10 @@ public static class Arsenal
         ProjectileType.ShootingBall => Shots.ShootingBall,
         ProjectileType.Bomb => Bombs.Bomb,
         ProjectileType.BigBomb => Bombs.BigBomb,
+        ProjectileType.TrippleStone => TripleStones.TrippleStone,
+        ProjectileType.FireStone => FireStones.FireStone,
+        ProjectileType.Barrel => Barrels.Barrel,
+        ProjectileType.AcidBarrel => Barrels.AcidBarrel,
         _ => null,
     };
 
@@ -26,6 +30,10 @@ public static class Arsenal
         ProjectileType.ShootingBall => Runtime.Require.Art.Sprite("hud/icon-shooting-ball"),
         ProjectileType.Bomb => Runtime.Require.Art.Sprite("items/bomb"),
         ProjectileType.BigBomb => Runtime.Require.Art.Sprite("items/big-bomb"),
+        ProjectileType.TrippleStone => Runtime.Require.Art.Sprite("items/triple-stone"),
+        ProjectileType.FireStone => Runtime.Require.Art.Sprite("items/fire-stone"),
+        ProjectileType.Barrel => Runtime.Require.Art.Sprite("items/barrel"),
+        ProjectileType.AcidBarrel => Runtime.Require.Art.Sprite("items/acid-barrel"),
         _ => ShotOf(kind)?.SpecimenObject.GetInChildren<SpriteVisual>(includeInactive: true)?.Sprite,
     };
 

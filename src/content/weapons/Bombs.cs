@@ -30,7 +30,7 @@ public static class Bombs
     }, b => Arm(b, "arsenal/big-bomb", new Vector2(0.75f, 0.81f), Blasts.BigBomb, Blasts.BigBombOnGround));
 
     /// <summary><paramref name="fuseTip"/>: where the drawing's fuse burns, in its own units (y up), unless it names a `fuse` mount.</summary>
-    static void Arm(ProjectileBomb bomb, string sprite, Vector2 fuseTip, Template<AEffect> blast, Template<AEffect> onGround)
+    internal static void Arm(ProjectileBomb bomb, string sprite, Vector2 fuseTip, Template<AEffect> blast, Template<AEffect> onGround)
     {
         var o = bomb.Object;
         bomb._defaultExplosionEffectTemplate = blast.Specimen;

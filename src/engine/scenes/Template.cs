@@ -17,6 +17,9 @@ public abstract class Template
     /// <summary>Builds a live copy under <paramref name="parent"/> (or at the scene's root) and wakes it.</summary>
     public abstract Component SpawnComponent(Transform? parent = null);
 
+    /// <summary>Builds a live copy placed at a world position and z-turn, so its bodies start there.</summary>
+    public abstract Component SpawnComponent(System.Numerics.Vector3 position, float angle = 0f, Transform? parent = null);
+
     public override string ToString() => Name;
 }
 
@@ -41,6 +44,8 @@ public sealed class Template<T> : Template where T : Component
     }
 
     public override Component SpawnComponent(Transform? parent = null) => Spawn(parent);
+
+    public override Component SpawnComponent(System.Numerics.Vector3 position, float angle = 0f, Transform? parent = null) => Spawn(position, angle, parent);
 
     /// <summary>A live copy at the template's authored local pose under <paramref name="parent"/>.</summary>
     public T Spawn(Transform? parent = null) => Spawn(parent, null, null);

@@ -5,18 +5,28 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// Aims as a person does: takes a while to react, mostly goes for the nearest ship but sometimes
 /// another, does not lead a moving ship, misjudges the drag by a few per cent and pulls at varying
-/// speed. Its randomness is seeded, so a seed still gives one battle.
+/// speed. Now and then, when a skill is ready, it drops it on a ship instead, a few units off and
+/// without leading. Its randomness is seeded, so a seed still gives one battle.
 /// </summary>
 sealed class CasualPlayer(int seed) : IPlayer
 {
     readonly Random random = new(seed);
+    /// <summary>The share of its turns in which a ready skill is used rather than the catapult.</summary>
+    const float SkillChance = 0.25f;
+
     readonly Pull pull = new();
+    readonly SkillHand skills = new();
     float readyAt = float.NaN;
     float pullSeconds;
     float holdSeconds;
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
+        if (skills.Busy)
+        {
+            skills.Go(pointer);
+            return;
+        }
         if (pull.Busy)
         {
             pull.Go(field, pointer, time, 1f, Aim, pullSeconds, holdSeconds);
@@ -31,6 +41,14 @@ sealed class CasualPlayer(int seed) : IPlayer
         if (float.IsNaN(readyAt)) readyAt = time + 0.4f + random.NextSingle();
         if (time < readyAt) return;
         readyAt = float.NaN;
+        if (field.ReadySkills(camera) is { Count: > 0 } ready && random.NextSingle() < SkillChance)
+        {
+            var skill = ready[random.Next(ready.Count)];
+            var ships = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - catapult.X)).ToList();
+            var ship = random.NextSingle() < 0.75f ? ships[0] : ships[random.Next(ships.Count)];
+            skills.Use(skill, camera, ship.Point.X + Gaussian() * 3f, pointer);
+            return;
+        }
         pullSeconds = 0.3f + random.NextSingle() * 0.5f;
         holdSeconds = 0.05f + random.NextSingle() * 0.3f;
         pull.Press(camera, catapult, pointer, time);

@@ -27,6 +27,9 @@ public sealed record BattleReport
     public double WallSeconds { get; init; }
     public int ShipsSunk { get; init; }
     public int ShotsFired { get; init; }
+
+    /// <summary>Skill charges the battle spent: skills the game fired.</summary>
+    public int SkillsUsed { get; init; }
     public int Presses { get; init; }
 
     /// <summary>The careful player's check of its aim: shots followed, and their mean and worst closest approach to the aimed point, world units.</summary>

@@ -121,6 +121,7 @@ sealed class BattleRun
         WallSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2),
         ShipsSunk = field?.ShipsSunk ?? 0,
         ShotsFired = field?.ShotsFired ?? 0,
+        SkillsUsed = field?.SkillsUsed ?? 0,
         Presses = pointer.Presses,
         Aim = player is IAims aims ? AimSummary.Of(aims.Misses) : null,
         Errors = errors.Count,

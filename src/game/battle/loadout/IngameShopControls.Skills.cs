@@ -155,6 +155,8 @@ public sealed partial class IngameShopControls
     public void ShowDragIcon(float x, float y)
     {
         if (_dragIcon is null) return;
+        // The bar's skill slots may share one drag icon: it shows the dragged skill.
+        if (projectileImage?.Sprite is { } icon) _dragIcon.Sprite = icon;
         _dragIcon.Object.SetOn(true);
         DrawDragIcon(x, y);
     }

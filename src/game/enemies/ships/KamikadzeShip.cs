@@ -12,6 +12,8 @@ public sealed class KamikadzeShip : Component, IKamikaze
     const int ShoreOrder = 5;
 
     public Transform? kamikadzePositionToExplode;
+    /// <summary>The bomb the boat carries to the shore.</summary>
+    public ProjectileBomb? kamikadzeBomb;
     public CharacterLogic? characterLogic;
     public StateAnimator? engineAnimator;
     public SpriteVisual? engineRudder;

@@ -3,7 +3,10 @@ using View;
 
 namespace Logic;
 
-/// <summary>The map's way back to the main menu: the first request leaves through the loading screen, later ones do nothing.</summary>
+/// <summary>
+/// The map's way back to the main menu: the first request leaves through the loading screen, later
+/// ones do nothing, and so does one after a tap has started a level.
+/// </summary>
 public sealed class LevelMapExit : Component
 {
     public const string MainMenuScene = "MainScene";
@@ -14,7 +17,7 @@ public sealed class LevelMapExit : Component
 
     public void ToMainMenu()
     {
-        if (_leaving || !LoadingScreen.Instance.IsAlive()) return;
+        if (_leaving || MapLevel.IsStartingLevel || !LoadingScreen.Instance.IsAlive()) return;
         _leaving = true;
         LoadingScreen.Instance.LoadScene(MainMenuScene);
     }

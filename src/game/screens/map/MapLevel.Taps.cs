@@ -18,6 +18,9 @@ public partial class MapLevel
     /// </summary>
     static MapLevel? starting;
 
+    /// <summary>An open node of this visit has been tapped and its level is about to load: the map's other exits give way to it.</summary>
+    public static bool IsStartingLevel => starting.IsAlive();
+
     public override void OnEachClick()
     {
         base.OnEachClick();

@@ -79,6 +79,12 @@ public abstract partial class Projectile
             case ProjectileType.Bomb or ProjectileType.BigBomb or ProjectileType.BossProjectile or ProjectileType.KamikadzeBomb:
                 collision.Get<ProjectileBomb>()?.DisableFireSoundAndParticle();
                 break;
+            case ProjectileType.FireStone:
+                collision.Get<ProjectileFire>()?.DisableFireSoundAndParticle();
+                break;
+            case ProjectileType.AcidBarrel:
+                collision.Get<ProjectileBarrel>()?.DisableParticle();
+                break;
             case ProjectileType.ShootingBall when collision.GetInParent<ProjectileShoot>() is { } ball:
                 ball.SetSpikesSortingLayer(6);
                 break;

@@ -174,8 +174,7 @@ public sealed partial class ProjectileExplosion : Component, IPoolable
     void DropSailDetector(ProjectileType type)
     {
         if (bombSailDetector is null) return;
-        var copy = bombSailDetector.SpawnComponent().Object;
-        copy.Transform.SetPose(new Vector3(Transform.Position2, 0f), 0f);
+        var copy = bombSailDetector.SpawnComponent(new Vector3(Transform.Position2, 0f)).Object;
         bombColliders.Clear();
         foreach (var child in copy.Transform.Children)
         {

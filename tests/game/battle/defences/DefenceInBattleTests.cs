@@ -157,6 +157,74 @@ public sealed class DefenceInBattleTests
             Assert.True(byStone ? away > 2f : away < 1f, $"the hat is {away} from the head");
         });
 
+    // Three bought mines float upright at their anchors on the sea; the first ship that sails into one
+    // sets it off, and the mine leaves the list of those afloat.
+    [Fact]
+    public void The_bought_mines_float_before_the_shore_and_the_first_ship_to_reach_one_sets_it_off() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            game.Store.SetInt("upgrade_1", 3);
+            BattleSceneTests.OpenBattle(game);
+            game.Frames(30);
+            var mines = UpgradesControl.instance!.waterMinesInGame.ToList();
+            Assert.Equal(3, mines.Count);
+            var anchors = mines.Select(static m => m.Transform.Position2).ToList();
+            game.Seconds(2f);
+            foreach (var (mine, anchor) in mines.Zip(anchors))
+            {
+                Assert.Equal(15.6f, mine._bombBody!.Mass, 3);
+                Assert.Equal(anchor.X, mine.Transform.Position.X, 2);
+                // Afloat on the surface at y -16, bobbing, neither sunk nor lifted off.
+                Assert.InRange(mine.Transform.Position.Y, -17.5f, -15f);
+            }
+            // The level's first ship, once it has come in, is brought up against the first mine.
+            ShipMain? ship = null;
+            game.WaitUntil(() => (ship = game.Runtime.Scenes.Active.FindAll<ShipMain>().FirstOrDefault()) is not null, timeoutSeconds: 60f);
+            game.Seconds(3f);
+            var at = ship!.Transform.Position;
+            ship.Transform.Position = new Vector3(anchors[0].X + 2.5f, at.Y, at.Z);
+            game.Seconds(1f);
+            var gone = mines.Single(static m => !m.IsAlive());
+            Assert.Same(mines[0], gone);
+            Assert.Equal(2, UpgradesControl.instance.waterMinesInGame.Count);
+            Assert.DoesNotContain(gone, UpgradesControl.instance.waterMinesInGame);
+        });
+
+    // From the level where boarders come, the resin slot pours boiling resin down the tower's face: a
+    // pirate at its foot is caught after the pour's delay and gone when it ends; the slot then recharges.
+    [Fact]
+    public void The_resin_slot_pours_resin_that_catches_a_pirate_at_the_towers_foot() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
+            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
+            BattleSceneTests.OpenBattle(game);
+            game.Frames(30);
+            var control = IngameShop.instance!._resinControl!;
+            Assert.True(control.Object.IsOnInTree);
+            Assert.Equal(1f, control.spriteImage!.Color.A, 3);
+            var tower = UpgradesControl.instance!.towerInGame!;
+            var pirate = Content.Characters.Stickmen.Pirate.Deckhand.Spawn(new Vector3(tower.Transform.Position.X + 6f, -14.5f, 0f));
+            game.Frames(2);
+
+            Tap(game, control);
+            var resin = tower.currentResinParticle!.Get<TowerResin>()!;
+            Assert.True(control.isActive);
+            game.Seconds(1.2f);
+            Assert.False(pirate.HitByResin);
+            game.Seconds(0.5f);
+            Assert.True(pirate.HitByResin);
+            Assert.Contains(pirate, resin.enemiesHit);
+            game.Seconds(Content.Catapults.Shields.Shipped.resin.lifetime - 1.5f);
+            Assert.False(resin.IsAlive());
+            Assert.False(pirate.IsAlive());
+
+            // Refused until it has recharged: no second pour.
+            Tap(game, control);
+            Assert.False(tower.currentResinParticle.IsAlive());
+            Assert.True(control.isRecharging || control.isActive);
+        });
+
     const string CrowKills = "StatisticsSave_CrowKillsCount_";
 
     static void Throw(Vector2 from) => Throw(from, new Vector2(0f, 40f));

@@ -7,5 +7,11 @@ public static class ArsenalTable
     [
         RainRows.Rain(Logic.SkillType.RainOfArrows),
         RainRows.Rain(Logic.SkillType.RainOfStones),
+        RainRows.Rain(Logic.SkillType.RainOfBombs),
+        StormAndWhirlpoolRows.AreaStorm,
+        StormAndWhirlpoolRows.FullMapStorm,
+        StormAndWhirlpoolRows.Whirlpool,
+        StormAndWhirlpoolRows.MegaShield,
+        StormAndWhirlpoolRows.TowerHeal,
     ];
 }

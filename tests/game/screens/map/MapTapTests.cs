@@ -33,6 +33,25 @@ public sealed class MapTapTests
         });
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.45f)]
+    public void Escape_after_a_tap_on_an_open_day_leaves_only_for_that_day(float later)
+    {
+        Sandbox.Run(new GameOptions { Art = true }, later, static (game, later) =>
+        {
+            var map = MapRig.Open(game);
+            var built = new List<string>();
+            game.Runtime.Scenes.Register("GameScene", _ => built.Add("GameScene"));
+            game.Runtime.Scenes.Register("MainScene", _ => built.Add("MainScene"));
+            game.ClickWorld(OnBarrel(MapRig.Day(map, 1)));
+            game.Seconds(later);
+            game.Back();
+            game.Seconds(3f);
+            Assert.Equal(["GameScene"], built);
+        });
+    }
+
     [Fact]
     public void A_locked_day_shakes_at_most_once_in_a_quarter_second_and_starts_nothing()
     {

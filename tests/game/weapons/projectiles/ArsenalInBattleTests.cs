@@ -19,22 +19,33 @@ public sealed class ArsenalInBattleTests
     [InlineData(ProjectileType.Bomb, Target.Pirates, ControlType.LeftHand)]
     [InlineData(ProjectileType.Bomb, Target.Pirates, ControlType.RightHand)]
     [InlineData(ProjectileType.BigBomb, Target.Pirates, ControlType.LeftHand)]
+    [InlineData(ProjectileType.FireStone, Target.Pirates, ControlType.LeftHand)]
+    [InlineData(ProjectileType.TrippleStone, Target.Sea, ControlType.LeftHand)]
+    [InlineData(ProjectileType.TrippleStone, Target.Sea, ControlType.RightHand)]
+    [InlineData(ProjectileType.Barrel, Target.Sea, ControlType.LeftHand)]
+    [InlineData(ProjectileType.AcidBarrel, Target.Sea, ControlType.LeftHand)]
+    [InlineData(ProjectileType.AcidBarrel, Target.Pirates, ControlType.RightHand)]
     public void A_kind_thrown_from_the_item_bar_has_its_effect_and_its_pooled_reuse_the_same(ProjectileType kind, Target target, ControlType hand) =>
         Sandbox.Run(WithArt, ((int)kind, (int)target, (int)hand), static (game, row) =>
         {
             var c = (kind: (ProjectileType)row.Item1, target: (Target)row.Item2, hand: (ControlType)row.Item3);
             Arm(game, c.kind, c.hand);
-            Projectile? first = null;
+            var thrown = new List<Projectile>();
             for (var round = 0; round < 2; round++)
             {
-                var shot = Throw(game);
+                // A long pull reaches the pirates hung near the spoon; a short one drops the shot in the sea in view.
+                var shot = Throw(game, c.target == Target.Pirates ? 10f : 4f);
                 Assert.Equal(c.kind, shot.projectileType);
-                if (first is null) first = shot;
-                else Assert.Same(first, shot);
-                var pirates = c.target == Target.Pirates ? HangPirates(shot) : [];
+                // The second throw takes a shot of the first (a triple left three) back from its pool.
+                if (round == 1) Assert.Contains(shot, thrown);
+                var pirates = c.target == Target.Pirates ? HangPirates(shot, c.kind) : [];
                 HasItsEffect(game, c.kind, shot, pirates);
+                thrown.Add(shot);
+                if (shot is ProjectileTripple triple) thrown.AddRange(triple.Childs);
                 foreach (var pirate in pirates) pirate.Object.Destroy();
-                game.WaitUntil(() => shot.IsInPool, 6f);
+                // What stays afloat goes back as the walls send back what leaves the field.
+                foreach (var left in thrown)
+                    if (!left.IsInPool) left.Releace();
                 game.Seconds(3.2f);
             }
         });
@@ -54,6 +65,35 @@ public sealed class ArsenalInBattleTests
                 Assert.True(bomb.IsInPool);
                 // The pirate below the path was never touched by the bomb: only its blast hurt him.
                 Assert.True(pirates[1].health < pirates[1].maxHealth, $"the pirate below kept {pirates[1].health}");
+                break;
+            case ProjectileType.FireStone:
+                // The stone breaks a moment after striking the first pirate, by the second, whom its burning shards set alight.
+                game.WaitUntil(() => pirates.Any(p => p.IsOnFire), 2f);
+                Assert.True(shot.IsInPool && shot.isDestroyed);
+                break;
+            case ProjectileType.TrippleStone:
+                game.Frames(1);
+                var three = Runtime.Current!.Scenes.Active.Roots.Select(r => r.Get<ProjectileTripple>())
+                    .Where(t => t is { IsInPool: false, IsLaunched: true } && t.MainProjectile == shot).ToList();
+                Assert.Equal(3, three.Count);
+                var ups = three.Select(t => t!.Velocity.Y - shot.Velocity.Y).Order().ToArray();
+                Assert.Equal(-2f, ups[0], 1);
+                Assert.Equal(2f, ups[2], 1);
+                Assert.All(three, t => Assert.Equal(shot.Velocity.X, t!.Velocity.X, 1));
+                break;
+            case ProjectileType.Barrel or ProjectileType.AcidBarrel when pirates.Length == 0:
+                game.WaitUntil(() => shot.IsInWater, 4f);
+                var surface = shot.Transform.Position.Y;
+                game.Seconds(3f);
+                var depth = surface - shot.Transform.Position.Y;
+                if (kind == ProjectileType.Barrel) Assert.True(depth < 1.5f && !shot.IsInPool, $"the barrel went {depth} under");
+                else Assert.True(depth > 2.5f, $"the acid barrel sank only {depth}");
+                break;
+            case ProjectileType.AcidBarrel:
+                // The barrel bursts on the pirate in its path; its acid reaches the one below as well.
+                game.WaitUntil(() => shot.IsInPool, 2f);
+                game.Frames(2);
+                Assert.All(pirates, p => Assert.True(p.isPoisoned, $"{p.Object.Name} at {p.Transform.Position} is not poisoned"));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "no effect to look for");
@@ -87,7 +127,7 @@ public sealed class ArsenalInBattleTests
     /// A press in the sky of the battle held until the spoon is loaded (a heavy kind takes its
     /// recharge to load), then a short drag and the release, as a person throws; the shot it launched.
     /// </summary>
-    static Projectile Throw(Testing.Game game)
+    static Projectile Throw(Testing.Game game, float pull)
     {
         Projectile? shot = null;
         void Shot(CatapultLogic _, IProjectile[] shots) => shot ??= shots[0] as Projectile;
@@ -98,7 +138,7 @@ public sealed class ArsenalInBattleTests
         EventManager.ZEMEvents.PlayerShoot += Shot;
         for (var i = 1; i <= 18; i++)
         {
-            game.Move(game.ScreenOf(grip + new Vector2(10f * i / 18f, 0f)));
+            game.Move(game.ScreenOf(grip + new Vector2(pull * i / 18f, 0f)));
             game.Frames(1);
         }
         game.Release();
@@ -107,14 +147,18 @@ public sealed class ArsenalInBattleTests
         return shot;
     }
 
-    /// <summary>Two pirates where the shot will be in a quarter of a second: one in its path, one 2.5 units below.</summary>
-    static CharacterLogic[] HangPirates(Projectile shot)
+    /// <summary>
+    /// Two pirates in the shot's path: one where it will be in a quarter of a second, and one 2.5
+    /// units below him (inside a blast, out of the shot's way), or, for the fire stone, where the
+    /// stone breaks a quarter of a second after striking the first.
+    /// </summary>
+    static CharacterLogic[] HangPirates(Projectile shot, ProjectileType kind)
     {
-        const float t = 0.25f;
         var body = shot.Body!;
         var g = Runtime.Current!.Physics.Gravity * body.GravityScale;
-        var at = shot.Transform.Position2 + body.Velocity * t + g * (0.5f * t * t);
-        return [Hang(at), Hang(at - new Vector2(0f, 2.5f))];
+        Vector2 Ahead(float t) => shot.Transform.Position2 + body.Velocity * t + g * (0.5f * t * t);
+        var second = kind == ProjectileType.FireStone ? Ahead(0.5f) : Ahead(0.25f) - new Vector2(0f, 2.5f);
+        return [Hang(Ahead(0.25f)), Hang(second)];
     }
 
     static CharacterLogic Hang(Vector2 at)
