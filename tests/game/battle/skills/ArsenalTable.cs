@@ -8,5 +8,6 @@ public static class ArsenalTable
         RainRows.Rain(Logic.SkillType.RainOfArrows),
         RainRows.Rain(Logic.SkillType.RainOfStones),
         RainRows.Rain(Logic.SkillType.RainOfBombs),
+        RainRows.Rain(Logic.SkillType.RainOfFireArrows),
     ];
 }
