@@ -55,8 +55,9 @@ public sealed class SkillEffects
 
     public sealed class Whirlpool
     {
-        public float widthOffset;
-        public float timeToClose = 2f;
+        /// <summary>Taken from the skill area's width: below 0 the opening is wider than the area, wide enough to swallow a ship.</summary>
+        public float widthOffset = -6f;
+        public float timeToClose = 1.5f;
         /// <summary>The columns' push runs to this while the whirlpool closes: below 0 lifts the water back.</summary>
         public float toClosingVelocity = -1.5f;
         public float particleScaleFactor = 1f;

@@ -11,7 +11,7 @@ namespace Brinehold.Content.Skills;
 /// the tower and swallows enemy shots, and the tower heal, whose glow rises beside the tower as its
 /// broken parts fly back into place.
 /// </summary>
-public static class Defences
+public static class DefenceSkills
 {
     // The dome's drawing is a circle of about 6 units' radius at scale 1.
     const float DomeRadius = 6f;
