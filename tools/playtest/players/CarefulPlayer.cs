@@ -7,9 +7,10 @@ namespace Brinehold.Playtest;
 /// that shot flies, takes the nearest ship, leads it by the flight time and pulls exactly the length
 /// that puts the path through it, briskly, and lets go. It taps its best shot's button in the item
 /// bar first, while that slot has shots, and drops each skill on the nearest ship as soon as it is
-/// ready, each in turn, led by the time the skill takes to land.
+/// ready, each in turn, led by the time the skill takes to land. It raises the shield against shots
+/// coming in and pours the resin on boarders at the tower's foot at once.
 /// </summary>
-sealed class CarefulPlayer : IPlayer, IAims
+sealed class CarefulPlayer : IPlayer, IAims, IDefends
 {
     const float PullSeconds = 0.25f;
     const float HoldSeconds = 0.05f;
@@ -25,11 +26,14 @@ sealed class CarefulPlayer : IPlayer, IAims
     readonly Pull pull = new();
     readonly AimCheck check = new();
     readonly SkillHand skills = new();
+    readonly Defence defence = new();
     bool tapping;
     int taps;
     int turns;
 
     public IReadOnlyList<float> Misses => check.Misses;
+
+    public Defence Defence => defence;
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
@@ -53,6 +57,7 @@ sealed class CarefulPlayer : IPlayer, IAims
             pull.Go(field, pointer, time, LoadPatience, shot => Aim(field, shot, check), PullSeconds, HoldSeconds);
             return;
         }
+        if (defence.Act(field, pointer, camera, time)) return;
         if (field.Targets.Count > 0 && field.CatapultPosition is { } from && field.ReadySkills(camera) is { Count: > 0 } ready)
         {
             // Each skill in turn: they come ready together.

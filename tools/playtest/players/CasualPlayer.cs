@@ -6,9 +6,10 @@ namespace Brinehold.Playtest;
 /// Aims as a person does: takes a while to react, mostly goes for the nearest ship but sometimes
 /// another, does not lead a moving ship, misjudges the drag by a few per cent and pulls at varying
 /// speed. Now and then, when a skill is ready, it drops it on a ship instead, a few units off and
-/// without leading. Its randomness is seeded, so a seed still gives one battle.
+/// without leading. It raises the shield and pours the resin too, a little late. Its randomness is
+/// seeded, so a seed still gives one battle.
 /// </summary>
-sealed class CasualPlayer(int seed) : IPlayer
+sealed class CasualPlayer(int seed) : IPlayer, IDefends
 {
     readonly Random random = new(seed);
     /// <summary>The share of its turns in which a ready skill is used rather than the catapult.</summary>
@@ -16,9 +17,12 @@ sealed class CasualPlayer(int seed) : IPlayer
 
     readonly Pull pull = new();
     readonly SkillHand skills = new();
+    readonly Defence defence = new(reaction: 0.5f, seed: seed);
     float readyAt = float.NaN;
     float pullSeconds;
     float holdSeconds;
+
+    public Defence Defence => defence;
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
@@ -32,6 +36,7 @@ sealed class CasualPlayer(int seed) : IPlayer
             pull.Go(field, pointer, time, 1f, Aim, pullSeconds, holdSeconds);
             return;
         }
+        if (defence.Act(field, pointer, camera, time)) return;
         if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult)
         {
             readyAt = float.NaN;

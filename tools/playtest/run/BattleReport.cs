@@ -34,6 +34,10 @@ public sealed record BattleReport
 
     /// <summary>The careful player's check of its aim: shots followed, and their mean and worst closest approach to the aimed point, world units.</summary>
     public AimSummary? Aim { get; init; }
+
+    /// <summary>Taps on the shield's and the resin's slots that raised them.</summary>
+    public int ShieldTaps { get; init; }
+    public int ResinTaps { get; init; }
     public int Errors { get; init; }
     public IReadOnlyList<string> FirstErrors { get; init; } = [];
     public string StateHash { get; init; } = "";

@@ -124,6 +124,8 @@ sealed class BattleRun
         SkillsUsed = field?.SkillsUsed ?? 0,
         Presses = pointer.Presses,
         Aim = player is IAims aims ? AimSummary.Of(aims.Misses) : null,
+        ShieldTaps = (player as IDefends)?.Defence.ShieldTaps ?? 0,
+        ResinTaps = (player as IDefends)?.Defence.ResinTaps ?? 0,
         Errors = errors.Count,
         FirstErrors = [.. errors.Errors.Take(10)],
         StateHash = StateHash.Of(runtime, field?.HashParts() ?? []),
