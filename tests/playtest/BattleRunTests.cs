@@ -38,13 +38,25 @@ public class BattleRunTests
         Assert.Equal(0, report.ExitCode);
     }
 
+    [Theory]
+    [InlineData(PlayerKind.Careful, Hand.Left)]
+    [InlineData(PlayerKind.Casual, Hand.Right)]
+    public void Both_players_drop_their_skills_on_the_ships_when_they_own_some(PlayerKind player, Hand hand)
+    {
+        var report = Play(new BattleSetup { Level = 6, Seed = 3, Player = player, Hand = hand, Gear = GearKind.Max });
+
+        Assert.Equal(0, report.Errors);
+        Assert.True(report.SkillsUsed > 0, $"{player} used no skill in {report.GameSeconds} s");
+        Assert.Equal(Outcome.Won, report.Outcome);
+    }
+
     /// <summary>Plays in a sandbox of its own, as a run of the tool has a process of its own; the report comes back as its JSON.</summary>
     static BattleReport Play(BattleSetup setup)
     {
         var carried = new string[1];
-        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, setup.StuckAfterSeconds, ArtCache, carried), static c =>
+        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, Gear: (int)setup.Gear, setup.StuckAfterSeconds, ArtCache, carried), static c =>
         {
-            var setup = new BattleSetup { Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, Hand = (Hand)c.Hand, StuckAfterSeconds = c.StuckAfterSeconds };
+            var setup = new BattleSetup { Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, Hand = (Hand)c.Hand, Gear = (GearKind)c.Gear, StuckAfterSeconds = c.StuckAfterSeconds };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });
         return System.Text.Json.JsonSerializer.Deserialize<BattleReport>(carried[0], BattleReport.Options)!;

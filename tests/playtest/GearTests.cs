@@ -31,6 +31,15 @@ public class GearTests
                 Assert.Equal(outfit.Slots[slot], loadout.ProjectileTypeByIndex(loadout.projectilesIndexes[slot]));
                 Assert.Equal(outfit.Projectiles[outfit.Slots[slot]], loadout.GetProjectileCount(slot));
             }
+            var skills = SkillsControl.instance!;
+            Assert.NotEmpty(outfit.SkillSlots);
+            for (var slot = 0; slot < outfit.SkillSlots.Count; slot++)
+            {
+                var kind = outfit.SkillSlots[slot];
+                Assert.Equal(kind, skills.GetSkillType(slot));
+                Assert.Equal(outfit.Skills[kind], skills.GetSkillCount(slot));
+                Assert.Equal(SkillsControl.MaxUpgradeLevel, skills.GetSkillUpgradeLevel(kind));
+            }
             Assert.True(LevelManager.Instance!.IsLevelPassed(3));
             Assert.False(LevelManager.Instance.IsLevelPassed(4));
             Assert.Equal(4, LevelManager.Instance.GetCurrentLevelPrefs());

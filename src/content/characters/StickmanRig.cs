@@ -123,8 +123,13 @@ static class StickmanRig
         var sign = (float)look.Facing;
         var o = Child(head, "hat", new Vector2((piece.Pivot.X - on.Pivot.X) * sign, piece.Pivot.Y - on.Pivot.Y), look);
         o.Transform.LocalAngle = (piece.Angle - on.Angle) * sign;
-        o.Add<StickmanHatSpawner>(s => s._hatsPrefabs = [Hats.Of(hat, look.Facing)]);
+        o.Add<StickmanHatSpawner>(s => s._hatsPrefabs = [.. HatsOfRank(drawing, piece).Select(h => Hats.Of(h, look.Facing))]);
     }
+
+    // The hat a look names and the others the drawing gives the same side and rank, to draw one from.
+    static IEnumerable<string> HatsOfRank(Engine.Drawing drawing, DrawingPart named) =>
+        drawing.Parts.Where(p => p.Name.StartsWith("hat-", StringComparison.Ordinal) && p.Data.GetValueOrDefault("side") == named.Data.GetValueOrDefault("side")
+            && p.Data.GetValueOrDefault("rank") == named.Data.GetValueOrDefault("rank")).Select(p => p.Name);
 
     // The slots the worn helmet, mail and shoulders show in, on the limbs' pivots, where the gear is drawn.
     static ArmourEquiper Armour(SceneObject root, SceneObject[] limbs, StickmanLook look)

@@ -21,6 +21,8 @@ public static class MainScene
 
     static readonly Vector2 LogoAt = new(40f, -250f);
     static readonly Vector2 SignAt = new(40f, -520f);
+    /// <summary>Where the ship off the shore lies, in world units right of the view's centre.</summary>
+    const float ShipX = 24.5f;
     const float AppearSeconds = 0.3f;
 
     public static void Build(Scene scene)
@@ -30,6 +32,7 @@ public static class MainScene
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
         var world = Shore(camera);
+        MenuShip.Moor(Ships.Ships.Galleon, ShipX);
 
         var canvas = Kit.Canvas("menu", 1000, camera);
         var menu = new SceneObject("main menu").Add<GUIControl_MainMenu>();
@@ -40,7 +43,10 @@ public static class MainScene
             m.menuCatapultsPrefabs = [.. Catapults.Catapults.ByType];
             m.towerPosition = world.Tower;
             m.spikeWallPositionParent = world.SpikeWall;
+            m.birdPrefab = BonusBird.Crow;
         });
+        // Now and then a raven crosses the menu's sky.
+        control.Object.Add<MenuBirdTimer>(t => t.OnTime.AddAuthored(control.SpawnBird));
         var main = MainScreen(canvas.Transform, menu);
         var exit = Kit.Layer("exit", canvas.Transform);
         Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");

@@ -48,18 +48,21 @@ public sealed class SkillEffects
     public sealed class MegaShield
     {
         /// <summary>The grown dome's scale: its drawing is a dome of about 6 units' radius at scale 1.</summary>
-        public float width = 2f, height = 3.5f;
+        public float width = 1.1f, height = 1.8f;
         /// <summary>Where the dome stands, in front of the tower.</summary>
-        public float x = -30f, y = -2f;
+        public float x = -30f, y = -4f;
     }
 
     public sealed class Whirlpool
     {
-        public float widthOffset;
-        public float timeToClose = 2f;
+        /// <summary>Taken from the skill area's width: below 0 the opening is wider than the area, wide enough to swallow a ship.</summary>
+        public float widthOffset = -6f;
+        public float timeToClose = 1.5f;
         /// <summary>The columns' push runs to this while the whirlpool closes: below 0 lifts the water back.</summary>
         public float toClosingVelocity = -1.5f;
         public float particleScaleFactor = 1f;
+        /// <summary>How far the swirl sinks into the opening as it grows.</summary>
+        public float particleOffset = 2.5f;
         /// <summary>The drag zone's template width and depth; it is scaled to the opening.</summary>
         public float dragZoneWidth = 40f, dragZoneDepth = 14f;
         /// <summary>How far under the surface a sinking ship meets the whirlpool's bottom and breaks.</summary>

@@ -11,6 +11,12 @@ public static class SkillKinds
         SkillType.RainOfArrows => Rains.Arrows,
         SkillType.RainOfStones => Rains.Stones,
         SkillType.RainOfBombs => Rains.Bombs,
+        SkillType.RainOfFireArrows => Rains.FireArrows,
+        SkillType.WaterWhirlpool => Whirlpools.Whirlpool,
+        SkillType.AreaStorm => Storms.Area,
+        SkillType.FullMapStorm => Storms.FullMap,
+        SkillType.MegaShield => DefenceSkills.MegaShield,
+        SkillType.TowerHeal => DefenceSkills.TowerHeal,
         _ => null,
     };
 

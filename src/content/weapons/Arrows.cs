@@ -12,8 +12,11 @@ namespace Brinehold.Content.Weapons;
 public static class Arrows
 {
     public const float GravityScale = 2f;
-    /// <summary>Light enough that an archer's full draw reads as a long pull.</summary>
-    const float Mass = 1f;
+    /// <summary>
+    /// A hundredth of a stone: light enough that an archer's full draw reads as a long pull,
+    /// and that a stone flying through a volley knocks the arrows aside instead of being knocked off its line.
+    /// </summary>
+    const float Mass = 0.1f;
 
     public static readonly Template<ArrowControllerD> Arrow = new("Arrow", o => Build(o, new ArrowLook("arrow/shaft", "arrow/blade", 180f)));
 

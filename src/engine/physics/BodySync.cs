@@ -120,16 +120,22 @@ public sealed partial class Body
         switch (type)
         {
             case BodyType.Dynamic:
-                var ownPoseSame = t.Parent == syncedParent && t.LocalPosition == syncedLocalPosition
-                    && t.LocalRotation == syncedLocalRotation && t.LocalScale == syncedLocalScale;
-                if (ownPoseSame)
+                var sameParent = t.Parent == syncedParent;
+                var samePlace = sameParent && t.LocalPosition == syncedLocalPosition;
+                var sameTurn = sameParent && t.LocalRotation == syncedLocalRotation;
+                if (samePlace && sameTurn && t.LocalScale == syncedLocalScale)
                 {
                     // Only an ancestor moved: the body keeps its world pose.
                     WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
                     return;
                 }
-                n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                // Only what was written is taken: the place a turn leaves alone may be a drawn
+                // pose between two steps, behind the body, and taking it would hold the body back.
+                var place = samePlace ? n.Position : pos.ToAether();
+                var turned = sameTurn ? n.Rotation : angle * AetherMath.Rad;
+                n.SetTransform(place, turned);
                 ResetInterpolation();
+                if (samePlace || sameTurn) WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
                 break;
             case BodyType.Kinematic:
                 if (!beforeStep)

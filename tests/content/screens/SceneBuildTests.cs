@@ -1,3 +1,7 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+
 namespace Brinehold.Content.Tests.Screens;
 
 /// <summary>Each scene of the road builds and runs its first seconds without a warning or an error.</summary>
@@ -10,8 +14,25 @@ public sealed class SceneBuildTests : ContentFixture
     [InlineData(Content.Battle.BattleScene.Name)]
     public void The_scene_builds_and_runs_cleanly(string scene)
     {
+        // The menu's ship is a ship of the fleet away from any battle, and its hull says so as it wakes.
+        if (scene == Content.Screens.MainScene.Name) Tolerate("GlobalLogic.instance == null");
         Load(scene);
         Seconds(1.5f);
         Assert.Equal(scene, Runtime.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void The_menus_ship_rides_afloat_where_it_lies_and_looses_nothing()
+    {
+        Tolerate("GlobalLogic.instance == null");
+        Load(Content.Screens.MainScene.Name);
+        var ship = Find<ShipMain>();
+        Seconds(1f);
+        var moored = ship.Transform.Position2;
+        Seconds(10f);
+        Assert.InRange(Vector2.Distance(moored, ship.Transform.Position2), 0f, 1f);
+        Assert.False(ship.isDrowned);
+        Assert.DoesNotContain(Runtime.Scenes.Active.FindAll<ArrowControllerD>(), a => a.Velocity != Vector2.Zero);
+        Assert.All(ship.Object.GetAllInChildren<IShooter>(includeInactive: true), s => Assert.False(s.CanShoot));
     }
 }

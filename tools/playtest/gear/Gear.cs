@@ -1,4 +1,5 @@
 using Brinehold.Content.Economy;
+using Brinehold.Content.Skills;
 using Logic;
 
 namespace Brinehold.Playtest;
@@ -14,6 +15,7 @@ public enum GearKind { Start, Par, Max }
 static class Gear
 {
     public const int PlentyOfShots = 99;
+    const int PlentyOfCharges = 20;
 
     public static Outfit For(GearKind kind, int level) => kind switch
     {
@@ -51,8 +53,16 @@ static class Gear
                 case "Mail":
                     outfit.Mails.Add(outfit.Mail = Enum.Parse<MailType>(p.item));
                     break;
+                case "Skill" when SkillKinds.TemplateOf(Enum.Parse<SkillType>(p.item)) is not null:
+                    var skill = Enum.Parse<SkillType>(p.item);
+                    outfit.Skills[skill] = PlentyOfCharges;
+                    outfit.SkillLevels[skill] = p.prices.Length - 1;
+                    outfit.SkillSlots.Insert(0, skill);
+                    break;
             }
         }
+        // The last three skills the game can fire take the skill slots.
+        if (outfit.SkillSlots.Count > 3) outfit.SkillSlots.RemoveRange(3, outfit.SkillSlots.Count - 3);
         // The catalogue lists each family from weakest to strongest; the last two shots take the slots.
         if (outfit.Slots.Count > 2) outfit.Slots.RemoveRange(2, outfit.Slots.Count - 2);
         return outfit;

@@ -42,6 +42,11 @@ sealed class Outfit
         return this;
     }
 
+    /// <summary>Charges owned and upgrade level (0..5) by skill, and the kinds in the item bar's three skill slots.</summary>
+    public Dictionary<SkillType, int> Skills = [];
+    public Dictionary<SkillType, int> SkillLevels = [];
+    public List<SkillType> SkillSlots = [];
+
     /// <summary>
     /// Writes the outfit and the level to play. <paramref name="kinds"/> is the loadout's index order
     /// (assets/data/loadout.json), which the projectile keys are numbered by.
@@ -62,6 +67,10 @@ sealed class Outfit
             if (IndexOf(kinds, kind) is var index and >= 0) store.SetInt("projectile_" + index, count);
         for (var slot = 0; slot < 2; slot++)
             store.SetInt("weaponSlot_" + slot, slot < Slots.Count ? IndexOf(kinds, Slots[slot]) : -1);
+
+        foreach (var (kind, count) in Skills) store.SetInt("skill_" + (int)kind, count);
+        foreach (var (kind, upgrade) in SkillLevels) store.SetInt("skillUpgrade_" + (int)kind, upgrade);
+        for (var slot = 0; slot < 3; slot++) store.SetInt("skillSlot_" + slot, slot < SkillSlots.Count ? (int)SkillSlots[slot] : -1);
 
         store.SetInt("ControlHand", (int)hand);
         // The playtest plays battles, not the guided first steps.

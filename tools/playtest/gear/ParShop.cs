@@ -1,4 +1,5 @@
 using Brinehold.Content.Economy;
+using Brinehold.Content.Skills;
 using Brinehold.Content.Weapons;
 using Logic;
 
@@ -14,6 +15,7 @@ sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> op
     {
         ["Catapult"] => Catapult(),
         ["Projectile"] => Projectile(),
+        ["Skill"] => Skill(),
         ["Upgrade", var item] => Upgrade(Enum.Parse<UpgradeType>(item)),
         ["Helmet"] => Wear("Helmet", item => { var h = Enum.Parse<HelmetType>(item); outfit.Helmets.Add(h); outfit.Helmet = h; }, outfit.Helmets.Count),
         ["Mail"] => Wear("Mail", item => { var m = Enum.Parse<MailType>(item); outfit.Mails.Add(m); outfit.Mail = m; }, outfit.Mails.Count),
@@ -50,6 +52,21 @@ sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> op
             if (outfit.Slots.Contains(kind)) return;
             outfit.Slots.Insert(0, kind);
             if (outfit.Slots.Count > 2) outfit.Slots.RemoveAt(2);
+        });
+    }
+
+    /// <summary>A charge of the newest open skill the game can fire that has fewer than the par's charges; it takes a skill slot while one is free.</summary>
+    ShopStep? Skill()
+    {
+        var next = Of("Skill").Where(p => SkillKinds.TemplateOf(Enum.Parse<SkillType>(p.item)) is not null).Reverse()
+            .FirstOrDefault(p => outfit.Skills.GetValueOrDefault(Enum.Parse<SkillType>(p.item)) < spending.chargesPerSkill
+                && (outfit.SkillSlots.Contains(Enum.Parse<SkillType>(p.item)) || outfit.SkillSlots.Count < 3));
+        if (next is null) return null;
+        var kind = Enum.Parse<SkillType>(next.item);
+        return new ShopStep(next.prices[0], () =>
+        {
+            outfit.Skills[kind] = outfit.Skills.GetValueOrDefault(kind) + next.perPurchase;
+            if (!outfit.SkillSlots.Contains(kind)) outfit.SkillSlots.Add(kind);
         });
     }
 

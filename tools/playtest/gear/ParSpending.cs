@@ -14,7 +14,10 @@ sealed class ParSpending
     /// <summary>Packs of each projectile kind bought before moving on.</summary>
     public int packsPerProjectile = 2;
 
-    /// <summary>Product kinds ("Catapult", "Projectile", "Helmet", "Mail", "Shield", "Upgrade:Tower" and so on) in the order coins go to them.</summary>
+    /// <summary>Charges of each skill bought before moving on.</summary>
+    public int chargesPerSkill = 2;
+
+    /// <summary>Product kinds ("Catapult", "Projectile", "Skill", "Helmet", "Mail", "Shield", "Upgrade:Tower" and so on) in the order coins go to them.</summary>
     public string[] spendingOrder = [];
 
     public static ParSpending Load() =>

@@ -6,9 +6,11 @@ namespace Brinehold.Playtest;
 /// Aims well: presses once the catapult will take a shot, which loads the spoon; then reads how
 /// that shot flies, takes the nearest ship, leads it by the flight time and pulls exactly the length
 /// that puts the path through it, briskly, and lets go. It taps its best shot's button in the item
-/// bar first, while that slot has shots.
+/// bar first, while that slot has shots, and drops each skill on the nearest ship as soon as it is
+/// ready, each in turn, led by the time the skill takes to land. It raises the shield against shots
+/// coming in and pours the resin on boarders at the tower's foot at once.
 /// </summary>
-sealed class CarefulPlayer : IPlayer, IAims
+sealed class CarefulPlayer : IPlayer, IAims, IDefends
 {
     const float PullSeconds = 0.25f;
     const float HoldSeconds = 0.05f;
@@ -18,12 +20,20 @@ sealed class CarefulPlayer : IPlayer, IAims
     // Taps on a button that never takes the selection are given up after this many.
     const int TapsAtMost = 3;
 
+    /// <summary>Seconds from a rain's drop until its projectiles are on the water: the mean launch delay and the flight.</summary>
+    const float SkillLead = 2.75f;
+
     readonly Pull pull = new();
     readonly AimCheck check = new();
+    readonly SkillHand skills = new();
+    readonly Defence defence = new();
     bool tapping;
     int taps;
+    int turns;
 
     public IReadOnlyList<float> Misses => check.Misses;
+
+    public Defence Defence => defence;
 
     public void Act(Battlefield field, Pointer pointer, Camera camera, float time)
     {
@@ -37,9 +47,22 @@ sealed class CarefulPlayer : IPlayer, IAims
             tapping = false;
             return;
         }
+        if (skills.Busy)
+        {
+            skills.Go(pointer);
+            return;
+        }
         if (pull.Busy)
         {
             pull.Go(field, pointer, time, LoadPatience, shot => Aim(field, shot, check), PullSeconds, HoldSeconds);
+            return;
+        }
+        if (defence.Act(field, pointer, camera, time)) return;
+        if (field.Targets.Count > 0 && field.CatapultPosition is { } from && field.ReadySkills(camera) is { Count: > 0 } ready)
+        {
+            // Each skill in turn: they come ready together.
+            var ship = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - from.X)).First();
+            skills.Use(ready[turns++ % ready.Count], camera, ship.Point.X + ship.Velocity.X * SkillLead, pointer);
             return;
         }
         if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult) return;

@@ -17,6 +17,12 @@ interface IAims
     IReadOnlyList<float> Misses { get; }
 }
 
+/// <summary>A player that raises the shield and pours the resin.</summary>
+interface IDefends
+{
+    Defence Defence { get; }
+}
+
 static class Players
 {
     public static IPlayer Make(PlayerKind kind, int seed) => kind switch

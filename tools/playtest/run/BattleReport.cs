@@ -27,10 +27,17 @@ public sealed record BattleReport
     public double WallSeconds { get; init; }
     public int ShipsSunk { get; init; }
     public int ShotsFired { get; init; }
+
+    /// <summary>Skill charges the battle spent: skills the game fired.</summary>
+    public int SkillsUsed { get; init; }
     public int Presses { get; init; }
 
     /// <summary>The careful player's check of its aim: shots followed, and their mean and worst closest approach to the aimed point, world units.</summary>
     public AimSummary? Aim { get; init; }
+
+    /// <summary>Taps on the shield's and the resin's slots that raised them.</summary>
+    public int ShieldTaps { get; init; }
+    public int ResinTaps { get; init; }
     public int Errors { get; init; }
     public IReadOnlyList<string> FirstErrors { get; init; } = [];
     public string StateHash { get; init; } = "";

@@ -23,6 +23,7 @@ sealed partial class Battlefield
     {
         this.runtime = runtime;
         this.level = level;
+        HearSkills();
     }
 
     KeyValueStore Store => runtime.Store;
@@ -48,6 +49,7 @@ sealed partial class Battlefield
     {
         yield return ("sunk", ShipsSunk.ToString(CultureInfo.InvariantCulture));
         yield return ("shots", ShotsFired.ToString(CultureInfo.InvariantCulture));
+        yield return ("skills", SkillsUsed.ToString(CultureInfo.InvariantCulture));
         yield return ("outcome", Outcome?.ToString() ?? "open");
     }
 }

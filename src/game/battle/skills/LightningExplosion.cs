@@ -93,6 +93,10 @@ public sealed class LightningExplosion : Component
                 && bomb.projectileType is ProjectileType.Bomb or ProjectileType.KamikadzeBomb)
                 bomb.Explode(false, false);
         }
+        else if (o.HasTag(Utilities.TAGS.BIRD_BONUS))
+        {
+            if (o.Get<BirdBonusLogic>() is { } bird && bird.IsAlive()) bird.KilledByPlayer(launchFrom, false);
+        }
     }
 
     IEnumerator<Wait?> Push()

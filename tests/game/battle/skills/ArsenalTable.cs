@@ -8,5 +8,11 @@ public static class ArsenalTable
         RainRows.Rain(Logic.SkillType.RainOfArrows),
         RainRows.Rain(Logic.SkillType.RainOfStones),
         RainRows.Rain(Logic.SkillType.RainOfBombs),
+        RainRows.Rain(Logic.SkillType.RainOfFireArrows),
+        StormAndWhirlpoolRows.AreaStorm,
+        StormAndWhirlpoolRows.FullMapStorm,
+        StormAndWhirlpoolRows.Whirlpool,
+        StormAndWhirlpoolRows.MegaShield,
+        StormAndWhirlpoolRows.TowerHeal,
     ];
 }

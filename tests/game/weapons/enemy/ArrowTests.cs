@@ -68,6 +68,28 @@ public sealed class ArrowTests
     }
 
     [Fact]
+    public void An_arrow_passes_through_the_point_its_launch_velocity_aims_at()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Range(game, () => { });
+            // The archers' timed throw: the point 30 left and 10 up, reached after 1.8 s.
+            var from = new Vector2(15f, -10f);
+            var aim = new Vector2(-15f, 0f);
+            const float seconds = 1.8f;
+            var gravity = new Vector2(0f, Arrows.GravityScale * Runtime.Require.Physics.Gravity.Y);
+            var arrow = Shoot(from, (aim - from) / seconds - gravity * seconds / 2f);
+            var closest = float.MaxValue;
+            game.WaitUntil(() =>
+            {
+                closest = MathF.Min(closest, Vector2.Distance(arrow.Transform.Position2, aim));
+                return arrow.Transform.Position2.X < aim.X - 2f;
+            }, 4f);
+            Assert.InRange(closest, 0f, 1f);
+        });
+    }
+
+    [Fact]
     public void A_stone_tower_part_turns_an_enemy_arrow_back_as_the_players_and_a_wooden_one_holds_it()
     {
         Sandbox.Run(WithArt, static game =>
