@@ -30,8 +30,7 @@ public static class Weather
             v.Order = VeilOrder;
             v.Color = Color.Black.WithAlpha(0f);
         });
-        if (veil.Sprite is { } sprite) veil.Transform.LocalScale = new Vector3(RainWidth / sprite.Size.X, 48f / sprite.Size.Y, 1f);
-        veil.Transform.Position = new Vector3(RainTop.X, 0f, 0f);
+        SkillArt.Stretch(veil.Transform, veil.Sprite, new Vector2(RainTop.X, 0f), new Vector2(RainWidth, 48f));
         veil.Object.SetOn(false);
         var heavy = Rain(o, "rain", 80f, new(0.3f, 0.45f), new(24f, 30f), SkillArtOrder + 2);
         var light = Rain(o, "drizzle", 50f, new(0.18f, 0.28f), new(16f, 20f), SkillArtOrder - 1);

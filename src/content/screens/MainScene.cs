@@ -43,7 +43,10 @@ public static class MainScene
             m.menuCatapultsPrefabs = [.. Catapults.Catapults.ByType];
             m.towerPosition = world.Tower;
             m.spikeWallPositionParent = world.SpikeWall;
+            m.birdPrefab = BonusBird.Crow;
         });
+        // Now and then a raven crosses the menu's sky.
+        control.Object.Add<MenuBirdTimer>(t => t.OnTime.AddAuthored(control.SpawnBird));
         var main = MainScreen(canvas.Transform, menu);
         var exit = Kit.Layer("exit", canvas.Transform);
         Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");

@@ -95,6 +95,7 @@ public static class DefenceSkills
     // The heal object stands 5 units landward of the tower's anchor, at height 0: the glow is put
     // back over the tower, about its middle.
     static readonly Vector3 OverTower = new(5f, -8f, 0f);
+    const float GlowScale = 2.6f;
 
     static SceneObject Glow(SceneObject heal, string name, bool withGlow)
     {
@@ -104,6 +105,8 @@ public static class DefenceSkills
         {
             var glow = SkillArt.Picture(o, "glow", "heal-glow", SkillArt.EffectOrder - 20);
             glow.Color = Color.White.WithAlpha(0f);
+            // The drawn glow is about 5.6 units across; the tower stands some 14 high.
+            glow.Transform.LocalScale = new Vector3(GlowScale, GlowScale, 1f);
             glow.Object.Add<FadeInHoldOut>(f => { f.peak = 0.9f; f.rise = 0.4f; f.hold = 2.2f; f.fall = 1.4f; });
         }
         var rising = new SceneObject("rising crosses", o.Transform);
@@ -114,13 +117,13 @@ public static class DefenceSkills
             e.Looping = false;
             e.PlayOnEnable = true;
             e.Duration = 2.5f;
-            e.Rate = withGlow ? 6f : 10f;
+            e.Rate = withGlow ? 10f : 16f;
             e.Speed = new(1.5f, 3f);
             e.Lifetime = new(1.2f, 2f);
-            e.Size = new(0.6f, 1.1f);
+            e.Size = new(1.2f, 1.9f);
             e.Angle = 0f;
             e.Shape = EmitShape.Box;
-            e.BoxSize = new Vector2(6f, 6f);
+            e.BoxSize = new Vector2(7f, 10f);
             e.Space = SimulationSpace.World;
             e.ColorByAge = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (1f, Color.White.WithAlpha(0f)));
             e.SortingLayer = SkillArt.EffectLayer;

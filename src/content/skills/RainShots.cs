@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brinehold.Content.Effects;
 using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
@@ -37,4 +38,45 @@ public static class RainShots
             if (outline.Shape == OutlineShape.Circle) radius = outline.Radius;
         return new Vector2(-0.62f, 0.79f) * (1.3f * radius);
     }
+
+    /// <summary>Reach (units) of a fire arrow's burning head: what it touches or sticks in catches fire.</summary>
+    const float FireReach = 0.35f;
+
+    /// <summary>
+    /// A burning arrow in its falling look: the rain lights the fire at its head as it launches it, and
+    /// the fire sets alight the ship part or the stickman the arrow strikes.
+    /// </summary>
+    public static readonly Template<ArrowControllerD> FireArrow = new("FallingFireArrow", o =>
+    {
+        const string look = "arsenal/falling-fire-arrow";
+        var arrow = Arrows.Build(o, new Arrows.ArrowLook(look, null, 90f));
+        var head = Runtime.Require.Art.Mount(look, "point").Position;
+        var fire = new SceneObject("fire", o.Find("look")!.Transform) { Tag = Utilities.TAGS.PROJECTILE_PARTICLE, Layer = Layers.Debris };
+        fire.Transform.LocalPosition = new Vector3(head, 0f);
+        fire.Add<CircleCollider>(c => { c.Radius = FireReach; c.IsTrigger = true; });
+        var flames = Sprays.Add(fire, new Spray("flame")
+        {
+            Rate = 30f,
+            Emitting = 1f,
+            Radius = 0.12f,
+            Speed = new(0.3f, 1f),
+            Lifetime = new(0.2f, 0.4f),
+            Size = new(0.3f, 0.55f),
+            Turn = new(-15f, 15f),
+            Gravity = -0.3f,
+            Growth = Sprays.PopAndShrink,
+        }, playOnEnable: true);
+        flames.Looping = true;
+        fire.Add<FireDebris>(d =>
+        {
+            d._isFireArrows = true;
+            d._fireOnParticle = Fires.Burning.Specimen;
+            d._fireOnCatapult = Fires.Small.Specimen;
+            d._fireOnStickman = Fires.Small.Specimen;
+            d.fireOnParticle = Fires.Small;
+        });
+        // Lit by the rain at each launch.
+        fire.SetOn(false);
+        return arrow;
+    });
 }

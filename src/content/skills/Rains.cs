@@ -20,6 +20,8 @@ public static class Rains
 
     public static readonly Template<RainOfProjectiles> Bombs = Rain(new(SkillType.RainOfBombs, RainShots.Bomb, SkillUpgrades.Shipped.RainOfBombs));
 
+    public static readonly Template<RainOfProjectiles> FireArrows = Rain(new(SkillType.RainOfFireArrows, RainShots.FireArrow, SkillUpgrades.Shipped.RainOfFireArrows));
+
     public static Template<RainOfProjectiles> Rain(RainLook look) => new(look.Kind.ToString(), o =>
     {
         var timing = RainTuning.Of(look.Kind.ToString());

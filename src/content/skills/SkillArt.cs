@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 using Logic;
 
@@ -14,6 +15,20 @@ static class SkillArt
     {
         var art = Runtime.Require.Art;
         return ReferenceEquals(art, ArtLibrary.Empty) ? null : art.Sprite("arsenal/" + part);
+    }
+
+    /// <summary>
+    /// Scales and places <paramref name="t"/> so that <paramref name="sprite"/> covers <paramref name="size"/>
+    /// world units centred on the local point <paramref name="centre"/>, wherever the sprite's pivot is.
+    /// </summary>
+    public static void Stretch(Transform t, Sprite? sprite, Vector2 centre, Vector2 size)
+    {
+        if (sprite is null) return;
+        var scale = new Vector2(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
+        var (min, max) = sprite.LocalBounds;
+        var middle = (min + max) / 2f * scale;
+        t.LocalScale = new Vector3(scale, 1f);
+        t.LocalPosition = new Vector3(centre - middle, 0f);
     }
 
     /// <summary>A picture on a child of <paramref name="parent"/>, on the effects' layer.</summary>

@@ -48,9 +48,9 @@ public sealed class SkillEffects
     public sealed class MegaShield
     {
         /// <summary>The grown dome's scale: its drawing is a dome of about 6 units' radius at scale 1.</summary>
-        public float width = 2f, height = 3.5f;
+        public float width = 1.1f, height = 1.8f;
         /// <summary>Where the dome stands, in front of the tower.</summary>
-        public float x = -30f, y = -2f;
+        public float x = -30f, y = -4f;
     }
 
     public sealed class Whirlpool
@@ -61,6 +61,8 @@ public sealed class SkillEffects
         /// <summary>The columns' push runs to this while the whirlpool closes: below 0 lifts the water back.</summary>
         public float toClosingVelocity = -1.5f;
         public float particleScaleFactor = 1f;
+        /// <summary>How far the swirl sinks into the opening as it grows.</summary>
+        public float particleOffset = 2.5f;
         /// <summary>The drag zone's template width and depth; it is scaled to the opening.</summary>
         public float dragZoneWidth = 40f, dragZoneDepth = 14f;
         /// <summary>How far under the surface a sinking ship meets the whirlpool's bottom and breaks.</summary>

@@ -11,6 +11,7 @@ public static class SkillKinds
         SkillType.RainOfArrows => Rains.Arrows,
         SkillType.RainOfStones => Rains.Stones,
         SkillType.RainOfBombs => Rains.Bombs,
+        SkillType.RainOfFireArrows => Rains.FireArrows,
         SkillType.WaterWhirlpool => Whirlpools.Whirlpool,
         SkillType.AreaStorm => Storms.Area,
         SkillType.FullMapStorm => Storms.FullMap,

@@ -16,6 +16,10 @@ public static class Storms
 {
     static SkillEffects.Storms Tuning => SkillEffects.Shipped.storms;
 
+    const float BoltWidth = 1.6f;
+    // The clouds hang this far under the storm, which hangs a unit under the view's top.
+    const float CloudDrop = 1.5f;
+
     /// <summary>One bolt, hanging from its start; the ray stretches it down to its end.</summary>
     public static readonly Template<LightningRayController> Ray = new("lightning", o =>
     {
@@ -23,6 +27,8 @@ public static class Storms
         var end = new SceneObject("end", o.Transform);
         var shape = Rand.Cosmetic.Next(2) == 0 ? "lightning-1" : "lightning-2";
         var bolt = SkillArt.Picture(o, "bolt", shape);
+        // Stretched to the sea the bolt grows thin: it is drawn half again as wide.
+        bolt.Transform.LocalScale = new Vector3(BoltWidth, 1f, 1f);
         return o.Add<LightningRayController>(r =>
         {
             r.start = start;
@@ -59,9 +65,9 @@ public static class Storms
         var half = Tuning.areaSpanHalf;
         var left = End(o, "left end", -half);
         var right = End(o, "right end", half);
-        Cloud(o, "cloud", Vector3.Zero, 1.6f);
-        Cloud(o, "cloud left", new Vector3(-half * 0.6f, 0.6f, 0f), 1.1f);
-        Cloud(o, "cloud right", new Vector3(half * 0.6f, 0.4f, 0f), 1.2f);
+        Cloud(o, "cloud", new Vector3(0f, -CloudDrop, 0f), 1.6f);
+        Cloud(o, "cloud left", new Vector3(-half * 0.6f, 0.6f - CloudDrop, 0f), 1.1f);
+        Cloud(o, "cloud right", new Vector3(half * 0.6f, 0.4f - CloudDrop, 0f), 1.2f);
         Darkening(o, Tuning.areaSeconds + 0.5f);
         return o.Add<SkillStormArea>(s =>
         {
@@ -115,8 +121,7 @@ public static class Storms
     {
         var veil = new SceneObject("darkening", storm.Transform);
         var sprite = SkillArt.Get("storm-veil");
-        veil.Transform.LocalPosition = new Vector3(0f, -VeilDrop, 0f);
-        if (sprite is not null) veil.Transform.LocalScale = new Vector3(VeilWidth / sprite.Size.X, VeilHeight / sprite.Size.Y, 1f);
+        SkillArt.Stretch(veil.Transform, sprite, new Vector2(0f, -VeilDrop), new Vector2(VeilWidth, VeilHeight));
         veil.Add<SpriteVisual>(v =>
         {
             v.Sprite = sprite;
@@ -144,6 +149,7 @@ public static class Storms
         flashes.ColorByAge = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.1f, Color.White), (0.3f, Color.White.WithAlpha(0f)), (1f, Color.White.WithAlpha(0f)));
         var rain = Falling(storm, "rain", rate: 90f, size: new(0.3f, 0.45f), speed: new(24f, 30f), order: SkillArt.EffectOrder + 2);
         var clouds = Emitter(storm, "clouds", "storm-cloud", rate: 3f, size: new(2.5f, 4f), box: new(RainWidth, 3f), order: SkillArt.EffectOrder + 1);
+        clouds.Transform.LocalPosition = new Vector3(0f, -CloudDrop, 0f);
         clouds.ColorByAge = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f)));
         clouds.Puffs = [new Puff(0f, 10)];
         var drizzle = Falling(storm, "drizzle", rate: 60f, size: new(0.18f, 0.28f), speed: new(16f, 20f), order: SkillArt.EffectOrder - 1);

@@ -43,6 +43,7 @@ public static class Whirlpools
             w.whirlpoolParticle = swirl;
             w.particleReferenceWidth = SwirlWidth;
             w.particleScaleFactor = Tuning.particleScaleFactor;
+            w.particleOffset = Tuning.particleOffset;
             w.widthOffset = Tuning.widthOffset;
             w.timeToClose = Tuning.timeToClose;
             w.toClosingVelocity = Tuning.toClosingVelocity;

@@ -148,6 +148,7 @@ public sealed partial class GameMenuControl
         }
         EventManager.ZEMEvents.FireOnLevelCompletedEvent(_isLevelWon);
         if (NewDataController.instance.IsAlive()) NewDataController.instance.SaveAllData();
+        SkillsControl.instance?.DisableFullScreenSpellIcon();
 
         gameOverPanel?.SetOn(true);
         youLoosePanel?.SetOn(isPlayerDead);

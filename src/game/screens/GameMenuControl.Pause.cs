@@ -69,6 +69,7 @@ public sealed partial class GameMenuControl
         }
         Utilities.InvokeDelayedUnscaled(this, () => SoundMgr.instance?.PauseGame(false), SoundPauseDelay);
         SetGuiPressed(true);
+        StopSkills();
         gamePanel?.SetOn(false);
         gameOverPanel?.SetOn(false);
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.isPaused = true;
@@ -123,6 +124,7 @@ public sealed partial class GameMenuControl
     void ShopOpening()
     {
         Utilities.InvokeDelayedUnscaled(this, () => SoundMgr.instance?.PauseGame(false), SoundPauseDelay);
+        StopSkills();
         UI_Parent?.SetOn(false);
         SetGuiPressed(true);
         moneyPanel?.SetOn(true);

@@ -57,14 +57,40 @@ public sealed partial class GameMenuControl
         else bar.UpdateProgressBar();
     }
 
-    // The steps the second level shows no more are marked passed before the battle starts.
+    TutorialManager? _queueWatched;
+
+    // The tutorial's start: level 2 shows the first level's steps no more; level 1 begins with aiming,
+    // directly; any other battle plays the requested steps, and plays them again whenever one is added.
+    // Either way the battle goes on: the caption and the level's start follow.
     void BeginTutorial()
     {
         var tutorial = TutorialManager.Instance;
-        if (!tutorial.IsAlive() || CurrentLevel != 2) return;
-        tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.AimingAndHand);
-        tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.AimingIfStay);
-        tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.GoToNextLevel2);
+        if (!tutorial.IsAlive()) return;
+        if (CurrentLevel == 2)
+        {
+            tutorial.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.AimingAndHand);
+            tutorial.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.AimingIfStay);
+            tutorial.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.GoToNextLevel2);
+        }
+        if (CurrentLevel == 1 && !tutorial.IsTutorialStatePassed(TutorialManager.TutorialSteps.AimingAndHand))
+        {
+            tutorial.SetTutorialStep(TutorialManager.TutorialSteps.AimingAndHand);
+            return;
+        }
+        tutorial.StartExequtingTutorialQueue();
+        _queueWatched = tutorial;
+        tutorial.OnTutorialStepQueueChanged += TutorialQueueChanged;
+    }
+
+    void TutorialQueueChanged()
+    {
+        if (_queueWatched.IsAlive() && !_queueWatched.IsTutorialQeueExecuting) _queueWatched.StartExequtingTutorialQueue();
+    }
+
+    void StopWatchingTutorialQueue()
+    {
+        if (_queueWatched is not null) _queueWatched.OnTutorialStepQueueChanged -= TutorialQueueChanged;
+        _queueWatched = null;
     }
 
     /// <summary>The tutorial panel, and 0.1 s later its hand and, when asked, its text.</summary>
@@ -84,6 +110,12 @@ public sealed partial class GameMenuControl
         if (TutorialManager.Instance is not { isInTutorial: true }) return;
         if (tutorialText.IsAlive() && tutorialText.Object.IsOn) HideBackwards(tutorialText.Object);
         tutorialHand?.SetOn(false);
+        if (tutorialPanel.IsAlive() && tutorialPanel.IsOn) HideBackwards(tutorialPanel);
+    }
+
+    /// <summary>The tutorial panel leaves: its tween effect backwards, then off.</summary>
+    public void HideTutorialPanel()
+    {
         if (tutorialPanel.IsAlive() && tutorialPanel.IsOn) HideBackwards(tutorialPanel);
     }
 

@@ -38,6 +38,7 @@ public sealed partial class GameMenuControl
         }
         revivePanel?.Object.SetOn(true);
         UiInteractions.IsSystemEnabled = true;
+        StopSkills();
         DisableEndGameStuff();
     }
 

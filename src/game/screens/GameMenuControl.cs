@@ -103,6 +103,7 @@ public sealed partial class GameMenuControl : Component
         NewDataController.OnMoneyChanged -= MoneyChanged;
         RemovePause();
         RemoveEnding();
+        StopWatchingTutorialQueue();
         LeaveScene();
         if (instance == this) instance = null;
     }

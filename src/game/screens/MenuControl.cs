@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 using View;
 
@@ -11,11 +12,18 @@ namespace Logic;
 /// </summary>
 public sealed partial class MenuControl : Component, IMenuControl
 {
+    // The raven's start: viewport x beyond either edge, viewport height drawn in this band.
+    const float BirdOffLeft = -0.15f, BirdOffRight = 1.15f;
+    const float BirdLowest = 0.925f, BirdHighest = 0.95f;
+
     public GUIControl_MainMenu? _sceneView;
     public Camera? mainCamera;
 
     /// <summary>The menu catapult of each catapult type, indexed by the equipped type.</summary>
     public Template?[] menuCatapultsPrefabs = [];
+
+    /// <summary>The bonus raven of the menu.</summary>
+    public Template<BirdBonusLogic>? birdPrefab;
 
     public SceneObject? catapult;
     public PvEShield? currentMenuShield;
@@ -72,6 +80,22 @@ public sealed partial class MenuControl : Component, IMenuControl
     {
         Data?.SaveAllData();
         Runtime.Require.Quit();
+    }
+
+    /// <summary>
+    /// Releases one menu raven just beyond a side of the view picked at random, near its top, flying
+    /// across in real time; a tap brings it down. The scene decides when to call it.
+    /// </summary>
+    public void SpawnBird()
+    {
+        var camera = mainCamera.IsAlive() ? mainCamera : Camera.Main;
+        if (birdPrefab is null || camera is null) return;
+        var side = Rand.Range(-1f, 1f);
+        var height = Rand.Range(BirdLowest, BirdHighest);
+        // A viewport point (0 to 1 across, 0 at the bottom) in reference-screen pixels, whose y runs down.
+        var screen = new Vector2((side >= 0f ? BirdOffRight : BirdOffLeft) * Camera.ReferenceWidth, (1f - height) * Camera.ReferenceHeight);
+        var bird = birdPrefab.Spawn(new Vector3(camera.ScreenToWorld(screen), 0f));
+        bird.Init(side < 0f ? -1 : 1, true, this);
     }
 
     /// <summary>Switches the frame-rate display of the application controller.</summary>

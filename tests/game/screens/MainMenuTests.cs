@@ -106,4 +106,32 @@ public sealed class MainMenuTests
             Assert.Equal(last, game.Store.GetInt("ShipsCurrentLevel"));
             Assert.All(Enumerable.Range(0, 80), n => Assert.Equal(n < last ? 1 : 0, game.Store.GetInt("ShipsLevel_" + n)));
         });
+    [Fact]
+    public void Now_and_then_a_raven_of_the_menu_sets_off_beyond_a_side_near_the_top_and_crosses_the_view() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = OpenMenu(game);
+            var camera = menu.mainCamera!;
+            var ravens = new List<BirdBonusLogic>();
+            BirdBonusLogic? Flying() => Runtime.Require.Scenes.Active.Find<BirdBonusLogic>();
+            // The balance data's menu wait is 8 to 16 s; several ravens come in a minute, each from a side.
+            for (var t = 0; t < 60 * 60 && ravens.Count < 3; t++)
+            {
+                game.Frames(1);
+                if (Flying() is { } bird && !ravens.Contains(bird))
+                {
+                    ravens.Add(bird);
+                    Assert.True(bird.isMenuBird);
+                    Assert.Same(menu, bird.menuControl);
+                    var view = camera.ViewBounds;
+                    var start = bird.Transform.Position;
+                    Assert.True(start.X < view.Min.X || start.X > view.Max.X, $"{start.X} inside {view}");
+                    Assert.InRange(start.Y, view.Max.Y - view.Size.Y * 0.1f, view.Max.Y);
+                    // It flies towards the other side.
+                    game.Seconds(1f);
+                    Assert.True(MathF.Sign(bird.Transform.Position.X - start.X) == (start.X < view.Min.X ? 1 : -1));
+                }
+            }
+            Assert.Equal(3, ravens.Count);
+        });
 }

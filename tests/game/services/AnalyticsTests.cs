@@ -135,6 +135,11 @@ public sealed class AnalyticsTests
             Assert.Equal(199, numbers[^1]);
             Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
             Assert.True(numbers.Count > 10);
+
+            // One event larger than the whole cap is refused, and the file keeps its lines.
+            service.LogEvent("huge", [AnalyticsParameter.Of("text", new string('x', 5000))]);
+            Assert.InRange(new FileInfo(service.Path!).Length, 1, 4000);
+            Assert.Equal(numbers, service.ReadLines().Select(l => JsonDocument.Parse(l).RootElement.GetProperty("params").GetProperty("n").GetInt32()));
         }
         finally
         {

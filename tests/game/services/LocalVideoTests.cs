@@ -107,4 +107,30 @@ public sealed class VideoOverBattleTests
             game.DragWorld(grip, grip + new Vector2(10f, 0f), 0.3f);
             Assert.Equal(1, shots);
         });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_end_screen_s_video_closes_early_by_its_button_or_the_back_key_while_the_screen_below_waits(bool backKey) =>
+        Sandbox.Run(new GameOptions { Art = true }, backKey, static (game, backKey) =>
+        {
+            Battle.Flow.BattleSceneTests.OpenBattle(game);
+            var menu = GameMenuControl.instance!;
+            GlobalLogic.instance!.oneGameCoins = 40f;
+            menu.EndGame(isPlayerDead: false, delay: 0f);
+            game.WaitUntil(() => Start_Admob.Instance!.RewardVideoIsLoaded(), 2f);
+            game.Seconds(1f);
+            menu.MoreCoins();
+            var screen = Runtime.Require.Scenes.Kept.Find<VideoInterlude>()!;
+            game.Seconds(1f);
+            if (backKey) game.Back();
+            else game.ClickWorld(screen.closeButton!.Get<UiRect>()!.WorldCenter);
+            game.Seconds(0.3f);
+
+            Assert.Null(Runtime.Require.Scenes.Kept.Find<VideoInterlude>());
+            Assert.Equal(40f, GlobalLogic.instance!.oneGameCoins);
+            // The end screen is still there and takes input again.
+            Assert.Equal("GameScene", game.Runtime.Scenes.Active.Name);
+            Assert.True(UiInteractions.IsSystemEnabled);
+        });
 }

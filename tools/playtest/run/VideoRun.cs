@@ -52,7 +52,7 @@ static class VideoRun
                 var pictures = new List<string>();
                 bool rewarded = false, closed = false, asked = false, pressedEscape = false;
                 var escape = 0;
-                float shownAt = -1f, held = -1f;
+                float shownAt = -1f, held = -1f, endedAt = -1f;
                 var next = 0;
                 host.Driver = h =>
                 {
@@ -91,7 +91,9 @@ static class VideoRun
                         pictures.Add(path);
                         next++;
                     }
-                    if (closed && (rewarded || since > 6.5f) || clock.RealTime > 60f)
+                    // The after picture waits half a second, so it shows the game the interlude gave back.
+                    if (endedAt < 0f && (closed && (rewarded || since > 6.5f) || clock.RealTime > 60f)) endedAt = clock.RealTime;
+                    if (endedAt >= 0f && clock.RealTime - endedAt >= 0.5f)
                     {
                         var after = Path.Combine(folder, $"video-{Name(hand)}-after.png");
                         h.Runtime.Graphics.RequestCapture(after);

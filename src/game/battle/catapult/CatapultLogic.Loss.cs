@@ -122,7 +122,11 @@ public partial class CatapultLogic
         Free();
     }
 
-    static void CloseBattleInput() => GameMenuControl.instance?.ToggleUI_Interaction(false);
+    static void CloseBattleInput()
+    {
+        GameMenuControl.instance?.ToggleUI_Interaction(false);
+        GameMenuControl.HideSkillArea();
+    }
 
     // What the spoon holds falls out of it, and the spoon swings loose.
     void Free()

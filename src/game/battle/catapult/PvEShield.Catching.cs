@@ -18,8 +18,10 @@ public sealed partial class PvEShield
         else if (o.HasTag(Utilities.TAGS.E_ARROW))
         {
             Log.Info(o.Name);
-            var arrow = o.Get<ArrowLogic>() ?? o.GetInChildren<ArrowLogic>();
-            if (arrow is not null && _protectedCatapult is { } catapult && arrow.launchFrom != catapult.playerSide && !arrow.inTarget) Catch(o);
+            // An arrow's colliders sit on its look and blade, below the object that flies.
+            var arrow = o.Get<ArrowLogic>() ?? o.GetInChildren<ArrowLogic>() ?? o.GetInParent<ArrowLogic>();
+            if (arrow is not null && _protectedCatapult is { } catapult && arrow.launchFrom != catapult.playerSide && !arrow.inTarget)
+                Catch(arrow.arrow ?? arrow.Object);
         }
         else if (o.HasTag(Utilities.TAGS.CATAPULT_PARTICLE) || o.HasTag(Utilities.TAGS.PROJECTILE_PARTICLE))
         {

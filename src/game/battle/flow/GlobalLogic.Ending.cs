@@ -15,6 +15,7 @@ public sealed partial class GlobalLogic
         TouchManager.Instance.ResetManager();
         isGameEnded = true;
         if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.ToggleUI_Interaction(false);
+        GameMenuControl.HideSkillArea();
         if (StatisticsManager.instance.IsAlive()) StatisticsManager.instance.SavePlayerDeaths();
         StartRoutine(EndGame());
         OnPLayerDeath?.Invoke();

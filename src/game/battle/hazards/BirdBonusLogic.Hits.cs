@@ -21,7 +21,7 @@ public sealed partial class BirdBonusLogic
             else if (projectile.projectileType != ProjectileType.Bomb) KilledByPlayer(projectile.launchFrom, false);
             return;
         }
-        if (!o.HasTag(Utilities.TAGS.E_ARROW) || (o.Get<ArrowLogic>() ?? o.GetInChildren<ArrowLogic>()) is not { } arrow) return;
+        if (!o.HasTag(Utilities.TAGS.E_ARROW) || (o.Get<ArrowLogic>() ?? o.GetInChildren<ArrowLogic>() ?? o.GetInParent<ArrowLogic>()) is not { } arrow) return;
         if (arrow.launchFrom == GameSides.AI) LetPass();
         else KilledByPlayer(arrow.launchFrom, false);
     }
@@ -35,7 +35,7 @@ public sealed partial class BirdBonusLogic
             if (o.Get<Projectile>() is { launchFrom: not GameSides.AI, projectileType: ProjectileType.Bomb } bomb) KilledByPlayer(bomb.launchFrom, false);
             return;
         }
-        if (o.HasTag(Utilities.TAGS.E_ARROW) && o.Get<ArrowLogic>() is not { launchFrom: GameSides.AI }) KilledByPlayer(GameSides.Player1, false);
+        if (o.HasTag(Utilities.TAGS.E_ARROW) && (o.Get<ArrowLogic>() ?? o.GetInParent<ArrowLogic>()) is not { launchFrom: GameSides.AI }) KilledByPlayer(GameSides.Player1, false);
     }
 
     void IUiClick.OnClick(UiPointer pointer) => OnClicked();

@@ -83,5 +83,12 @@ public sealed class RainOfProjectiles : SkillsMain
         if (projectilesSpawned <= SoundedArrows) SoundMgr.instance?.ArrowShoot();
     }
 
-    void AdjustFireArrows(Transform copy) => AdjustArrows(copy);
+    // A fire arrow is an arrow with its burning head lit, burning as hot as a ship part on fire.
+    void AdjustFireArrows(Transform copy)
+    {
+        AdjustArrows(copy);
+        if (copy.Object.GetInChildren<FireDebris>(includeInactive: true) is not { } fire) return;
+        fire.Object.SetOn(true);
+        if (GameBalance.TryGetData(out var balance)) fire.damagePerSecond = balance.SCRAP_PART_ON_FIRE_DAMAGE;
+    }
 }

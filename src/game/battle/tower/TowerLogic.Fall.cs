@@ -20,6 +20,7 @@ public sealed partial class TowerLogic
         DestroyCurrentResinObject();
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.willEndGame = true;
         GameMenuControl.instance?.ToggleUI_Interaction(false);
+        GameMenuControl.HideSkillArea();
         StatisticsManager.instance?.SaveTowerDestroyedCount();
     }
 

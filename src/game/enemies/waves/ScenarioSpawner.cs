@@ -110,6 +110,7 @@ public class ScenarioSpawner : Component
     {
         if (GameMenuControl.instance is not { } menu || !menu.IsAlive()) return;
         menu.ToggleUI_Interaction(false);
+        GameMenuControl.HideSkillArea();
         menu.WinScenarioMode();
     }
 

@@ -48,20 +48,44 @@ public sealed partial class TutorialManager : Component
 
     public void MarkTutorialStateAsPassed(TutorialSteps step) => Store.SetInt(PassedKeyPrefix + step, 1);
 
-    /// <summary>Steps waiting to be shown, in the order they were asked for.</summary>
-    public readonly List<TutorialSteps> scheduledSteps = [];
-
-    /// <summary>Marks a step passed when it is not yet.</summary>
+    /// <summary>
+    /// Passes a step once: its flag is stored, it stops being the current step, <see cref="OnTutorialStepPassed"/>
+    /// is raised, and a playing queue goes on with its next step. A step passed already changes nothing.
+    /// </summary>
     public void CompleteTutorialStep(TutorialSteps step)
     {
-        if (!IsTutorialStatePassed(step)) MarkTutorialStateAsPassed(step);
+        if (IsTutorialStatePassed(step)) return;
+        MarkTutorialStateAsPassed(step);
+        currentStep = TutorialSteps.None;
+        OnTutorialStepPassed?.Invoke(step);
+        if (_isTutorialExecuting) ExequtinTutorialQueueHandler(step);
     }
 
-    /// <summary>Queues a step to be shown, unless it is passed or queued already.</summary>
+    /// <summary>Asks for a step to be played from the queue, unless it is passed or queued already.</summary>
     public void ScheduleTutorialStep(TutorialSteps step)
     {
-        if (IsTutorialStatePassed(step) || scheduledSteps.Contains(step)) return;
-        scheduledSteps.Add(step);
+        if (IsTutorialStatePassed(step) || !_stepsQueue.Enqueue(step)) return;
+        OnTutorialStepQueueChanged?.Invoke();
+    }
+
+    /// <summary>Whether the step waits in the queue.</summary>
+    public bool IsScheduled(TutorialSteps step) => _stepsQueue.Contains(step);
+
+    public void SetTutorialState(int state) => Store.SetInt(TutorialMainKey, state);
+
+    /// <summary>Leaving the first battle by any way ends the first-run tutorial; its aiming steps count as passed.</summary>
+    public void ExitFromTutorial()
+    {
+        MarkTutorialStateAsPassed(TutorialSteps.AimingAndHand);
+        MarkTutorialStateAsPassed(TutorialSteps.AimingIfStay);
+        SetTutorialState(1);
+        isInTutorial = false;
+        currentStep = TutorialSteps.None;
+    }
+
+    void SceneChangedHandler(string from, string to)
+    {
+        if (from == "GameScene") ExitFromTutorial();
     }
 
     /// <summary>
@@ -102,11 +126,46 @@ public sealed partial class TutorialManager : Component
         }
         Instance = this;
         Object.KeepAcrossScenes();
+        _stepsQueue.Load();
+        Listen(true);
         isInTutorial = IsInTutorial();
+    }
+
+    // The scene loader may be placed after this manager; it is looked for again before the first frame.
+    protected override void OnBegin()
+    {
+        if (Instance == this && listenedLoader is null) ListenToLoader();
     }
 
     protected override void OnRemove()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        _stepsQueue.Save();
+        Listen(false);
+        Instance = null;
+    }
+
+    DRU_ScenesLoader? listenedLoader;
+
+    void Listen(bool on)
+    {
+        if (on)
+        {
+            ListenToLoader();
+            EventManager.ZEMEvents.PlayerDeath += PlayerDeathEventHandler;
+            EventManager.ZEMEvents.OnPlayerRespawn += PlayerRespawnHandler;
+            return;
+        }
+        if (listenedLoader.IsAlive()) listenedLoader.OnRequestSceneLoading -= SceneChangedHandler;
+        listenedLoader = null;
+        EventManager.ZEMEvents.PlayerDeath -= PlayerDeathEventHandler;
+        EventManager.ZEMEvents.OnPlayerRespawn -= PlayerRespawnHandler;
+    }
+
+    void ListenToLoader()
+    {
+        if (!DRU_ScenesLoader.Instance.IsAlive()) return;
+        listenedLoader = DRU_ScenesLoader.Instance;
+        listenedLoader.OnRequestSceneLoading += SceneChangedHandler;
     }
 }

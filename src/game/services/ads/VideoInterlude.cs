@@ -53,6 +53,14 @@ public sealed class VideoInterlude : Component
     protected override void OnTick()
     {
         if (!IsPlaying) return;
+        // The back key reaches the close button through the key listeners, which all stand still while
+        // the screen below holds the interface's input off (the end screen does during its video); the
+        // interlude lies above that hold, so it answers the key itself then.
+        if (!UiInteractions.IsSystemEnabled && Input.KeyDown(Key.Escape))
+        {
+            Close();
+            return;
+        }
         remaining -= Runtime.Require.Clock.UnscaledDelta;
         if (remaining > 0f)
         {

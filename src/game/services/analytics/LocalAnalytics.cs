@@ -106,8 +106,14 @@ public sealed class LocalAnalytics : IAnalyticsService
         var bytes = Utf8.GetBytes(line);
         try
         {
+            // A line larger than the whole cap could only be kept by breaking it.
+            if (bytes.Length > capBytes)
+            {
+                Log.Warning($"An analytics event of {bytes.Length} bytes is larger than the {capBytes}-byte cap of {FileName} and is dropped.");
+                return;
+            }
             if (fileBytes < 0) fileBytes = File.Exists(Path) ? new FileInfo(Path!).Length : 0;
-            if (fileBytes + bytes.Length > capBytes) Trim(capBytes / 2 - bytes.Length);
+            if (fileBytes + bytes.Length > capBytes) Trim(Math.Max(0, capBytes / 2 - bytes.Length));
             using (var stream = new FileStream(Path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
                 stream.Write(bytes);
             fileBytes += bytes.Length;

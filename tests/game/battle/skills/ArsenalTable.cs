@@ -8,6 +8,7 @@ public static class ArsenalTable
         RainRows.Rain(Logic.SkillType.RainOfArrows),
         RainRows.Rain(Logic.SkillType.RainOfStones),
         RainRows.Rain(Logic.SkillType.RainOfBombs),
+        RainRows.Rain(Logic.SkillType.RainOfFireArrows),
         StormAndWhirlpoolRows.AreaStorm,
         StormAndWhirlpoolRows.FullMapStorm,
         StormAndWhirlpoolRows.Whirlpool,

@@ -31,8 +31,14 @@ static class RainRows
         Assert.Equal(Charges - 1, SkillsControl.instance!.GetBoughtSkillsCount(kind));
         Assert.False(GameMenuControl.instance!.skillArea!.Object.IsOn);
         var launched = new List<IProjectile>();
+        var burning = false;
         rain.Launched += launched.Add;
-        game.Seconds(4f);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Frames(1);
+            burning |= ship.GetAllInChildren<ShipScrap>(includeInactive: true).Any(p => p.IsOnFire)
+                || ship.GetAllInChildren<CharacterLogic>(includeInactive: true).Any(c => c.IsOnFire);
+        }
 
         Assert.Equal(rain.ProjectilesCount, launched.Count);
         // The rain falls where it was dropped: its aim points lie on the water about the ship.
@@ -42,6 +48,10 @@ static class RainRows
             Assert.InRange(point.Y, WaterTuning.Shipped.level - 1f, WaterTuning.Shipped.level + 1f);
         }
         Assert.True(Harm.Of(ship) < before, $"{kind} left the ship as it was ({before})");
+        // Fire arrows set the ship or its crew alight, burning as hot as the balance data says a ship part burns.
+        Assert.Equal(kind == SkillType.RainOfFireArrows, burning);
+        if (kind == SkillType.RainOfFireArrows)
+            Assert.All(launched, p => Assert.Equal(GameBalance.data!.SCRAP_PART_ON_FIRE_DAMAGE, p.SceneObject.GetInChildren<FireDebris>(includeInactive: true)!.damagePerSecond));
         // Every skill button recharges after the use.
         Assert.True(button.isSkillRecharging);
     }

@@ -78,6 +78,28 @@ public sealed class SkillDragTests
             Assert.Equal(3, SkillsControl.instance!.GetBoughtSkillsCount(SkillType.RainOfArrows));
         });
 
+    [Fact]
+    public void A_pause_in_the_middle_of_a_drag_ends_it_and_takes_the_area_and_the_icon_away() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Battle(game, SkillType.RainOfArrows);
+            var button = SkillButton(0);
+            var menu = GameMenuControl.instance!;
+            var from = ScreenOf(game, button);
+            game.Press(from);
+            game.Move(from + new Vector2(400f, -500f));
+            game.Frames(3);
+            Assert.True(menu.skillArea!.Object.IsOn && button._dragIcon!.Object.IsOn);
+            menu.PauseGame();
+            game.Frames(2);
+            Assert.False(menu.skillArea.Object.IsOn || button._dragIcon.Object.IsOn);
+            Assert.Null(SkillsControl.instance!.DraggedButton);
+            game.Release();
+            game.Frames(2);
+            Assert.Equal(0, Rains(game));
+            Assert.Equal(3, SkillsControl.instance.GetBoughtSkillsCount(SkillType.RainOfArrows));
+        });
+
     // One skill's use recharges all three buttons for the time of the one that fired; a button already
     // recharging keeps its own recharge.
     [Fact]

@@ -1,0 +1,103 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+// Playing the requested steps one after another in a battle, and the end of the first-run tutorial.
+public sealed partial class TutorialManager
+{
+    const float QueueStartDelay = 0.2f;
+    const float WellDoneDelay = 0.5f;
+    const float PanelOffDelay = 2f;
+
+    TutoralStepsQueue _stepsQueue = new();
+    bool _isTutorialExecuting;
+    bool _isPlayerDead;
+
+    /// <summary>A step was added to the queue.</summary>
+    public event Action? OnTutorialStepQueueChanged;
+
+    /// <summary>A step was passed through <see cref="CompleteTutorialStep"/>.</summary>
+    public event Action<TutorialSteps>? OnTutorialStepPassed;
+
+    /// <summary>The queue is being played.</summary>
+    public bool IsTutorialQeueExecuting => _isTutorialExecuting;
+
+    /// <summary>Starts a step outside the queue; the caller has checked that it is not passed.</summary>
+    public void SetTutorialStep(TutorialSteps step) => currentStep = step;
+
+    /// <summary>The next step worth playing, or <see cref="TutorialSteps.None"/>.</summary>
+    public TutorialSteps PeekNextStep()
+    {
+        _stepsQueue.RemoveAllInvalideStates(this);
+        return _stepsQueue.Peek();
+    }
+
+    /// <summary>Starts playing the queue 0.2 s on, unless the player is dead or nothing worth playing waits.</summary>
+    public void StartExequtingTutorialQueue()
+    {
+        if (_isPlayerDead) return;
+        _stepsQueue.RemoveAllInvalideStates(this);
+        if (_stepsQueue.Peek() == TutorialSteps.None) return;
+        TrajectoryDrawer.Instance?.HideAllTrajectories();
+        Utilities.InvokeDelayed(this, () =>
+        {
+            if (_isPlayerDead) return;
+            _isTutorialExecuting = true;
+            if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.Tutorial_StartText();
+            ExequtinTutorialQueueHandler(TutorialSteps.None);
+        }, QueueStartDelay);
+    }
+
+    /// <summary>After <paramref name="step"/>: it leaves the queue when it is the next one, then the next valid step plays or the queue ends.</summary>
+    public void ExequtinTutorialQueueHandler(TutorialSteps step)
+    {
+        if (step == _stepsQueue.Peek()) _stepsQueue.Dequeue();
+        if (_stepsQueue.HasValideStates(this)) ExequteNextTutorialStep();
+        else EndTutorialQueue();
+    }
+
+    // The step stays queued while it is shown and leaves when it is passed.
+    void ExequteNextTutorialStep()
+    {
+        _stepsQueue.RemoveAllInvalideStates(this);
+        currentStep = _stepsQueue.Peek();
+    }
+
+    /// <summary>The queue is done: "Well Done" in 0.5 s, the panel leaves in 2 s, and the first-run tutorial is over now.</summary>
+    public void EndTutorialQueue()
+    {
+        Utilities.InvokeDelayed(this, static () =>
+        {
+            if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.TutorialFinish_WellDone();
+        }, WellDoneDelay);
+        Utilities.InvokeDelayed(this, DisableTutorialUI, PanelOffDelay);
+        isInTutorial = false;
+        currentStep = TutorialSteps.None;
+        _isTutorialExecuting = false;
+        SetTutorialState(1);
+    }
+
+    /// <summary>The player died while a queued step showed: the tutorial ends, the step stays queued unpassed.</summary>
+    void InterruptTutorialQueue()
+    {
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableTutorialText();
+        DisableTutorialUI();
+        isInTutorial = false;
+        currentStep = TutorialSteps.None;
+        _isTutorialExecuting = false;
+        SetTutorialState(1);
+    }
+
+    static void DisableTutorialUI()
+    {
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.HideTutorialPanel();
+    }
+
+    void PlayerDeathEventHandler()
+    {
+        _isPlayerDead = true;
+        if (_isTutorialExecuting) InterruptTutorialQueue();
+    }
+
+    void PlayerRespawnHandler() => _isPlayerDead = false;
+}

@@ -1,0 +1,124 @@
+using Logic;
+using Steps = Logic.TutorialManager.TutorialSteps;
+
+namespace Brinehold.Game.Tests.Screens.Tutorial;
+
+/// <summary>The tutorial's requested steps and how a battle starts and ends them.</summary>
+public sealed class TutorialStartTests
+{
+    static GameMenuControl Battle(Testing.Game game, int level)
+    {
+        MenuFixture.Boot(game, level);
+        // Booted in a scene of its own; the battle proper is "GameScene", whose leaving ends the first-run tutorial.
+        game.Runtime.Scenes.Load("GameScene");
+        game.Frames(2);
+        return GameMenuControl.instance!;
+    }
+
+    [Fact]
+    public void Requests_wait_behind_older_ones_the_projectile_steps_play_last_and_a_repeat_or_passed_step_changes_nothing() =>
+        Sandbox.Run(static game =>
+        {
+            MenuFixture.Boot(game);
+            var tutorial = TutorialManager.Instance!;
+            var changes = 0;
+            tutorial.OnTutorialStepQueueChanged += () => changes++;
+            tutorial.MarkTutorialStateAsPassed(Steps.UseResin);
+            foreach (var step in new[] { Steps.UseSkill, Steps.UseProjectile, Steps.UseShield, Steps.UseSkill, Steps.UseResin, Steps.UseProjectileSecondPhase })
+                tutorial.ScheduleTutorialStep(step);
+            Assert.Equal(4, changes);
+
+            // Played from the end: the skill first, then the shield, the projectile, its second phase.
+            var played = new List<Steps>();
+            for (var next = tutorial.PeekNextStep(); next != Steps.None; next = tutorial.PeekNextStep())
+            {
+                played.Add(next);
+                tutorial.MarkTutorialStateAsPassed(next);
+            }
+            Assert.Equal([Steps.UseSkill, Steps.UseShield, Steps.UseProjectile, Steps.UseProjectileSecondPhase], played);
+        });
+
+    [Fact]
+    public void The_first_day_begins_with_aiming_the_first_kill_passes_it_and_leaving_the_battle_ends_the_first_run_tutorial() =>
+        Sandbox.Run(static game =>
+        {
+            var menu = Battle(game, level: 1);
+            var tutorial = TutorialManager.Instance!;
+            Assert.True(tutorial.isInTutorial);
+            Assert.Equal(Steps.AimingAndHand, tutorial.currentStep);
+            game.Seconds(1f);
+            Assert.False(tutorial.IsTutorialQeueExecuting);
+
+            var passed = new List<Steps>();
+            tutorial.OnTutorialStepPassed += passed.Add;
+            // Every ship's destruction reports the step; only the first counts.
+            tutorial.CompleteTutorialStep(Steps.AimingAndHand);
+            tutorial.CompleteTutorialStep(Steps.AimingAndHand);
+            Assert.Equal([Steps.AimingAndHand], passed);
+            Assert.Equal(Steps.None, tutorial.currentStep);
+            Assert.True(tutorial.isInTutorial);
+
+            menu.OnMenuButtonBackClick();
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MapScene", 5f);
+            Assert.False(tutorial.isInTutorial);
+            Assert.Equal(1, game.Store.GetInt("Tutorial_Main"));
+            Assert.True(tutorial.IsTutorialStatePassed(Steps.AimingIfStay));
+        });
+
+    [Fact]
+    public void A_later_day_plays_the_requested_steps_and_again_when_one_is_added_and_the_queue_s_end_closes_the_tutorial() =>
+        Sandbox.Run(static game =>
+        {
+            MenuFixture.Boot(game);
+            TutorialManager.Instance!.ScheduleTutorialStep(Steps.UseSkill);
+            Battle(game, level: 2);
+            var tutorial = TutorialManager.Instance!;
+            // Day 2 shows the first day's steps no more.
+            Assert.All([Steps.AimingAndHand, Steps.AimingIfStay, Steps.GoToNextLevel2], s => Assert.True(tutorial.IsTutorialStatePassed(s)));
+            Assert.Equal(Steps.None, tutorial.currentStep);
+            game.Seconds(0.3f);
+            Assert.True(tutorial.IsTutorialQeueExecuting);
+            Assert.Equal(Steps.UseSkill, tutorial.currentStep);
+
+            tutorial.CompleteTutorialStep(Steps.UseSkill);
+            Assert.False(tutorial.IsTutorialQeueExecuting);
+            Assert.False(tutorial.isInTutorial);
+            Assert.Equal(1, game.Store.GetInt("Tutorial_Main"));
+
+            // A step asked for during the battle starts the queue again.
+            tutorial.ScheduleTutorialStep(Steps.UseShield);
+            game.Seconds(0.3f);
+            Assert.Equal(Steps.UseShield, tutorial.currentStep);
+            Assert.True(tutorial.IsTutorialQeueExecuting);
+        });
+
+    [Fact]
+    public void The_queue_is_kept_across_runs_and_a_death_during_a_queued_step_ends_the_tutorial_keeping_the_step()
+    {
+        using var lives = new GameFolder();
+        lives.Run(static game =>
+        {
+            MenuFixture.Boot(game);
+            TutorialManager.Instance!.ScheduleTutorialStep(Steps.UseShield);
+        });
+        lives.Run(static game =>
+        {
+            Battle(game, level: 3);
+            var tutorial = TutorialManager.Instance!;
+            game.Seconds(0.3f);
+            Assert.Equal(Steps.UseShield, tutorial.currentStep);
+            EventManager.ZEMEvents.FirePlayerDeathEvent();
+            Assert.Equal((false, false, Steps.None), (tutorial.IsTutorialQeueExecuting, tutorial.isInTutorial, tutorial.currentStep));
+            Assert.True(tutorial.IsScheduled(Steps.UseShield));
+            Assert.False(tutorial.IsTutorialStatePassed(Steps.UseShield));
+            // Dead, the queue does not start; after the respawn it does.
+            tutorial.StartExequtingTutorialQueue();
+            game.Seconds(0.3f);
+            Assert.False(tutorial.IsTutorialQeueExecuting);
+            EventManager.ZEMEvents.FireOnPlayerRespawnEvent();
+            tutorial.StartExequtingTutorialQueue();
+            game.Seconds(0.3f);
+            Assert.Equal(Steps.UseShield, tutorial.currentStep);
+        });
+    }
+}
