@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--shots DIR]
+/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest monkey --seed S --minutes M (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
@@ -33,10 +33,11 @@ static class Program
         var hand = new Option<Hand>("--hand") { Description = "The control hand setting; right mirrors the camera", DefaultValueFactory = _ => Hand.Left };
         var shots = new Option<string?>("--shots") { Description = "Save a rendered frame every few seconds into this folder (needs a display)", HelpName = "DIR" };
         var every = new Option<float>("--shots-every") { Description = "Game seconds between two saved frames", DefaultValueFactory = _ => 3f };
+        var ammo = new Option<Logic.ProjectileType[]>("--ammo") { Description = "Kinds of shot for the item bar's two slots, plenty of each, instead of the gear's", AllowMultipleArgumentsPerToken = true };
         var scene = new Option<string?>("--scene") { Description = "A registered scene with a battle to play instead of the battle scene", HelpName = "NAME" };
         var linger = new Option<float>("--linger") { Description = "With --shots: real seconds the window keeps running after the outcome, still taking pictures", DefaultValueFactory = _ => 0f };
         var patience = new Option<float>("--stuck-after") { Description = "Game seconds without progress that make the battle stuck", DefaultValueFactory = _ => 60f };
-        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, shots, every, scene, patience, linger };
+        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, ammo, shots, every, scene, patience, linger };
         command.SetAction(result =>
         {
             var setup = new BattleSetup
@@ -46,6 +47,7 @@ static class Program
                 Gear = result.GetValue(gear),
                 Player = result.GetValue(player),
                 Hand = result.GetValue(hand),
+                Ammo = result.GetValue(ammo) ?? [],
                 Shots = result.GetValue(shots),
                 ShotEverySeconds = result.GetValue(every),
                 StuckAfterSeconds = result.GetValue(patience),

@@ -90,8 +90,8 @@ public static class Blasts
     // Flash, fireball, thrown iron and splinters, sparks, and the smoke behind them.
     static Spray[] AirSprays(float r) =>
     [
-        new("flash") { Burst = 1, Speed = 0f, Lifetime = 0.16f, Size = r * 1.1f, Tint = Palette.Cream, Growth = Sprays.PopAndShrink, Fade = ColorRamp.FadeOut(Color.White) },
-        new("flame") { Burst = (int)(6 * r), Shape = EmitShape.Circle, Radius = r * 0.15f, Speed = new(r * 0.8f, r * 2.2f), Lifetime = new(0.25f, 0.5f), Size = new(r * 0.3f, r * 0.55f), Turn = new(-20f, 20f), Gravity = -0.3f, Growth = Sprays.PopAndShrink },
+        new("flash") { Burst = 1, Speed = 0f, Lifetime = 0.22f, Size = r * 1.4f, Tint = Palette.Cream, Growth = Sprays.PopAndShrink, Fade = ColorRamp.FadeOut(Color.White) },
+        new("flame") { Burst = (int)(8 * r), Shape = EmitShape.Circle, Radius = r * 0.2f, Speed = new(r * 0.6f, r * 1.8f), Lifetime = new(0.3f, 0.6f), Size = new(r * 0.45f, r * 0.8f), Turn = new(-20f, 20f), Gravity = -0.3f, Growth = Sprays.PopAndShrink },
         new("flash") { Burst = 4, Radius = r * 0.3f, Speed = new(0.5f, 2f), Lifetime = new(0.2f, 0.35f), Size = new(r * 0.35f, r * 0.6f), Tint = Palette.Gold, Growth = Sprays.PopAndShrink },
         new("chip") { Burst = (int)(3 * r), Speed = new(r * 2f, r * 4f), Lifetime = new(0.5f, 0.9f), Size = new(0.2f, 0.4f), Spin = new(-400f, 400f), Tint = Palette.Ink, Gravity = 1.6f },
         new("splinter") { Burst = (int)(2 * r), Speed = new(r * 1.5f, r * 3.5f), Lifetime = new(0.6f, 1f), Size = new(0.35f, 0.6f), Spin = new(-300f, 300f), Gravity = 1.4f },

@@ -69,12 +69,12 @@ public static class FireStones
         o.Add<SoundSource>(s => s.Loop = true);
         var flames = Sprays.AddChild(o, "flames", new Spray("flame")
         {
-            Rate = 40f,
+            Rate = 70f,
             Emitting = 1f,
-            Radius = 0.25f,
+            Radius = 0.35f,
             Speed = new(0.5f, 1.5f),
-            Lifetime = new(0.2f, 0.4f),
-            Size = new(0.5f, 0.9f),
+            Lifetime = new(0.25f, 0.45f),
+            Size = new(0.9f, 1.5f),
             Turn = new(-15f, 15f),
             Gravity = -0.4f,
             Growth = Sprays.PopAndShrink,

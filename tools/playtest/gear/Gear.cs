@@ -14,7 +14,7 @@ public enum GearKind { Start, Par, Max }
 /// </summary>
 static class Gear
 {
-    const int PlentyOfShots = 99;
+    public const int PlentyOfShots = 99;
     const int PlentyOfCharges = 20;
 
     public static Outfit For(GearKind kind, int level) => kind switch

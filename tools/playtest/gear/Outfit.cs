@@ -33,6 +33,15 @@ sealed class Outfit
 
     public float Coins;
 
+    /// <summary>The outfit with <paramref name="ammo"/> in the slots, plenty of each; no kinds leave it as it is.</summary>
+    public Outfit Carrying(IReadOnlyList<ProjectileType> ammo)
+    {
+        if (ammo.Count == 0) return this;
+        Slots = [.. ammo.Take(2)];
+        foreach (var kind in Slots) Projectiles[kind] = Gear.PlentyOfShots;
+        return this;
+    }
+
     /// <summary>Charges owned and upgrade level (0..5) by skill, and the kinds in the item bar's three skill slots.</summary>
     public Dictionary<SkillType, int> Skills = [];
     public Dictionary<SkillType, int> SkillLevels = [];

@@ -56,7 +56,7 @@ sealed class BattleRun
         GameAudio.CacheFolder = audioCache;
         ContentScenes.Register(runtime.Scenes);
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
-        Gear.For(setup.Gear, setup.Level).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
+        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
         LevelManager.Instance!.LoadLevel(setup.Level);

@@ -17,6 +17,9 @@ public sealed record BattleSetup
 
     public Hand Hand { get; init; } = Hand.Left;
 
+    /// <summary>Kinds of shot put in the item bar's two slots, plenty of each, in place of the gear's; empty keeps the gear's.</summary>
+    public IReadOnlyList<Logic.ProjectileType> Ammo { get; init; } = [];
+
     /// <summary>A registered scene holding a battle to play instead of the battle scene, such as a trial scene.</summary>
     public string? Scene { get; init; }
 

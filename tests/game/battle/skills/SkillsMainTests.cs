@@ -47,4 +47,24 @@ public sealed class SkillsMainTests
             Assert.Equal(20f, rain.StatsByLevel(1)!.Cooldown);
             Assert.Equal(20f, rain.StatsByLevel(3)!.Cooldown);
         });
+
+    // The same ship twice counts once; outside the single-player mode nothing is counted.
+    [Fact]
+    public void A_skill_counts_each_ship_it_sinks_once_and_only_in_the_single_player_mode() =>
+        Sandbox.Run(static game =>
+        {
+            game.Load("ships", static _ => Brinehold.Content.Persistence.Progress.Place());
+            game.Frames(1);
+            var ships = Enumerable.Range(0, 4).Select(i => new SceneObject("ship " + i).Add<DrownShip>()).ToArray();
+            var rain = new SceneObject("rain").Add<RainOfProjectiles>();
+            rain.Init(0, SkillType.RainOfStones, null);
+
+            NewDataController.instance!.SetGameMode(GameMode.None);
+            rain.KillShip(ships[0]);
+            Assert.Empty(rain.killedShips);
+
+            NewDataController.instance.SetGameMode(GameMode.Single);
+            foreach (var ship in new[] { ships[0], ships[0], ships[1], ships[2], ships[3], ships[1] }) rain.KillShip(ship);
+            Assert.Equal(ships.Select(s => s.Object.Id), rain.killedShips);
+        });
 }
