@@ -7,8 +7,8 @@ namespace Brinehold.Game.Tests.Battle.Defences;
 
 /// <summary>
 /// What the player brings to defend the hold, in the battle scene and worked through the pointer: the six
-/// shields raised from the item bar catch an enemy ball (the energy kinds swallow it, the reflecting ones
-/// send it back out to sea), in either hand.
+/// shields raised from the item bar catch an enemy ball, and the bubbles and arcs an arrow too (the energy
+/// kinds swallow them, the reflecting ones send them back out to sea), in either hand.
 /// </summary>
 public sealed class DefenceInBattleTests
 {
@@ -48,14 +48,25 @@ public sealed class DefenceInBattleTests
 
             var ball = Fire(shield.Transform.Position2);
             game.Seconds(0.5f);
+            // A pooled arrow is soon taken again by an archer: what became of this flight is heard as it happens.
+            // A spoon's plate stands where the spoon's arm is, which an arrow may stick in first: only the
+            // bubbles and the arcs are held to catching it.
+            var plate = c.kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield;
+            var (released, turnedBack) = (false, (Vector2?)null);
+            var arrow = Loose(shield.Transform.Position2);
+            arrow.OnDestroyed += _ => released = true;
+            arrow.Reflected += p => turnedBack ??= p.Velocity;
+            game.Seconds(0.4f);
             if (c.kind is ShieldTypes.EnergySphere or ShieldTypes.EnergyShield or ShieldTypes.EnergyArcs)
             {
                 Assert.False(ball.Object.IsOnInTree, "the energy shield let the ball through");
+                if (!plate) Assert.True(released && turnedBack is null, "the energy shield let the arrow through");
             }
             else
             {
                 Assert.Equal(GameSides.Player1, ball.launchFrom);
                 Assert.True(ball.Velocity.X > 0f, $"the reflected ball flies {ball.Velocity}");
+                if (!plate) Assert.True(turnedBack is { X: > 0f }, $"the reflected arrow flies {turnedBack}");
             }
 
             // Its active time over, the shield goes down (the arcs only slow) and the button refills.
@@ -247,6 +258,22 @@ public sealed class DefenceInBattleTests
     }
 
     static void Tap(Testing.Game game, Component button) => game.Click(game.ScreenOf(button.Get<UiRect>()!.WorldCenter));
+
+    // An enemy archer's arrow from out to sea, straight at the point, going back to its pool as an archer's does.
+    static ArrowControllerD Loose(Vector2 at)
+    {
+        var arrow = ObjectPools.GetOrCreate(Arrows.Arrow);
+        void BackToPool(IProjectile p)
+        {
+            p.OnDestroyed -= BackToPool;
+            ObjectPools.Return(arrow, Arrows.Arrow);
+        }
+        arrow.OnDestroyed += BackToPool;
+        arrow.Transform.Position = new Vector3(at + new Vector2(7f, 0.3f), 0f);
+        arrow.Launch(new Vector2(-25f, 0f));
+        if (arrow.Get<Body>() is { } body) body.Position = at + new Vector2(7f, 0.3f);
+        return arrow;
+    }
 
     // An enemy cannon ball from out to sea, straight at the point.
     static ProjectileStone Fire(Vector2 at)
