@@ -46,6 +46,7 @@ public static class Shields
 
     // Above the catapult and its crew.
     const int ShieldOrder = 20;
+    const float PlateTurn = 90f;
 
     static Tuning? shipped;
 
@@ -75,6 +76,8 @@ public static class Shields
         // The drawing is seen at the raised shield's scale: the look undoes it and sizes the outline.
         var look = new SceneObject("look", root.Transform) { Tag = Utilities.TAGS.PVE_SHIELD, Layer = Layers.Default };
         look.Transform.LocalScale = new Vector3(tuning.radius / (Reach(part) * PvEShield.FullSize(kind).X));
+        // A plate rides on the spoon's seat, whose x runs down the arm: turned a quarter, it faces the sea while the spoon stands at rest.
+        if (kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield) look.Transform.LocalAngle = PlateTurn;
         look.Add<SpriteVisual>(s => { s.Sprite = art.Sprite("arsenal/" + tuning.art); s.Order = ShieldOrder; });
         Outlines.AddColliders(look, part.Outlines);
         foreach (var collider in look.GetAll<Collider>()) collider.IsTrigger = true;

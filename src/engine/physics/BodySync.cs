@@ -120,22 +120,16 @@ public sealed partial class Body
         switch (type)
         {
             case BodyType.Dynamic:
-                var sameParent = t.Parent == syncedParent;
-                var samePlace = sameParent && t.LocalPosition == syncedLocalPosition;
-                var sameTurn = sameParent && t.LocalRotation == syncedLocalRotation;
-                if (samePlace && sameTurn && t.LocalScale == syncedLocalScale)
+                var ownPoseSame = t.Parent == syncedParent && t.LocalPosition == syncedLocalPosition
+                    && t.LocalRotation == syncedLocalRotation && t.LocalScale == syncedLocalScale;
+                if (ownPoseSame)
                 {
                     // Only an ancestor moved: the body keeps its world pose.
                     WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
                     return;
                 }
-                // Only what was written is taken: the place a turn leaves alone may be a drawn
-                // pose between two steps, behind the body, and taking it would hold the body back.
-                var place = samePlace ? n.Position : pos.ToAether();
-                var turned = sameTurn ? n.Rotation : angle * AetherMath.Rad;
-                n.SetTransform(place, turned);
+                n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
                 ResetInterpolation();
-                if (samePlace || sameTurn) WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
                 break;
             case BodyType.Kinematic:
                 if (!beforeStep)

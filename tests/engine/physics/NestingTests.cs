@@ -90,35 +90,4 @@ public sealed class NestingTests : PhysicsFixture
             Assert.Equal(-40f, arm.Transform.LocalAngle, 3);
         }
     }
-
-    // Turns its object along its flight in every step, as an arrow's nose follows its velocity.
-    sealed class Nose : Component
-    {
-        protected internal override void OnStep()
-        {
-            var v = Get<Body>()!.Velocity;
-            Transform.Angle = MathF.Atan2(v.Y, v.X) * (180f / MathF.PI);
-        }
-    }
-
-    [Fact]
-    public void A_turn_written_in_a_step_keeps_the_body_where_it_flies()
-    {
-        var arrow = Box(Vector2.Zero, new Vector2(1f, 0.1f));
-        arrow.Add<Nose>();
-        var body = arrow.Require<Body>();
-        body.GravityScale = 2f;
-        body.Drag = 0f;
-        body.Velocity = new Vector2(20f, 15f);
-        Frames(1);
-        var from = body.Position;
-        var speed = body.Velocity.X;
-        Seconds(1f);
-        // Only gravity acts: a second's run across is the horizontal speed.
-        Assert.Equal(speed, body.Velocity.X, 3);
-        Assert.InRange(body.Position.X - from.X, speed * 0.95f, speed * 1.05f);
-        var v = body.Velocity;
-        // The drawn nose lags the flight by at most a step's turn.
-        Assert.InRange(arrow.Transform.Angle - MathF.Atan2(v.Y, v.X) * (180f / MathF.PI), -2f, 2f);
-    }
 }

@@ -124,11 +124,14 @@ public sealed class ArrowControllerD : Component, IProjectile, IPoolable
         Returned?.Invoke();
     }
 
-    /// <summary>In flight the nose follows the velocity.</summary>
+    /// <summary>
+    /// In flight the nose follows the velocity. The body is turned, not the transform: between steps the
+    /// transform holds the drawn pose, behind the body, and a turn written there would pull the arrow back.
+    /// </summary>
     protected override void OnStep()
     {
         if (Body is not { } body || body.Velocity.LengthSquared() <= 0f) return;
         var v = body.Velocity;
-        Transform.Angle = MathF.Atan2(v.Y, v.X) * (180f / MathF.PI);
+        body.Rotation = MathF.Atan2(v.Y, v.X) * (180f / MathF.PI);
     }
 }
