@@ -36,6 +36,9 @@ public sealed partial class ProjectileExplosion
             case Utilities.TAGS.PROJECTILE:
                 if (o.Get<ProjectileStone>() is { projectileType: ProjectileType.SimpleStone } stone) stone.DestroySprite();
                 break;
+            case Utilities.TAGS.BIRD_BONUS:
+                (o.Get<BirdBonusLogic>() ?? o.GetInParent<BirdBonusLogic>())?.KilledByPlayer(source.launchFrom, false);
+                break;
         }
     }
 
