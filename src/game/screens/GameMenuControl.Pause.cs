@@ -58,7 +58,7 @@ public sealed partial class GameMenuControl
     /// <summary>The pause button: the pause menu over a stopped battle. Nothing while it shows or a video plays.</summary>
     public void PauseGame()
     {
-        if (IsInPauseMenu || isPurchasing) return;
+        if (IsInPauseMenu || isPurchasing || IsEndDecided) return;
         SetAnimationScreen(pausePanel);
         IsInPauseMenu = true;
         pausePanel?.SetOn(true);
@@ -76,6 +76,10 @@ public sealed partial class GameMenuControl
         PauseStack.Push();
         _pauseHeld = true;
     }
+
+    // Once the battle's end is decided its input is closed and the end waits in game time: a pause then
+    // would stop that wait behind a pause menu nobody can press.
+    static bool IsEndDecided => GlobalLogic.instance.IsAlive() && GlobalLogic.instance.willEndGame;
 
     /// <summary>The resume button: the pause screen leaves, then the battle goes on. Ignored while it is leaving.</summary>
     public void ResumeGame()

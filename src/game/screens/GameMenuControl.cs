@@ -185,8 +185,15 @@ public sealed partial class GameMenuControl : Component
         }, popup.life_time);
     }
 
-    /// <summary>Opens or closes the interface's input gate.</summary>
-    public void ToggleUI_Interaction(bool canInteract) => UiInteractions.IsSystemEnabled = canInteract;
+    /// <summary>
+    /// Opens or closes the interface's input gate. Only the battle's end closes it; a pause menu opened in
+    /// that same frame could never be closed behind the gate, so it gives way and the end goes on.
+    /// </summary>
+    public void ToggleUI_Interaction(bool canInteract)
+    {
+        if (!canInteract && IsInPauseMenu) ResumeGameNow();
+        UiInteractions.IsSystemEnabled = canInteract;
+    }
 
     /// <summary>Holds the full-screen blocker up or takes it down.</summary>
     public void ToggleDisableInteractionsImage(bool isOn) => disableInteractionsImage?.SetOn(isOn);

@@ -33,6 +33,7 @@ public sealed class PauseMenuTests
     [InlineData("playing", true)]
     [InlineData("end screen", false)]
     [InlineData("video", false)]
+    [InlineData("end decided", false)]
     public void Losing_focus_saves_and_pauses_only_a_battle_in_play(string state, bool pauses) =>
         Sandbox.Run((state, pauses), static (game, c) =>
         {
@@ -41,8 +42,30 @@ public sealed class PauseMenuTests
             NewDataController.instance!.AddMoney(7f);
             if (state == "end screen") menu.EndGame(isPlayerDead: true, delay: 0f);
             if (state == "video") menu.isPurchasing = true;
+            if (state == "end decided")
+            {
+                // As a falling tower or a doomed catapult leave it: input closed, the end screen on its way.
+                menu.ToggleUI_Interaction(false);
+                GlobalLogic.instance!.willEndGame = true;
+            }
             game.Focus(false);
             Assert.Equal(7f, game.Store.GetFloat("Money"));
             Assert.Equal(pauses, menu.IsInPauseMenu);
+        });
+
+    [Fact]
+    public void A_pause_taken_as_the_battle_ends_gives_way_to_the_end() =>
+        Sandbox.Run(static game =>
+        {
+            var menu = MenuFixture.Boot(game);
+            menu.PauseGame();
+            Assert.True(menu.IsInPauseMenu);
+            // The won day's hand-over, due in the frame the pause button was pressed, closes input.
+            menu.ToggleUI_Interaction(false);
+            Assert.False(menu.IsInPauseMenu);
+            Assert.Equal(0, PauseStack.StackState);
+            GlobalLogic.instance!.willEndGame = true;
+            menu.PauseGame();
+            Assert.False(menu.IsInPauseMenu);
         });
 }
