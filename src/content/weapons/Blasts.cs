@@ -108,9 +108,9 @@ public static class Blasts
     static Spray Fireball(float r, BlastTuning t) =>
         new($"blast/explosion-{t.fireball}") { Burst = 1, Speed = 0f, Lifetime = t.fireballSeconds, Size = 2f * r * t.fireballSize, Turn = new(-20f, 20f), Growth = Grow, Fade = ColorRamp.FadeOut(Color.White) };
 
-    // The shock ring, widening to the blast's edge.
+    // The shock ring, widening to most of the blast's circle.
     static Spray Ring(float r, BlastTuning t) =>
-        new("blast/explosion-ring") { Burst = 1, Speed = 0f, Lifetime = t.fireballSeconds, Size = 2f * r, Growth = Widen, Fade = ColorRamp.FadeOut(Color.White) };
+        new("blast/explosion-ring") { Burst = 1, Speed = 0f, Lifetime = t.fireballSeconds, Size = 1.6f * r, Growth = Widen, Fade = ColorRamp.FadeOut(Color.White) };
 
     // A few of the drawn smoke puffs, left rising where the fireball was; a cone throws them up off the ground.
     static Spray[] DrawnSmoke(float r, BlastTuning t, float cone)
@@ -123,8 +123,8 @@ public static class Blasts
         ];
     }
 
-    static readonly Curve Grow = Curve.Linear((0f, 0.33f), (0.3f, 0.9f), (1f, 1.1f));
-    static readonly Curve Widen = Curve.Linear((0f, 0.3f), (1f, 1f));
+    static readonly Curve Grow = Curve.Linear((0f, 0.33f), (1f, 1f));
+    static readonly Curve Widen = Curve.Linear((0f, 0.33f), (1f, 1f));
 
     // Against the shore the blast throws earth up in a fan rather than spreading fire all round.
     static Spray[] GroundSprays(float r, BlastTuning t) =>
