@@ -50,13 +50,26 @@ public class BattleRunTests
         Assert.Equal(Outcome.Won, report.Outcome);
     }
 
+    // The careful player taps its best shot's button before it throws: the kind put in the item bar
+    // is what flies, so two kinds play two different battles.
+    [Fact]
+    public void The_careful_player_throws_the_kind_put_in_the_item_bar()
+    {
+        var bombs = Play(new BattleSetup { Level = 3, Seed = 7, Player = PlayerKind.Careful, Ammo = [Logic.ProjectileType.Bomb] });
+        var barrels = Play(new BattleSetup { Level = 3, Seed = 7, Player = PlayerKind.Careful, Ammo = [Logic.ProjectileType.Barrel] });
+
+        Assert.Equal(0, bombs.Errors + barrels.Errors);
+        Assert.NotEqual(bombs.StateHash, barrels.StateHash);
+        Assert.NotEqual((bombs.ShotsFired, bombs.GameSeconds), (barrels.ShotsFired, barrels.GameSeconds));
+    }
+
     /// <summary>Plays in a sandbox of its own, as a run of the tool has a process of its own; the report comes back as its JSON.</summary>
     static BattleReport Play(BattleSetup setup)
     {
         var carried = new string[1];
-        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, Gear: (int)setup.Gear, setup.StuckAfterSeconds, ArtCache, carried), static c =>
+        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, Gear: (int)setup.Gear, setup.StuckAfterSeconds, Ammo: setup.Ammo.Select(static k => (int)k).ToArray(), ArtCache, carried), static c =>
         {
-            var setup = new BattleSetup { Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, Hand = (Hand)c.Hand, Gear = (GearKind)c.Gear, StuckAfterSeconds = c.StuckAfterSeconds };
+            var setup = new BattleSetup { Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, Hand = (Hand)c.Hand, Gear = (GearKind)c.Gear, StuckAfterSeconds = c.StuckAfterSeconds, Ammo = [.. c.Ammo.Select(static k => (Logic.ProjectileType)k)] };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });
         return System.Text.Json.JsonSerializer.Deserialize<BattleReport>(carried[0], BattleReport.Options)!;

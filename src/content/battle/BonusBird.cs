@@ -17,6 +17,8 @@ public static class BonusBird
     const float Scale = 1.4f;
     const int Order = 40;
     const float FlapSeconds = 0.36f;
+    /// <summary>Units across the struck crow as it falls, as big as the flying one.</summary>
+    const float DeadSize = 2f;
 
     // Height offsets over one crossing of the view, in world units.
     static readonly Curve[] Paths =
@@ -56,12 +58,13 @@ public static class BonusBird
         });
     });
 
-    /// <summary>The crow's death: a burst of its feathers tumbling down.</summary>
+    /// <summary>The crow's death: a burst of its feathers, and the struck crow tumbling down out of them.</summary>
     public static readonly Template<ParticleDestroyer> Feathers = new("crow feathers", static o =>
     {
         var feathers = Sprays.Add(o, new Spray("puff") { Burst = 14, Speed = new(2f, 6f), Lifetime = new(0.9f, 1.6f), Size = new(0.5f, 0.8f), Spin = new(-300f, 300f), Gravity = 0.4f, Growth = Sprays.PopAndShrink }, playOnEnable: true);
         feathers.Sprite = Runtime.Require.Art.Sprite($"{Drawing}/feather");
         Sprays.AddChild(o, "puff", new Spray("puff") { Burst = 3, Speed = new(0.4f, 1f), Lifetime = new(0.4f, 0.6f), Size = new(0.6f, 1f), Tint = Palette.Cream, Fade = Sprays.Thin, Growth = Sprays.Swell, Behind = true }, playOnEnable: true);
+        Sprays.AddChild(o, "falling crow", new Spray($"{Drawing}/body-dead") { Burst = 1, Radius = 0f, Speed = new(0.5f, 1.5f), Turn = new(-30f, 30f), Lifetime = 1.9f, Size = DeadSize, Spin = new(-360f, -180f), Gravity = 0.9f }, playOnEnable: true);
         return o.Add<ParticleDestroyer>(d => d.liveTime = 2f);
     });
 

@@ -43,6 +43,8 @@ public sealed class SkillEffects
         public float blastForce = 600f;
         public float blastForceVariation = 150f;
         public float rayLinger = 0.7f;
+        /// <summary>Units the clouds hang under the storm's line, which lies a unit under the view's top: below the HUD's strip.</summary>
+        public float cloudDrop = 6.5f;
     }
 
     public sealed class MegaShield

@@ -17,15 +17,16 @@ public static class Storms
     static SkillEffects.Storms Tuning => SkillEffects.Shipped.storms;
 
     const float BoltWidth = 1.6f;
-    // The clouds hang this far under the storm, which hangs a unit under the view's top.
-    const float CloudDrop = 1.5f;
+    static float CloudDrop => Tuning.cloudDrop;
+
+    static readonly string[] Bolts = ["lightning-1", "lightning-2", "lightning-3"];
 
     /// <summary>One bolt, hanging from its start; the ray stretches it down to its end.</summary>
     public static readonly Template<LightningRayController> Ray = new("lightning", o =>
     {
         var start = new SceneObject("start", o.Transform);
         var end = new SceneObject("end", o.Transform);
-        var shape = Rand.Cosmetic.Next(2) == 0 ? "lightning-1" : "lightning-2";
+        var shape = Bolts[Rand.Cosmetic.Next(Bolts.Length)];
         var bolt = SkillArt.Picture(o, "bolt", shape);
         // Stretched to the sea the bolt grows thin: it is drawn half again as wide.
         bolt.Transform.LocalScale = new Vector3(BoltWidth, 1f, 1f);

@@ -26,6 +26,14 @@ public sealed class BlastTuning
     public float penetration = 1f;
     /// <summary>Damage a second of the fire a burning blast sets; 0 for a blast that sets none.</summary>
     public float fireDamagePerSecond;
+    /// <summary>The drawn fireball, "small" or "large" (blast/explosion-NAME).</summary>
+    public string fireball = "small";
+    /// <summary>The fireball's width (units) when fully grown, against the blast's diameter.</summary>
+    public float fireballSize = 0.9f;
+    /// <summary>Seconds the fireball grows from a third of its size and fades; the shock ring widens as long.</summary>
+    public float fireballSeconds = 0.45f;
+    /// <summary>Seconds the drawn smoke puffs rise after the blast.</summary>
+    public float smokeSeconds = 1.4f;
 
     sealed class File
     {

@@ -63,7 +63,7 @@ public static class Blasts
     {
         var t = BlastTuning.Of(look.Tuning);
         var r = t.radius;
-        var sprays = look.Ground ? GroundSprays(r) : AirSprays(r);
+        var sprays = look.Ground ? GroundSprays(r, t) : AirSprays(r, t);
         return PooledEffects.Effect(look.Name, o => Dress(o, look, t), sprays[0], sprays[1..]);
     }
 
@@ -87,26 +87,55 @@ public static class Blasts
         if (look.Burning) o.Add<Molotov>(m => { m._damagePerSecond = t.fireDamagePerSecond; m._defaultFireEffect = Fires.Burning.Specimen.Get<AEffect>(); });
     }
 
-    // Flash, fireball, thrown iron and splinters, sparks, and the smoke behind them.
-    static Spray[] AirSprays(float r) =>
+    // Flash and the drawn fireball, licking flames, thrown iron and splinters, sparks, the shock ring, and
+    // the smoke behind them.
+    static Spray[] AirSprays(float r, BlastTuning t) =>
     [
         new("flash") { Burst = 1, Speed = 0f, Lifetime = 0.22f, Size = r * 1.4f, Tint = Palette.Cream, Growth = Sprays.PopAndShrink, Fade = ColorRamp.FadeOut(Color.White) },
+        Fireball(r, t),
         new("flame") { Burst = (int)(8 * r), Shape = EmitShape.Circle, Radius = r * 0.2f, Speed = new(r * 0.6f, r * 1.8f), Lifetime = new(0.3f, 0.6f), Size = new(r * 0.45f, r * 0.8f), Turn = new(-20f, 20f), Gravity = -0.3f, Growth = Sprays.PopAndShrink },
         new("flash") { Burst = 4, Radius = r * 0.3f, Speed = new(0.5f, 2f), Lifetime = new(0.2f, 0.35f), Size = new(r * 0.35f, r * 0.6f), Tint = Palette.Gold, Growth = Sprays.PopAndShrink },
         new("chip") { Burst = (int)(3 * r), Speed = new(r * 2f, r * 4f), Lifetime = new(0.5f, 0.9f), Size = new(0.2f, 0.4f), Spin = new(-400f, 400f), Tint = Palette.Ink, Gravity = 1.6f },
         new("splinter") { Burst = (int)(2 * r), Speed = new(r * 1.5f, r * 3.5f), Lifetime = new(0.6f, 1f), Size = new(0.35f, 0.6f), Spin = new(-300f, 300f), Gravity = 1.4f },
         new("glint") { Burst = (int)(4 * r), Speed = new(r * 2f, r * 5f), Lifetime = new(0.2f, 0.45f), Size = new(0.15f, 0.3f), Tint = Palette.Ember, Gravity = 0.8f, Growth = Sprays.PopAndShrink },
+        new("blast/ember") { Burst = (int)(2 * r), Speed = new(r * 1.5f, r * 3.5f), Lifetime = new(0.3f, 0.6f), Size = new(0.2f, 0.35f), Gravity = 0.6f, Growth = Sprays.PopAndShrink },
+        Ring(r, t),
         new("puff") { Burst = (int)(2.5f * r), Radius = r * 0.4f, Speed = new(r * 0.3f, r * 0.9f), Lifetime = new(0.9f, 1.5f), Size = new(r * 0.35f, r * 0.6f), Spin = new(-40f, 40f), Tint = Palette.Rock, Gravity = -0.12f, Growth = Sprays.Swell, Fade = Smoke, Behind = true },
+        .. DrawnSmoke(r, t, cone: 0f),
     ];
 
+    // The drawn fireball, grown from a third of its size as it fades; its picture is as wide as the blast's circle.
+    static Spray Fireball(float r, BlastTuning t) =>
+        new($"blast/explosion-{t.fireball}") { Burst = 1, Speed = 0f, Lifetime = t.fireballSeconds, Size = 2f * r * t.fireballSize, Turn = new(-20f, 20f), Growth = Grow, Fade = ColorRamp.FadeOut(Color.White) };
+
+    // The shock ring, widening to most of the blast's circle.
+    static Spray Ring(float r, BlastTuning t) =>
+        new("blast/explosion-ring") { Burst = 1, Speed = 0f, Lifetime = t.fireballSeconds, Size = 1.6f * r, Growth = Widen, Fade = ColorRamp.FadeOut(Color.White) };
+
+    // A few of the drawn smoke puffs, left rising where the fireball was; a cone throws them up off the ground.
+    static Spray[] DrawnSmoke(float r, BlastTuning t, float cone)
+    {
+        var shape = cone > 0f ? EmitShape.Cone : EmitShape.Circle;
+        return
+        [
+            new("blast/smoke-1") { Burst = 3, Shape = shape, Cone = cone, Radius = r * 0.3f, Speed = new(r * 0.15f, r * 0.4f), Lifetime = new(t.smokeSeconds * 0.7f, t.smokeSeconds), Size = new(r * 0.5f, r * 0.8f), Spin = new(-30f, 30f), Gravity = -0.1f, Growth = Sprays.Swell, Fade = Smoke, Behind = true },
+            new("blast/smoke-2") { Burst = 2, Shape = shape, Cone = cone, Radius = r * 0.3f, Speed = new(r * 0.15f, r * 0.4f), Lifetime = new(t.smokeSeconds * 0.7f, t.smokeSeconds), Size = new(r * 0.5f, r * 0.8f), Spin = new(-30f, 30f), Gravity = -0.1f, Growth = Sprays.Swell, Fade = Smoke, Behind = true },
+        ];
+    }
+
+    static readonly Curve Grow = Curve.Linear((0f, 0.33f), (1f, 1f));
+    static readonly Curve Widen = Curve.Linear((0f, 0.33f), (1f, 1f));
+
     // Against the shore the blast throws earth up in a fan rather than spreading fire all round.
-    static Spray[] GroundSprays(float r) =>
+    static Spray[] GroundSprays(float r, BlastTuning t) =>
     [
         new("flash") { Burst = 1, Speed = 0f, Lifetime = 0.14f, Size = r * 0.9f, Tint = Palette.Cream, Growth = Sprays.PopAndShrink, Fade = ColorRamp.FadeOut(Color.White) },
+        Fireball(r * 0.75f, t),
         new("flame") { Burst = (int)(4 * r), Shape = EmitShape.Cone, Cone = 50f, Radius = r * 0.2f, Speed = new(r * 1f, r * 2.4f), Lifetime = new(0.2f, 0.4f), Size = new(r * 0.25f, r * 0.45f), Turn = new(-20f, 20f), Gravity = -0.2f, Growth = Sprays.PopAndShrink },
         new("clod") { Burst = (int)(4 * r), Shape = EmitShape.Cone, Cone = 40f, Radius = r * 0.2f, Speed = new(r * 2f, r * 4f), Lifetime = new(0.6f, 1.1f), Size = new(0.25f, 0.5f), Spin = new(-300f, 300f), Tint = Palette.Tar, Gravity = 1.8f },
         new("chip") { Burst = (int)(2 * r), Shape = EmitShape.Cone, Cone = 60f, Speed = new(r * 2f, r * 3.5f), Lifetime = new(0.5f, 0.8f), Size = new(0.2f, 0.35f), Spin = new(-400f, 400f), Tint = Palette.Stone, Gravity = 1.6f },
         new("puff") { Burst = (int)(3 * r), Shape = EmitShape.Cone, Cone = 70f, Radius = r * 0.4f, Speed = new(r * 0.3f, r * 1f), Lifetime = new(1f, 1.6f), Size = new(r * 0.35f, r * 0.65f), Spin = new(-40f, 40f), Tint = Palette.Canvas, Gravity = -0.08f, Growth = Sprays.Swell, Fade = Smoke, Behind = true },
+        .. DrawnSmoke(r, t, cone: 60f),
     ];
 
     static readonly ColorRamp Smoke = new((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White.WithAlpha(0.85f)), (1f, Color.White.WithAlpha(0f)));

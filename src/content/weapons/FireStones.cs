@@ -13,9 +13,9 @@ public static class FireStones
 {
     /// <summary>Each shard's mass: light enough to fly wide, heavy enough to tumble onto a deck.</summary>
     const float ShardMass = 1.2f;
-    /// <summary>Shards of the break, the drawing's stone shards scaled to a fire stone's pieces.</summary>
+    /// <summary>Shards of the break, the drawn burning debris scaled to a fire stone's pieces.</summary>
     const float ShardScale = 0.8f;
-    static readonly string[] Shards = ["stone-shard-1", "stone-shard-2", "stone-shard-3", "stone-shard-1", "stone-shard-2"];
+    static readonly string[] Shards = ["fire-debris-1", "fire-debris-2", "fire-debris-3", "fire-debris-1", "fire-debris-2"];
 
     public static readonly Template<ProjectileFire> FireStone = Shot.Round<ProjectileFire>(new()
     {
@@ -35,8 +35,8 @@ public static class FireStones
             var piece = new SceneObject($"burning shard {i + 1}", o.Transform) { Tag = Utilities.TAGS.PROJECTILE_PARTICLE, Layer = Layers.Debris };
             piece.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.3f, MathF.Sin(angle) * 0.3f, 0f);
             piece.Transform.LocalScale = Vector3.One * ShardScale;
-            var shard = art.Part($"shot/{Shards[i]}");
-            piece.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"shot/{Shards[i]}"); s.Order = 4; s.Color = Palette.Peach; });
+            var shard = art.Part($"blast/{Shards[i]}");
+            piece.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"blast/{Shards[i]}"); s.Order = 4; });
             piece.Add<Body>(b => { b.Mass = ShardMass; b.GravityScale = Shot.GravityScale; });
             Outlines.AddColliders(piece, shard.Outlines);
             var flames = Sprays.Add(piece, new Spray("flame")

@@ -48,6 +48,26 @@ public static class Fires
             Gravity = -0.2f,
         }, playOnEnable: true);
         embers.Looping = true;
+        // The drawn tongues, standing on their foot at the fire's heart and flickering as one
+        // frame hands over to the next.
+        var tongues = new List<ParticleEmitter>();
+        foreach (var frame in (ReadOnlySpan<string>)["flame-1", "flame-2", "flame-3"])
+        {
+            var tongue = Sprays.AddChild(o, $"{name} {frame}", new Spray($"blast/{frame}")
+            {
+                Rate = 7f,
+                Emitting = 1f,
+                Radius = radius * 0.4f,
+                Speed = new(0f, 0.3f),
+                Lifetime = new(0.18f, 0.3f),
+                Size = new(radius * 2.2f, radius * 3f),
+                Turn = 0f,
+                Gravity = -0.05f,
+                Fade = Flicker,
+            }, playOnEnable: true);
+            tongue.Looping = true;
+            tongues.Add(tongue);
+        }
         var smoke = Sprays.AddChild(o, $"{name} smoke", new Spray("puff")
         {
             Rate = 5f,
@@ -73,8 +93,11 @@ public static class Fires
         return o.Add<FireParticle>(f =>
         {
             f._particleSystem = flames;
-            f._particleSystems = [flames, embers, smoke];
+            f._particleSystems = [flames, embers, smoke, .. tongues];
             f.collider = trigger;
         });
     });
+
+    /// <summary>A drawn tongue comes in quickly and goes as quickly, so the frames seem to flicker.</summary>
+    static readonly ColorRamp Flicker = new((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f)));
 }

@@ -28,6 +28,7 @@ sealed class CarefulPlayer : IPlayer, IAims, IDefends
     readonly SkillHand skills = new();
     readonly Defence defence = new();
     bool tapping;
+    bool homing;
     int taps;
     int turns;
 
@@ -40,11 +41,17 @@ sealed class CarefulPlayer : IPlayer, IAims, IDefends
         check.Follow();
         if (tapping)
         {
-            // Let go of the button and bring the hand back over the sea: a pointer resting on the bar
-            // holds the catapult's wait.
+            // Let go over the button, which is what clicks it: a release already moved away is no tap.
             pointer.Release();
-            if (field.CatapultPosition is { } at) pointer.MoveTo(Pull.Anchor(camera.WorldToScreen(at)));
             tapping = false;
+            homing = true;
+            return;
+        }
+        if (homing)
+        {
+            // Then the hand comes back over the sea: a pointer resting on the bar holds the catapult's wait.
+            if (field.CatapultPosition is { } at) pointer.MoveTo(Pull.Anchor(camera.WorldToScreen(at)));
+            homing = false;
             return;
         }
         if (skills.Busy)

@@ -1,5 +1,4 @@
 using Brinehold.Content.Water;
-using Brinehold.Game.Tests.Enemies.Ships;
 using Logic;
 using View;
 
@@ -8,27 +7,16 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 /// <summary>The rains: dragged from their skill slot over a ship, they fall on it and harm it.</summary>
 static class RainRows
 {
-    const float ShipX = 8f;
-    const int Charges = 2;
-
-    public static ArsenalCase Rain(SkillType kind) => new(kind.ToString(), BothHands: true, (game, hand) => Play(game, hand, kind));
+    public static ArsenalCase Rain(SkillType kind) => new(kind.ToString(), ArsenalCase.Both,
+        "dragged over a ship, falls where it was dropped and harms it" + (kind == SkillType.RainOfFireArrows ? ", setting it alight" : ""),
+        (game, hand) => Play(game, hand, kind));
 
     static void Play(Testing.Game game, ControlType hand, SkillType kind)
     {
-        game.Store.SetInt("skillSlot_0", (int)kind);
-        game.Store.SetInt("skill_" + (int)kind, Charges);
-        var ship = ShipMovementTests.SloopInBattle(game, ShipX, hand);
-        game.Frames(30);
+        var ship = SkillSlot.Battle(game, hand, kind, out var button);
         var before = Harm.Of(ship);
-        var button = IngameShop.instance!._controls[3]!;
-        Assert.True(button.IsEnabledAndOn, "the skill slot shows");
-        Assert.Equal(kind, button.SkillType);
-
-        var from = game.ScreenOf(button.Get<UiRect>()!.WorldCenter);
-        game.Drag(from, game.ScreenOf(new Vector2(ShipX, 4f)), 0.5f);
-        var rain = game.Runtime.Scenes.Active.Find<RainOfProjectiles>();
-        Assert.NotNull(rain);
-        Assert.Equal(Charges - 1, SkillsControl.instance!.GetBoughtSkillsCount(kind));
+        Pointer.DragOut(game, button, new Vector2(SkillSlot.ShipX, 4f));
+        var rain = SkillSlot.Fired<RainOfProjectiles>(game, kind);
         Assert.False(GameMenuControl.instance!.skillArea!.Object.IsOn);
         var launched = new List<IProjectile>();
         var burning = false;
@@ -44,7 +32,7 @@ static class RainRows
         // The rain falls where it was dropped: its aim points lie on the water about the ship.
         foreach (var point in rain.hitPoints)
         {
-            Assert.InRange(point.X, ShipX - 6f, ShipX + 6f);
+            Assert.InRange(point.X, SkillSlot.ShipX - 6f, SkillSlot.ShipX + 6f);
             Assert.InRange(point.Y, WaterTuning.Shipped.level - 1f, WaterTuning.Shipped.level + 1f);
         }
         Assert.True(Harm.Of(ship) < before, $"{kind} left the ship as it was ({before})");

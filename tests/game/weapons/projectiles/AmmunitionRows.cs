@@ -1,54 +1,44 @@
 using Brinehold.Content.Characters;
+using Brinehold.Game.Tests.Battle;
 using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
 
 namespace Brinehold.Game.Tests.Weapons.Projectiles;
 
 /// <summary>
-/// Each kind of the player's ammunition, chosen on the item bar and thrown by the pointer in a battle,
-/// twice: the second throw takes the first shot back from its pool and must do the same.
+/// The arsenal's rows for the player's ammunition: each kind chosen on the item bar and thrown by the
+/// pointer in a battle, twice: the second throw takes the first shot back from its pool and must do the same.
 /// </summary>
-public sealed class ArsenalInBattleTests
+static class AmmunitionRows
 {
-    static readonly GameOptions WithArt = new() { Art = true };
-
     /// <summary>Where the throw is aimed: at two pirates hung in its path (the second below it, inside a blast), or out to sea.</summary>
-    public enum Target { Pirates, Sea }
+    public enum At { Pirates, Sea }
 
-    [Theory]
-    [InlineData(ProjectileType.Bomb, Target.Pirates, ControlType.LeftHand)]
-    [InlineData(ProjectileType.Bomb, Target.Pirates, ControlType.RightHand)]
-    [InlineData(ProjectileType.BigBomb, Target.Pirates, ControlType.LeftHand)]
-    [InlineData(ProjectileType.FireStone, Target.Pirates, ControlType.LeftHand)]
-    [InlineData(ProjectileType.TrippleStone, Target.Sea, ControlType.LeftHand)]
-    [InlineData(ProjectileType.TrippleStone, Target.Sea, ControlType.RightHand)]
-    [InlineData(ProjectileType.Barrel, Target.Sea, ControlType.LeftHand)]
-    [InlineData(ProjectileType.AcidBarrel, Target.Sea, ControlType.LeftHand)]
-    [InlineData(ProjectileType.AcidBarrel, Target.Pirates, ControlType.RightHand)]
-    public void A_kind_thrown_from_the_item_bar_has_its_effect_and_its_pooled_reuse_the_same(ProjectileType kind, Target target, ControlType hand) =>
-        Sandbox.Run(WithArt, ((int)kind, (int)target, (int)hand), static (game, row) =>
+    public static ArsenalCase Thrown(ProjectileType kind, At target, ControlType[] hands, string seen) =>
+        new(target == At.Pirates ? kind + " at pirates" : kind + " into the sea", hands, seen, (game, hand) => Play(game, kind, target, hand));
+
+    static void Play(Testing.Game game, ProjectileType kind, At target, ControlType hand)
+    {
+        Arm(game, kind, hand);
+        var thrown = new List<Projectile>();
+        for (var round = 0; round < 2; round++)
         {
-            var c = (kind: (ProjectileType)row.Item1, target: (Target)row.Item2, hand: (ControlType)row.Item3);
-            Arm(game, c.kind, c.hand);
-            var thrown = new List<Projectile>();
-            for (var round = 0; round < 2; round++)
-            {
-                // A long pull reaches the pirates hung near the spoon; a short one drops the shot in the sea in view.
-                var shot = Throw(game, c.target == Target.Pirates ? 10f : 4f);
-                Assert.Equal(c.kind, shot.projectileType);
-                // The second throw takes a shot of the first (a triple left three) back from its pool.
-                if (round == 1) Assert.Contains(shot, thrown);
-                var pirates = c.target == Target.Pirates ? HangPirates(shot, c.kind) : [];
-                HasItsEffect(game, c.kind, shot, pirates);
-                thrown.Add(shot);
-                if (shot is ProjectileTripple triple) thrown.AddRange(triple.Childs);
-                foreach (var pirate in pirates) pirate.Object.Destroy();
-                // What stays afloat goes back as the walls send back what leaves the field.
-                foreach (var left in thrown)
-                    if (!left.IsInPool) left.Releace();
-                game.Seconds(3.2f);
-            }
-        });
+            // A long pull reaches the pirates hung near the spoon; a short one drops the shot in the sea in view.
+            var shot = Throw(game, target == At.Pirates ? 10f : 4f);
+            Assert.Equal(kind, shot.projectileType);
+            // The second throw takes a shot of the first (a triple left three) back from its pool.
+            if (round == 1) Assert.Contains(shot, thrown);
+            var pirates = target == At.Pirates ? HangPirates(shot, kind) : [];
+            HasItsEffect(game, kind, shot, pirates);
+            thrown.Add(shot);
+            if (shot is ProjectileTripple triple) thrown.AddRange(triple.Childs);
+            foreach (var pirate in pirates) pirate.Object.Destroy();
+            // What stays afloat goes back as the walls send back what leaves the field.
+            foreach (var left in thrown)
+                if (!left.IsInPool) left.Releace();
+            game.Seconds(3.2f);
+        }
+    }
 
     static void HasItsEffect(Testing.Game game, ProjectileType kind, Projectile shot, CharacterLogic[] pirates)
     {

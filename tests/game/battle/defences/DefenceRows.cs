@@ -6,83 +6,77 @@ using View;
 namespace Brinehold.Game.Tests.Battle.Defences;
 
 /// <summary>
-/// What the player brings to defend the hold, in the battle scene and worked through the pointer: the six
-/// shields raised from the item bar catch an enemy ball, and the bubbles and arcs an arrow too (the energy
-/// kinds swallow them, the reflecting ones send them back out to sea), in either hand.
+/// The arsenal's rows for what the player brings to defend the hold, in the battle scene and worked
+/// through the pointer: the six shields, the crew's armour, the enemy's hats, the bonus crow, the mines
+/// and the resin.
 /// </summary>
-public sealed class DefenceInBattleTests
+static class DefenceRows
 {
-    static readonly GameOptions WithArt = new() { Art = true };
+    /// <summary>
+    /// A shield raised from the item bar catches an enemy ball, and the bubbles and arcs an arrow too (the
+    /// energy kinds swallow them, the reflecting ones send them back out to sea).
+    /// </summary>
+    public static ArsenalCase Shield(ShieldTypes kind, ControlType[] hands) =>
+        new(kind + " shield", hands, "raised from the item bar, "
+            + (kind is ShieldTypes.EnergySphere or ShieldTypes.EnergyShield or ShieldTypes.EnergyArcs ? "swallows" : "sends back to sea")
+            + (kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield ? " an enemy ball" : " an enemy ball and arrow")
+            + ", then goes down and recharges",
+            (game, hand) => RaiseShield(game, kind, hand));
 
-    public static TheoryData<ShieldTypes, ControlType> Shields()
+    static void RaiseShield(Testing.Game game, ShieldTypes kind, ControlType hand)
     {
-        var data = new TheoryData<ShieldTypes, ControlType>();
-        foreach (var kind in Enum.GetValues<ShieldTypes>())
-            if (kind != ShieldTypes.None) data.Add(kind, kind is ShieldTypes.ReflectSphere or ShieldTypes.EnergyShield ? ControlType.RightHand : ControlType.LeftHand);
-        return data;
+        Equip(game, kind);
+        BattleSceneTests.OpenBattle(game, hand);
+        game.Frames(30);
+        var shop = IngameShop.instance!;
+        var control = shop._shieldControl!;
+        Assert.True(control.Object.IsOnInTree);
+        Assert.Equal(1f, control.spriteImage!.Color.A, 3);
+        var shield = GlobalLogic.instance!.playerCatapult!.currentShield!;
+        Assert.Equal(kind, shield._shieldType);
+        var arcs = kind is ShieldTypes.EnergyArcs or ShieldTypes.ReflectArcs;
+        Assert.Equal(arcs, shield.isActive);
+
+        Pointer.Tap(game, control);
+        Assert.True(control.isActive && shield.isActive);
+        game.Seconds(0.5f);
+        Assert.Equal(PvEShield.FullSize(kind).X, shield.Transform.LocalScale.X, 3);
+        Assert.Equal(kind is not (ShieldTypes.EnergyShield or ShieldTypes.ReflectShield), shield.CanBlockExplosion(100f));
+
+        var ball = Fire(shield.Transform.Position2);
+        game.Seconds(0.5f);
+        // A pooled arrow is soon taken again by an archer: what became of this flight is heard as it happens.
+        // A spoon's plate stands where the spoon's arm is, which an arrow may stick in first: only the
+        // bubbles and the arcs are held to catching it.
+        var plate = kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield;
+        var (released, turnedBack) = (false, (Vector2?)null);
+        var arrow = Loose(shield.Transform.Position2);
+        arrow.OnDestroyed += _ => released = true;
+        arrow.Reflected += p => turnedBack ??= p.Velocity;
+        game.Seconds(0.4f);
+        if (kind is ShieldTypes.EnergySphere or ShieldTypes.EnergyShield or ShieldTypes.EnergyArcs)
+        {
+            Assert.False(ball.Object.IsOnInTree, "the energy shield let the ball through");
+            if (!plate) Assert.True(released && turnedBack is null, "the energy shield let the arrow through");
+        }
+        else
+        {
+            Assert.Equal(GameSides.Player1, ball.launchFrom);
+            Assert.True(ball.Velocity.X > 0f, $"the reflected ball flies {ball.Velocity}");
+            if (!plate) Assert.True(turnedBack is { X: > 0f }, $"the reflected arrow flies {turnedBack}");
+        }
+
+        // Its active time over, the shield goes down (the arcs only slow) and the button refills.
+        game.Seconds(control._activeTime + 0.6f);
+        Assert.True(control.isRecharging);
+        Assert.Equal(arcs, shield.isActive);
+        if (!arcs) Assert.Equal(0f, shield.Transform.LocalScale.X, 3);
     }
 
-    [Theory]
-    [MemberData(nameof(Shields))]
-    public void A_shield_raised_from_the_item_bar_catches_an_enemy_ball(ShieldTypes kind, ControlType hand) =>
-        Sandbox.Run(WithArt, ((int)kind, (int)hand), static (game, arg) =>
+    public static readonly ArsenalCase BonusCrow = new("Bonus crow", ArsenalCase.Both,
+        "crosses the sky into view, and of two stones that hit it the first kills it and pays double, once", (game, hand) =>
         {
-            var c = (kind: (ShieldTypes)arg.Item1, hand: (ControlType)arg.Item2);
-            Equip(game, c.kind);
-            BattleSceneTests.OpenBattle(game, c.hand);
-            game.Frames(30);
-            var shop = IngameShop.instance!;
-            var control = shop._shieldControl!;
-            Assert.True(control.Object.IsOnInTree);
-            Assert.Equal(1f, control.spriteImage!.Color.A, 3);
-            var shield = GlobalLogic.instance!.playerCatapult!.currentShield!;
-            Assert.Equal(c.kind, shield._shieldType);
-            var arcs = c.kind is ShieldTypes.EnergyArcs or ShieldTypes.ReflectArcs;
-            Assert.Equal(arcs, shield.isActive);
-
-            Tap(game, control);
-            Assert.True(control.isActive && shield.isActive);
-            game.Seconds(0.5f);
-            Assert.Equal(PvEShield.FullSize(c.kind).X, shield.Transform.LocalScale.X, 3);
-            Assert.Equal(c.kind is not (ShieldTypes.EnergyShield or ShieldTypes.ReflectShield), shield.CanBlockExplosion(100f));
-
-            var ball = Fire(shield.Transform.Position2);
-            game.Seconds(0.5f);
-            // A pooled arrow is soon taken again by an archer: what became of this flight is heard as it happens.
-            // A spoon's plate stands where the spoon's arm is, which an arrow may stick in first: only the
-            // bubbles and the arcs are held to catching it.
-            var plate = c.kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield;
-            var (released, turnedBack) = (false, (Vector2?)null);
-            var arrow = Loose(shield.Transform.Position2);
-            arrow.OnDestroyed += _ => released = true;
-            arrow.Reflected += p => turnedBack ??= p.Velocity;
-            game.Seconds(0.4f);
-            if (c.kind is ShieldTypes.EnergySphere or ShieldTypes.EnergyShield or ShieldTypes.EnergyArcs)
-            {
-                Assert.False(ball.Object.IsOnInTree, "the energy shield let the ball through");
-                if (!plate) Assert.True(released && turnedBack is null, "the energy shield let the arrow through");
-            }
-            else
-            {
-                Assert.Equal(GameSides.Player1, ball.launchFrom);
-                Assert.True(ball.Velocity.X > 0f, $"the reflected ball flies {ball.Velocity}");
-                if (!plate) Assert.True(turnedBack is { X: > 0f }, $"the reflected arrow flies {turnedBack}");
-            }
-
-            // Its active time over, the shield goes down (the arcs only slow) and the button refills.
-            game.Seconds(control._activeTime + 0.6f);
-            Assert.True(control.isRecharging);
-            Assert.Equal(arcs, shield.isActive);
-            if (!arcs) Assert.Equal(0f, shield.Transform.LocalScale.X, 3);
-        });
-
-    [Theory]
-    [InlineData(ControlType.LeftHand)]
-    [InlineData(ControlType.RightHand)]
-    public void The_bonus_crow_crosses_the_sky_and_a_stone_that_hits_it_pays_double_once(ControlType hand) =>
-        Sandbox.Run(WithArt, (int)hand, static (game, hand) =>
-        {
-            BattleSceneTests.OpenBattle(game, (ControlType)hand);
+            BattleSceneTests.OpenBattle(game, hand);
             game.Frames(30);
             var spawner = game.Runtime.Scenes.Active.FindObject("bonus birds")!.Get<BirdBonusSpawner>()!;
             Assert.False(spawner._isMenuBonus);
@@ -112,20 +106,18 @@ public sealed class DefenceInBattleTests
             Assert.Equal(kills + 1, game.Store.GetInt(CrowKills, 0));
         });
 
-    // The crew wears the helmet and the mail the shop left worn, and each adds its health; none worn, they go bare.
-    [Theory]
-    [InlineData(-1, -1, null, null)]
-    [InlineData(7, 7, "helmet-bascinet", "brigandine")]
-    [InlineData(0, 9, "helmet-leather-cap", "plate-armour")]
-    public void The_crew_wears_its_armour_and_its_health(int helmet, int mail, string? helmetArt, string? mailArt) =>
-        Sandbox.Run(WithArt, (helmet, mail, helmetArt ?? "", mailArt ?? ""), static (game, worn) =>
+    /// <summary>The crew wears the helmet and the mail the shop left worn, and each adds its health; none worn, they go bare.</summary>
+    public static ArsenalCase Armour(int helmet, int mail, string? helmetArt, string? mailArt) =>
+        new(helmet < 0 && mail < 0 ? "No armour" : $"Armour {helmetArt} and {mailArt}", ArsenalCase.Left,
+            helmet < 0 && mail < 0 ? "the crew goes bare at its base health" : "worn visibly by each crewman, adding its health", (game, hand) =>
         {
+            var worn = (helmet, mail, helmetArt ?? "", mailArt ?? "");
             string? Worn(string name, string prefix) => name.Length == 0 ? null : prefix + name;
             if (worn.Item1 >= 0) game.Store.SetInt("helmets_" + worn.Item1, 1);
             if (worn.Item2 >= 0) game.Store.SetInt("mails_" + worn.Item2, 1);
             game.Store.SetInt("CurrentHelmet", worn.Item1);
             game.Store.SetInt("CurrentMail", worn.Item2);
-            BattleSceneTests.OpenBattle(game);
+            BattleSceneTests.OpenBattle(game, hand);
             game.Frames(30);
             var shop = NewDataController.instance!._shop!;
             var extra = shop.GetEquipedProducts<ZEM.Shop.ArmourProduct>().Sum(static p => p.Stats.AdditionalHealth);
@@ -142,19 +134,19 @@ public sealed class DefenceInBattleTests
             }
         });
 
-    // A pirate's hat rides on his head until a stone kills him, then flies off up and away; a pirate
-    // who dies of something else keeps it.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_pirates_hat_flies_off_when_a_stone_kills_him(bool byStone) =>
-        Sandbox.Run(WithArt, byStone, static (game, byStone) =>
+    /// <summary>
+    /// A pirate's hat rides on his head until a stone kills him, then flies off up and away; a pirate
+    /// who dies of something else keeps it.
+    /// </summary>
+    public static ArsenalCase Hat(bool byStone) =>
+        new(byStone ? "Pirate's hat, stone" : "Pirate's hat, other death", ArsenalCase.Left,
+            byStone ? "flies off up and away when a stone kills him" : "stays on his head", (game, hand) =>
         {
-            BattleSceneTests.OpenBattle(game);
-            var pirate = Content.Characters.Stickmen.Pirate.Deckhand.Spawn(new Vector3(5f, -8f, 0f));
+            BattleSceneTests.OpenBattle(game, hand);
+            var pirate = Brinehold.Content.Characters.Stickmen.Pirate.Deckhand.Spawn(new Vector3(5f, -8f, 0f));
             game.Frames(2);
             var hat = pirate.GetInChildren<StickmanHat>()!;
-            var head = pirate.Transform.Find(Content.Characters.StickmanRigPaths.Head)!;
+            var head = pirate.Transform.Find(Brinehold.Content.Characters.StickmanRigPaths.Head)!;
             Assert.True(hat._body!.IsKinematic && !hat._hatCollider!.Enabled);
             Assert.True(Vector2.Distance(hat.Transform.Position2, head.Position2) < 1f);
             if (byStone) Throw(head.Position2 - new Vector2(4f, 0f), new Vector2(45f, 0f));
@@ -170,12 +162,11 @@ public sealed class DefenceInBattleTests
 
     // Three bought mines float upright at their anchors on the sea; the first ship that sails into one
     // sets it off, and the mine leaves the list of those afloat.
-    [Fact]
-    public void The_bought_mines_float_before_the_shore_and_the_first_ship_to_reach_one_sets_it_off() =>
-        Sandbox.Run(WithArt, static game =>
+    public static readonly ArsenalCase Mines = new("Sea mines", ArsenalCase.Left,
+        "three float at their anchors and the first ship to reach one sets it off", (game, hand) =>
         {
             game.Store.SetInt("upgrade_1", 3);
-            BattleSceneTests.OpenBattle(game);
+            BattleSceneTests.OpenBattle(game, hand);
             game.Frames(30);
             var mines = UpgradesControl.instance!.waterMinesInGame.ToList();
             Assert.Equal(3, mines.Count);
@@ -203,22 +194,21 @@ public sealed class DefenceInBattleTests
 
     // From the level where boarders come, the resin slot pours boiling resin down the tower's face: a
     // pirate at its foot is caught after the pour's delay and gone when it ends; the slot then recharges.
-    [Fact]
-    public void The_resin_slot_pours_resin_that_catches_a_pirate_at_the_towers_foot() =>
-        Sandbox.Run(WithArt, static game =>
+    public static readonly ArsenalCase Resin = new("Resin", ArsenalCase.Left,
+        "poured from its slot, catches a pirate at the tower's foot after its delay, then recharges", (game, hand) =>
         {
             game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
             game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
-            BattleSceneTests.OpenBattle(game);
+            BattleSceneTests.OpenBattle(game, hand);
             game.Frames(30);
             var control = IngameShop.instance!._resinControl!;
             Assert.True(control.Object.IsOnInTree);
             Assert.Equal(1f, control.spriteImage!.Color.A, 3);
             var tower = UpgradesControl.instance!.towerInGame!;
-            var pirate = Content.Characters.Stickmen.Pirate.Deckhand.Spawn(new Vector3(tower.Transform.Position.X + 6f, -14.5f, 0f));
+            var pirate = Brinehold.Content.Characters.Stickmen.Pirate.Deckhand.Spawn(new Vector3(tower.Transform.Position.X + 6f, -14.5f, 0f));
             game.Frames(2);
 
-            Tap(game, control);
+            Pointer.Tap(game, control);
             var resin = tower.currentResinParticle!.Get<TowerResin>()!;
             Assert.True(control.isActive);
             game.Seconds(1.2f);
@@ -226,12 +216,12 @@ public sealed class DefenceInBattleTests
             game.Seconds(0.5f);
             Assert.True(pirate.HitByResin);
             Assert.Contains(pirate, resin.enemiesHit);
-            game.Seconds(Content.Catapults.Shields.Shipped.resin.lifetime - 1.5f);
+            game.Seconds(Brinehold.Content.Catapults.Shields.Shipped.resin.lifetime - 1.5f);
             Assert.False(resin.IsAlive());
             Assert.False(pirate.IsAlive());
 
             // Refused until it has recharged: no second pour.
-            Tap(game, control);
+            Pointer.Tap(game, control);
             Assert.False(tower.currentResinParticle.IsAlive());
             Assert.True(control.isRecharging || control.isActive);
         });
@@ -256,8 +246,6 @@ public sealed class DefenceInBattleTests
         game.Store.SetInt("shield_" + (int)kind, 1);
         game.Store.SetInt("CurrentShield", (int)kind);
     }
-
-    static void Tap(Testing.Game game, Component button) => game.Click(game.ScreenOf(button.Get<UiRect>()!.WorldCenter));
 
     // An enemy archer's arrow from out to sea, straight at the point, going back to its pool as an archer's does.
     static ArrowControllerD Loose(Vector2 at)
