@@ -128,6 +128,8 @@ public sealed class WindowTests
             Assert.True(skipped.Elapsed < TimeSpan.FromSeconds(6), $"Escape did not skip the intro ({skipped.Elapsed.TotalSeconds:F1} s)");
 
             // Escape asks; Escape again answers no and the menu is back; then the question's green answer leaves.
+            // A moment for the menu to settle: on a loaded machine an Escape sent at its first picture went unheard.
+            Thread.Sleep(2000);
             Escape();
             game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
             Escape();
