@@ -121,13 +121,23 @@ public sealed partial class PvEShield : Component, IExplosionShield
 
     public void DestroyShield() => Object.Destroy();
 
-    /// <summary>Only an active bubble or ring of arcs stops a blast; the penetration is not consulted.</summary>
-    public bool CanBlockExplosion(float explisionPenetration) => _shieldType switch
+    /// <summary>
+    /// Only an active bubble or ring of arcs stops a blast; the penetration is not consulted. A shield of no
+    /// known kind stops nothing and says so, rather than break the blast that asked.
+    /// </summary>
+    public bool CanBlockExplosion(float explisionPenetration)
     {
-        ShieldTypes.EnergySphere or ShieldTypes.EnergyArcs or ShieldTypes.ReflectSphere or ShieldTypes.ReflectArcs => isActive,
-        ShieldTypes.EnergyShield or ShieldTypes.ReflectShield => false,
-        _ => throw new NotImplementedException($"A shield of kind {_shieldType} has no blast rule."),
-    };
+        switch (_shieldType)
+        {
+            case ShieldTypes.EnergySphere or ShieldTypes.EnergyArcs or ShieldTypes.ReflectSphere or ShieldTypes.ReflectArcs:
+                return isActive;
+            case ShieldTypes.EnergyShield or ShieldTypes.ReflectShield:
+                return false;
+            default:
+                Log.Error($"A shield of kind {_shieldType} has no blast rule.");
+                return false;
+        }
+    }
 
     public float DampExplosionDamage(float damage) => damage;
 
