@@ -11,7 +11,7 @@ public static class ShipCatalogue
 
     public static Template<ShipMain>? Find(string name)
     {
-        byName ??= Ships.Ships.All.ToDictionary(t => t.Name, StringComparer.Ordinal);
+        byName ??= Fleet.All.ToDictionary(t => t.Name, StringComparer.Ordinal);
         return byName.GetValueOrDefault(name);
     }
 }
