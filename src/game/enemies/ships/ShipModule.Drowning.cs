@@ -9,7 +9,14 @@ public sealed partial class ShipModule
     {
         if (!_isCriticalModule || shipMain is not { isDrowned: false } ship) return;
         if (downSide != DrownShipSide.None && !ship.isFlyingShip) DrownWaterShip(downSide, 0f);
+        ExplodeKamikadzeOnDrown();
         KillSpecialWeapons();
+    }
+
+    /// <summary>A kamikaze boat lost on the water sets its bomb off at once.</summary>
+    public void ExplodeKamikadzeOnDrown()
+    {
+        if (shipMain.IsAlive() && shipMain.Get<KamikadzeShip>() is { } boat) boat.ExplodeKamikadzeBomb(false);
     }
 
     /// <summary>Sinks the water ship from <paramref name="drownSide"/>; 0 s means the ship's own destroy time.</summary>
