@@ -1,30 +1,24 @@
-using System.Numerics;
 using Brinehold.Engine;
 
 namespace Logic;
 
 /// <summary>
-/// A rack that turns to the launch direction: it creates the projectile in its holder, keeps it
-/// hidden while the rack waits and then turns toward the velocity of the coming shot, and hands
-/// the projectile over when the turn ends.
+/// A rack that turns to the launch direction: the missile waits hidden in the holder, the rack
+/// turns to where the shot will leave, and the missile is shown and handed over.
 /// </summary>
 public sealed class DirectionBasedMissileReloader : AProjectileReloader
 {
-    /// <summary>The transform that turns.</summary>
+    /// <summary>What turns.</summary>
     public Transform? _root;
-    /// <summary>Degrees added to the angle between the shot's velocity and straight up.</summary>
+    /// <summary>Degrees added to the launch direction's angle: the rack's drawing points up.</summary>
     public float _angleAdjustment = -90f;
     public Transform? _projectileHolder;
-    /// <summary>Seconds of the turn, and of the wait before it, at the natural length.</summary>
     public float _reloadingDuraton = 1f;
     public float _reloadingDelay = 1f;
-    float _defaultDuration;
-    float _defaultDelay;
+    public float _defaultDuration;
+    public float _defaultDelay;
     Tween _loadingTween;
-
-    public override float ReloadingDuration { get; set; }
-
-    public override float DefaultReloadingDuration => _defaultDuration + _defaultDelay;
+    Routine? _waiting;
 
     protected override void OnWake()
     {
@@ -32,40 +26,48 @@ public sealed class DirectionBasedMissileReloader : AProjectileReloader
         _defaultDelay = _reloadingDelay;
     }
 
+    public override float ReloadingDuration { get; set; }
+
+    public override float DefaultReloadingDuration => _defaultDuration + _defaultDelay;
+
     public override void Reload(IProjectileLauncher launcher, Action<IProjectile?> onReload, Action<IProjectile> onInitProjectile)
     {
-        var holder = _projectileHolder ?? Transform;
-        if (launcher.InstantiateProjectile(holder) is not { } projectile)
-        {
-            onReload(null);
-            return;
-        }
+        if (_projectileHolder is not { } holder || launcher.InstantiateProjectile(holder) is not { } projectile) return;
         onInitProjectile(projectile);
         projectile.SceneObject.SetOn(false);
         var velocity = launcher.ShootProperties?.GetShootTargetVelocity(holder.Position2, launcher.ShootTargetPosition, projectile.Resistance)
-            ?? launcher.ShootTargetPosition - holder.Position2;
-        var angle = UnsignedAngleFromUp(velocity);
+            ?? System.Numerics.Vector2.UnitY;
+        var angle = UnsignedAngle(velocity, System.Numerics.Vector2.UnitY);
         var share = DefaultReloadingDuration > 0f ? _reloadingDelay / DefaultReloadingDuration : 0f;
-        var root = _root ?? Transform;
-        _loadingTween.Stop();
-        _loadingTween = root.RotateLocalTo(angle + _angleAdjustment, (1f - share) * ReloadingDuration)
-            .Delayed(share * ReloadingDuration)
-            .OnDone(() =>
+        _waiting = Utilities.InvokeDelayed(this, () =>
+        {
+            _waiting = null;
+            if (_root is not { } root) return;
+            _loadingTween = root.RotateTo(angle + _angleAdjustment, (1f - share) * ReloadingDuration).OwnedBy(this).OnDone(() =>
             {
-                if (!projectile.SceneObject.IsAlive()) return;
                 projectile.SceneObject.SetOn(true);
                 onInitProjectile(projectile);
                 onReload(projectile);
-            })
-            .OwnedBy(this);
+            });
+        }, share * ReloadingDuration);
     }
 
-    static float UnsignedAngleFromUp(Vector2 v) =>
-        v.LengthSquared() < 1e-12f ? 0f : MathF.Acos(Math.Clamp(Vector2.Normalize(v).Y, -1f, 1f)) * (180f / MathF.PI);
+    static float UnsignedAngle(System.Numerics.Vector2 a, System.Numerics.Vector2 b)
+    {
+        var lengths = a.Length() * b.Length();
+        if (lengths < 1e-12f) return 0f;
+        return MathF.Acos(Math.Clamp(System.Numerics.Vector2.Dot(a, b) / lengths, -1f, 1f)) * (180f / MathF.PI);
+    }
 
     public override void Restore()
     {
     }
 
-    public override void InterruptReloading() => _loadingTween.Stop();
+    /// <summary>Stops the turn; a missile already made stays hidden in the holder.</summary>
+    public override void InterruptReloading()
+    {
+        StopRoutine(_waiting);
+        _waiting = null;
+        _loadingTween.Stop();
+    }
 }
