@@ -96,6 +96,8 @@ sealed class FleetTrial
     void OnDestroyed(ShipMain destroyed)
     {
         Destroyed++;
+        // A kamikaze boat ends at the shore: going off there is its arrival.
+        if (!Arrived && destroyed.Object.GetInChildren<KamikadzeShip>(true) is { didExplode: true }) Arrive();
         Paid += (GlobalLogic.instance.IsAlive() ? GlobalLogic.instance.oneGameCoins : 0f) - coinsBeforeFrame;
     }
 
@@ -103,16 +105,18 @@ sealed class FleetTrial
     {
         if (ship is null || !ship.IsAlive() || ship.IsDrowned || ship.IsBeingRemoved) return;
         if (ship.shipMovementController is { hasBeenSeenByCamera: true }) Seen = true;
-        if (ship.IsArrivedAtDestinationPoint || ship.Object.GetInChildren<KamikadzeShip>(true) is { didExplode: true })
-        {
-            if (!Arrived) ArrivedAt = Seconds;
-            Arrived = true;
-        }
+        if (!Arrived && (ship.IsArrivedAtDestinationPoint || ship.Object.GetInChildren<KamikadzeShip>(true) is { didExplode: true })) Arrive();
         if (!Arrived || OutOfReach is not null || Camera.Main is not { } camera) return;
         var view = camera.ViewBounds;
         var at = ship.Transform.Position2;
         if (at.X < view.Min.X - ReachMargin || at.X > view.Max.X + ReachMargin || at.Y < view.Min.Y - ReachMargin || at.Y > view.Max.Y + ReachMargin)
             OutOfReach = $"alive at {at} after arriving, outside the view {view} at {runtime.Clock.Time:0.0} s";
+    }
+
+    void Arrive()
+    {
+        Arrived = true;
+        ArrivedAt = Seconds;
     }
 
     /// <summary>The health of the tower, the catapult and the player's crew, its door, and what the tower can still take of a kamikaze's blast.</summary>
