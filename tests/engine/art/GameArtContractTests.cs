@@ -53,6 +53,12 @@ public sealed class GameArtContractTests
         { "midget-sub", 1, 0f },
         { "sub-cruiser", 4, 5f },
         { "rocket-sub", 2, 5.5f },
+        { "blimp", 2, 5.5f },
+        { "manta", 2, 5.5f },
+        { "sky-frigate", 3, 4f },
+        { "mortar-airship", 2, 5.5f },
+        { "bombard-airship", 2, 5.5f },
+        { "jelly-balloon", 1, 0f },
     };
 
     [Theory]
@@ -106,7 +112,7 @@ public sealed class GameArtContractTests
                 var muzzle = barrel.Mount("muzzle");
                 Assert.True(muzzle.Position.X < 0f && MathF.Abs(muzzle.Position.Y) < 0.01f, $"{drawing.Name}/{barrel.Name}: muzzle {muzzle.Position}");
             }
-        foreach (var name in new[] { "archer-balloon", "cannon-balloon", "gun-airship", "missile-airship", "admiral", "wyrm" })
+        foreach (var name in new[] { "archer-balloon", "cannon-balloon", "gun-airship", "missile-airship", "admiral", "wyrm", "blimp", "manta", "sky-frigate", "mortar-airship", "bombard-airship", "jelly-balloon" })
             Assert.Contains(Art.Value.Drawing(name).Parts, p => p.Data.TryGetValue("kind", out var k) && k == "balloon");
         foreach (var name in new[] { "torpedo-sub", "missile-sub", "midget-sub", "sub-cruiser", "rocket-sub" })
             Assert.True(Art.Value.Drawing(name).Part("periscope").Outlines.Count > 0);
