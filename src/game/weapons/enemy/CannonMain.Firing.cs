@@ -54,9 +54,9 @@ public abstract partial class CannonMain
         return InCampaign && CurrentLevel <= 11 ? delay * 0.1f : delay;
     }
 
-    /// <summary>Enemy fire is on, the cannon lives, its ship floats, the game goes on and the cannon is dry.</summary>
+    /// <summary>Enemy fire is on, the cannon lives and may fire by itself, its ship floats, the game goes on and the cannon is dry.</summary>
     public bool IsCanShoot() =>
-        GlobalLogic.instance is { toggleEnemiesShoot: true, isGameEnded: false } && !isDead
+        GlobalLogic.instance is { toggleEnemiesShoot: true, isGameEnded: false } && !isDead && _alowShootingInternaly
         && shipMain is not { isDrowned: true } && !onWaterHit;
 
     public void StartShooting()

@@ -74,7 +74,9 @@ public abstract partial class CannonMain : Component, IDamageable, IHealth, IWea
     ShipPropertiesTemplate.CannonData _settings = DefaultSettings();
     protected readonly List<SpriteVisual> renderers = [];
     protected Body? barrelRb;
-    Tween shootTween, recoilTween;
+    Tween shootTween;
+    /// <summary>The recoil running now; kinds that kick another piece back keep theirs here too, so stopping the cannon stops it.</summary>
+    protected Tween recoilTween;
     Routine? _startShootingRoutine;
     Routine? _shootingContinuer;
     Projectile? projectileInstance;
