@@ -19,6 +19,7 @@ static class ShipBalance
         public ShipPropertiesTemplate? steamLaunch = null;
         public ShipPropertiesTemplate? powderGig = null;
         public ShipPropertiesTemplate? engineBoat = null;
+        public ShipPropertiesTemplate? maw = null;
     }
 
     static Rows? rows;
@@ -37,6 +38,7 @@ static class ShipBalance
             "steam-launch" => rows.steamLaunch,
             "powder-gig" => rows.powderGig,
             "engine-boat" => rows.engineBoat,
+            "maw" => rows.maw,
             _ => null,
         };
         if (row is not null) return row;

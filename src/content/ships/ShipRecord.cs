@@ -38,6 +38,9 @@ public sealed record ShipRecord
 
     /// <summary>Guns by the mount they stand on; a gun takes the cannoneer of the ship's "cannoneer" mount.</summary>
     public IReadOnlyList<Gun> Guns { get; init; } = [];
+
+    /// <summary>What one kind fits beyond crew and guns (a carrier's hatch and its boats), once the ship is built.</summary>
+    internal Action<ShipMain, Yard.Parts, Drawing>? Fit { get; init; }
 }
 
 /// <summary>A cannon and the mount of the drawing its carriage stands on.</summary>
