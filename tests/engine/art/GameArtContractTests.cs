@@ -43,6 +43,10 @@ public sealed class GameArtContractTests
         { "missile-airship", 3, 4f },
         { "admiral", 4, 5f },
         { "wyrm", 4, 5f },
+        { "cutter", 2, 5.5f },
+        { "war-ship", 4, 5f },
+        { "corsair", 4, 5f },
+        { "carrack", 4, 5f },
     };
 
     [Theory]

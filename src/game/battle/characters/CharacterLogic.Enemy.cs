@@ -64,7 +64,11 @@ public sealed partial class CharacterLogic
         }
         if (controller.hasLeftShip) Object.Destroy(LeftShipBodyTime);
         if (shipMain is null) return;
-        if (!controller.hasLeftShip && !shipMain.isFlyingShip) shipMain.SinkWaterShip(Object);
+        if (!controller.hasLeftShip)
+        {
+            if (shipMain.isFlyingShip) shipMain.TriggerBallonToSky(Object);
+            else shipMain.SinkWaterShip(Object);
+        }
         OnCharacterDeathInsideShip.Raise(this);
     }
 

@@ -22,7 +22,17 @@ public abstract partial class ShipMain
     }
 
     /// <summary>A crew member is lost; wired to the crew's death events.</summary>
-    public void EnemyDead(SceneObject? enemy) => SinkWaterShip(enemy);
+    public void EnemyDead(SceneObject? enemy)
+    {
+        if (isFlyingShip) TriggerBallonToSky(enemy);
+        else SinkWaterShip(enemy);
+    }
+
+    /// <summary>An airship whose last counted crew member is lost rises away whole.</summary>
+    public void TriggerBallonToSky(SceneObject? enemy)
+    {
+        if (flyingShip is { } airship && airship.IsAlive()) EnemyHasDied(enemy, airship.TriggerWholeShipToSky);
+    }
 
     /// <summary>Water ships and kamikaze boats break 2.5 s after their last crew member is lost.</summary>
     public void SinkWaterShip(SceneObject? enemy)

@@ -44,12 +44,14 @@ public abstract partial class ShipMain
         ShipDrowned();
     }
 
-    /// <summary>Takes a water ship that has gone down off the water's list and removes it.</summary>
+    /// <summary>Takes a water ship that has gone down off the water's list, and removes any ship.</summary>
     public void ShipDrowned()
     {
-        if (isFlyingShip) return;
-        var water = Runtime.Require.Scenes.Active.Find<ReferencesHolder>()?.waterChanger?.GetCurrentWater();
-        water?.Extentions?.RemoveShipFromWater(this);
+        if (!isFlyingShip)
+        {
+            var water = Runtime.Require.Scenes.Active.Find<ReferencesHolder>()?.waterChanger?.GetCurrentWater();
+            water?.Extentions?.RemoveShipFromWater(this);
+        }
         Object.Destroy();
     }
 

@@ -34,6 +34,8 @@ public abstract partial class ShipMain : Component
     public ShipKind shipKind = ShipKind.None;
     public ShipCategory shipCategory;
     public DrownShip? drownShip;
+    /// <summary>The airship root, when this ship is one.</summary>
+    public FlyingShip? flyingShip;
     public ShipMovementController? shipMovementController;
     public ShipMovementController.ShipType shipType;
     public bool isFlyingShip;
@@ -130,12 +132,20 @@ public abstract partial class ShipMain : Component
     /// <summary>The shooters under the ship, collected once.</summary>
     public IShooter[] Weapons => _weapons ??= [.. GetAllInChildren<IShooter>()];
 
-    /// <summary>Blocks a water ship takes in the lane; 0 without a movement controller.</summary>
+    /// <summary>
+    /// Blocks a water ship takes in the lane; for an airship, a quarter of its own collider's width
+    /// plus height, truncated. 0 without a movement controller or collider.
+    /// </summary>
     public int ShipSize
     {
         get
         {
             if (this is DrownShip && GetInChildren<ShipMovementController>(true) is { } controller) return controller.ShipSize;
+            if (this is FlyingShip && Get<Collider>() is { } own)
+            {
+                var size = own.Bounds.Size;
+                return (int)((size.X + size.Y) / 4f);
+            }
             return 0;
         }
     }
@@ -152,7 +162,7 @@ public abstract partial class ShipMain : Component
 
     /// <summary>Set-up, run by the concrete kind when it wakes.</summary>
     protected void InitShip(ShipMovementController.ShipType _shipType, Body? _rigidbody2D, ShipMovementController? _shipMovementController,
-        PolygonCollider? _waterCollider, ShipHealthSystem? _shipHealthSystem, bool _isFlyingShip, DrownShip? _drownShip)
+        PolygonCollider? _waterCollider, ShipHealthSystem? _shipHealthSystem, bool _isFlyingShip, DrownShip? _drownShip, FlyingShip? _flyingShip)
     {
         foreach (var entry in enemies) entry?.Init(this);
         shipType = _shipType;
@@ -162,6 +172,7 @@ public abstract partial class ShipMain : Component
         shipHealthSystem = _shipHealthSystem;
         isFlyingShip = _isFlyingShip;
         drownShip = _drownShip;
+        flyingShip = _flyingShip;
         if (!isFlyingShip && _rigidBody2D is { } body)
         {
             body.GravityScale = WATER_SHIP_GRAVITY;

@@ -57,7 +57,8 @@ public sealed partial class ShipModule
         if (projectile is null || part is null || part.shipMain is not { } ship || shipMain is { isDrowned: true }) return;
         Utilities.InvokeWaitEndOfFrame(this, () =>
         {
-            if (ship.IsAlive() && part.IsAlive() && ship.drownShip is { drown: true } && projectile.IsAlive())
+            var down = ship.isFlyingShip ? ship.flyingShip is { fallDown: true } : ship.drownShip is { drown: true };
+            if (ship.IsAlive() && part.IsAlive() && down && projectile.IsAlive())
                 projectile.ProjectileKillShip(ship);
         });
     }

@@ -87,7 +87,9 @@ public sealed partial class ShipModule : Component
     {
         if (IsLeaving) return;
         moduleDestroyed = true;
-        if (shipMain is { isDrowned: false }) DestroyAllModuleParts();
+        // On an airship a lost side only turns the balloon: the hull hangs from the other side.
+        if (shipMain is { isFlyingShip: true } && downSide != DrownShipSide.None) RotateBallonModule();
+        else if (shipMain is { isDrowned: false }) DestroyAllModuleParts();
         OnModuleDestroyed.Raise(this);
     }
 

@@ -44,6 +44,13 @@ public sealed partial class ShipScrap
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Object.HasTag(Utilities.TAGS.WATER)) DisableFire();
+        if (other.Object.HasTag(Utilities.TAGS.WATER_TRIGGER) && shipMain is { isFlyingShip: true } && collider.IsAlive()) collider.Enabled = false;
+    }
+
+    // An airship's colliders come on the first time one of its parts is seen.
+    protected override void OnShown()
+    {
+        if (shipMain is { shipCategory: ShipMain.ShipCategory.Flying, flyingShip: { } airship }) airship.OnShipBecameVisible();
     }
 
     // Parts of two different ships never collide.

@@ -131,6 +131,8 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
     {
         SetPartsHealthPoints();
         _camera = Camera.Main;
+        // An airship's parts leave the view with it once it is going down.
+        if (shipMain?.flyingShip is { } airship) airship.OnShipDestroyed.Add(ShipDestroyedHandler);
     }
 
     public void SetPartsHealthPoints()
@@ -204,6 +206,7 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
     {
         foreach (var part in _dependsOf)
             if (part is not null) part.OnDeath -= BindingPartBreakHandler;
+        if (shipMain?.flyingShip is { } airship) airship.OnShipDestroyed.Remove(ShipDestroyedHandler);
         StopAllRoutines();
         OnDeath?.Invoke(this);
         DisableFire();

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Logic;
+
+public sealed partial class FlyingShip
+{
+    // Squared planar distance below which the airship has arrived (about 0.55 units).
+    const float ArrivalDistanceSqr = 0.3f;
+    // How far below its centre the hover dips, and the seconds of each half.
+    const float HoverDip = 0.5f;
+    const float HoverHalf = 1f;
+    const float PopPeak = 1.2f;
+    const float PopStart = 0.05f;
+
+    /// <summary>Gives the airship its target and lets it fly there, keeping its outer corner inside the view.</summary>
+    public void SetMovePosition(Vector3 _movePosition)
+    {
+        _isArriveAdDestinationPoint = false;
+        positionToMove = _movePosition;
+        canMoveToPosition = true;
+        if (_shipEndPositionProvider is not { } corner || (camera ?? Camera.Main) is not { } view) return;
+        var bounds = view.GetBounds();
+        var offset = corner.Position - Transform.Position;
+        var overRight = offset.X - (bounds.Max.X - positionToMove.X);
+        if (overRight > 0f) positionToMove.X -= overRight;
+        var overTop = offset.Y - (bounds.Max.Y - positionToMove.Y);
+        if (overTop > 0f) positionToMove.Y -= overTop;
+    }
+
+    /// <summary>Shows the airship where it stands with a scale pulse, when it is not flying to a target.</summary>
+    public void ScaleToPosition()
+    {
+        if (canMoveToPosition) return;
+        Transform.LocalScale = new Vector3(PopStart);
+        StartRoutine(PopIn());
+    }
+
+    IEnumerator<Wait?> PopIn()
+    {
+        var clock = Runtime.Require.Clock;
+        for (var t = 0f; t < shipScaleTime; t += clock.Delta)
+        {
+            Transform.LocalScale = new Vector3(PopPeak * t / shipScaleTime);
+            yield return null;
+        }
+        for (var t = 0f; t < shipScaleTime; t += clock.Delta)
+        {
+            Transform.LocalScale = new Vector3(PopPeak + (1f - PopPeak) * t / shipScaleTime);
+            yield return null;
+        }
+        Transform.LocalScale = Vector3.One;
+        Arrive();
+    }
+
+    public void StopMoving()
+    {
+        if (mainRigidbody.IsAlive()) mainRigidbody.Velocity = Vector2.Zero;
+        positionToMove = Vector3.Zero;
+        canMoveToPosition = false;
+    }
+
+    /// <summary>Stops the hover and any other tween on the airship's transform.</summary>
+    public void DisableMovingTweens() => Transform.StopTweens();
+
+    void Arrive()
+    {
+        _isArriveAdDestinationPoint = true;
+        cachedPosition = Transform.Position;
+        StopMoving();
+        Hover(down: true);
+        ToggleActiveColliders(true);
+        if (spawnedPosition.IsAlive())
+        {
+            spawnedPosition.Transform.SetParent(Transform, keepWorldPose: true);
+            spawnedPosition.Object.SetOn(true);
+        }
+        ArrivedAtDestinationEngineEvent.Raise();
+    }
+
+    // Down half a unit and back, a second each way, for as long as the airship may fly.
+    void Hover(bool down)
+    {
+        if (!canFly) return;
+        var to = down ? cachedPosition + new Vector3(0f, -HoverDip, 0f) : cachedPosition;
+        Transform.MoveTo(to, HoverHalf).Eased(Ease.InOutSine).OnDone(() => Hover(!down));
+    }
+
+    protected override void OnStep()
+    {
+        var dt = Runtime.Require.Clock.Delta;
+        if (!isParusDown)
+        {
+            if (!fallDown)
+            {
+                if (noEnemiesOnShip && mainRigidbody.IsAlive()) mainRigidbody.Velocity = _flyAwayVelocity;
+                if (_destroyFlyAway && balloonRigidbody.IsAlive()) balloonRigidbody.Velocity = 0.7f * _flyAwayVelocity;
+            }
+            else if (balloonFlyAway && !canFly && balloonRigidbody.IsAlive() && balloonRigidbody.Type != BodyType.Static)
+                balloonRigidbody.Velocity = _flyAwayVelocity;
+        }
+        if (canRotateShip) ForcedSpin(dt);
+        if (!fallDown && canMoveToPosition && CanMove) FlyToTarget(dt);
+    }
+
+    void FlyToTarget(float dt)
+    {
+        var p = Transform.Position;
+        var toTarget = positionToMove - p;
+        var length = toTarget.Length();
+        var direction = length < 0.00001f ? Vector3.Zero : toTarget / length;
+        Transform.Position = p + direction * moveSpeed * dt;
+        var planar = new Vector2(positionToMove.X - Transform.Position.X, positionToMove.Y - Transform.Position.Y);
+        if (planar.LengthSquared() < ArrivalDistanceSqr) Arrive();
+    }
+}
