@@ -30,26 +30,24 @@ public static class Kamikaze
     /// <summary>The one-block steam launch: faster, its driver at the lever.</summary>
     public static readonly Template<ShipMain> Launch = Shipyard.WaterShip(new()
     {
-        Drawing = "bomb-boat",
-        Id = "steam-launch",
+        Drawing = "steam-launch",
         Kind = Ship_1B_Water_KamikadzeEngine,
         Size = Ship_1_Blocks,
         Category = ShipMain.ShipCategory.WaterKamikadze,
         IsKamikaze = true,
         HasEngine = true,
-        Crew = [new(KamikadzeRower, "rower", Stickmen.Pirate.Stoker)],
+        Crew = [new(KamikadzeRower, "driver", Stickmen.Pirate.Stoker)],
     });
 
-    /// <summary>The two-block rowed bomb boat: a heavier charge, slower.</summary>
+    /// <summary>The two-oared gig heaped with powder kegs: a heavier charge, slower, two rowers.</summary>
     public static readonly Template<ShipMain> BigRower = Shipyard.WaterShip(new()
     {
-        Drawing = "engine-boat",
-        Id = "bomb-barge",
+        Drawing = "powder-gig",
         Kind = Ship_2B_Water_KamikadzeRower,
         Size = Ship_2_Blocks,
         Category = ShipMain.ShipCategory.WaterKamikadze,
         IsKamikaze = true,
-        Crew = [new(KamikadzeRower, "driver", Stickmen.Pirate.KamikazeRower)],
+        Crew = [new(KamikadzeRower, "rower-1", Stickmen.Pirate.KamikazeRower), new(KamikadzeRower, "rower-2", Stickmen.Pirate.KamikazeRower)],
     });
 
     /// <summary>The two-block steam boat with a mine on its bow and a paddle wheel astern.</summary>

@@ -17,7 +17,7 @@ static class ShipBalance
         public ShipPropertiesTemplate? galleon = null;
         public ShipPropertiesTemplate? bombBoat = null;
         public ShipPropertiesTemplate? steamLaunch = null;
-        public ShipPropertiesTemplate? bombBarge = null;
+        public ShipPropertiesTemplate? powderGig = null;
         public ShipPropertiesTemplate? engineBoat = null;
         public ShipPropertiesTemplate? cutter = null;
         public ShipPropertiesTemplate? longboat = null;
@@ -47,7 +47,7 @@ static class ShipBalance
             "galleon" => rows.galleon,
             "bomb-boat" => rows.bombBoat,
             "steam-launch" => rows.steamLaunch,
-            "bomb-barge" => rows.bombBarge,
+            "powder-gig" => rows.powderGig,
             "engine-boat" => rows.engineBoat,
             "cutter" => rows.cutter,
             "longboat" => rows.longboat,

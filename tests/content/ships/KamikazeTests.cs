@@ -40,12 +40,16 @@ public sealed class KamikazeTests : ContentFixture
         Assert.NotNull(bomb.MainCollider);
         // The charge is no part of the hull: it takes no share of the ship's health.
         Assert.Null(bomb.Object.Get<ShipScrap>());
-        var rower = Assert.Single(boat.enemies).CharacterLogic!;
-        Assert.Same(rower, kamikaze.characterLogic);
-        Assert.Equal(StickmanAnimationController.StickmanType.KamikadzeRower, rower.stickmanAnimationController!.stickmanType);
-        Assert.Equal(CharacterLogic.EnemyType.KamikadzeRower, rower.enemyType);
-        Assert.Null(rower.stickmanAnimationController.scareTrigger);
-        Assert.Empty(rower.Object.GetAllInChildren<ScareTrigger>(includeInactive: true));
+        Assert.NotEmpty(boat.enemies);
+        Assert.Same(boat.enemies[0].CharacterLogic, kamikaze.characterLogic);
+        Assert.All(boat.enemies, e =>
+        {
+            var rower = e.CharacterLogic!;
+            Assert.Equal(StickmanAnimationController.StickmanType.KamikadzeRower, rower.stickmanAnimationController!.stickmanType);
+            Assert.Equal(CharacterLogic.EnemyType.KamikadzeRower, rower.enemyType);
+            Assert.Null(rower.stickmanAnimationController.scareTrigger);
+            Assert.Empty(rower.Object.GetAllInChildren<ScareTrigger>(includeInactive: true));
+        });
         Assert.Equal(kamikaze.hasEngine, kamikaze.engineAudioSource is not null);
     }
 
