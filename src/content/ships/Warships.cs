@@ -75,15 +75,14 @@ public static class Warships
         Fittings = [new DrawnGun("barrel", GunLoad.BigGun, "carriage", "gear")],
     });
 
-    /// <summary>The gun ship's long-barrelled sister: slower to fire, harder hitting.</summary>
+    /// <summary>The gun ship's sister: one very long barrel on a turntable behind its shield, slower to fire, harder hitting.</summary>
     public static readonly Template<ShipMain> CulverinShip = Shipyard.WaterShip(new()
     {
-        Drawing = "gun-ship",
-        Id = "culverin-ship",
+        Drawing = "culverin-ship",
         Kind = Ship_3B_Water_BigGun_2,
         Size = Ship_3_Blocks,
-        Crew = [new(Cannoneer, "cannoneer")],
-        Fittings = [new DrawnGun("barrel", GunLoad.BigGun, "carriage", "gear")],
+        Crew = [new(Cannoneer, "cannoneer"), new(Static, "crew")],
+        Fittings = [new DrawnGun("barrel", GunLoad.BigGun, "turntable", "gun-shield")],
     });
 
     /// <summary>A turret gun behind wood, iron and gold plates, and a sprung shield at the bow that throws shots back.</summary>

@@ -17,6 +17,8 @@ public sealed class WarshipTests : ContentFixture
     ShipMain Afloat(Template<ShipMain> template, float x, bool fire)
     {
         Load(BattleScene.Name);
+        // Only this ship sails: the battle's own waves stay in port.
+        Runtime.Scenes.Active.Find<WavesSpawner>()?.Object.SetOn(false);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(fire);
         var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
         var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + rise, 0f));
@@ -54,12 +56,30 @@ public sealed class WarshipTests : ContentFixture
         }
         var enemyShots = new HashSet<IProjectile>();
         for (var i = 0; i < 30 * 60 && shots.Count == 0; i++) Frames(1);
-        Assert.True(shots.Count > 0, $"{name} never fired: {string.Join("; ", guns.Select(g => g is CannonMain c ? $"{c.Name} target {c.target} can {c.CanShoot} ok {c.IsCanShoot()} wet {c.onWaterHit} dead {c.isDead} ended {GlobalLogic.instance?.isGameEnded} t {Runtime.Clock.Time}" : g.ToString()))}");
+        Assert.True(shots.Count > 0, $"{name} never fired: {string.Join("; ", guns.Select(g => g is CannonMain c ? $"{c.Name} target {c.target} can {c.CanShoot} ok {c.IsCanShoot()} wet {c.onWaterHit} dead {c.isDead} ended {GlobalLogic.instance?.isGameEnded} gunner {c.cannonier?.isKilled} hp {c.currentHp} t {Runtime.Clock.Time}" : g.ToString()))}");
         // The shot leaves towards the shore: find the enemy's fresh projectiles flying left.
         Seconds(0.6f);
         var flying = Runtime.Scenes.Active.FindAll<Projectile>()
             .Where(p => p.launchFrom == GameSides.AI && p.Object.IsOnInTree && p.Body is { IsKinematic: false }).ToList();
         Assert.Contains(flying, p => p.Velocity.X < -1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_fighting_ship_broken_amidships_sinks_ends_once_and_is_gone(string name)
+    {
+        var ship = Afloat(Named(name), 10f, fire: false);
+        var ended = 0;
+        ship.FullyDestroyed += _ => ended++;
+        Seconds(2f);
+        ship.DrownShipFromSide(ShipModule.DrownShipSide.Center);
+        var mover = ship.shipMovementController!.Transform;
+        Seconds(4f);
+        Assert.True(mover.Position.Y < WaterTuning.Shipped.level - 1f, $"{name} still floats at {mover.Position.Y}");
+        Assert.All(Guns(ship), g => Assert.False(g is CannonMain c ? c.IsCanShoot() : ((AProjectileLauncher)g).IsShooting, $"{g} still fires from a sunk ship"));
+        Seconds(8f);
+        Assert.True(ship.IsDestroyed, $"{name} is still there");
+        Assert.Equal(1, ended);
     }
 
     [Fact]
