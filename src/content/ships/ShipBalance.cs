@@ -31,6 +31,7 @@ static class ShipBalance
         public ShipPropertiesTemplate? trebuchetBarge = null;
         public ShipPropertiesTemplate? marrow = null;
         public ShipPropertiesTemplate? ironclaw = null;
+        public ShipPropertiesTemplate? maw = null;
     }
 
     static Rows? rows;
@@ -61,6 +62,7 @@ static class ShipBalance
             "trebuchet-barge" => rows.trebuchetBarge,
             "marrow" => rows.marrow,
             "ironclaw" => rows.ironclaw,
+            "maw" => rows.maw,
             _ => null,
         };
         if (row is not null) return row;

@@ -44,6 +44,9 @@ public sealed record ShipRecord
 
     /// <summary>Whether the drawing's part belongs to one of the fittings rather than to the hull.</summary>
     public bool IsFittingPiece(string part) => Fittings.Any(f => f.Pieces.Contains(part));
+
+    /// <summary>What one kind fits beyond crew and guns (a carrier's hatch and its boats), once the ship is built.</summary>
+    internal Action<ShipMain, Yard.Parts, Drawing>? Fit { get; init; }
 }
 
 /// <summary>A cannon and the mount of the drawing its carriage stands on.</summary>
