@@ -49,12 +49,16 @@ public static class Stickmen
         public static readonly StickmanLook RowerLook = Deck with { Name = "pirate rower", Role = CharacterLogic.EnemyType.Rower, DefaultState = StickmanClips.Row, Prop = "oar" };
         public static readonly StickmanLook ArcherLook = Deck with { Name = "pirate archer", Role = CharacterLogic.EnemyType.Archer, DefaultState = StickmanClips.Aim, Face = "face-patch", Prop = "bow" };
         public static readonly StickmanLook CannoneerLook = Deck with { Name = "pirate cannoneer", Role = CharacterLogic.EnemyType.Cannonier, DefaultState = StickmanClips.Ready, Hat = "hat-goggles", Prop = "linstock" };
+        public static readonly StickmanLook KamikazeRowerLook = RowerLook with { Name = "pirate kamikaze rower", Role = CharacterLogic.EnemyType.KamikadzeRower, Face = "face-patch" };
+        public static readonly StickmanLook StokerLook = Deck with { Name = "pirate stoker", Role = CharacterLogic.EnemyType.KamikadzeRower, Hat = "hat-goggles" };
         public static readonly StickmanLook DeckhandLook = Deck with { Name = "pirate deckhand" };
         public static readonly StickmanLook CaptainLook = Deck with { Name = "pirate captain", Hat = "hat-captain", Sash = "coat", Prop = "cutlass" };
 
         public static readonly Template<CharacterLogic> Rower = Make(RowerLook);
         public static readonly Template<CharacterLogic> Archer = new(ArcherLook.Name, root => Weapons.Bows.Fit(StickmanRig.Build(root, ArcherLook), StickmanRigPaths.ForearmFront));
         public static readonly Template<CharacterLogic> Cannoneer = Make(CannoneerLook);
+        public static readonly Template<CharacterLogic> KamikazeRower = Make(KamikazeRowerLook);
+        public static readonly Template<CharacterLogic> Stoker = Make(StokerLook);
         public static readonly Template<CharacterLogic> Deckhand = Make(DeckhandLook);
         public static readonly Template<CharacterLogic> Captain = Make(CaptainLook);
     }

@@ -16,6 +16,9 @@ static class ShipBalance
         public ShipPropertiesTemplate? brig = null;
         public ShipPropertiesTemplate? galleon = null;
         public ShipPropertiesTemplate? bombBoat = null;
+        public ShipPropertiesTemplate? steamLaunch = null;
+        public ShipPropertiesTemplate? powderGig = null;
+        public ShipPropertiesTemplate? engineBoat = null;
     }
 
     static Rows? rows;
@@ -31,6 +34,9 @@ static class ShipBalance
             "brig" => rows.brig,
             "galleon" => rows.galleon,
             "bomb-boat" => rows.bombBoat,
+            "steam-launch" => rows.steamLaunch,
+            "powder-gig" => rows.powderGig,
+            "engine-boat" => rows.engineBoat,
             _ => null,
         };
         if (row is not null) return row;

@@ -25,6 +25,9 @@ public sealed record ShipRecord
 
     public bool IsKamikaze { get; init; }
 
+    /// <summary>A kamikaze boat driven by an engine rather than oars: its engine sounds while it runs.</summary>
+    public bool HasEngine { get; init; }
+
     public bool IsBoss { get; init; }
 
     /// <summary>The spawners place it on the lane's reserved blocks.</summary>

@@ -45,17 +45,5 @@ public static class Ships
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore")],
     });
 
-    /// <summary>A rowed boat that carries a bomb to the shore; its bomb comes with the player's arsenal.</summary>
-    public static readonly Template<ShipMain> BombBoat = Shipyard.WaterShip(new()
-    {
-        Drawing = "rowboat",
-        Id = "bomb-boat",
-        Kind = Ship_1B_Water_KamikadzeRower,
-        Size = Ship_1_Blocks,
-        Category = ShipMain.ShipCategory.WaterKamikadze,
-        IsKamikaze = true,
-        Crew = [new(KamikadzeRower, "rower")],
-    });
-
     public static IReadOnlyList<Template<ShipMain>> All => [Rowboat, Sloop, Brig, Galleon];
 }

@@ -57,7 +57,7 @@ public static partial class Shipyard
         });
         Crews.Man(ship, parts, drawing, record.Crew);
         Crews.Arm(ship, parts, drawing, record.Guns);
-        if (record.IsKamikaze) Kamikaze.Rig(ship, parts, drawing);
+        if (record.IsKamikaze) Kamikaze.Rig(ship, record, parts, drawing);
         health.shipModules = [.. modules.Values];
         health.shipMain = ship;
         mover.shipMain = ship;

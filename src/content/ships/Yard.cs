@@ -61,7 +61,8 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
                 o.Transform.SetParent(carrier.Transform, keepWorldPose: true);
         foreach (var (part, o) in parts.Mounted)
         {
-            if (part.Outlines.Count == 0) continue;
+            // A charge is the kamikaze's bomb, not a part of the hull: the kamikaze rig arms it.
+            if (part.Outlines.Count == 0 || part.Data.GetValueOrDefault("device") == "charge") continue;
             var module = modules[SideOf(part, parts)];
             o.Tag = Utilities.TAGS.SCRAP_PART;
             o.Add<Body>(b => b.Type = BodyType.Kinematic);

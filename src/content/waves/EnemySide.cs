@@ -18,8 +18,9 @@ public static class EnemySide
     const float Waterline = -16f;
     /// <summary>The authored spawn point; the spawner moves it beyond the view when it starts.</summary>
     static readonly Vector3 SpawnPoint = new(42.1f, -11f, 0f);
-    // Where kamikaze boats head, and where small and big ones blow up, by the shore.
-    static readonly Vector3 KamikazeHeading = new(-24f, Waterline, 0f);
+    // Where kamikaze boats head, and where small and big ones blow up, by the shore. The heading lies
+    // under the tower, beyond the shore's edge at -27, so a boat runs aground rather than stopping short.
+    static readonly Vector3 KamikazeHeading = new(-33f, Waterline, 0f);
     static readonly Vector3 SmallKamikazeBlast = new(-27.5f, Waterline, 0f);
     static readonly Vector3 BigKamikazeBlast = new(-26f, Waterline, 0f);
 

@@ -45,6 +45,11 @@ public static class Blasts
 
     public static readonly Template<AEffect> EnemyOnGround = Blast(new() { Name = "enemy-ground-blast", Tuning = "Enemy", Ground = true, Mask = EnemyMask });
 
+    /// <summary>A kamikaze boat's charge: wider and harder than a bomb, against the tower with the boat's own damage factor.</summary>
+    public static readonly Template<AEffect> Kamikaze = Blast(new() { Name = "kamikaze-blast", Tuning = "Kamikaze" });
+
+    public static readonly Template<AEffect> KamikazeOnGround = Blast(new() { Name = "kamikaze-ground-blast", Tuning = "Kamikaze", Ground = true });
+
     /// <summary>Three detectors that rise from the blast, fanned upwards, bringing down the sails above it.</summary>
     public static readonly Template<DestroyObject> SailDetector = new("blast-sail-detector", o =>
     {

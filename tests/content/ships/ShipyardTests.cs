@@ -118,7 +118,7 @@ public sealed class ShipyardTests : ContentFixture
     [Fact]
     public void A_bomb_boat_is_a_water_ship_with_its_bomb_seat_tagged_and_runs_onto_the_shore()
     {
-        var boat = Afloat(Content.Ships.Ships.BombBoat, 0f);
+        var boat = Afloat(Content.Ships.Kamikaze.Rower, 0f);
         Assert.Equal(Utilities.TAGS.WATER_SHIP, boat.Object.Tag);
         Assert.True(boat.isKamikadze);
         Assert.Equal(ShipMain.ShipCategory.WaterKamikadze, boat.shipCategory);

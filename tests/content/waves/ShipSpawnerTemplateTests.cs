@@ -6,7 +6,7 @@ namespace Brinehold.Content.Tests.Waves;
 /// <summary>The spawner's own template array, which the waves do not use.</summary>
 public sealed class ShipSpawnerTemplateTests : LaneFixture
 {
-    static readonly Template<ShipMain> BombBoat = Content.Ships.Ships.BombBoat;
+    static readonly Template<ShipMain> BombBoat = Content.Ships.Kamikaze.Rower;
 
     int Afloat(bool kamikaze) => Runtime.Scenes.Active.FindAll<ShipMain>().Count(s => s.isKamikadze == kamikaze);
 

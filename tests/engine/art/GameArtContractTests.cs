@@ -47,6 +47,18 @@ public sealed class GameArtContractTests
         { "war-ship", 4, 5f },
         { "corsair", 4, 5f },
         { "carrack", 4, 5f },
+        { "culverin-ship", 3, 4f },
+        { "steam-launch", 1, 0f },
+        { "powder-gig", 2, 5.5f },
+        { "midget-sub", 1, 0f },
+        { "sub-cruiser", 4, 5f },
+        { "rocket-sub", 2, 5.5f },
+        { "blimp", 2, 5.5f },
+        { "manta", 2, 5.5f },
+        { "sky-frigate", 3, 4f },
+        { "mortar-airship", 2, 5.5f },
+        { "bombard-airship", 2, 5.5f },
+        { "jelly-balloon", 1, 0f },
     };
 
     [Theory]
@@ -100,14 +112,14 @@ public sealed class GameArtContractTests
                 var muzzle = barrel.Mount("muzzle");
                 Assert.True(muzzle.Position.X < 0f && MathF.Abs(muzzle.Position.Y) < 0.01f, $"{drawing.Name}/{barrel.Name}: muzzle {muzzle.Position}");
             }
-        foreach (var name in new[] { "archer-balloon", "cannon-balloon", "gun-airship", "missile-airship", "admiral", "wyrm" })
+        foreach (var name in new[] { "archer-balloon", "cannon-balloon", "gun-airship", "missile-airship", "admiral", "wyrm", "blimp", "manta", "sky-frigate", "mortar-airship", "bombard-airship", "jelly-balloon" })
             Assert.Contains(Art.Value.Drawing(name).Parts, p => p.Data.TryGetValue("kind", out var k) && k == "balloon");
-        foreach (var name in new[] { "torpedo-sub", "missile-sub" })
+        foreach (var name in new[] { "torpedo-sub", "missile-sub", "midget-sub", "sub-cruiser", "rocket-sub" })
             Assert.True(Art.Value.Drawing(name).Part("periscope").Outlines.Count > 0);
         // The plates of the ironclad come in the three grades; the kamikazes carry a charge.
         var plates = Art.Value.Drawing("ironclad").Parts.Select(p => p.Data.GetValueOrDefault("kind")).Where(k => k?.EndsWith("-shield", StringComparison.Ordinal) == true);
         Assert.Equal(["light-shield", "medium-shield", "strong-shield"], plates.Order());
-        foreach (var name in new[] { "bomb-boat", "engine-boat" })
+        foreach (var name in new[] { "bomb-boat", "engine-boat", "steam-launch", "powder-gig" })
             Assert.Contains(Art.Value.Drawing(name).Parts, p => p.Data.GetValueOrDefault("device") == "charge" && p.Outlines.Count > 0);
         // What ships fire flies nose first along -x and says where its exhaust starts.
         var ordnance = Art.Value.Drawing("ordnance");

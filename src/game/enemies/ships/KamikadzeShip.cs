@@ -10,6 +10,8 @@ public sealed class KamikadzeShip : Component, IKamikaze
 {
     // On the shore the boat is drawn in front of what lies there.
     const int ShoreOrder = 5;
+    // Seconds from the blast to the boat's end: its own blast first breaks what it reaches.
+    const float AfterBlastDestroyDelay = 0.5f;
 
     public Transform? kamikadzePositionToExplode;
     /// <summary>The bomb the boat carries to the shore.</summary>
@@ -50,6 +52,28 @@ public sealed class KamikadzeShip : Component, IKamikaze
         UnregisterEngine();
         if (kamikadzePositionToExplode is { } point && shipMovementController.IsAlive()) shipMovementController.SetPositionToMove(point);
         if (sortingGroup.IsAlive()) sortingGroup.Order = ShoreOrder;
+        Utilities.InvokeDelayed(this, () => ExplodeKamikadzeBomb(true), explosionDelay);
+    }
+
+    /// <summary>
+    /// Sets the bomb off, once. It counts as a hit on the tower when asked, or when the rower has
+    /// already left the boat (a boat lost on the water with its rower gone still blows up the shore's way).
+    /// </summary>
+    public void ExplodeKamikadzeBomb(bool explodeTower)
+    {
+        if (didExplode) return;
+        didExplode = true;
+        var onTowerHit = explodeTower || characterLogic is { stickmanAnimationController.hasLeftShip: true } rower && rower.IsAlive();
+        if (kamikadzeBomb.IsAlive()) kamikadzeBomb.Explode(onTowerHit, onTowerHit);
+        var health = Get<ShipHealthSystem>();
+        if (health.IsAlive()) Utilities.InvokeDelayed(this, () => { if (health.IsAlive()) health.DestroyShip(); }, AfterBlastDestroyDelay);
+        UnregisterEngine();
+    }
+
+    /// <summary>Lets the carried bomb fall free.</summary>
+    public void DropBombFromShip()
+    {
+        if (kamikadzeBomb.IsAlive()) kamikadzeBomb.DropKamikadzeBomb();
     }
 
     /// <summary>The rower jumps off at the jump trigger in front of the shore.</summary>

@@ -4,7 +4,7 @@ namespace Logic;
 
 public abstract partial class ShipMain
 {
-    /// <summary>One crew entry: a stickman, a cannon or a launcher standing on the ship.</summary>
+    /// <summary>One crew entry: a stickman, a cannon, a launcher or a summoner on the ship.</summary>
     public sealed class Enemies
     {
         public SceneObject? enemy;
@@ -12,6 +12,7 @@ public abstract partial class ShipMain
         public CharacterLogic? _characterLogic;
         public CannonMain? _cannon;
         public AProjectileLauncher? _launcher;
+        public IngameShipSpawner? _spawner;
 
         public CharacterLogic? CharacterLogic => _characterLogic;
 
@@ -19,12 +20,15 @@ public abstract partial class ShipMain
 
         public AProjectileLauncher? Launcher => _launcher;
 
+        public IngameShipSpawner? Spawner => _spawner;
+
         public bool IsDead
         {
             get
             {
                 if (_characterLogic is { } character) return character.isKilled;
                 if (_launcher is not null) return !_launcher.IsAlive();
+                if (_spawner is not null) return !_spawner.IsAlive();
                 if (_cannon is { } cannon) return cannon.isDead;
                 return !enemy.IsAlive();
             }
@@ -46,8 +50,10 @@ public abstract partial class ShipMain
             _characterLogic = enemy.Get<CharacterLogic>();
             _cannon = enemy.Get<CannonMain>();
             _launcher = enemy.Get<AProjectileLauncher>();
+            _spawner = enemy.Get<IngameShipSpawner>();
             var o = enemy;
             _launcher?.OnDestroyEvent.Add(() => ship.EnemyDead(o));
+            _spawner?.Destroyed.Add(() => ship.EnemyDead(o));
             _characterLogic?.OnCharacterDeathInsideShip.Add(ship.CharacterDeathHandler);
             if (_cannon is { } cannon) cannon.OnDeath += _ => ship.EnemyDead(o);
         }
@@ -56,6 +62,7 @@ public abstract partial class ShipMain
         {
             if (enemy.IsAlive() && enemy.Get<IShooter>() is { } shooter) shooter.CanShoot = false;
             if (_launcher.IsAlive()) _launcher.StopShooting();
+            if (_spawner.IsAlive()) _spawner.CanShoot = false;
         }
 
         /// <summary>Stops its shooting; a stickman still aboard dies with the ship.</summary>

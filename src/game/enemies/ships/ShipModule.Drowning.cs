@@ -15,7 +15,14 @@ public sealed partial class ShipModule
             else DestroyAllSides();
         }
         DrownFlyingShip();
+        ExplodeKamikadzeOnDrown();
         KillSpecialWeapons();
+    }
+
+    /// <summary>A kamikaze boat lost on the water sets its bomb off at once.</summary>
+    public void ExplodeKamikadzeOnDrown()
+    {
+        if (shipMain.IsAlive() && shipMain.Get<KamikadzeShip>() is { } boat) boat.ExplodeKamikadzeBomb(false);
     }
 
     /// <summary>Marks the airship's side lost: the left alone when the flag is set, else the right alone.</summary>

@@ -32,7 +32,11 @@ public sealed partial class ShipScrap
         foreach (var launcher in _launchers) if (launcher.IsAlive()) launcher.Destroy();
         foreach (var launcher in _projectileLaunchers) if (launcher.IsAlive()) launcher.Destroy();
         foreach (var o in _iShootersToDisallowShoot)
-            if (o.IsAlive() && o.Get<IShooter>() is { } shooter) shooter.CanShoot = false;
+        {
+            if (!o.IsAlive()) continue;
+            if (o.Get<IShooter>() is { } shooter) shooter.CanShoot = false;
+            o.Get<IngameShipSpawner>()?.Destroy();
+        }
         foreach (var sail in sails) if (sail.IsAlive()) sail.ActivateClothSail();
         foreach (var joint in joints) if (joint.IsAlive()) joint.Enabled = false;
         // A lost section no longer holds its end of the hull up, so the ship tips toward it.

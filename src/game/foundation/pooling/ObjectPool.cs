@@ -47,11 +47,13 @@ public sealed class ObjectPool<T> : IDisposable where T : Component
         if (!instance.IsAlive() || _prefab is null) return;
         var id = instance.Object.Id;
         if (_instancesIds.Contains(id) || ReferenceEquals(instance.Object, _prefab.SpecimenObject)) return;
+        // Marked as waiting before the return hooks run: a hook that asks for the same return again
+        // (a torpedo releasing its own bomb) finds it waiting, and the copy is stored once.
+        _instancesIds.Add(id);
         var components = instance.Object.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is IPoolable poolable && !components[i].IsDestroyed) poolable.DisposeOnReturnedToPool();
         _instances.Push(instance);
-        _instancesIds.Add(id);
     }
 
     /// <summary>Destroys every waiting copy and forgets the template. Copies in use are not touched.</summary>

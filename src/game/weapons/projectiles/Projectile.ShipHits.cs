@@ -78,6 +78,7 @@ public abstract partial class Projectile
         {
             case ProjectileType.Bomb or ProjectileType.BigBomb or ProjectileType.BossProjectile or ProjectileType.KamikadzeBomb:
                 collision.Get<ProjectileBomb>()?.DisableFireSoundAndParticle();
+                if (collision.Get<HomingMissile>() is { } missile && (missile.missileDropped || missile.hasReflected)) missile.DisableParticle();
                 break;
             case ProjectileType.FireStone:
                 collision.Get<ProjectileFire>()?.DisableFireSoundAndParticle();

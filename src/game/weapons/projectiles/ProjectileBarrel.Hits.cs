@@ -47,9 +47,13 @@ public sealed partial class ProjectileBarrel
         }
     }
 
-    /// <summary>Bursts on any projectile it meets; a bomb goes off with it at once.</summary>
+    /// <summary>
+    /// Bursts on any projectile it meets, but for the partner it was thrown with: the double catapult's
+    /// second stone starts inside it. A bomb goes off with it at once.
+    /// </summary>
     public override void ProjectileHit(Collider collision)
     {
+        if (collision.Object.Get<Projectile>() is { } other && IsDontDestroyOnCollision(other)) return;
         DestroySprite(false);
         if (collision.Object.Get<ProjectileBomb>() is { } bomb) bomb.Explode(false, false);
     }

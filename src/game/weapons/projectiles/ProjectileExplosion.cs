@@ -129,7 +129,7 @@ public sealed partial class ProjectileExplosion : Component, IPoolable
         // A water mine the whirlpool caught has its water collider off and goes off harmlessly; a bomb
         // without one (a kamikaze charge turned into a bomb by a shield) counts as having it on.
         if (source.projectileType != ProjectileType.KamikadzeBomb && source._waterCollider is { Enabled: false }) return;
-        PlaySound(source.projectileType);
+        if (_useLegasyAudioSystem) PlaySound(source.projectileType);
         if (sailDetector.IsAlive()) sailDetector.ClearClothsList();
         DropSailDetector(source.projectileType);
         if (DamageScaler <= 0f) return;

@@ -56,10 +56,13 @@ public sealed partial class ProjectileFire
         }
     }
 
-    /// <summary>Breaks at once on anything as sturdy (all but barrels); a bomb it meets goes off after its delay.</summary>
+    /// <summary>
+    /// Breaks at once on anything as sturdy (all but barrels), but not on the partner it was thrown with;
+    /// a bomb it meets goes off after its delay.
+    /// </summary>
     public override void ProjectileHit(Collider collision)
     {
-        if (collision.Object.Get<Projectile>() is not { Body: not null } other) return;
+        if (collision.Object.Get<Projectile>() is not { Body: not null } other || IsDontDestroyOnCollision(other)) return;
         if (projectileType.GetDurabilityValue(0f) <= other.projectileType.GetDurabilityValue(0f)) DestroySprite(false);
         if (other is ProjectileBomb bomb) bomb.ExplodeDelayed();
     }

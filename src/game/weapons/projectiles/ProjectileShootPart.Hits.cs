@@ -11,6 +11,12 @@ public sealed partial class ProjectileShootPart
         var o = other.Object;
         switch (o.Tag)
         {
+            case Utilities.TAGS.PROJECTILE:
+                if (other.GetInParent<Torpedo>() is not { } torpedo || !isActive || Body is null) return;
+                isActive = false;
+                SetKinematicParticle(other, canBeDestroyed: false);
+                torpedo.DealDamage(1f, this);
+                break;
             case Utilities.TAGS.CATAPULT:
                 if (other.Get<CatapultComponent>() is not { Catapult: not null } catapultPart || Body is null) return;
                 catapultPart.ComponentHit(Speed);

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Ships;
+using Brinehold.Content.Water;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tests.Ships;
+
+public sealed class KamikazeTests : ContentFixture
+{
+    public static TheoryData<string> Names => [.. Kamikaze.All.Select(t => t.Name)];
+
+    static Template<ShipMain> Named(string name) => Kamikaze.All.Single(t => t.Name == name);
+
+    ShipMain Afloat(string name, float x)
+    {
+        Load(BattleScene.Name);
+        // Only the boat moves: the battle's own waves and fire stay out of it.
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        var template = Named(name);
+        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
+        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + rise, 0f));
+        Frames(1);
+        return ship;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_kamikaze_carries_an_enemy_charge_on_its_bow_and_a_rower_whom_no_passing_shot_scares(string name)
+    {
+        var boat = Afloat(name, 10f);
+        var kamikaze = boat.Object.Require<KamikadzeShip>();
+        Assert.True(boat.isKamikadze);
+        Assert.Equal(ShipMain.ShipCategory.WaterKamikadze, boat.shipCategory);
+        var bomb = kamikaze.kamikadzeBomb!;
+        Assert.Equal(ProjectileType.KamikadzeBomb, bomb.projectileType);
+        Assert.Equal(GameSides.AI, bomb.launchFrom);
+        Assert.Equal(Utilities.TAGS.KAMIKADZE, bomb.Object.Tag);
+        Assert.NotNull(bomb.MainCollider);
+        // The charge is no part of the hull: it takes no share of the ship's health.
+        Assert.Null(bomb.Object.Get<ShipScrap>());
+        Assert.NotEmpty(boat.enemies);
+        Assert.Same(boat.enemies[0].CharacterLogic, kamikaze.characterLogic);
+        Assert.All(boat.enemies, e =>
+        {
+            var rower = e.CharacterLogic!;
+            Assert.Equal(StickmanAnimationController.StickmanType.KamikadzeRower, rower.stickmanAnimationController!.stickmanType);
+            Assert.Equal(CharacterLogic.EnemyType.KamikadzeRower, rower.enemyType);
+            Assert.Null(rower.stickmanAnimationController.scareTrigger);
+            Assert.Empty(rower.Object.GetAllInChildren<ScareTrigger>(includeInactive: true));
+        });
+        Assert.Equal(kamikaze.hasEngine, kamikaze.engineAudioSource is not null);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Sent_at_the_tower_a_kamikaze_runs_onto_the_shore_and_blows_up_on_the_tower_once_after_its_delay_and_pays_once(string name)
+    {
+        var boat = Afloat(name, 0f);
+        var kamikaze = boat.Object.Require<KamikadzeShip>();
+        var tower = UpgradesControl.instance!.towerInGame!;
+        Frames(2);
+        var holds = tower.kamikadzeExplosionHoldFactor;
+        Assert.True(holds > 0f);
+        kamikaze.MoveToPlayerTower();
+        for (var i = 0; i < 60 * 25 && !kamikaze.hitGround; i++) Frames(1);
+        Assert.True(kamikaze.hitGround, $"{name} stopped at {boat.shipMovementController!.Transform.Position}");
+        // The shore touched again changes nothing: one blast, the delay after the first touch.
+        kamikaze.OnGroundHit();
+        Seconds(kamikaze.explosionDelay - 0.2f);
+        Assert.False(kamikaze.didExplode);
+        var coins = GlobalLogic.instance!.oneGameCoins;
+        var bombAt = kamikaze.kamikadzeBomb!.Transform.Position2;
+        Seconds(0.4f);
+        Assert.True(kamikaze.didExplode);
+        Assert.True(tower.isTowerDestroyed || tower.kamikadzeExplosionHoldFactor < holds,
+            $"{name}'s blast left the tower's hold at {tower.kamikadzeExplosionHoldFactor}, the charge at {bombAt}");
+        Seconds(1f);
+        Assert.True(boat.isDrowned);
+        var paid = GlobalLogic.instance.oneGameCoins - coins;
+        Assert.Equal(2f * boat.shipProperties.destroyShipPrize, paid);
+        Seconds(8f);
+        Assert.True(boat.IsDestroyed);
+        Assert.Equal(paid, GlobalLogic.instance.oneGameCoins - coins);
+    }
+
+    // The boat lost on the water sets its charge off at once; it is a blow at the tower only when the
+    // rower had already jumped off.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kamikaze_sunk_on_the_water_sets_its_charge_off_at_once_and_hits_the_tower_only_with_its_rower_gone(bool rowerJumped)
+    {
+        var boat = Afloat("bomb-boat", 8f);
+        var kamikaze = boat.Object.Require<KamikadzeShip>();
+        Seconds(1f);
+        var rower = kamikaze.characterLogic!;
+        if (rowerJumped) rower.stickmanAnimationController!.hasLeftShip = true;
+        var blasts = new List<bool>();
+        var bomb = kamikaze.kamikadzeBomb!;
+        bomb.OnExplosion += _ => blasts.Add(true);
+        var tower = UpgradesControl.instance!.towerInGame!;
+        var holds = tower.kamikadzeExplosionHoldFactor;
+        var at = bomb.Transform.Position2;
+        boat.DrownShipFromSide(ShipModule.DrownShipSide.Center);
+        Frames(1);
+        Assert.True(kamikaze.didExplode);
+        Assert.Single(blasts);
+        var blast = Runtime.Scenes.Active.FindAll<ProjectileExplosion>().MinBy(e => Vector2.Distance(e.Transform.Position2, at))!;
+        Assert.Equal(rowerJumped, blast.isKamikadzeExplosion);
+        Assert.Equal(holds, tower.kamikadzeExplosionHoldFactor);
+        Assert.True(boat.isDrowned);
+    }
+}
