@@ -8,7 +8,7 @@ namespace Brinehold.Content.Ships;
 /// A scene for trying the airships before the waves send them: the battle scene, with the airships
 /// placed in the sky by the air spawner one after another, and each brought down a while after it
 /// arrived, in turn by each of the four ways: a pierced balloon, a lost side, a lost critical
-/// module and a lost crew.
+/// module and a lost crew. The one-block balloon ignores a lost side and goes down with its crew.
 /// </summary>
 public static class AirshipTrials
 {
@@ -31,10 +31,10 @@ public static class AirshipTrials
                 if (ship.GetInChildren<SailSwapScr>() is { } sail && sail.Get<ShipScrap>() is { } bag) bag.DestroyScrap();
                 break;
             case Way.Side:
-                // Every part of the right side breaks on its own, the critical one last: the hull hangs from the left.
-                if (ship.GetModule(ShipModule.DrownShipSide.Right) is { } right)
-                    foreach (var part in right.scrapParts.OrderBy(p => p.scrapPartType == ScrapPartType.Critical).ToList())
-                        if (part.IsAlive() && !part.IsBrokenOff) part.DestroyScrap();
+                // The left side is shot away: the hull hangs from its right end until the balloon breaks loose.
+                if (ship.GetModule(ShipModule.DrownShipSide.Left) is { } left)
+                    foreach (var part in left.scrapParts.ToList())
+                        if (part.IsAlive() && !part.IsBrokenOff) left.PartsDestruction(part, part.Health + 1f, null, 0f);
                 break;
             case Way.Critical:
                 if (ship.GetModule(ShipModule.DrownShipSide.Center) is { } centre && centre.GetCriticalParts() is [var critical, ..])

@@ -29,64 +29,63 @@ public static class Airships
         Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
     });
 
-    public static readonly Template<ShipMain> CannonBalloon2 = Shipyard.Airship(new()
+    public static readonly Template<ShipMain> JellyBalloon = Shipyard.Airship(new()
     {
-        Drawing = "cannon-balloon",
-        Id = "cannon-balloon-2",
+        Drawing = "jelly-balloon",
         Kind = Ship_1B_Flying_Cannon_2,
         Crew = [new(Cannoneer, "driver")],
         Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
     });
 
-    public static readonly Template<ShipMain> Airship2 = Shipyard.Airship(new()
+    public static readonly Template<ShipMain> Blimp = Shipyard.Airship(new()
     {
-        Drawing = "gun-airship",
-        Id = "airship-2",
+        Drawing = "blimp",
         Kind = Ship_2B_Flying,
-        Crew = [new(Archer, "crew")],
+        Crew = [new(Archer, "archer"), new(Cannoneer, "driver")],
+        Guns = [new(Cannons.Deck, "gun")],
     });
 
-    public static readonly Template<ShipMain> Airship2B = Shipyard.Airship(new()
+    public static readonly Template<ShipMain> Manta = Shipyard.Airship(new()
     {
-        Drawing = "gun-airship",
-        Id = "airship-2b",
+        Drawing = "manta",
         Kind = Ship_2B_Flying_2,
-        Crew = [new(Archer, "crew")],
+        Crew = [new(Archer, "archer"), new(Cannoneer, "driver")],
+        Guns = [new(Cannons.Deck, "gun")],
     });
 
-    public static readonly Template<ShipMain> BigGun1 = Shipyard.Airship(new()
+    public static readonly Template<ShipMain> GunAirship = Shipyard.Airship(new()
     {
         Drawing = "gun-airship",
-        Id = "airship-BigGun-1",
+        Id = "gun-airship-BigGun",
         Kind = Ship_2B_Flying_BigGun_1,
         Crew = [new(Cannoneer, "crew")],
         Barrels = [new("barrel", SingleNormalCannon, Shots.CannonBall)],
     });
 
-    public static readonly Template<ShipMain> BigGun2 = Shipyard.Airship(new()
+    public static readonly Template<ShipMain> MortarAirship = Shipyard.Airship(new()
     {
-        Drawing = "gun-airship",
-        Id = "airship-BigGun-2",
+        Drawing = "mortar-airship",
+        Id = "mortar-airship-BigGun",
         Kind = Ship_2B_Flying_BigGun_2,
-        Crew = [new(Cannoneer, "crew")],
+        Crew = [new(Cannoneer, "cannoneer")],
         Barrels = [new("barrel", AirMortier, Shots.CannonBall)],
     });
 
-    public static readonly Template<ShipMain> BigGun3 = Shipyard.Airship(new()
+    public static readonly Template<ShipMain> BombardAirship = Shipyard.Airship(new()
     {
-        Drawing = "gun-airship",
-        Id = "airship-BigGun-3",
+        Drawing = "bombard-airship",
+        Id = "bombard-airship-BigGun",
         Kind = Ship_2B_Flying_BigGun_3,
-        Crew = [new(Cannoneer, "crew")],
+        Crew = [new(Cannoneer, "cannoneer"), new(Static, "crew")],
         Barrels = [new("barrel", AirBigMortier, Shots.CannonBall)],
     });
 
-    public static readonly Template<ShipMain> Airship3 = Shipyard.Airship(new()
+    public static readonly Template<ShipMain> SkyFrigate = Shipyard.Airship(new()
     {
-        Drawing = "missile-airship",
-        Id = "airship-3",
+        Drawing = "sky-frigate",
         Kind = Ship_3B_Flying,
-        Crew = [new(Archer, "driver")],
+        Crew = [new(Archer, "archer"), new(Static, "crew"), new(Cannoneer, "cannoneer"), new(Archer, "driver")],
+        Guns = [new(Cannons.Deck, "gun")],
     });
 
     public static readonly Template<ShipMain> MissileAirship = Shipyard.Airship(new()
@@ -128,5 +127,5 @@ public static class Airships
     });
 
     public static IReadOnlyList<Template<ShipMain>> All =>
-        [ArcherBalloon, CannonBalloon, CannonBalloon2, Airship2, Airship2B, BigGun1, BigGun2, BigGun3, Airship3, MissileAirship, Admiral, Wyrm];
+        [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
 }

@@ -23,6 +23,9 @@ sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
 
     Vector2 Local(Vector2 inDrawing) => inDrawing - rootMount;
 
+    /// <summary>The drawing's waterline (its origin) in the root's frame: where the hull's body sits.</summary>
+    public Vector2 Waterline => Local(Vector2.Zero);
+
     public static bool IsBalloon(DrawingPart part) => part.Data.GetValueOrDefault("kind") == "balloon";
 
     /// <summary>The gas bag whose loss lets the airship down: "balloon", else the centre one, else the first.</summary>

@@ -42,7 +42,7 @@ public static partial class Shipyard
         // The balloon first: its main bag is then the first sail the airship finds.
         var foot = hangar.BalloonFoot();
         var balloon = hangar.Body("balloon", frame.Transform, foot);
-        var hull = hangar.Body("hull", frame.Transform, Vector2.Zero);
+        var hull = hangar.Body("hull", frame.Transform, hangar.Waterline);
         var modules = hangar.BuildModules(hull);
         hangar.BuildParts(modules, balloon, hull);
         // The hull weighs and turns by its sections' outlines; the balloon only pulls, and needs none.
@@ -57,7 +57,7 @@ public static partial class Shipyard
         var hullBody = hull.Object.Add<Body>(b => { b.Type = BodyType.Kinematic; b.Mass = record.HullMass; b.CanSleep = false; });
         var hinge = balloon.Object.Add<HingeJoint>(j => { j.ConnectedBody = hullBody; j.AutoConfigureConnectedAnchor = true; });
         var hang = hull.Object.Add<HingeJoint>(j => { j.ConnectedBody = balloonBody; j.Enabled = false; });
-        var (bow, stern) = (Marker(hull, "left anchor", new Vector2(min.X + HangInset, 0f)), Marker(hull, "right anchor", new Vector2(max.X - HangInset, 0f)));
+        var (bow, stern) = (Marker(frame.Transform, "left anchor", new Vector2(min.X + HangInset, hangar.Waterline.Y)), Marker(frame.Transform, "right anchor", new Vector2(max.X - HangInset, hangar.Waterline.Y)));
         var corner = Marker(frame.Transform, "outer corner", max);
         // A pierced airship is pulled forward and down as it starts to fall.
         var pull = Marker(frame.Transform, "fall pull", new Vector2(min.X, min.Y));
