@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--shots DIR]
+/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest monkey --seed S --minutes M (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
@@ -36,8 +36,10 @@ static class Program
         var ammo = new Option<Logic.ProjectileType[]>("--ammo") { Description = "Kinds of shot for the item bar's two slots, plenty of each, instead of the gear's", AllowMultipleArgumentsPerToken = true };
         var scene = new Option<string?>("--scene") { Description = "A registered scene with a battle to play instead of the battle scene", HelpName = "NAME" };
         var linger = new Option<float>("--linger") { Description = "With --shots: real seconds the window keeps running after the outcome, still taking pictures", DefaultValueFactory = _ => 0f };
+        var ships = new Option<string[]>("--ships") { Description = "Ship templates, by name, sent as the battle's one wave in place of the level's", AllowMultipleArgumentsPerToken = true };
+        var catapult = new Option<Logic.CatapultType?>("--catapult") { Description = "The catapult brought, in place of the gear's: SimpleCatapult, DoubleCatapult or Trebuchet" };
         var patience = new Option<float>("--stuck-after") { Description = "Game seconds without progress that make the battle stuck", DefaultValueFactory = _ => 60f };
-        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, ammo, shots, every, scene, patience, linger };
+        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, ammo, ships, catapult, shots, every, scene, patience, linger };
         command.SetAction(result =>
         {
             var setup = new BattleSetup
@@ -48,6 +50,8 @@ static class Program
                 Player = result.GetValue(player),
                 Hand = result.GetValue(hand),
                 Ammo = result.GetValue(ammo) ?? [],
+                Ships = result.GetValue(ships) ?? [],
+                Catapult = result.GetValue(catapult),
                 Shots = result.GetValue(shots),
                 ShotEverySeconds = result.GetValue(every),
                 StuckAfterSeconds = result.GetValue(patience),

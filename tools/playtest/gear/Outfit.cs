@@ -42,6 +42,15 @@ sealed class Outfit
         return this;
     }
 
+    /// <summary>The outfit with <paramref name="catapult"/> owned and brought; none leaves it as it is.</summary>
+    public Outfit Bringing(CatapultType? catapult)
+    {
+        if (catapult is not { } type) return this;
+        Catapult = type;
+        Catapults[(int)type] = Math.Max(1, Catapults[(int)type]);
+        return this;
+    }
+
     /// <summary>Charges owned and upgrade level (0..5) by skill, and the kinds in the item bar's three skill slots.</summary>
     public Dictionary<SkillType, int> Skills = [];
     public Dictionary<SkillType, int> SkillLevels = [];

@@ -55,8 +55,17 @@ sealed class BattleRun
         wall.Start();
         GameAudio.CacheFolder = audioCache;
         ContentScenes.Register(runtime.Scenes);
+        if (setup.Ships.Count > 0)
+        {
+            if (ChosenWave.Unknown(setup.Ships) is { Count: > 0 } unknown)
+            {
+                failure = "no ship template named " + string.Join(", ", unknown);
+                return;
+            }
+            ChosenWave.Register(runtime.Scenes, setup.Ships);
+        }
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
-        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
+        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
         LevelManager.Instance!.LoadLevel(setup.Level);

@@ -20,6 +20,15 @@ public sealed record BattleSetup
     /// <summary>Kinds of shot put in the item bar's two slots, plenty of each, in place of the gear's; empty keeps the gear's.</summary>
     public IReadOnlyList<Logic.ProjectileType> Ammo { get; init; } = [];
 
+    /// <summary>
+    /// Ship templates, by name, that the battle sends as its one wave in place of the level's scenario;
+    /// empty plays the level's own waves.
+    /// </summary>
+    public IReadOnlyList<string> Ships { get; init; } = [];
+
+    /// <summary>The catapult the player owns and brings, in place of the gear's; none keeps the gear's.</summary>
+    public Logic.CatapultType? Catapult { get; init; }
+
     /// <summary>A registered scene holding a battle to play instead of the battle scene, such as a trial scene.</summary>
     public string? Scene { get; init; }
 

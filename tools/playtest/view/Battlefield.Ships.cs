@@ -8,7 +8,7 @@ namespace Brinehold.Playtest;
 sealed partial class Battlefield
 {
     /// <summary>
-    /// Every sailing ship afloat and in view, aimed at the middle of its intact critical parts (where a
+    /// Every ship afloat or aloft and in view, aimed at the middle of its intact critical parts (where a
     /// hit sinks it), or of its intact hull when it shows none; with the ship's own velocity.
     /// </summary>
     public IReadOnlyList<Target> Targets
@@ -19,7 +19,7 @@ sealed partial class Battlefield
             var targets = new List<Target>();
             foreach (var ship in runtime.Scenes.Active.FindAll<ShipMain>())
             {
-                if (ship.IsDrowned || ship.IsBeingRemoved || !ship.IsWaterShip || !ship.IsEnabledAndOn) continue;
+                if (ship.IsDrowned || ship.IsBeingRemoved || !ship.IsEnabledAndOn) continue;
                 if (AimPoint(ship) is not { } point || !view.Contains(point)) continue;
                 targets.Add(new Target(point, ship.rigidBody2D?.Velocity ?? Vector2.Zero));
             }
