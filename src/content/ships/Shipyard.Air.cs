@@ -13,6 +13,8 @@ public static partial class Shipyard
     const float OutlineShare = 0.85f;
     // A hull hanging from one side swings on its end, half a unit in from the outline.
     const float HangInset = 0.5f;
+    // The outer corner stands this far beyond the drawing, so the airship's place keeps it clear of the heads-up display.
+    static readonly Vector2 ClearOfHud = new(1.5f, 4.5f);
 
     public static Template<ShipMain> Airship(AirshipRecord record) =>
         new(record.Name, root => BuildAirship(record, root));
@@ -58,7 +60,7 @@ public static partial class Shipyard
         var hinge = balloon.Object.Add<HingeJoint>(j => { j.ConnectedBody = hullBody; j.AutoConfigureConnectedAnchor = true; });
         var hang = hull.Object.Add<HingeJoint>(j => { j.ConnectedBody = balloonBody; j.Enabled = false; });
         var (bow, stern) = (Marker(frame.Transform, "left anchor", new Vector2(min.X + HangInset, hangar.Waterline.Y)), Marker(frame.Transform, "right anchor", new Vector2(max.X - HangInset, hangar.Waterline.Y)));
-        var corner = Marker(frame.Transform, "outer corner", max);
+        var corner = Marker(frame.Transform, "outer corner", max + ClearOfHud / s);
         // A pierced airship is pulled forward and down as it starts to fall.
         var pull = Marker(frame.Transform, "fall pull", new Vector2(min.X, min.Y));
 
