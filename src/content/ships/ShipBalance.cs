@@ -19,6 +19,11 @@ static class ShipBalance
         public ShipPropertiesTemplate? steamLaunch = null;
         public ShipPropertiesTemplate? powderGig = null;
         public ShipPropertiesTemplate? engineBoat = null;
+        public ShipPropertiesTemplate? midgetSub = null;
+        public ShipPropertiesTemplate? torpedoSub = null;
+        public ShipPropertiesTemplate? subCruiser = null;
+        public ShipPropertiesTemplate? rocketSub = null;
+        public ShipPropertiesTemplate? missileSub = null;
     }
 
     static Rows? rows;
@@ -37,6 +42,11 @@ static class ShipBalance
             "steam-launch" => rows.steamLaunch,
             "powder-gig" => rows.powderGig,
             "engine-boat" => rows.engineBoat,
+            "midget-sub" => rows.midgetSub,
+            "torpedo-sub" => rows.torpedoSub,
+            "sub-cruiser" => rows.subCruiser,
+            "rocket-sub" => rows.rocketSub,
+            "missile-sub" => rows.missileSub,
             _ => null,
         };
         if (row is not null) return row;
