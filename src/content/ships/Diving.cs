@@ -16,14 +16,14 @@ static class Diving
     const float HatchSwing = -110f;
     const float HatchSeconds = 0.4f;
 
-    public static void Hiding(DrownShip ship, Yard.Parts parts, Drawing drawing)
+    public static void Hiding(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
         KeepSteering(ship);
         var hiding = ship.Object.Add<HidingSubmarine>();
-        ship.shipMovementController!.ArriveAtDestinationPointEngineEvent.Add(hiding.StartBehaviour);
+        Mover(ship)?.ArriveAtDestinationPointEngineEvent.Add(hiding.StartBehaviour);
     }
 
-    public static void Periscope(DrownShip ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<(string Carrier, Vector2 At)> tubes, IReadOnlyList<string> hatches)
+    public static void Periscope(ShipMain ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<(string Carrier, Vector2 At)> tubes, IReadOnlyList<string> hatches)
     {
         KeepSteering(ship);
         var rootMount = drawing.Mount("root").Position;
@@ -53,10 +53,13 @@ static class Diving
     }
 
     // The whole descent to the drown point is a move of the controller, which a sinking would stop.
-    static void KeepSteering(DrownShip ship)
+    static void KeepSteering(ShipMain ship)
     {
-        if (ship.shipMovementController is { } mover) mover._stopMovementIfShipDrown = false;
+        if (Mover(ship) is { } mover) mover._stopMovementIfShipDrown = false;
     }
+
+    // Found again: the ship learns its controller only when it wakes.
+    static ShipMovementController? Mover(ShipMain ship) => ship.GetInChildren<ShipMovementController>(includeInactive: true);
 
     public static Vector2 AtMount(Drawing drawing, string mount) => drawing.Mount(mount).Position;
 

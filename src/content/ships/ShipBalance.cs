@@ -24,6 +24,7 @@ static class ShipBalance
         public ShipPropertiesTemplate? subCruiser = null;
         public ShipPropertiesTemplate? rocketSub = null;
         public ShipPropertiesTemplate? missileSub = null;
+        public ShipPropertiesTemplate? maw = null;
     }
 
     static Rows? rows;
@@ -47,6 +48,7 @@ static class ShipBalance
             "sub-cruiser" => rows.subCruiser,
             "rocket-sub" => rows.rocketSub,
             "missile-sub" => rows.missileSub,
+            "maw" => rows.maw,
             _ => null,
         };
         if (row is not null) return row;

@@ -42,8 +42,8 @@ public sealed record ShipRecord
     /// <summary>Missile racks and torpedo tubes by the root mount where their round sits.</summary>
     public IReadOnlyList<Rack> Racks { get; init; } = [];
 
-    /// <summary>What else the kind carries, fitted once the ship is built (a submarine's ways of diving).</summary>
-    internal Action<DrownShip, Yard.Parts, Drawing>? Fit { get; init; }
+    /// <summary>What one kind fits beyond crew and guns (a carrier's hatch and its boats), once the ship is built.</summary>
+    internal Action<ShipMain, Yard.Parts, Drawing>? Fit { get; init; }
 }
 
 /// <summary>A launcher, the drawing's root mount where its round sits, and the part it rides on and breaks with.</summary>

@@ -58,8 +58,8 @@ public static partial class Shipyard
         Crews.Man(ship, parts, drawing, record.Crew);
         Racks.Mount(ship, parts, drawing, record.Racks, rootMount);
         Crews.Arm(ship, parts, drawing, record.Guns);
-        record.Fit?.Invoke(ship, parts, drawing);
         if (record.IsKamikaze) Kamikaze.Rig(ship, record, parts, drawing);
+        record.Fit?.Invoke(ship, parts, drawing);
         health.shipModules = [.. modules.Values];
         health.shipMain = ship;
         mover.shipMain = ship;

@@ -22,6 +22,13 @@ public sealed partial class DrownShip
 
     void FindPeriscope() => periscopeSubmarine = Get<PeriscopeSubmarine>();
 
+    // A submarine rises from below the sea floor and dives back beneath it: the floor never holds it.
+    protected override void OnContactBegin(Contact contact)
+    {
+        base.OnContactBegin(contact);
+        if (shipCategory == ShipCategory.Submarine && contact.OtherObject.HasTag(Utilities.TAGS.GROUND)) contact.Collider.IgnoreCollision(contact.OtherCollider);
+    }
+
     void ListenForFirstArrival()
     {
         if (!shipMovementController.IsAlive() || _hatchesListen) return;

@@ -42,6 +42,7 @@ public sealed partial class DrownShip : ShipMain
     {
         var controller = GetInChildren<ShipMovementController>(true);
         var health = Get<ShipHealthSystem>();
+        FindPeriscope();
         InitShip(controller?.shipType ?? ShipMovementController.ShipType.None, rb, controller, Get<PolygonCollider>(), health, false, this, null);
         if (GlobalLogic.instance is { } battle) camera = battle.mainCamera;
         else Log.Warning("GlobalLogic.instance == null");

@@ -118,7 +118,7 @@ public sealed partial class PeriscopeSubmarine
         if (ship.rigidBody2D is { } body)
         {
             var from = body.Rotation;
-            ZEMExtensions.DOInterpolate(t => body.TurnTo(from * (1f - t)), UprightSeconds)
+            ZEMExtensions.DOInterpolate(t => Heading.TurnDuringStep(body, from * (1f - t)), UprightSeconds)
                 .OnDone(() => body.Constraints |= BodyConstraints.FreezeRotation).OwnedBy(this);
         }
         ship.shipMovementController?.MoveShipToDrownPointOnly();
