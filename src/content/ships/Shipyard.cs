@@ -58,6 +58,7 @@ public static partial class Shipyard
         Crews.Man(ship, parts, drawing, record.Crew);
         Racks.Mount(ship, parts, drawing, record.Racks, rootMount);
         Crews.Arm(ship, parts, drawing, record.Guns);
+        foreach (var fitting in record.Fittings) fitting.Fit(ship, parts, drawing);
         if (record.IsKamikaze) Kamikaze.Rig(ship, record, parts, drawing);
         record.Fit?.Invoke(ship, parts, drawing);
         health.shipModules = [.. modules.Values];
