@@ -59,6 +59,7 @@ public sealed class GameArtContractTests
         { "mortar-airship", 2, 5.5f },
         { "bombard-airship", 2, 5.5f },
         { "jelly-balloon", 1, 0f },
+        { "pod-boat", 1, 0f },
     };
 
     [Theory]
@@ -119,6 +120,14 @@ public sealed class GameArtContractTests
         // The plates of the ironclad come in the three grades; the kamikazes carry a charge.
         var plates = Art.Value.Drawing("ironclad").Parts.Select(p => p.Data.GetValueOrDefault("kind")).Where(k => k?.EndsWith("-shield", StringComparison.Ordinal) == true);
         Assert.Equal(["light-shield", "medium-shield", "strong-shield"], plates.Order());
+        var loose = Art.Value.Drawing("armoury");
+        Assert.Equal(["light-shield", "medium-shield", "strong-shield"], new[] { "plate-wood", "plate-iron", "plate-gold" }.Select(p => loose.Part(p).Data["kind"]));
+        // The spring and the hose are one unit long from their pivot, so stretching them is scaling them.
+        foreach (var name in new[] { "armoury/spring", "armoury/hose-link" })
+        {
+            var (min, max) = Art.Value.Sprite(name).LocalBounds;
+            Assert.True(MathF.Abs(min.X) < 0.02f && MathF.Abs(max.X - 1f) < 0.02f, $"{name} spans {min.X}..{max.X}");
+        }
         foreach (var name in new[] { "bomb-boat", "engine-boat", "steam-launch", "powder-gig" })
             Assert.Contains(Art.Value.Drawing(name).Parts, p => p.Data.GetValueOrDefault("device") == "charge" && p.Outlines.Count > 0);
         // What ships fire flies nose first along -x and says where its exhaust starts.
@@ -317,6 +326,27 @@ public sealed class GameArtContractTests
         foreach (var day in new[] { "day-open", "day-locked", "day-passed" })
             map.Part(day).Mount("number");
         map.Part("boss-sign").Mount("label");
+    }
+
+    [Fact]
+    public void Every_polygon_outline_is_one_simple_shape_so_its_collider_keeps_it()
+    {
+        // A crossing outline makes a collider of its convex hull: the part then blocks where nothing is drawn.
+        var warnings = new List<string>();
+        void Listen(LogEntry e) { if (e.Level != LogLevel.Info) warnings.Add(e.Message); }
+        Log.Written += Listen;
+        try
+        {
+            foreach (var drawing in Art.Value.Drawings)
+                foreach (var part in drawing.Parts)
+                    foreach (var outline in part.Outlines.Where(o => o.Shape == OutlineShape.Polygon))
+                        PolygonPartition.Split(outline.Points, $"{drawing.Name}/{part.Name}");
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+        Assert.True(warnings.Count == 0, string.Join("\n", warnings));
     }
 
     [Fact]
