@@ -32,6 +32,8 @@ public static partial class ItemBar
     static readonly Vector2 FaceSize = new(94f, 93f);
     const float FaceRise = 6f;
     const float DragIconScale = 1.15f;
+    /// <summary>The plank and its slots are drawn at this share of their reference pixels, so that a full bar ends short of the day's bar.</summary>
+    const float BarScale = 0.68f;
     const float CountSize = 28f;
 
     /// <summary>The interface canvas over the battle, on the interface layer.</summary>
@@ -83,6 +85,7 @@ public static partial class ItemBar
             // The slots hang a little below the plank's middle, as the drawing's lip asks.
             l.Padding = new UiPadding(PlankOverhang + FirstSlot.X, SlotDrop, PlankEnd, 0f);
         });
+        plank.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
         var row = plank.Transform;
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)
