@@ -32,9 +32,9 @@ public static partial class ItemBar
     static readonly Vector2 FaceSize = new(94f, 93f);
     const float FaceRise = 6f;
     const float DragIconScale = 1.15f;
-    /// <summary>The plank and its slots are drawn at this share of their reference pixels, so that a full bar ends short of the day's bar.</summary>
-    const float BarScale = 0.68f;
     const float CountSize = 28f;
+    /// <summary>The bar is drawn at this share of the sizes above, as large as the battle's drawing has it, so it ends short of the day's progress.</summary>
+    const float BarScale = 0.7f;
 
     /// <summary>The interface canvas over the battle, on the interface layer.</summary>
     public static UiCanvas Canvas(Camera camera)
@@ -75,7 +75,8 @@ public static partial class ItemBar
         bar.Add<UiRect>().Fill();
         // The plank runs from beyond the screen's left edge to just past the last slot, through the slots' middles.
         var plank = Element("plank", bar.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/bar"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
-        plank.Rect.Place(new Vector2(0f, 1f), new Vector2(FirstSlot.X + SlotSize.X + PlankEnd, PlankHeight), new Vector2(-PlankOverhang, PlankTop));
+        plank.Rect.Place(new Vector2(0f, 1f), new Vector2(FirstSlot.X + SlotSize.X + PlankEnd, PlankHeight), new Vector2(-PlankOverhang, PlankTop * BarScale));
+        plank.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
         plank.Object.Add<UiLayout>(l =>
         {
             l.Kind = UiLayoutKind.Horizontal;
@@ -85,7 +86,6 @@ public static partial class ItemBar
             // The slots hang a little below the plank's middle, as the drawing's lip asks.
             l.Padding = new UiPadding(PlankOverhang + FirstSlot.X, SlotDrop, PlankEnd, 0f);
         });
-        plank.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
         var row = plank.Transform;
         var buttons = new IngameShopControls?[6];
         for (var i = 0; i < 3; i++)

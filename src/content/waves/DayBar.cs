@@ -12,9 +12,9 @@ namespace Brinehold.Content.Waves;
 /// </summary>
 public static class DayBar
 {
-    // Reference pixels, from the top centre of the screen: right of a full item bar, left of the wallet.
+    // Reference pixels, from the top centre of the screen.
     static readonly Vector2 Size = new(620f, 64f);
-    static readonly Vector2 Offset = new(185f, -40f);
+    static readonly Vector2 Offset = new(165f, -40f);
     const float RibbonWidth = 180f;
     const float TrackHeight = 44f;
 

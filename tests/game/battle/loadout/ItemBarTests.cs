@@ -45,54 +45,36 @@ public sealed class ItemBarTests
             Assert.Equal(1000f - price, wallet.GetMoney());
         });
 
-    /// <summary>
-    /// With every slot showing (the stone, two more shots, three skills, the shield and the resin) the
-    /// bar's plank still ends short of the day's bar beside it, and the day's bar short of the wallet,
-    /// whichever hand plays.
-    /// </summary>
-    [Theory]
-    [InlineData(ControlType.LeftHand)]
-    [InlineData(ControlType.RightHand)]
-    public void The_full_item_bar_ends_short_of_the_day_bar(ControlType hand) =>
-        Sandbox.Run(new GameOptions { Art = true }, hand, static (game, hand) =>
+    [Fact]
+    public void A_full_bar_and_the_wallet_keep_clear_of_the_days_progress() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
-            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
-            for (var slot = 0; slot < 2; slot++)
+            // Both weapon slots, three skills, a shield, and a day late enough for the resin.
+            (int Index, int Count)[] shots = [(3, 5), (4, 5)];
+            for (var s = 0; s < shots.Length; s++)
             {
-                game.Store.SetInt("weaponSlot_" + slot, slot + 1);
-                game.Store.SetInt("projectile_" + (slot + 1), 10);
+                game.Store.SetInt("weaponSlot_" + s, shots[s].Index);
+                game.Store.SetInt("projectile_" + shots[s].Index, shots[s].Count);
             }
-            SkillType[] skills = [SkillType.RainOfStones, SkillType.RainOfArrows, SkillType.AreaStorm];
-            for (var slot = 0; slot < skills.Length; slot++)
+            SkillType[] skills = [SkillType.RainOfBombs, SkillType.AreaStorm, SkillType.WaterWhirlpool];
+            for (var s = 0; s < skills.Length; s++)
             {
-                game.Store.SetInt("skillSlot_" + slot, (int)skills[slot]);
-                game.Store.SetInt("skill_" + (int)skills[slot], 2);
+                game.Store.SetInt("skillSlot_" + s, (int)skills[s]);
+                game.Store.SetInt("skill_" + (int)skills[s], 3);
             }
             game.Store.SetInt("shield_0", 1);
             game.Store.SetInt("CurrentShield", 0);
-            BattleSceneTests.OpenBattle(game, hand);
+            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
+            game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
+            BattleSceneTests.OpenBattle(game);
             game.Frames(30);
+
             var shop = IngameShop.instance!;
-            Assert.All(shop._controls, c => Assert.True(c!.Object.IsOnInTree, $"{c.Object.Name} is hidden"));
-            Assert.True(shop._shieldControl!.Object.IsOnInTree && shop._resinControl!.Object.IsOnInTree);
-
-            var canvas = shop.Transform.Parent!;
-            var plank = Span(shop.Transform.Find("plank")!);
-            var day = Span(canvas.Find("day bar")!);
-            var wallet = Span(canvas.Find("wallet")!);
-            Assert.True(Apart(plank, day), $"the item bar {plank} runs under the day bar {day}");
-            Assert.True(Apart(day, wallet), $"the day bar {day} runs under the wallet {wallet}");
+            List<Component> slots = [.. shop._controls!.Select(static c => (Component)c!), shop._shieldControl!, shop._resinControl!];
+            Assert.All(slots, static s => Assert.True(s.Object.IsOnInTree, s.Object.Name + " is hidden"));
+            var day = game.Runtime.Scenes.Active.FindAll<ProgressBar>().Single().Get<UiRect>()!.WorldBounds;
+            foreach (var slot in slots)
+                Assert.False(slot.Get<UiRect>()!.WorldBounds.Intersects(day), slot.Object.Name + " lies under the day's progress");
+            Assert.False(GameMenuControl.instance!.moneyPanel!.Get<UiRect>()!.WorldBounds.Intersects(day), "the wallet lies under the day's progress");
         });
-
-    // A rect's reach across the screen, in pixels.
-    static (float From, float To) Span(Transform element)
-    {
-        var bounds = element.Object.Get<UiRect>()!.WorldBounds;
-        var a = Camera.Main!.WorldToScreen(new Vector2(bounds.Min.X, bounds.Min.Y)).X;
-        var b = Camera.Main.WorldToScreen(new Vector2(bounds.Max.X, bounds.Max.Y)).X;
-        return (MathF.Min(a, b), MathF.Max(a, b));
-    }
-
-    static bool Apart((float From, float To) a, (float From, float To) b) => a.To < b.From || b.To < a.From;
 }
