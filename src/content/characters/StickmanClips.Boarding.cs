@@ -25,13 +25,15 @@ static partial class StickmanClips
     static readonly Dictionary<Facing, StateController> onTower = [];
 
     /// <summary>The warrior's parameters and its states on the way in; every stickman's controller has them, only warriors set them.</summary>
-    static StateController Boarding(this StateController c, float s) => c
+    static StateController Boarding(this StateController c, float s) => c.Boarding(s, HipPosition());
+
+    static StateController Boarding(this StateController c, float s, System.Numerics.Vector2 hip) => c
         .Params()
-        .State(Run, RunClip(s, 0.55f, "run"))
-        .State(HackSpikes, Hack(s).Event(SwingSeconds - 0.05f, nameof(Warrior.WarriorAttackSpikes)).Event(SwingSeconds - 0.05f, nameof(Warrior.MoveOnDoorOrInTower)))
-        .State(ToDoor, RunClip(s, 0.8f, "to-door"))
-        .State(HackDoor, Hack(s).Event(SwingSeconds - 0.05f, nameof(Warrior.MoveOnDoorOrInTower)))
-        .State(WalkInside, RunClip(s, 0.9f, "walk-inside"))
+        .State(Run, RunClip(s, hip, 0.55f, "run"))
+        .State(HackSpikes, Hack(s, hip).Event(SwingSeconds - 0.05f, nameof(Warrior.WarriorAttackSpikes)).Event(SwingSeconds - 0.05f, nameof(Warrior.MoveOnDoorOrInTower)))
+        .State(ToDoor, RunClip(s, hip, 0.8f, "to-door"))
+        .State(HackDoor, Hack(s, hip).Event(SwingSeconds - 0.05f, nameof(Warrior.MoveOnDoorOrInTower)))
+        .State(WalkInside, RunClip(s, hip, 0.9f, "walk-inside"))
         .Transition(Swim, Run, t => t.When(Names.anim_run).WhenNot(Names.anim_swim).Blend(0.2f))
         .Transition(Run, HackSpikes, t => t.When(Names.anim_AttackSpike).Blend(0.1f))
         .Transition(Run, ToDoor, t => t.When(Names.anim_SpikesToDoor).Blend(0.1f))
@@ -64,7 +66,7 @@ static partial class StickmanClips
             .Int(Names.anim_jump_low)
             .Int(Names.anim_jump_high)
             .Trigger(Names.anim_warrior_idle)
-            .State(Chop, Hack(s))
+            .State(Chop, Hack(s, HipPosition()))
             .State(Gloat, CheerClip(s, HipPosition(), "gloat", 0.5f))
             .FromAny(Gloat, t => t.When(Names.anim_WarriorPlayerKilled).Blend(0.2f))
             .DefaultState(Chop);
@@ -81,8 +83,12 @@ static partial class StickmanClips
         .Angle(ThighFront, (0f, 10f * s), (0.3f, 40f * s), (0.9f, 0f))
         .Angle(ThighBack, (0f, -10f * s), (0.3f, 30f * s), (0.9f, 0f));
 
-    // Striding: legs scissoring, the axe held high in the front hand.
-    static Clip RunClip(float s, float stride, string name) => new Clip(name, stride, looping: true)
+    // Striding: legs scissoring, the axe held high in the front hand. The hips stand where they
+    // belong again after the swim lifted them.
+    static Clip RunClip(float s, System.Numerics.Vector2 hip, float stride, string name) => new Clip(name, stride, looping: true)
+        .Position(Waist, (0f, hip), (stride, hip))
+        .Position(ThighFront, (0f, hip), (stride, hip))
+        .Position(ThighBack, (0f, hip), (stride, hip))
         .Angle(Waist, (0f, 8f * s), (stride, 8f * s))
         .Angle(ArmFront, (0f, 120f * s), (stride / 2f, 135f * s), (stride, 120f * s))
         .Angle(ForearmFront, (0f, 40f * s), (stride, 40f * s))
@@ -93,7 +99,10 @@ static partial class StickmanClips
         .Angle(ShinBack, (0f, -10f * s), (stride * 0.75f, -60f * s), (stride, -10f * s));
 
     // One blow: the axe raised over the head, brought down hard, drawn back.
-    static Clip Hack(float s) => new Clip("hack", SwingSeconds, looping: true)
+    static Clip Hack(float s, System.Numerics.Vector2 hip) => new Clip("hack", SwingSeconds, looping: true)
+        .Position(Waist, (0f, hip), (SwingSeconds, hip))
+        .Position(ThighFront, (0f, hip), (SwingSeconds, hip))
+        .Position(ThighBack, (0f, hip), (SwingSeconds, hip))
         .Angle(Waist, (0f, -6f * s), (BlowAt - 0.15f, -14f * s), (BlowAt, 22f * s), (SwingSeconds, -6f * s))
         .Angle(ArmFront, (0f, 100f * s), (BlowAt - 0.15f, 175f * s), (BlowAt, 55f * s), (SwingSeconds, 100f * s))
         .Angle(ForearmFront, (0f, 30f * s), (BlowAt - 0.15f, 50f * s), (BlowAt, 5f * s), (SwingSeconds, 30f * s))

@@ -19,6 +19,8 @@ public static class Carriers
     // The hatch swings up on its hinge this far, degrees, in this many seconds.
     const float HatchOpen = -105f;
     const float HatchSeconds = 0.5f;
+    // Seconds between the boats it lets out: a boat at a time the player can answer, not a swarm.
+    static readonly RangedFloat BoatEvery = new(6f, 8f);
 
     public static readonly Template<ShipMain> Maw = Shipyard.WaterShip(new()
     {
@@ -51,6 +53,7 @@ public static class Carriers
             s._ship = Ships.Rowboat;
             s._spawnPosition = way.Transform;
             s._hatchesAnimator = animator;
+            s._cooldown = BoatEvery;
         });
         ship.enemies.Add(new ShipMain.Enemies { enemy = way });
         var scrap = hold.Require<ShipScrap>();

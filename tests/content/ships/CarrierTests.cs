@@ -53,7 +53,7 @@ public sealed class CarrierTests : ContentFixture
         summoner.OnSpawn.Add(() => spawned.AddRange(Runtime.Scenes.Active.FindAll<ShipMain>().Where(s => s.IsSummonedShip && !spawned.Contains(s))));
         summoner.CanShoot = true;
         var widest = 0f;
-        for (var i = 0; i < 60 * 4; i++)
+        for (var i = 0; i < 60 * 9; i++)
         {
             Frames(1);
             widest = MathF.Max(widest, MathF.Abs(hatchPart.LocalAngle - shut));
