@@ -19,6 +19,11 @@ static class ShipBalance
         public ShipPropertiesTemplate? steamLaunch = null;
         public ShipPropertiesTemplate? powderGig = null;
         public ShipPropertiesTemplate? engineBoat = null;
+        public ShipPropertiesTemplate? midgetSub = null;
+        public ShipPropertiesTemplate? torpedoSub = null;
+        public ShipPropertiesTemplate? subCruiser = null;
+        public ShipPropertiesTemplate? rocketSub = null;
+        public ShipPropertiesTemplate? missileSub = null;
         public ShipPropertiesTemplate? cutter = null;
         public ShipPropertiesTemplate? longboat = null;
         public ShipPropertiesTemplate? warShip = null;
@@ -50,6 +55,11 @@ static class ShipBalance
             "steam-launch" => rows.steamLaunch,
             "powder-gig" => rows.powderGig,
             "engine-boat" => rows.engineBoat,
+            "midget-sub" => rows.midgetSub,
+            "torpedo-sub" => rows.torpedoSub,
+            "sub-cruiser" => rows.subCruiser,
+            "rocket-sub" => rows.rocketSub,
+            "missile-sub" => rows.missileSub,
             "cutter" => rows.cutter,
             "longboat" => rows.longboat,
             "war-ship" => rows.warShip,
