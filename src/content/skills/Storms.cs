@@ -9,7 +9,7 @@ namespace Brinehold.Content.Skills;
 /// <summary>
 /// The two lightning storms. The area storm is dragged over the sea and hangs its cloud above the
 /// skill area; the full-map storm is tapped and spreads its clouds over the whole top of the view.
-/// Both darken the sky while they strike, and every bolt is a forked ray from the cloud to what it
+/// Both darken the sky while they strike, and every bolt is a forked ray out of the clouds to what it
 /// hits, with a flash where it lands.
 /// </summary>
 public static class Storms
@@ -17,7 +17,10 @@ public static class Storms
     static SkillEffects.Storms Tuning => SkillEffects.Shipped.storms;
 
     const float BoltWidth = 1.6f;
+    /// <summary>Units the clouds hang below the storm, which hangs a unit under the view's top.</summary>
     static float CloudDrop => Tuning.cloudDrop;
+    /// <summary>Both storms strike from the view's top, a unit above the storm.</summary>
+    const float SpawnLine = 1f;
 
     static readonly string[] Bolts = ["lightning-1", "lightning-2", "lightning-3"];
 
@@ -37,6 +40,7 @@ public static class Storms
             r.bolt = bolt.Transform;
             r.boltVisual = bolt;
             r.boltLength = bolt.Sprite?.Size.Y ?? 1f;
+            r.cloudDepth = SpawnLine + CloudDrop;
             r.DelayToDestroy = Tuning.rayLinger;
         });
     });
@@ -64,8 +68,8 @@ public static class Storms
     public static readonly Template<SkillStormArea> Area = new(nameof(SkillType.AreaStorm), o =>
     {
         var half = Tuning.areaSpanHalf;
-        var left = End(o, "left end", -half);
-        var right = End(o, "right end", half);
+        var left = End(o, "left end", -half, SpawnLine);
+        var right = End(o, "right end", half, SpawnLine);
         Cloud(o, "cloud", new Vector3(0f, -CloudDrop, 0f), 1.6f);
         Cloud(o, "cloud left", new Vector3(-half * 0.6f, 0.6f - CloudDrop, 0f), 1.1f);
         Cloud(o, "cloud right", new Vector3(half * 0.6f, 0.4f - CloudDrop, 0f), 1.2f);
@@ -79,8 +83,9 @@ public static class Storms
 
     public static readonly Template<SkillFullMapStorm> FullMap = new(nameof(SkillType.FullMapStorm), o =>
     {
-        var left = End(o, "left end", -1f);
-        var right = End(o, "right end", 1f);
+        // The storm sets these on the view's top corners.
+        var left = End(o, "left end", -1f, 0f);
+        var right = End(o, "right end", 1f, 0f);
         var visuals = FullMapVisuals(o);
         return o.Add<SkillFullMapStorm>(s =>
         {
@@ -100,10 +105,10 @@ public static class Storms
         s.hitParticle = Blast;
     }
 
-    static Transform End(SceneObject storm, string name, float x)
+    static Transform End(SceneObject storm, string name, float x, float y)
     {
         var end = new SceneObject(name, storm.Transform);
-        end.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        end.Transform.LocalPosition = new Vector3(x, y, 0f);
         return end.Transform;
     }
 
