@@ -55,7 +55,6 @@ public static class BattleScene
         var weather = Weather.Build();
         Battlefield.Floor();
         var walls = Battlefield.Walls();
-        Battlefield.AirBoxes(camera);
         var enemies = EnemySide.Build();
         // Hits on the ground, wood, stone and metal, splashes and muzzle flashes come from here.
         Effects.HitParticles.AddManager(new SceneObject("hit particles"));

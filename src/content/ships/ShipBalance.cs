@@ -76,6 +76,7 @@ static class ShipBalance
             _ => null,
         };
         if (row is not null) return row;
+        if (AirshipBalance.TryGet(id, out var airship)) return airship;
         Log.Warning($"ships.json has no row '{id}'");
         return Fallback;
     }
