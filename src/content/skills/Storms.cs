@@ -154,10 +154,11 @@ public static class Storms
         var flashes = Emitter(storm, "flashes", "lightning-glow", rate: 2.5f, size: new(1.5f, 3f), box: new(RainWidth, 2f), order: SkillArt.EffectOrder);
         flashes.ColorByAge = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.1f, Color.White), (0.3f, Color.White.WithAlpha(0f)), (1f, Color.White.WithAlpha(0f)));
         var rain = Falling(storm, "rain", rate: 90f, size: new(0.3f, 0.45f), speed: new(24f, 30f), order: SkillArt.EffectOrder + 2);
-        var clouds = Emitter(storm, "clouds", "storm-cloud", rate: 3f, size: new(2.5f, 4f), box: new(RainWidth, 3f), order: SkillArt.EffectOrder + 1);
+        var clouds = Emitter(storm, "clouds", "storm-cloud", rate: 3f, size: new(3f, 4.5f), box: new(RainWidth, 3f), order: SkillArt.EffectOrder + 1);
         clouds.Transform.LocalPosition = new Vector3(0f, -CloudDrop, 0f);
         clouds.ColorByAge = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        clouds.Puffs = [new Puff(0f, 10)];
+        // Enough at once to close the band along the top, so that a bolt anywhere falls out of a cloud.
+        clouds.Puffs = [new Puff(0f, 24)];
         var drizzle = Falling(storm, "drizzle", rate: 60f, size: new(0.18f, 0.28f), speed: new(16f, 20f), order: SkillArt.EffectOrder - 1);
         var all = new ParticleEmitter?[] { veil, flashes, rain, clouds, drizzle };
         foreach (var e in all) e!.Object.SetOn(false);
