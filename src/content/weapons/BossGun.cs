@@ -28,7 +28,13 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         var carrier = CarrierOf(mount);
         var root = new SceneObject($"boss gun {Mount}", (carrier?.Object ?? ship.Object).Transform) { Layer = Layers.ShipCannons };
         root.Transform.Position = mount.Transform.Position;
-        mount.Transform.SetParent(root.Transform, keepWorldPose: true);
+        // The gun turns a pivot under the mount, set so that at rest its -x runs along the barrels (the
+        // first that fires): turned to the aim, the barrels point where the shot goes.
+        var pivot = new SceneObject("aim", root.Transform) { Layer = Layers.ShipCannons };
+        pivot.Transform.Position = mount.Transform.Position;
+        var first = Parts.FirstOrDefault(p => p.Shoots) is { } shooter && parts.ByName.TryGetValue(shooter.Name, out var barrel) ? barrel : mount;
+        pivot.Transform.Angle = first.Transform.Angle;
+        mount.Transform.SetParent(pivot.Transform, keepWorldPose: true);
         Solid(mount, drawing.Part(Mount), Utilities.TAGS.BOSS_CANNON, Layers.ShipCannons);
         var built = new Dictionary<string, BossCannonComponent>(StringComparer.Ordinal);
         foreach (var spec in Parts)
@@ -44,7 +50,7 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
             c.cannonParticleType = Load.Flash;
             c._shootProps = EnemyAim.Of(Load.Aim);
             c.projectilePrefab = Load.Shot;
-            c.barrel = mount.Transform;
+            c.barrel = pivot.Transform;
             c.rend = mount.Get<SpriteVisual>();
             c.shipMain = ship;
             c.cannonComponents = [.. Parts.Where(p => built.ContainsKey(p.Name)).Select(p => built[p.Name])];
