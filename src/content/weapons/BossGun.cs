@@ -48,6 +48,7 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         {
             c.cannonType = Load.Kind;
             c.cannonParticleType = Load.Flash;
+            c._customShootSound = Load.Report;
             c._shootProps = EnemyAim.Of(Load.Aim);
             c.projectilePrefab = Load.Shot;
             c.barrel = pivot.Transform;

@@ -46,12 +46,14 @@ public sealed record SprungShield(string Part) : Fitting
             m._renderer = mesh;
         });
         o.Add<BouncyMesh>();
-        o.Add<BouncyProjectileShield>(s =>
+        var shield = o.Add<BouncyProjectileShield>(s =>
         {
             s._side = GameSides.AI;
             s._stopDuration = Brake;
             s._reflectDuration = Throw;
         });
+        // A caught shot rings off the sprung plate.
+        shield.Enter += (_, _) => SoundMgr.instance?.ShieldHitReflect();
         o.Add<BouncyProjectileShieldMesh>();
     }
 }
