@@ -40,8 +40,8 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         foreach (var spec in Parts)
         {
             if (!parts.ByName.TryGetValue(spec.Name, out var o)) continue;
-            // A part riding on the mount turns with it; the others stand under the gun.
-            if (!o.Transform.IsChildOf(mount.Transform)) o.Transform.SetParent(root.Transform, keepWorldPose: true);
+            // A part riding on the mount (or told to) turns with it; the others stand under the gun.
+            if (!o.Transform.IsChildOf(mount.Transform)) o.Transform.SetParent(spec.Turns ? mount.Transform : root.Transform, keepWorldPose: true);
             built[spec.Name] = Part(ship, o, drawing.Part(spec.Name), spec);
         }
         var gun = root.Add<BossCannon>(c =>
@@ -111,4 +111,8 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
 /// One part of a boss gun: its drawing's part, its grade (the balance row of its health), whether a
 /// barrel fires from it, whether its loss takes the gun, and the parts that go with it.
 /// </summary>
-public sealed record BossGunPart(string Name, CannonType Grade, bool Shoots = false, bool Critical = false, params string[] Dependants);
+public sealed record BossGunPart(string Name, CannonType Grade, bool Shoots = false, bool Critical = false, params string[] Dependants)
+{
+    /// <summary>Turns with the mount though the drawing stands it elsewhere.</summary>
+    public bool Turns { get; init; }
+}

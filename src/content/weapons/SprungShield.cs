@@ -14,6 +14,8 @@ public sealed record SprungShield(string Part) : Fitting
     /// <summary>Seconds to brake a shot and to throw it back: quick, or a shot passes through the thin membrane.</summary>
     const float Brake = 0.04f;
     const float Throw = 0.03f;
+    /// <summary>A shot comes back at half the speed it came with: it falls short of the tower, into the sea before it, unless it came very hard.</summary>
+    const float Rebound = 0.5f;
 
     public override IReadOnlyList<string> Pieces => [Part];
 
@@ -51,6 +53,7 @@ public sealed record SprungShield(string Part) : Fitting
             s._side = GameSides.AI;
             s._stopDuration = Brake;
             s._reflectDuration = Throw;
+            s._reflectedProjectileVelocityScaler = Rebound;
         });
         // A caught shot rings off the sprung plate.
         shield.Enter += (_, _) => SoundMgr.instance?.ShieldHitReflect();
