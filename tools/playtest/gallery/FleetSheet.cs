@@ -1,0 +1,174 @@
+using System.Numerics;
+using Brinehold.Content.Ships;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// The gallery's fleet pages: every kind of <see cref="Fleet.All"/> at true world scale, side by side
+/// on bands of sea under a pale sky, water ships on the waterline and airships above it, each named with
+/// its kind and size under a tick per lane block, so that silhouettes and sizes are compared as the
+/// player meets them. A kind that cannot be spawned is reported and its place says so.
+/// </summary>
+static class FleetSheet
+{
+    const float HalfHeight = 30f;
+    const int BandsPerPage = 3;
+    const float BandHeight = HalfHeight * 2f / BandsPerPage;
+    // The waterline's height above a band's foot, the gap between two ships, the margin at the page's sides.
+    const float Waterline = 5.5f;
+    const float Gap = 2.5f;
+    const float Side = 2f;
+    // How high above the waterline an airship's lowest point floats.
+    const float Aloft = 3f;
+
+    static float Width => HalfHeight * 2f * Camera.ReferenceWidth / Camera.ReferenceHeight;
+
+    public static string SceneName(int page) => $"Fleet {page + 1}";
+
+    public static string FileName(int page) => $"fleet-{page + 1}.png";
+
+    /// <summary>The kinds, in the fleet's order, cut into pages of bands, each band as wide as the page allows at true scale.</summary>
+    public static List<List<List<Template<ShipMain>>>> Pages()
+    {
+        var bands = new List<List<Template<ShipMain>>>();
+        var band = new List<Template<ShipMain>>();
+        var used = Side;
+        foreach (var kind in Fleet.All)
+        {
+            var width = Footprint(kind) + Gap;
+            if (band.Count > 0 && used + width > Width - Side)
+            {
+                bands.Add(band);
+                band = [];
+                used = Side;
+            }
+            band.Add(kind);
+            used += width;
+        }
+        if (band.Count > 0) bands.Add(band);
+        return [.. bands.Chunk(BandsPerPage).Select(static b => b.ToList())];
+    }
+
+    // A kind's width, world units, as its blocks say; the drawn outline decides where it stands.
+    static float Footprint(Template<ShipMain> kind) => Math.Max(1, Blocks(kind.Specimen)) * 3.5f + 2f;
+
+    static ShipMovementController? Mover(ShipMain ship) => ship.Object.GetInChildren<ShipMovementController>(true);
+
+    static int Blocks(ShipMain ship) => (Mover(ship)?.shipType ?? ShipMovementController.ShipType.None) switch
+    {
+        ShipMovementController.ShipType.Ship_1_Blocks or ShipMovementController.ShipType.Submarine_1_Blocks => 1,
+        ShipMovementController.ShipType.Ship_2_Blocks or ShipMovementController.ShipType.Submarine_2_Blocks => 2,
+        ShipMovementController.ShipType.Ship_3_Blocks or ShipMovementController.ShipType.Submarine_3_Blocks => 3,
+        ShipMovementController.ShipType.Ship_4_Blocks or ShipMovementController.ShipType.Submarine_4_Blocks => 4,
+        ShipMovementController.ShipType.Ship_5_Blocks => 5,
+        _ => 0,
+    };
+
+    /// <summary>Builds the page: the camera, the sky, a band of sea under each row and the page's title.</summary>
+    public static void BuildScene(int page, int pages, int bands)
+    {
+        new SceneObject("camera").Add<Camera>(c => { c.HalfHeight = HalfHeight; c.IsMain = true; c.Background = Palette.Mist; })
+            .Transform.LocalPosition = new Vector3(0, 0, -10);
+        for (var b = 0; b < bands; b++)
+        {
+            var foot = Foot(b);
+            Quad("sea", new Vector2(-Width / 2f, foot), new Vector2(Width / 2f, foot + Waterline), Palette.Lagoon.WithAlpha(0.75f), -10);
+        }
+        Label($"The fleet, page {page + 1} of {pages}: true world scale, one tick per lane block (3.5 units)", new Vector2(0f, HalfHeight - 1f), 1f);
+    }
+
+    /// <summary>Spawns the page's kinds, each held still in its place on its band.</summary>
+    public static List<(Template<ShipMain> Kind, ShipMain? Ship)> Spawn(List<List<Template<ShipMain>>> page, ErrorWatch errors)
+    {
+        var placed = new List<(Template<ShipMain>, ShipMain?)>();
+        for (var b = 0; b < page.Count; b++)
+        {
+            var x = -Width / 2f + Side;
+            var waterline = Foot(b) + Waterline;
+            foreach (var kind in page[b])
+            {
+                var width = Footprint(kind);
+                var middle = x + width / 2f;
+                ShipMain? ship = null;
+                try
+                {
+                    // The root stands as high above the waterline as its mover stands below it.
+                    var rise = -(Mover(kind.Specimen)?.Transform.LocalPosition.Y ?? 0f);
+                    ship = kind.Spawn(new Vector3(middle, waterline + rise, 0f));
+                    Hold(ship.Object);
+                }
+                catch (Exception e)
+                {
+                    errors.Add($"{kind.Name} failed to spawn on the fleet page: {e.GetType().Name}: {e.Message}");
+                }
+                placed.Add((kind, ship));
+                var blocks = ship is null ? 0 : Blocks(ship);
+                var what = ship is null ? "<color=#64235E>does not spawn</color>" : $"{ship.shipKind}, {blocks} block{(blocks == 1 ? "" : "s")}{(ship.isBoss ? ", boss" : "")}";
+                Label($"{kind.Name}<br><size=0.7>{what}</size>", new Vector2(middle, waterline - 3.3f), 1f);
+                for (var t = 0; t <= blocks; t++)
+                {
+                    var tx = middle + (t - blocks / 2f) * 3.5f;
+                    Quad("tick", new Vector2(tx - 0.06f, waterline - 1.6f), new Vector2(tx + 0.06f, waterline - 1.1f), Palette.Ink, 40);
+                }
+                x += width + Gap;
+            }
+        }
+        return placed;
+    }
+
+    /// <summary>After the first frame, when the outlines are known: airships are lifted clear of the water.</summary>
+    public static void Settle(IEnumerable<(Template<ShipMain> Kind, ShipMain? Ship)> placed)
+    {
+        foreach (var (_, ship) in placed)
+        {
+            if (ship is null || ship.Object.IsDestroyed || !ship.isFlyingShip) continue;
+            var bounds = Bounds.Empty;
+            foreach (var visual in ship.Object.GetAllInChildren<Visual>()) bounds = bounds.Encapsulate(visual.WorldBounds);
+            if (bounds.IsEmpty) continue;
+            var waterline = WaterlineNear(bounds.Center.Y);
+            var lift = waterline + Aloft - bounds.Min.Y;
+            ship.Transform.Position += new Vector3(0f, lift, 0f);
+        }
+    }
+
+    // The waterline of the band a point stands in.
+    static float WaterlineNear(float y)
+    {
+        var b = Math.Clamp((int)((HalfHeight - y) / BandHeight), 0, BandsPerPage - 1);
+        return Foot(b) + Waterline;
+    }
+
+    static float Foot(int band) => HalfHeight - BandHeight * (band + 1);
+
+    static void Hold(SceneObject root)
+    {
+        foreach (var body in root.GetAllInChildren<Body>(includeInactive: true))
+        {
+            body.Type = BodyType.Kinematic;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+    }
+
+    static void Quad(string name, Vector2 min, Vector2 max, Color color, int order)
+    {
+        var quad = new SceneObject(name).Add<MeshVisual>(m => m.Order = order);
+        quad.AddQuad(quad.AddVertex(min, color), quad.AddVertex(new(max.X, min.Y), color), quad.AddVertex(max, color), quad.AddVertex(new(min.X, max.Y), color));
+    }
+
+    static void Label(string text, Vector2 at, float size)
+    {
+        var o = new SceneObject("label");
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        o.Add<TextVisual>(t =>
+        {
+            t.Text = text;
+            t.Size = size;
+            t.Align = HorizontalAlign.Center;
+            t.Color = Palette.Ink;
+            t.Order = 30000;
+        });
+    }
+}
