@@ -80,7 +80,7 @@ public class GalleryTests
                 runtime.Frame();
                 var view = Camera.Main!.ViewBounds.Expand(0.5f);
                 var seen = new List<(string Name, Bounds Bounds)>();
-                foreach (var (kind, ship) in placed)
+                foreach (var (kind, _, ship) in placed)
                 {
                     Assert.NotNull(ship);
                     var bounds = Bounds.Empty;

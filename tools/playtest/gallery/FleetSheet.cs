@@ -8,17 +8,17 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// The gallery's fleet pages: every kind of <see cref="Fleet.All"/> at true world scale, side by side
 /// on bands of sea under a pale sky, water ships on the waterline and airships above it, each named with
-/// its kind and size under a tick per lane block, so that silhouettes and sizes are compared as the
+/// its kind's number and size under a tick per lane block, so that silhouettes and sizes are compared as the
 /// player meets them. A kind that cannot be spawned is reported and its place says so.
 /// </summary>
 static class FleetSheet
 {
     const float HalfHeight = 30f;
-    const int BandsPerPage = 3;
+    const int BandsPerPage = 2;
     const float BandHeight = HalfHeight * 2f / BandsPerPage;
     // The waterline's height above a band's foot, the gap between two ships, the margin at the page's sides.
-    const float Waterline = 5.5f;
-    const float Gap = 2.5f;
+    const float Waterline = 7f;
+    const float Gap = 3f;
     const float Side = 2f;
     // How high above the waterline an airship's lowest point floats.
     const float Aloft = 3f;
@@ -51,8 +51,12 @@ static class FleetSheet
         return [.. bands.Chunk(BandsPerPage).Select(static b => b.ToList())];
     }
 
-    // A kind's width, world units, as its blocks say; the drawn outline decides where it stands.
-    static float Footprint(Template<ShipMain> kind) => Math.Max(1, Blocks(kind.Specimen)) * 3.5f + 2f;
+    // A kind's width, world units, for cutting the bands: what its unwoken specimen draws, or its blocks.
+    static float Footprint(Template<ShipMain> kind)
+    {
+        var drawn = Drawn(kind.Specimen);
+        return MathF.Max(drawn.IsEmpty ? 0f : drawn.Size.X, Math.Max(1, Blocks(kind.Specimen)) * 3.5f);
+    }
 
     static ShipMovementController? Mover(ShipMain ship) => ship.Object.GetInChildren<ShipMovementController>(true);
 
@@ -79,65 +83,74 @@ static class FleetSheet
         Label($"The fleet, page {page + 1} of {pages}: true world scale, one tick per lane block (3.5 units)", new Vector2(0f, HalfHeight - 1f), 1f);
     }
 
-    /// <summary>Spawns the page's kinds, each held still in its place on its band.</summary>
-    public static List<(Template<ShipMain> Kind, ShipMain? Ship)> Spawn(List<List<Template<ShipMain>>> page, ErrorWatch errors)
+    /// <summary>One kind on a page: its band, and the copy once it is spawned (none where that failed).</summary>
+    public sealed record Placed(Template<ShipMain> Kind, int Band, ShipMain? Ship);
+
+    /// <summary>Spawns the page's kinds on their bands' waterlines, held still; <see cref="Settle"/> lines them up once their outlines are known.</summary>
+    public static List<Placed> Spawn(List<List<Template<ShipMain>>> page, ErrorWatch errors)
     {
-        var placed = new List<(Template<ShipMain>, ShipMain?)>();
+        var placed = new List<Placed>();
         for (var b = 0; b < page.Count; b++)
         {
-            var x = -Width / 2f + Side;
             var waterline = Foot(b) + Waterline;
             foreach (var kind in page[b])
             {
-                var width = Footprint(kind);
-                var middle = x + width / 2f;
                 ShipMain? ship = null;
                 try
                 {
                     // The root stands as high above the waterline as its mover stands below it.
                     var rise = -(Mover(kind.Specimen)?.Transform.LocalPosition.Y ?? 0f);
-                    ship = kind.Spawn(new Vector3(middle, waterline + rise, 0f));
+                    ship = kind.Spawn(new Vector3(0f, waterline + rise, 0f));
                     Hold(ship.Object);
                 }
                 catch (Exception e)
                 {
                     errors.Add($"{kind.Name} failed to spawn on the fleet page: {e.GetType().Name}: {e.Message}");
                 }
-                placed.Add((kind, ship));
-                var blocks = ship is null ? 0 : Blocks(ship);
-                var what = ship is null ? "<color=#64235E>does not spawn</color>" : $"{ship.shipKind}, {blocks} block{(blocks == 1 ? "" : "s")}{(ship.isBoss ? ", boss" : "")}";
-                Label($"{kind.Name}<br><size=0.7>{what}</size>", new Vector2(middle, waterline - 3.3f), 1f);
-                for (var t = 0; t <= blocks; t++)
-                {
-                    var tx = middle + (t - blocks / 2f) * 3.5f;
-                    Quad("tick", new Vector2(tx - 0.06f, waterline - 1.6f), new Vector2(tx + 0.06f, waterline - 1.1f), Palette.Ink, 40);
-                }
-                x += width + Gap;
+                placed.Add(new Placed(kind, b, ship));
             }
         }
         return placed;
     }
 
-    /// <summary>After the first frame, when the outlines are known: airships are lifted clear of the water.</summary>
-    public static void Settle(IEnumerable<(Template<ShipMain> Kind, ShipMain? Ship)> placed)
+    /// <summary>
+    /// After the first frame, when the outlines are known: each band's kinds side by side from the left
+    /// by what they draw, airships lifted clear of the water, and each named over its ticks.
+    /// </summary>
+    public static void Settle(IReadOnlyList<Placed> placed)
     {
-        foreach (var (_, ship) in placed)
+        var cursor = new Dictionary<int, float>();
+        foreach (var (kind, band, ship) in placed)
         {
-            if (ship is null || ship.Object.IsDestroyed || !ship.isFlyingShip) continue;
-            var bounds = Bounds.Empty;
-            foreach (var visual in ship.Object.GetAllInChildren<Visual>()) bounds = bounds.Encapsulate(visual.WorldBounds);
-            if (bounds.IsEmpty) continue;
-            var waterline = WaterlineNear(bounds.Center.Y);
-            var lift = waterline + Aloft - bounds.Min.Y;
-            ship.Transform.Position += new Vector3(0f, lift, 0f);
+            var left = cursor.GetValueOrDefault(band, -Width / 2f + Side);
+            var waterline = Foot(band) + Waterline;
+            var bounds = ship is null || ship.Object.IsDestroyed ? Bounds.Empty : Drawn(ship);
+            if (ship is null || bounds.IsEmpty)
+            {
+                Label($"{kind.Name}<br><size=0.7><color=#64235E>{(ship is null ? "does not spawn" : "draws nothing")}</color></size>", new Vector2(left + 3f, waterline - 3.3f), 1f);
+                cursor[band] = left + 6f + Gap;
+                continue;
+            }
+            var lift = ship.isFlyingShip ? waterline + Aloft - bounds.Min.Y : 0f;
+            ship.Transform.Position += new Vector3(left - bounds.Min.X, lift, 0f);
+            var middle = left + bounds.Size.X / 2f;
+            var blocks = Blocks(ship);
+            var what = $"kind {(int)ship.shipKind}, {blocks} block{(blocks == 1 ? "" : "s")}{(ship.isBoss ? ", boss" : "")}";
+            Label($"{kind.Name}<br><size=0.7>{what}</size>", new Vector2(middle, waterline - 3.3f), 1f);
+            for (var t = 0; t <= blocks; t++)
+            {
+                var tx = middle + (t - blocks / 2f) * 3.5f;
+                Quad("tick", new Vector2(tx - 0.06f, waterline - 1.6f), new Vector2(tx + 0.06f, waterline - 1.1f), Palette.Ink, 40);
+            }
+            cursor[band] = left + Math.Max(bounds.Size.X, blocks * 3.5f) + Gap;
         }
     }
 
-    // The waterline of the band a point stands in.
-    static float WaterlineNear(float y)
+    static Bounds Drawn(ShipMain ship)
     {
-        var b = Math.Clamp((int)((HalfHeight - y) / BandHeight), 0, BandsPerPage - 1);
-        return Foot(b) + Waterline;
+        var bounds = Bounds.Empty;
+        foreach (var visual in ship.Object.GetAllInChildren<Visual>()) bounds = bounds.Encapsulate(visual.WorldBounds);
+        return bounds;
     }
 
     static float Foot(int band) => HalfHeight - BandHeight * (band + 1);

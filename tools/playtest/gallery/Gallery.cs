@@ -22,7 +22,7 @@ static class Gallery
         for (var i = 0; i < fleet.Count; i++)
         {
             var number = i;
-            List<(Brinehold.Engine.Template<Logic.ShipMain>, Logic.ShipMain?)> placed = [];
+            List<FleetSheet.Placed> placed = [];
             // The ships come once the page is live, and the airships rise once their outlines are known.
             pages.Add(new(FleetSheet.SceneName(i), FleetSheet.FileName(i), 4,
                 () => FleetSheet.BuildScene(number, fleet.Count, fleet[number].Count),
