@@ -25,23 +25,10 @@ public static partial class ItemBar
 
     static (T Control, UiButton Button) DefenceSlot<T>(Transform parent, string name, Vector2 offset) where T : IngameItemControl, new()
     {
-        var art = Runtime.Require.Art;
-        var o = Element(name, parent);
-        o.Add<UiRect>().Place(new Vector2(0f, 1f), SlotSize, offset);
-        var frame = Element("frame", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/slot-defence"); i.Kind = ImageKind.Framed; });
-        frame.Rect.Fill();
-        var ready = Element("ready", o.Transform).Add<UiImage>(i =>
-        {
-            i.Sprite = art.Sprite("hud/slot-selected");
-            i.Kind = ImageKind.Filled;
-            i.Fill = FillKind.Vertical;
-            i.HitTarget = false;
-        });
-        ready.Rect.Fill();
-        var icon = Element("icon", o.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 8f));
-        var button = o.Add<UiButton>(b => { b.Target = frame; b.Transition = UiTransition.Tint; });
-        o.Add<ButtonFeel>();
+        var (o, frame) = Slot(parent, name, "hud/slot-defence", offset);
+        var ready = GoldFrame(o.Transform, "ready");
+        var icon = Icon(o.Transform);
+        var button = Press(o, frame);
         var control = o.Add<T>(c =>
         {
             c.rechargeImage = ready;

@@ -118,12 +118,8 @@ public static partial class ItemBar
     static IngameShopControls SkillSlot(Transform parent, int slot, UiImage dragIcon)
     {
         var art = Runtime.Require.Art;
-        var o = Element($"skill slot {slot}", parent);
-        o.Add<UiRect>().Place(new Vector2(0f, 1f), SlotSize);
-        var frame = Element("frame", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/slot-skill"); i.Kind = ImageKind.Framed; });
-        frame.Rect.Fill();
-        var icon = Element("icon", o.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 8f));
+        var (o, frame) = Slot(parent, $"skill slot {slot}", "hud/slot-skill", Vector2.Zero);
+        var icon = Icon(o.Transform);
         var veil = Element("veil", o.Transform).Add<UiImage>(i =>
         {
             i.Sprite = art.Sprite("hud/slot-veil");
@@ -134,24 +130,15 @@ public static partial class ItemBar
             i.HitTarget = false;
         });
         veil.Rect.Place(new Vector2(0.5f, 0.5f), FaceSize, new Vector2(0f, FaceRise));
-        var (badge, count) = Badge(o.Transform);
+        var (_, count) = Badge(o.Transform);
         var (pricePanel, cost) = PricePanel(o.Transform);
         // The pointer events go to the skill first: a drag begun on the slot keeps its press.
         var pointer = o.Add<SkillButtonPointer>();
-        o.Add<UiButton>(b => { b.Target = frame; b.Transition = UiTransition.Tint; });
-        o.Add<ButtonFeel>();
-        var controls = o.Add<IngameShopControls>(c =>
+        Press(o, frame);
+        var controls = Controls(o, InGameButtonType.Skill, slot, frame, icon, count, cost, c =>
         {
-            c.buttonType = InGameButtonType.Skill;
-            c.slotIndex = slot;
             c.rechargeVeil = veil;
-            c.projectileImage = icon;
-            c.countText = count;
-            c.costText = cost;
-            c.buttonImage = frame;
             c._dragIcon = dragIcon;
-            c._tutorialPointerTarget = o.Transform;
-            c.shakeAnimation = () => o.Transform.PunchPosition(new Vector3(8f, 0f, 0f), 0.3f);
         });
         pointer.controls = controls;
         pricePanel!.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.ClickOnSkill);
@@ -177,22 +164,10 @@ public static partial class ItemBar
     static IngameShopControls ProjectileSlot(Transform parent, int slot, Vector2 offset)
     {
         var art = Runtime.Require.Art;
-        var o = Element(slot < 0 ? "default projectile" : $"weapon slot {slot}", parent);
-        o.Add<UiRect>().Place(new Vector2(0f, 1f), SlotSize, offset);
-
-        var frame = Element("frame", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/slot"); i.Kind = ImageKind.Framed; });
-        frame.Rect.Fill();
+        var (o, frame) = Slot(parent, slot < 0 ? "default projectile" : $"weapon slot {slot}", "hud/slot", offset);
         // The gold frame shows while selected; it fills up again from below as the shot recharges.
-        var selected = Element("selected", o.Transform).Add<UiImage>(i =>
-        {
-            i.Sprite = art.Sprite("hud/slot-selected");
-            i.Kind = ImageKind.Filled;
-            i.Fill = FillKind.Vertical;
-            i.HitTarget = false;
-        });
-        selected.Rect.Fill();
-        var icon = Element("icon", o.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 8f));
+        var selected = GoldFrame(o.Transform, "selected");
+        var icon = Icon(o.Transform);
 
         var (badge, count) = Badge(o.Transform);
         var infinity = Element("unlimited", badge.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/icon-infinity"); i.PreserveAspect = true; i.HitTarget = false; });
@@ -200,25 +175,71 @@ public static partial class ItemBar
 
         // The default projectile is free: it has no price panel.
         var (pricePanel, cost) = slot < 0 ? (null, null) : PricePanel(o.Transform);
-        var button = o.Add<UiButton>(b => { b.Target = frame; b.Transition = UiTransition.Tint; });
-        o.Add<ButtonFeel>();
-        var controls = o.Add<IngameShopControls>(c =>
+        var button = Press(o, frame);
+        var controls = Controls(o, InGameButtonType.Projectile, slot, frame, icon, count, cost, c =>
         {
-            c.buttonType = InGameButtonType.Projectile;
-            c.slotIndex = slot;
             c.selectImage = selected;
-            c.projectileImage = icon;
-            c.countText = count;
             c.unlimitedIcon = infinity;
-            c.costText = cost;
-            c.buttonImage = frame;
-            c._tutorialPointerTarget = o.Transform;
-            c.shakeAnimation = () => o.Transform.PunchPosition(new Vector3(8f, 0f, 0f), 0.3f);
         });
         button.Clicked.AddAuthored(controls.Clicked);
         pricePanel?.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.Clicked);
         return controls;
     }
+
+    /// <summary>A slot in the row: its place, then its frame drawn in <paramref name="frameSprite"/> filling it.</summary>
+    static (SceneObject Slot, UiImage Frame) Slot(Transform parent, string name, string frameSprite, Vector2 offset)
+    {
+        var o = Element(name, parent);
+        o.Add<UiRect>().Place(new Vector2(0f, 1f), SlotSize, offset);
+        var frame = Element("frame", o.Transform).Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite(frameSprite); i.Kind = ImageKind.Framed; });
+        frame.Rect.Fill();
+        return (o, frame);
+    }
+
+    /// <summary>The gold frame over a slot's own, filled from below by the slot's charge.</summary>
+    static UiImage GoldFrame(Transform slot, string name)
+    {
+        var gold = Element(name, slot).Add<UiImage>(i =>
+        {
+            i.Sprite = Runtime.Require.Art.Sprite("hud/slot-selected");
+            i.Kind = ImageKind.Filled;
+            i.Fill = FillKind.Vertical;
+            i.HitTarget = false;
+        });
+        gold.Rect.Fill();
+        return gold;
+    }
+
+    // The item's icon, a little above the frame's middle.
+    static UiImage Icon(Transform slot)
+    {
+        var icon = Element("icon", slot).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
+        icon.Rect.Place(new Vector2(0.5f, 0.5f), IconSize, new Vector2(0f, 8f));
+        return icon;
+    }
+
+    // The slot's button, tinting its frame, with the bar's press feel.
+    static UiButton Press(SceneObject slot, UiImage frame)
+    {
+        var button = slot.Add<UiButton>(b => { b.Target = frame; b.Transition = UiTransition.Tint; });
+        slot.Add<ButtonFeel>();
+        return button;
+    }
+
+    // What a shot's and a skill's slot tell their controls alike, before they wake; the shake is the refusal's.
+    static IngameShopControls Controls(SceneObject o, InGameButtonType kind, int slot, UiImage frame, UiImage icon, UiText count, UiText? cost, Action<IngameShopControls> own) =>
+        o.Add<IngameShopControls>(c =>
+        {
+            c.buttonType = kind;
+            c.slotIndex = slot;
+            c.projectileImage = icon;
+            c.countText = count;
+            c.costText = cost;
+            c.buttonImage = frame;
+            c._tutorialPointerTarget = o.Transform;
+            c.shakeAnimation = () => o.Transform.PunchPosition(new Vector3(8f, 0f, 0f), 0.3f);
+            own(c);
+        });
 
     // Below the slot: a coin and the price; a tap on it buys as a second tap on the slot does.
     static (SceneObject? Panel, UiText? Cost) PricePanel(Transform slot)

@@ -79,6 +79,8 @@ static class CatapultBuilder
 
         var seat = Seat(spoon, art, kind, "seat");
         var secondSeat = kind.Type == CatapultLogic.CatapultType.Double ? Seat(spoon, art, kind, "seat-second") : null;
+        // A plate shield rides just seaward of the shot's seat, where the drawing marks it.
+        var shieldSeat = Seat(spoon, art, kind, "spoon-shield") ?? seat;
         if (spoon is not null && frameBody is not null) Joints(spoon, frameBody, tuning);
 
         var crew = Crew(root, shape, kind, ground);
@@ -92,7 +94,7 @@ static class CatapultBuilder
             c.catapultWheels = [.. wheels];
             c._projectilePosition = seat;
             c._additionalProjectilePosition = secondSeat;
-            c.spoonShieldPosition = seat;
+            c.spoonShieldPosition = shieldSeat;
             c.allCatapultComponents = [.. parts];
         });
         foreach (var part in parts) part._catapult = logic;

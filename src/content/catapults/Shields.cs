@@ -79,7 +79,10 @@ public static class Shields
         // A plate rides on the spoon's seat, whose x runs down the arm: turned a quarter, it faces the sea while the spoon stands at rest.
         if (kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield) look.Transform.LocalAngle = PlateTurn;
         look.Add<SpriteVisual>(s => { s.Sprite = art.Sprite("arsenal/" + tuning.art); s.Order = ShieldOrder; });
-        Outlines.AddColliders(look, part.Outlines);
+        // A plate's drawn outline is a crescent a few pixels thin, which a flying arrow crosses between
+        // two physics steps: the plate catches on the whole face it curves round, its outline's hull.
+        if (kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield) look.Add<PolygonCollider>(c => c.SetPoints(Hull(part.Outlines)));
+        else Outlines.AddColliders(look, part.Outlines);
         foreach (var collider in look.GetAll<Collider>()) collider.IsTrigger = true;
         return root.Add<PvEShield>(s =>
         {
@@ -87,6 +90,27 @@ public static class Shields
             s._defaultEffectPrefab = Effects.PooledEffects.Sparks.Specimen;
         });
     });
+
+    // The convex hull of the outlines' corners (Andrew's monotone chain), counter-clockwise.
+    static Vector2[] Hull(IReadOnlyList<ColliderOutline> outlines)
+    {
+        var points = outlines.SelectMany(static o => o.Points).Distinct().OrderBy(static p => p.X).ThenBy(static p => p.Y).ToArray();
+        if (points.Length < 3) return points;
+        var hull = new Vector2[points.Length * 2];
+        var k = 0;
+        static float Turn(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        for (var i = 0; i < points.Length; i++)
+        {
+            while (k >= 2 && Turn(hull[k - 2], hull[k - 1], points[i]) <= 0f) k--;
+            hull[k++] = points[i];
+        }
+        for (int i = points.Length - 2, lower = k + 1; i >= 0; i--)
+        {
+            while (k >= lower && Turn(hull[k - 2], hull[k - 1], points[i]) <= 0f) k--;
+            hull[k++] = points[i];
+        }
+        return hull[..(k - 1)];
+    }
 
     // The farthest the outline reaches from the centre, in world units.
     static float Reach(DrawingPart part)

@@ -44,6 +44,21 @@ static class Sprays
     public static ParticleEmitter AddChild(SceneObject parent, string name, Spray spray, bool playOnEnable, int order = EffectOrder) =>
         Add(new SceneObject(name, parent.Transform), spray, playOnEnable, order);
 
+    /// <summary>
+    /// A steady stream of <paramref name="spray"/> on <paramref name="o"/>: its rate each second, again
+    /// and again, from when the object comes on for as long as it is on.
+    /// </summary>
+    public static ParticleEmitter Stream(SceneObject o, Spray spray, int order = EffectOrder)
+    {
+        var emitter = Add(o, spray with { Emitting = 1f }, playOnEnable: true, order);
+        emitter.Looping = true;
+        return emitter;
+    }
+
+    /// <summary>A steady stream on a child of <paramref name="parent"/>, for an effect of several sprays.</summary>
+    public static ParticleEmitter StreamChild(SceneObject parent, string name, Spray spray, int order = EffectOrder) =>
+        Stream(new SceneObject(name, parent.Transform), spray, order);
+
     /// <summary>Puffs that swell as they fade.</summary>
     public static readonly Curve Swell = Curve.Linear((0f, 0.5f), (1f, 1.4f));
 

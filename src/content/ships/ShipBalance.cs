@@ -19,6 +19,19 @@ static class ShipBalance
         public ShipPropertiesTemplate? steamLaunch = null;
         public ShipPropertiesTemplate? powderGig = null;
         public ShipPropertiesTemplate? engineBoat = null;
+        public ShipPropertiesTemplate? cutter = null;
+        public ShipPropertiesTemplate? longboat = null;
+        public ShipPropertiesTemplate? warShip = null;
+        public ShipPropertiesTemplate? corsair = null;
+        public ShipPropertiesTemplate? carrack = null;
+        public ShipPropertiesTemplate? gunShip = null;
+        public ShipPropertiesTemplate? culverinShip = null;
+        public ShipPropertiesTemplate? ironclad = null;
+        public ShipPropertiesTemplate? mortarKetch = null;
+        public ShipPropertiesTemplate? trebuchetBarge = null;
+        public ShipPropertiesTemplate? marrow = null;
+        public ShipPropertiesTemplate? ironclaw = null;
+        public ShipPropertiesTemplate? maw = null;
     }
 
     static Rows? rows;
@@ -37,6 +50,19 @@ static class ShipBalance
             "steam-launch" => rows.steamLaunch,
             "powder-gig" => rows.powderGig,
             "engine-boat" => rows.engineBoat,
+            "cutter" => rows.cutter,
+            "longboat" => rows.longboat,
+            "war-ship" => rows.warShip,
+            "corsair" => rows.corsair,
+            "carrack" => rows.carrack,
+            "gun-ship" => rows.gunShip,
+            "culverin-ship" => rows.culverinShip,
+            "ironclad" => rows.ironclad,
+            "mortar-ketch" => rows.mortarKetch,
+            "trebuchet-barge" => rows.trebuchetBarge,
+            "marrow" => rows.marrow,
+            "ironclaw" => rows.ironclaw,
+            "maw" => rows.maw,
             _ => null,
         };
         if (row is not null) return row;

@@ -38,6 +38,15 @@ public sealed record ShipRecord
 
     /// <summary>Guns by the mount they stand on; a gun takes the cannoneer of the ship's "cannoneer" mount.</summary>
     public IReadOnlyList<Gun> Guns { get; init; } = [];
+
+    /// <summary>Weapons and devices drawn into the ship's own drawing, fitted on its parts once the hull stands.</summary>
+    public IReadOnlyList<Fitting> Fittings { get; init; } = [];
+
+    /// <summary>Whether the drawing's part belongs to one of the fittings rather than to the hull.</summary>
+    public bool IsFittingPiece(string part) => Fittings.Any(f => f.Pieces.Contains(part));
+
+    /// <summary>What one kind fits beyond crew and guns (a carrier's hatch and its boats), once the ship is built.</summary>
+    internal Action<ShipMain, Yard.Parts, Drawing>? Fit { get; init; }
 }
 
 /// <summary>A cannon and the mount of the drawing its carriage stands on.</summary>

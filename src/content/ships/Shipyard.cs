@@ -57,7 +57,9 @@ public static partial class Shipyard
         });
         Crews.Man(ship, parts, drawing, record.Crew);
         Crews.Arm(ship, parts, drawing, record.Guns);
+        foreach (var fitting in record.Fittings) fitting.Fit(ship, parts, drawing);
         if (record.IsKamikaze) Kamikaze.Rig(ship, record, parts, drawing);
+        record.Fit?.Invoke(ship, parts, drawing);
         health.shipModules = [.. modules.Values];
         health.shipMain = ship;
         mover.shipMain = ship;

@@ -62,7 +62,7 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
         foreach (var (part, o) in parts.Mounted)
         {
             // A charge is the kamikaze's bomb, not a part of the hull: the kamikaze rig arms it.
-            if (part.Outlines.Count == 0 || part.Data.GetValueOrDefault("device") == "charge") continue;
+            if (part.Outlines.Count == 0 || part.Data.GetValueOrDefault("device") == "charge" || record.IsFittingPiece(part.Name)) continue;
             var module = modules[SideOf(part, parts)];
             o.Tag = Utilities.TAGS.SCRAP_PART;
             o.Add<Body>(b => b.Type = BodyType.Kinematic);

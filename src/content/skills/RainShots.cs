@@ -54,19 +54,7 @@ public static class RainShots
         var fire = new SceneObject("fire", o.Find("look")!.Transform) { Tag = Utilities.TAGS.PROJECTILE_PARTICLE, Layer = Layers.Debris };
         fire.Transform.LocalPosition = new Vector3(head, 0f);
         fire.Add<CircleCollider>(c => { c.Radius = FireReach; c.IsTrigger = true; });
-        var flames = Sprays.Add(fire, new Spray("flame")
-        {
-            Rate = 30f,
-            Emitting = 1f,
-            Radius = 0.12f,
-            Speed = new(0.3f, 1f),
-            Lifetime = new(0.2f, 0.4f),
-            Size = new(0.3f, 0.55f),
-            Turn = new(-15f, 15f),
-            Gravity = -0.3f,
-            Growth = Sprays.PopAndShrink,
-        }, playOnEnable: true);
-        flames.Looping = true;
+        Sprays.Stream(fire, Fires.Flame with { Rate = 30f, Radius = 0.12f, Speed = new(0.3f, 1f), Lifetime = new(0.2f, 0.4f), Size = new(0.3f, 0.55f), Gravity = -0.3f });
         fire.Add<FireDebris>(d =>
         {
             d._isFireArrows = true;

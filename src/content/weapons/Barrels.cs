@@ -23,6 +23,9 @@ public static class Barrels
     /// <summary>The staves are drawn for a ship; a barrel's are half as big.</summary>
     const float StaveScale = 0.5f;
 
+    /// <summary>Green acid fumes, swelling and thinning as they rise.</summary>
+    static readonly Spray Fumes = new("puff") { Tint = Palette.Moss, Growth = Sprays.Swell, Fade = Sprays.Thin };
+
     public static readonly Template<ProjectileBarrel> Barrel = Shot.Round<ProjectileBarrel>(new()
     {
         Name = "Barrel",
@@ -78,20 +81,7 @@ public static class Barrels
     /// <summary>The poison's look on a poisoned pirate: green fumes rising off him while the poison lasts.</summary>
     public static readonly Template<DestroyObject> Poisoned = new("poisoned", o =>
     {
-        var fumes = Sprays.Add(o, new Spray("puff")
-        {
-            Rate = 10f,
-            Emitting = 1f,
-            Radius = 0.4f,
-            Speed = new(0.4f, 1f),
-            Lifetime = new(0.6f, 1f),
-            Size = new(0.4f, 0.8f),
-            Tint = Palette.Moss,
-            Gravity = -0.15f,
-            Growth = Sprays.Swell,
-            Fade = Sprays.Thin,
-        }, playOnEnable: true);
-        fumes.Looping = true;
+        Sprays.Stream(o, Fumes with { Rate = 10f, Radius = 0.4f, Speed = new(0.4f, 1f), Lifetime = new(0.6f, 1f), Size = new(0.4f, 0.8f), Gravity = -0.15f });
         return o.Add<DestroyObject>(d => { d.delayedDestroy = true; d.time = 3f; });
     });
 
@@ -109,20 +99,6 @@ public static class Barrels
         if (floats) return;
         barrel._acidEffect = AcidSplash.Specimen;
         barrel.acidHitParticle = Poisoned;
-        var fumes = Sprays.AddChild(barrel.Object, "fumes", new Spray("puff")
-        {
-            Rate = 12f,
-            Emitting = 1f,
-            Radius = 0.3f,
-            Speed = new(0.3f, 0.8f),
-            Lifetime = new(0.4f, 0.7f),
-            Size = new(0.3f, 0.6f),
-            Tint = Palette.Moss,
-            Gravity = -0.2f,
-            Growth = Sprays.Swell,
-            Fade = Sprays.Thin,
-            Behind = true,
-        }, playOnEnable: true);
-        fumes.Looping = true;
+        Sprays.StreamChild(barrel.Object, "fumes", Fumes with { Rate = 12f, Radius = 0.3f, Speed = new(0.3f, 0.8f), Lifetime = new(0.4f, 0.7f), Size = new(0.3f, 0.6f), Gravity = -0.2f, Behind = true });
     }
 }

@@ -41,10 +41,9 @@ public static class Bombs
         var tip = part.Mounts.FirstOrDefault(m => m.Name == "fuse")?.Position ?? fuseTip;
         var fuse = new SceneObject("fuse", o.Transform);
         fuse.Transform.LocalPosition = new Vector3(tip, 0f);
-        var sparks = Sprays.Add(fuse, new Spray("glint")
+        Sprays.Stream(fuse, new Spray("glint")
         {
             Rate = 30f,
-            Emitting = 1f,
             Radius = 0.05f,
             Speed = new(1f, 3f),
             Lifetime = new(0.15f, 0.35f),
@@ -52,8 +51,7 @@ public static class Bombs
             Tint = Palette.Gold,
             Gravity = 0.5f,
             Space = SimulationSpace.World,
-        }, playOnEnable: true, order: Sprays.EffectOrder);
-        sparks.Looping = true;
+        });
     }
 
     static Collider? FirstTrigger(SceneObject o)

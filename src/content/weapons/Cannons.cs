@@ -7,7 +7,7 @@ namespace Brinehold.Content.Weapons;
 /// <summary>
 /// The pirates' deck cannon, drawn in cannon.svg muzzle to the left: a barrel that turns on its
 /// trunnion towards the catapult, on a carriage with two wheels that fly off when it is destroyed.
-/// The ship that carries it puts a cannoneer at its "cannoneer" mount.
+/// The ship that carries it puts a cannoneer at its "cannoneer" mount. Its carriage burns.
 /// </summary>
 public static class Cannons
 {
@@ -22,7 +22,7 @@ public static class Cannons
         var front = Piece(o, art, "wheel-front", hitCollider: false);
         var muzzle = new SceneObject("muzzle", barrel.Transform);
         muzzle.Transform.LocalPosition = new Vector3(art.Mount("cannon/barrel", "muzzle").Position, 0f);
-        return o.Add<BigCannonLogic>(c =>
+        var cannon = o.Add<BigCannonLogic>(c =>
         {
             c.cannonType = CannonType.SingleNormalCannon;
             c.cannonParticleType = CannonMain.CannonParticleType.Small;
@@ -37,6 +37,9 @@ public static class Cannons
             c._disableCollisionRadius = 1.5f;
             c._disableCollisionLayerMask = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
         });
+        // The oak carriage catches fire from the burning shards that land on it; the fire wears the gun down.
+        o.Add<Flammable>();
+        return cannon;
     });
 
     /// <summary>One drawn part as a kinematic body riding on the cannon; the hit colliders are tagged "Cannon".</summary>

@@ -39,19 +39,7 @@ public static class FireStones
             piece.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"blast/{Shards[i]}"); s.Order = 4; });
             piece.Add<Body>(b => { b.Mass = ShardMass; b.GravityScale = Shot.GravityScale; });
             Outlines.AddColliders(piece, shard.Outlines);
-            var flames = Sprays.Add(piece, new Spray("flame")
-            {
-                Rate = 24f,
-                Emitting = 1f,
-                Radius = 0.1f,
-                Speed = new(0.3f, 1f),
-                Lifetime = new(0.25f, 0.45f),
-                Size = new(0.35f, 0.6f),
-                Turn = new(-15f, 15f),
-                Gravity = -0.3f,
-                Growth = Sprays.PopAndShrink,
-            }, playOnEnable: true);
-            flames.Looping = true;
+            Sprays.Stream(piece, Fires.Flame with { Rate = 24f, Radius = 0.1f, Speed = new(0.3f, 1f), Lifetime = new(0.25f, 0.45f), Size = new(0.35f, 0.6f), Gravity = -0.3f });
             piece.Add<FireDebris>(d =>
             {
                 d._fireOnParticle = Fires.Burning.Specimen;
@@ -67,31 +55,8 @@ public static class FireStones
     {
         var o = stone.Object;
         o.Add<SoundSource>(s => s.Loop = true);
-        var flames = Sprays.AddChild(o, "flames", new Spray("flame")
-        {
-            Rate = 70f,
-            Emitting = 1f,
-            Radius = 0.35f,
-            Speed = new(0.5f, 1.5f),
-            Lifetime = new(0.25f, 0.45f),
-            Size = new(0.9f, 1.5f),
-            Turn = new(-15f, 15f),
-            Gravity = -0.4f,
-            Growth = Sprays.PopAndShrink,
-        }, playOnEnable: true);
-        flames.Looping = true;
-        var embers = Sprays.AddChild(o, "embers", new Spray("glint")
-        {
-            Rate = 14f,
-            Emitting = 1f,
-            Radius = 0.3f,
-            Speed = new(0.5f, 2f),
-            Lifetime = new(0.3f, 0.6f),
-            Size = new(0.1f, 0.2f),
-            Tint = Palette.Ember,
-            Gravity = -0.2f,
-        }, playOnEnable: true);
-        embers.Looping = true;
+        Sprays.StreamChild(o, "flames", Fires.Flame with { Rate = 70f, Radius = 0.35f, Speed = new(0.5f, 1.5f), Lifetime = new(0.25f, 0.45f), Size = new(0.9f, 1.5f), Gravity = -0.4f });
+        Sprays.StreamChild(o, "embers", Fires.Embers with { Rate = 14f, Radius = 0.3f, Speed = new(0.5f, 2f), Lifetime = new(0.3f, 0.6f), Gravity = -0.2f });
         stone.fireDebris = Debris;
         stone.fireOnCatapult = Fires.Small.Specimen;
         stone.fireOnParticle = Fires.Small;

@@ -12,6 +12,12 @@ namespace Brinehold.Content.Weapons;
 /// </summary>
 public static class Fires
 {
+    /// <summary>Tongues of the particle sheet's flame, turned a little either way, popping out and shrinking away.</summary>
+    internal static readonly Spray Flame = new("flame") { Turn = new(-15f, 15f), Growth = Sprays.PopAndShrink };
+
+    /// <summary>Small glowing sparks flying off a fire.</summary>
+    internal static readonly Spray Embers = new("glint") { Size = new(0.1f, 0.2f), Tint = Palette.Ember };
+
     /// <summary>The fire every igniter hands out unless its target has its own.</summary>
     public static readonly Template<FireParticle> Burning = Fire("burning", 0.45f);
 
@@ -22,41 +28,24 @@ public static class Fires
     static Template<FireParticle> Fire(string name, float radius) => new(name, o =>
     {
         o.Layer = Layers.LooseDebris;
-        var flames = Sprays.Add(o, new Spray("flame")
+        var flames = Sprays.Stream(o, Flame with
         {
             Rate = 26f,
-            Emitting = 1f,
-            Shape = EmitShape.Circle,
             Radius = radius,
             Speed = new(0.6f, 1.6f),
             Lifetime = new(0.35f, 0.65f),
             Size = new(radius * 1.1f, radius * 2f),
-            Turn = new(-15f, 15f),
             Gravity = -0.35f,
-            Growth = Sprays.PopAndShrink,
-        }, playOnEnable: true);
-        flames.Looping = true;
-        var embers = Sprays.AddChild(o, $"{name} embers", new Spray("glint")
-        {
-            Rate = 8f,
-            Emitting = 1f,
-            Radius = radius,
-            Speed = new(1f, 2.5f),
-            Lifetime = new(0.4f, 0.8f),
-            Size = new(0.1f, 0.2f),
-            Tint = Palette.Ember,
-            Gravity = -0.2f,
-        }, playOnEnable: true);
-        embers.Looping = true;
+        });
+        var embers = Sprays.StreamChild(o, $"{name} embers", Embers with { Rate = 8f, Radius = radius, Speed = new(1f, 2.5f), Lifetime = new(0.4f, 0.8f), Gravity = -0.2f });
         // The drawn tongues, standing on their foot at the fire's heart and flickering as one
         // frame hands over to the next.
         var tongues = new List<ParticleEmitter>();
         foreach (var frame in (ReadOnlySpan<string>)["flame-1", "flame-2", "flame-3"])
         {
-            var tongue = Sprays.AddChild(o, $"{name} {frame}", new Spray($"blast/{frame}")
+            var tongue = Sprays.StreamChild(o, $"{name} {frame}", new Spray($"blast/{frame}")
             {
                 Rate = 7f,
-                Emitting = 1f,
                 Radius = radius * 0.4f,
                 Speed = new(0f, 0.3f),
                 Lifetime = new(0.18f, 0.3f),
@@ -64,14 +53,12 @@ public static class Fires
                 Turn = 0f,
                 Gravity = -0.05f,
                 Fade = Flicker,
-            }, playOnEnable: true);
-            tongue.Looping = true;
+            });
             tongues.Add(tongue);
         }
-        var smoke = Sprays.AddChild(o, $"{name} smoke", new Spray("puff")
+        var smoke = Sprays.StreamChild(o, $"{name} smoke", new Spray("puff")
         {
             Rate = 5f,
-            Emitting = 1f,
             Radius = radius,
             Speed = new(0.6f, 1.2f),
             Lifetime = new(0.9f, 1.4f),
@@ -81,8 +68,7 @@ public static class Fires
             Growth = Sprays.Swell,
             Fade = Sprays.Thin,
             Behind = true,
-        }, playOnEnable: true);
-        smoke.Looping = true;
+        });
         var trigger = o.Add<CircleCollider>(c => { c.Radius = radius; c.IsTrigger = true; });
         // An igniter that offers this fire as an effect still finds the fire on it.
         o.Add<SimpleParticleEffect>(e =>

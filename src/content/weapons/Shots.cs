@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brinehold.Content.Effects;
 using Brinehold.Engine;
 using Logic;
 
@@ -34,6 +36,23 @@ public static class Shots
         Name = "CannonBall",
         Type = ProjectileType.SimpleStone,
         Sprite = "shot/cannon-ball",
+    });
+
+    /// <summary>A mortar's bomb: lobbed high by the enemy, it bursts where it falls, on the tower or in the sea.</summary>
+    public static readonly Template<ProjectileBomb> MortarBomb = Shot.Round<ProjectileBomb>(new()
+    {
+        Name = "MortarBomb",
+        Type = ProjectileType.Bomb,
+        Sprite = "ordnance/mortar-bomb",
+        TrailTint = Palette.Rock,
+    }, b => Bombs.Arm(b, "ordnance/mortar-bomb", new Vector2(0.5f, 0.6f), Blasts.Bomb, Blasts.BombOnGround));
+
+    /// <summary>A trebuchet's boulder: a heavy stone thrown on a high arc.</summary>
+    public static readonly Template<ProjectileStone> Boulder = Shot.Round<ProjectileStone>(new()
+    {
+        Name = "Boulder",
+        Type = ProjectileType.SimpleStone,
+        Sprite = "shot/stone",
     });
 
     public static readonly Template<ProjectileShootPart> Spike = Spikes.Spike;

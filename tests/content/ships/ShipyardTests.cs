@@ -9,9 +9,12 @@ namespace Brinehold.Content.Tests.Ships;
 
 public sealed class ShipyardTests : ContentFixture
 {
-    public static TheoryData<string> Names => [.. Content.Ships.Ships.All.Select(t => t.Name)];
+    public static TheoryData<string> Names => [.. Hulls.Select(t => t.Name)];
 
-    static Template<ShipMain> Named(string name) => Content.Ships.Ships.All.Single(t => t.Name == name);
+    // Every family built on the water shipyard's hulls.
+    static IEnumerable<Template<ShipMain>> Hulls => [.. Content.Ships.Ships.All, .. Warships.All, Warships.Longboat];
+
+    static Template<ShipMain> Named(string name) => Hulls.Single(t => t.Name == name);
 
     ShipMain Afloat(string name, float x) => Afloat(Named(name), x);
 

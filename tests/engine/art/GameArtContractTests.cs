@@ -59,6 +59,7 @@ public sealed class GameArtContractTests
         { "mortar-airship", 2, 5.5f },
         { "bombard-airship", 2, 5.5f },
         { "jelly-balloon", 1, 0f },
+        { "pod-boat", 1, 0f },
     };
 
     [Theory]
@@ -119,6 +120,14 @@ public sealed class GameArtContractTests
         // The plates of the ironclad come in the three grades; the kamikazes carry a charge.
         var plates = Art.Value.Drawing("ironclad").Parts.Select(p => p.Data.GetValueOrDefault("kind")).Where(k => k?.EndsWith("-shield", StringComparison.Ordinal) == true);
         Assert.Equal(["light-shield", "medium-shield", "strong-shield"], plates.Order());
+        var loose = Art.Value.Drawing("armoury");
+        Assert.Equal(["light-shield", "medium-shield", "strong-shield"], new[] { "plate-wood", "plate-iron", "plate-gold" }.Select(p => loose.Part(p).Data["kind"]));
+        // The spring and the hose are one unit long from their pivot, so stretching them is scaling them.
+        foreach (var name in new[] { "armoury/spring", "armoury/hose-link" })
+        {
+            var (min, max) = Art.Value.Sprite(name).LocalBounds;
+            Assert.True(MathF.Abs(min.X) < 0.02f && MathF.Abs(max.X - 1f) < 0.02f, $"{name} spans {min.X}..{max.X}");
+        }
         foreach (var name in new[] { "bomb-boat", "engine-boat", "steam-launch", "powder-gig" })
             Assert.Contains(Art.Value.Drawing(name).Parts, p => p.Data.GetValueOrDefault("device") == "charge" && p.Outlines.Count > 0);
         // What ships fire flies nose first along -x and says where its exhaust starts.

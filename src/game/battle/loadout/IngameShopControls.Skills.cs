@@ -21,12 +21,8 @@ public sealed partial class IngameShopControls
         if (type != SkillType.None)
         {
             SkillType = type;
-            if (projectileImage is not null) projectileImage.Sprite = sprite;
-            rechargeTime = recharge;
+            Show(sprite, recharge, cost);
             ShowSkillCount(count);
-            if (cost != -1f) SetCost(cost);
-            buyValue = cost;
-            if (_dragIcon is not null) _dragIcon.Sprite = sprite;
             if (count > -1f) TogglePricePanel(false);
         }
         Object.SetOn(type != SkillType.None);

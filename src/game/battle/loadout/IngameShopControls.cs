@@ -96,14 +96,21 @@ public sealed partial class IngameShopControls : Component
         if (type != ProjectileType.None)
         {
             ProjectileType = type;
-            if (projectileImage is not null) projectileImage.Sprite = sprite;
-            rechargeTime = recharge;
+            Show(sprite, recharge, cost);
             RefreshCount(count);
-            if (cost != -1f) SetCost(cost);
-            buyValue = cost;
-            if (_dragIcon is not null) _dragIcon.Sprite = sprite;
         }
         Object.SetOn(type != ProjectileType.None);
+    }
+
+    // What a shot's and a skill's button take alike: the icon, dragged as well, the recharge and the
+    // price, which -1 leaves unwritten.
+    void Show(Sprite? sprite, float recharge, float cost)
+    {
+        if (projectileImage is not null) projectileImage.Sprite = sprite;
+        if (_dragIcon is not null) _dragIcon.Sprite = sprite;
+        rechargeTime = recharge;
+        if (cost != -1f) SetCost(cost);
+        buyValue = cost;
     }
 
     /// <summary>The count text: the count above 0, "x10" (what a purchase brings) at 0, the infinity sign when unlimited.</summary>

@@ -34,6 +34,7 @@ public abstract partial class ShipMain
         if (TutorialManager.Instance is { } tutorial && tutorial.IsAlive()) tutorial.CompleteTutorialStep(TutorialManager.TutorialSteps.AimingAndHand);
         AnyDestroyed?.Invoke(this);
         if (whole) FullyDestroyed?.Invoke(this);
+        ReleaseInternalShips();
     }
 
     /// <summary>For a water ship that fell below the bottom wall before it started to drown.</summary>
@@ -52,6 +53,7 @@ public abstract partial class ShipMain
             var water = Runtime.Require.Scenes.Active.Find<ReferencesHolder>()?.waterChanger?.GetCurrentWater();
             water?.Extentions?.RemoveShipFromWater(this);
         }
+        ReleaseInternalShips();
         Object.Destroy();
     }
 

@@ -207,6 +207,23 @@ public abstract partial class ShipMain : Component
         FullyDestroyed?.Invoke(this);
     }
 
+    /// <summary>
+    /// The ships still afloat inside this one leave it as it goes down: each is handed to this ship's
+    /// parent where it is, its hull free on the water. Removed with their carrier instead, they would
+    /// never report their loss, and the carrier would never count as fully destroyed.
+    /// </summary>
+    public void ReleaseInternalShips()
+    {
+        foreach (var ship in _internalShips)
+        {
+            if (!ship.IsAlive() || ship.isDrowned || ship.Transform.Parent is null || !ship.Transform.IsChildOf(Transform)) continue;
+            ship.Transform.SetParent(Transform.Parent, keepWorldPose: true);
+            if (ship.rigidBody2D is { } body && body.Type == BodyType.Kinematic) body.Type = BodyType.Dynamic;
+            var water = Runtime.Require.Scenes.Active.Find<ReferencesHolder>()?.waterChanger?.GetCurrentWater();
+            water?.Extentions?.AddShipInWater(ship);
+        }
+    }
+
     /// <summary>The start hook; the kinds call it first in their own.</summary>
     protected override void OnBegin() => GameHelper.Instance.RegisterShip(this);
 

@@ -2,7 +2,7 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-// What a burning piece sets alight.
+// What a burning piece sets alight: crews, catapult parts, ship parts and any flammable body.
 public sealed partial class FireDebris
 {
     protected override void OnContactBegin(Contact contact)
@@ -68,6 +68,10 @@ public sealed partial class FireDebris
                 break;
             case Utilities.TAGS.GROUND:
                 Remove(LandedLifetime);
+                break;
+            default:
+                // Anything else that burns carries a flammable body, on the struck piece or on what it is part of.
+                if (!onWaterHit && o.GetInParent<Flammable>() is { } body) SetOnFire(body, _fireOnParticle);
                 break;
         }
     }

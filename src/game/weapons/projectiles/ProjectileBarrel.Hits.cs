@@ -35,14 +35,7 @@ public sealed partial class ProjectileBarrel
                 DestroySprite(false);
                 break;
             case Utilities.TAGS.PROJECTILE:
-                if (o.Get<Projectile>() is not { } projectile) break;
-                if (_ignoreProjectilesCollision || projectile.IgnoreProjectilesCollision)
-                {
-                    if (_mainCollider is { } main) other.IgnoreCollision(main);
-                    break;
-                }
-                if (_mainCollider is { } solid && !IsInWater) solid.Enabled = true;
-                ProjectileHit(other);
+                MeetProjectile(other);
                 break;
         }
     }

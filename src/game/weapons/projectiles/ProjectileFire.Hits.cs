@@ -44,14 +44,7 @@ public sealed partial class ProjectileFire
                 DestroySprite(false);
                 break;
             case Utilities.TAGS.PROJECTILE:
-                if (o.Get<Projectile>() is not { } projectile) break;
-                if (_ignoreProjectilesCollision || projectile.IgnoreProjectilesCollision)
-                {
-                    if (_mainCollider is { } main) other.IgnoreCollision(main);
-                    break;
-                }
-                if (_mainCollider is { } c && !IsInWater) c.Enabled = true;
-                ProjectileHit(other);
+                MeetProjectile(other);
                 break;
         }
     }

@@ -43,14 +43,7 @@ public partial class ProjectileStone
                 else if (Object.IsOnInTree && _mainCollider is { } main) other.IgnoreCollision(main);
                 break;
             case Utilities.TAGS.PROJECTILE:
-                if (o.Get<Projectile>() is not { } projectile) break;
-                if (_ignoreProjectilesCollision || projectile.IgnoreProjectilesCollision)
-                {
-                    if (_mainCollider is { } main) other.IgnoreCollision(main);
-                    return;
-                }
-                if (_mainCollider is { } solid && !IsInWater) solid.Enabled = true;
-                ProjectileHit(other);
+                if (!MeetProjectile(other)) return;
                 break;
         }
         EnablingPointEffector(o);

@@ -40,14 +40,7 @@ public sealed partial class ProjectileTripple
                 DestroySprite();
                 break;
             case Utilities.TAGS.PROJECTILE:
-                if (o.Get<Projectile>() is not { } projectile) break;
-                if (_ignoreProjectilesCollision || projectile.IgnoreProjectilesCollision)
-                {
-                    if (_mainCollider is { } main) other.IgnoreCollision(main);
-                    return;
-                }
-                if (_mainCollider is { } solid && !IsInWater) solid.Enabled = true;
-                ProjectileHit(other);
+                if (!MeetProjectile(other)) return;
                 break;
         }
         Push();

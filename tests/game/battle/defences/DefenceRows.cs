@@ -13,13 +13,14 @@ namespace Brinehold.Game.Tests.Battle.Defences;
 static class DefenceRows
 {
     /// <summary>
-    /// A shield raised from the item bar catches an enemy ball, and the bubbles and arcs an arrow too (the
-    /// energy kinds swallow them, the reflecting ones send them back out to sea).
+    /// A shield raised from the item bar catches an enemy ball and an enemy arrow (the energy kinds
+    /// swallow them, the reflecting ones send them back out to sea); the spoon's plates ride on the
+    /// spoon's shield mount.
     /// </summary>
     public static ArsenalCase Shield(ShieldTypes kind, ControlType[] hands) =>
         new(kind + " shield", hands, "raised from the item bar, "
             + (kind is ShieldTypes.EnergySphere or ShieldTypes.EnergyShield or ShieldTypes.EnergyArcs ? "swallows" : "sends back to sea")
-            + (kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield ? " an enemy ball" : " an enemy ball and arrow")
+            + " an enemy ball and arrow"
             + ", then goes down and recharges",
             (game, hand) => RaiseShield(game, kind, hand));
 
@@ -36,6 +37,7 @@ static class DefenceRows
         Assert.Equal(kind, shield._shieldType);
         var arcs = kind is ShieldTypes.EnergyArcs or ShieldTypes.ReflectArcs;
         Assert.Equal(arcs, shield.isActive);
+        if (kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield) Assert.Equal("spoon-shield", shield.Transform.Parent?.Object.Name);
 
         Pointer.Tap(game, control);
         Assert.True(control.isActive && shield.isActive);
@@ -46,24 +48,24 @@ static class DefenceRows
         var ball = Fire(shield.Transform.Position2);
         game.Seconds(0.5f);
         // A pooled arrow is soon taken again by an archer: what became of this flight is heard as it happens.
-        // A spoon's plate stands where the spoon's arm is, which an arrow may stick in first: only the
-        // bubbles and the arcs are held to catching it.
-        var plate = kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield;
         var (released, turnedBack) = (false, (Vector2?)null);
-        var arrow = Loose(shield.Transform.Position2);
+        // The catapult's frame stands seaward of a plate's lower half, and takes the arrows flying there:
+        // a plate's arrow comes at its upper half, over the frame.
+        var plate = kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield;
+        var arrow = Loose(shield.Transform.Position2 + (plate ? new Vector2(0f, 1.2f) : Vector2.Zero));
         arrow.OnDestroyed += _ => released = true;
         arrow.Reflected += p => turnedBack ??= p.Velocity;
         game.Seconds(0.4f);
         if (kind is ShieldTypes.EnergySphere or ShieldTypes.EnergyShield or ShieldTypes.EnergyArcs)
         {
             Assert.False(ball.Object.IsOnInTree, "the energy shield let the ball through");
-            if (!plate) Assert.True(released && turnedBack is null, "the energy shield let the arrow through");
+            Assert.True(released && turnedBack is null, "the energy shield let the arrow through");
         }
         else
         {
             Assert.Equal(GameSides.Player1, ball.launchFrom);
             Assert.True(ball.Velocity.X > 0f, $"the reflected ball flies {ball.Velocity}");
-            if (!plate) Assert.True(turnedBack is { X: > 0f }, $"the reflected arrow flies {turnedBack}");
+            Assert.True(turnedBack is { X: > 0f }, $"the reflected arrow flies {turnedBack}");
         }
 
         // Its active time over, the shield goes down (the arcs only slow) and the button refills.

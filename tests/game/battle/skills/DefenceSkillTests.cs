@@ -2,14 +2,12 @@ using Brinehold.Content.Config;
 using Brinehold.Content.Skills;
 using Brinehold.Content.Weapons;
 using Brinehold.Engine;
-using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
 
 namespace Brinehold.Game.Tests.Battle.Skills;
 
 public sealed class DefenceSkillTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
 
     /// <summary>
     /// The dome is the tower's explosion shield from its first frame to its shrinking; an enemy shot
@@ -18,10 +16,9 @@ public sealed class DefenceSkillTests
     /// </summary>
     [Fact]
     public void The_mega_shield_swallows_enemy_shots_lets_the_players_pass_and_shields_the_tower_for_its_time() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
-            BattleSceneTests.OpenBattle(game);
-            game.Frames(5);
+            SkillFixture.Battle(game, 5);
             var tower = UpgradesControl.instance!.towerInGame!;
             var start = game.Runtime.Clock.Time;
             var dome = SkillFixture.Fire(DefenceSkills.MegaShield, SkillType.MegaShield, 2, null);
@@ -72,10 +69,9 @@ public sealed class DefenceSkillTests
     [InlineData(4, 9, 7, 9)]
     [InlineData(5, 8, 8, 8)]
     public void The_heal_repairs_broken_tower_parts_by_its_level(int level, int broken, int fewest, int most) =>
-        Sandbox.Run(WithArt, (level, broken, fewest, most), static (game, c) =>
+        Sandbox.Run(SkillFixture.WithArt, (level, broken, fewest, most), static (game, c) =>
         {
-            BattleSceneTests.OpenBattle(game);
-            game.Frames(5);
+            SkillFixture.Battle(game, 5);
             var tower = UpgradesControl.instance!.towerInGame!;
             var walls = tower.towerParts.Where(p => !p.isDoor && !p.isCriticalPart).Take(c.broken).ToList();
             Assert.Equal(c.broken, walls.Count);

@@ -1,19 +1,16 @@
-using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
 
 namespace Brinehold.Game.Tests.Battle.Skills;
 
 public sealed class SkillAreaTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
 
     // Level, kind, and what the area, the hit area, the hit area's x and the spawn area grow by (reference pixels).
     [Fact]
     public void The_area_widens_by_kind_and_level_adding_up_and_a_reset_brings_back_its_first_layout() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
-            BattleSceneTests.OpenBattle(game);
-            game.Frames(2);
+            SkillFixture.Battle(game, 2);
             var area = GameMenuControl.instance!.skillArea!;
             area.ToggleArea(true);
             game.Frames(1);

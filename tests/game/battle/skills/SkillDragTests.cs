@@ -1,4 +1,3 @@
-using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
 using View;
 
@@ -7,7 +6,6 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 /// <summary>The skill slots of the battle's item bar, dragged and released through the pointer.</summary>
 public sealed class SkillDragTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
 
     static IngameShopControls SkillButton(int slot) => IngameShop.instance!._controls[3 + slot]!;
 
@@ -20,15 +18,14 @@ public sealed class SkillDragTests
             game.Store.SetInt("skillSlot_" + s, (int)slots[s]);
             game.Store.SetInt("skill_" + (int)slots[s], 3);
         }
-        BattleSceneTests.OpenBattle(game);
-        game.Frames(30);
+        SkillFixture.Battle(game, 30);
     }
 
     static int Rains(Testing.Game game) => game.Runtime.Scenes.Active.FindAll<RainOfProjectiles>().Count;
 
     [Fact]
     public void A_drag_the_battle_ends_under_is_forgotten_so_a_drag_after_the_revive_fires() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
             Battle(game, SkillType.RainOfStones);
             var button = SkillButton(0);
@@ -56,7 +53,7 @@ public sealed class SkillDragTests
 
     [Fact]
     public void A_release_near_the_button_fires_nothing_and_leaves_the_area_hidden() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
             Battle(game, SkillType.RainOfArrows);
             var button = SkillButton(0);
@@ -80,7 +77,7 @@ public sealed class SkillDragTests
 
     [Fact]
     public void A_pause_in_the_middle_of_a_drag_ends_it_and_takes_the_area_and_the_icon_away() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
             Battle(game, SkillType.RainOfArrows);
             var button = SkillButton(0);
@@ -104,7 +101,7 @@ public sealed class SkillDragTests
     // recharging keeps its own recharge.
     [Fact]
     public void A_use_recharges_every_skill_button_for_the_fired_skills_time() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
             Battle(game, SkillType.RainOfArrows, SkillType.RainOfStones);
             var arrows = SkillButton(0);

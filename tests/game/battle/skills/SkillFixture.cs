@@ -1,4 +1,5 @@
 using Brinehold.Engine;
+using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
 
 namespace Brinehold.Game.Tests.Battle.Skills;
@@ -6,6 +7,16 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 /// <summary>Skills fired as the loadout fires them, without the item bar: spawned, then prepared at once.</summary>
 static class SkillFixture
 {
+    /// <summary>Skills are seen and sized by their drawings.</summary>
+    public static readonly GameOptions WithArt = new() { Art = true };
+
+    /// <summary>The battle opened in <paramref name="hand"/>, then <paramref name="frames"/> frames for it to settle.</summary>
+    public static void Battle(Testing.Game game, int frames, ControlType hand = ControlType.LeftHand)
+    {
+        BattleSceneTests.OpenBattle(game, hand);
+        game.Frames(frames);
+    }
+
     public static T Fire<T>(Template<T> template, SkillType kind, int level, SkillArea? area = null) where T : SkillsMain
     {
         var skill = template.Spawn();

@@ -1,7 +1,6 @@
 using Brinehold.Content.Skills;
 using Brinehold.Content.Water;
 using Brinehold.Engine;
-using Brinehold.Game.Tests.Battle.Flow;
 using Brinehold.Game.Tests.Enemies.Ships;
 using Logic;
 
@@ -9,17 +8,15 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 
 public sealed class StormTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
 
     /// <summary>A storm strikes one bolt more than its level's count, as designed: 8 for the area storm at level 0, 41 for the full-map storm at 5.</summary>
     [Theory]
     [InlineData(SkillType.AreaStorm, 0, 8)]
     [InlineData(SkillType.FullMapStorm, 5, 41)]
     public void A_storm_strikes_one_bolt_beyond_its_count(SkillType kind, int level, int bolts) =>
-        Sandbox.Run(WithArt, ((int)kind, level, bolts), static (game, c) =>
+        Sandbox.Run(SkillFixture.WithArt, ((int)kind, level, bolts), static (game, c) =>
         {
-            BattleSceneTests.OpenBattle(game);
-            game.Frames(2);
+            SkillFixture.Battle(game, 2);
             StormBase storm = (SkillType)c.Item1 == SkillType.AreaStorm
                 ? SkillFixture.Fire(Storms.Area, SkillType.AreaStorm, c.level)
                 : SkillFixture.Fire(Storms.FullMap, SkillType.FullMapStorm, c.level);
@@ -42,10 +39,9 @@ public sealed class StormTests
     /// </summary>
     [Fact]
     public void A_bolt_strikes_what_lies_below_it_and_hurts_only_the_enemy() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
-            BattleSceneTests.OpenBattle(game);
-            game.Frames(30);
+            SkillFixture.Battle(game, 30);
             var storm = SkillFixture.Fire(Storms.Area, SkillType.AreaStorm, 0);
             game.Frames(1);
             void Above(float x)
@@ -92,10 +88,9 @@ public sealed class StormTests
     [InlineData(ControlType.RightHand, -44f)]
     [InlineData(ControlType.RightHand, 36f)]
     public void The_area_storm_keeps_its_spawn_line_in_view_and_darkens_the_sky(ControlType hand, float x) =>
-        Sandbox.Run(WithArt, ((int)hand, x), static (game, c) =>
+        Sandbox.Run(SkillFixture.WithArt, ((int)hand, x), static (game, c) =>
         {
-            BattleSceneTests.OpenBattle(game, (ControlType)c.Item1);
-            game.Frames(2);
+            SkillFixture.Battle(game, 2, (ControlType)c.Item1);
             var view = Camera.Main!.ViewBounds;
             var area = SkillFixture.Area(c.x, 4f);
             var storm = SkillFixture.Fire(Storms.Area, SkillType.AreaStorm, 0, area);
@@ -117,10 +112,9 @@ public sealed class StormTests
     /// </summary>
     [Fact]
     public void The_full_map_storm_rains_for_its_time_and_stops_the_rain_when_it_ends() =>
-        Sandbox.Run(WithArt, static game =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
         {
-            BattleSceneTests.OpenBattle(game);
-            game.Frames(2);
+            SkillFixture.Battle(game, 2);
             var weather = GlobalLogic.instance!.rainControl!;
             weather.RainStart();
             game.Seconds(1.2f);

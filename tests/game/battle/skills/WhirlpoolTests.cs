@@ -1,7 +1,6 @@
 using Brinehold.Content.Skills;
 using Brinehold.Content.Water;
 using Brinehold.Engine;
-using Brinehold.Game.Tests.Battle.Flow;
 using Brinehold.Game.Tests.Enemies.Ships;
 using Logic;
 
@@ -9,7 +8,6 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 
 public sealed class WhirlpoolTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
     const float Width = 10f;
 
     /// <summary>
@@ -24,10 +22,9 @@ public sealed class WhirlpoolTests
     [InlineData(ControlType.LeftHand, 5, 40f)]
     [InlineData(ControlType.RightHand, 0, 40f)]
     public void The_whirlpool_opens_the_sea_and_closes_it_within_its_cooldown(ControlType hand, int level, float dropX) =>
-        Sandbox.Run(WithArt, ((int)hand, level, dropX), static (game, c) =>
+        Sandbox.Run(SkillFixture.WithArt, ((int)hand, level, dropX), static (game, c) =>
         {
-            BattleSceneTests.OpenBattle(game, (ControlType)c.Item1);
-            game.Frames(5);
+            SkillFixture.Battle(game, 5, (ControlType)c.Item1);
             var water = ReferencesHolder.Instance!.waterChanger!.GetCurrentWater()!;
             var main = water.mainWaterCollider!;
             var rest = main.Offset;
@@ -75,7 +72,7 @@ public sealed class WhirlpoolTests
     [InlineData(false)]
     [InlineData(true)]
     public void A_released_ship_sails_on_unless_it_had_arrived_before_the_catch(bool arrivedBefore) =>
-        Sandbox.Run(WithArt, arrivedBefore, static (game, arrivedBefore) =>
+        Sandbox.Run(SkillFixture.WithArt, arrivedBefore, static (game, arrivedBefore) =>
         {
             var ship = ShipMovementTests.SloopInBattle(game, 12f);
             var mover = ship.shipMovementController!;

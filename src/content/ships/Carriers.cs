@@ -1,0 +1,71 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+using static Logic.ShipMain.ShipKind;
+using static Logic.ShipMovementController.ShipType;
+using static Logic.StickmanAnimationController.StickmanType;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>
+/// The ships that carry ships. The maw is the carrier boss: a five-block whale of a ship whose hold
+/// opens its hatch and lets a rowing boat drop out into the sea every few seconds while it may fire,
+/// each boat taking a lane slot like any other. One more boat rides in the hold with the maw's
+/// archer in it; it is the maw's own, pays nothing itself, and floats free when the maw goes down,
+/// so the maw is paid for once both are sunk.
+/// </summary>
+public static class Carriers
+{
+    // The hatch swings up on its hinge this far, degrees, in this many seconds.
+    const float HatchOpen = -105f;
+    const float HatchSeconds = 0.5f;
+
+    public static readonly Template<ShipMain> Maw = Shipyard.WaterShip(new()
+    {
+        Drawing = "maw",
+        Kind = Ship_5B_Water_Boss3,
+        Size = Ship_5_Blocks,
+        IsBoss = true,
+        // A water boss finds its room only on the lane's reserved blocks.
+        UseReservedPosition = true,
+        Crew = [new(Static, "captain", Characters.Stickmen.Pirate.Captain)],
+        Fit = FitHold,
+    });
+
+    public static IReadOnlyList<Template<ShipMain>> All => [Maw];
+
+    static void FitHold(ShipMain ship, Yard.Parts parts, Drawing drawing)
+    {
+        var root = drawing.Mount("root").Position;
+        Vector2 At(string mount) => drawing.Mount(mount).Position - root;
+        var hold = parts.ByName["hold"];
+        var hatch = parts.ByName["hatch"];
+        var hinge = hatch.Transform.Parent!.Object;
+        var animator = hinge.Add<StateAnimator>(a => a.Controller = HatchController(hatch.Name));
+
+        // The summoner stands in the hold where the boats wait; it breaks with the hold.
+        var way = new SceneObject("hatchway", ship.Transform);
+        way.Transform.LocalPosition = new Vector3(At("boat-1"), 0f);
+        way.Add<IngameShipSpawner>(s =>
+        {
+            s._ship = Ships.Rowboat;
+            s._spawnPosition = way.Transform;
+            s._hatchesAnimator = animator;
+        });
+        ship.enemies.Add(new ShipMain.Enemies { enemy = way });
+        var scrap = hold.Require<ShipScrap>();
+        scrap._iShootersToDisallowShoot = [.. scrap._iShootersToDisallowShoot, way];
+
+        // The boat in the hold rides on the hull until the maw goes down.
+        var boat = Ships.Rowboat.Spawn(ship.Transform);
+        boat.Transform.LocalPosition = new Vector3(At("boat-2"), 0f);
+        boat._isInternalShip = true;
+        if (boat.rigidBody2D is { } body) body.Type = BodyType.Kinematic;
+        if (boat.Get<DrawGroup>() is { } group && ship.Get<DrawGroup>() is { } carrier) group.Order = carrier.Order + 1;
+    }
+
+    static StateController HatchController(string hatch) => new StateController("maw hatch")
+        .Float("Speed")
+        .State("hatch", new Clip("hatch", HatchSeconds).Angle(hatch, (0f, 0f), (HatchSeconds, HatchOpen)), s => s.SpeedParameter = "Speed")
+        .DefaultState("hatch");
+}
