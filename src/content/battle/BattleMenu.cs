@@ -25,9 +25,9 @@ public static class BattleMenu
         pause.Rect.Place(Anchor.TopRight, Theme.Size.Square, new Vector2(-24f, -12f));
         pause.AnswersEscape();
         menu.gamePanel = game;
-        // The endless mode's score, where the day bar stands in a campaign level; level mode hides it.
+        // The endless mode's score, under the item bar at the top; level mode hides it.
         var score = Kit.Label(game.Transform, "0", Theme.Text.Title.Colored(Palette.Gold), ScoreSize);
-        score.Rect.Place(Anchor.Top, ScoreSize, new Vector2(0f, -24f));
+        score.Rect.Place(Anchor.Top, ScoreSize, new Vector2(0f, -170f));
         score.Object.Name = "score";
         menu.gameScore = score;
 

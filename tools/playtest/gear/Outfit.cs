@@ -51,6 +51,16 @@ sealed class Outfit
         return this;
     }
 
+    /// <summary>The outfit without its skills when <paramref name="none"/>; otherwise as it is.</summary>
+    public Outfit WithoutSkills(bool none)
+    {
+        if (!none) return this;
+        Skills.Clear();
+        SkillLevels.Clear();
+        SkillSlots.Clear();
+        return this;
+    }
+
     /// <summary>Charges owned and upgrade level (0..5) by skill, and the kinds in the item bar's three skill slots.</summary>
     public Dictionary<SkillType, int> Skills = [];
     public Dictionary<SkillType, int> SkillLevels = [];

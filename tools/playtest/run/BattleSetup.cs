@@ -35,6 +35,9 @@ public sealed record BattleSetup
     /// <summary>Game seconds between two counts of the live objects; 0 counts none.</summary>
     public float CountEverySeconds { get; init; }
 
+    /// <summary>Leaves the gear's skills at home: what the player brings then fights with its catapult alone.</summary>
+    public bool NoSkills { get; init; }
+
     /// <summary>The catapult the player owns and brings, in place of the gear's; none keeps the gear's.</summary>
     public Logic.CatapultType? Catapult { get; init; }
 
