@@ -19,6 +19,7 @@ public static class ContentScenes
         scenes.Register(MainScene.Name, MainScene.Build);
         scenes.Register(BattleScene.Name, BattleScene.Build);
         scenes.Register(Ships.ShipTrials.Name, Ships.ShipTrials.Build);
+        scenes.Register(Ships.AirshipTrials.Name, Ships.AirshipTrials.Build);
         scenes.Register(Map.MapScene.Name, Map.MapScene.Build);
     }
 }

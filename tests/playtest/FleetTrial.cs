@@ -14,6 +14,9 @@ sealed class FleetTrial
 {
     // Margin around the view, world units, within which an arrived ship still counts as in reach.
     const float ReachMargin = 2f;
+    // Game seconds a ship may spend out of the view before it counts as out of reach.
+    const float OutOfReachGrace = 12f;
+    float? outSince;
 
     readonly Runtime runtime;
     readonly BattleRun run;
@@ -112,7 +115,13 @@ sealed class FleetTrial
         var view = camera.ViewBounds;
         var at = ship.Transform.Position2;
         if (at.X < view.Min.X - ReachMargin || at.X > view.Max.X + ReachMargin || at.Y < view.Min.Y - ReachMargin || at.Y > view.Max.Y + ReachMargin)
-            OutOfReach = $"alive at {at} after arriving, outside the view {view} at {runtime.Clock.Time:0.0} s";
+        {
+            // A periscope submarine dives out of sight to reload and comes back: only a ship that stays away is out of reach.
+            outSince ??= runtime.Clock.Time;
+            if (runtime.Clock.Time - outSince > OutOfReachGrace)
+                OutOfReach = $"alive at {at} after arriving, outside the view {view} since {outSince:0.0} s, at {runtime.Clock.Time:0.0} s";
+        }
+        else outSince = null;
     }
 
     void Arrive()

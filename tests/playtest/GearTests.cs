@@ -46,6 +46,31 @@ public class GearTests
         });
     }
 
+    /// <summary>A shield and skills asked for on the command line take the place of the gear's, as the game's stores read them.</summary>
+    [Fact]
+    public void A_shield_and_skills_asked_for_replace_the_gears()
+    {
+        Sandbox.Run(static game =>
+        {
+            SkillType[] asked = [SkillType.AreaStorm, SkillType.MegaShield];
+            var outfit = Gear.For(GearKind.Start, 2).Wearing(ShieldTypes.EnergyShield).Slotting(asked, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel);
+            var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
+            outfit.WriteTo(game.Store, kinds, 2, ControlType.LeftHand);
+            game.Load("stores", static _ => Progress.Place());
+            game.Frames(1);
+
+            Assert.Equal((int)ShieldTypes.EnergyShield, NewDataController.instance!.GetCurrentShieldIndex());
+            var skills = SkillsControl.instance!;
+            for (var slot = 0; slot < 3; slot++)
+                Assert.Equal(slot < asked.Length ? asked[slot] : SkillType.None, skills.GetSkillType(slot));
+            foreach (var kind in asked)
+            {
+                Assert.Equal(Gear.PlentyOfCharges, skills.GetBoughtSkillsCount(kind));
+                Assert.Equal(SkillsControl.MaxUpgradeLevel, skills.GetSkillUpgradeLevel(kind));
+            }
+        });
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]

@@ -5,8 +5,8 @@ using Logic;
 namespace Brinehold.Content.Battle;
 
 /// <summary>
-/// What bounds the battle: the sea floor, the invisible walls around the view and the three air boxes
-/// airships head for. Each side wall places its own x from the view when it starts; the rest is here.
+/// What bounds the battle: the sea floor and the invisible walls around the view. Each side wall
+/// places its own x from the view when it starts; the rest is here.
 /// </summary>
 public static class Battlefield
 {
@@ -15,10 +15,6 @@ public static class Battlefield
     public const float FloorY = -26f;
     public const float TopWallY = 36f;
     public const float BottomWallY = -45f;
-
-    /// <summary>The air boxes' left edges; their right and top edges are the view's.</summary>
-    public static readonly float[] AirBoxLefts = [7.15f, 10.35f, 20.35f];
-    public const float AirBoxBottom = -2f;
 
     // Side walls reach far above and below anything that flies or sinks; the top and bottom ones far past both side walls.
     const float SideWallHeight = 200f;
@@ -55,24 +51,5 @@ public static class Battlefield
         o.Transform.Position = new Vector3(0f, y, 0f);
         o.Add<BoxCollider>(c => { c.Size = size; c.IsTrigger = trigger; });
         return o.Add<BlockWall>(w => w.wallPosition = position);
-    }
-
-    /// <summary>The air boxes, from the left edges to the view's right and top edges, as marker triggers.</summary>
-    public static Transform AirBoxes(Camera camera)
-    {
-        var root = new SceneObject("air boxes");
-        var view = camera.ViewBounds;
-        foreach (var left in AirBoxLefts)
-        {
-            var o = new SceneObject($"air box {left.ToString(System.Globalization.CultureInfo.InvariantCulture)}", root.Transform)
-            {
-                Layer = Layers.AirMarkers,
-                Tag = Utilities.TAGS.AIR_BOUNDING_BOX,
-            };
-            var size = new Vector2(view.Max.X - left, view.Max.Y - AirBoxBottom);
-            o.Transform.Position = new Vector3(left + size.X / 2f, AirBoxBottom + size.Y / 2f, 0f);
-            o.Add<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
-        }
-        return root.Transform;
     }
 }

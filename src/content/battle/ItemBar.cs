@@ -33,6 +33,8 @@ public static partial class ItemBar
     const float FaceRise = 6f;
     const float DragIconScale = 1.15f;
     const float CountSize = 28f;
+    /// <summary>The bar is drawn at this share of the sizes above, as large as the battle's drawing has it, so it ends short of the day's progress.</summary>
+    const float BarScale = 0.7f;
 
     /// <summary>The interface canvas over the battle, on the interface layer.</summary>
     public static UiCanvas Canvas(Camera camera)
@@ -73,7 +75,8 @@ public static partial class ItemBar
         bar.Add<UiRect>().Fill();
         // The plank runs from beyond the screen's left edge to just past the last slot, through the slots' middles.
         var plank = Element("plank", bar.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("hud/bar"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
-        plank.Rect.Place(new Vector2(0f, 1f), new Vector2(FirstSlot.X + SlotSize.X + PlankEnd, PlankHeight), new Vector2(-PlankOverhang, PlankTop));
+        plank.Rect.Place(new Vector2(0f, 1f), new Vector2(FirstSlot.X + SlotSize.X + PlankEnd, PlankHeight), new Vector2(-PlankOverhang, PlankTop * BarScale));
+        plank.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
         plank.Object.Add<UiLayout>(l =>
         {
             l.Kind = UiLayoutKind.Horizontal;

@@ -19,6 +19,11 @@ static class ShipBalance
         public ShipPropertiesTemplate? steamLaunch = null;
         public ShipPropertiesTemplate? powderGig = null;
         public ShipPropertiesTemplate? engineBoat = null;
+        public ShipPropertiesTemplate? midgetSub = null;
+        public ShipPropertiesTemplate? torpedoSub = null;
+        public ShipPropertiesTemplate? subCruiser = null;
+        public ShipPropertiesTemplate? rocketSub = null;
+        public ShipPropertiesTemplate? missileSub = null;
         public ShipPropertiesTemplate? cutter = null;
         public ShipPropertiesTemplate? longboat = null;
         public ShipPropertiesTemplate? warShip = null;
@@ -32,6 +37,7 @@ static class ShipBalance
         public ShipPropertiesTemplate? marrow = null;
         public ShipPropertiesTemplate? ironclaw = null;
         public ShipPropertiesTemplate? maw = null;
+        public ShipPropertiesTemplate? podBoat = null;
     }
 
     static Rows? rows;
@@ -50,6 +56,11 @@ static class ShipBalance
             "steam-launch" => rows.steamLaunch,
             "powder-gig" => rows.powderGig,
             "engine-boat" => rows.engineBoat,
+            "midget-sub" => rows.midgetSub,
+            "torpedo-sub" => rows.torpedoSub,
+            "sub-cruiser" => rows.subCruiser,
+            "rocket-sub" => rows.rocketSub,
+            "missile-sub" => rows.missileSub,
             "cutter" => rows.cutter,
             "longboat" => rows.longboat,
             "war-ship" => rows.warShip,
@@ -63,9 +74,11 @@ static class ShipBalance
             "marrow" => rows.marrow,
             "ironclaw" => rows.ironclaw,
             "maw" => rows.maw,
+            "pod-boat" => rows.podBoat,
             _ => null,
         };
         if (row is not null) return row;
+        if (AirshipBalance.TryGet(id, out var airship)) return airship;
         Log.Warning($"ships.json has no row '{id}'");
         return Fallback;
     }

@@ -39,6 +39,9 @@ public sealed record ShipRecord
     /// <summary>Guns by the mount they stand on; a gun takes the cannoneer of the ship's "cannoneer" mount.</summary>
     public IReadOnlyList<Gun> Guns { get; init; } = [];
 
+    /// <summary>Missile racks and torpedo tubes by the root mount where their round sits.</summary>
+    public IReadOnlyList<Rack> Racks { get; init; } = [];
+
     /// <summary>Weapons and devices drawn into the ship's own drawing, fitted on its parts once the hull stands.</summary>
     public IReadOnlyList<Fitting> Fittings { get; init; } = [];
 
@@ -48,6 +51,9 @@ public sealed record ShipRecord
     /// <summary>What one kind fits beyond crew and guns (a carrier's hatch and its boats), once the ship is built.</summary>
     internal Action<ShipMain, Yard.Parts, Drawing>? Fit { get; init; }
 }
+
+/// <summary>A launcher, the drawing's root mount where its round sits, and the part it rides on and breaks with.</summary>
+public sealed record Rack(Template<MissileLauncher> Launcher, string Mount, string Carrier);
 
 /// <summary>A cannon and the mount of the drawing its carriage stands on.</summary>
 public sealed record Gun(Template<BigCannonLogic> Cannon, string Mount);

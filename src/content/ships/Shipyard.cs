@@ -56,6 +56,7 @@ public static partial class Shipyard
             s.partsRb = [.. parts.Sections.Select(p => p.Require<Body>())];
         });
         Crews.Man(ship, parts, drawing, record.Crew);
+        Racks.Mount(ship, parts, drawing, record.Racks, rootMount);
         Crews.Arm(ship, parts, drawing, record.Guns);
         foreach (var fitting in record.Fittings) fitting.Fit(ship, parts, drawing);
         if (record.IsKamikaze) Kamikaze.Rig(ship, record, parts, drawing);

@@ -9,7 +9,7 @@ namespace Brinehold.Content.Skills;
 /// <summary>
 /// The two lightning storms. The area storm is dragged over the sea and hangs its cloud above the
 /// skill area; the full-map storm is tapped and spreads its clouds over the whole top of the view.
-/// Both darken the sky while they strike, and every bolt is a forked ray from the cloud to what it
+/// Both darken the sky while they strike, and every bolt is a forked ray out of the clouds to what it
 /// hits, with a flash where it lands.
 /// </summary>
 public static class Storms
@@ -17,7 +17,10 @@ public static class Storms
     static SkillEffects.Storms Tuning => SkillEffects.Shipped.storms;
 
     const float BoltWidth = 1.6f;
+    /// <summary>Units the clouds hang below the storm, which hangs a unit under the view's top.</summary>
     static float CloudDrop => Tuning.cloudDrop;
+    /// <summary>Both storms strike from the view's top, a unit above the storm.</summary>
+    const float SpawnLine = 1f;
 
     static readonly string[] Bolts = ["lightning-1", "lightning-2", "lightning-3"];
 
@@ -37,6 +40,7 @@ public static class Storms
             r.bolt = bolt.Transform;
             r.boltVisual = bolt;
             r.boltLength = bolt.Sprite?.Size.Y ?? 1f;
+            r.cloudDepth = SpawnLine + CloudDrop;
             r.DelayToDestroy = Tuning.rayLinger;
         });
     });
@@ -64,8 +68,8 @@ public static class Storms
     public static readonly Template<SkillStormArea> Area = new(nameof(SkillType.AreaStorm), o =>
     {
         var half = Tuning.areaSpanHalf;
-        var left = End(o, "left end", -half);
-        var right = End(o, "right end", half);
+        var left = End(o, "left end", -half, SpawnLine);
+        var right = End(o, "right end", half, SpawnLine);
         Cloud(o, "cloud", new Vector3(0f, -CloudDrop, 0f), 1.6f);
         Cloud(o, "cloud left", new Vector3(-half * 0.6f, 0.6f - CloudDrop, 0f), 1.1f);
         Cloud(o, "cloud right", new Vector3(half * 0.6f, 0.4f - CloudDrop, 0f), 1.2f);
@@ -79,8 +83,9 @@ public static class Storms
 
     public static readonly Template<SkillFullMapStorm> FullMap = new(nameof(SkillType.FullMapStorm), o =>
     {
-        var left = End(o, "left end", -1f);
-        var right = End(o, "right end", 1f);
+        // The storm sets these on the view's top corners.
+        var left = End(o, "left end", -1f, 0f);
+        var right = End(o, "right end", 1f, 0f);
         var visuals = FullMapVisuals(o);
         return o.Add<SkillFullMapStorm>(s =>
         {
@@ -100,10 +105,10 @@ public static class Storms
         s.hitParticle = Blast;
     }
 
-    static Transform End(SceneObject storm, string name, float x)
+    static Transform End(SceneObject storm, string name, float x, float y)
     {
         var end = new SceneObject(name, storm.Transform);
-        end.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        end.Transform.LocalPosition = new Vector3(x, y, 0f);
         return end.Transform;
     }
 
@@ -149,10 +154,11 @@ public static class Storms
         var flashes = Emitter(storm, "flashes", "lightning-glow", rate: 2.5f, size: new(1.5f, 3f), box: new(RainWidth, 2f), order: SkillArt.EffectOrder);
         flashes.ColorByAge = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.1f, Color.White), (0.3f, Color.White.WithAlpha(0f)), (1f, Color.White.WithAlpha(0f)));
         var rain = Falling(storm, "rain", rate: 90f, size: new(0.3f, 0.45f), speed: new(24f, 30f), order: SkillArt.EffectOrder + 2);
-        var clouds = Emitter(storm, "clouds", "storm-cloud", rate: 3f, size: new(2.5f, 4f), box: new(RainWidth, 3f), order: SkillArt.EffectOrder + 1);
+        var clouds = Emitter(storm, "clouds", "storm-cloud", rate: 3f, size: new(3f, 4.5f), box: new(RainWidth, 3f), order: SkillArt.EffectOrder + 1);
         clouds.Transform.LocalPosition = new Vector3(0f, -CloudDrop, 0f);
         clouds.ColorByAge = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        clouds.Puffs = [new Puff(0f, 10)];
+        // Enough at once to close the band along the top, so that a bolt anywhere falls out of a cloud.
+        clouds.Puffs = [new Puff(0f, 24)];
         var drizzle = Falling(storm, "drizzle", rate: 60f, size: new(0.18f, 0.28f), speed: new(16f, 20f), order: SkillArt.EffectOrder - 1);
         var all = new ParticleEmitter?[] { veil, flashes, rain, clouds, drizzle };
         foreach (var e in all) e!.Object.SetOn(false);

@@ -14,7 +14,7 @@ public static class DayBar
 {
     // Reference pixels, from the top centre of the screen.
     static readonly Vector2 Size = new(620f, 64f);
-    static readonly Vector2 Offset = new(90f, -40f);
+    static readonly Vector2 Offset = new(165f, -40f);
     const float RibbonWidth = 180f;
     const float TrackHeight = 44f;
 

@@ -6,7 +6,8 @@ namespace Brinehold.Content.Waves;
 
 /// <summary>
 /// The battle's enemy side: the 13-block lane on the waterline from x -13.5 seaward, 3.5 apart, with
-/// the water-ship spawner beside it and its spawn point beyond the view's right edge; the air spawner;
+/// the water-ship spawner beside it and its spawn point beyond the view's right edge; the air spawner
+/// with its boxes;
 /// and the wave runner with the campaign's and the endless mode's drivers over the level scenarios. The lane is built before
 /// the spawner starts, since the spawner's first look at its free blocks expects it.
 /// </summary>
@@ -61,7 +62,7 @@ public static class EnemySide
             s.kamikadzePositionToExplode_Big_Ship = Child(lane, "big kamikaze blast", BigKamikazeBlast);
             s.maximumSpawnedShips = afloat;
         });
-        var air = new SceneObject("air spawner", parent).Add<FlyingShipSpawnerManager>();
+        var air = AirSpace.Build(parent);
         var driver = new SceneObject("waves", parent);
         var waves = driver.Add<WavesSpawner>();
         var scenario = driver.Add<ScenarioSpawner>(s => s._data = data);

@@ -45,6 +45,11 @@ public static class Blasts
 
     public static readonly Template<AEffect> EnemyOnGround = Blast(new() { Name = "enemy-ground-blast", Tuning = "Enemy", Ground = true, Mask = EnemyMask });
 
+    /// <summary>A torpedo's charge, which goes off against the shore below the tower: wide enough to shake the tower's foot.</summary>
+    public static readonly Template<AEffect> Torpedo = Blast(new() { Name = "torpedo-blast", Tuning = "Torpedo", Mask = EnemyMask });
+
+    public static readonly Template<AEffect> TorpedoOnGround = Blast(new() { Name = "torpedo-ground-blast", Tuning = "Torpedo", Ground = true, Mask = EnemyMask });
+
     /// <summary>A kamikaze boat's charge: wider and harder than a bomb, against the tower with the boat's own damage factor.</summary>
     public static readonly Template<AEffect> Kamikaze = Blast(new() { Name = "kamikaze-blast", Tuning = "Kamikaze" });
 

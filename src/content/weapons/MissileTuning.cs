@@ -55,13 +55,14 @@ public sealed class MissileTuning
     public sealed class Run
     {
         /// <summary>Newtons along the nose while in the water.</summary>
-        public float engineForce = 140f;
+        public float engineForce = 45f;
         public float[] launchVelocity = [-9f, 6f];
-        public float rotationAdjustment = -20f;
+        public float rotationAdjustment = -12f;
         /// <summary>The drag on entering the water, and the one it settles to a second later.</summary>
         public float floatingDrag = 1.5f;
         public float floatingDragLater = 2.5f;
-        public float floatingMass = 10f;
+        /// <summary>In the sea it is light enough for the sea to bear it (density 4 over its 3.5 square units, at gravity scale 3.5).</summary>
+        public float floatingMass = 3.5f;
     }
 
     sealed class File

@@ -70,6 +70,8 @@ public static class Missiles
     {
         var t = MissileTuning.Torpedo;
         var bomb = Warhead(o, "torpedo", gravity: Shot.GravityScale);
+        bomb._defaultExplosionEffectTemplate = Blasts.Torpedo.Specimen;
+        bomb._groundExplosionEffectTemplate = Blasts.TorpedoOnGround.Specimen;
         // It runs in the sea: it floats there, lightly braked, and still goes off.
         bomb._canFloat = true;
         bomb._canExplodeInWater = true;

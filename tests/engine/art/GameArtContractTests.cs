@@ -329,6 +329,27 @@ public sealed class GameArtContractTests
     }
 
     [Fact]
+    public void Every_polygon_outline_is_one_simple_shape_so_its_collider_keeps_it()
+    {
+        // A crossing outline makes a collider of its convex hull: the part then blocks where nothing is drawn.
+        var warnings = new List<string>();
+        void Listen(LogEntry e) { if (e.Level != LogLevel.Info) warnings.Add(e.Message); }
+        Log.Written += Listen;
+        try
+        {
+            foreach (var drawing in Art.Value.Drawings)
+                foreach (var part in drawing.Parts)
+                    foreach (var outline in part.Outlines.Where(o => o.Shape == OutlineShape.Polygon))
+                        PolygonPartition.Split(outline.Points, $"{drawing.Name}/{part.Name}");
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+        Assert.True(warnings.Count == 0, string.Join("\n", warnings));
+    }
+
+    [Fact]
     public void Every_data_on_names_another_part_of_its_own_drawing()
     {
         foreach (var drawing in Art.Value.Drawings)

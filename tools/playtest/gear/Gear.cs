@@ -15,7 +15,7 @@ public enum GearKind { Start, Par, Max }
 static class Gear
 {
     public const int PlentyOfShots = 99;
-    const int PlentyOfCharges = 20;
+    public const int PlentyOfCharges = 20;
 
     public static Outfit For(GearKind kind, int level) => kind switch
     {

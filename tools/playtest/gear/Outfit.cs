@@ -61,6 +61,31 @@ sealed class Outfit
         return this;
     }
 
+    /// <summary>The outfit with <paramref name="shield"/> owned and worn; none leaves it as it is.</summary>
+    public Outfit Wearing(ShieldTypes? shield)
+    {
+        if (shield is not { } kind || kind == ShieldTypes.None) return this;
+        if (!Shields.Contains(kind)) Shields.Add(kind);
+        Shield = kind;
+        return this;
+    }
+
+    /// <summary>
+    /// The outfit with <paramref name="skills"/> (at most three) in the skill slots, plenty of charges
+    /// of each at their top level; none leaves the gear's.
+    /// </summary>
+    public Outfit Slotting(IReadOnlyList<SkillType> skills, int charges, int topLevel)
+    {
+        if (skills.Count == 0) return this;
+        SkillSlots = [.. skills.Take(3)];
+        foreach (var kind in SkillSlots)
+        {
+            Skills[kind] = charges;
+            SkillLevels[kind] = topLevel;
+        }
+        return this;
+    }
+
     /// <summary>Charges owned and upgrade level (0..5) by skill, and the kinds in the item bar's three skill slots.</summary>
     public Dictionary<SkillType, int> Skills = [];
     public Dictionary<SkillType, int> SkillLevels = [];

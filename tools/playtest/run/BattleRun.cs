@@ -67,7 +67,7 @@ sealed class BattleRun
             ChosenWave.Register(runtime.Scenes, setup.Ships);
         }
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
-        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).WithoutSkills(setup.NoSkills).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
+        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).Wearing(setup.Shield).Slotting(setup.Skills, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel).WithoutSkills(setup.NoSkills).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
         if (setup.Endless) StartEndless();

@@ -41,6 +41,12 @@ public sealed record BattleSetup
     /// <summary>The catapult the player owns and brings, in place of the gear's; none keeps the gear's.</summary>
     public Logic.CatapultType? Catapult { get; init; }
 
+    /// <summary>The shield the player owns and wears, in place of the gear's; none keeps the gear's.</summary>
+    public Logic.ShieldTypes? Shield { get; init; }
+
+    /// <summary>Skills put in the item bar's skill slots (at most three), plenty of each at their top level, in place of the gear's; empty keeps the gear's.</summary>
+    public IReadOnlyList<Logic.SkillType> Skills { get; init; } = [];
+
     /// <summary>A registered scene holding a battle to play instead of the battle scene, such as a trial scene.</summary>
     public string? Scene { get; init; }
 

@@ -15,6 +15,11 @@ public sealed class LightningRayController : Component
     public Transform? bolt;
     /// <summary>World units from the drawn bolt's top to its foot at scale 1.</summary>
     public float boltLength = 1f;
+    /// <summary>
+    /// World units below its start where the drawn bolt comes out: the storm's clouds hang there, over
+    /// the bolt, so it is seen falling from them rather than from the view's edge above them.
+    /// </summary>
+    public float cloudDepth;
     /// <summary>The bolt's picture, which flickers and fades over the bolt's life.</summary>
     public Visual? boltVisual;
     public float DelayToDestroy = 0.7f;
@@ -67,12 +72,13 @@ public sealed class LightningRayController : Component
         boltVisual.Color = boltVisual.Color.WithAlpha(MathF.Sqrt(fade) * dim);
     }
 
-    // The bolt hangs from the start and reaches the end, whatever way the storm is turned.
+    // The bolt hangs from under the start's cloud and reaches the end, whatever way the storm is turned.
     void Stretch()
     {
         if (bolt is null || !start.IsAlive() || !end.IsAlive() || boltLength <= 0f) return;
-        var top = start.Transform.Position;
         var to = end.Transform.Position;
+        var top = start.Transform.Position;
+        top.Y -= Math.Clamp(cloudDepth, 0f, MathF.Max(0f, top.Y - to.Y));
         var along = new Vector2(to.X - top.X, to.Y - top.Y);
         var length = along.Length();
         bolt.Position = top with { Z = bolt.Position.Z };

@@ -33,6 +33,7 @@ public sealed partial class DrownShip : ShipMain
         {
             if (drown == value) return;
             drown = value;
+            StopDescent();
             if (value) SetUpFloating();
         }
     }
@@ -41,6 +42,7 @@ public sealed partial class DrownShip : ShipMain
     {
         var controller = GetInChildren<ShipMovementController>(true);
         var health = Get<ShipHealthSystem>();
+        FindPeriscope();
         InitShip(controller?.shipType ?? ShipMovementController.ShipType.None, rb, controller, Get<PolygonCollider>(), health, false, this, null);
         if (GlobalLogic.instance is { } battle) camera = battle.mainCamera;
         else Log.Warning("GlobalLogic.instance == null");
@@ -62,6 +64,7 @@ public sealed partial class DrownShip : ShipMain
         GetEnemiesCount(enemies);
         foreach (var body in partsRb)
             if (body.IsAlive()) body.Enabled = true;
+        ListenForFirstArrival();
     }
 
     // An object that asks to be let through once it has touched the ship (tag "ActiveColliders") no
@@ -77,6 +80,13 @@ public sealed partial class DrownShip : ShipMain
     // second later; the whirlpool counts it.
     void MeetWhirlpoolBottom()
     {
+        // A periscope submarine loses its crew and its periscope ways and goes down to its drown point.
+        if (periscopeSubmarine.IsAlive())
+        {
+            ActivateRagdolls();
+            shipMovementController?.MoveShipToDrownPointOnly();
+            periscopeSubmarine.Destroy();
+        }
         StopEnemiesAttacks();
         if (drownByWhirlpool && !isFlyingShip) Utilities.InvokeDelayed(this, () => shipHealthSystem?.DestroyShip(), 1f);
         hitByWhirlpoolTrigger = true;

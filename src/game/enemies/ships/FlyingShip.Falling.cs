@@ -73,7 +73,9 @@ public sealed partial class FlyingShip
         DisableMovingTweens();
         OnShipStartDestroying();
         _destroyFlyAway = true;
-        MakeDynamic(mainRigidbody);
+        // The root only carries the outline the air spawner reads: it stops where it is and stays
+        // kinematic, as nothing but the flight ever moves it.
+        Still(mainRigidbody);
         MakeDynamic(balloonRigidbody);
         MakeDynamic(shipRigidbody);
         if (shipRigidbody is { } hull)
@@ -210,6 +212,13 @@ public sealed partial class FlyingShip
     {
         foreach (var rope in ropes)
             if (rope.IsAlive()) rope.SetOn(on);
+    }
+
+    static void Still(Body? body)
+    {
+        if (!body.IsAlive()) return;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
     }
 
     static void MakeDynamic(Body? body, bool keepMotion = false)

@@ -68,7 +68,7 @@ public sealed partial class FlyingShip
         _isArriveAdDestinationPoint = true;
         cachedPosition = Transform.Position;
         StopMoving();
-        Hover(down: true);
+        Hover();
         ToggleActiveColliders(true);
         if (spawnedPosition.IsAlive())
         {
@@ -79,11 +79,10 @@ public sealed partial class FlyingShip
     }
 
     // Down half a unit and back, a second each way, for as long as the airship may fly.
-    void Hover(bool down)
+    void Hover()
     {
         if (!canFly) return;
-        var to = down ? cachedPosition + new Vector3(0f, -HoverDip, 0f) : cachedPosition;
-        Transform.MoveTo(to, HoverHalf).Eased(Ease.InOutSine).OnDone(() => Hover(!down));
+        Transform.MoveTo(cachedPosition + new Vector3(0f, -HoverDip, 0f), HoverHalf).Eased(Ease.InOutSine).Repeat(-1, LoopKind.PingPong);
     }
 
     protected override void OnStep()

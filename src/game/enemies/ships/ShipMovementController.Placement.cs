@@ -26,7 +26,13 @@ public sealed partial class ShipMovementController
             shipSpawner.SetShipParent();
             shipPosition = position;
             positionToMove = position.blocks.Count > 0 ? position.blocks[0] : null;
-            if (shipMain is { shipCategory: ShipMain.ShipCategory.Submarine }) CreateDrownPoint();
+            if (shipMain is { shipCategory: ShipMain.ShipCategory.Submarine })
+            {
+                CreateDrownPoint();
+                // The periscope rises 20 pixels below the screen's bottom edge, under the slot.
+                if (drownShip?.periscopeSubmarine is { } periscope && positionToMove is { } target && _camera is { } camera)
+                    periscope.CreatePeriscope(new Vector3(target.Position.X, camera.ScreenToWorld(new Vector2(0f, Camera.ReferenceHeight + 20f)).Y, 0f));
+            }
         }
         AdjustTargetMovePositionToFullVisibleShip();
         hasPosition = true;

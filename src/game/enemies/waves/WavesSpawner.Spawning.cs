@@ -15,8 +15,9 @@ public sealed partial class WavesSpawner
                 _airShipSpawner.spawnerRunnning = true;
                 _airShipSpawner.foundSuitableShip = false;
             }
-            // Airships go to the air spawner, which does not place them yet: they wait in the line.
-            var ship = !shipSettings.IsFlying && _waterShipSpawner.IsAlive() ? _waterShipSpawner.AISpawn(shipSettings) : null;
+            ShipMain? ship = null;
+            if (shipSettings.IsFlying) ship = _airShipSpawner.IsAlive() ? _airShipSpawner.TryToSpawnScenarioShip(shipSettings) : null;
+            else if (_waterShipSpawner.IsAlive()) ship = _waterShipSpawner.AISpawn(shipSettings);
             if (!ship.IsAlive())
             {
                 _generagSpawnQueue.Enqueue(Attempt);

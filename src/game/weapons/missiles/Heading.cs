@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brinehold.Engine;
 
 namespace Logic;
 
@@ -13,5 +14,21 @@ public static class Heading
     {
         var a = (degrees + 90f) * (MathF.PI / 180f);
         return new Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
+
+    /// <summary>
+    /// Turns a body to <paramref name="degrees"/> over the coming physics step. A dynamic body gets the
+    /// spin that takes it there and keeps its flight (a move would hold its velocity for the step); any
+    /// other body is moved.
+    /// </summary>
+    public static void TurnDuringStep(Body body, float degrees)
+    {
+        if (!body.IsDynamic)
+        {
+            body.TurnTo(degrees);
+            return;
+        }
+        var step = Runtime.Require.Clock.StepLength;
+        if (step > 0f) body.AngularVelocity = (degrees - body.Rotation) / step;
     }
 }

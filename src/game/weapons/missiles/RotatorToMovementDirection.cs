@@ -52,6 +52,6 @@ public sealed class RotatorToMovementDirection : Component
         var target = TargetFor(d);
         if (MathF.Abs(target) <= _angleTreshold) target = _cachedInitialAngle;
         var r = body.Rotation;
-        body.TurnTo(_angleAdjustment + r + (target - r) * Math.Clamp(Runtime.Require.Clock.Delta * _lerpRotationSpeed, 0f, 1f));
+        Heading.TurnDuringStep(body, _angleAdjustment + r + (target - r) * Math.Clamp(Runtime.Require.Clock.Delta * _lerpRotationSpeed, 0f, 1f));
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class Torpedo
         body.AddForce(d * _speed);
         var attitude = (d.X >= 0f ? -90f : 90f) + _rotationAdjustment;
         var r = body.Rotation;
-        body.TurnTo(r + (attitude - r) * Math.Clamp(Runtime.Require.Clock.Delta, 0f, 1f));
+        Heading.TurnDuringStep(body, r + (attitude - r) * Math.Clamp(Runtime.Require.Clock.Delta, 0f, 1f));
     }
 
     protected override void OnTick()

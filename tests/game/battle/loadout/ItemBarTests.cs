@@ -44,4 +44,37 @@ public sealed class ItemBarTests
             slot.Clicked();
             Assert.Equal(1000f - price, wallet.GetMoney());
         });
+
+    [Fact]
+    public void A_full_bar_and_the_wallet_keep_clear_of_the_days_progress() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            // Both weapon slots, three skills, a shield, and a day late enough for the resin.
+            (int Index, int Count)[] shots = [(3, 5), (4, 5)];
+            for (var s = 0; s < shots.Length; s++)
+            {
+                game.Store.SetInt("weaponSlot_" + s, shots[s].Index);
+                game.Store.SetInt("projectile_" + shots[s].Index, shots[s].Count);
+            }
+            SkillType[] skills = [SkillType.RainOfBombs, SkillType.AreaStorm, SkillType.WaterWhirlpool];
+            for (var s = 0; s < skills.Length; s++)
+            {
+                game.Store.SetInt("skillSlot_" + s, (int)skills[s]);
+                game.Store.SetInt("skill_" + (int)skills[s], 3);
+            }
+            game.Store.SetInt("shield_0", 1);
+            game.Store.SetInt("CurrentShield", 0);
+            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
+            game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
+            BattleSceneTests.OpenBattle(game);
+            game.Frames(30);
+
+            var shop = IngameShop.instance!;
+            List<Component> slots = [.. shop._controls!.Select(static c => (Component)c!), shop._shieldControl!, shop._resinControl!];
+            Assert.All(slots, static s => Assert.True(s.Object.IsOnInTree, s.Object.Name + " is hidden"));
+            var day = game.Runtime.Scenes.Active.FindAll<ProgressBar>().Single().Get<UiRect>()!.WorldBounds;
+            foreach (var slot in slots)
+                Assert.False(slot.Get<UiRect>()!.WorldBounds.Intersects(day), slot.Object.Name + " lies under the day's progress");
+            Assert.False(GameMenuControl.instance!.moneyPanel!.Get<UiRect>()!.WorldBounds.Intersects(day), "the wallet lies under the day's progress");
+        });
 }

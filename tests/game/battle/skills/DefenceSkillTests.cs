@@ -8,7 +8,6 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 
 public sealed class DefenceSkillTests
 {
-
     /// <summary>
     /// The dome is the tower's explosion shield from its first frame to its shrinking; an enemy shot
     /// and an enemy arrow flying into it are destroyed with one pulse, a player's stone flies through,

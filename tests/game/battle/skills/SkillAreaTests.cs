@@ -4,7 +4,6 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 
 public sealed class SkillAreaTests
 {
-
     // Level, kind, and what the area, the hit area, the hit area's x and the spawn area grow by (reference pixels).
     [Fact]
     public void The_area_widens_by_kind_and_level_adding_up_and_a_reset_brings_back_its_first_layout() =>

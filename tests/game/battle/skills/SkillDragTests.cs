@@ -6,7 +6,6 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 /// <summary>The skill slots of the battle's item bar, dragged and released through the pointer.</summary>
 public sealed class SkillDragTests
 {
-
     static IngameShopControls SkillButton(int slot) => IngameShop.instance!._controls[3 + slot]!;
 
     static Vector2 ScreenOf(Testing.Game game, IngameShopControls button) => game.ScreenOf(button.Get<UiRect>()!.WorldCenter);

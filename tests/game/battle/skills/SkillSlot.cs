@@ -26,6 +26,18 @@ static class SkillSlot
         return ship;
     }
 
+    /// <summary>
+    /// The skill dragged out of the first slot and dropped over the sloop, as a player drops it: the
+    /// ship, its strength before (<see cref="Harm.Of"/>) and the skill the slot fired.
+    /// </summary>
+    public static (ShipMain Ship, float Before, T Skill) DroppedOnShip<T>(Testing.Game game, ControlType hand, SkillType kind) where T : SkillsMain
+    {
+        var ship = Battle(game, hand, kind, out var button);
+        var before = Harm.Of(ship);
+        Pointer.DragOut(game, button, new Vector2(ShipX, 4f));
+        return (ship, before, Fired<T>(game, kind));
+    }
+
     /// <summary>The skill the slot fired, having spent one charge.</summary>
     public static T Fired<T>(Testing.Game game, SkillType kind) where T : SkillsMain
     {

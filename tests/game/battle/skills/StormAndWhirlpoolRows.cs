@@ -13,10 +13,7 @@ static class StormAndWhirlpoolRows
     public static readonly ArsenalCase AreaStorm = new(nameof(SkillType.AreaStorm), ArsenalCase.Both,
         "dragged over a ship, hangs where it was dropped and its bolts harm the ship", (game, hand) =>
     {
-        var ship = SkillSlot.Battle(game, hand, SkillType.AreaStorm, out var button);
-        var before = Harm.Of(ship);
-        Pointer.DragOut(game, button, new Vector2(SkillSlot.ShipX, 4f));
-        var storm = SkillSlot.Fired<SkillStormArea>(game, SkillType.AreaStorm);
+        var (ship, before, storm) = SkillSlot.DroppedOnShip<SkillStormArea>(game, hand, SkillType.AreaStorm);
         // It hangs over where it was dropped, and strikes there.
         Assert.InRange(storm.Transform.Position.X, SkillSlot.ShipX - 3f, SkillSlot.ShipX + 3f);
         game.Seconds(4.6f);
@@ -39,10 +36,7 @@ static class StormAndWhirlpoolRows
     public static readonly ArsenalCase Whirlpool = new(nameof(SkillType.WaterWhirlpool), ArsenalCase.Both,
         "dragged over a ship, opens the sea where it was dropped and the ship goes under", (game, hand) =>
     {
-        var ship = SkillSlot.Battle(game, hand, SkillType.WaterWhirlpool, out var button);
-        var before = Harm.Of(ship);
-        Pointer.DragOut(game, button, new Vector2(SkillSlot.ShipX, 4f));
-        var whirlpool = SkillSlot.Fired<WaterWhirlpool>(game, SkillType.WaterWhirlpool);
+        var (ship, before, whirlpool) = SkillSlot.DroppedOnShip<WaterWhirlpool>(game, hand, SkillType.WaterWhirlpool);
         Assert.Same(whirlpool, SkillsControl.instance!.currentWhirlpool);
         Assert.InRange(whirlpool.Transform.Position.X, SkillSlot.ShipX - 3f, SkillSlot.ShipX + 3f);
         game.WaitUntil(() => ship.drownByWhirlpool, 3f);

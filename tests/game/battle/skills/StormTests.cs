@@ -8,7 +8,6 @@ namespace Brinehold.Game.Tests.Battle.Skills;
 
 public sealed class StormTests
 {
-
     /// <summary>A storm strikes one bolt more than its level's count, as designed: 8 for the area storm at level 0, 41 for the full-map storm at 5.</summary>
     [Theory]
     [InlineData(SkillType.AreaStorm, 0, 8)]
@@ -30,6 +29,34 @@ public sealed class StormTests
             }
             Assert.Equal(c.bolts, storm.currnetSpawnedBolts);
             Assert.Equal(c.bolts, rays);
+        });
+
+    /// <summary>
+    /// A bolt is seen falling out of its storm's clouds, which hang below the HUD over its top: the
+    /// drawn bolt starts at the clouds' height, not at the view's top edge where it is spawned, and
+    /// reaches down to what it strikes.
+    /// </summary>
+    [Theory]
+    [InlineData(SkillType.AreaStorm, "cloud")]
+    [InlineData(SkillType.FullMapStorm, "clouds")]
+    public void A_bolt_falls_out_of_its_storms_clouds(SkillType kind, string clouds) =>
+        Sandbox.Run(SkillFixture.WithArt, ((int)kind, clouds), static (game, c) =>
+        {
+            SkillFixture.Battle(game, 2);
+            StormBase storm = (SkillType)c.Item1 == SkillType.AreaStorm
+                ? SkillFixture.Fire(Storms.Area, SkillType.AreaStorm, 0, SkillFixture.Area(0f, 4f))
+                : SkillFixture.Fire(Storms.FullMap, SkillType.FullMapStorm, 0);
+            game.Frames(1);
+            storm.SpawnLightning();
+            game.Frames(1);
+            var bolt = storm.lastLightning!.bolt!;
+            var cloud = storm.Transform.Find(c.clouds)!.Position;
+            var view = Camera.Main!.ViewBounds;
+            Assert.Equal(view.Max.Y, storm.spawnPosition.Y, 1);
+            Assert.Equal(cloud.Y, bolt.Position.Y, 2);
+            Assert.Equal(storm.spawnPosition.X, bolt.Position.X, 2);
+            var foot = bolt.Position.Y - bolt.LocalScale.Y * storm.lastLightning.boltLength;
+            Assert.Equal(storm.hitTarget.Y, foot, 1);
         });
 
     /// <summary>

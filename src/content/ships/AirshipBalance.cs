@@ -1,0 +1,23 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>The airships' balance rows (prize, flight speed range, part health, guns), read from airships.json by ship id.</summary>
+static class AirshipBalance
+{
+    public static readonly TextAsset Asset = TextAsset.File("airships.json");
+
+    sealed class File
+    {
+        public Dictionary<string, ShipPropertiesTemplate> rows = [];
+    }
+
+    static File? file;
+
+    public static bool TryGet(string id, out ShipPropertiesTemplate row)
+    {
+        file ??= Json.Read<File>(Asset.Text);
+        return file.rows.TryGetValue(id, out row!);
+    }
+}

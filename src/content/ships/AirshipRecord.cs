@@ -1,0 +1,46 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>
+/// What sets one airship apart: its drawing (balloons, hull sections, fittings and mounts come from
+/// it), its kind, who stands at which mount and which drawn barrels fire.
+/// </summary>
+public sealed record AirshipRecord
+{
+    /// <summary>The drawing under assets/art.</summary>
+    public required string Drawing { get; init; }
+
+    /// <summary>The ship's id (its template's name and its balance row); the drawing's name unless set. Big-gun kinds keep "BigGun" in it.</summary>
+    public string? Id { get; init; }
+
+    public string Name => Id ?? Drawing;
+
+    public required ShipMain.ShipKind Kind { get; init; }
+
+    public bool IsBoss { get; init; }
+
+    /// <summary>The air spawner places it even where its probe finds no room: bosses too wide for their box need it.</summary>
+    public bool UseReservedPosition { get; init; }
+
+    /// <summary>The airship hovers at its place; a still one holds it.</summary>
+    public bool CanFly { get; init; } = true;
+
+    /// <summary>The whole picture's scale; the air bosses are drawn taller than the sky holds.</summary>
+    public float Scale { get; init; } = 1f;
+
+    /// <summary>The hull's mass: the forced spin of a pierced airship and its pull divide by it.</summary>
+    public float HullMass { get; init; } = 10f;
+
+    public IReadOnlyList<Berth> Crew { get; init; } = [];
+
+    /// <summary>Drawn barrels that fire, by part name.</summary>
+    public IReadOnlyList<AirGun> Barrels { get; init; } = [];
+
+    /// <summary>Cannons brought by their own template, by the mount they stand on.</summary>
+    public IReadOnlyList<Gun> Guns { get; init; } = [];
+}
+
+/// <summary>A barrel drawn with the airship, the kind of gun it is and the shot it fires.</summary>
+public sealed record AirGun(string Part, CannonType Type, Template Shot, string Aim = "cannon");

@@ -1,0 +1,131 @@
+using Brinehold.Content.Characters;
+using Brinehold.Content.Weapons;
+using Brinehold.Engine;
+using Logic;
+using static Logic.CannonType;
+using static Logic.ShipMain.ShipKind;
+using static Logic.StickmanAnimationController.StickmanType;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>
+/// The airships: balloons of one block, airships of two and three, the big-gun airships and the two
+/// air bosses, each its drawing, its kind, its crew at their mounts and the barrels that fire.
+/// </summary>
+public static class Airships
+{
+    public static readonly Template<ShipMain> ArcherBalloon = Shipyard.Airship(new()
+    {
+        Drawing = "archer-balloon",
+        Kind = Ship_1B_Flying,
+        Crew = [new(Archer, "archer")],
+    });
+
+    public static readonly Template<ShipMain> CannonBalloon = Shipyard.Airship(new()
+    {
+        Drawing = "cannon-balloon",
+        Kind = Ship_1B_Flying_Cannon_1,
+        Crew = [new(Cannoneer, "driver")],
+        Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
+    });
+
+    public static readonly Template<ShipMain> JellyBalloon = Shipyard.Airship(new()
+    {
+        Drawing = "jelly-balloon",
+        Kind = Ship_1B_Flying_Cannon_2,
+        Crew = [new(Cannoneer, "driver")],
+        Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
+    });
+
+    public static readonly Template<ShipMain> Blimp = Shipyard.Airship(new()
+    {
+        Drawing = "blimp",
+        Kind = Ship_2B_Flying,
+        Crew = [new(Archer, "archer"), new(Cannoneer, "driver")],
+        Guns = [new(Cannons.Deck, "gun")],
+    });
+
+    public static readonly Template<ShipMain> Manta = Shipyard.Airship(new()
+    {
+        Drawing = "manta",
+        Kind = Ship_2B_Flying_2,
+        Crew = [new(Archer, "archer"), new(Cannoneer, "driver")],
+        Guns = [new(Cannons.Deck, "gun")],
+    });
+
+    public static readonly Template<ShipMain> GunAirship = Shipyard.Airship(new()
+    {
+        Drawing = "gun-airship",
+        Id = "gun-airship-BigGun",
+        Kind = Ship_2B_Flying_BigGun_1,
+        Crew = [new(Cannoneer, "crew")],
+        Barrels = [new("barrel", SingleNormalCannon, Shots.CannonBall)],
+    });
+
+    public static readonly Template<ShipMain> MortarAirship = Shipyard.Airship(new()
+    {
+        Drawing = "mortar-airship",
+        Id = "mortar-airship-BigGun",
+        Kind = Ship_2B_Flying_BigGun_2,
+        Crew = [new(Cannoneer, "cannoneer")],
+        Barrels = [new("barrel", AirMortier, Shots.CannonBall)],
+    });
+
+    public static readonly Template<ShipMain> BombardAirship = Shipyard.Airship(new()
+    {
+        Drawing = "bombard-airship",
+        Id = "bombard-airship-BigGun",
+        Kind = Ship_2B_Flying_BigGun_3,
+        Crew = [new(Cannoneer, "cannoneer"), new(Static, "crew")],
+        Barrels = [new("barrel", AirBigMortier, Shots.CannonBall)],
+    });
+
+    public static readonly Template<ShipMain> SkyFrigate = Shipyard.Airship(new()
+    {
+        Drawing = "sky-frigate",
+        Kind = Ship_3B_Flying,
+        Crew = [new(Archer, "archer"), new(Static, "crew"), new(Cannoneer, "cannoneer"), new(Archer, "driver")],
+        Guns = [new(Cannons.Deck, "gun")],
+    });
+
+    public static readonly Template<ShipMain> MissileAirship = Shipyard.Airship(new()
+    {
+        Drawing = "missile-airship",
+        Kind = Ship_3B_Flying_2,
+        Crew = [new(Archer, "driver")],
+    });
+
+    /// <summary>The octopus: two guns in its arms and under its keel.</summary>
+    public static readonly Template<ShipMain> Admiral = Shipyard.Airship(new()
+    {
+        Drawing = "admiral",
+        Kind = Ship_4B_Flying_Boss,
+        IsBoss = true,
+        UseReservedPosition = true,
+        Scale = 0.85f,
+        HullMass = 20f,
+        Crew = [new(Cannoneer, "captain", Stickmen.Pirate.Captain)],
+        Barrels = [new("barrel-lower", SingleNormalCannon, Shots.CannonBall), new("barrel-upper", SingleNormalCannon, Shots.CannonBall)],
+    });
+
+    /// <summary>The dragon: three guns, its mouth the biggest.</summary>
+    public static readonly Template<ShipMain> Wyrm = Shipyard.Airship(new()
+    {
+        Drawing = "wyrm",
+        Kind = Ship_5B_Flying_Boss,
+        IsBoss = true,
+        UseReservedPosition = true,
+        Scale = 0.8f,
+        HullMass = 25f,
+        Crew = [new(Cannoneer, "captain", Stickmen.Pirate.Captain)],
+        Barrels =
+        [
+            new("barrel-lower", SingleNormalCannon, Shots.CannonBall),
+            new("barrel-upper", SingleNormalCannon, Shots.CannonBall),
+            new("barrel-mouth", SingleNormalCannon, Shots.CannonBall),
+        ],
+    });
+
+    public static IReadOnlyList<Template<ShipMain>> All =>
+        [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Ships;
+
+/// <summary>
+/// The launchers at their root mounts: each stands where the drawing puts its round, turned as the
+/// mount points, rides on the part that carries it, goes with that part, and counts in the crew.
+/// </summary>
+static class Racks
+{
+    public static void Mount(ShipMain ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<Rack> racks, Vector2 rootMount)
+    {
+        foreach (var rack in racks)
+        {
+            if (!parts.ByName.TryGetValue(rack.Carrier, out var carrier))
+            {
+                Log.Warning($"{drawing.Name} has no part '{rack.Carrier}' for a launcher");
+                continue;
+            }
+            var mount = drawing.Mount(rack.Mount);
+            var launcher = rack.Launcher.Spawn(ship.Transform);
+            launcher.Transform.LocalPosition = new Vector3(mount.Position - rootMount, 0f);
+            launcher.Transform.SetParent(carrier.Transform, keepWorldPose: true);
+            launcher.Object.Add<DrawGroup>(g => g.Order = parts.CrewOrder + 1);
+            ship.enemies.Add(new ShipMain.Enemies { enemy = launcher.Object });
+            if (carrier.Get<ShipScrap>() is { } scrap) scrap._launchers = [.. scrap._launchers, launcher];
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Brinehold.Content.Battle;
+using Brinehold.Content.Ships;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tests.Ships;
+
+public sealed class SubmarineTests : ContentFixture
+{
+    ShipMain Sent(Template<ShipMain> kind)
+    {
+        Load(BattleScene.Name);
+        return Find<ShipSpawnerManager>().AISpawn(new LevelScenarioData.ShipSettingsContainer { ship = kind })!;
+    }
+
+    /// <summary>Runs until <paramref name="done"/> or the time is up; true when it came.</summary>
+    bool Until(Func<bool> done, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60f)
+        {
+            if (done()) return true;
+            Frames(1);
+        }
+        return done();
+    }
+
+    [Fact]
+    public void A_hiding_submarine_goes_under_after_showing_and_comes_up_again_but_holds_still_while_enemies_may_not_shoot()
+    {
+        var ship = Sent(Submarines.TorpedoSub);
+        var hiding = ship.Require<HidingSubmarine>();
+        Assert.True(Until(() => hiding.IsRunning, 20f), "it never reached its slot");
+        var afloat = ship.Transform.Position.Y;
+        Assert.True(Until(() => hiding.Raise >= hiding._shipHeight - 0.01f, hiding._showingDuration + hiding._diveDuration + 1f), "it never dived");
+        Seconds(1f);
+        Assert.True(ship.Transform.Position.Y < afloat - 3f, $"hidden at {ship.Transform.Position.Y}, afloat at {afloat}");
+        Assert.True(Until(() => hiding.Raise <= 0.01f, hiding._hidingDuration + hiding._emergeDuration + 1f), "it never surfaced");
+        Seconds(2f);
+        Assert.InRange(ship.Transform.Position.Y, afloat - 0.6f, afloat + 0.6f);
+
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        Seconds(hiding._showingDuration + hiding._diveDuration + 2f);
+        Assert.Equal(0f, hiding.Raise, 2);
+        GlobalLogic.instance.ToggleEnemiesShootImmediate(true);
+        Assert.True(Until(() => hiding.Raise > 0.5f, 1f), "it did not dive once enemies might shoot again");
+    }
+
+    [Fact]
+    public void A_periscope_submarine_waits_out_its_periscope_fires_one_missile_per_tube_and_dives_to_reload()
+    {
+        var ship = Sent(Submarines.MissileSub);
+        var submarine = ship.Require<PeriscopeSubmarine>();
+        Assert.NotNull(submarine.periscope);
+        Assert.False(ship.Object.IsOn);
+        Assert.True(Until(() => ship.Object.IsOn, 6f), "it never came into view");
+        var tubes = submarine.projectileSpawnPositions.Length;
+        Assert.Equal(2, tubes);
+        Assert.True(Until(() => submarine.LaunchedCount == tubes, 15f), $"{submarine.LaunchedCount} of {tubes} missiles launched");
+        Assert.True(Until(() => ship.shipMovementController!.moveToDrownPoint, submarine._emptySubmarineStayDuration + 2f), "it never dived to reload");
+        Assert.Equal(0, submarine.createdProjectiles);
+        // Back in a slot, it fires again.
+        Assert.True(Until(() => submarine.createdProjectiles > 0, 40f), "it never fired again");
+        Assert.False(ship.isDrowned);
+    }
+
+    [Fact]
+    public void Missiles_lost_before_their_launch_count_toward_the_salvo()
+    {
+        var ship = Sent(Submarines.MissileSub);
+        var submarine = ship.Require<PeriscopeSubmarine>();
+        Assert.True(Until(() => submarine.createdProjectiles == submarine.projectileSpawnPositions.Length, 20f), "the salvo was never made");
+        foreach (var missile in ship.GetAllInChildren<HomingMissile>())
+            if (!missile.canLaunchMissile) missile.Drop(true);
+        Assert.True(submarine.LaunchedCount + submarine.LostCount == submarine.projectileSpawnPositions.Length);
+        Assert.True(Until(() => ship.shipMovementController!.moveToDrownPoint, submarine._emptySubmarineStayDuration + 2f), "it never dived to reload");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_periscope_submarine_keeps_a_levels_missile_override_and_loses_it_when_set_to_none(bool set)
+    {
+        Load(BattleScene.Name);
+        var submarine = Submarines.RocketSub.Spawn().Require<PeriscopeSubmarine>();
+        var settings = new MissileOverrideSettings { flyingSpeed = 2f };
+        submarine.MissileOverrideSettings = settings;
+        if (!set) submarine.MissileOverrideSettings = null;
+        Assert.Equal(set ? settings : null, submarine.MissileOverrideSettings);
+    }
+}
