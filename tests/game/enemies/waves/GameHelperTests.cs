@@ -14,7 +14,12 @@ public sealed class GameHelperTests
         public RandomizerConstraint CritHitConstraint { get; set; } = new(5, 20, 0.25f, null);
         public ShipPropertiesTemplate.CannonData Settings { get; set; } = new()
         {
-            CannonHealth = 20f, MinStartShootDelay = 1f, MaxStartShootDelay = 2f, MinRepeatShootDelay = 3f, MaxRepeatShootDelay = 4f, _additionalDamagePercentage = 0.4f,
+            CannonHealth = 20f,
+            MinStartShootDelay = 1f,
+            MaxStartShootDelay = 2f,
+            MinRepeatShootDelay = 3f,
+            MaxRepeatShootDelay = 4f,
+            _additionalDamagePercentage = 0.4f,
         };
         public CannonType Type => CannonType.SingleNormalCannon;
     }
