@@ -92,7 +92,7 @@ public static class Warships
         Kind = Ship_3B_Water_BigGun_3,
         Size = Ship_3_Blocks,
         Crew = [new(Archer, "lookout")],
-        Fittings = [new DrawnGun("barrel", GunLoad.Turret), new SprungShield("bounce-shield")],
+        Fittings = [new DrawnGun("barrel", GunLoad.BigGun), new SprungShield("bounce-shield")],
     });
 
     /// <summary>A junk-rigged ketch whose mortar lobs bombs onto the tower.</summary>

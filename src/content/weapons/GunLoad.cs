@@ -9,9 +9,6 @@ public sealed record GunLoad(string Aim, Template Shot, CannonType Kind, CannonM
     /// <summary>The huge barrel of a gun ship: heavy balls on a flat, fast arc.</summary>
     public static readonly GunLoad BigGun = new("big-gun", Shots.CannonBall, CannonType.SingleNormalCannon, CannonMain.CannonParticleType.Large);
 
-    /// <summary>A turret gun: a deck cannon's aim from a turret, its misses falling clear of the tower.</summary>
-    public static readonly GunLoad Turret = new("cannon", Shots.CannonBall, CannonType.SingleNormalCannon, CannonMain.CannonParticleType.Medium, AudioClipKey.Unset);
-
     /// <summary>A mortar: bombs lobbed high, that burst where they fall.</summary>
     public static readonly GunLoad Mortar = new("mortar", Shots.MortarBomb, CannonType.SingleMortierCannon, CannonMain.CannonParticleType.Medium);
 
