@@ -73,9 +73,9 @@ public sealed record TrebuchetRig(string Frame, string Arm, string Counterweight
         // The frame broken, the arm and its load come down with it. A ship torn down whole (sunk out of
         // sight, or its scene closing) is already switched off: loosed then, the pieces would leave its
         // tree and outlive it, into the next scene.
-        frameScrap.OnDeath += scrap =>
+        frameScrap.OnDeath += _ =>
         {
-            if (scrap.Object.IsOnInTree) Collapse(reloader, armBody, weightBody, slingBody);
+            if (frameScrap.Object.IsOnInTree) Collapse(reloader, armBody, weightBody, slingBody);
         };
     }
 
