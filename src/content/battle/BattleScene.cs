@@ -31,6 +31,9 @@ public static class BattleScene
     /// <summary>Where the spike wall stands on the shore before the tower.</summary>
     public static readonly Vector2 SpikeWallAnchor = new(-29f, -14.5f);
 
+    /// <summary>Where boarding warriors swim to, at the swimmers' depth by the shore's foot, before they run up it.</summary>
+    public static readonly Vector2 BoardersLanding = new(-23.5f, -20.5f);
+
     /// <summary>
     /// The water mines' anchors on the sea before the shore, in the order the mines are bought: the first
     /// nearest the lane, where the ships' bows come to, the last nearest the shore, for the boats that land.
@@ -90,7 +93,7 @@ public static class BattleScene
             enemies.Wire(r);
             r.blockWalls = walls;
             r.groundCollider = ground;
-            r.towerPosition = towerAnchor;
+            r.towerPosition = Anchor(logic, "boarders landing", BoardersLanding);
             r.unparentedStickmans = new SceneObject("unparented stickmen").Transform;
             r.towerClimbPos = new SceneObject("tower climb").Transform;
         });

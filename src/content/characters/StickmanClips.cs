@@ -8,7 +8,7 @@ namespace Brinehold.Content.Characters;
 /// The stickman's clips. Angles are degrees from hanging straight down, anticlockwise, for a stickman
 /// facing right; a left-facing one plays them mirrored. One controller per facing and first clip.
 /// </summary>
-static class StickmanClips
+static partial class StickmanClips
 {
     public const string Idle = "Idle";
 
@@ -31,13 +31,13 @@ static class StickmanClips
     static readonly Vector2 Afloat = new(0f, 2.6f);
     static readonly Vector2 Bob = new(0f, 0.2f);
 
-    static readonly Dictionary<(Facing, string, bool, string), StateController> made = [];
+    static readonly Dictionary<(Facing, string, bool, string, bool), StateController> made = [];
 
     public static StateController For(StickmanLook look)
     {
         // Enemies' clips also tell their decisions when the body leaves the deck and nears the water.
         var enemy = look.Tag == Logic.Utilities.TAGS.ENEMY;
-        var key = (look.Facing, look.DefaultState, enemy, look.Face);
+        var key = (look.Facing, look.DefaultState, enemy, look.Face, look.Boards);
         if (made.TryGetValue(key, out var controller)) return controller;
         var faces = Faces.Of(look);
         var s = (float)look.Facing;
@@ -69,7 +69,7 @@ static class StickmanClips
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
-            .State(Jump, enemy ? Overboard(JumpClip(s)) : JumpClip(s))
+            .State(Jump, look.Boards ? Overboard(DiveClip(s, hip)) : enemy ? Overboard(JumpClip(s)) : JumpClip(s))
             .State(Writhe, WritheClip(s))
             .State(Ready, ReadyClip(s))
             .Transition(Haul, Throw, t => t.When("space_pressed"))
@@ -86,6 +86,7 @@ static class StickmanClips
             .FromAny(Win1, t => t.WhenEqual("Win", 1))
             .FromAny(Win2, t => t.WhenEqual("Win", 2))
             .DefaultState(look.DefaultState);
+        if (look.Boards) controller.Boarding(s);
         // A cannon puts its gunner at the aim under the cannon's own state name.
         if (enemy) controller.State(Logic.AnimationsNames.anim_cannon_aiming, CannonClip(s));
         made[key] = controller;

@@ -46,6 +46,9 @@ public sealed record StickmanLook
     /// <summary>The clip played from the start.</summary>
     public string DefaultState { get; init; } = StickmanClips.Idle;
 
+    /// <summary>A boarding warrior: its jump takes it over the side into the sea, and it has the boarding steps; others leap where they stand.</summary>
+    public bool Boards { get; init; }
+
     public string Tag { get; init; } = Utilities.TAGS.ENEMY;
 
     public int Layer { get; init; } = Layers.EnemyCrew;

@@ -51,6 +51,7 @@ public static class Stickmen
         public static readonly StickmanLook CannoneerLook = Deck with { Name = "pirate cannoneer", Role = CharacterLogic.EnemyType.Cannonier, DefaultState = StickmanClips.Ready, Hat = "hat-goggles", Prop = "linstock" };
         public static readonly StickmanLook KamikazeRowerLook = RowerLook with { Name = "pirate kamikaze rower", Role = CharacterLogic.EnemyType.KamikadzeRower, Face = "face-patch" };
         public static readonly StickmanLook StokerLook = Deck with { Name = "pirate stoker", Role = CharacterLogic.EnemyType.KamikadzeRower, Hat = "hat-goggles" };
+        public static readonly StickmanLook WarriorLook = Deck with { Name = "pirate warrior", Role = CharacterLogic.EnemyType.Warrior, Hat = "hat-morion", Prop = "axe", Boards = true };
         public static readonly StickmanLook DeckhandLook = Deck with { Name = "pirate deckhand" };
         public static readonly StickmanLook CaptainLook = Deck with { Name = "pirate captain", Hat = "hat-captain", Sash = "coat", Prop = "cutlass" };
 
@@ -60,6 +61,8 @@ public static class Stickmen
         public static readonly Template<CharacterLogic> KamikazeRower = Make(KamikazeRowerLook);
         public static readonly Template<CharacterLogic> Stoker = Make(StokerLook);
         public static readonly Template<CharacterLogic> Deckhand = Make(DeckhandLook);
+        /// <summary>The boarder: swims to the shore, hacks through the spike wall and the door and climbs the tower.</summary>
+        public static readonly Template<CharacterLogic> Warrior = new(WarriorLook.Name, root => Boarders.Fit(StickmanRig.Build(root, WarriorLook), WarriorLook));
         public static readonly Template<CharacterLogic> Captain = Make(CaptainLook);
     }
 }

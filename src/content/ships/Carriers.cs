@@ -19,6 +19,10 @@ public static class Carriers
     // The hatch swings up on its hinge this far, degrees, in this many seconds.
     const float HatchOpen = -105f;
     const float HatchSeconds = 0.5f;
+    // Seconds between the boats it lets out: a boat at a time the player can answer, not a swarm.
+    static readonly RangedFloat BoatEvery = new(6f, 8f);
+    // Units above the sea where a landed pod's skiff appears.
+    const float PodHatchHeight = 2f;
 
     public static readonly Template<ShipMain> Maw = Shipyard.WaterShip(new()
     {
@@ -32,7 +36,37 @@ public static class Carriers
         Fit = FitHold,
     });
 
+    /// <summary>The stubby skiff a missile airship's drop pod lets out once it lies on the sea.</summary>
+    public static readonly Template<ShipMain> PodBoat = Shipyard.WaterShip(new()
+    {
+        Drawing = "pod-boat",
+        Kind = Ship_1B_Water,
+        Size = Ship_1_Blocks,
+        Crew = [new(Rower, "rower"), new(Archer, "archer")],
+    });
+
     public static IReadOnlyList<Template<ShipMain>> All => [Maw];
+
+    /// <summary>
+    /// Puts the skiff in a drop pod: once the pod has landed on the sea a summoner on it lets the
+    /// skiff out, one boat for the pod; a lane with no room defers it to the next cooldown. The
+    /// summoner comes only with the landing, so the airship's own permission to fire never reaches it.
+    /// </summary>
+    public static void StowBoat(AirShipDropPod pod) => pod.Landed.Add(() =>
+    {
+        if (!pod.IsAlive() || pod.Get<IngameShipSpawner>() is not null) return;
+        // The skiff comes out over the pod, above the sea whatever depth the pod has sunk to, and drops onto it.
+        var hatch = new SceneObject("pod hatch");
+        hatch.Transform.Position = new Vector3(pod.Transform.Position.X, Water.WaterTuning.Shipped.level + PodHatchHeight, 0f);
+        var summoner = pod.Object.Add<IngameShipSpawner>(s =>
+        {
+            s._ship = PodBoat;
+            s._spawnPosition = hatch.Transform;
+        });
+        summoner.OnSpawn.Add(summoner.Destroy);
+        summoner.Destroyed.Add(() => hatch.Destroy());
+        summoner.StartRepeatSpawn();
+    });
 
     static void FitHold(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
@@ -51,6 +85,7 @@ public static class Carriers
             s._ship = Ships.Rowboat;
             s._spawnPosition = way.Transform;
             s._hatchesAnimator = animator;
+            s._cooldown = BoatEvery;
         });
         ship.enemies.Add(new ShipMain.Enemies { enemy = way });
         var scrap = hold.Require<ShipScrap>();

@@ -22,9 +22,12 @@ static class Crews
                 continue;
             }
             var (carrier, position) = at;
-            var character = (berth.Who ?? Template(berth.Type)).Spawn(carrier.Transform);
+            // A warrior stands in a post of its own, which it takes along when it leaves the ship.
+            var stand = berth.Type == Type.Warrior ? new SceneObject("warrior post", carrier.Transform).Transform : carrier.Transform;
+            var character = (berth.Who ?? Template(berth.Type)).Spawn(stand);
             if (character.Get<DrawGroup>() is { } group) group.Order = parts.CrewOrder;
-            character.Transform.LocalPosition = new Vector3(position, 0f);
+            if (stand == carrier.Transform) character.Transform.LocalPosition = new Vector3(position, 0f);
+            else stand.LocalPosition = new Vector3(position, 0f);
             character.shipMain = ship;
             var scare = berth.Type == Type.Archer ? Scare(character) : null;
             var decides = character.Get<StickmanAnimationController>() ?? character.Object.Add<StickmanAnimationController>();
@@ -57,6 +60,7 @@ static class Crews
         Type.Rower or Type.KamikadzeRower => Stickmen.Pirate.Rower,
         Type.Archer => Stickmen.Pirate.Archer,
         Type.Cannoneer => Stickmen.Pirate.Cannoneer,
+        Type.Warrior => Stickmen.Pirate.Warrior,
         _ => Stickmen.Pirate.Deckhand,
     };
 

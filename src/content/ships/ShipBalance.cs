@@ -37,6 +37,7 @@ static class ShipBalance
         public ShipPropertiesTemplate? marrow = null;
         public ShipPropertiesTemplate? ironclaw = null;
         public ShipPropertiesTemplate? maw = null;
+        public ShipPropertiesTemplate? podBoat = null;
     }
 
     static Rows? rows;
@@ -73,6 +74,7 @@ static class ShipBalance
             "marrow" => rows.marrow,
             "ironclaw" => rows.ironclaw,
             "maw" => rows.maw,
+            "pod-boat" => rows.podBoat,
             _ => null,
         };
         if (row is not null) return row;

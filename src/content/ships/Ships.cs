@@ -24,7 +24,7 @@ public static class Ships
         Drawing = "sloop",
         Kind = Ship_2B_Water,
         Size = Ship_2_Blocks,
-        Crew = [new(Archer, "archer"), new(Static, "crew")],
+        Crew = [new(Archer, "archer"), new(Warrior, "crew")],
     });
 
     public static readonly Template<ShipMain> Brig = Shipyard.WaterShip(new()
@@ -41,7 +41,7 @@ public static class Ships
         Drawing = "galleon",
         Kind = Ship_4B_Water1_1,
         Size = Ship_4_Blocks,
-        Crew = [new(Archer, "archer"), new(Static, "crew"), new(Static, "captain", Stickmen.Pirate.Captain), new(Static, "officer", Stickmen.Pirate.Captain), new(Archer, "lookout")],
+        Crew = [new(Archer, "archer"), new(Warrior, "crew"), new(Static, "captain", Stickmen.Pirate.Captain), new(Static, "officer", Stickmen.Pirate.Captain), new(Archer, "lookout")],
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore")],
     });
 

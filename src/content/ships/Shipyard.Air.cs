@@ -14,7 +14,7 @@ public static partial class Shipyard
     // A hull hanging from one side swings on its end, half a unit in from the outline.
     const float HangInset = 0.5f;
     // The outer corner stands this far beyond the drawing, so the airship's place keeps it clear of the heads-up display.
-    static readonly Vector2 ClearOfHud = new(1.5f, 4.5f);
+    static readonly Vector2 ClearOfHud = new(1f, 3f);
 
     public static Template<ShipMain> Airship(AirshipRecord record) =>
         new(record.Name, root => BuildAirship(record, root));
@@ -22,7 +22,9 @@ public static partial class Shipyard
     static FlyingShip BuildAirship(AirshipRecord record, SceneObject root)
     {
         var drawing = Runtime.Require.Art.Drawing(record.Drawing);
-        var hangar = new Hangar(record, drawing, drawing.Mount("root").Position);
+        // The root stands at the middle of the picture: the place the air spawner gives is the airship's centre.
+        var (low, high) = new Hangar(record, drawing, Vector2.Zero).Extent();
+        var hangar = new Hangar(record, drawing, (low + high) * 0.5f);
         root.Layer = Layers.AirMarkers;
         root.Tag = Utilities.TAGS.ACTIVE_COLLIDERS;
         root.Add<DrawGroup>();
@@ -30,7 +32,11 @@ public static partial class Shipyard
         var (min, max) = hangar.Extent();
         var s = record.Scale;
         var extent = (max - min) * s;
-        var outline = root.Add<CapsuleCollider>(c =>
+        // The root's own collider tells its size in blocks: a square whose width and height add up to
+        // four per block and a half over. The outline the spawner's probe copies is the picture's.
+        root.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(2f * record.Size + 1f); });
+        var outlined = new SceneObject("outline", root.Transform) { Layer = Layers.AirMarkers, Tag = Utilities.TAGS.ACTIVE_COLLIDERS };
+        var outline = outlined.Add<CapsuleCollider>(c =>
         {
             c.IsTrigger = true;
             c.Size = extent * OutlineShare;
@@ -91,6 +97,8 @@ public static partial class Shipyard
         health.shipMain = ship;
         Crews.Man(ship, hangar.Parts, drawing, record.Crew);
         AirGuns.Arm(ship, hangar.Parts, drawing, record.Barrels);
+        AirRacks.Arm(ship, frame.Transform, hangar.Parts, drawing, (low + high) * 0.5f, record.Racks);
+        DropPods.Hang(ship, hangar.Parts, drawing, record.Pod);
         Crews.Arm(ship, hangar.Parts, drawing, record.Guns);
         return ship;
     }

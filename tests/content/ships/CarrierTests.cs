@@ -53,7 +53,7 @@ public sealed class CarrierTests : ContentFixture
         summoner.OnSpawn.Add(() => spawned.AddRange(Runtime.Scenes.Active.FindAll<ShipMain>().Where(s => s.IsSummonedShip && !spawned.Contains(s))));
         summoner.CanShoot = true;
         var widest = 0f;
-        for (var i = 0; i < 60 * 4; i++)
+        for (var i = 0; i < 60 * 9; i++)
         {
             Frames(1);
             widest = MathF.Max(widest, MathF.Abs(hatchPart.LocalAngle - shut));
@@ -71,6 +71,37 @@ public sealed class CarrierTests : ContentFixture
         var count = Runtime.Scenes.Active.FindAll<ShipMain>().Count(s => s.IsSummonedShip);
         Seconds(4f);
         Assert.Equal(count, Runtime.Scenes.Active.FindAll<ShipMain>().Count(s => s.IsSummonedShip));
+    }
+
+    [Fact]
+    public void A_drop_pod_with_a_stowed_boat_lets_out_one_skiff_once_it_has_landed_on_the_sea()
+    {
+        Load(BattleScene.Name);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(true);
+        var o = new SceneObject("pod");
+        o.Transform.Position = new Vector3(0f, WaterTuning.Shipped.level + 8f, 0f);
+        o.Add<Body>(b => { b.Type = BodyType.Kinematic; b.Mass = 2f; });
+        o.Add<CircleCollider>(c => { c.Radius = 0.8f; c.IsTrigger = true; });
+        var pod = o.Add<AirShipDropPod>();
+        Carriers.StowBoat(pod);
+        Seconds(1f);
+        List<ShipMain> Skiffs() => Runtime.Scenes.Active.FindAll<ShipMain>().Where(s => s.IsSummonedShip).ToList();
+        Assert.Empty(Skiffs());
+        var landed = 0;
+        pod.Landed.Add(() => landed++);
+        pod.Drop();
+        Assert.True(Enumerable.Range(0, 60 * 6).Any(_ =>
+        {
+            Frames(1);
+            return landed > 0;
+        }), "the pod never landed");
+        Assert.Empty(Skiffs());
+        Seconds(3.2f);
+        var skiff = Assert.Single(Skiffs());
+        Assert.Equal("pod-boat", skiff.Name);
+        Seconds(6f);
+        Assert.Single(Skiffs());
+        Assert.True(skiff.IsInWater);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed partial class GlobalLogic
         {
             if (!stickman.IsAlive() || stickman.characterLogic is not { } character) continue;
             if (resinLesson && stickman.stickmanType == StickmanAnimationController.StickmanType.Warrior
-                && stickman.Get<StickmanSwimController>() is not { isSwimming: true }) continue;
+                && stickman.Get<StickmanSwimController>() is not { IsSwimming: true }) continue;
             character.StickmanDeath(this);
             character.CollideWithOwnerShip = false;
         }

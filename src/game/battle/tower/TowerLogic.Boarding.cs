@@ -32,4 +32,20 @@ public sealed partial class TowerLogic
         stickman.SetNoCollisionWithMe();
         GlobalLogic.instance?.AddWarriorStickmanInTower(stickman);
     }
+
+    /// <summary>
+    /// After <paramref name="delay"/> s the hidden warrior comes out on top of the tower, facing the
+    /// second crewman when the first is dead; not once the catapult or the tower has fallen, a lone
+    /// crewman is dead, or no warrior waits.
+    /// </summary>
+    public void ClimbOnTower(float delay, EnemyMeleeAttack? melee) => Utilities.InvokeDelayed(this, () =>
+    {
+        if (catapultLogic is not { IsCatapultDestroyed: false } catapult || !catapult.IsAlive() || isTowerDestroyed) return;
+        var crew = catapult._stickmans;
+        if (crew.Length == 1 && crew[0] is { isKilled: true }) return;
+        if (warriorStickman is not { } warrior || !warrior.IsAlive()) return;
+        if (melee.IsAlive()) melee.ClimbOnTower();
+        warrior.Object.SetOn(true);
+        if (crew.Length > 0 && crew[0] is { isKilled: true }) warrior.stickmanAnimationController?.FlipStickman();
+    }, delay);
 }

@@ -43,6 +43,7 @@ public sealed partial class StickmanAnimationController
         }
         UnparentStickman();
         TrackChanges = false;
+        GetSwimController()?.StartSwim(swimRb);
         StartRoutine(PositionFix(SetSwimAnimation));
         waterHit = true;
     }

@@ -73,6 +73,8 @@ public sealed partial class StickmanAnimationController : Component
         enemyAiming ??= GetInChildren<EnemyAimingD>(true);
         shipMain ??= GetInParent<ShipMain>(true);
         sortingGroup ??= Get<DrawGroup>();
+        swimController ??= Get<StickmanSwimController>();
+        if (stickmanType == StickmanType.Warrior) _enemyMeleeAttack ??= Get<EnemyMeleeAttack>();
         if (GameBalance.data is { } data) scarePercent = Rand.Range(data.STICKMAN_MIN_SCARE_PERCENT, data.STICKMAN_MAX_SCARE_PERCENT);
         else
         {

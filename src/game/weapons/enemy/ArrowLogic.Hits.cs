@@ -37,7 +37,7 @@ public sealed partial class ArrowLogic
             DisableCollider(other);
         }
         if (inTarget || other.IsTrigger || other.Get<ArrowReflect>() is not null) return;
-        if (o.HasTag(Utilities.TAGS.KAMIKADZE) || o.HasTag(Utilities.TAGS.SCRAP_PART) || o.HasTag(Utilities.TAGS.SCRAP_PART_AIR))
+        if (o.HasTag(Utilities.TAGS.KAMIKADZE) || o.HasTag(Utilities.TAGS.SCRAP_PART) || o.HasTag(Utilities.TAGS.SCRAP_PART_AIR) || other.Get<Torpedo>() is not null)
         {
             SetKinematicArrow(other, false);
             DisableCollider(other);

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Water;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tests.Ships;
+
+public sealed class BoardingTests : ContentFixture
+{
+    // Boarders come only from this level on.
+    const int BoardersLevel = 5;
+
+    ShipMain Sloop(bool spikeWall)
+    {
+        if (spikeWall) Runtime.Store.SetInt("upgrade_0", 1);
+        Runtime.Store.SetInt("ShipsCurrentLevel", BoardersLevel);
+        Load(BattleScene.Name);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        var template = Content.Ships.Ships.Sloop;
+        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
+        var ship = template.Spawn(new Vector3(-8f, WaterTuning.Shipped.level + rise, 0f));
+        Seconds(1f);
+        // Only the boarder: the archer's arrows, turned back by the crew's helmets, would strike him.
+        foreach (var entry in ship.enemies)
+            if (!entry.IsWarrior) entry.CharacterLogic?.StickmanDeath(null);
+        GlobalLogic.instance.ToggleEnemiesShootImmediate(true);
+        return ship;
+    }
+
+    static StickmanAnimationController Warrior(ShipMain ship) =>
+        Assert.Single(ship.enemies, e => e.IsWarrior).CharacterLogic!.stickmanAnimationController!;
+
+    // The ship has come to its place: its warrior jumps.
+    static void Arrive(ShipMain ship, StickmanAnimationController warrior)
+    {
+        ship.shipMovementController!.StopShipMoving();
+        warrior.GetDecision(false);
+    }
+
+    bool RunUntil(Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < seconds * 60f && !done(); i++) Frames(1);
+        return done();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_warrior_swims_ashore_hacks_through_the_spike_wall_and_the_door_climbs_the_tower_and_kills_the_crew(bool spikeWall)
+    {
+        var ship = Sloop(spikeWall);
+        var warrior = Warrior(ship);
+        var melee = warrior.Object.Require<EnemyMeleeAttack>();
+        var swim = warrior.GetSwimController()!;
+        var upgrades = UpgradesControl.instance!;
+        var wall = upgrades.spikeWallInGame;
+        Assert.Equal(spikeWall, wall is not null);
+        var tower = upgrades.towerInGame!;
+        var crew = GlobalLogic.instance!.playerCatapult!._stickmans;
+        Assert.NotEmpty(crew);
+
+        Arrive(ship, warrior);
+        Assert.True(warrior.hasLeftShip);
+        Assert.True(RunUntil(() => swim.IsSwimming, 5f), "the warrior never took to the water");
+        Assert.True(RunUntil(() => swim.arriveAtDestinationPoint, 20f), $"the warrior swims at {warrior.Transform.Position} to {swim.positionToMove?.Position} {swim.positionToMove?.Object.Name} v {swim.rb?.Velocity} dead {warrior.IsStickmanDead()}");
+        if (spikeWall)
+        {
+            Assert.True(RunUntil(() => wall!.isDead, 40f), $"the spike wall stands, the warrior at {warrior.Transform.Position} in {warrior.animator!.CurrentState}");
+            Assert.False(tower.isDoorDestroyed);
+        }
+        Assert.True(RunUntil(() => tower.isDoorDestroyed, 40f), $"the door stands, the warrior at {warrior.Transform.Position} in {warrior.animator!.CurrentState}");
+        Assert.True(melee.movedToDoor);
+        Assert.True(RunUntil(() => melee.isOnTower, 10f), $"the warrior is not on the tower: {warrior.animator!.CurrentState}");
+        Assert.True(warrior.characterLogic!.IsInTower);
+        Assert.Same(warrior.characterLogic, tower.warriorStickman);
+        Assert.True(warrior.Object.IsOnInTree);
+        Assert.True(RunUntil(() => crew.All(c => c.isKilled), 15f), $"the crew lives: {warrior.animator!.CurrentState} {warrior.animator.Controller?.Name} on {warrior.Object.IsOnInTree} at {warrior.Transform.Position} crew {string.Join(",", crew.Select(c => c.isKilled))}");
+        Assert.False(warrior.IsStickmanDead());
+    }
+
+    [Fact]
+    public void Resin_poured_on_a_warrior_at_the_door_scalds_him_and_takes_him_away_with_the_pour()
+    {
+        var ship = Sloop(spikeWall: false);
+        var warrior = Warrior(ship);
+        var tower = UpgradesControl.instance!.towerInGame!;
+        Arrive(ship, warrior);
+        Assert.True(RunUntil(() => warrior.animator!.CurrentState == Characters.StickmanClips.HackDoor, 40f),
+            $"the warrior never reached the door: at {warrior.Transform.Position} in {warrior.animator!.CurrentState}");
+        tower.EnableResin(Tower.Resin.Template);
+        Assert.True(RunUntil(() => warrior.characterLogic!.HitByResin, 3f), $"unscalded at {warrior.Transform.Position}, the box {tower.resinCollider!.Bounds.Min}..{tower.resinCollider.Bounds.Max} on {tower.resinCollider.Enabled}");
+        // Scalded, he strikes no more: the door keeps what it had left.
+        var door = tower.doorCurrentHP;
+        var pour = tower.currentResinParticle!.Require<TowerResin>();
+        Assert.Contains(warrior.characterLogic, pour.enemiesHit);
+        Assert.True(RunUntil(() => !warrior.IsAlive(), Tower.Resin.Template.Specimen.Get<ParticleDestroyer>()!.liveTime + 1f));
+        Assert.False(tower.isDoorDestroyed);
+        Assert.Equal(door, tower.doorCurrentHP);
+    }
+
+    [Fact]
+    public void Each_blow_takes_one_point_from_the_spike_wall_then_from_the_door_and_none_while_enemy_fire_is_off()
+    {
+        var ship = Sloop(spikeWall: true);
+        var melee = Warrior(ship).Object.Require<EnemyMeleeAttack>();
+        var wall = UpgradesControl.instance!.spikeWallInGame!;
+        var tower = UpgradesControl.instance.towerInGame!;
+        var spikes = wall.Health;
+        var door = tower.doorCurrentHP;
+        melee.WarriorAttack();
+        Assert.Equal(spikes - 1f, wall.Health);
+        Assert.Equal(door, tower.doorCurrentHP);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        melee.WarriorAttack();
+        Assert.Equal(spikes - 1f, wall.Health);
+        GlobalLogic.instance.ToggleEnemiesShootImmediate(true);
+        wall.DealDamage(wall.Health, null);
+        Assert.True(wall.isDead);
+        // At the door only once it has gone for it.
+        melee.WarriorAttack();
+        Assert.Equal(door, tower.doorCurrentHP);
+        melee.movedToDoor = true;
+        melee.WarriorAttack();
+        Assert.Equal(door - 1f, tower.doorCurrentHP);
+        Assert.Same(melee, EnemyMeleeAttack.TutorialEnemy);
+    }
+}

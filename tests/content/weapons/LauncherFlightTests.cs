@@ -1,0 +1,58 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Weapons;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tests.Weapons;
+
+/// <summary>The shipped racks and tubes fire their rounds in the battle, and the rounds go off on the player's side.</summary>
+public sealed class LauncherFlightTests : ContentFixture
+{
+    public static TheoryData<string> Racks => ["homing", "glider", "torpedo"];
+
+    static Template<MissileLauncher> Named(string name) => name switch
+    {
+        "homing" => Launchers.HomingRack,
+        "glider" => Launchers.GliderRack,
+        _ => Launchers.TorpedoTube,
+    };
+
+    [Theory]
+    [MemberData(nameof(Racks))]
+    public void A_launcher_out_at_sea_fires_rounds_that_go_off_on_the_players_side(string name)
+    {
+        Load(BattleScene.Name);
+        // Out at sea where the ships stop, a little above the water (a tube sits in it).
+        var at = name == "torpedo" ? new Vector2(12f, -17f) : new Vector2(12f, -8f);
+        var launcher = Named(name).Spawn(new Vector3(at, 0f));
+        launcher.Settings = new ShipPropertiesTemplate.CannonData
+        {
+            CannonType = launcher.Type,
+            MinStartShootDelay = 1f,
+            MaxStartShootDelay = 1f,
+            MinRepeatShootDelay = 3f,
+            MaxRepeatShootDelay = 3f,
+        };
+        Frames(1);
+        var blasts = new List<Vector2>();
+        var launched = 0;
+        launcher.OnLaunchedEngineEvent.Add(() => launched++);
+        launcher.CanShoot = true;
+        // Where each round in flight was last seen; one that has gone off leaves its pool's keeping there.
+        var flying = new Dictionary<ProjectileBomb, Vector2>();
+        for (var i = 0; i < 60 * 25 && blasts.Count == 0; i++)
+        {
+            Frames(1);
+            foreach (var (bomb, last) in flying)
+                if (bomb.isExploding) blasts.Add(last);
+            flying.Clear();
+            foreach (var bomb in Runtime.Scenes.Active.FindAll<ProjectileBomb>())
+                if (bomb.IsLaunched && !bomb.isExploding) flying[bomb] = bomb.Transform.Position2;
+        }
+        Assert.True(launched > 0, "nothing was launched");
+        Assert.NotEmpty(blasts);
+        var tower = Find<TowerLogic>().Transform.Position2;
+        Assert.True(blasts[0].X < at.X - 15f, $"went off at {blasts[0]}, the tower stands at {tower}");
+    }
+}
