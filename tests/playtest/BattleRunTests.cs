@@ -87,8 +87,16 @@ public class BattleRunTests
         {
             var setup = new BattleSetup
             {
-                Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, Hand = (Hand)c.Hand, Gear = (GearKind)c.Gear, StuckAfterSeconds = c.StuckAfterSeconds,
-                Ammo = [.. c.Ammo.Select(static k => (Logic.ProjectileType)k)], Endless = c.Endless, LongestSeconds = c.LongestSeconds, CountEverySeconds = c.CountEverySeconds,
+                Level = c.Level,
+                Seed = c.Seed,
+                Player = (PlayerKind)c.Player,
+                Hand = (Hand)c.Hand,
+                Gear = (GearKind)c.Gear,
+                StuckAfterSeconds = c.StuckAfterSeconds,
+                Ammo = [.. c.Ammo.Select(static k => (Logic.ProjectileType)k)],
+                Endless = c.Endless,
+                LongestSeconds = c.LongestSeconds,
+                CountEverySeconds = c.CountEverySeconds,
             };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });
