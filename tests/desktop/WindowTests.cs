@@ -18,11 +18,10 @@ public sealed class WindowTests
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's
     // right edge at its middle, a drag through the sky, and the bands the checks read.
-    const int ButtonRight = 62, ButtonY = 36;
+    const int ButtonRight = 64, ButtonY = 38;
     const int SkyTop = 20, SkyBottom = 330;
-
-    // A row of the battle's sky clear of its top bar, in window pixels.
-    const int BattleSkyY = 100;
+    // Open sky in the battle, under the day's progress and far from the sun in either hand.
+    const int BattleSkyX = 640, BattleSkyY = 90;
 
     [Fact]
     public void The_battle_answers_the_mouse_and_mirrors_for_the_right_hand()
@@ -38,7 +37,7 @@ public sealed class WindowTests
             var window = game.WaitForBattle();
             left = WindowShot.Take(window, Width, Height);
 
-            Tool.Text("xdotool", "mousemove", "--window", window, $"{ButtonRight - 25}", $"{ButtonY}");
+            Tool.Text("xdotool", "mousemove", "--window", window, $"{ButtonRight / 2}", $"{ButtonY}");
             // The swell is a short tween; a loaded machine may draw it late, so look a few times.
             var swell = 0.0;
             for (var look = Stopwatch.StartNew(); swell <= 6 && look.Elapsed < SwellTimeout;)
@@ -206,8 +205,8 @@ public sealed class WindowTests
                 {
                     continue; // no window yet, or not yet shown
                 }
-                // Below the day's progress, which stands across the top middle of the battle.
-                if (!IsSky(shot[640, BattleSkyY])) continue;
+                var (r, _, b) = shot[BattleSkyX, BattleSkyY];
+                if (b <= r + 60) continue;
                 Thread.Sleep(1500);
                 var later = WindowShot.Take(window, Width, Height);
                 if (later.Difference(shot, SkyTop, SkyBottom, 300, 1100, mirrored: false) < 1) return window;
