@@ -14,7 +14,7 @@ public static partial class Shipyard
     // A hull hanging from one side swings on its end, half a unit in from the outline.
     const float HangInset = 0.5f;
     // The outer corner stands this far beyond the drawing, so the airship's place keeps it clear of the heads-up display.
-    static readonly Vector2 ClearOfHud = new(1.5f, 4.5f);
+    static readonly Vector2 ClearOfHud = new(1f, 3f);
 
     public static Template<ShipMain> Airship(AirshipRecord record) =>
         new(record.Name, root => BuildAirship(record, root));
@@ -22,7 +22,9 @@ public static partial class Shipyard
     static FlyingShip BuildAirship(AirshipRecord record, SceneObject root)
     {
         var drawing = Runtime.Require.Art.Drawing(record.Drawing);
-        var hangar = new Hangar(record, drawing, drawing.Mount("root").Position);
+        // The root stands at the middle of the picture: the place the air spawner gives is the airship's centre.
+        var (low, high) = new Hangar(record, drawing, Vector2.Zero).Extent();
+        var hangar = new Hangar(record, drawing, (low + high) * 0.5f);
         root.Layer = Layers.AirMarkers;
         root.Tag = Utilities.TAGS.ACTIVE_COLLIDERS;
         root.Add<DrawGroup>();

@@ -20,13 +20,26 @@ public sealed partial class FlyingShip
         positionToMove = _movePosition;
         canMoveToPosition = true;
         if (_shipEndPositionProvider is not { } corner || (camera ?? Camera.Main) is not { } view) return;
-        var bounds = view.GetBounds();
         var offset = corner.Position - Transform.Position;
-        var overRight = offset.X - (bounds.Max.X - positionToMove.X);
-        if (overRight > 0f) positionToMove.X -= overRight;
-        var overTop = offset.Y - (bounds.Max.Y - positionToMove.Y);
-        if (overTop > 0f) positionToMove.Y -= overTop;
+        positionToMove = PullIntoView(positionToMove, new Vector2(offset.X, offset.Y), view);
     }
+
+    /// <summary>
+    /// The target moved left and down just enough that a corner <paramref name="cornerOffset"/> from
+    /// it lies inside the view.
+    /// </summary>
+    public static Vector3 PullIntoView(Vector3 target, Vector2 cornerOffset, Camera view)
+    {
+        var bounds = view.GetBounds();
+        var overRight = cornerOffset.X - (bounds.Max.X - target.X);
+        if (overRight > 0f) target.X -= overRight;
+        var overTop = cornerOffset.Y - (bounds.Max.Y - target.Y);
+        if (overTop > 0f) target.Y -= overTop;
+        return target;
+    }
+
+    /// <summary>Where the outer corner stands from the root, as built; none without one.</summary>
+    public Vector2? CornerOffset => _shipEndPositionProvider is { } corner ? new Vector2(corner.Position.X - Transform.Position.X, corner.Position.Y - Transform.Position.Y) : null;
 
     /// <summary>Shows the airship where it stands with a scale pulse, when it is not flying to a target.</summary>
     public void ScaleToPosition()

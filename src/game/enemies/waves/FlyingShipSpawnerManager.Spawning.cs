@@ -22,7 +22,10 @@ public partial class FlyingShipSpawnerManager
         spawnPoint?.Object.SetOn(true);
         var (box, target) = ChooseTarget(airship);
         if (box is not { } chosen) return null;
-        if (spawnPoint is { } probe) probe.Position = new Vector3(target, 0f);
+        // The airship will pull its place into view by its outer corner: the probe tests the place it will hold.
+        var place = new Vector3(target, 0f);
+        if (airship.CornerOffset is { } corner && View is { } view) place = FlyingShip.PullIntoView(place, corner, view);
+        if (spawnPoint is { } probe) probe.Position = place;
         if (spawnerPoint is { } point) point.hittingCollider = false;
         return GiveMeShip(shipSettings, airship, chosen);
     }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Ships;
+using Brinehold.Content.Waves;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tests.Waves;
+
+public sealed class AirSpawnerTests : ContentFixture
+{
+    FlyingShipSpawnerManager Sky()
+    {
+        ContentScenes.Register(Runtime.Scenes);
+        Runtime.Scenes.Load(BattleScene.Name);
+        Frames(1);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        return Find<ReferencesHolder>().flyingShipSpawnerManager!;
+    }
+
+    [Fact]
+    public void The_three_air_boxes_reach_from_their_offsets_to_the_views_right_and_top()
+    {
+        var spawner = Sky();
+        var view = Camera.Main!.GetBounds();
+        var boxes = spawner.airBoundingBoxManager!;
+        foreach (var (box, left, bottom) in new[]
+        {
+            (boxes.bigBox!, view.Min.X + 50f, AirSpace.BigBoxBottom),
+            (boxes.specialBox!, view.Max.X - 25f, AirSpace.SpecialBoxBottom),
+            (boxes.bossBox!, view.Max.X - 15f, AirSpace.BossBoxBottom),
+        })
+        {
+            Assert.Equal((left, view.Max.X, view.Max.Y, bottom), (box.minX, box.maxX, box.minY, box.maxY));
+            Assert.Equal(new Vector2((left + view.Max.X) / 2f, (view.Max.Y + bottom) / 2f), box.center);
+        }
+    }
+
+    // Bosses go to the boss box, big-gun airships too outside a boss wave, the others to the big box.
+    [Theory]
+    [InlineData("archer-balloon", AirBoundingBoxManager.BoundingBoxes.BigBox)]
+    [InlineData("gun-airship-BigGun", AirBoundingBoxManager.BoundingBoxes.BossBox)]
+    [InlineData("admiral", AirBoundingBoxManager.BoundingBoxes.BossBox)]
+    public void Each_kind_of_airship_takes_its_place_in_its_own_box(string name, AirBoundingBoxManager.BoundingBoxes expected)
+    {
+        var spawner = Sky();
+        var template = Airships.All.Single(t => t.Name == name);
+        FlyingShip? ship = null;
+        for (var i = 0; i < 100 && ship is null; i++) ship = spawner.TrySpawnShip(template) as FlyingShip;
+        Assert.NotNull(ship);
+        var box = spawner.airBoundingBoxManager!.GetBox(expected)!;
+        Assert.Same(box, spawner.currentBox);
+        var target = ship.positionToMove;
+        Assert.InRange(target.X, box.minX, box.maxX);
+        Assert.InRange(target.Y, box.maxY, box.minY);
+        Assert.True(Vector3.Distance(new Vector3(target.X, target.Y, 0f), ship.spawnedPosition!.Transform.Position) < 0.001f, $"{name} is marked at {ship.spawnedPosition.Transform.Position}, bound for {target}");
+        Assert.Equal(ship.ShipSize, ship.spawnedPosition.shipWithSize);
+        var view = Camera.Main!.GetBounds();
+        Assert.True(ship.Transform.Position.X > view.Max.X || ship.Transform.Position.Y > view.Max.Y,
+            $"{name} sets out in view, at {ship.Transform.Position}");
+    }
+
+    // However often the spawner is asked, the archer balloons it places never share a place.
+    [Fact]
+    public void Airships_of_one_size_never_take_overlapping_places()
+    {
+        var spawner = Sky();
+        var placed = new List<FlyingShip>();
+        for (var i = 0; i < 300; i++)
+            if (spawner.TrySpawnShip(Airships.ArcherBalloon) is FlyingShip ship) placed.Add(ship);
+        Assert.InRange(placed.Count, 2, 30);
+        var outline = placed[0].boundingCollider!;
+        var reach = outline.Axis == CapsuleAxis.Vertical ? outline.Size.X : outline.Size.Y;
+        foreach (var a in placed)
+            foreach (var b in placed)
+                if (a != b)
+                {
+                    var d = new Vector2(a.positionToMove.X - b.positionToMove.X, a.positionToMove.Y - b.positionToMove.Y);
+                    Assert.True(MathF.Abs(d.X) >= reach * 0.99f || MathF.Abs(d.Y) >= reach * 0.99f, $"{a.positionToMove} and {b.positionToMove} overlap");
+                }
+    }
+
+    // The admiral is wider than the boss box leaves room for: only its reserved place lets it in.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_too_wide_for_its_box_finds_room_only_with_its_reserved_place(bool reserved)
+    {
+        var spawner = Sky();
+        var boss = Shipyard.Airship(new AirshipRecord
+        {
+            Drawing = "admiral",
+            Id = "admiral",
+            Kind = ShipMain.ShipKind.Ship_4B_Flying_Boss,
+            IsBoss = true,
+            UseReservedPosition = reserved,
+            Scale = 0.85f,
+        });
+        Assert.True(((FlyingShip)boss.Specimen).boundingCollider!.Size.X > 10.7f);
+        ShipMain? ship = null;
+        for (var i = 0; i < 50 && ship is null; i++) ship = spawner.TrySpawnShip(boss);
+        Assert.Equal(reserved, ship is not null);
+    }
+}
