@@ -92,7 +92,7 @@ public static class Warships
         Kind = Ship_3B_Water_BigGun_3,
         Size = Ship_3_Blocks,
         Crew = [new(Archer, "lookout")],
-        Fittings = [new DrawnGun("barrel", GunLoad.BigGun), new SprungShield("bounce-shield")],
+        Fittings = [new DrawnGun("barrel", GunLoad.Turret), new SprungShield("bounce-shield")],
     });
 
     /// <summary>A junk-rigged ketch whose mortar lobs bombs onto the tower.</summary>
@@ -141,8 +141,9 @@ public static class Warships
     });
 
     /// <summary>
-    /// The Ironclaw: a paddle steamer with a claw ram and a rotary gun on a tower, fed from its
-    /// hopper; shoot off the barrels and the gun falls silent, shoot off its mount and it is gone.
+    /// The Ironclaw: a paddle steamer with a claw ram and a rotary gun before its tower, fed from
+    /// the hopper on the tower; shoot off the hopper and the barrels go with it and the gun falls
+    /// silent, shoot off its mount and it is gone.
     /// </summary>
     public static readonly Template<ShipMain> Ironclaw = Shipyard.WaterShip(new()
     {
@@ -154,13 +155,12 @@ public static class Warships
         Crew = [new(Static, "captain", Stickmen.Pirate.Captain)],
         Fittings =
         [
-            new BossGun("gun-tower", GunLoad.BossGun,
+            new BossGun("gun-breech", GunLoad.BossGun,
             [
-                new("gun-mount", HardPartCannon, false, true, "gun-breech"),
-                new("gun-breech", LightPartCannon),
+                new("gun-mount", HardPartCannon, false, true),
                 new("gun-gear", LightPartCannon),
                 new("gun-hopper", NormalPartCannon, false, false, "gun-barrels"),
-                new("gun-barrels", NormalPartCannon, Shoots: true),
+                new("gun-barrels", NormalPartCannon, Shoots: true) { Turns = true },
             ]),
             new Ram("ram"),
         ],

@@ -65,6 +65,8 @@ public sealed record TrebuchetRig(string Frame, string Arm, string Counterweight
             l._iProjectilePrefab = Shots.Boulder;
             l._reloader = reloader;
         });
+        // The arm's swing whooshes as it lets the boulder go.
+        launcher.OnLaunchedEngineEvent.Add(() => SoundMgr.instance?.WhipSound());
         ship.enemies.Add(new ShipMain.Enemies { enemy = o });
         frameScrap._projectileLaunchers = [.. frameScrap._projectileLaunchers, launcher];
         frameScrap.joints = [.. frameScrap.joints, armHinge, weightHinge, slingHinge];

@@ -129,6 +129,7 @@ public sealed class WarshipTests : ContentFixture
         }
         Assert.True(caught, "the membrane never caught the stone");
         Assert.Equal(GameSides.AI, stone.launchFrom);
-        Assert.True(stone.Velocity.X < -15f, $"the stone left the membrane at {stone.Velocity}");
+        // At half the speed it came with.
+        Assert.InRange(stone.Velocity.X, -14f, -10f);
     }
 }

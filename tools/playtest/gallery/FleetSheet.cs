@@ -136,7 +136,7 @@ static class FleetSheet
             var middle = left + bounds.Size.X / 2f;
             var blocks = Blocks(ship);
             var what = $"kind {(int)ship.shipKind}, {blocks} block{(blocks == 1 ? "" : "s")}{(ship.isBoss ? ", boss" : "")}";
-            Label($"{kind.Name}<br><size=0.7>{what}</size>", new Vector2(middle, waterline - 3.3f), 1f);
+            Label($"{kind.Name}<br><size=0.75>{what}</size>", new Vector2(middle, waterline - 3.6f), 1.4f);
             for (var t = 0; t <= blocks; t++)
             {
                 var tx = middle + (t - blocks / 2f) * 3.5f;
