@@ -18,8 +18,10 @@ public sealed class WindowTests
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's
     // right edge at its middle, a drag through the sky, and the bands the checks read.
-    const int ButtonRight = 96, ButtonY = 54;
+    const int ButtonRight = 64, ButtonY = 38;
     const int SkyTop = 20, SkyBottom = 330;
+    // Open sky in the battle, under the day's progress and far from the sun in either hand.
+    const int BattleSkyX = 640, BattleSkyY = 90;
 
     [Fact]
     public void The_battle_answers_the_mouse_and_mirrors_for_the_right_hand()
@@ -35,7 +37,7 @@ public sealed class WindowTests
             var window = game.WaitForBattle();
             left = WindowShot.Take(window, Width, Height);
 
-            Tool.Text("xdotool", "mousemove", "--window", window, "60", $"{ButtonY}");
+            Tool.Text("xdotool", "mousemove", "--window", window, $"{ButtonRight / 2}", $"{ButtonY}");
             // The swell is a short tween; a loaded machine may draw it late, so look a few times.
             var swell = 0.0;
             for (var look = Stopwatch.StartNew(); swell <= 6 && look.Elapsed < SwellTimeout;)
@@ -203,7 +205,7 @@ public sealed class WindowTests
                 {
                     continue; // no window yet, or not yet shown
                 }
-                var (r, _, b) = shot[640, 30];
+                var (r, _, b) = shot[BattleSkyX, BattleSkyY];
                 if (b <= r + 60) continue;
                 Thread.Sleep(1500);
                 var later = WindowShot.Take(window, Width, Height);

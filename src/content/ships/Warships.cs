@@ -26,7 +26,7 @@ public static class Warships
         Guns = [new(Cannons.Deck, "bow-gun")],
     });
 
-    /// <summary>A longboat of axe boarders; it fights by boarding, which its warriors learn with the boarders' rules.</summary>
+    /// <summary>A longboat of axe boarders: it fights by landing its warriors, who swim ashore and climb the tower.</summary>
     public static readonly Template<ShipMain> Longboat = Shipyard.WaterShip(new()
     {
         Drawing = "longboat",
@@ -168,5 +168,5 @@ public static class Warships
 
     /// <summary>The kinds that sail, fight and sink, for the levels.</summary>
     public static IReadOnlyList<Template<ShipMain>> All =>
-        [Cutter, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
+        [Cutter, Longboat, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
 }
