@@ -86,6 +86,17 @@ public sealed class WarshipTests : ContentFixture
     }
 
     [Fact]
+    public void A_trebuchet_barge_torn_down_whole_takes_its_arm_weight_and_sling_with_it()
+    {
+        var ship = Afloat(Named("trebuchet-barge"), 10f, fire: false);
+        var reloader = ship.GetInChildren<TrebuchetReloader>()!;
+        SceneObject[] pieces = [reloader._arm!.Object, reloader._weight!.Object, reloader._holder!.Object];
+        ship.Transform.Root.Object.DestroyNow();
+        Frames(1);
+        Assert.All(pieces, p => Assert.True(p.IsDestroyed, $"{p.Name} outlived its ship"));
+    }
+
+    [Fact]
     public void Marrows_barrels_are_shot_off_top_first_its_gun_then_stands_silent_and_losing_its_yoke_breaks_the_boss()
     {
         var ship = Afloat(Warships.Marrow, 14f, fire: false);
