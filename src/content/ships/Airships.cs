@@ -142,10 +142,10 @@ public static class Airships
     });
 
     /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table. The guns of the others never hit
-    /// in the first levels, where the table plays them, so an idle player's side loses nothing to them there.
+    /// The kinds the levels send now: each passes the fleet's table. The fire of the others does not yet
+    /// reach an idle player in the first levels, where the table plays them.
     /// </summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing => [ArcherBalloon, Manta, SkyFrigate, Wyrm];
+    public static IReadOnlyList<Template<ShipMain>> Sailing => [SkyFrigate, Wyrm];
 
     public static IReadOnlyList<Template<ShipMain>> All =>
         [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];

@@ -166,7 +166,14 @@ public static class Warships
         ],
     });
 
-    /// <summary>The kinds that sail, fight and sink, for the levels.</summary>
+    /// <summary>
+    /// The kinds the levels send now: each passes the fleet's table. The war ship's and the mortar
+    /// ketch's fire does not yet reach an idle player in the first levels, where the table plays them.
+    /// </summary>
+    public static IReadOnlyList<Template<ShipMain>> Sailing =>
+        [Cutter, Longboat, Corsair, Carrack, GunShip, CulverinShip, Ironclad, TrebuchetBarge, Marrow, Ironclaw];
+
+    /// <summary>Every kind built, sailing or not yet.</summary>
     public static IReadOnlyList<Template<ShipMain>> All =>
         [Cutter, Longboat, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
 }
