@@ -12,14 +12,18 @@ namespace Brinehold.Desktop.Tests;
 public sealed class WindowTests
 {
     const int Width = 1280, Height = 720;
-    // A first start rasterises all the art; a machine busy with other builds takes its time.
+    // A first start rasterises all the art behind a filling loading bar, which a machine busy with
+    // other builds fills slowly: a start fails once its picture has stood still this long, or at the limit.
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(10);
     static readonly TimeSpan SwellTimeout = TimeSpan.FromSeconds(5);
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's
     // right edge at its middle, a drag through the sky, and the bands the checks read.
-    const int ButtonRight = 96, ButtonY = 54;
+    const int ButtonRight = 64, ButtonY = 38;
     const int SkyTop = 20, SkyBottom = 330;
+    // Open sky in the battle, under the day's progress and far from the sun in either hand.
+    const int BattleSkyX = 640, BattleSkyY = 90;
 
     [Fact]
     public void The_battle_answers_the_mouse_and_mirrors_for_the_right_hand()
@@ -35,7 +39,7 @@ public sealed class WindowTests
             var window = game.WaitForBattle();
             left = WindowShot.Take(window, Width, Height);
 
-            Tool.Text("xdotool", "mousemove", "--window", window, "60", $"{ButtonY}");
+            Tool.Text("xdotool", "mousemove", "--window", window, $"{ButtonRight / 2}", $"{ButtonY}");
             // The swell is a short tween; a loaded machine may draw it late, so look a few times.
             var swell = 0.0;
             for (var look = Stopwatch.StartNew(); swell <= 6 && look.Elapsed < SwellTimeout;)
@@ -163,6 +167,25 @@ public sealed class WindowTests
         }
     }
 
+    /// <summary>How long a start may go on: while its picture keeps changing, up to the limit.</summary>
+    sealed class StartWatch
+    {
+        readonly Stopwatch sinceChange = Stopwatch.StartNew();
+        readonly Stopwatch overall = Stopwatch.StartNew();
+        WindowShot? last;
+
+        public bool Waiting => sinceChange.Elapsed < StartTimeout && overall.Elapsed < StartLimit;
+
+        public void Saw(WindowShot shot)
+        {
+            if (last is not null && shot.Difference(last, 0, Height, 0, Width, mirrored: false) > 0) sinceChange.Restart();
+            last = shot;
+        }
+
+        public override string ToString() =>
+            $"still for {sinceChange.Elapsed.TotalSeconds:F0} s after {overall.Elapsed.TotalSeconds:F0} s, {StartTimeout.TotalSeconds:F0} s still or {StartLimit.TotalMinutes:F0} min in all allowed";
+    }
+
     /// <summary>The game in a process of its own, on the given data folder, ended when disposed.</summary>
     sealed class RunningGame : IDisposable
     {
@@ -187,8 +210,8 @@ public sealed class WindowTests
         /// <summary>The game's window once the battle shows: the sky blue at the top and the picture at rest in the sky.</summary>
         public string WaitForBattle()
         {
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < StartTimeout)
+            var start = new StartWatch();
+            while (start.Waiting)
             {
                 Assert.False(process.HasExited, $"the game stopped:{Environment.NewLine}{Log}");
                 Thread.Sleep(250);
@@ -203,35 +226,38 @@ public sealed class WindowTests
                 {
                     continue; // no window yet, or not yet shown
                 }
-                var (r, _, b) = shot[640, 30];
+                start.Saw(shot);
+                var (r, _, b) = shot[BattleSkyX, BattleSkyY];
                 if (b <= r + 60) continue;
                 Thread.Sleep(1500);
                 var later = WindowShot.Take(window, Width, Height);
                 if (later.Difference(shot, SkyTop, SkyBottom, 300, 1100, mirrored: false) < 1) return window;
             }
-            Assert.Fail($"no window with the battle came up in {StartTimeout.TotalSeconds} s:{Environment.NewLine}{Log}");
+            Assert.Fail($"no window with the battle came up ({start}):{Environment.NewLine}{Log}");
             return "";
         }
 
         /// <summary>The game's window once a picture of it shows what <paramref name="shows"/> looks for.</summary>
         public string WaitForPicture(Func<WindowShot, bool> shows, string what)
         {
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < StartTimeout)
+            var start = new StartWatch();
+            while (start.Waiting)
             {
                 Assert.False(process.HasExited, $"the game stopped:{Environment.NewLine}{Log}");
                 Thread.Sleep(100);
                 try
                 {
                     var window = Tool.Text("xdotool", "search", "--name", "^Brinehold$").Split('\n')[0];
-                    if (shows(WindowShot.Take(window, Width, Height))) return window;
+                    var shot = WindowShot.Take(window, Width, Height);
+                    start.Saw(shot);
+                    if (shows(shot)) return window;
                 }
                 catch (InvalidOperationException)
                 {
                     // no window yet, or not yet shown
                 }
             }
-            Assert.Fail($"the window never showed {what} in {StartTimeout.TotalSeconds} s:{Environment.NewLine}{Log}");
+            Assert.Fail($"the window never showed {what} ({start}):{Environment.NewLine}{Log}");
             return "";
         }
 

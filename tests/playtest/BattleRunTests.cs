@@ -63,13 +63,41 @@ public class BattleRunTests
         Assert.NotEqual((bombs.ShotsFired, bombs.GameSeconds), (barrels.ShotsFired, barrels.GameSeconds));
     }
 
+    // The endless battle opens outside level mode and plays cycle after cycle of the campaign's waves
+    // for as long as the player holds out; its score is one point per ship sunk.
+    [Fact]
+    public void An_endless_battle_plays_cycle_after_cycle_until_its_time_is_up_or_the_player_falls()
+    {
+        var report = Play(new BattleSetup { Endless = true, Level = 10, Seed = 4, Player = PlayerKind.Careful, Gear = GearKind.Max, LongestSeconds = 150f, CountEverySeconds = 50f });
+
+        Assert.Equal(0, report.Errors);
+        Assert.Contains(report.Outcome, new Outcome?[] { Outcome.Survived, Outcome.Lost });
+        Assert.True(report.Cycles >= 2, $"{report.Cycles} cycles in {report.GameSeconds} s");
+        Assert.True(report.ShipsSunk >= report.Cycles - 1, $"{report.ShipsSunk} ships sunk over {report.Cycles} cycles");
+        Assert.Equal(report.ShipsSunk, report.LiveObjects[^1].Score);
+        Assert.True(report.LiveObjects.Count >= 2);
+    }
+
     /// <summary>Plays in a sandbox of its own, as a run of the tool has a process of its own; the report comes back as its JSON.</summary>
     static BattleReport Play(BattleSetup setup)
     {
         var carried = new string[1];
-        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, Gear: (int)setup.Gear, setup.StuckAfterSeconds, Ammo: setup.Ammo.Select(static k => (int)k).ToArray(), ArtCache, carried), static c =>
+        Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, Gear: (int)setup.Gear, setup.StuckAfterSeconds, Ammo: setup.Ammo.Select(static k => (int)k).ToArray(), ArtCache, carried,
+            setup.Endless, setup.LongestSeconds, setup.CountEverySeconds), static c =>
         {
-            var setup = new BattleSetup { Level = c.Level, Seed = c.Seed, Player = (PlayerKind)c.Player, Hand = (Hand)c.Hand, Gear = (GearKind)c.Gear, StuckAfterSeconds = c.StuckAfterSeconds, Ammo = [.. c.Ammo.Select(static k => (Logic.ProjectileType)k)] };
+            var setup = new BattleSetup
+            {
+                Level = c.Level,
+                Seed = c.Seed,
+                Player = (PlayerKind)c.Player,
+                Hand = (Hand)c.Hand,
+                Gear = (GearKind)c.Gear,
+                StuckAfterSeconds = c.StuckAfterSeconds,
+                Ammo = [.. c.Ammo.Select(static k => (Logic.ProjectileType)k)],
+                Endless = c.Endless,
+                LongestSeconds = c.LongestSeconds,
+                CountEverySeconds = c.CountEverySeconds,
+            };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });
         return System.Text.Json.JsonSerializer.Deserialize<BattleReport>(carried[0], BattleReport.Options)!;

@@ -6,7 +6,7 @@ namespace Brinehold.Playtest.Tests;
 /// <summary>
 /// Every ship kind of the fleet, one row each, sent alone as a battle's wave: an idle player sees it
 /// arrive and stay within reach, and its attack, where the kind carries one, reach the player's side;
-/// the careful player destroys it with each of the three catapults, it pays once, and its wave ends
+/// the careful player destroys it with each of the three catapults at its top, without skills, it pays once, and its wave ends
 /// with the battle won. The rows come from <see cref="Fleet.All"/>, and what a kind carries is read off
 /// its template.
 /// </summary>
@@ -44,7 +44,7 @@ public sealed class FleetTableTests
     public void Each_kind_arrives_and_stays_in_reach_and_its_attack_reaches_an_idle_player(string kind) =>
         Sandbox.Run((kind, ArtCache), static arg =>
         {
-            var trial = FleetTrial.Play(arg.kind, PlayerKind.Idle, CatapultType.SimpleCatapult, IdleLimit,
+            var trial = FleetTrial.Play(arg.kind, PlayerKind.Idle, CatapultType.SimpleCatapult, GearKind.Start, IdleLimit,
                 static t => t.Arrived && t.Seconds > t.ArrivedAt + WatchedAfterArrival && (!Attacks(t.Specimen) || t.PlayerHealthLost > 0f), arg.ArtCache);
             Assert.Equal([], trial.Report!.FirstErrors);
             Assert.Equal(1, trial.Spawned);
@@ -60,7 +60,7 @@ public sealed class FleetTableTests
     public void Each_catapult_destroys_each_kind_which_pays_once_and_ends_its_wave(string kind, string catapult) =>
         Sandbox.Run((kind, catapult, ArtCache), static arg =>
         {
-            var trial = FleetTrial.Play(arg.kind, PlayerKind.Careful, Enum.Parse<CatapultType>(arg.catapult), CarefulLimit, static _ => false, arg.ArtCache);
+            var trial = FleetTrial.Play(arg.kind, PlayerKind.Careful, Enum.Parse<CatapultType>(arg.catapult), GearKind.Max, CarefulLimit, static _ => false, arg.ArtCache);
             var report = trial.Report!;
             Assert.Equal([], report.FirstErrors);
             Assert.True(report.Outcome == Outcome.Won, $"{arg.kind} against the {arg.catapult}: {report.Outcome} after {report.GameSeconds} s ({report.Stuck})");

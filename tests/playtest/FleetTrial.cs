@@ -6,7 +6,9 @@ namespace Brinehold.Playtest.Tests;
 /// <summary>
 /// One ship kind sent alone as a battle's wave, watched frame by frame from outside the game: whether it
 /// arrives, stays where the player can reach it, hurts the player's side, is paid for and ends its wave.
-/// The idle trial never touches the pointer; a catapult trial is the careful player with that catapult.
+/// The idle trial never touches the pointer, in the starting gear; a catapult trial is the careful player
+/// with that catapult at its top and everything else of the shop but the skills, so that only the
+/// catapult's shots destroy the ship.
 /// </summary>
 sealed class FleetTrial
 {
@@ -55,11 +57,11 @@ sealed class FleetTrial
     /// Plays the kind's battle: frames until <paramref name="enough"/> holds or the battle is over or
     /// <paramref name="seconds"/> of game time pass. Errors the game logs fail the trial through the report.
     /// </summary>
-    public static FleetTrial Play(string ship, PlayerKind player, CatapultType catapult, float seconds, Func<FleetTrial, bool> enough, string artCache)
+    public static FleetTrial Play(string ship, PlayerKind player, CatapultType catapult, GearKind gear, float seconds, Func<FleetTrial, bool> enough, string artCache)
     {
         using var errors = new ErrorWatch(echo: false);
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Art = Headless.Art(artCache) });
-        var setup = new BattleSetup { Ships = [ship], Catapult = catapult, Player = player, StuckAfterSeconds = seconds, LongestSeconds = seconds };
+        var setup = new BattleSetup { Ships = [ship], Catapult = catapult, Gear = gear, NoSkills = true, Player = player, StuckAfterSeconds = seconds, LongestSeconds = seconds };
         var run = new BattleRun(runtime, setup, errors);
         run.Begin(null);
         var trial = new FleetTrial(runtime, run, ship);

@@ -54,4 +54,46 @@ public class GalleryTests
             Assert.True(drawn > all.Count / 2, $"only {drawn} of {all.Count} templates drew anything");
         });
     }
+
+    // Every kind stands at true scale on a fleet page, inside the page and clear of the others; an airship
+    // floats clear of its band's water.
+    [Fact]
+    public void Every_kind_of_the_fleet_stands_on_a_fleet_page_inside_it_and_clear_of_the_others()
+    {
+        Sandbox.Run(ArtCache, static cache =>
+        {
+            using var errors = new ErrorWatch(echo: false);
+            using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Art = Headless.Art(cache) });
+            ContentScenes.Register(runtime.Scenes);
+            runtime.Physics.Gravity = Vector2.Zero;
+            var pages = FleetSheet.Pages();
+            Assert.Equal(Brinehold.Content.Ships.Fleet.All.Select(static t => t.Name), pages.SelectMany(static p => p.SelectMany(static b => b)).Select(static t => t.Name));
+            for (var page = 0; page < pages.Count; page++)
+            {
+                var number = page;
+                runtime.Scenes.Register(FleetSheet.SceneName(page), _ => FleetSheet.BuildScene(number, pages.Count, pages[number].Count));
+                runtime.Scenes.Load(FleetSheet.SceneName(page));
+                runtime.Frame();
+                var placed = FleetSheet.Spawn(pages[page], errors);
+                runtime.Frame();
+                FleetSheet.Settle(placed);
+                runtime.Frame();
+                var view = Camera.Main!.ViewBounds.Expand(0.5f);
+                var seen = new List<(string Name, Bounds Bounds)>();
+                foreach (var (kind, _, ship) in placed)
+                {
+                    Assert.NotNull(ship);
+                    var bounds = Bounds.Empty;
+                    foreach (var visual in ship.Object.GetAllInChildren<Visual>()) bounds = bounds.Encapsulate(visual.WorldBounds);
+                    Assert.False(bounds.IsEmpty, $"{kind.Name} draws nothing");
+                    Assert.True(view.Contains(bounds.Min) && view.Contains(bounds.Max), $"{kind.Name} lies at {bounds}, outside the page {view}");
+                    foreach (var (other, at) in seen)
+                        Assert.False(bounds.Min.X < at.Max.X && at.Min.X < bounds.Max.X && bounds.Min.Y < at.Max.Y && at.Min.Y < bounds.Max.Y, $"{kind.Name} at {bounds} overlaps {other} at {at}");
+                    seen.Add((kind.Name, bounds));
+                }
+            }
+            runtime.Quit();
+            Assert.Empty(errors.Errors);
+        });
+    }
 }

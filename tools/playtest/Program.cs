@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--shots DIR]
+/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--endless] [--minutes M] [--count-every S] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest monkey --seed S --minutes M (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
@@ -40,12 +40,22 @@ static class Program
         var catapult = new Option<Logic.CatapultType?>("--catapult") { Description = "The catapult brought, in place of the gear's: SimpleCatapult, DoubleCatapult or Trebuchet" };
         var shield = new Option<Logic.ShieldTypes?>("--shield") { Description = "The shield worn, in place of the gear's, as ShieldTypes names it" };
         var skills = new Option<Logic.SkillType[]>("--skills") { Description = "Skills for the item bar's three skill slots, plenty of each at their top level, instead of the gear's", AllowMultipleArgumentsPerToken = true };
+        var noSkills = new Option<bool>("--no-skills") { Description = "Leave the gear's skills at home: the catapult fights alone" };
+        var endless = new Option<bool>("--endless") { Description = "Play the endless mode, with the last unlocked level given by --level, until defeat or --minutes" };
+        var minutes = new Option<float>("--minutes") { Description = "Game minutes after which a battle is given up (20), or an endless one has survived (15)" };
+        var countEvery = new Option<float>("--count-every") { Description = "Game seconds between two counts of the live objects (60 in the endless mode, else none)", DefaultValueFactory = _ => -1f };
         var patience = new Option<float>("--stuck-after") { Description = "Game seconds without progress that make the battle stuck", DefaultValueFactory = _ => 60f };
-        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, ammo, ships, catapult, shield, skills, shots, every, scene, patience, linger };
+        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, ammo, ships, catapult, shield, skills, noSkills, endless, minutes, countEvery, shots, every, scene, patience, linger };
         command.SetAction(result =>
         {
+            var isEndless = result.GetValue(endless);
+            var longest = result.GetValue(minutes) is > 0f and var m ? m * 60f : isEndless ? 900f : 1200f;
+            var counting = result.GetValue(countEvery) is >= 0f and var c ? c : isEndless ? 60f : 0f;
             var setup = new BattleSetup
             {
+                Endless = isEndless,
+                LongestSeconds = longest,
+                CountEverySeconds = counting,
                 Level = result.GetValue(level),
                 Seed = result.GetValue(seed),
                 Gear = result.GetValue(gear),
@@ -56,6 +66,7 @@ static class Program
                 Catapult = result.GetValue(catapult),
                 Shield = result.GetValue(shield),
                 Skills = result.GetValue(skills) ?? [],
+                NoSkills = result.GetValue(noSkills),
                 Shots = result.GetValue(shots),
                 ShotEverySeconds = result.GetValue(every),
                 StuckAfterSeconds = result.GetValue(patience),

@@ -7,7 +7,7 @@ namespace Brinehold.Content.Battle;
 
 /// <summary>
 /// The battle's own screens on its interface canvas, under the item bar's heads-up display: the pause
-/// button at the top right beside the wallet, the floating "+N" coins by the wallet, the pause menu,
+/// button at the top right beside the wallet, the endless mode's score at the top, the floating "+N" coins by the wallet, the pause menu,
 /// the end of the day, the revive offer and the countdown after it. Screens come in and leave in real
 /// time, so they move while the battle stands.
 /// </summary>
@@ -15,6 +15,7 @@ public static class BattleMenu
 {
     const float ShowSeconds = 0.25f;
     static readonly Vector2 PauseMenuSize = new(640f, 560f);
+    static readonly Vector2 ScoreSize = new(360f, 110f);
 
     public static void Build(UiCanvas canvas, GameMenuControl menu, SceneObject hud)
     {
@@ -24,6 +25,11 @@ public static class BattleMenu
         pause.Rect.Place(Anchor.TopRight, Theme.Size.Square, new Vector2(-24f, -12f));
         pause.AnswersEscape();
         menu.gamePanel = game;
+        // The endless mode's score, under the item bar at the top; level mode hides it.
+        var score = Kit.Label(game.Transform, "0", Theme.Text.Title.Colored(Palette.Gold), ScoreSize);
+        score.Rect.Place(Anchor.Top, ScoreSize, new Vector2(0f, -170f));
+        score.Object.Name = "score";
+        menu.gameScore = score;
 
         var place = Kit.Element("coins place", menu.moneyPanel!.Transform);
         place.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(120f, 50f), new Vector2(20f, -36f));

@@ -16,6 +16,7 @@ public static class KeptHolders
     public static void Place()
     {
         Balance.Keeper.Spawn();
+        Waves.Assist.Keeper.Spawn();
         AppController.Template.Spawn();
         AppController.ScenesLoader.Spawn();
         Progress.Place();

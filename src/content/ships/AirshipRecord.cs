@@ -19,6 +19,9 @@ public sealed record AirshipRecord
 
     public required ShipMain.ShipKind Kind { get; init; }
 
+    /// <summary>Blocks, 1 to 5: the size the air spawner's rule weighs it by (only 1 and 2 may hang in front of 4 and 5).</summary>
+    public required int Size { get; init; }
+
     public bool IsBoss { get; init; }
 
     /// <summary>The air spawner places it even where its probe finds no room: bosses too wide for their box need it.</summary>
@@ -40,6 +43,12 @@ public sealed record AirshipRecord
 
     /// <summary>Cannons brought by their own template, by the mount they stand on.</summary>
     public IReadOnlyList<Gun> Guns { get; init; } = [];
+
+    /// <summary>Launchers at the drawing's root mounts where their rounds sit, each riding on the part that holds them.</summary>
+    public IReadOnlyList<Rack> Racks { get; init; } = [];
+
+    /// <summary>The parts that make the pod the airship drops into the sea once it holds its place; none without one.</summary>
+    public IReadOnlyList<string> Pod { get; init; } = [];
 }
 
 /// <summary>A barrel drawn with the airship, the kind of gun it is and the shot it fires.</summary>

@@ -45,6 +45,7 @@ public static class AirshipTrials
                 {
                     if (entry.CharacterLogic is { } character && character.IsAlive()) character.StickmanDeath(null);
                     else if (entry.Cannon is { } cannon && cannon.IsAlive()) cannon.CannonDestroyed();
+                    else if (entry.Launcher is { } launcher && launcher.IsAlive()) launcher.Destroy();
                 }
                 break;
         }

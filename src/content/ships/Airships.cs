@@ -18,6 +18,7 @@ public static class Airships
     {
         Drawing = "archer-balloon",
         Kind = Ship_1B_Flying,
+        Size = 1,
         Crew = [new(Archer, "archer")],
     });
 
@@ -25,6 +26,7 @@ public static class Airships
     {
         Drawing = "cannon-balloon",
         Kind = Ship_1B_Flying_Cannon_1,
+        Size = 1,
         Crew = [new(Cannoneer, "driver")],
         Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
     });
@@ -33,6 +35,7 @@ public static class Airships
     {
         Drawing = "jelly-balloon",
         Kind = Ship_1B_Flying_Cannon_2,
+        Size = 1,
         Crew = [new(Cannoneer, "driver")],
         Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
     });
@@ -41,6 +44,7 @@ public static class Airships
     {
         Drawing = "blimp",
         Kind = Ship_2B_Flying,
+        Size = 2,
         Crew = [new(Archer, "archer"), new(Cannoneer, "driver")],
         Guns = [new(Cannons.Deck, "gun")],
     });
@@ -49,6 +53,7 @@ public static class Airships
     {
         Drawing = "manta",
         Kind = Ship_2B_Flying_2,
+        Size = 2,
         Crew = [new(Archer, "archer"), new(Cannoneer, "driver")],
         Guns = [new(Cannons.Deck, "gun")],
     });
@@ -58,6 +63,7 @@ public static class Airships
         Drawing = "gun-airship",
         Id = "gun-airship-BigGun",
         Kind = Ship_2B_Flying_BigGun_1,
+        Size = 2,
         Crew = [new(Cannoneer, "crew")],
         Barrels = [new("barrel", SingleNormalCannon, Shots.CannonBall)],
     });
@@ -67,6 +73,7 @@ public static class Airships
         Drawing = "mortar-airship",
         Id = "mortar-airship-BigGun",
         Kind = Ship_2B_Flying_BigGun_2,
+        Size = 2,
         Crew = [new(Cannoneer, "cannoneer")],
         Barrels = [new("barrel", AirMortier, Shots.CannonBall)],
     });
@@ -76,6 +83,7 @@ public static class Airships
         Drawing = "bombard-airship",
         Id = "bombard-airship-BigGun",
         Kind = Ship_2B_Flying_BigGun_3,
+        Size = 2,
         Crew = [new(Cannoneer, "cannoneer"), new(Static, "crew")],
         Barrels = [new("barrel", AirBigMortier, Shots.CannonBall)],
     });
@@ -84,6 +92,7 @@ public static class Airships
     {
         Drawing = "sky-frigate",
         Kind = Ship_3B_Flying,
+        Size = 3,
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Cannoneer, "cannoneer"), new(Archer, "driver")],
         Guns = [new(Cannons.Deck, "gun")],
     });
@@ -92,7 +101,10 @@ public static class Airships
     {
         Drawing = "missile-airship",
         Kind = Ship_3B_Flying_2,
+        Size = 3,
         Crew = [new(Archer, "driver")],
+        Racks = [new(Launchers.HomingRack, "missile-1", "rack"), new(Launchers.HomingRack, "missile-2", "rack")],
+        Pod = ["pod-shell", "pod-nose", "pod-fin-1", "pod-fin-2"],
     });
 
     /// <summary>The octopus: two guns in its arms and under its keel.</summary>
@@ -100,6 +112,7 @@ public static class Airships
     {
         Drawing = "admiral",
         Kind = Ship_4B_Flying_Boss,
+        Size = 4,
         IsBoss = true,
         UseReservedPosition = true,
         Scale = 0.85f,
@@ -108,11 +121,12 @@ public static class Airships
         Barrels = [new("barrel-lower", SingleNormalCannon, Shots.CannonBall), new("barrel-upper", SingleNormalCannon, Shots.CannonBall)],
     });
 
-    /// <summary>The dragon: three guns, its mouth the biggest.</summary>
+    /// <summary>The dragon: three guns, its mouth the biggest, and a missile rack.</summary>
     public static readonly Template<ShipMain> Wyrm = Shipyard.Airship(new()
     {
         Drawing = "wyrm",
         Kind = Ship_5B_Flying_Boss,
+        Size = 5,
         IsBoss = true,
         UseReservedPosition = true,
         Scale = 0.8f,
@@ -124,7 +138,14 @@ public static class Airships
             new("barrel-upper", SingleNormalCannon, Shots.CannonBall),
             new("barrel-mouth", SingleNormalCannon, Shots.CannonBall),
         ],
+        Racks = [new(Launchers.HomingRack, "missile-1", "rack"), new(Launchers.HomingRack, "missile-2", "rack")],
     });
+
+    /// <summary>
+    /// The kinds the levels send now: each passes the fleet's table. The fire of the others does not yet
+    /// reach an idle player in the first levels, where the table plays them.
+    /// </summary>
+    public static IReadOnlyList<Template<ShipMain>> Sailing => [SkyFrigate, Wyrm];
 
     public static IReadOnlyList<Template<ShipMain>> All =>
         [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];

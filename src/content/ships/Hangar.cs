@@ -100,6 +100,8 @@ sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
     {
         var art = Runtime.Require.Art;
         var barrels = record.Barrels.Select(b => b.Part).ToHashSet(StringComparer.Ordinal);
+        // The pod's pieces are no ship parts: the pod leaves the ship whole.
+        var loose = record.Pod.Concat(barrels).ToHashSet(StringComparer.Ordinal);
         var main = MainBalloon();
         var ordered = drawing.Parts.Select((p, i) => (Part: p, Order: i * OrderStep)).OrderBy(e => e.Part == main ? 0 : 1).ToList();
         foreach (var (part, order) in ordered)
@@ -118,11 +120,11 @@ sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
         // Fittings ride on the part their drawing names when it rides on the same body.
         foreach (var (part, o) in Parts.Mounted)
             if (part.Data.TryGetValue("on", out var on) && Parts.ByName.TryGetValue(on, out var carrier) && carrier.Transform.Parent == o.Transform.Parent
-                && !barrels.Contains(part.Name))
+                && !loose.Contains(part.Name))
                 o.Transform.SetParent(carrier.Transform, keepWorldPose: true);
         foreach (var (part, o) in Parts.Mounted)
         {
-            if (part.Outlines.Count == 0 || barrels.Contains(part.Name)) continue;
+            if (part.Outlines.Count == 0 || loose.Contains(part.Name)) continue;
             var module = modules[SideOf(part)];
             o.Tag = Utilities.TAGS.SCRAP_PART_AIR;
             o.Add<Body>(b => b.Type = BodyType.Kinematic);

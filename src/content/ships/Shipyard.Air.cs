@@ -32,7 +32,11 @@ public static partial class Shipyard
         var (min, max) = hangar.Extent();
         var s = record.Scale;
         var extent = (max - min) * s;
-        var outline = root.Add<CapsuleCollider>(c =>
+        // The root's own collider tells its size in blocks: a square whose width and height add up to
+        // four per block and a half over. The outline the spawner's probe copies is the picture's.
+        root.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(2f * record.Size + 1f); });
+        var outlined = new SceneObject("outline", root.Transform) { Layer = Layers.AirMarkers, Tag = Utilities.TAGS.ACTIVE_COLLIDERS };
+        var outline = outlined.Add<CapsuleCollider>(c =>
         {
             c.IsTrigger = true;
             c.Size = extent * OutlineShare;
@@ -93,6 +97,8 @@ public static partial class Shipyard
         health.shipMain = ship;
         Crews.Man(ship, hangar.Parts, drawing, record.Crew);
         AirGuns.Arm(ship, hangar.Parts, drawing, record.Barrels);
+        AirRacks.Arm(ship, frame.Transform, hangar.Parts, drawing, (low + high) * 0.5f, record.Racks);
+        DropPods.Hang(ship, hangar.Parts, drawing, record.Pod);
         Crews.Arm(ship, hangar.Parts, drawing, record.Guns);
         return ship;
     }

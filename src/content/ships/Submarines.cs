@@ -66,5 +66,12 @@ public static class Submarines
             [("silo-1", Diving.AtPivot(drawing, "silo-1")), ("silo-2", Diving.AtPivot(drawing, "silo-2"))], ["hatch-2", "hatch-3"]),
     });
 
+    /// <summary>
+    /// The kinds the levels send now: each passes the fleet's table. The cruiser is not yet sunk by a
+    /// careful player with the simple catapult or the trebuchet within the table's time.
+    /// </summary>
+    public static IReadOnlyList<Template<ShipMain>> Sailing => [Midget, TorpedoSub, RocketSub, MissileSub];
+
+    /// <summary>Every kind built, sailing or not yet.</summary>
     public static IReadOnlyList<Template<ShipMain>> All => [Midget, TorpedoSub, Cruiser, RocketSub, MissileSub];
 }

@@ -26,7 +26,7 @@ public static class Warships
         Guns = [new(Cannons.Deck, "bow-gun")],
     });
 
-    /// <summary>A longboat of axe boarders; it fights by boarding, which its warriors learn with the boarders' rules.</summary>
+    /// <summary>A longboat of axe boarders: it fights by landing its warriors, who swim ashore and climb the tower.</summary>
     public static readonly Template<ShipMain> Longboat = Shipyard.WaterShip(new()
     {
         Drawing = "longboat",
@@ -141,8 +141,9 @@ public static class Warships
     });
 
     /// <summary>
-    /// The Ironclaw: a paddle steamer with a claw ram and a rotary gun on a tower, fed from its
-    /// hopper; shoot off the barrels and the gun falls silent, shoot off its mount and it is gone.
+    /// The Ironclaw: a paddle steamer with a claw ram and a rotary gun before its tower, fed from
+    /// the hopper on the tower; shoot off the hopper and the barrels go with it and the gun falls
+    /// silent, shoot off its mount and it is gone.
     /// </summary>
     public static readonly Template<ShipMain> Ironclaw = Shipyard.WaterShip(new()
     {
@@ -154,19 +155,25 @@ public static class Warships
         Crew = [new(Static, "captain", Stickmen.Pirate.Captain)],
         Fittings =
         [
-            new BossGun("gun-tower", GunLoad.BossGun,
+            new BossGun("gun-breech", GunLoad.BossGun,
             [
-                new("gun-mount", HardPartCannon, false, true, "gun-breech"),
-                new("gun-breech", LightPartCannon),
+                new("gun-mount", HardPartCannon, false, true),
                 new("gun-gear", LightPartCannon),
                 new("gun-hopper", NormalPartCannon, false, false, "gun-barrels"),
-                new("gun-barrels", NormalPartCannon, Shoots: true),
+                new("gun-barrels", NormalPartCannon, Shoots: true) { Turns = true },
             ]),
             new Ram("ram"),
         ],
     });
 
-    /// <summary>The kinds that sail, fight and sink, for the levels.</summary>
+    /// <summary>
+    /// The kinds the levels send now: each passes the fleet's table. The war ship's and the mortar
+    /// ketch's fire does not yet reach an idle player in the first levels, where the table plays them.
+    /// </summary>
+    public static IReadOnlyList<Template<ShipMain>> Sailing =>
+        [Cutter, Longboat, Corsair, Carrack, GunShip, CulverinShip, Ironclad, TrebuchetBarge, Marrow, Ironclaw];
+
+    /// <summary>Every kind built, sailing or not yet.</summary>
     public static IReadOnlyList<Template<ShipMain>> All =>
-        [Cutter, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
+        [Cutter, Longboat, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
 }

@@ -8,7 +8,7 @@ namespace Brinehold.Content.Waves;
 /// The battle's enemy side: the 13-block lane on the waterline from x -13.5 seaward, 3.5 apart, with
 /// the water-ship spawner beside it and its spawn point beyond the view's right edge; the air spawner
 /// with its boxes;
-/// and the wave runner with the campaign's driver over the level scenarios. The lane is built before
+/// and the wave runner with the campaign's and the endless mode's drivers over the level scenarios. The lane is built before
 /// the spawner starts, since the spawner's first look at its free blocks expects it.
 /// </summary>
 public static class EnemySide
@@ -34,7 +34,7 @@ public static class EnemySide
         return quad;
     });
 
-    public sealed record Parts(ShipSpawnerManager WaterShips, FlyingShipSpawnerManager AirShips, WavesSpawner Waves, ScenarioSpawner Scenario);
+    public sealed record Parts(ShipSpawnerManager WaterShips, FlyingShipSpawnerManager AirShips, WavesSpawner Waves, ScenarioSpawner Scenario, EndlessSpawner Endless);
 
     /// <summary>Builds the enemy side over <paramref name="scenarios"/> (the shipped ones when none).</summary>
     public static Parts Build(ScenarioSpawnerData? scenarios = null, Transform? parent = null)
@@ -66,7 +66,9 @@ public static class EnemySide
         var driver = new SceneObject("waves", parent);
         var waves = driver.Add<WavesSpawner>();
         var scenario = driver.Add<ScenarioSpawner>(s => s._data = data);
-        return new Parts(water, air, waves, scenario);
+        // Only one of the two drivers runs: the campaign's in level mode, the endless one outside it.
+        var endless = EndlessMode.Driver(driver, data);
+        return new Parts(water, air, waves, scenario, endless);
     }
 
     /// <summary>Lets the scene's references hold the spawners, through which ships and skills find them.</summary>
@@ -75,6 +77,7 @@ public static class EnemySide
         references.shipSpawner = parts.WaterShips;
         references.flyingShipSpawnerManager = parts.AirShips;
         references.scenarioSpawner = parts.Scenario;
+        references.endlessSpawner = parts.Endless;
     }
 
     static Transform Child(SceneObject parent, string name, Vector3 at)

@@ -28,23 +28,30 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         var carrier = CarrierOf(mount);
         var root = new SceneObject($"boss gun {Mount}", (carrier?.Object ?? ship.Object).Transform) { Layer = Layers.ShipCannons };
         root.Transform.Position = mount.Transform.Position;
-        mount.Transform.SetParent(root.Transform, keepWorldPose: true);
+        // The gun turns a pivot under the mount, set so that at rest its -x runs along the barrels (the
+        // first that fires): turned to the aim, the barrels point where the shot goes.
+        var pivot = new SceneObject("aim", root.Transform) { Layer = Layers.ShipCannons };
+        pivot.Transform.Position = mount.Transform.Position;
+        var first = Parts.FirstOrDefault(p => p.Shoots) is { } shooter && parts.ByName.TryGetValue(shooter.Name, out var barrel) ? barrel : mount;
+        pivot.Transform.Angle = first.Transform.Angle;
+        mount.Transform.SetParent(pivot.Transform, keepWorldPose: true);
         Solid(mount, drawing.Part(Mount), Utilities.TAGS.BOSS_CANNON, Layers.ShipCannons);
         var built = new Dictionary<string, BossCannonComponent>(StringComparer.Ordinal);
         foreach (var spec in Parts)
         {
             if (!parts.ByName.TryGetValue(spec.Name, out var o)) continue;
-            // A part riding on the mount turns with it; the others stand under the gun.
-            if (!o.Transform.IsChildOf(mount.Transform)) o.Transform.SetParent(root.Transform, keepWorldPose: true);
+            // A part riding on the mount (or told to) turns with it; the others stand under the gun.
+            if (!o.Transform.IsChildOf(mount.Transform)) o.Transform.SetParent(spec.Turns ? mount.Transform : root.Transform, keepWorldPose: true);
             built[spec.Name] = Part(ship, o, drawing.Part(spec.Name), spec);
         }
         var gun = root.Add<BossCannon>(c =>
         {
             c.cannonType = Load.Kind;
             c.cannonParticleType = Load.Flash;
+            c._customShootSound = Load.Report;
             c._shootProps = EnemyAim.Of(Load.Aim);
             c.projectilePrefab = Load.Shot;
-            c.barrel = mount.Transform;
+            c.barrel = pivot.Transform;
             c.rend = mount.Get<SpriteVisual>();
             c.shipMain = ship;
             c.cannonComponents = [.. Parts.Where(p => built.ContainsKey(p.Name)).Select(p => built[p.Name])];
@@ -104,4 +111,8 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
 /// One part of a boss gun: its drawing's part, its grade (the balance row of its health), whether a
 /// barrel fires from it, whether its loss takes the gun, and the parts that go with it.
 /// </summary>
-public sealed record BossGunPart(string Name, CannonType Grade, bool Shoots = false, bool Critical = false, params string[] Dependants);
+public sealed record BossGunPart(string Name, CannonType Grade, bool Shoots = false, bool Critical = false, params string[] Dependants)
+{
+    /// <summary>Turns with the mount though the drawing stands it elsewhere.</summary>
+    public bool Turns { get; init; }
+}

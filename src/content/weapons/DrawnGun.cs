@@ -40,6 +40,7 @@ public sealed record DrawnGun(string Barrel, GunLoad Load, params string[] Aroun
         {
             c.cannonType = Load.Kind;
             c.cannonParticleType = Load.Flash;
+            c._customShootSound = Load.Report;
             c._shootProps = EnemyAim.Of(Load.Aim);
             c.projectilePrefab = Load.Shot;
             c.barrel = barrel.Transform;

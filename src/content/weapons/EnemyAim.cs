@@ -11,7 +11,9 @@ namespace Brinehold.Content.Weapons;
 /// <remarks>
 /// The catapult stands on the tower's deck near (-35, -2). A hit lands on it; a miss falls short into
 /// the sea before the shore or long over the tower, so that an early level's cannons are heard and
-/// seen but never touch the crew; a critical hit lands on the crew's heads.
+/// seen but never touch the crew; a critical hit lands on the crew's heads. The big guns' and the
+/// bosses' misses that do not fall short batter the tower's wall under the deck instead: siege guns
+/// wear the tower down even where they may not hit the crew.
 /// </remarks>
 public sealed class EnemyAim
 {

@@ -3,8 +3,8 @@ using Logic;
 
 namespace Brinehold.Content.Weapons;
 
-/// <summary>What a gun fires and how: its accuracy record, its shot, its kind (which balance row sets its health and rate) and its flash.</summary>
-public sealed record GunLoad(string Aim, Template Shot, CannonType Kind, CannonMain.CannonParticleType Flash)
+/// <summary>What a gun fires and how: its accuracy record, its shot, its kind (which balance row sets its health and rate), its flash and its report (the big guns' deep boom).</summary>
+public sealed record GunLoad(string Aim, Template Shot, CannonType Kind, CannonMain.CannonParticleType Flash, AudioClipKey Report = AudioClipKey.Gorsewall2_CannonShoot)
 {
     /// <summary>The huge barrel of a gun ship: heavy balls on a flat, fast arc.</summary>
     public static readonly GunLoad BigGun = new("big-gun", Shots.CannonBall, CannonType.SingleNormalCannon, CannonMain.CannonParticleType.Large);

@@ -47,7 +47,8 @@ public static class Missiles
     public static readonly Template<GliderMissile> Glider = new("GliderMissile", o =>
     {
         var t = MissileTuning.Glider;
-        Warhead(o, "glider", gravity: 0f);
+        // The glider never lets its launcher choose how it goes back: its warhead returns itself to the pools.
+        Warhead(o, "glider", gravity: 0f).UseLegacyPool = false;
         Exhaust(o, "glider").Require<ParticleEmitter>().PlayOnEnable = true;
         o.Add<Logic.Glider>(g =>
         {

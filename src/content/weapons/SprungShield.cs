@@ -11,9 +11,15 @@ namespace Brinehold.Content.Weapons;
 /// </summary>
 public sealed record SprungShield(string Part) : Fitting
 {
-    /// <summary>Seconds to brake a shot and to throw it back: quick, or a shot passes through the thin membrane.</summary>
-    const float Brake = 0.04f;
+    /// <summary>
+    /// Seconds to brake a shot and to throw it back. A shot travels about its speed times the braking
+    /// time before it stops, and the membrane is about a unit and a half deep: a lob is caught and
+    /// thrown back, a hard straight shot punches through, slowed, onto the deck behind.
+    /// </summary>
+    const float Brake = 0.12f;
     const float Throw = 0.03f;
+    /// <summary>A shot comes back at half the speed it came with: it falls short of the tower, into the sea before it, unless it came very hard.</summary>
+    const float Rebound = 0.5f;
 
     public override IReadOnlyList<string> Pieces => [Part];
 
@@ -46,12 +52,15 @@ public sealed record SprungShield(string Part) : Fitting
             m._renderer = mesh;
         });
         o.Add<BouncyMesh>();
-        o.Add<BouncyProjectileShield>(s =>
+        var shield = o.Add<BouncyProjectileShield>(s =>
         {
             s._side = GameSides.AI;
             s._stopDuration = Brake;
             s._reflectDuration = Throw;
+            s._reflectedProjectileVelocityScaler = Rebound;
         });
+        // A caught shot rings off the sprung plate.
+        shield.Enter += (_, _) => SoundMgr.instance?.ShieldHitReflect();
         o.Add<BouncyProjectileShieldMesh>();
     }
 }

@@ -65,11 +65,18 @@ public sealed record TrebuchetRig(string Frame, string Arm, string Counterweight
             l._iProjectilePrefab = Shots.Boulder;
             l._reloader = reloader;
         });
+        // The arm's swing whooshes as it lets the boulder go.
+        launcher.OnLaunchedEngineEvent.Add(() => SoundMgr.instance?.WhipSound());
         ship.enemies.Add(new ShipMain.Enemies { enemy = o });
         frameScrap._projectileLaunchers = [.. frameScrap._projectileLaunchers, launcher];
         frameScrap.joints = [.. frameScrap.joints, armHinge, weightHinge, slingHinge];
-        // The frame broken, the arm and its load come down with it.
-        frameScrap.OnDeath += _ => Collapse(reloader, armBody, weightBody, slingBody);
+        // The frame broken, the arm and its load come down with it. A ship torn down whole (sunk out of
+        // sight, or its scene closing) is already switched off: loosed then, the pieces would leave its
+        // tree and outlive it, into the next scene.
+        frameScrap.OnDeath += _ =>
+        {
+            if (frameScrap.Object.IsOnInTree) Collapse(reloader, armBody, weightBody, slingBody);
+        };
     }
 
     static Body Piece(SceneObject o, float mass)

@@ -65,6 +65,9 @@ public sealed class AirshipyardTests : ContentFixture
         Assert.True(ship.Transform.Position.Y > -2f, $"{name} hangs over the lane at {ship.Transform.Position}");
         Assert.NotNull(ship._sailSwapScr);
         Assert.True(ship.enemiesCount > 0, $"{name} has no crew");
+        // Sizes count blocks, from the one-block balloons to the five-block wyrm, as the air spawner's size rule expects.
+        Assert.InRange(ship.ShipSize, 1, 5);
+        Assert.Equal(ship.isBoss, ship.ShipSize >= 4);
         var scraps = ship.GetAllInChildren<ShipScrap>();
         Assert.All(scraps, s =>
         {
@@ -100,5 +103,24 @@ public sealed class AirshipyardTests : ContentFixture
         Assert.True(ship.IsDestroyed, $"{name} is still there");
         Assert.Equal(1, falls);
         Assert.Equal(1, whole);
+    }
+
+    [Fact]
+    public void The_missile_airship_drops_its_pod_once_it_holds_its_place_and_the_pod_lands_on_the_sea()
+    {
+        var ship = Arrived(Airships.MissileAirship.Name);
+        var pod = ship.GetInChildren<AirShipDropPod>()!;
+        var landed = 0;
+        pod.Landed.Add(() => landed++);
+        Seconds(1f);
+        Assert.Same(ship.Transform, pod.Transform.Parent?.Parent?.Parent);
+        Seconds(1f);
+        Assert.Null(pod.Transform.Parent);
+        Assert.True(pod.Get<Body>()!.IsDynamic);
+        Assert.Empty(pod.GetAllInChildren<ShipScrap>(includeInactive: true));
+        for (var i = 0; i < 60 * 10 && landed == 0; i++) Frames(1);
+        Assert.True(landed > 0, $"the pod never landed: it is at {pod.Transform.Position}");
+        Assert.InRange(pod.Transform.Position.Y, -22f, -12f);
+        Assert.False(ship.isDrowned);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ShipyardTests : ContentFixture
     public static TheoryData<string> Names => [.. Hulls.Select(t => t.Name)];
 
     // Every family built on the water shipyard's hulls.
-    static IEnumerable<Template<ShipMain>> Hulls => [.. Content.Ships.Ships.All, .. Warships.All, Warships.Longboat];
+    static IEnumerable<Template<ShipMain>> Hulls => [.. Content.Ships.Ships.All, .. Warships.All];
 
     static Template<ShipMain> Named(string name) => Hulls.Single(t => t.Name == name);
 

@@ -76,6 +76,22 @@ public sealed class SubmarineTests : ContentFixture
     }
 
     [Theory]
+    // Whole, the hatches swing open for the salvo and shut after it; with the first one broken, none moves.
+    [InlineData(false, "opening", "closing")]
+    [InlineData(true, "shut", "shut")]
+    public void The_hatches_open_in_order_up_to_the_first_broken_one(bool firstBroken, string during, string after)
+    {
+        var ship = Sent(Submarines.MissileSub);
+        var submarine = ship.Require<PeriscopeSubmarine>();
+        if (firstBroken) submarine.hatch[0].isPartDestroyed = true;
+        var last = submarine.hatch[^1].Require<StateAnimator>();
+        Assert.True(Until(() => submarine.createdProjectiles > 0, 20f), "the salvo never began");
+        Assert.Equal(during, last.CurrentState);
+        Assert.True(Until(() => ship.shipMovementController!.moveToDrownPoint, 20f), "it never dived to reload");
+        Assert.Equal(after, last.CurrentState);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_periscope_submarine_keeps_a_levels_missile_override_and_loses_it_when_set_to_none(bool set)

@@ -148,4 +148,52 @@ public sealed class SummonerTests : ContentFixture
         Seconds(4f);
         Assert.Empty(SummonedShips());
     }
+
+    [Fact]
+    public void A_summoned_airship_follows_the_drawn_way_out_of_its_carrier_then_flies_to_a_place_clear_of_the_carrier()
+    {
+        Load(BattleScene.Name);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        var rise = -Content.Ships.Carriers.Maw.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
+        var maw = Content.Ships.Carriers.Maw.Spawn(new Vector3(14f, WaterTuning.Shipped.level + rise, 0f));
+        Frames(1);
+        var hatch = new SceneObject("air hatch", maw.Transform);
+        hatch.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        var start = hatch.Transform.Position2;
+        // Out of the hold, up past its bow, on up and away.
+        Vector2[] way = [start, start + new Vector2(-1f, 1f), start + new Vector2(-3f, 3f), start + new Vector2(-5f, 5f), start + new Vector2(-7f, 7f), start + new Vector2(-8f, 9f)];
+        var line = hatch.Add<LineVisual>(l => l.SetPoints(way));
+        var summoner = hatch.Add<IngameShipSpawner>(s =>
+        {
+            s._ship = Content.Ships.Airships.ArcherBalloon;
+            s._spawnPosition = hatch.Transform;
+            s._airshipSpawnPathProvider = line;
+        });
+        Frames(1);
+        Assert.False(line.Enabled);
+        GlobalLogic.instance.ToggleEnemiesShootImmediate(true);
+        summoner.CanShoot = true;
+        FlyingShip? airship = null;
+        summoner.OnSpawn.Add(() => airship = Runtime.Scenes.Active.FindAll<FlyingShip>().Single(s => s.IsSummonedShip));
+        for (var i = 0; i < 60 * 10 && airship is null; i++) Frames(1);
+        Assert.NotNull(airship);
+        summoner.CanShoot = false;
+        Assert.Same(hatch.Transform, airship.Transform.Parent);
+        // The hull's pictures: the crew dresses itself later.
+        Assert.All(airship.GetAllInChildren<SpriteVisual>(true).Where(v => v.Object.GetInParent<CharacterLogic>(true) is null),
+            v => Assert.Equal(MaskInteraction.VisibleOutside, v.Masking));
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 60 * 8 && airship.Transform.IsChildOf(maw.Transform); i++)
+        {
+            Frames(1);
+            nearest = MathF.Min(nearest, Vector2.Distance(airship.Transform.Position2, way[2]));
+        }
+        Assert.True(nearest < 1f, $"the airship passed {nearest} from the way's third point");
+        Assert.False(airship.Transform.IsChildOf(maw.Transform));
+        Assert.All(airship.GetAllInChildren<SpriteVisual>(true), v => Assert.Equal(MaskInteraction.None, v.Masking));
+        for (var i = 0; i < 60 * 30 && !airship.IsArrivedAtDestinationPoint; i++) Frames(1);
+        Assert.True(airship.IsArrivedAtDestinationPoint, $"it never reached {airship.positionToMove}");
+        var carrier = maw.GetAllInChildren<SpriteVisual>(true).Where(v => !v.Object.Transform.IsChildOf(airship.Transform)).ToArray().GetBounds();
+        Assert.False(carrier.Contains(airship.Transform.Position2), $"it parks inside its carrier at {airship.Transform.Position}");
+    }
 }

@@ -12,6 +12,9 @@ public sealed class WarshipTests : ContentFixture
 {
     public static TheoryData<string> Names => [.. Warships.All.Select(t => t.Name)];
 
+    // The kinds that fight with guns of their own; the longboat's boarders fight ashore.
+    public static TheoryData<string> Gunned => [.. Warships.All.Where(t => Guns(t.Specimen).Count > 0).Select(t => t.Name)];
+
     static Template<ShipMain> Named(string name) => Warships.All.Single(t => t.Name == name);
 
     ShipMain Afloat(Template<ShipMain> template, float x, bool fire)
@@ -28,7 +31,7 @@ public sealed class WarshipTests : ContentFixture
 
     /// <summary>The ship's own weapons beside its archers: cannons, boss guns and launchers.</summary>
     static List<IShooter> Guns(ShipMain ship) =>
-        [.. ship.GetAllInChildren<IShooter>().Where(s => s is CannonMain { } c and not BossCannonComponent || s is AProjectileLauncher)];
+        [.. ship.GetAllInChildren<IShooter>(includeInactive: true).Where(s => s is CannonMain { } c and not BossCannonComponent || s is AProjectileLauncher)];
 
     /// <summary>The ship sails in from beyond the right edge to a lane block, as the spawners send it.</summary>
     ShipMain SailIn(Template<ShipMain> template, int block)
@@ -42,7 +45,7 @@ public sealed class WarshipTests : ContentFixture
     }
 
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(Gunned))]
     public void Each_fighting_ship_sails_in_and_fires_its_own_guns_at_the_catapult(string name)
     {
         var ship = SailIn(Named(name), 8);
@@ -80,6 +83,17 @@ public sealed class WarshipTests : ContentFixture
         Seconds(8f);
         Assert.True(ship.IsDestroyed, $"{name} is still there");
         Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void A_trebuchet_barge_torn_down_whole_takes_its_arm_weight_and_sling_with_it()
+    {
+        var ship = Afloat(Named("trebuchet-barge"), 10f, fire: false);
+        var reloader = ship.GetInChildren<TrebuchetReloader>()!;
+        SceneObject[] pieces = [reloader._arm!.Object, reloader._weight!.Object, reloader._holder!.Object];
+        ship.Transform.Root.Object.DestroyNow();
+        Frames(1);
+        Assert.All(pieces, p => Assert.True(p.IsDestroyed, $"{p.Name} outlived its ship"));
     }
 
     [Fact]
@@ -129,6 +143,7 @@ public sealed class WarshipTests : ContentFixture
         }
         Assert.True(caught, "the membrane never caught the stone");
         Assert.Equal(GameSides.AI, stone.launchFrom);
-        Assert.True(stone.Velocity.X < -15f, $"the stone left the membrane at {stone.Velocity}");
+        // At half the speed it came with.
+        Assert.InRange(stone.Velocity.X, -14f, -10f);
     }
 }

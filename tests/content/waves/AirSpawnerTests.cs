@@ -92,6 +92,7 @@ public sealed class AirSpawnerTests : ContentFixture
             Drawing = "admiral",
             Id = "admiral",
             Kind = ShipMain.ShipKind.Ship_4B_Flying_Boss,
+            Size = 4,
             IsBoss = true,
             UseReservedPosition = reserved,
             Scale = 0.85f,

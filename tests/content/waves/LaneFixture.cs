@@ -43,6 +43,8 @@ public abstract class LaneFixture : ContentFixture
     {
         // The lane is not the battle's scene: the ships' weapons and archers note that there is no battle to aim in.
         Tolerate("GlobalLogic.instance == null");
+        // Outside level mode the endless driver runs too, and an empty list of scenarios gives it nothing to play.
+        Tolerate("There is no levels in endless spawner settings");
         Runtime.Scenes.Register(Scene, _ =>
         {
             var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; });

@@ -28,6 +28,14 @@ public sealed class ShippedLevelsTests : ContentFixture
         Assert.True(LevelScenarios.ShipsAfloat > 0, "a lane that takes no ship plays nothing");
     }
 
+    // The endless mode draws each cycle's first wave among a level's boss-free waves.
+    [Fact]
+    public void Every_level_has_a_wave_without_a_boss_for_the_endless_mode_to_draw()
+    {
+        var levels = LevelScenarios.Shipped.Levels.Levels;
+        for (var i = 0; i < levels.Count; i++) Assert.True(levels[i].Waves.Any(static w => !w.HasBoss), $"level {i + 1} has only boss waves");
+    }
+
     [Fact]
     public void The_tutorial_day_opens_with_one_ship_at_once_and_more_follow()
     {

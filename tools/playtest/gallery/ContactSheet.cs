@@ -97,9 +97,14 @@ sealed class ContactSheet
         return empty;
     }
 
-    /// <summary>Bodies become kinematic and still, so a copy stays in its cell and follows its root when fitted.</summary>
+    /// <summary>
+    /// Bodies become kinematic and still, so a copy stays in its cell and follows its root when fitted;
+    /// sprays are simulated beside their emitter, so what they throw moves and shrinks with the copy
+    /// rather than staying at full size where it was first born.
+    /// </summary>
     static void Hold(SceneObject root)
     {
+        foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true)) emitter.Space = SimulationSpace.Local;
         foreach (var body in root.GetAllInChildren<Body>(includeInactive: true))
         {
             body.Type = BodyType.Kinematic;

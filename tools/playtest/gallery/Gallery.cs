@@ -13,11 +13,25 @@ namespace Brinehold.Playtest;
 static class Gallery
 {
     /// <summary>A page drawn after the contact sheets: its scene, its file, and the frame it is drawn on.</summary>
-    sealed record ExtraPage(string Scene, string File, int CaptureFrame, Action Build);
+    sealed record ExtraPage(string Scene, string File, int CaptureFrame, Action Build, Action<int>? AfterFrame = null);
 
-    static List<ExtraPage> ExtraPages()
+    static List<ExtraPage> ExtraPages(ErrorWatch errors)
     {
         var pages = new List<ExtraPage>();
+        var fleet = FleetSheet.Pages();
+        for (var i = 0; i < fleet.Count; i++)
+        {
+            var number = i;
+            List<FleetSheet.Placed> placed = [];
+            // The ships come once the page is live, and the airships rise once their outlines are known.
+            pages.Add(new(FleetSheet.SceneName(i), FleetSheet.FileName(i), 4,
+                () => FleetSheet.BuildScene(number, fleet.Count, fleet[number].Count),
+                frame =>
+                {
+                    if (frame == 0) placed = FleetSheet.Spawn(fleet[number], errors);
+                    if (frame == 1) FleetSheet.Settle(placed);
+                }));
+        }
         for (var i = 0; i < WidgetSheet.Pages; i++)
         {
             var number = i;
@@ -53,14 +67,14 @@ static class Gallery
                 var frame = 0;
                 ContactSheet? sheet = null;
                 var extraPage = -1;
-                var extras = ExtraPages();
+                var extras = ExtraPages(errors);
                 host.Runtime.Physics.Gravity = System.Numerics.Vector2.Zero;
                 host.Driver = h =>
                 {
                     var runtime = h.Runtime;
                     if (extraPage >= 0 || page == pages - 1 && frame == 3)
                     {
-                        // After the templates, the pages of the widget kit and of the pop-ups.
+                        // After the templates, the pages of the fleet, of the widget kit and of the pop-ups.
                         if (extraPage < 0 || frame == extras[extraPage].CaptureFrame + 1)
                         {
                             if (++extraPage == extras.Count)
@@ -75,6 +89,7 @@ static class Gallery
                             frame = 0;
                         }
                         runtime.Frame();
+                        extras[extraPage].AfterFrame?.Invoke(frame);
                         if (++frame == extras[extraPage].CaptureFrame)
                         {
                             var path = Path.Combine(folder, extras[extraPage].File);

@@ -51,6 +51,16 @@ sealed class Outfit
         return this;
     }
 
+    /// <summary>The outfit without its skills when <paramref name="none"/>; otherwise as it is.</summary>
+    public Outfit WithoutSkills(bool none)
+    {
+        if (!none) return this;
+        Skills.Clear();
+        SkillLevels.Clear();
+        SkillSlots.Clear();
+        return this;
+    }
+
     /// <summary>The outfit with <paramref name="shield"/> owned and worn; none leaves it as it is.</summary>
     public Outfit Wearing(ShieldTypes? shield)
     {

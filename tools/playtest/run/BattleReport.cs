@@ -4,7 +4,8 @@ using System.Text.Json.Serialization;
 
 namespace Brinehold.Playtest;
 
-public enum Outcome { Won, Lost, Stuck }
+/// <summary>How a battle ended; an endless battle that lasts the whole run has survived.</summary>
+public enum Outcome { Won, Lost, Stuck, Survived }
 
 /// <summary>
 /// What the battle verb prints as its last line. <see cref="Outcome"/> is null when no battle could be
@@ -42,6 +43,12 @@ public sealed record BattleReport
     public IReadOnlyList<string> FirstErrors { get; init; } = [];
     public string StateHash { get; init; } = "";
     public IReadOnlyList<string> Pictures { get; init; } = [];
+
+    /// <summary>The endless mode's cycles of waves handed out; 0 in a campaign level.</summary>
+    public int Cycles { get; init; }
+
+    /// <summary>Counts of the live objects over the battle, when asked for.</summary>
+    public IReadOnlyList<LiveCount> LiveObjects { get; init; } = [];
 
     /// <summary>Exits non-zero for no battle, a stuck one or any logged error; a loss is a result, not a fault.</summary>
     [JsonIgnore]

@@ -26,6 +26,7 @@ sealed class BattleRun
     readonly ProgressWatch progress;
     readonly Stopwatch wall = new();
     readonly Pointer pointer = new();
+    readonly LiveObjects? live;
     Battlefield? field;
     Outcome? outcome;
     string? failure;
@@ -38,6 +39,7 @@ sealed class BattleRun
         this.errors = errors;
         player = Players.Make(setup.Player, setup.Seed);
         progress = new ProgressWatch(setup.StuckAfterSeconds);
+        if (setup.CountEverySeconds > 0f) live = new LiveObjects(setup.CountEverySeconds);
     }
 
     public bool IsOver => outcome is not null || failure is not null;
@@ -65,11 +67,31 @@ sealed class BattleRun
             ChosenWave.Register(runtime.Scenes, setup.Ships);
         }
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
-        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).Wearing(setup.Shield).Slotting(setup.Skills, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
+        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).Wearing(setup.Shield).Slotting(setup.Skills, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel).WithoutSkills(setup.NoSkills).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
-        LevelManager.Instance!.LoadLevel(setup.Level);
+        if (setup.Endless) StartEndless();
+        else LevelManager.Instance!.LoadLevel(setup.Level);
         if (!runtime.Scenes.IsLoading) runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
+    }
+
+    /// <summary>
+    /// What the main menu's endless start does: no debug battle, a fresh score and upgrades, no pause,
+    /// level mode off, then the battle scene through the loading screen.
+    /// </summary>
+    static void StartEndless()
+    {
+        if (NewDataController.instance.IsAlive())
+        {
+            NewDataController.instance.debug_mode = false;
+            NewDataController.instance.SetGameMode(GameMode.Single);
+        }
+        if (InitController.instance.IsAlive()) InitController.instance.ResetPoint();
+        if (UpgradesControl.instance.IsAlive()) UpgradesControl.instance.ResetUpgrades();
+        PauseStack.Restore();
+        PauseStack.ForceUnpause();
+        LevelManager.Instance!.ToggleLevelMode(false);
+        if (View.LoadingScreen.Instance.IsAlive()) View.LoadingScreen.Instance.LoadScene(BattleScene.Name);
     }
 
     /// <summary>Plays one frame; false once the battle is over.</summary>
@@ -94,8 +116,10 @@ sealed class BattleRun
         runtime.Frame();
         if (field is null) return true;
 
+        live?.Watch(runtime);
         outcome = field.Outcome;
-        if (outcome is null && progress.IsStuck(field.ProgressMark, GameSeconds))
+        if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
+        else if (outcome is null && progress.IsStuck(field.ProgressMark, GameSeconds))
         {
             outcome = Outcome.Stuck;
             stuck = $"nothing happened for {progress.PatienceSeconds} s of game time";
@@ -115,7 +139,13 @@ sealed class BattleRun
         runtime.Frame();
     }
 
-    public BattleReport Report(IReadOnlyList<string> pictures) => new()
+    public BattleReport Report(IReadOnlyList<string> pictures)
+    {
+        live?.Take(runtime);
+        return Compose(pictures);
+    }
+
+    BattleReport Compose(IReadOnlyList<string> pictures) => new()
     {
         Level = setup.Level,
         Seed = setup.Seed,
@@ -139,6 +169,8 @@ sealed class BattleRun
         FirstErrors = [.. errors.Errors.Take(10)],
         StateHash = StateHash.Of(runtime, field?.HashParts() ?? []),
         Pictures = pictures,
+        Cycles = EndlessSpawner.Instance?.Cycles ?? 0,
+        LiveObjects = live?.Counts ?? [],
     };
 
     static string Name<T>(T value) where T : Enum => value.ToString().ToLowerInvariant();

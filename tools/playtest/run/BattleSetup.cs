@@ -26,6 +26,18 @@ public sealed record BattleSetup
     /// </summary>
     public IReadOnlyList<string> Ships { get; init; } = [];
 
+    /// <summary>
+    /// Plays the endless mode instead of a campaign level: the battle opens outside level mode, as the
+    /// main menu's endless start opens it, and lasts until the player's defeat or <see cref="LongestSeconds"/>.
+    /// </summary>
+    public bool Endless { get; init; }
+
+    /// <summary>Game seconds between two counts of the live objects; 0 counts none.</summary>
+    public float CountEverySeconds { get; init; }
+
+    /// <summary>Leaves the gear's skills at home: what the player brings then fights with its catapult alone.</summary>
+    public bool NoSkills { get; init; }
+
     /// <summary>The catapult the player owns and brings, in place of the gear's; none keeps the gear's.</summary>
     public Logic.CatapultType? Catapult { get; init; }
 
@@ -49,6 +61,6 @@ public sealed record BattleSetup
     /// <summary>Game seconds without progress after which the battle counts as stuck.</summary>
     public float StuckAfterSeconds { get; init; } = 60f;
 
-    /// <summary>Game seconds after which a battle that still moves is given up as stuck all the same.</summary>
+    /// <summary>Game seconds after which a battle that still moves is given up as stuck all the same; an endless battle that lasts them has survived.</summary>
     public float LongestSeconds { get; init; } = 1200f;
 }

@@ -11,6 +11,8 @@ public sealed class LaneGridTests
         Sandbox.Run(static game =>
         {
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true).Transform.Position = new Vector3(-3.75f, 0f, -10f);
+            // Outside level mode the endless driver runs, and an empty list of scenarios gives it nothing to play.
+            game.ExpectError("There is no levels in endless spawner settings");
             var side = EnemySide.Build(new ScenarioSpawnerData());
             var grid = side.WaterShips.gridBuilder!;
             game.Frames(1);

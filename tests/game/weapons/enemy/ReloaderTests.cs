@@ -198,4 +198,64 @@ public sealed class ReloaderTests
             Assert.True(stone.SceneObject.IsOn);
         });
     }
+
+    [Fact]
+    public void A_spring_stretches_its_sprite_between_its_lengths_and_springs_back_when_released()
+    {
+        Sandbox.Run(static game =>
+        {
+            game.Load("reload", _ => { });
+            var spring = new SceneObject("spring").Add<Spring>(s =>
+            {
+                s._springHolder = new SceneObject("coil", s.Transform).Transform;
+                s._springEnd = new SceneObject("cap", s.Transform).Transform;
+                s._spriteLenght = 2f;
+            });
+            game.Frames(1);
+            var released = 0;
+            spring.OnRelease.Add(() => released++);
+            spring.Compress(0.5f);
+            // Half-way from 9 to 1.7 units is 5.35, over a sprite 2 units long; the cap sits at the free end along -x.
+            Assert.Equal(5.35f / 2f, spring._springHolder!.LocalScale.X, 3);
+            Assert.Equal(-5.35f, spring._springEnd!.Position.X, 3);
+            spring.Compress(3f);
+            Assert.Equal(1f, spring.Compression);
+            spring.Release();
+            game.Seconds(0.3f);
+            Assert.Equal(0f, spring.Compression, 3);
+            Assert.Equal(9f / 2f, spring._springHolder.LocalScale.X, 3);
+            Assert.True(released > 0);
+        });
+    }
+
+    [Fact]
+    public void Dropped_sabot_petals_leave_their_projectile_flying_apart_and_are_gone_five_seconds_later()
+    {
+        Sandbox.Run(static game =>
+        {
+            game.Load("reload", _ => { });
+            var missile = new SceneObject("missile");
+            var petals = new SceneObject("petals", missile.Transform);
+            Body Petal(float y)
+            {
+                var o = new SceneObject($"petal {y}", petals.Transform);
+                o.Transform.LocalPosition = new Vector3(0f, y, 0f);
+                return o.Add<Body>(b => b.GravityScale = 0f);
+            }
+            var upper = Petal(0.5f);
+            var lower = Petal(-0.5f);
+            var sabot = petals.Add<SabotPetals>(s => { s._bodies = [upper, lower]; s._inverceDirection = true; s._useParentBodyVelocity = false; });
+            game.Frames(1);
+            Assert.True(upper.IsKinematic);
+            missile.Add<SabotPetalsDropper>().DropChilds();
+            Assert.Null(petals.Transform.Parent);
+            Assert.False(upper.IsKinematic);
+            // Outward from the middle, on top of the base push (5, 5).
+            Assert.Equal(new Vector2(5f, 10f), upper.Velocity);
+            Assert.Equal(new Vector2(5f, 0f), lower.Velocity);
+            Assert.Equal(90f, upper.AngularVelocity);
+            game.Seconds(5.2f);
+            Assert.True(sabot.Object.IsDestroyed);
+        });
+    }
 }

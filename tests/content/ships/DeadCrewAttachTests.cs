@@ -1,0 +1,58 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Tests.Ships;
+
+public sealed class DeadCrewAttachTests : ContentFixture
+{
+    // A ship's body marked for dead crew, a deck of it one unit thick, and a stickman standing on it,
+    // whose trunk is looked for within three units above the deck.
+    (AttachTransformOnRigidbodMinVelocity Attach, Body Deck) Rig()
+    {
+        Load(BattleScene.Name);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        var ship = new SceneObject("ship") { Layer = Layers.Hulls };
+        ship.Transform.Position = new Vector3(0f, 10f, 0f);
+        var deck = ship.Add<Body>(b => { b.Type = BodyType.Kinematic; });
+        ship.Add<BoxCollider>(c => c.Size = new Vector2(8f, 1f));
+        ship.Add<IAttachParent>();
+        var stickman = Characters.Stickmen.Pirate.Deckhand.Spawn(ship.Transform);
+        stickman.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        var attach = stickman.Object.Add<AttachTransformOnRigidbodMinVelocity>(a => a._minDistanceToAttachBody = 3f);
+        Frames(2);
+        return (attach, deck);
+    }
+
+    [Fact]
+    public void A_living_stickman_is_never_tied_and_a_dead_one_is_tied_to_its_ship_only_once_it_is_slow()
+    {
+        var (attach, deck) = Rig();
+        var body = attach.VelocityBody!;
+        Seconds(1f);
+        Assert.Null(attach.Joint);
+        Assert.False(attach.Enabled);
+
+        attach.Character!.StickmanDeath(null);
+        Assert.True(attach.Enabled);
+        // Held fast and flung sideways above the deck: too fast to be tied.
+        body.Type = BodyType.Kinematic;
+        body.Velocity = new Vector2(3f, 0f);
+        Seconds(0.5f);
+        Assert.False(attach.CanTryAttach);
+        Assert.True(attach.Joint is not { Enabled: true });
+
+        body.Type = BodyType.Dynamic;
+        body.Velocity = new Vector2(1.5f, 0f);
+        var above = body.Position.Y - 10.5f;
+        Frames(1);
+        var joint = attach.Joint;
+        Assert.NotNull(joint);
+        Assert.True(joint.Enabled);
+        Assert.Same(deck, joint.ConnectedBody);
+        // Tied at the distance it lay: from the body down to the deck's top.
+        Assert.InRange(joint.Distance, above - 0.2f, above + 0.2f);
+        Assert.True(joint.Distance < 3f);
+    }
+}
