@@ -37,12 +37,12 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         mount.Transform.SetParent(pivot.Transform, keepWorldPose: true);
         Solid(mount, drawing.Part(Mount), Utilities.TAGS.BOSS_CANNON, Layers.ShipCannons);
         var built = new Dictionary<string, BossCannonComponent>(StringComparer.Ordinal);
-        foreach (var spec in Parts)
+        foreach (var piece in Parts)
         {
-            if (!parts.ByName.TryGetValue(spec.Name, out var o)) continue;
+            if (!parts.ByName.TryGetValue(piece.Name, out var o)) continue;
             // A part riding on the mount (or told to) turns with it; the others stand under the gun.
-            if (!o.Transform.IsChildOf(mount.Transform)) o.Transform.SetParent(spec.Turns ? mount.Transform : root.Transform, keepWorldPose: true);
-            built[spec.Name] = Part(ship, o, drawing.Part(spec.Name), spec);
+            if (!o.Transform.IsChildOf(mount.Transform)) o.Transform.SetParent(piece.Turns ? mount.Transform : root.Transform, keepWorldPose: true);
+            built[piece.Name] = Part(ship, o, drawing.Part(piece.Name), piece);
         }
         var gun = root.Add<BossCannon>(c =>
         {
@@ -60,18 +60,18 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
             c._disableCollisionRadius = 4f;
             c._disableCollisionLayerMask = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
         });
-        foreach (var spec in Parts)
+        foreach (var piece in Parts)
         {
-            if (!built.TryGetValue(spec.Name, out var part)) continue;
+            if (!built.TryGetValue(piece.Name, out var part)) continue;
             part.bossCannon = gun;
-            part.dependantParts = [.. spec.Dependants.Where(built.ContainsKey).Select(d => built[d])];
+            part.dependantParts = [.. piece.Dependants.Where(built.ContainsKey).Select(d => built[d])];
         }
         ship.specialWeapons = [.. ship.specialWeapons, gun];
         ship.enemies.Add(new ShipMain.Enemies { enemy = root });
         if (carrier is not null) carrier.weapons = [.. carrier.weapons, gun];
     }
 
-    static BossCannonComponent Part(ShipMain ship, SceneObject o, DrawingPart drawn, BossGunPart spec)
+    static BossCannonComponent Part(ShipMain ship, SceneObject o, DrawingPart drawn, BossGunPart piece)
     {
         var body = Solid(o, drawn, Utilities.TAGS.BOSS_CANNON, Layers.ShipCannons);
         Transform? muzzle = null;
@@ -82,7 +82,7 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
             muzzle = m.Transform;
         }
         Transform? kick = null;
-        if (spec.Shoots && o.Transform.Parent is { } parent)
+        if (piece.Shoots && o.Transform.Parent is { } parent)
         {
             // Back along the barrel's own axis: the muzzle looks along its -x.
             var k = new SceneObject($"{o.Name} recoil", parent);
@@ -92,9 +92,9 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         }
         return o.Add<BossCannonComponent>(c =>
         {
-            c.cannonType = spec.Grade;
-            c.isShootingPart = spec.Shoots;
-            c.isCriticalPart = spec.Critical;
+            c.cannonType = piece.Grade;
+            c.isShootingPart = piece.Shoots;
+            c.isCriticalPart = piece.Critical;
             c.rigidbody2D = body;
             c.rend = o.Get<SpriteVisual>();
             c.projectileSpawnPosition = muzzle;

@@ -10,7 +10,7 @@ namespace Logic;
 /// moves along its nose at a speed that ramps up after launch. The <see cref="ProjectileBomb"/> on
 /// the same object is its warhead: it collides, explodes and deals the damage.
 /// </summary>
-public sealed partial class HomingMissile : Component, IMissile, IPoolable
+public sealed partial class HomingMissile : WarheadMissile, IMissile, IPoolable
 {
     /// <summary>Forward speed now, units a second.</summary>
     public float currentMoveSpeed;
@@ -58,7 +58,6 @@ public sealed partial class HomingMissile : Component, IMissile, IPoolable
     /// <summary>The missile flies under its own guidance.</summary>
     public bool canLaunchMissile;
     Body? _rb;
-    ProjectileBomb? _bomb;
     public bool hasReflected;
     public bool missileDropped;
     /// <summary>Tower parts found as final targets, kept across pool uses.</summary>
@@ -98,31 +97,6 @@ public sealed partial class HomingMissile : Component, IMissile, IPoolable
 
     public float ActualMoveToPositionSpeed => Override is { } o ? moveToPositionSpeed / o.launchingDuration : moveToPositionSpeed;
 
-    public ProjectileBomb? Bomb => _bomb;
-
-    public SceneObject SceneObject => Object;
-
-    public Component Component => this;
-
-    public Vector2 Velocity
-    {
-        get => _bomb?.Velocity ?? Vector2.Zero;
-        set
-        {
-            if (_bomb is { } bomb) bomb.Velocity = value;
-        }
-    }
-
-    public Vector2 Resistance => _bomb?.Resistance ?? Vector2.Zero;
-
-    public bool UseLegacyPool
-    {
-        get => _bomb?.UseLegacyPool ?? true;
-        set
-        {
-            if (_bomb is { } bomb) bomb.UseLegacyPool = value;
-        }
-    }
 
     Vector2 Nose => new(Transform.Up.X, Transform.Up.Y);
 

@@ -10,7 +10,7 @@ namespace Logic;
 /// fragments take its two hit points. Its <see cref="RotatorToMovementDirection"/> tilts it during
 /// the launch arc and after a drop.
 /// </summary>
-public sealed partial class Torpedo : Component, IMissile, IDamageable, IHealth, IPoolable
+public sealed partial class Torpedo : WarheadMissile, IMissile, IDamageable, IHealth, IPoolable
 {
     /// <summary>Hit points after every take from the pool.</summary>
     const float FreshHealth = 2f;
@@ -26,7 +26,6 @@ public sealed partial class Torpedo : Component, IMissile, IDamageable, IHealth,
     /// <summary>The wake, running while the bomb is in water.</summary>
     public ParticleEmitter? _particles;
     RotatorToMovementDirection? _rotator;
-    ProjectileBomb? _bomb;
     float _health = FreshHealth;
     bool _isDropped;
     bool _isLaunched = true;
@@ -71,31 +70,6 @@ public sealed partial class Torpedo : Component, IMissile, IDamageable, IHealth,
 
     public bool IsLaunched => _isLaunched;
 
-    public ProjectileBomb? Bomb => _bomb;
-
-    public SceneObject SceneObject => Object;
-
-    public Component Component => this;
-
-    public Vector2 Velocity
-    {
-        get => _bomb?.Velocity ?? Vector2.Zero;
-        set
-        {
-            if (_bomb is { } bomb) bomb.Velocity = value;
-        }
-    }
-
-    public Vector2 Resistance => _bomb?.Resistance ?? Vector2.Zero;
-
-    public bool UseLegacyPool
-    {
-        get => _bomb?.UseLegacyPool ?? true;
-        set
-        {
-            if (_bomb is { } bomb) bomb.UseLegacyPool = value;
-        }
-    }
 
     protected override void OnWake()
     {
