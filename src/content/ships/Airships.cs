@@ -145,7 +145,7 @@ public static class Airships
     /// The kinds the levels send now: each passes the fleet's table. The fire of the others does not yet
     /// reach an idle player in the first levels, where the table plays them.
     /// </summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing => [SkyFrigate, Wyrm];
+    public static IReadOnlyList<Template<ShipMain>> Sailing => [Blimp, SkyFrigate, Wyrm];
 
     public static IReadOnlyList<Template<ShipMain>> All =>
         [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
