@@ -67,7 +67,8 @@ public static class EndlessMode
 
     /// <summary>The levels the endless mode draws from: the campaign's, each stage closed by a boss.</summary>
     public static ScenarioSpawnerData Pool(ScenarioSpawnerData campaign, Tuning t, Func<string, Template<ShipMain>?> findShip) =>
-        EndlessModePool.Build(campaign, t.stageSize, StageBosses(t, findShip));
+        // No levels, no stages to close: the bosses are not even looked at.
+        EndlessModePool.Build(campaign, t.stageSize, campaign.Levels.Levels.Count == 0 ? [] : StageBosses(t, findShip));
 
     /// <summary>The endless mode's driver, over the campaign's scenarios with the shipped stage bosses.</summary>
     public static EndlessSpawner Driver(SceneObject on, ScenarioSpawnerData scenarios) =>
