@@ -37,9 +37,17 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         mount.Transform.SetParent(pivot.Transform, keepWorldPose: true);
         Solid(mount, drawing.Part(Mount), Utilities.TAGS.BOSS_CANNON, Layers.ShipCannons);
         var built = new Dictionary<string, BossCannonComponent>(StringComparer.Ordinal);
+        // The ship parts the gun's pieces stand on, read before the gun gathers them: each carries the gun.
+        var carriers = carrier is null ? new List<ShipScrap>() : [carrier];
+        var carrierOf = new Dictionary<string, ShipScrap>(StringComparer.Ordinal);
         foreach (var piece in Parts)
         {
             if (!parts.ByName.TryGetValue(piece.Name, out var o)) continue;
+            if (CarrierOf(o) is { } under)
+            {
+                carrierOf[piece.Name] = under;
+                if (!carriers.Contains(under)) carriers.Add(under);
+            }
             // A part riding on the mount (or told to) turns with it; the others stand under the gun.
             if (!o.Transform.IsChildOf(mount.Transform)) o.Transform.SetParent(piece.Turns ? mount.Transform : root.Transform, keepWorldPose: true);
             built[piece.Name] = Part(ship, o, drawing.Part(piece.Name), piece);
@@ -68,7 +76,10 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
         }
         ship.specialWeapons = [.. ship.specialWeapons, gun];
         ship.enemies.Add(new ShipMain.Enemies { enemy = root });
-        if (carrier is not null) carrier.weapons = [.. carrier.weapons, gun];
+        // A part broken off takes the pieces standing on it, then the gun: none is left hanging in the air.
+        foreach (var (name, under) in carrierOf)
+            if (built.TryGetValue(name, out var part)) under.weapons = [.. under.weapons, part];
+        foreach (var under in carriers) under.weapons = [.. under.weapons, gun];
     }
 
     static BossCannonComponent Part(ShipMain ship, SceneObject o, DrawingPart drawn, BossGunPart piece)

@@ -46,6 +46,30 @@ public sealed class SubmarineTests : ContentFixture
     }
 
     [Fact]
+    public void A_hiding_submarine_leaves_its_dead_behind_as_it_dives_untied_from_its_hull()
+    {
+        var ship = Sent(Submarines.Midget);
+        var hiding = ship.Require<HidingSubmarine>();
+        Assert.True(Until(() => hiding.IsRunning, 20f), "it never reached its slot");
+        var dead = ship.enemies[0].CharacterLogic!;
+        // Any ship's body within reach below ties it: the hull it lies in, looked for from inside.
+        var attach = dead.Object.Add<AttachTransformOnRigidbodMinVelocity>(a =>
+        {
+            a._attachOnlyToParentBody = false;
+            a._minDistanceToAttachBody = 20f;
+            a._minVelocityToAttachBodies = 100f;
+        });
+        Frames(2);
+        dead.StickmanDeath(null);
+        Assert.True(Until(() => attach.Joint is { Enabled: true }, 2f), "the dead driver was never tied to the hull");
+        Assert.True(Until(() => hiding.Raise > 0f, hiding._showingDuration + 1f), "it never dived");
+        // Untied as the dive begins, before the hull has gone far enough to pull the joint apart.
+        Assert.False(dead.CollideWithOwnerShip);
+        Assert.False(attach.Enabled);
+        Assert.False(attach.Joint!.Enabled);
+    }
+
+    [Fact]
     public void A_periscope_submarine_waits_out_its_periscope_fires_one_missile_per_tube_and_dives_to_reload()
     {
         var ship = Sent(Submarines.MissileSub);

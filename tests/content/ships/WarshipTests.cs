@@ -123,6 +123,22 @@ public sealed class WarshipTests : ContentFixture
     }
 
     [Fact]
+    public void The_ironclaws_gun_goes_with_the_tower_it_stands_on_and_is_not_left_firing_in_the_air()
+    {
+        var ship = Afloat(Warships.Ironclaw, 14f, fire: false);
+        Seconds(0.5f);
+        var gun = ship.GetInChildren<BossCannon>()!;
+        var tower = ship.GetAllInChildren<ShipScrap>(includeInactive: true).Single(s => s.Name == "gun-tower");
+        var riders = gun.cannonComponents.Where(p => p.Name is "gun-gear" or "gun-hopper" or "gun-barrels").ToList();
+        Assert.Equal(3, riders.Count);
+        tower.DestroyPart();
+        Assert.True(gun.isDead, "the gun stays where its tower stood");
+        Assert.All(riders, p => Assert.True(p.isDead, $"{p.Name} stays where the tower stood"));
+        Assert.All(riders, p => Assert.Equal(BodyType.Dynamic, p.rigidbody2D!.Type));
+        Assert.Null(gun.GetProjectileSpawnPoint());
+    }
+
+    [Fact]
     public void The_ironclads_sprung_shield_throws_a_stone_back_at_the_tower_on_the_enemys_side()
     {
         var ship = Afloat(Warships.Ironclad, 10f, fire: false);

@@ -98,7 +98,7 @@ public sealed class HidingSubmarine : Component
                 if (dead.GetInChildren<AttachTransformOnRigidbodMinVelocity>(includeInactive: true) is { } attach)
                 {
                     attach.Enabled = false;
-                    if (attach.Get<DistanceJoint>() is { } joint) joint.Enabled = false;
+                    if (attach.Joint is { } joint && joint.IsAlive()) joint.Enabled = false;
                 }
             }
         MoveFloats(_shipHeight, _diveDuration, OnHiding.Raise);
