@@ -9,7 +9,7 @@ namespace Logic;
 /// </summary>
 public sealed class Flybord : Component
 {
-    const int AimingLayer = 0;
+    // The crew takes the aim half-way into its clip, as if it had been aiming a while.
     const float AimingFrom = 0.5f;
 
     public BezierRenderer? _hose;
