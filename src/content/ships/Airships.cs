@@ -148,9 +148,10 @@ public static class Airships
     });
 
     /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table. The others wait until they do.
+    /// The kinds the levels send now: each passes the fleet's table.
     /// </summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing => [Blimp, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
+    public static IReadOnlyList<Template<ShipMain>> Sailing =>
+        [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
 
     public static IReadOnlyList<Template<ShipMain>> All =>
         [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
