@@ -166,12 +166,9 @@ public static class Warships
         ],
     });
 
-    /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table. The war ship's and the mortar
-    /// ketch's fire does not yet reach an idle player in the first levels, where the table plays them.
-    /// </summary>
+    /// <summary>The kinds the levels send now: each passes the fleet's table.</summary>
     public static IReadOnlyList<Template<ShipMain>> Sailing =>
-        [Cutter, Longboat, Corsair, Carrack, GunShip, CulverinShip, Ironclad, TrebuchetBarge, Marrow, Ironclaw];
+        [Cutter, Longboat, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
 
     /// <summary>Every kind built, sailing or not yet.</summary>
     public static IReadOnlyList<Template<ShipMain>> All =>
