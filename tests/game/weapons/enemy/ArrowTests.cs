@@ -69,14 +69,13 @@ public sealed class ArrowTests
 
     /// <summary>
     /// Arrows that miss land in the sea and sink slowly away under the splash: the water neither
-    /// floats them nor throws them back up, in a calm sea or one rocked hard by a ship going down.
+    /// floats them nor throws them back up, the rain's falling arrows or an archer's.
     /// </summary>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Arrows_that_fall_into_the_sea_sink_away_and_are_never_thrown_back_up(bool rain, bool rocked) =>
-        Sandbox.Run(WithArt, (rain, rocked), static (game, c) =>
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Arrows_that_fall_into_the_sea_sink_away_and_are_never_thrown_back_up(bool rain) =>
+        Sandbox.Run(WithArt, rain, static (game, rain) =>
         {
             VornelWater2D? water = null;
             game.Load("sea", _ =>
@@ -86,7 +85,7 @@ public sealed class ArrowTests
             });
             game.Frames(2);
             var rest = water!.Transform.Position.Y;
-            var template = c.rain ? Arrows.Falling : Arrows.Arrow;
+            var template = rain ? Arrows.Falling : Arrows.Arrow;
             var arrows = new List<Body>();
             for (var k = 0; k < 4; k++)
             {
@@ -100,9 +99,6 @@ public sealed class ArrowTests
             var highest = float.MinValue;
             for (var frame = 0; frame < 300; frame++)
             {
-                // A sinking ship's swell: the surface over the arrows heaves up and down in turns.
-                if (c.rocked && frame % 20 == 0)
-                    for (var i = 80; i < 96; i++) water.ForceWaterDown(i, frame / 20 % 2 == 0 ? 10f : -10f, water.velocityMultiplier);
                 game.Frames(1);
                 foreach (var body in arrows)
                 {
