@@ -23,6 +23,9 @@ sealed class FleetTrial
     ShipMain? ship;
     float coinsBeforeFrame;
     float peakHealth;
+    float peakParts;
+    float peakCrew;
+    float crewShotDown;
     float peakHold;
 
     public int Spawned { get; private set; }
@@ -31,6 +34,11 @@ sealed class FleetTrial
     /// <summary>The ship has been in the camera's view.</summary>
     public bool Seen { get; private set; }
     public float PlayerHealthLost { get; private set; }
+    /// <summary>
+    /// What the tower's and the catapult's parts and the crew lost to fire: the door, which only boarders
+    /// break, is left out, and so is the crew once a boarder stands on the tower.
+    /// </summary>
+    public float FireHealthLost { get; private set; }
     /// <summary>What the tower's hold against kamikaze blasts lost.</summary>
     public float BlastTaken { get; private set; }
     /// <summary>Game seconds at which the ship first arrived.</summary>
@@ -54,14 +62,15 @@ sealed class FleetTrial
     public BattleReport? Report { get; private set; }
 
     /// <summary>
-    /// Plays the kind's battle: frames until <paramref name="enough"/> holds or the battle is over or
-    /// <paramref name="seconds"/> of game time pass. Errors the game logs fail the trial through the report.
+    /// Plays the kind's battle as the campaign's <paramref name="level"/>: frames until <paramref name="enough"/>
+    /// holds or the battle is over or <paramref name="seconds"/> of game time pass. Errors the game logs fail
+    /// the trial through the report.
     /// </summary>
-    public static FleetTrial Play(string ship, PlayerKind player, CatapultType catapult, GearKind gear, float seconds, Func<FleetTrial, bool> enough, string artCache)
+    public static FleetTrial Play(string ship, int level, PlayerKind player, CatapultType catapult, GearKind gear, float seconds, Func<FleetTrial, bool> enough, string artCache)
     {
         using var errors = new ErrorWatch(echo: false);
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Art = Headless.Art(artCache) });
-        var setup = new BattleSetup { Ships = [ship], Catapult = catapult, Gear = gear, NoSkills = true, Player = player, StuckAfterSeconds = seconds, LongestSeconds = seconds };
+        var setup = new BattleSetup { Level = level, Ships = [ship], Catapult = catapult, Gear = gear, NoSkills = true, Player = player, StuckAfterSeconds = seconds, LongestSeconds = seconds };
         var run = new BattleRun(runtime, setup, errors);
         run.Begin(null);
         var trial = new FleetTrial(runtime, run, ship);
@@ -83,6 +92,16 @@ sealed class FleetTrial
             var now = PlayerSideHealth();
             peakHealth = Math.Max(peakHealth, now);
             PlayerHealthLost = Math.Max(PlayerHealthLost, peakHealth - now);
+            // Once a boarder stands on the tower, the crew's losses are its blows: from then on fire is read off the parts alone.
+            var parts = PartsHealth();
+            peakParts = Math.Max(peakParts, parts);
+            if (!runtime.Scenes.Active.FindAll<EnemyMeleeAttack>().Any(static w => w.isOnTower))
+            {
+                var crew = CrewHealth();
+                peakCrew = Math.Max(peakCrew, crew);
+                crewShotDown = Math.Max(crewShotDown, peakCrew - crew);
+            }
+            FireHealthLost = Math.Max(FireHealthLost, peakParts - parts + crewShotDown);
             var hold = runtime.Scenes.Active.FindAll<TowerLogic>().Sum(static t => t.kamikadzeExplosionHoldFactor);
             peakHold = Math.Max(peakHold, hold);
             BlastTaken = Math.Max(BlastTaken, peakHold - hold);
@@ -133,13 +152,27 @@ sealed class FleetTrial
     /// <summary>The health of the tower, the catapult and the player's crew, its door, and what the tower can still take of a kamikaze's blast.</summary>
     float PlayerSideHealth()
     {
+        var sum = PartsHealth() + CrewHealth();
+        foreach (var tower in runtime.Scenes.Active.FindAll<TowerLogic>()) sum += tower.kamikadzeExplosionHoldFactor + tower.doorCurrentHP;
+        return sum;
+    }
+
+    /// <summary>The health of the tower's and the catapult's parts.</summary>
+    float PartsHealth()
+    {
         var scene = runtime.Scenes.Active;
         var sum = 0f;
         foreach (var part in scene.FindAll<TowerComponent>()) sum += part.Health;
         foreach (var part in scene.FindAll<CatapultComponent>()) sum += part.Health;
-        foreach (var man in scene.FindAll<CharacterLogic>())
+        return sum;
+    }
+
+    /// <summary>The health of the player's crew.</summary>
+    float CrewHealth()
+    {
+        var sum = 0f;
+        foreach (var man in runtime.Scenes.Active.FindAll<CharacterLogic>())
             if (!man.shipMain.IsAlive() && man.playerSide != GameSides.AI) sum += man.Health;
-        foreach (var tower in scene.FindAll<TowerLogic>()) sum += tower.kamikadzeExplosionHoldFactor + tower.doorCurrentHP;
         return sum;
     }
 }
