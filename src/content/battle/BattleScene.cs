@@ -35,6 +35,13 @@ public static class BattleScene
     public static readonly Vector2 BoardersLanding = new(-23.5f, -20.5f);
 
     /// <summary>
+    /// Where crew that abandon a sinking ship swim off to, at the swimmers' depth (a cannoneer swims a
+    /// unit deeper); the battle moves both beyond the view's right edge as it starts, so they swim out of sight.
+    /// </summary>
+    public static readonly Vector2 CrewEscape = new(60f, -20.5f);
+    public static readonly Vector2 CannoneerEscape = new(60f, -21.5f);
+
+    /// <summary>
     /// The water mines' anchors on the sea before the shore, in the order the mines are bought: the first
     /// nearest the lane, where the ships' bows come to, the last nearest the shore, for the boats that land.
     /// </summary>
@@ -94,6 +101,8 @@ public static class BattleScene
             r.blockWalls = walls;
             r.groundCollider = ground;
             r.towerPosition = Anchor(logic, "boarders landing", BoardersLanding);
+            r.escapePosition = Anchor(logic, "crew escape", CrewEscape);
+            r.escapePosition2 = Anchor(logic, "cannoneer escape", CannoneerEscape);
             r.unparentedStickmans = new SceneObject("unparented stickmen").Transform;
             r.towerClimbPos = new SceneObject("tower climb").Transform;
         });

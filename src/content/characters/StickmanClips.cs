@@ -69,7 +69,7 @@ static partial class StickmanClips
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
             .State(Swim, SwimClip(s, hip))
-            .State(Jump, look.Boards ? Overboard(DiveClip(s, hip)) : enemy ? Overboard(JumpClip(s)) : JumpClip(s))
+            .State(Jump, look.Boards ? Overboard(DiveClip(s, hip), 0.55f) : enemy ? Overboard(LeapClip(s, hip), 0.35f) : JumpClip(s))
             .State(Writhe, WritheClip(s))
             .State(Ready, ReadyClip(s))
             .Transition(Haul, Throw, t => t.When("space_pressed"))
@@ -198,10 +198,23 @@ static partial class StickmanClips
         .Angle(ThighBack, (0f, -10f * s), (0.3f, 50f * s), (0.6f, 20f * s))
         .Angle(ShinBack, (0f, 0f), (0.3f, -80f * s), (0.6f, -30f * s));
 
-    // The jump as an enemy's decision sees it: off the deck at the top of the leap, near the water at its end.
-    static Clip Overboard(Clip jump) => jump
+    // A leap off a ship's side: up and over the rail, then down feet first into the sea, 7 below the
+    // deck, so the body meets the water wherever the crewman stood; it starts down at 0.3 s.
+    static Clip LeapClip(float s, Vector2 hip)
+    {
+        var top = hip + new Vector2(0.8f * s, 1.2f);
+        var sea = hip + new Vector2(1.8f * s, -7f);
+        return JumpClip(s)
+            .Position(Waist, (0f, hip), (0.3f, top), (0.6f, sea))
+            .Position(ThighFront, (0f, hip), (0.3f, top), (0.6f, sea))
+            .Position(ThighBack, (0f, hip), (0.3f, top), (0.6f, sea));
+    }
+
+    // The jump as an enemy's decision sees it: off the deck at the top of the leap, near the water at
+    // nearWater seconds, before the body can meet it (a touch before that counts for nothing).
+    static Clip Overboard(Clip jump, float nearWater) => jump
         .Event(0.3f, nameof(Logic.StickmanAnimationController.Animator__OnAnumationJumpEvent))
-        .Event(0.55f, nameof(Logic.StickmanAnimationController.ActivateCloseToWater));
+        .Event(nearWater, nameof(Logic.StickmanAnimationController.ActivateCloseToWater));
 
     // Scalded by the resin: doubled over, arms flailing.
     static Clip WritheClip(float s) => new Clip("writhe", 0.5f, looping: true)

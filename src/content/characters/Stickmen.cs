@@ -11,6 +11,8 @@ public static class Stickmen
 {
     public static Template<CharacterLogic> Make(StickmanLook look) => new(look.Name, root => StickmanRig.Build(root, look));
 
+    static Template<CharacterLogic> Swimming(StickmanLook look) => new(look.Name, root => Swimmers.Fit(StickmanRig.Build(root, look)));
+
     /// <summary>The player's crew.</summary>
     public static class Crew
     {
@@ -55,11 +57,12 @@ public static class Stickmen
         public static readonly StickmanLook DeckhandLook = Deck with { Name = "pirate deckhand" };
         public static readonly StickmanLook CaptainLook = Deck with { Name = "pirate captain", Hat = "hat-captain", Sash = "coat", Prop = "cutlass" };
 
-        public static readonly Template<CharacterLogic> Rower = Make(RowerLook);
-        public static readonly Template<CharacterLogic> Archer = new(ArcherLook.Name, root => Weapons.Bows.Fit(StickmanRig.Build(root, ArcherLook), StickmanRigPaths.ForearmFront));
-        public static readonly Template<CharacterLogic> Cannoneer = Make(CannoneerLook);
-        public static readonly Template<CharacterLogic> KamikazeRower = Make(KamikazeRowerLook);
-        public static readonly Template<CharacterLogic> Stoker = Make(StokerLook);
+        // The crew that may jump from a water ship swims off when it does.
+        public static readonly Template<CharacterLogic> Rower = Swimming(RowerLook);
+        public static readonly Template<CharacterLogic> Archer = new(ArcherLook.Name, root => Swimmers.Fit(Weapons.Bows.Fit(StickmanRig.Build(root, ArcherLook), StickmanRigPaths.ForearmFront)));
+        public static readonly Template<CharacterLogic> Cannoneer = Swimming(CannoneerLook);
+        public static readonly Template<CharacterLogic> KamikazeRower = Swimming(KamikazeRowerLook);
+        public static readonly Template<CharacterLogic> Stoker = Swimming(StokerLook);
         public static readonly Template<CharacterLogic> Deckhand = Make(DeckhandLook);
         /// <summary>The boarder: swims to the shore, hacks through the spike wall and the door and climbs the tower.</summary>
         public static readonly Template<CharacterLogic> Warrior = new(WarriorLook.Name, root => Boarders.Fit(StickmanRig.Build(root, WarriorLook), WarriorLook));

@@ -12,7 +12,8 @@ namespace Brinehold.Content.Ships;
 /// opens its hatch and lets a rowing boat drop out into the sea every few seconds while it may fire,
 /// each boat taking a lane slot like any other. One more boat rides in the hold with the maw's
 /// archer in it; it is the maw's own, pays nothing itself, and floats free when the maw goes down,
-/// so the maw is paid for once both are sunk.
+/// so the maw is paid for once both are sunk. A pump floats aft of it, and over the pump the maw keeps
+/// a flyboard in the air.
 /// </summary>
 public static class Carriers
 {
@@ -97,6 +98,9 @@ public static class Carriers
         boat._isInternalShip = true;
         if (boat.rigidBody2D is { } body) body.Type = BodyType.Kinematic;
         if (boat.Get<DrawGroup>() is { } group && ship.Get<DrawGroup>() is { } carrier) group.Order = carrier.Order + 1;
+
+        // Its flyboard comes out once the maw holds its place.
+        Flyboards.Carry(ship, drawing);
     }
 
     static StateController HatchController(string hatch) => new StateController("maw hatch")

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brinehold.Content.Battle;
+using Brinehold.Content.Water;
 using Brinehold.Engine;
 using Logic;
 
@@ -90,5 +91,45 @@ public sealed class FlyboardTests : ContentFixture
         Frames(2);
         Assert.Equal(2, spawned);
         Assert.Empty(Runtime.Scenes.Active.FindAll<Flybord>());
+    }
+
+    // The maw's flyboard comes up over its stern once the maw holds its place, sets off toward the
+    // shore with its archer at the draw, falls to a shot that kills its rider, and the maw sends the next one.
+    [Fact]
+    public void The_maw_launches_a_flyboard_that_flies_at_the_player_and_falls_to_a_shot()
+    {
+        Load(BattleScene.Name);
+        var maw = ShipSpawnerManager.Instance!.TrySpawnShip(Content.Ships.Carriers.Maw)!;
+        Assert.NotNull(maw);
+        var spawner = maw.GetInChildren<FlyboardSpawner>()!;
+        Frames(30);
+        Assert.Null(spawner.Instance);
+        for (var i = 0; i < 90 * 60 && spawner.Instance is null; i++) Frames(1);
+        Assert.True(maw.IsArrivedAtDestinationPoint, "the flyboard came before the maw held its place");
+        var board = spawner.Instance!;
+        Assert.NotNull(board);
+        Assert.True(board.Require<Body>().IsDynamic, "the flyboard waits on the pump");
+        Assert.Same(spawner.Transform, board.Hose!._endPosition);
+
+        var catapult = GlobalLogic.instance!.GetCatapultAsEnemyTarget()!.Position.X;
+        var from = board.Transform.Position;
+        Seconds(6f);
+        Assert.True(board.IsAlive());
+        var at = board.Transform.Position;
+        Assert.True(at.X < from.X - 8f && at.Y > WaterTuning.Shipped.level, $"the flyboard hovers at {at}, from {from}");
+        Assert.InRange(at.X, catapult, from.X);
+        Assert.True(board.GetInChildren<EnemyAimingD>()!.CanShoot, "the flyboard's archer never draws");
+
+        var rider = board.Characters.Single();
+        var aim = rider.kinematicParts[0].Position;
+        var stone = Content.Weapons.Shots.SimpleStone.Spawn(new Vector3(aim + new Vector2(-5f, 0f), 0f));
+        stone.Body!.GravityScale = 0f;
+        stone.Body.Velocity = new Vector2(40f, 0f);
+        for (var i = 0; i < 60 && !rider.isKilled; i++) Frames(1);
+        Assert.True(rider.isKilled, $"the stone missed the rider at {aim}: it is at {stone.Transform.Position}");
+        Seconds(3f);
+        Assert.False(board.IsAlive(), "a board with a dead rider stays up");
+        Assert.NotNull(spawner.Instance);
+        Assert.NotSame(board, spawner.Instance);
     }
 }

@@ -102,4 +102,67 @@ public sealed class AirSpawnerTests : ContentFixture
         for (var i = 0; i < 50 && ship is null; i++) ship = spawner.TrySpawnShip(boss);
         Assert.Equal(reserved, ship is not null);
     }
+
+    // The big box gives way to where a wave's other airships go, and every other wave has the boxes as
+    // laid out; a reshaped box keeps its left side, its top and its bottom, and its centre follows.
+    [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(true, false, AirBoundingBoxManager.BoundingBoxes.BossBox)]
+    [InlineData(false, true, AirBoundingBoxManager.BoundingBoxes.BossBox)]
+    [InlineData(true, true, AirBoundingBoxManager.BoundingBoxes.SpecialBox)]
+    public void The_big_box_ends_where_the_wave_s_other_airships_take_their_places(bool special, bool boss, AirBoundingBoxManager.BoundingBoxes? until)
+    {
+        var boxes = Sky().airBoundingBoxManager!;
+        var big = boxes.bigBox!;
+        var laidOut = (big.minX, big.maxX, big.minY, big.maxY, big.center);
+        boxes.ChangeBoxesDimensionsForScenarioMode(true, true);
+        boxes.ChangeBoxesDimensionsForScenarioMode(special, boss);
+        var right = until is { } type ? boxes.GetBox(type)!.minX : laidOut.maxX;
+        Assert.Equal((laidOut.minX, right, laidOut.minY, laidOut.maxY), (big.minX, big.maxX, big.minY, big.maxY));
+        Assert.Equal(new Vector2((laidOut.minX + right) / 2f, big.center.Y), big.center);
+        Assert.Equal(right, big.endY!.Position.X);
+        Assert.Equal(big.minX - big.maxX, big.x);
+        Assert.Equal(laidOut.maxX, boxes.bossBox!.maxX);
+    }
+
+    [Fact]
+    public void A_box_copies_another_s_sky_and_goes_back_to_its_own()
+    {
+        var boxes = Sky().airBoundingBoxManager!;
+        var (special, boss) = (boxes.specialBox!, boxes.bossBox!);
+        var own = (special.minX, special.maxX, special.minY, special.maxY, special.center);
+        special.CopyAndSetDimensions(boss);
+        Assert.Equal((boss.minX, boss.maxX, boss.minY, boss.maxY, boss.center), (special.minX, special.maxX, special.minY, special.maxY, special.center));
+        special.ResetBoxDimensions();
+        Assert.Equal(own, (special.minX, special.maxX, special.minY, special.maxY, special.center));
+        Assert.Equal(new Vector3(own.center, 0f), special.boundingBoxCenter!.Position);
+    }
+
+    // The older road: a wave's template at the probe's place as it stands in the current box, nothing
+    // while the spawner does not run, and none from an empty list; templates are looked up by their id.
+    [Fact]
+    public void The_older_road_places_a_listed_airship_where_the_probe_stands()
+    {
+        var spawner = Sky();
+        Assert.Null(spawner.SpawnRandomOnlyShips());
+        spawner.ChangeBox(AirBoundingBoxManager.BoundingBoxes.BigBox);
+        var at = new Vector3(spawner.currentBox!.center, 0f);
+        spawner.spawnPoint!.Position = at;
+        spawner.AddWaveShip(Airships.ArcherBalloon);
+        spawner.canSpawnShips = false;
+        spawner.spawnerRunnning = true;
+        Assert.Null(spawner.SpawnRandomOnlyShips());
+        spawner.canSpawnShips = true;
+        var ship = Assert.IsAssignableFrom<FlyingShip>(spawner.SpawnRandomOnlyShips());
+        Assert.Equal(Airships.ArcherBalloon.Name, ship.Object.Name);
+        Assert.Equal(at, ship.positionToMove);
+        Assert.Same(ship, spawner.lastSuitableShip);
+        Assert.False(spawner.spawnerRunnning);
+
+        spawner.ships = [Content.Ships.Ships.Sloop, Airships.ArcherBalloon];
+        var id = Airships.ArcherBalloon.Specimen._shipId;
+        Assert.Same(Airships.ArcherBalloon, spawner.SetWaveShips(id, includeKamikadze: false, includeBoss: false));
+        Assert.Null(spawner.SetWaveShips(id, includeKamikadze: false, includeBoss: true));
+        Assert.Null(spawner.SetWaveShips("no such ship", false, false));
+    }
 }

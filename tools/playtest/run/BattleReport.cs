@@ -47,6 +47,9 @@ public sealed record BattleReport
     /// <summary>The endless mode's cycles of waves handed out; 0 in a campaign level.</summary>
     public int Cycles { get; init; }
 
+    /// <summary>The boss ships the battle brought, in the order they came.</summary>
+    public IReadOnlyList<BossMet> Bosses { get; init; } = [];
+
     /// <summary>Counts of the live objects over the battle, when asked for.</summary>
     public IReadOnlyList<LiveCount> LiveObjects { get; init; } = [];
 

@@ -27,6 +27,7 @@ sealed class BattleRun
     readonly Stopwatch wall = new();
     readonly Pointer pointer = new();
     readonly LiveObjects? live;
+    readonly BossesMet bosses = new();
     Battlefield? field;
     Outcome? outcome;
     string? failure;
@@ -117,6 +118,7 @@ sealed class BattleRun
         if (field is null) return true;
 
         live?.Watch(runtime);
+        bosses.Watch(runtime);
         outcome = field.Outcome;
         if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
         else if (outcome is null && progress.IsStuck(field.ProgressMark, GameSeconds))
@@ -171,6 +173,7 @@ sealed class BattleRun
         Pictures = pictures,
         Cycles = EndlessSpawner.Instance?.Cycles ?? 0,
         LiveObjects = live?.Counts ?? [],
+        Bosses = bosses.Met,
     };
 
     static string Name<T>(T value) where T : Enum => value.ToString().ToLowerInvariant();

@@ -27,12 +27,20 @@ public sealed class AirBoundingBox : Component
     /// <summary>Activating it shows the box and its edge colliders.</summary>
     public Transform? parent;
     public AirBoundingBoxManager.BoundingBoxes boxType;
+    bool _hasOptions;
 
     /// <summary>Lays the box out from <paramref name="left"/> to the view's right <paramref name="right"/>, from its top <paramref name="top"/> down to the bottom marker.</summary>
     public void Layout(float left, float right, float top)
     {
         if (startX is null || startY is null || endX is null || endY is null) return;
         var bottom = startY.Position.Y;
+        Place(left, right, top, bottom);
+    }
+
+    // Corners, bounds, centre and edges of the box from its four sides.
+    void Place(float left, float right, float top, float bottom)
+    {
+        if (startX is null || startY is null || endX is null || endY is null) return;
         startX.Position = new Vector3(left, top, 0f);
         startY.Position = new Vector3(left, bottom, 0f);
         endX.Position = new Vector3(right, top, 0f);
@@ -52,6 +60,24 @@ public sealed class AirBoundingBox : Component
         Edge(startY, new Vector2(EdgeThickness, height), new Vector2(0f, height * 0.5f));
     }
 
+    /// <summary>Moves the box's right side to <paramref name="endXPosition"/>, so that it ends where another box starts; the left side, top and bottom stay.</summary>
+    public void ChangeBoxDimensions(float endXPosition) => Place(minX, Math.Max(minX, endXPosition), minY, maxY);
+
+    /// <summary>Takes the sides of <paramref name="other"/>, so that both boxes cover the same sky.</summary>
+    public void CopyAndSetDimensions(AirBoundingBox other) => Place(other.minX, other.maxX, other.minY, other.maxY);
+
+    /// <summary>Back to the sides the layout gave the box, as they were when it took its part (<see cref="SetOptions"/>).</summary>
+    public void ResetBoxDimensions()
+    {
+        if (!_hasOptions) return;
+        // Every box hangs from the view's top; its own bottom lies as far below the centre.
+        Place(cachedEndXPosition + cachedX, cachedEndXPosition, minY, 2f * cachedCenter.Y - minY);
+        center = cachedCenter;
+        if (boundingBoxCenter is not null) boundingBoxCenter.Position = cachedCenterPosition;
+    }
+
+    public void SetBoxType(AirBoundingBoxManager.BoundingBoxes type) => boxType = type;
+
     static void Edge(Transform corner, Vector2 size, Vector2 offset)
     {
         if (corner.Object.Get<BoxCollider>() is not { } edge) return;
@@ -69,6 +95,7 @@ public sealed class AirBoundingBox : Component
         cachedCenterPosition = boundingBoxCenter?.Position ?? Vector3.Zero;
         cachedX = x;
         boxType = type;
+        _hasOptions = true;
     }
 
     public void Show(bool on) => parent?.Object.SetOn(on);

@@ -70,6 +70,20 @@ public sealed class AirBoundingBoxManager : Component
         currentBox?.Show(true);
     }
 
+    /// <summary>
+    /// Reshapes the boxes for a wave: the big box gives way to where the wave's other airships go, ending
+    /// where the special box starts in a boss wave with big-gun airships, where the boss box starts in a
+    /// boss wave or when big-gun airships come (which then go to the boss box); any other wave has the
+    /// boxes as laid out.
+    /// </summary>
+    public void ChangeBoxesDimensionsForScenarioMode(bool hasSpecialShipsInWave, bool isBossWave)
+    {
+        foreach (var box in new[] { bigBox, specialBox, bossBox }) box?.ResetBoxDimensions();
+        if (bigBox is null) return;
+        var until = isBossWave && hasSpecialShipsInWave ? specialBox : isBossWave || hasSpecialShipsInWave ? bossBox : null;
+        if (until is not null) bigBox.ChangeBoxDimensions(until.minX);
+    }
+
     public AirBoundingBox? GetBox(BoundingBoxes box)
     {
         if (BoundingBoxesDict.TryGetValue(box, out var found)) return found;

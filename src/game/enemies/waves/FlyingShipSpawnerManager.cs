@@ -110,13 +110,4 @@ public partial class FlyingShipSpawnerManager : Component
     public void ShipsSpawned() => shipsSpawned += 1;
 
     public bool CanWeSpawnMoreShips() => canSpawnShips = shipsSpawned < maxFlyingShips;
-
-    public void AddWaveShip(Template<ShipMain> ship) => waveShips.Add(ship);
-
-    public void ClearWaveShips() => waveShips.Clear();
-
-    public void AddBossShip(Template<ShipMain> ship) => bossShips.Add(ship);
-
-    /// <summary>The template whose ship id is <paramref name="shipId"/>, or none.</summary>
-    public Template<ShipMain>? GiveMeSpecificShip(string shipId) => Array.Find(ships, t => t.Specimen._shipId == shipId);
 }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Water;
+using Brinehold.Engine;
+using Logic;
+using Type = Logic.StickmanAnimationController.StickmanType;
+
+namespace Brinehold.Content.Tests.Ships;
+
+public sealed class FleeingCrewTests : ContentFixture
+{
+    bool RunUntil(Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < seconds * 60f && !done(); i++) Frames(1);
+        return done();
+    }
+
+    // A crewman who abandons his water ship lands in the sea, swims off seaward beyond the view (a
+    // cannoneer to his own, deeper escape point) and is gone once he gets there.
+    [Theory]
+    [InlineData("rowboat", Type.Rower, false)]
+    [InlineData("rowboat", Type.Archer, true)]
+    [InlineData("brig", Type.Cannoneer, true)]
+    public void A_crewman_who_jumps_from_a_water_ship_swims_off_out_of_sight_and_is_gone(string kind, Type type, bool forced)
+    {
+        Load(BattleScene.Name);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        var template = Content.Ships.Fleet.All.Single(t => t.Name == kind);
+        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
+        var ship = template.Spawn(new Vector3(10f, WaterTuning.Shipped.level + rise, 0f));
+        Frames(30);
+        var crewman = ship.enemies.Select(e => e.CharacterLogic?.stickmanAnimationController).First(c => c?.stickmanType == type)!;
+        var swim = crewman.GetSwimController();
+        Assert.NotNull(swim);
+        var references = ReferencesHolder.Instance!;
+        var escape = type == Type.Cannoneer ? references.escapePosition2! : references.escapePosition!;
+        Assert.Same(escape, swim.positionToMove);
+        Assert.True(escape.Position.X > Utilities.OffsetFromCamera(0f).Right, "the escape point lies in view");
+
+        crewman.GetDecision(forced);
+        Assert.True(crewman.hasLeftShip || crewman.getDecision);
+        Assert.True(RunUntil(() => swim.IsSwimming, 5f), $"{type} never took to the water: at {crewman.Transform.Position}, in {crewman.animator?.CurrentState}");
+        Assert.Null(crewman.GetInParent<ShipMain>(true));
+        var from = crewman.Transform.Position.X;
+        Frames(60);
+        Assert.True(crewman.Transform.Position.X > from + 2f, $"{type} does not swim seaward: {from} -> {crewman.Transform.Position.X}");
+        Assert.True(RunUntil(() => crewman.Object.IsDestroyed, 60f), $"{type} swims on at {crewman.Transform.Position} toward {escape.Position}");
+        Assert.True(swim.arriveAtDestinationPoint);
+    }
+}

@@ -1,0 +1,31 @@
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Playtest;
+
+/// <summary>One boss the battle brought: its template's name, the second of game time it was first seen afloat, and whether it was destroyed.</summary>
+public sealed record BossMet(string Ship, double Second, bool Sunk);
+
+/// <summary>
+/// Looks once a second of game time for boss ships in the battle, so a long battle shows which bosses
+/// it met and when. A ship is known by its object; its name is its template's.
+/// </summary>
+sealed class BossesMet
+{
+    const float EverySeconds = 1f;
+    readonly List<(ShipMain Ship, string Name, double Second, bool Sunk)> met = [];
+    float next;
+
+    public IReadOnlyList<BossMet> Met => [.. met.Select(static m => new BossMet(m.Name, m.Second, m.Sunk))];
+
+    public void Watch(Runtime runtime)
+    {
+        if (runtime.Clock.Time < next) return;
+        next = runtime.Clock.Time + EverySeconds;
+        for (var i = 0; i < met.Count; i++)
+            if (!met[i].Sunk && (met[i].Ship.IsDestroyed || met[i].Ship.IsDrowned)) met[i] = met[i] with { Sunk = true };
+        foreach (var ship in runtime.Scenes.Active.FindAll<ShipMain>())
+            if (ship.isBoss && !ship.IsDestroyed && !met.Any(m => m.Ship == ship))
+                met.Add((ship, ship.Object.Name, Math.Round(runtime.Clock.Time, 1), ship.IsDrowned));
+    }
+}
