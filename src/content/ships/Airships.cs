@@ -142,10 +142,9 @@ public static class Airships
     });
 
     /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table. The fire of the others does not yet
-    /// reach an idle player in the first levels, where the table plays them.
+    /// The kinds the levels send now: each passes the fleet's table. The others wait until they do.
     /// </summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing => [Blimp, SkyFrigate, Wyrm];
+    public static IReadOnlyList<Template<ShipMain>> Sailing => [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, SkyFrigate, Wyrm];
 
     public static IReadOnlyList<Template<ShipMain>> All =>
         [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
