@@ -47,6 +47,20 @@ public sealed partial class Game
         Frame();
     }
 
+    /// <summary>
+    /// Presses at <paramref name="from"/> and is at <paramref name="to"/> already when the frame
+    /// begins, as a quick hand that sets off in the very moment it presses: one frame.
+    /// </summary>
+    public void PressMovingTo(Vector2 from, Vector2 to)
+    {
+        FeedInput();
+        snapshot.Clear();
+        Runtime.Input.Submit(snapshot.MoveMouse(from).PressMouse().MoveMouse(to));
+        Pointer = pointerSent = to;
+        PointerDown = downSent = true;
+        Frame();
+    }
+
     /// <summary>Lets the pointer go where it is, for one frame.</summary>
     public void Release()
     {

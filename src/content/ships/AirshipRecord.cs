@@ -30,6 +30,12 @@ public sealed record AirshipRecord
     /// <summary>The airship hovers at its place; a still one holds it.</summary>
     public bool CanFly { get; init; } = true;
 
+    /// <summary>
+    /// The balloons are too big for one shot through them to let the airship down: they come down only
+    /// once their health is shot away. The air bosses' great bags are.
+    /// </summary>
+    public bool ToughBalloons { get; init; }
+
     /// <summary>The whole picture's scale; the air bosses are drawn taller than the sky holds.</summary>
     public float Scale { get; init; } = 1f;
 
@@ -47,9 +53,15 @@ public sealed record AirshipRecord
     /// <summary>Launchers at the drawing's root mounts where their rounds sit, each riding on the part that holds them.</summary>
     public IReadOnlyList<Rack> Racks { get; init; } = [];
 
+    /// <summary>Bomb throwers at the drawing's root mounts where their bombs sit ("mortar-bomb-N"), each riding on the part that holds it.</summary>
+    public IReadOnlyList<BombRack> Bombs { get; init; } = [];
+
     /// <summary>The parts that make the pod the airship drops into the sea once it holds its place; none without one.</summary>
     public IReadOnlyList<string> Pod { get; init; } = [];
 }
 
 /// <summary>A barrel drawn with the airship, the kind of gun it is and the shot it fires.</summary>
 public sealed record AirGun(string Part, CannonType Type, Template Shot, string Aim = "cannon");
+
+/// <summary>A launcher of plain bombs, the root mount where its bomb sits and the part that carries it.</summary>
+public sealed record BombRack(Template<ProjectileLauncher> Launcher, string Mount, string Carrier);

@@ -75,7 +75,7 @@ public static class Airships
         Kind = Ship_2B_Flying_BigGun_2,
         Size = 2,
         Crew = [new(Cannoneer, "cannoneer")],
-        Barrels = [new("barrel", AirMortier, Shots.CannonBall)],
+        Barrels = [new("barrel", AirMortier, Shots.MortarBomb, "air-mortar")],
     });
 
     public static readonly Template<ShipMain> BombardAirship = Shipyard.Airship(new()
@@ -84,8 +84,10 @@ public static class Airships
         Id = "bombard-airship-BigGun",
         Kind = Ship_2B_Flying_BigGun_3,
         Size = 2,
+        // Its crowned bag stands taller than any other two-block airship's; a little smaller, it keeps under the sky's top.
+        Scale = 0.95f,
         Crew = [new(Cannoneer, "cannoneer"), new(Static, "crew")],
-        Barrels = [new("barrel", AirBigMortier, Shots.CannonBall)],
+        Barrels = [new("barrel", AirBigMortier, Shots.MortarBomb, "air-mortar")],
     });
 
     public static readonly Template<ShipMain> SkyFrigate = Shipyard.Airship(new()
@@ -107,7 +109,7 @@ public static class Airships
         Pod = ["pod-shell", "pod-nose", "pod-fin-1", "pod-fin-2"],
     });
 
-    /// <summary>The octopus: two guns in its arms and under its keel.</summary>
+    /// <summary>The octopus: two guns in its arms and under its keel, and a bomb thrown from its curled arm.</summary>
     public static readonly Template<ShipMain> Admiral = Shipyard.Airship(new()
     {
         Drawing = "admiral",
@@ -115,13 +117,15 @@ public static class Airships
         Size = 4,
         IsBoss = true,
         UseReservedPosition = true,
+        ToughBalloons = true,
         Scale = 0.85f,
         HullMass = 20f,
         Crew = [new(Cannoneer, "captain", Stickmen.Pirate.Captain)],
         Barrels = [new("barrel-lower", SingleNormalCannon, Shots.CannonBall), new("barrel-upper", SingleNormalCannon, Shots.CannonBall)],
+        Bombs = [new(Launchers.BombThrower, "mortar-bomb", "arm-bomb")],
     });
 
-    /// <summary>The dragon: three guns, its mouth the biggest, and a missile rack.</summary>
+    /// <summary>The dragon: three guns, its mouth the biggest, a missile rack, and two bombs let go from under its keel.</summary>
     public static readonly Template<ShipMain> Wyrm = Shipyard.Airship(new()
     {
         Drawing = "wyrm",
@@ -129,6 +133,7 @@ public static class Airships
         Size = 5,
         IsBoss = true,
         UseReservedPosition = true,
+        ToughBalloons = true,
         Scale = 0.8f,
         HullMass = 25f,
         Crew = [new(Cannoneer, "captain", Stickmen.Pirate.Captain)],
@@ -139,12 +144,14 @@ public static class Airships
             new("barrel-mouth", SingleNormalCannon, Shots.CannonBall),
         ],
         Racks = [new(Launchers.HomingRack, "missile-1", "rack"), new(Launchers.HomingRack, "missile-2", "rack")],
+        Bombs = [new(Launchers.BombThrower, "mortar-bomb-1", "middle-keel"), new(Launchers.BombThrower, "mortar-bomb-2", "stern-keel")],
     });
 
     /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table. The others wait until they do.
+    /// The kinds the levels send now: each passes the fleet's table.
     /// </summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing => [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, SkyFrigate, Wyrm];
+    public static IReadOnlyList<Template<ShipMain>> Sailing =>
+        [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
 
     public static IReadOnlyList<Template<ShipMain>> All =>
         [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];

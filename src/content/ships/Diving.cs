@@ -20,6 +20,13 @@ static class Diving
     {
         KeepSteering(ship);
         var hiding = ship.Object.Add<HidingSubmarine>();
+        // Its deck guns go under with it at every dive, and hold their fire from the dive until it is up again.
+        foreach (var gun in ship.Object.GetAllInChildren<CannonMain>(includeInactive: true))
+        {
+            gun.Object.Add<SubmarineDeckGun>(g => g.gun = gun);
+            hiding.OnStartHiding.Add(() => gun.CanShoot = false);
+            hiding.OnShowing.Add(() => gun.CanShoot = true);
+        }
         Mover(ship)?.ArriveAtDestinationPointEngineEvent.Add(hiding.StartBehaviour);
     }
 

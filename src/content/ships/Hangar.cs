@@ -135,7 +135,7 @@ sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
                 s.healthModule = module;
             });
             module.scrapParts.Add(scrap);
-            if (IsBalloon(part)) Parts.Sails.Add(Sails.Rig(o, scrap, part));
+            if (IsBalloon(part)) Parts.Sails.Add(Sails.Rig(o, scrap, part, pierceable: !record.ToughBalloons));
             if (!part.Data.ContainsKey("on")) Parts.Sections.Add(o);
         }
         Parts.CrewOrder = int.MaxValue;

@@ -40,15 +40,19 @@ static class Sails
         return float.IsFinite(min.X) ? (min, max) : (Vector2.Zero, Vector2.Zero);
     }
 
-    /// <summary>Wires the sail part's swap and its share of speed by the drawing's data-sail.</summary>
-    public static ParusSpeedPercent Rig(SceneObject part, ShipScrap scrap, DrawingPart drawn)
+    /// <summary>
+    /// Wires the sail part's swap and its share of speed by the drawing's data-sail. A sail that is not
+    /// <paramref name="pierceable"/> does not come down as a shot passes through it, only once its part is
+    /// shot away.
+    /// </summary>
+    public static ParusSpeedPercent Rig(SceneObject part, ShipScrap scrap, DrawingPart drawn, bool pierceable = true)
     {
         var standing = part.Find("sail")!;
         var cloth = part.Find("cloth holder/cloth")!;
         // The sail meets what passes through it as a cloth trigger the size of its outline.
         var (min, max) = Extent(drawn);
         standing.Tag = Utilities.TAGS.SAIL;
-        standing.Add<ClothTrigger>(t => { t.Size = max - min; t.Offset = (min + max) * 0.5f; });
+        if (pierceable) standing.Add<ClothTrigger>(t => { t.Size = max - min; t.Offset = (min + max) * 0.5f; });
         cloth.Add<ClothTrigger>(t => { t.Size = (max - min) * new Vector2(SlackScale.X, SlackScale.Y); t.Offset = (min + max) * 0.5f; });
         cloth.Add<ParusCheckProjectile>();
         var swap = part.Add<SailSwapScr>(s => { s.Plane = standing; s.Plane_1 = cloth; });

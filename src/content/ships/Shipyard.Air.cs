@@ -98,6 +98,7 @@ public static partial class Shipyard
         Crews.Man(ship, hangar.Parts, drawing, record.Crew);
         AirGuns.Arm(ship, hangar.Parts, drawing, record.Barrels);
         AirRacks.Arm(ship, frame.Transform, hangar.Parts, drawing, (low + high) * 0.5f, record.Racks);
+        AirRacks.Arm(ship, frame.Transform, hangar.Parts, drawing, (low + high) * 0.5f, record.Bombs);
         DropPods.Hang(ship, hangar.Parts, drawing, record.Pod);
         Crews.Arm(ship, hangar.Parts, drawing, record.Guns);
         return ship;

@@ -1,3 +1,4 @@
+using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
 using static Logic.ShipMain.ShipKind;
@@ -8,8 +9,9 @@ using Launch = Brinehold.Content.Weapons.Launchers;
 namespace Brinehold.Content.Ships;
 
 /// <summary>
-/// The submarines: three that surface and hide by turns and fire torpedoes from their bow tubes, and
-/// two that first show only a periscope, then come up, open their silos and fire homing missiles.
+/// The submarines: three that surface and hide by turns and fire torpedoes from their bow tubes (the
+/// cruiser its deck gun too, while it is up), and two that first show only a periscope, then come up,
+/// open their silos and fire homing missiles.
 /// </summary>
 public static class Submarines
 {
@@ -42,6 +44,7 @@ public static class Submarines
         Category = ShipMain.ShipCategory.Submarine,
         Crew = [new(Submariner, "lookout"), new(Submariner, "cannoneer")],
         Racks = [new(Launch.TorpedoTube, "torpedo-1", "tube-1"), new(Launch.TorpedoTube, "torpedo-2", "tube-2")],
+        Fittings = [new DrawnGun("barrel", GunLoad.DeckGun, "deck-gun")],
         Fit = Diving.Hiding,
     });
 
@@ -66,11 +69,8 @@ public static class Submarines
             [("silo-1", Diving.AtPivot(drawing, "silo-1")), ("silo-2", Diving.AtPivot(drawing, "silo-2"))], ["hatch-2", "hatch-3"]),
     });
 
-    /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table. The cruiser is not yet sunk by a
-    /// careful player with the simple catapult or the trebuchet within the table's time.
-    /// </summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing => [Midget, TorpedoSub, RocketSub, MissileSub];
+    /// <summary>The kinds the levels send now: each passes the fleet's table.</summary>
+    public static IReadOnlyList<Template<ShipMain>> Sailing => [Midget, TorpedoSub, Cruiser, RocketSub, MissileSub];
 
     /// <summary>Every kind built, sailing or not yet.</summary>
     public static IReadOnlyList<Template<ShipMain>> All => [Midget, TorpedoSub, Cruiser, RocketSub, MissileSub];

@@ -55,7 +55,7 @@ public static class Warships
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore"), new(Cannons.Deck, "bow-gun")],
     });
 
-    /// <summary>The galleon's round-sterned sister with her tall castles.</summary>
+    /// <summary>The galleon's round-sterned sister with her tall castles; a rack on her aftcastle lets gliders go.</summary>
     public static readonly Template<ShipMain> Carrack = Shipyard.WaterShip(new()
     {
         Drawing = "carrack",
@@ -63,6 +63,7 @@ public static class Warships
         Size = Ship_4_Blocks,
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Static, "captain", Stickmen.Pirate.Captain), new(Static, "officer", Stickmen.Pirate.Captain), new(Archer, "lookout")],
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore")],
+        Racks = [new(Launchers.GliderRack, "glider", "glider-rack")],
     });
 
     /// <summary>One huge barrel on a carriage amidships, served by its cannoneer.</summary>
@@ -166,12 +167,9 @@ public static class Warships
         ],
     });
 
-    /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table. The war ship's and the mortar
-    /// ketch's fire does not yet reach an idle player in the first levels, where the table plays them.
-    /// </summary>
+    /// <summary>The kinds the levels send now: each passes the fleet's table.</summary>
     public static IReadOnlyList<Template<ShipMain>> Sailing =>
-        [Cutter, Longboat, Corsair, Carrack, GunShip, CulverinShip, Ironclad, TrebuchetBarge, Marrow, Ironclaw];
+        [Cutter, Longboat, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
 
     /// <summary>Every kind built, sailing or not yet.</summary>
     public static IReadOnlyList<Template<ShipMain>> All =>

@@ -75,6 +75,7 @@ public static class SeaWater
             w.randomSplashDelay = t.randomSplashDelay;
             w.wavePower = t.wavePower;
             w.wavePowerOnShip = t.wavePowerOnShip;
+            w.fullPushMass = t.fullPushMass;
             w.sortingOrder = BodyOrder;
             w.sortingLayer = WaterLayer;
             w.particles = splashes;

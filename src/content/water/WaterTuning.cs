@@ -35,6 +35,8 @@ public sealed class WaterTuning
     public int randomSplashDelay = 3;
     public float wavePower = 50f;
     public float wavePowerOnShip = 50f;
+    /// <summary>Mass from which a body takes the columns' pushes in full; lighter ones take their share.</summary>
+    public float fullPushMass = 1f;
     /// <summary>Mass per unit of area of the fluid that floats things.</summary>
     public float density = 4f;
     /// <summary>Drag on a fully submerged body.</summary>

@@ -17,6 +17,12 @@ public static class Arrows
     /// and that a stone flying through a volley knocks the arrows aside instead of being knocked off its line.
     /// </summary>
     const float Mass = 0.1f;
+    /// <summary>
+    /// The outline is the drawing's, head and fletching and all, some ten times the water its mass
+    /// would float: counted in full, the sea would fling a landed arrow far back up. A thin shaft
+    /// displaces this share of it, so an arrow that falls in sinks slowly away.
+    /// </summary>
+    const float Displacement = 0.08f;
 
     public static readonly Template<ArrowControllerD> Arrow = new("Arrow", o => Build(o, new ArrowLook("arrow/shaft", "arrow/blade", 180f)));
 
@@ -40,6 +46,7 @@ public static class Arrows
         o.Add<Body>(b =>
         {
             b.Mass = Mass;
+            b.Displacement = Displacement;
             b.GravityScale = GravityScale;
             b.Continuous = true;
         });

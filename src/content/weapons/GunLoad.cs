@@ -6,6 +6,9 @@ namespace Brinehold.Content.Weapons;
 /// <summary>What a gun fires and how: its accuracy record, its shot, its kind (which balance row sets its health and rate), its flash and its report (the big guns' deep boom).</summary>
 public sealed record GunLoad(string Aim, Template Shot, CannonType Kind, CannonMain.CannonParticleType Flash, AudioClipKey Report = AudioClipKey.Gorsewall2_CannonShoot)
 {
+    /// <summary>A deck gun drawn into its ship: the deck cannon's balls and aim.</summary>
+    public static readonly GunLoad DeckGun = new("cannon", Shots.CannonBall, CannonType.SingleNormalCannon, CannonMain.CannonParticleType.Small);
+
     /// <summary>The huge barrel of a gun ship: heavy balls on a flat, fast arc.</summary>
     public static readonly GunLoad BigGun = new("big-gun", Shots.CannonBall, CannonType.SingleNormalCannon, CannonMain.CannonParticleType.Large);
 

@@ -47,6 +47,22 @@ public static class Shots
         TrailTint = Palette.Rock,
     }, b => Bombs.Arm(b, "ordnance/mortar-bomb", new Vector2(0.5f, 0.6f), Blasts.Bomb, Blasts.BombOnGround));
 
+    /// <summary>
+    /// A boss's bomb, thrown from an arm or let go from under the keel: bigger than a mortar's, with the
+    /// boss's deep blast, sparing the ships as every enemy blast does. It burns no hissing fuse.
+    /// </summary>
+    public static readonly Template<ProjectileBomb> BossBomb = Shot.Round<ProjectileBomb>(new()
+    {
+        Name = "BossBomb",
+        Type = ProjectileType.BossProjectile,
+        Sprite = "ordnance/mortar-bomb",
+        TrailTint = Palette.Rock,
+    }, b =>
+    {
+        Bombs.Arm(b, "ordnance/mortar-bomb", new Vector2(0.5f, 0.6f), Blasts.Enemy, Blasts.EnemyOnGround);
+        b.isMortierBomb = true;
+    });
+
     /// <summary>A trebuchet's boulder: a heavy stone thrown on a high arc.</summary>
     public static readonly Template<ProjectileStone> Boulder = Shot.Round<ProjectileStone>(new()
     {

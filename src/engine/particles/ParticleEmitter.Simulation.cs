@@ -68,7 +68,7 @@ public sealed partial class ParticleEmitter
             // A thousandth of a particle is float error, not a particle owed.
             var born = (int)(rateCarry + 1e-3f);
             rateCarry -= born;
-            for (var i = 0; i < born; i++) Spawn();
+            if (Emits) for (var i = 0; i < born; i++) Spawn();
             EmitPuffs(t0, t1, cycleFresh);
             cycleFresh = false;
             cycleTime = t1;
@@ -91,6 +91,7 @@ public sealed partial class ParticleEmitter
 
     void EmitPuffs(float from, float to, bool inclusiveStart)
     {
+        if (!Emits) return;
         foreach (var puff in Puffs)
         {
             for (var c = 0; c < Math.Max(1, puff.Cycles); c++)

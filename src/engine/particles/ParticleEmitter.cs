@@ -25,7 +25,15 @@ public sealed partial class ParticleEmitter : Visual, IRostered
     /// <summary>Playing: emitting, or letting the last particles of its emission live out.</summary>
     public bool IsPlaying => phase != Phase.Stopped && !paused;
 
-    public bool IsEmitting => phase == Phase.Emitting && !paused;
+    /// <summary>Playing and giving birth to particles.</summary>
+    public bool IsEmitting => phase == Phase.Emitting && !paused && Emits;
+
+    /// <summary>
+    /// Whether a playing system gives birth to particles by its rate and puffs. Off, it plays on
+    /// without births while its live particles live out; on again, it births from where its cycle
+    /// stands. A system may be played with its births off, to have them start later.
+    /// </summary>
+    public bool Emits { get; set; } = true;
 
     public bool IsPaused => paused;
 

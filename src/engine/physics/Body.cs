@@ -91,6 +91,12 @@ public sealed partial class Body : Component
     /// <summary>Multiplies the world's gravity for this body.</summary>
     public float GravityScale { get; set; } = 1f;
 
+    /// <summary>
+    /// Share of its solid colliders' area that displaces a fluid (<see cref="BuoyancyEffector"/>):
+    /// 1 for a solid body, less for one whose outline is fuller than what it holds under water.
+    /// </summary>
+    public float Displacement { get; set; } = 1f;
+
     /// <summary>Linear drag c: each step the velocity is divided by 1 + step × c.</summary>
     public float Drag { get; set; }
 

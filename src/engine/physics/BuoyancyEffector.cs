@@ -2,8 +2,9 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// A fluid made of its object's trigger colliders, below a surface line. Each body in it is lifted
-/// by density × submerged area × gravity, at the centroid of the submerged part, whatever its own
-/// gravity scale: raising that scale is how a boat is pulled under. The shapes may change, move
+/// by density × submerged area × gravity (times the body's <see cref="Body.Displacement"/>), at the
+/// centroid of the submerged part, whatever its own gravity scale: raising that scale is how a boat
+/// is pulled under. The shapes may change, move
 /// and be switched at run time; ignored pairs are honoured. The fluid also damps what is in it.
 /// </summary>
 public sealed class BuoyancyEffector : Effector
@@ -95,7 +96,7 @@ public sealed class BuoyancyEffector : Effector
     void Push(Body body, float area, Vector2 centroid, Vector2 g, float gLength, float dt)
     {
         if (gLength < 1e-6f || !AetherMath.IsFinite(centroid)) return;
-        var lift = MathF.Max(Density, 0f) * area * gLength;
+        var lift = MathF.Max(Density, 0f) * area * MathF.Max(body.Displacement, 0f) * gLength;
         var weight = body.Mass * gLength * MathF.Abs(body.GravityScale);
         // A body asleep at rest in the fluid stays asleep; one out of balance is woken.
         if (!body.IsAwake && MathF.Abs(lift - weight) <= 0.05f * MathF.Max(weight, 1e-3f)) return;

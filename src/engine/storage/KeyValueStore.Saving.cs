@@ -8,6 +8,7 @@ public sealed partial class KeyValueStore
     FolderLock? folderLock;
     StoreWriter? writer;
     ITimer? timer;
+    TimeProvider clock = TimeProvider.System;
     int timerArmed;
     bool writable;
     bool closed;
@@ -25,6 +26,7 @@ public sealed partial class KeyValueStore
     void Open(TimeProvider time)
     {
         var folder = Folder!;
+        clock = time;
         files = new StoreFiles(folder);
         folderLock = new FolderLock(folder);
         var (problem, error) = Prepare(folder, folderLock);
@@ -79,7 +81,7 @@ public sealed partial class KeyValueStore
         if (snapshot.Version > writer.Written)
         {
             writer.Submit(snapshot);
-            if (!writer.WaitFor(snapshot.Version, FlushTimeout))
+            if (!writer.WaitFor(snapshot.Version, FlushTimeout, clock))
                 Log.Error($"Saving to {Folder} did not finish within {FlushTimeout.TotalSeconds:0} s; the last changes may be lost.");
         }
         Update();

@@ -13,7 +13,9 @@ public sealed partial class KeyValueStore : IDisposable
     /// <summary>Longest time a change stays in memory only (while the disk accepts writes).</summary>
     public static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(1);
 
-    // How long quitting waits for the last write before it gives up and says so.
+    // How long quitting waits for the last write before it gives up and says so, on the store's clock:
+    // the system's in the game, so a stuck disk cannot hold the window open; a driver's frozen one in
+    // tests, so a slow machine does not read as a failed save.
     static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
 
     static readonly ImmutableSortedDictionary<string, StoreValue> Empty =
@@ -29,7 +31,7 @@ public sealed partial class KeyValueStore : IDisposable
 
     /// <summary>
     /// Opens the store in <paramref name="folder"/>, made if missing. <paramref name="time"/> times the
-    /// write delay; the system clock by default.
+    /// write delay and the wait for the last write on quit; the system clock by default.
     /// </summary>
     public KeyValueStore(string folder, TimeProvider? time = null)
     {

@@ -48,16 +48,20 @@ sealed class StoreWriter(StoreFiles files, FolderLock folderLock) : IDisposable
         return t;
     }
 
-    /// <summary>Waits until a version has been tried; false when the time ran out first.</summary>
-    public bool WaitFor(long version, TimeSpan timeout)
+    /// <summary>
+    /// Waits until a version has been tried; false when <paramref name="timeout"/> ran out first on
+    /// <paramref name="time"/>, the store's own clock (a game driven frame by frame stands still meanwhile).
+    /// </summary>
+    public bool WaitFor(long version, TimeSpan timeout, TimeProvider time)
     {
-        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        var start = time.GetTimestamp();
         lock (gate)
         {
             while (attempted < version)
             {
-                var left = deadline - Environment.TickCount64;
-                if (left <= 0 || !Monitor.Wait(gate, TimeSpan.FromMilliseconds(left))) return attempted >= version;
+                var left = timeout - time.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero) return false;
+                Monitor.Wait(gate, left);
             }
             return true;
         }

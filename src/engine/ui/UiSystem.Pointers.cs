@@ -5,13 +5,14 @@ public sealed partial class UiSystem
     void Follow(in Touch touch)
     {
         var p = PointerFor(touch.FingerId);
+        if (touch.Phase == FingerPhase.Down)
+        {
+            PressWhereDown(p, touch);
+            return;
+        }
         Locate(p, touch.Position, touch.Delta);
         switch (touch.Phase)
         {
-            case FingerPhase.Down:
-                Enter(p, p.Hit);
-                Press(p);
-                break;
             case FingerPhase.Moving:
             case FingerPhase.Held:
                 Enter(p, p.Hit);
@@ -26,6 +27,25 @@ public sealed partial class UiSystem
                 Enter(p, null);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A finger that went down and moved on before the frame began pressed where it went down: the
+    /// element there takes the press, then the move, which may start its drag at once. The finger
+    /// counts as over the interface this frame when either point was.
+    /// </summary>
+    void PressWhereDown(UiPointer p, in Touch touch)
+    {
+        var moved = touch.Position != touch.StartPosition;
+        Locate(p, moved ? touch.StartPosition : touch.Position, moved ? Vector2.Zero : touch.Delta);
+        Enter(p, p.Hit);
+        Press(p);
+        if (!moved) return;
+        var pressedOverUi = p.IsOverUi;
+        Locate(p, touch.Position, touch.Delta);
+        p.IsOverUi |= pressedOverUi;
+        Enter(p, p.Hit);
+        Move(p);
     }
 
     void Hover(InputSystem input)

@@ -1,5 +1,6 @@
 using Brinehold.Content.Battle;
 using Brinehold.Content.Ships;
+using Brinehold.Content.Water;
 using Brinehold.Engine;
 using Logic;
 
@@ -43,6 +44,29 @@ public sealed class SubmarineTests : ContentFixture
         Assert.Equal(0f, hiding.Raise, 2);
         GlobalLogic.instance.ToggleEnemiesShootImmediate(true);
         Assert.True(Until(() => hiding.Raise > 0.5f, 1f), "it did not dive once enemies might shoot again");
+    }
+
+    // The cruiser's deck gun rides below the surface while the boat is hidden: the water must not take it
+    // for a gun fallen in, and it fires only while the boat is up.
+    [Fact]
+    public void The_cruisers_deck_gun_goes_under_with_it_and_fires_again_once_it_is_up()
+    {
+        var ship = Sent(Submarines.Cruiser);
+        var hiding = ship.Require<HidingSubmarine>();
+        var gun = Assert.Single(ship.Object.GetAllInChildren<BigCannonLogic>());
+        var shots = 0;
+        gun.OnShoot.Add(() => shots++);
+        Assert.True(Until(() => hiding.IsRunning, 20f), "it never reached its slot");
+        Assert.True(Until(() => hiding.Raise >= hiding._shipHeight - 0.01f, hiding._showingDuration + hiding._diveDuration + 1f), "it never dived");
+        Seconds(1f);
+        Assert.True(gun.barrel!.Position.Y < WaterTuning.Shipped.level, $"the barrel stays at {gun.barrel.Position.Y}, above the surface");
+        Assert.False(gun.CanShoot);
+        var underwater = shots;
+        Seconds(hiding._hidingDuration - 2f);
+        Assert.Equal(underwater, shots);
+        Assert.True(Until(() => shots > underwater, hiding._emergeDuration + hiding._showingDuration + 1f), "the gun never fired once the boat was up");
+        Assert.False(gun.HadHitWater());
+        Assert.False(gun.isDead);
     }
 
     [Fact]

@@ -51,7 +51,12 @@ public sealed class SummonerTests : ContentFixture
         var opened = new List<float>();
         var closed = new List<float>();
         var last = 0f;
-        for (var i = 0; i < 60 * 9; i++)
+        // Long enough for three cooldowns at their longest, each held to the next frame, and too short
+        // for a fourth at its shortest: exactly three summons, whatever the cooldowns drawn.
+        var (shortest, longest) = (summoner._cooldown.MinValue, summoner._cooldown.MaxValue);
+        var frames = (int)MathF.Ceiling(60f * (3f * longest + 4f * shortest) / 2f);
+        Assert.True(frames > 3 * (60f * longest + 1f) && frames < 60f * 4f * shortest);
+        for (var i = 0; i < frames; i++)
         {
             Frames(1);
             var speed = hatch.ReadFloat(Speed);

@@ -6,16 +6,21 @@ using Logic;
 
 namespace Brinehold.Content.Tests.Weapons;
 
-/// <summary>The shipped racks and tubes fire their rounds in the battle, and the rounds go off on the player's side.</summary>
+/// <summary>
+/// The shipped racks, tubes and bomb throwers fire their rounds in the battle, and the rounds go off on
+/// the player's side. A bomb thrower stands high in the sky, where the air bosses hold, so that a lob
+/// too high for the field's ceiling would never come down.
+/// </summary>
 public sealed class LauncherFlightTests : ContentFixture
 {
-    public static TheoryData<string> Racks => ["homing", "glider", "torpedo"];
+    public static TheoryData<string> Racks => ["homing", "glider", "torpedo", "bombs"];
 
-    static Template<MissileLauncher> Named(string name) => name switch
+    static AProjectileLauncher Spawn(string name, Vector2 at) => name switch
     {
-        "homing" => Launchers.HomingRack,
-        "glider" => Launchers.GliderRack,
-        _ => Launchers.TorpedoTube,
+        "homing" => Launchers.HomingRack.Spawn(new Vector3(at, 0f)),
+        "glider" => Launchers.GliderRack.Spawn(new Vector3(at, 0f)),
+        "torpedo" => Launchers.TorpedoTube.Spawn(new Vector3(at, 0f)),
+        _ => Launchers.BombThrower.Spawn(new Vector3(at, 0f)),
     };
 
     [Theory]
@@ -23,9 +28,9 @@ public sealed class LauncherFlightTests : ContentFixture
     public void A_launcher_out_at_sea_fires_rounds_that_go_off_on_the_players_side(string name)
     {
         Load(BattleScene.Name);
-        // Out at sea where the ships stop, a little above the water (a tube sits in it).
-        var at = name == "torpedo" ? new Vector2(12f, -17f) : new Vector2(12f, -8f);
-        var launcher = Named(name).Spawn(new Vector3(at, 0f));
+        // Out at sea where the ships stop, a little above the water (a tube sits in it), or up in the sky.
+        var at = name switch { "torpedo" => new Vector2(12f, -17f), "bombs" => new Vector2(22f, 24f), _ => new Vector2(12f, -8f) };
+        var launcher = Spawn(name, at);
         launcher.Settings = new ShipPropertiesTemplate.CannonData
         {
             CannonType = launcher.Type,

@@ -42,6 +42,18 @@ public sealed class EffectorTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_body_that_displaces_half_its_area_floats_as_deep_as_one_twice_as_heavy()
+    {
+        Water();
+        var light = Hull(1f);
+        light.Displacement = 0.5f;
+        Seconds(15f);
+        // Mass 2 displacing half of its 2 × 1 box: it floats half under, as the mass-4 box does.
+        Assert.Equal(0f, light.Position.Y, 1);
+        Assert.True(light.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
     public void Raising_gravity_scale_pulls_a_floating_box_under()
     {
         Water();

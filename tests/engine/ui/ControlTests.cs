@@ -73,6 +73,31 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(0f, content.Offset.Y, 3);
     }
 
+    sealed class Handle : Component, IUiPointerDown, IUiDragStart, IUiDrag
+    {
+        public readonly List<string> Heard = [];
+        public void OnPointerDown(UiPointer pointer) => Heard.Add("down");
+        public void OnDragStart(UiPointer pointer) => Heard.Add("drag start");
+        public void OnDrag(UiPointer pointer) => Heard.Add("drag");
+    }
+
+    /// <summary>
+    /// A quick hand presses on an element and has moved well off it before the frame begins: the
+    /// press is still the element's, its drag starts in that frame, and the pointer counts as over
+    /// the interface, so nothing in the world behind takes the press.
+    /// </summary>
+    [Fact]
+    public void A_press_that_moves_off_in_its_own_frame_is_taken_where_it_went_down()
+    {
+        var handle = Panel("handle", Canvas.Transform, new(0.5f), new(80, 80)).Object.Add<Handle>();
+        var at = ScreenOf(handle.Object.Get<UiRect>()!);
+        Send(s => s.MoveMouse(at).PressMouse().MoveMouse(at + new Vector2(300, 200)));
+        Frames(1);
+        Assert.Equal(["down", "drag start", "drag"], handle.Heard);
+        Assert.True(Runtime.Ui.IsPointerOverUi(InputSystem.MouseFingerId));
+        Assert.True(Runtime.Ui.Pointer(InputSystem.MouseFingerId)!.IsDragging);
+    }
+
     [Fact]
     public void Dragging_a_list_takes_the_press_from_the_button_under_the_finger()
     {

@@ -22,6 +22,9 @@ static class FleetSheet
     const float Side = 2f;
     // How high above the waterline an airship's lowest point floats.
     const float Aloft = 3f;
+    // A kind's caption: its text size, and its outline as a share of that size (the text's own default).
+    const float CaptionSize = 1.4f;
+    const float CaptionOutline = 0.12f;
 
     static float Width => HalfHeight * 2f * Camera.ReferenceWidth / Camera.ReferenceHeight;
 
@@ -52,10 +55,29 @@ static class FleetSheet
     }
 
     // A kind's width, world units, for cutting the bands: what its unwoken specimen draws, or its blocks.
+    // and never narrower than its caption, so that the captions of small kinds stay apart.
     static float Footprint(Template<ShipMain> kind)
     {
         var drawn = Drawn(kind.Specimen);
-        return MathF.Max(drawn.IsEmpty ? 0f : drawn.Size.X, Math.Max(1, Blocks(kind.Specimen)) * 3.5f);
+        return Slot(drawn.IsEmpty ? 0f : drawn.Size.X, Blocks(kind.Specimen), CaptionWidth(Caption(kind.Name, kind.Specimen)));
+    }
+
+    // The room a kind takes along its band: its drawing, its ticks or its caption, whichever is widest.
+    static float Slot(float drawn, int blocks, float caption) => MathF.Max(MathF.Max(drawn, Math.Max(1, blocks) * 3.5f), caption);
+
+    static string Caption(string name, ShipMain ship)
+    {
+        var blocks = Blocks(ship);
+        var what = $"kind {(int)ship.shipKind}, {blocks} block{(blocks == 1 ? "" : "s")}{(ship.isBoss ? ", boss" : "")}";
+        return $"{name}<br><size=0.75>{what}</size>";
+    }
+
+    // The caption's drawn width, world units, with its outline on both sides.
+    static float CaptionWidth(string caption)
+    {
+        var layout = new TextLayout();
+        layout.Build(Fonts.Brinehold, caption, new TextSettings(CaptionSize) { Align = HorizontalAlign.Center });
+        return layout.Size.X + 2f * CaptionOutline * CaptionSize;
     }
 
     static ShipMovementController? Mover(ShipMain ship) => ship.Object.GetInChildren<ShipMovementController>(true);
@@ -131,18 +153,20 @@ static class FleetSheet
                 cursor[band] = left + 6f + Gap;
                 continue;
             }
-            var lift = ship.isFlyingShip ? waterline + Aloft - bounds.Min.Y : 0f;
-            ship.Transform.Position += new Vector3(left - bounds.Min.X, lift, 0f);
-            var middle = left + bounds.Size.X / 2f;
+            // The kind stands in the middle of its slot, its caption and ticks centred under it.
+            var caption = Caption(kind.Name, ship);
             var blocks = Blocks(ship);
-            var what = $"kind {(int)ship.shipKind}, {blocks} block{(blocks == 1 ? "" : "s")}{(ship.isBoss ? ", boss" : "")}";
-            Label($"{kind.Name}<br><size=0.75>{what}</size>", new Vector2(middle, waterline - 3.6f), 1.4f);
+            var slot = Slot(bounds.Size.X, blocks, CaptionWidth(caption));
+            var lift = ship.isFlyingShip ? waterline + Aloft - bounds.Min.Y : 0f;
+            var middle = left + slot / 2f;
+            ship.Transform.Position += new Vector3(middle - bounds.Size.X / 2f - bounds.Min.X, lift, 0f);
+            Label(caption, new Vector2(middle, waterline - 3.6f), CaptionSize);
             for (var t = 0; t <= blocks; t++)
             {
                 var tx = middle + (t - blocks / 2f) * 3.5f;
                 Quad("tick", new Vector2(tx - 0.06f, waterline - 1.6f), new Vector2(tx + 0.06f, waterline - 1.1f), Palette.Ink, 40);
             }
-            cursor[band] = left + Math.Max(bounds.Size.X, blocks * 3.5f) + Gap;
+            cursor[band] = left + slot + Gap;
         }
     }
 

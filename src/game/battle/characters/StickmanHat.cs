@@ -60,6 +60,8 @@ public sealed class StickmanHat : Component
             _hatCollider.Enabled = false;
             Utilities.IgnoreByUtilites(_hatCollider, true);
         }
+        // A hat that ties itself to what it lands on ties as its stickman's.
+        if (Get<AttachTransformOnRigidbodMinVelocity>() is { } attach) attach._character = character;
         if (atlas is not null && _graphix?.Sprite is { } sprite && atlas.TryGetSprite(sprite.Name, out var same)) _graphix.Sprite = same;
     }
 

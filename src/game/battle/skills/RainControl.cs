@@ -39,14 +39,16 @@ public sealed class RainControl : Component
         ToggleRain(false);
     }
 
+    /// <summary>
+    /// Switches the births of both rains; switching on also plays all three systems at once. The
+    /// drops on the water have their births switched on 1.5 s after the rain and off 1 s after it stops.
+    /// </summary>
     public void ToggleRain(bool emission)
     {
         foreach (var rain in new[] { rainParticle, rainParticle2 })
-        {
-            if (rain is null) continue;
-            if (emission) rain.Play();
-            else rain.Stop();
-        }
+            if (rain is not null) rain.Emits = emission;
+        if (emission)
+            foreach (var system in new[] { rainParticle, rainParticle2, rainBounceParticle }) system?.Play();
         water = ReferencesHolder.Instance?.waterChanger?.GetCurrentWater() ?? water;
         if (rainBounceParticle is { } bounce && water is not null)
             bounce.Transform.Position = bounce.Transform.Position with { Y = water.Transform.Position.Y };
@@ -65,8 +67,6 @@ public sealed class RainControl : Component
 
     void SetBounce(bool on)
     {
-        if (rainBounceParticle is not { } bounce) return;
-        if (on) bounce.Play();
-        else bounce.Stop();
+        if (rainBounceParticle is { } bounce) bounce.Emits = on;
     }
 }

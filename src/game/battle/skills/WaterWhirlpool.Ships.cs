@@ -56,7 +56,8 @@ public sealed partial class WaterWhirlpool
 
     void DamageBigShips(ShipMain ship)
     {
-        if ((ship.shipMovementController?.ShipSize ?? 0) < minShipSize) return;
+        // A periscope submarine counts as big whatever its size.
+        if ((ship.shipMovementController?.ShipSize ?? 0) < minShipSize && ship.Get<PeriscopeSubmarine>() is null) return;
         if (ship.shipHealthSystem?.GetModule(ShipModule.DrownShipSide.Center)?.GetCriticalParts() is not { } parts) return;
         foreach (var part in parts)
             if (!criticalParts.Contains(part)) criticalParts.Add(part);

@@ -54,6 +54,12 @@ public sealed partial class VornelWater2D : Component
     public float wavePowerOnShip = 50f;
     /// <summary>Upper end of the random torque factor; 0 leaves ordinary bodies untwisted.</summary>
     public float waveTorque;
+    /// <summary>
+    /// Mass from which a body takes the columns' pushes in full; a lighter one takes its mass's share
+    /// of them, so that the swell that rocks a barrel does not fling an arrow out of the sea.
+    /// 0 pushes every body in full.
+    /// </summary>
+    public float fullPushMass = 1f;
     public bool CreateUV = true;
     public float UVScale = 1f;
     /// <summary>How much a point's speed squeezes its texture coordinates; 0 switches them off.</summary>

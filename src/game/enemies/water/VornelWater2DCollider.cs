@@ -75,7 +75,7 @@ public sealed class VornelWater2DCollider : Component
             {
                 var rise = body.Velocity.Y;
                 w.Splash(index, Math.Clamp(rise, -w.maxForce, w.maxForce), body.Velocity.Length(), 2f, false);
-                var push = waveForce * w.wavePower * rise;
+                var push = waveForce * w.wavePower * rise * PushShare(body, w);
                 body.AddForce(new Vector2(push * Rand.Range(-0.1f, 0.1f), 0f));
                 body.AddTorque(push * Rand.Range(-0.1f, 0.1f));
             }
@@ -99,9 +99,13 @@ public sealed class VornelWater2DCollider : Component
         return o.Get<IFloatable>() is { CanFloat: false };
     }
 
+    /// <summary>The part of a column's push a body takes: all of it from the water's full-push mass up, its mass's share below.</summary>
+    static float PushShare(Body body, VornelWater2D w) =>
+        w.fullPushMass > 0f && body.Mass < w.fullPushMass ? body.Mass / w.fullPushMass : 1f;
+
     /// <summary>
     /// Pushes each listed body not pushed yet this step with the column's speed: full force up, a tenth
-    /// down; ships and level blocks get the ship push on top.
+    /// down, a light body its share; ships and level blocks get the ship push on top.
     /// </summary>
     public void AddForcesToObjectInWater(HashSet<Body> forcedBodies)
     {
@@ -110,12 +114,13 @@ public sealed class VornelWater2DCollider : Component
         foreach (var body in _bodiesInWaterCollider)
         {
             if (!forcedBodies.Add(body)) continue;
-            var lift = waveForce * w.wavePower;
+            var share = PushShare(body, w);
+            var lift = waveForce * w.wavePower * share;
             body.AddForce(new Vector2(0f, waveForce <= 0f ? lift * 0.1f : lift));
             if (w.waveTorque != 0f) body.AddTorque(lift * Rand.Range(0f, w.waveTorque));
             if (body.Object.HasTag(Utilities.TAGS.WATER_SHIP) || body.Object.HasTag(Utilities.TAGS.LEVEL_BLOCK))
             {
-                var shipLift = waveForce * w.wavePowerOnShip;
+                var shipLift = waveForce * w.wavePowerOnShip * share;
                 body.AddForce(new Vector2(0f, shipLift));
                 body.AddTorque(shipLift * Rand.Range(0f, w.waveTorque));
             }

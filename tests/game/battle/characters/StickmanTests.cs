@@ -46,6 +46,26 @@ public sealed class StickmanTests
         });
     }
 
+    /// <summary>A hat that ties itself to what it lands on is put on as its wearer's: his death wakes the tie.</summary>
+    [Fact]
+    public void A_hat_that_ties_itself_down_is_its_wearers_and_wakes_when_he_dies()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Ground();
+            var rower = Stickmen.Pirate.Rower.Spawn(new Vector3(0f, 0f, 0f));
+            var o = new SceneObject("hat");
+            o.Add<Body>(b => b.Type = BodyType.Kinematic);
+            var tie = o.Add<AttachTransformOnRigidbodMinVelocity>();
+            o.Add<StickmanHat>().Initialize(rower, null);
+            game.Frames(2);
+            Assert.Same(rower, tie.Character);
+            Assert.False(tie.Enabled);
+            rower.StickmanDeath(rower);
+            Assert.True(tie.Enabled);
+        });
+    }
+
     [Fact]
     public void The_crews_haul_follows_the_power_pose_by_pose_and_holds_still_there()
     {

@@ -122,4 +122,41 @@ public sealed class SkillDragTests
             Assert.False(arrows.isSkillRecharging);
             Assert.True(stones.isSkillRecharging);
         });
+
+    /// <summary>
+    /// A quick hand sets off from the slot in the very frame it presses: the press is still the
+    /// slot's, so the skill is dragged out and fires where it is let go, and the catapult neither
+    /// aims nor throws.
+    /// </summary>
+    [Fact]
+    public void A_drag_that_sets_off_in_its_press_frame_takes_the_skill_and_leaves_the_catapult_alone() =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
+        {
+            Battle(game, SkillType.RainOfArrows);
+            var button = SkillButton(0);
+            var from = ScreenOf(game, button);
+            var catapultMoves = 0;
+            void Count(CatapultLogic.LaunchEventArgs _) => catapultMoves++;
+            CatapultLogic.Aiming += Count;
+            CatapultLogic.Shoot += Count;
+            try
+            {
+                game.PressMovingTo(from, from + new Vector2(60f, -80f));
+                Assert.True(SkillsControl.instance!.dragStarted, "the press did not start the skill's drag");
+                for (var i = 1; i <= 10; i++)
+                {
+                    game.Move(from + new Vector2(60f + 40f * i, -80f - 40f * i));
+                    game.Frames(1);
+                }
+                game.Release();
+                game.Frames(2);
+            }
+            finally
+            {
+                CatapultLogic.Aiming -= Count;
+                CatapultLogic.Shoot -= Count;
+            }
+            Assert.Equal(1, Rains(game));
+            Assert.Equal(0, catapultMoves);
+        });
 }

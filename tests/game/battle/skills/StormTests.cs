@@ -156,4 +156,39 @@ public sealed class StormTests
             Assert.False(weather.rainParticle.IsEmitting);
             Assert.True(storm.currnetSpawnedBolts > 10);
         });
+
+    /// <summary>
+    /// The storm's rain plays its two rains and the drops on the water at once; the drops' births are
+    /// switched on 1.5 s after the rain's and off 1 s after the rain stops, a second rain included.
+    /// </summary>
+    [Fact]
+    public void The_rain_plays_its_three_systems_at_once_and_switches_the_drops_by_their_delays() =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
+        {
+            SkillFixture.Battle(game, 2);
+            var weather = GlobalLogic.instance!.rainControl!;
+            ParticleEmitter[] systems = [weather.rainParticle!, weather.rainParticle2!, weather.rainBounceParticle!];
+            var drops = systems[2];
+            weather.ToggleRain(true);
+            game.Frames(1);
+            Assert.All(systems, s => Assert.True(s.IsPlaying, $"{s.Object.Name} does not play"));
+            Assert.True(systems[0].IsEmitting && systems[1].IsEmitting);
+            game.Seconds(1.6f);
+            Assert.True(drops.IsEmitting && drops.ParticleCount > 0, "no drops bounce on the water");
+
+            weather.ToggleRain(false);
+            game.Frames(1);
+            Assert.False(systems[0].IsEmitting || systems[1].IsEmitting);
+            game.Seconds(0.8f);
+            Assert.True(drops.IsEmitting);
+            game.Seconds(0.4f);
+            Assert.False(drops.IsEmitting);
+
+            weather.ToggleRain(true);
+            game.Seconds(1.2f);
+            Assert.True(drops.IsPlaying && !drops.IsEmitting);
+            Assert.True(systems[0].IsEmitting && systems[1].IsEmitting);
+            game.Seconds(0.4f);
+            Assert.True(drops.IsEmitting);
+        });
 }

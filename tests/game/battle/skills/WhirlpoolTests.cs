@@ -101,4 +101,27 @@ public sealed class WhirlpoolTests
             if (arrivedBefore) Assert.True(MathF.Abs(sailed) < 2f, $"the ship moved {sailed} after its release");
             else Assert.True(sailed > 3f, $"the ship sailed only {sailed} towards its place");
         });
+
+    /// <summary>
+    /// A periscope submarine counts as a big ship whatever its size: the whirlpool wears its centre
+    /// away as it does a big ship's, and leaves a hiding submarine of the same size whole.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_whirlpool_wears_away_a_periscope_submarine_as_a_big_ship(bool periscope) =>
+        Sandbox.Run(SkillFixture.WithArt, periscope, static (game, periscope) =>
+        {
+            ShipMovementTests.SloopInBattle(game, 40f);
+            var template = periscope ? Brinehold.Content.Ships.Submarines.RocketSub : Brinehold.Content.Ships.Submarines.TorpedoSub;
+            var ship = template.Spawn(new Vector3(0f, WaterTuning.Shipped.level, 0f));
+            game.Frames(2);
+            Assert.Equal(2, ship.shipMovementController!.ShipSize);
+            var whirlpool = SkillFixture.Fire(Whirlpools.Whirlpool, SkillType.WaterWhirlpool, 0, SkillFixture.Area(0f, Width));
+            game.WaitUntil(() => ship.drownByWhirlpool, 3f);
+            var centre = ship.shipHealthSystem!.GetModule(ShipModule.DrownShipSide.Center)!.GetCriticalParts()!;
+            Assert.NotEmpty(centre);
+            Assert.Equal(periscope, whirlpool.canDmgPerSecond);
+            Assert.Equal(periscope, centre.All(whirlpool.criticalParts.Contains));
+        });
 }

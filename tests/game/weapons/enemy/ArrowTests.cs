@@ -67,6 +67,54 @@ public sealed class ArrowTests
         });
     }
 
+    /// <summary>
+    /// Arrows that miss land in the sea and sink slowly away under the splash: the water neither
+    /// floats them nor throws them back up, in a calm sea or one rocked hard by a ship going down.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Arrows_that_fall_into_the_sea_sink_away_and_are_never_thrown_back_up(bool rain, bool rocked) =>
+        Sandbox.Run(WithArt, (rain, rocked), static (game, c) =>
+        {
+            VornelWater2D? water = null;
+            game.Load("sea", _ =>
+            {
+                AppController.Template.Spawn();
+                water = Brinehold.Game.Tests.Enemies.Water.WaterRig.Sea();
+            });
+            game.Frames(2);
+            var rest = water!.Transform.Position.Y;
+            var template = c.rain ? Arrows.Falling : Arrows.Arrow;
+            var arrows = new List<Body>();
+            for (var k = 0; k < 4; k++)
+            {
+                var arrow = ObjectPools.GetOrCreate(template);
+                arrow.Transform.Position = new Vector3(-4f + 1.5f * k, rest + 6f, 0f);
+                arrow.Launch(new Vector2(0.5f, -18f));
+                arrows.Add(arrow.Object.Require<Body>());
+                game.Frames(3);
+            }
+            var under = new HashSet<Body>();
+            var highest = float.MinValue;
+            for (var frame = 0; frame < 300; frame++)
+            {
+                // A sinking ship's swell: the surface over the arrows heaves up and down in turns.
+                if (c.rocked && frame % 20 == 0)
+                    for (var i = 80; i < 96; i++) water.ForceWaterDown(i, frame / 20 % 2 == 0 ? 10f : -10f, water.velocityMultiplier);
+                game.Frames(1);
+                foreach (var body in arrows)
+                {
+                    if (body.Position.Y < rest - 0.5f) under.Add(body);
+                    if (under.Contains(body)) highest = MathF.Max(highest, body.Position.Y - rest);
+                }
+            }
+            Assert.Equal(arrows.Count, under.Count);
+            Assert.True(highest < 0.5f, $"an arrow came back up {highest} over the surface");
+            Assert.All(arrows, b => Assert.True(b.Position.Y < rest - 1f, $"an arrow floats at {b.Position.Y - rest}"));
+        });
+
     [Fact]
     public void An_arrow_passes_through_the_point_its_launch_velocity_aims_at()
     {

@@ -105,4 +105,39 @@ public sealed class GliderTests
             Assert.Equal(0f, glider.Get<ProjectileBomb>()!.DamageScaler);
         });
     }
+
+    [Theory]
+    // Flying left it turns back right and down; flying right, back left and down.
+    [InlineData(-20f, 40f)]
+    [InlineData(40f, -40f)]
+    public void A_reflected_glider_turns_about_and_heads_forty_units_back_and_down(float target, float back)
+    {
+        Sandbox.Run(new GameOptions { Art = true }, (target, back), static (game, row) =>
+        {
+            game.Load("range", _ =>
+            {
+                AppController.Template.Spawn();
+                new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+            });
+            game.Frames(2);
+            var glider = ObjectPools.GetOrCreate(Content.Weapons.Missiles.Glider);
+            glider.InitAsEnemyProjectile();
+            glider.Transform.Position = new Vector3(10f, 10f, 0f);
+            glider.LaunchMissile(new Vector2(row.Item1, 10f));
+            game.Seconds(0.3f);
+            var scale = glider.Transform.LocalScale.X;
+            var at = glider.Get<Body>()!.Position;
+            var vx = glider.Velocity.X;
+            Assert.True(MathF.Sign(vx) == MathF.Sign(row.Item1 - 10f), $"flying at {glider.Velocity}");
+            var reflected = 0;
+            glider.Reflected += _ => reflected++;
+            glider.Reflect(new Vector2(5f, 5f), GameSides.Player1);
+            Assert.Equal(1, reflected);
+            Assert.Equal(-scale, glider.Transform.LocalScale.X);
+            Assert.Equal(-vx, glider.Velocity.X, 3);
+            Assert.True(glider.Glider!.IsLaunched);
+            Assert.Equal(at.X + row.Item2, glider.Glider.TargetPosition.X, 2);
+            Assert.Equal(at.Y - 40f, glider.Glider.TargetPosition.Y, 2);
+        });
+    }
 }

@@ -176,4 +176,30 @@ public sealed class HomingMissileTests
             Assert.Equal(gain, missile.rotationSpeed);
         });
     }
+
+    [Fact]
+    public void A_reflected_missile_falls_back_heavy_on_the_enemys_side_its_nose_along_its_fall()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            game.Load("range", _ => Range());
+            game.Frames(2);
+            var missile = Armed(new Vector2(0f, 20f));
+            missile.LaunchMissile(Vector2.Zero);
+            game.WaitUntil(() => missile.canLaunchMissile && missile.currentMoveSpeed > 2f, 5f);
+            var reflected = 0;
+            missile.Reflected += _ => reflected++;
+            var before = missile.Velocity;
+            missile.Reflect(new Vector2(1f, 0f), GameSides.Player1);
+            Assert.Equal(1, reflected);
+            Assert.Equal(-before + new Vector2(1f, 0f), missile.Velocity);
+            Assert.False(missile.canLaunchMissile);
+            var body = missile.Bomb!.Body!;
+            Assert.Equal((10f, 0.01f, 3.5f), (body.Mass, body.Drag, body.GravityScale));
+            Assert.Equal(GameSides.AI, missile.Bomb.launchFrom);
+            game.Seconds(0.5f);
+            var nose = new Vector2(missile.Transform.Up.X, missile.Transform.Up.Y);
+            Assert.True(Vector2.Dot(nose, Vector2.Normalize(missile.Velocity)) > 0.98f, $"nose {nose}, falling {missile.Velocity}");
+        });
+    }
 }

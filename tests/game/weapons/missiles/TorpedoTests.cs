@@ -93,6 +93,39 @@ public sealed class TorpedoTests
     }
 
     [Fact]
+    public void A_reflected_torpedo_flies_back_a_quarter_second_then_drops_and_comes_out_of_the_pool_the_right_way_up()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            game.Load("range", _ => Range());
+            game.Frames(2);
+            var torpedo = Taken();
+            var scale = torpedo.Transform.LocalScale;
+            torpedo.LaunchMissile(Vector2.Zero);
+            game.Frames(1);
+            var reflected = 0;
+            torpedo.Reflected += _ => reflected++;
+            var before = torpedo.Velocity;
+            torpedo.Reflect(new Vector2(0f, 1f), GameSides.Player1);
+            Assert.Equal(1, reflected);
+            Assert.Equal(-before + new Vector2(0f, 1f), torpedo.Velocity);
+            Assert.Equal(new Vector3(-scale.X, -scale.Y, scale.Z), torpedo.Transform.LocalScale);
+            game.Seconds(0.15f);
+            Assert.False(torpedo.IsDropped);
+            game.Seconds(0.2f);
+            Assert.True(torpedo.IsDropped);
+            Assert.Equal(0f, torpedo.Bomb!.DamageScaler);
+
+            torpedo.Bomb.Releace();
+            game.Frames(1);
+            var again = Taken();
+            Assert.Same(torpedo, again);
+            Assert.Equal(scale, again.Transform.LocalScale);
+            Assert.False(again.IsDropped);
+        });
+    }
+
+    [Fact]
     public void The_aim_has_no_effect_every_torpedo_leaves_at_its_launch_velocity()
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
