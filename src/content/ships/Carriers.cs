@@ -12,8 +12,8 @@ namespace Brinehold.Content.Ships;
 /// opens its hatch and lets a rowing boat drop out into the sea every few seconds while it may fire,
 /// each boat taking a lane slot like any other. One more boat rides in the hold with the maw's
 /// archer in it; it is the maw's own, pays nothing itself, and floats free when the maw goes down,
-/// so the maw is paid for once both are sunk. A pump floats aft of it, and over the pump the maw keeps
-/// a flyboard in the air.
+/// so the maw is paid for once both are sunk. A pump floats before its bow, and over the pump the maw
+/// keeps a flyboard in the air.
 /// </summary>
 public static class Carriers
 {

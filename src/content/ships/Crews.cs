@@ -29,6 +29,8 @@ static class Crews
             if (stand == carrier.Transform) character.Transform.LocalPosition = new Vector3(position, 0f);
             else stand.LocalPosition = new Vector3(position, 0f);
             character.shipMain = ship;
+            // Dead, it is tied to the ship's body it comes to rest on and rides along instead of sliding off.
+            character.Object.Add<AttachTransformOnRigidbodMinVelocity>();
             var scare = berth.Type == Type.Archer ? Scare(character) : null;
             var decides = character.Get<StickmanAnimationController>() ?? character.Object.Add<StickmanAnimationController>();
             character.stickmanAnimationController = decides;

@@ -9,7 +9,7 @@ namespace Brinehold.Content.Ships;
 
 /// <summary>
 /// The flyboard: a pirate archer standing on a board that two water jets hold up, its hose running
-/// down to a pump that floats behind its carrier. The carrier keeps one out: it comes up over the
+/// down to a pump that floats before its carrier's bow. The carrier keeps one out: it comes up over the
 /// pump once the carrier has come to its place, sets off at once toward the shore and hovers over the
 /// sea between a high and a low band, its archer shooting at the catapult. A shot that kills the rider
 /// brings the board down; the carrier sends the next one.
@@ -31,10 +31,10 @@ public static class Flyboards
     // shore, both within reach of the catapult and clear of the tower.
     static readonly RectangleF[] High = [new(-18f, 4f, 14f, 6f), new(-8f, 6f, 12f, 5f)];
     static readonly RectangleF[] Low = [new(-22f, -6f, 12f, 5f), new(-12f, -8f, 14f, 5f)];
-    // The pump floats this far aft of the carrier's waterline origin; the board comes up above the
-    // carrier's stern, clear of its rig, whence it sets off.
-    static readonly Vector2 PumpAft = new(14.5f, 0f);
-    static readonly Vector2 PadAbovePump = new(-4f, 9f);
+    // The pump floats this far ahead of the carrier's waterline origin, before its bow, so the hose
+    // never crosses the hull; the board comes up over the bow, clear of the rig, whence it sets off.
+    static readonly Vector2 PumpAhead = new(-17f, 0f);
+    static readonly Vector2 PadAbovePump = new(2f, 12f);
 
     public static readonly Template<Flybord> Flyboard = new("flyboard", o =>
     {
@@ -84,7 +84,7 @@ public static class Flyboards
     });
 
     /// <summary>
-    /// Gives <paramref name="carrier"/> its pump, floating aft of it, and a flyboard over its stern, out
+    /// Gives <paramref name="carrier"/> its pump, floating before its bow, and a flyboard over the bow, out
     /// once the carrier holds its place (in view: a board sent from beyond the view's edge would meet
     /// the wall there) and launched as soon as it is out, one after another.
     /// </summary>
@@ -93,7 +93,7 @@ public static class Flyboards
         var art = Runtime.Require.Art;
         var sheet = art.Drawing(Sheet);
         var pump = new SceneObject("pump", carrier.Transform);
-        pump.Transform.LocalPosition = new Vector3(drawing.Mount("waterline").Position - drawing.Mount("root").Position + PumpAft, 0f);
+        pump.Transform.LocalPosition = new Vector3(drawing.Mount("waterline").Position - drawing.Mount("root").Position + PumpAhead, 0f);
         var waterline = sheet.Mount("waterline").Position;
         foreach (var name in new[] { "pump-float", "pump" })
         {

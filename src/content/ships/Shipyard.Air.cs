@@ -63,6 +63,7 @@ public static partial class Shipyard
             b.Mass = 1f;
         });
         var hullBody = hull.Object.Add<Body>(b => { b.Type = BodyType.Kinematic; b.Mass = record.HullMass; b.CanSleep = false; });
+        hull.Object.Add<IAttachParent>();
         var hinge = balloon.Object.Add<HingeJoint>(j => { j.ConnectedBody = hullBody; j.AutoConfigureConnectedAnchor = true; });
         var hang = hull.Object.Add<HingeJoint>(j => { j.ConnectedBody = balloonBody; j.Enabled = false; });
         var (bow, stern) = (Marker(frame.Transform, "left anchor", new Vector2(min.X + HangInset, hangar.Waterline.Y)), Marker(frame.Transform, "right anchor", new Vector2(max.X - HangInset, hangar.Waterline.Y)));

@@ -32,6 +32,8 @@ public static partial class Shipyard
         root.Tag = Utilities.TAGS.WATER_SHIP;
         root.Add<DrawGroup>();
         var hull = root.Add<Body>(b => { b.AngularDrag = ShipMain.WATER_SHIP_ANGLULAR_DRAG; b.CanSleep = false; });
+        // The body the dead of the crew are tied to when they come to rest on the ship.
+        root.Add<IAttachParent>();
         var health = root.Add<ShipHealthSystem>();
         var yard = new Yard(record, drawing, root, rootMount);
         var modules = yard.BuildModules();

@@ -55,7 +55,7 @@ public static class Warships
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore"), new(Cannons.Deck, "bow-gun")],
     });
 
-    /// <summary>The galleon's round-sterned sister with her tall castles.</summary>
+    /// <summary>The galleon's round-sterned sister with her tall castles; a rack on her aftcastle lets gliders go.</summary>
     public static readonly Template<ShipMain> Carrack = Shipyard.WaterShip(new()
     {
         Drawing = "carrack",
@@ -63,6 +63,7 @@ public static class Warships
         Size = Ship_4_Blocks,
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Static, "captain", Stickmen.Pirate.Captain), new(Static, "officer", Stickmen.Pirate.Captain), new(Archer, "lookout")],
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore")],
+        Racks = [new(Launchers.GliderRack, "glider", "glider-rack")],
     });
 
     /// <summary>One huge barrel on a carriage amidships, served by its cannoneer.</summary>

@@ -55,4 +55,22 @@ public sealed class DeadCrewAttachTests : ContentFixture
         Assert.InRange(joint.Distance, above - 0.2f, above + 0.2f);
         Assert.True(joint.Distance < 3f);
     }
+
+    // The ships' own crews come with the tie: an archer shot dead on a sailing sloop comes to rest on
+    // it and is tied to its hull.
+    [Fact]
+    public void A_crewman_killed_on_a_sailing_ship_is_tied_to_its_hull_once_he_lies_still()
+    {
+        Load(BattleScene.Name);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        var ship = Find<ShipSpawnerManager>().AISpawn(new LevelScenarioData.ShipSettingsContainer { ship = Content.Ships.Ships.Sloop })!;
+        Seconds(3f);
+        var archer = ship.enemies.Select(e => e.CharacterLogic).First(c => c is { stickmanAnimationController.stickmanType: StickmanAnimationController.StickmanType.Archer })!;
+        var attach = archer.Object.Require<AttachTransformOnRigidbodMinVelocity>();
+        Assert.Null(attach.Joint);
+        archer.StickmanDeath(null);
+        for (var i = 0; i < 60 * 5 && attach.Joint is not { Enabled: true }; i++) Frames(1);
+        Assert.True(attach.Joint is { Enabled: true }, $"the dead archer lies at {attach.VelocityBody!.Position}, the ship at {ship.Transform.Position}");
+        Assert.Same(ship.Require<IAttachParent>().Body, attach.Joint.ConnectedBody);
+    }
 }

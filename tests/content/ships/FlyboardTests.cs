@@ -93,7 +93,7 @@ public sealed class FlyboardTests : ContentFixture
         Assert.Empty(Runtime.Scenes.Active.FindAll<Flybord>());
     }
 
-    // The maw's flyboard comes up over its stern once the maw holds its place, sets off toward the
+    // The maw's flyboard comes up over its bow once the maw holds its place, sets off toward the
     // shore with its archer at the draw, falls to a shot that kills its rider, and the maw sends the next one.
     [Fact]
     public void The_maw_launches_a_flyboard_that_flies_at_the_player_and_falls_to_a_shot()

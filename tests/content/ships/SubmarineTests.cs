@@ -76,10 +76,11 @@ public sealed class SubmarineTests : ContentFixture
         var hiding = ship.Require<HidingSubmarine>();
         Assert.True(Until(() => hiding.IsRunning, 20f), "it never reached its slot");
         var dead = ship.enemies[0].CharacterLogic!;
-        // Any ship's body within reach below ties it: the hull it lies in, looked for from inside.
+        // Sinking in the flooded cockpit the driver is too fast to be tied: one that ties whatever
+        // his speed, to the hull he lies in (looked for from inside), takes the place of his own.
+        dead.Object.Require<AttachTransformOnRigidbodMinVelocity>().Destroy();
         var attach = dead.Object.Add<AttachTransformOnRigidbodMinVelocity>(a =>
         {
-            a._attachOnlyToParentBody = false;
             a._minDistanceToAttachBody = 20f;
             a._minVelocityToAttachBodies = 100f;
         });
