@@ -48,5 +48,6 @@ public static class GameStartup
         // A launch's counters start from the stored record, not from the ended game's run.
         ZEM.Offers.GameStatistics.Prepare();
         FreeGiftManager.Prepare();
+        Logic.Global.GameNotificationManager.Prepare();
     }
 }
