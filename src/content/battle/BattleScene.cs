@@ -45,14 +45,14 @@ public static class BattleScene
     /// The water mines' anchors on the sea before the shore, in the order the mines are bought: the first
     /// nearest the lane, where the ships' bows come to, the last nearest the shore, for the boats that land.
     /// </summary>
+    public static readonly Vector2[] MineAnchors = [new(-14f, -16f), new(-16.5f, -16f), new(-19f, -16f), new(-21.5f, -16f), new(-24f, -16f)];
+
     /// <summary>
     /// The stretch of sea before the shore where a kamikaze boat's rower leaps off: from the shore's
-    /// edge out to a few units seaward, so the boat runs on alone and strikes the shore a moment later.
+    /// edge out to a couple of units seaward, so the boat runs on alone and strikes the shore a moment later.
     /// </summary>
     public static readonly Vector2 KamikazeJumpCentre = new(-26f, -16f);
     public static readonly Vector2 KamikazeJumpSize = new(3f, 6f);
-
-    public static readonly Vector2[] MineAnchors = [new(-14f, -16f), new(-16.5f, -16f), new(-19f, -16f), new(-21.5f, -16f), new(-24f, -16f)];
 
     public static void Build(Scene scene)
     {
