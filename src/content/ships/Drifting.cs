@@ -22,6 +22,9 @@ static class Drifting
     // Close enough to a point to choose the next, in units, and the seconds it lingers there.
     const float Arrival = 0.5f;
     const float Linger = 0.4f;
+    // Seconds its velocity takes to turn toward the next point: quicker than a pod's, so a rise toward
+    // the high band does not carry it over its place.
+    const float Easing = 0.5f;
     // Flight points stay in this part of the view: clear of the sky's top and of the sea.
     static readonly RectangleF Allowed = new(0.05f, 0.3f, 0.9f, 0.55f);
 
@@ -31,6 +34,7 @@ static class Drifting
         {
             p._distanceToChangeFlightArea = Arrival;
             p._moveToNextAreaDelaySec = Linger;
+            p._velocityChangeDuration = Easing;
             p._allowedScreenSpace = Allowed;
         });
         ship.Object.Add<PodLevitatorAsShipMover>();
