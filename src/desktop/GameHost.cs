@@ -25,6 +25,7 @@ public sealed class GameHost : Game
     Renderer? renderer;
     PictureTarget? picture;
     int shownHeight;
+    string? shownCaption;
     Action<GameHost>? driver;
 
     public GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot = null)
@@ -97,8 +98,8 @@ public sealed class GameHost : Game
         runtime = new Runtime(runtimeOptions with { Art = library });
         // The window draws the pictures and saves the captures, multisampled.
         runtime.Graphics.HostDrawsPictures = true;
-        runtime.Store.ProblemChanged += ShowStoreProblem;
-        ShowStoreProblem(runtime.Store.Problem);
+        runtime.Store.ProblemChanged += _ => ShowTitle();
+        ShowTitle();
         runtime.SetFocus(IsActive);
         audio = AudioOutput.Start(runtime.Audio);
         boot?.Invoke(this);
@@ -126,6 +127,7 @@ public sealed class GameHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (runtime is not null && runtime.Caption != shownCaption) ShowTitle();
         FollowWindow();
         if (runtime is null)
         {
@@ -144,9 +146,18 @@ public sealed class GameHost : Game
     // A driven game is shown as its last frame left it.
     float Fraction => driver is null ? loop.Fraction : 1f;
 
-    /// <summary>A store that cannot save says so in the title bar; play goes on.</summary>
-    void ShowStoreProblem(StoreProblem problem) =>
-        Window.Title = problem == StoreProblem.None ? Options.Title : $"{Options.Title}: {runtime?.Store.ProblemMessage}";
+    /// <summary>
+    /// The title bar: the game's name, then what the store cannot save (play goes on) and the game's
+    /// own caption, a reminder that fell due while the window was in the background.
+    /// </summary>
+    void ShowTitle()
+    {
+        shownCaption = runtime?.Caption;
+        var title = Options.Title;
+        if (runtime is { Store.Problem: not StoreProblem.None }) title += $": {runtime.Store.ProblemMessage}";
+        if (!string.IsNullOrEmpty(shownCaption)) title += $" \u2014 {shownCaption}";
+        Window.Title = title;
+    }
 
     /// <summary>Fits the picture to the window; text is drawn at the size it appears, so it follows the picture's height.</summary>
     void FollowWindow()

@@ -11,7 +11,7 @@ public sealed record RuntimeOptions
     /// <summary>Where the store keeps its file; null keeps it in memory only.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Times the store's write delay; the system clock by default.</summary>
+    /// <summary>The wall clock: dates the player sees, the timed rewards' cooldowns and the store's write delay; the system clock by default.</summary>
     public TimeProvider? Time { get; init; }
 
     /// <summary>A store the host opened already (to learn early whether another copy holds the folder); the runtime owns it from then on.</summary>
@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
         if (current is not null) throw new InvalidOperationException("A runtime is already running in this process.");
         current = this;
         Rand.Seed(options.Seed);
+        Time = options.Time ?? TimeProvider.System;
         Clock = new Clock();
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock);
@@ -61,7 +62,20 @@ public sealed class Runtime : IDisposable
     /// <summary>The running game; throws when there is none.</summary>
     public static Runtime Require => current ?? throw new InvalidOperationException("No runtime is running.");
 
+    /// <summary>Game time: frames, steps and the time scale.</summary>
     public Clock Clock { get; }
+
+    /// <summary>
+    /// The wall clock, for what follows the player's calendar rather than the game's frames (a daily
+    /// chest, a gift's cooldown, an offer's end); tests give a fake one.
+    /// </summary>
+    public TimeProvider Time { get; }
+
+    /// <summary>
+    /// A short notice the host shows in the window's title beside the game's name, for a player whose
+    /// window is in the background; null shows the name alone.
+    /// </summary>
+    public string? Caption { get; set; }
 
     public Lifecycle Lifecycle { get; }
 

@@ -17,7 +17,7 @@ public sealed partial class Game
     const double FrameTicks = TimeSpan.TicksPerSecond / 60.0;
 
     readonly LogWatch log;
-    readonly DateTimeOffset start;
+    DateTimeOffset start;
     bool closed;
 
     internal Game(int seed, string dataFolder, ITestOutputHelper? output, bool art)
@@ -98,6 +98,20 @@ public sealed partial class Game
         Time.Advance(due - Time.GetUtcNow());
         Check();
     }
+
+    /// <summary>
+    /// The wall clock jumps ahead, as when the player comes back hours later; game time stands. It
+    /// cannot go back: a clock set back is shown by storing a claim time later than now.
+    /// </summary>
+    public void PassWallTime(TimeSpan span)
+    {
+        if (span < TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(span), "The wall clock cannot go back.");
+        start += span;
+        Time.Advance(span);
+    }
+
+    /// <summary>The wall clock jumps ahead to a local date-time (the fake clock's zone is universal time).</summary>
+    public void SetWallClock(DateTime local) => PassWallTime(new DateTimeOffset(local, Time.LocalTimeZone.GetUtcOffset(local)) - Time.GetUtcNow());
 
     /// <summary>The window lost or regained focus.</summary>
     public void Focus(bool focused)

@@ -11,6 +11,9 @@ public static class ShopCatalogue
 
     static ShopProducts? products;
 
+    // The products carry the listeners and the sprites of the game that built them: a new game builds its own.
+    static ShopCatalogue() => Runtime.Started += static _ => products = null;
+
     /// <summary>The catalogue of the shipped file, built on first use.</summary>
     public static ShopProducts Products => products ??= Build(Asset);
 

@@ -22,6 +22,7 @@ public static class KeptHolders
         Progress.Place();
         Services.OutsideServices.Place();
         Popups.Place();
+        Economy.TimedRewards.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         LoadingOverlay.Template.Spawn();

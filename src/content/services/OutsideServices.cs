@@ -1,11 +1,12 @@
 using Brinehold.Engine;
 using Logic;
+using Logic.Global;
 
 namespace Brinehold.Content.Services;
 
 /// <summary>
-/// The game's outside services, all local: the rewarded-video facade over the local video service, and
-/// the analytics start with its remote configuration. ads.json holds the video account's settings,
+/// The game's outside services, all local: the rewarded-video facade over the local video service, the
+/// reminders while the player is away, and the analytics start with its remote configuration. ads.json holds the video account's settings,
 /// which ship empty, and the local service's timing.
 /// </summary>
 public static class OutsideServices
@@ -18,6 +19,17 @@ public static class OutsideServices
         facade.settings = Json.Read<AdSdkSettings>(AdsAsset.Text);
         facade.sdk = new LocalVideoSdk(VideoInterludeScreen.Template, Json.Read<LocalVideoSettings>(AdsAsset.Text));
     }));
+
+    /// <summary>
+    /// The reminders while the player is away, with the window's defaults (8:00 to 20:00, big text),
+    /// and the calls to come back on the days after the game was opened.
+    /// </summary>
+    public static readonly Template<GameNotificationManager> Notifications = new("GameNotificationManager", static root =>
+    {
+        var manager = root.Add<GameNotificationManager>();
+        root.Add<PlayReminder>();
+        return manager;
+    });
 
     /// <summary>The analytics start and the remote configuration, for the start-up scene.</summary>
     public static readonly Template<AnalyticsInitializator> Analytics = new("Analytics", static root =>
@@ -38,5 +50,6 @@ public static class OutsideServices
     public static void Place()
     {
         if (!Start_Admob.Instance.IsAlive()) Ads.Spawn();
+        if (!GameNotificationManager.Instance.IsAlive()) Notifications.Spawn();
     }
 }

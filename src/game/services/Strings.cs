@@ -58,4 +58,21 @@ public static class Strings
 
     /// <summary>The free gift's notification, with the present when the platform can show it.</summary>
     public static string FreeGiftMessage => Utilities.GetSDKLevel() > 22 ? FREE_GIFT_NOTIFICATION_MSG_ICON : FREE_GIFT_NOTIFICATION_MSG;
+
+    static string[]? _reminderMessages;
+
+    /// <summary>One of the seven calls to come back, chosen at random.</summary>
+    public static string RandomReminderMessage
+    {
+        get
+        {
+            _reminderMessages ??=
+            [
+                GAME_REMINDER_MESSAGE_1_VARIANT, GAME_REMINDER_MESSAGE_2_VARIANT, GAME_REMINDER_MESSAGE_3_VARIANT,
+                GAME_REMINDER_MESSAGE_4_VARIANT, GAME_REMINDER_MESSAGE_5_VARIANT, GAME_REMINDER_MESSAGE_6_VARIANT,
+                GAME_REMINDER_MESSAGE_7_VARIANT,
+            ];
+            return _reminderMessages[Brinehold.Engine.Rand.Cosmetic.Next(_reminderMessages.Length)];
+        }
+    }
 }

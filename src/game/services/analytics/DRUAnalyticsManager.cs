@@ -22,7 +22,7 @@ public static class DRUAnalyticsManager
     /// <summary>The cached identifier; "Undefined" until first read.</summary>
     public static string UserID = Undefined;
 
-    /// <summary>The clock the identifier's time part is read from.</summary>
+    /// <summary>The clock the identifier's time part is read from: the running game's wall clock.</summary>
     public static TimeProvider Time { get; set; } = TimeProvider.System;
 
     /// <summary>
@@ -68,7 +68,7 @@ public static class DRUAnalyticsManager
     internal static void Prepare(Runtime runtime)
     {
         UserID = Undefined;
-        Time = TimeProvider.System;
+        Time = runtime.Time;
         if (hookedFor == runtime) return;
         hookedFor = runtime;
         runtime.Scenes.Loaded += FirstLoad;
