@@ -17,8 +17,8 @@ static class Drifting
     // spawner's place is as high as the airship may stand clear of the heads-up display, so the high
     // band keeps just under it (a rise overshoots its point a little) and the low band lies a few
     // units under it.
-    static readonly RectangleF[] High = [new(-1f, -1.5f, 2f, 1f)];
-    static readonly RectangleF[] Low = [new(-1.5f, -4f, 3f, 1.5f)];
+    static readonly RectangleF[] High = [new(-1f, -2f, 2f, 1f)];
+    static readonly RectangleF[] Low = [new(-1.5f, -4.5f, 3f, 1.5f)];
     // Close enough to a point to choose the next, in units, and the seconds it lingers there.
     const float Arrival = 0.5f;
     const float Linger = 0.4f;

@@ -13,8 +13,8 @@ static class Tentacles
     // The wag lays its points a unit apart, upward; turned over and shrunk they hang down about three units.
     const float Scale = 0.55f;
     const int Points = 7;
-    const float RootWidth = 0.2f;
-    const float TipWidth = 0.07f;
+    const float RootWidth = 0.28f;
+    const float TipWidth = 0.1f;
     static readonly Color Root = Color.FromHex("E2453A");
     static readonly Color Tip = Color.FromHex("A52A45");
 

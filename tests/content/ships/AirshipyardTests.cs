@@ -175,7 +175,7 @@ public sealed class AirshipyardTests : ContentFixture
             (low, high) = (MathF.Min(low, at.Y), MathF.Max(high, at.Y));
             Assert.InRange(at.X, place.X - 2f, place.X + 2f);
         }
-        Assert.InRange(low, place.Y - 5f, place.Y - 2f);
+        Assert.InRange(low, place.Y - 5.5f, place.Y - 2.5f);
         Assert.InRange(high, place.Y - 1f, place.Y + 0.5f);
         // Drawn by the wag, every tentacle hangs from the skirt down toward the gondola.
         var tentacles = ship.GetAllInChildren<HoseJiggler>();
