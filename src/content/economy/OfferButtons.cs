@@ -22,7 +22,7 @@ public static class OfferButtons
         root.Add<OffersInitializator>(static i => i._settings = OffersCatalogue.Shipped.Settings));
 
     /// <summary>What offers the button looks through and whether it may start one.</summary>
-    public sealed record Setup(string[] Containers, bool CanActivate, bool DeactivateOnNo = false);
+    public sealed record Setup(string[] Containers, bool CanActivate, bool DeactivateOnNo = false, bool OpenAtOnce = true);
 
     public static void Place() => Initializer.Spawn();
 
@@ -30,9 +30,9 @@ public static class OfferButtons
     public static void Scenarios() =>
         new SceneObject("offer scenarios").Add<OffersScenarioInitializator>(static s => s._settings = OffersCatalogue.Shipped.Scenarios);
 
-    /// <summary>The main menu's button, at the left of the screen; it may start an offer of the menu.</summary>
+    /// <summary>The main menu's button, at the screen's top left; it may start an offer of the menu, which waits for a tap rather than covering the menu.</summary>
     public static SpecialOfferUIButton MainMenu(Transform screen) =>
-        Button(screen, new Setup(["menu"], CanActivate: true), Anchor.TopLeft, new Vector2(60f, -40f));
+        Button(screen, new Setup(["menu"], CanActivate: true, OpenAtOnce: false), Anchor.TopLeft, new Vector2(60f, -40f));
 
     /// <summary>The map's button, under the back button; it shows an offer already running and starts none.</summary>
     public static SpecialOfferUIButton Map(Transform canvas) =>
@@ -75,6 +75,7 @@ public static class OfferButtons
             b._settings = containers;
             b._canActivate = setup.CanActivate;
             b._deactivateOfferIfPressNo = setup.DeactivateOnNo;
+            b._showPopUpOnOfferActivation = setup.OpenAtOnce;
             b._coinsOfferPopUpPrefab = OfferPopups.Single;
             b._offersPopUpPresenters = OfferPopups.Lookup(built.Settings.AllOffers);
             b._button = plate.Button;
