@@ -14,8 +14,8 @@ namespace Brinehold.Content.Economy;
 /// </summary>
 public static class ProductWidgets
 {
-    /// <summary>Interface pixels per world unit of a catapult drawing, shrunk to sit in a slot.</summary>
-    const float CatapultScale = 24.55f * 0.75f;
+    /// <summary>The box a composite icon is drawn to fit, in interface pixels: a shop slot's icon keeps this size.</summary>
+    const float IconBox = 120f;
 
     /// <summary>A pip of the level row: the lit and the dark diamond.</summary>
     public static readonly Template<ShopUpgradeIndicatorUI> Pip = new("level-pip", static o =>
@@ -78,19 +78,22 @@ public static class ProductWidgets
         var parts = first.Parts.Where(p => shared.Contains(p.Name) && !p.Name.Contains("broken", StringComparison.Ordinal)
             && art.Atlas.TryGetSprite($"{textures[0]}/{p.Name}", out _)).ToList();
 
-        var bounds = Bounds.Empty;
+        var units = Bounds.Empty;
         foreach (var part in parts)
         {
             var (min, max) = art.Sprite($"{textures[0]}/{part.Name}").LocalBounds;
-            bounds = bounds.Encapsulate(new Bounds((part.Pivot + min) * CatapultScale, (part.Pivot + max) * CatapultScale));
+            units = units.Encapsulate(new Bounds(part.Pivot + min, part.Pivot + max));
         }
+        // Drawn to fit the icon box: world units to interface pixels at whatever scale the catapult needs.
+        var scale = IconBox / MathF.Max(units.Size.X, units.Size.Y);
+        var bounds = new Bounds(units.Min * scale, units.Max * scale);
         o.Add<UiRect>(r => r.ExtraSize = bounds.Size);
         var reskin = o.Add<CatapultImageReskin>();
         reskin._textures = textures;
         reskin._images = [.. parts.Select(part =>
         {
             var sprite = art.Sprite($"{textures[0]}/{part.Name}");
-            var image = Piece(o, part.Name, part.Pivot * CatapultScale - bounds.Center, sprite.Size * CatapultScale, part.Angle);
+            var image = Piece(o, part.Name, part.Pivot * scale - bounds.Center, sprite.Size * scale, part.Angle);
             image.Sprite = sprite;
             image.Rect.Pivot = new Vector2(sprite.Pivot.X / sprite.Width, 1f - sprite.Pivot.Y / sprite.Height);
             return image;
