@@ -87,6 +87,8 @@ public sealed class ProductSceneEffectTests
             Assert.True(bar._controls[1]!.Object.IsOn);
             Assert.Equal(ProjectileType.Bomb, bar._controls[1]!.ProjectileType);
             Assert.True(TutorialManager.Instance!.IsScheduled(TutorialManager.TutorialSteps.UseProjectile));
+            // Bought in the battle, its coins fly to its own button.
+            Assert.Same(bar._controls[1]!.PointerTarget, bomb.GetCoinEffectEndPositionTarget());
             Assert.True(bomb.TryUnequipProduct());
             game.Frames(1);
             Assert.False(bar._controls[1]!.Object.IsOn);
@@ -95,11 +97,13 @@ public sealed class ProductSceneEffectTests
             Assert.True(storm.TryBuyProduct() && storm.TryEquipProduct(true));
             game.Frames(1);
             Assert.Equal(SkillType.AreaStorm, bar._controls[3 + storm.EquipedProductSlotIndex]!.SkillType);
+            Assert.Same(bar._controls[3 + storm.EquipedProductSlotIndex]!.PointerTarget, storm.GetCoinEffectEndPositionTarget());
 
             var shield = Product<ShieldProduct>(data, static p => p.Type == ShieldTypes.EnergySphere);
             Assert.True(shield.TryBuyProduct() && shield.TryEquipProduct(true));
             game.Frames(1);
             Assert.True(bar._shieldControl!.Object.IsOn);
+            Assert.Same(bar._shieldControl.PointerTarget, shield.GetCoinEffectEndPositionTarget());
             Assert.Equal(ShieldTypes.EnergySphere, GlobalLogic.instance!.playerCatapult!.currentShield!._shieldType);
             // Taking it off in the battle leaves the battle's shield where it is.
             Assert.True(shield.TryUnequipProduct());
