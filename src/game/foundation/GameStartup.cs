@@ -51,6 +51,7 @@ public static class GameStartup
         OffersScenario.Prepare();
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
+        WheelManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
     }
 }
