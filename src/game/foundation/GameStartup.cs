@@ -47,8 +47,11 @@ public static class GameStartup
         RemoteConfig.Prepare();
         // A launch's counters start from the stored record, not from the ended game's run.
         ZEM.Offers.GameStatistics.Prepare();
+        ZEM.Offers.BaseOffer.Prepare();
+        OffersScenario.Prepare();
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
+        WheelManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
     }
 }
