@@ -52,6 +52,8 @@ public static class GameStartup
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
         WheelManager.Prepare();
+        RewardedAdSettings.Prepare();
+        RewardedAdManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
     }
 }
