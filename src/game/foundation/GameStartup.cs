@@ -48,6 +48,8 @@ public static class GameStartup
         // A launch's counters start from the stored record, not from the ended game's run.
         ZEM.Offers.GameStatistics.Prepare();
         FreeGiftManager.Prepare();
+        DailyRewardsManager.Prepare();
+        EndlessModeLocker.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
     }
 }
