@@ -42,11 +42,17 @@ step "build"
 dotnet build Brinehold.slnx -c Release -warnaserror -nologo -clp:NoSummary
 
 step "tests"
-summary=$(mktemp)
-trap 'rm -f "$summary"' EXIT
+# The quicker assemblies run together; the playtests, which play whole battles, run after them so
+# that the two never hold their memory at once. A crash of a test process names the test it ran
+# (the blame sequence).
+quick=(tests/support.tests tests/engine tests/desktop tests/content tests/game)
+slow=(tests/playtest)
+logs=$(mktemp -d)
+results=$(mktemp -d)
+trap 'rm -rf "$logs" "$results"' EXIT
 status=0
-xvfb-run -a -s "-screen 0 1920x1080x24" \
-    dotnet test Brinehold.slnx -c Release --no-build | tee "$summary" || status=$?
+xvfb-run -a -s "-screen 0 1920x1080x24" tests/run-together.sh "$logs" "$results" "${quick[@]}" | tee "$logs/summary" || status=$?
+xvfb-run -a -s "-screen 0 1920x1080x24" tests/run-together.sh "$logs" "$results" "${slow[@]}" | tee -a "$logs/summary" || status=$?
 
 # Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 449, Skipped: 0, ...".
 passed=0
@@ -56,9 +62,13 @@ while read -r f p; do
     failed=$((failed + f))
     passed=$((passed + p))
     assemblies=$((assemblies + 1))
-done < <(sed -nE 's/.*(Passed|Failed)! +- +Failed: +([0-9]+), +Passed: +([0-9]+),.*/\2 \3/p' "$summary")
+done < <(sed -nE 's/.*(Passed|Failed)! +- +Failed: +([0-9]+), +Passed: +([0-9]+),.*/\2 \3/p' "$logs/summary")
 if ((passed + failed == 0)); then
     echo "test.sh: no test ran." >&2
+    status=1
+fi
+if ((assemblies != ${#quick[@]} + ${#slow[@]})); then
+    echo "test.sh: $assemblies of $((${#quick[@]} + ${#slow[@]})) test assemblies reported." >&2
     status=1
 fi
 echo

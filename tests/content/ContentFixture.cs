@@ -46,8 +46,13 @@ public abstract class ContentFixture : IDisposable
     /// <summary>Warnings containing <paramref name="fragment"/> are expected whenever they come; other problems still fail.</summary>
     protected void Tolerate(string fragment) => tolerated.Add(fragment);
 
+    /// <summary>
+    /// Ends the game as a window close does, so every component gets its removal and lets go of the
+    /// game's static events before the next test's game starts; what the quit logs counts too.
+    /// </summary>
     public void Dispose()
     {
+        Runtime.Quit();
         Log.Written -= onLog;
         Runtime.Dispose();
         Problems.RemoveAll(p => tolerated.Exists(t => p.Contains(t, StringComparison.Ordinal)));

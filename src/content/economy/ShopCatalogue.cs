@@ -11,6 +11,9 @@ public static class ShopCatalogue
 
     static ShopProducts? products;
 
+    // The products carry the listeners and the sprites of the game that built them: a new game builds its own.
+    static ShopCatalogue() => Runtime.Started += static _ => products = null;
+
     /// <summary>The catalogue of the shipped file, built on first use.</summary>
     public static ShopProducts Products => products ??= Build(Asset);
 
@@ -33,6 +36,7 @@ public static class ShopCatalogue
                 pending.Add((product, entry.products[p]));
             }
             tabs[t] = new ShopProducts.Tab { _tab = Parse<ShopTabsEnum>(entry.tab, asset.Name), _products = tabProducts, _slotsCount = entry.slots };
+            ProductLooks.Dress(tabs[t]);
         }
         foreach (var (product, entry) in pending)
         {
@@ -64,7 +68,7 @@ public static class ShopCatalogue
         product._levelToFreeUnlock = entry.freeFromLevel;
         product._earlyUnlockPrice = entry.earlyUnlockPrice;
         if (product is ArmourProduct armour) armour._stats = new ArmourProduct.ArmourStats { _additionalHealth = entry.additionalHealth };
-        Characters.ArmourLooks.Dress(product);
+        ProductLooks.Dress(product);
         return product;
     }
 

@@ -20,9 +20,16 @@ public static class OutsideServices
         facade.sdk = new LocalVideoSdk(VideoInterludeScreen.Template, Json.Read<LocalVideoSettings>(AdsAsset.Text));
     }));
 
-    /// <summary>The reminders while the player is away, with the window's defaults: 8:00 to 20:00, big text.</summary>
-    public static readonly Template<GameNotificationManager> Notifications =
-        new("GameNotificationManager", static root => root.Add<GameNotificationManager>());
+    /// <summary>
+    /// The reminders while the player is away, with the window's defaults (8:00 to 20:00, big text),
+    /// and the calls to come back on the days after the game was opened.
+    /// </summary>
+    public static readonly Template<GameNotificationManager> Notifications = new("GameNotificationManager", static root =>
+    {
+        var manager = root.Add<GameNotificationManager>();
+        root.Add<PlayReminder>();
+        return manager;
+    });
 
     /// <summary>The analytics start and the remote configuration, for the start-up scene.</summary>
     public static readonly Template<AnalyticsInitializator> Analytics = new("Analytics", static root =>

@@ -46,17 +46,34 @@ public sealed class CatapultProduct : ShopProduct
 
     public override bool TryEquipProductInternal(bool spawnImmediate) => true;
 
+    /// <summary>The menu and the shop put the new catapult on their tower (the shop's stands still); the battle builds its tower and catapult again.</summary>
+    static void ShowInScene()
+    {
+        if (MenuController is { } menu)
+        {
+            menu.SpawnMenuCatapult();
+            StillCatapultInShop();
+        }
+        else
+        {
+            RebuildUpgrade(UpgradeType.Tower);
+        }
+    }
+
     public override bool TryUnequipProductInternal() => false;
 
     protected override void OnProductBuy()
     {
         PlayerData.BuyCatapult(_type);
+        // The maximum level, not the level bought, as the report has always read.
+        FirebaseEvents.Upgrades.LogCatapultUnlock(_type, MaximumUpgradeLevel, Coins);
         base.OnProductBuy();
     }
 
     protected override void OnProductUpgrade()
     {
         PlayerData.UpgradeCatapult(_type);
+        FirebaseEvents.Upgrades.LogCatapultUpgrade(_type, UpgradeLevel + 1, Coins);
         base.OnProductUpgrade();
     }
 
@@ -64,6 +81,11 @@ public sealed class CatapultProduct : ShopProduct
     {
         PlayerData.SetCurrentCatapultType(_type);
         PlayerData.SaveCurrentCatapultType();
+        if (spawnImmediate)
+        {
+            if (InMenuScene) ShowInScene();
+            Sounds?.CatapultEquipPress();
+        }
         base.OnProductEquip(spawnImmediate);
     }
 }

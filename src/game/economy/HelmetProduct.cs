@@ -62,6 +62,7 @@ public sealed class HelmetProduct : ArmourProduct
     {
         PlayerData.SetHelmetState(_type, true);
         PlayerData.SaveHelmetState(_type);
+        FirebaseEvents.Upgrades.LogHelmetUnlock(_type, Coins);
         base.OnProductBuy();
     }
 
@@ -69,6 +70,11 @@ public sealed class HelmetProduct : ArmourProduct
     {
         PlayerData.SetCurrentHelmet(_type);
         PlayerData.SaveCurrentHelmet();
+        if (spawnImmediate)
+        {
+            if (InMenuScene) DressCrew(ArmourSet);
+            Sounds?.HelmetEquipPress();
+        }
         base.OnProductEquip(spawnImmediate);
     }
 }

@@ -66,6 +66,10 @@ public sealed class ProjectileProduct : ShopProduct
 
     public override bool TryUnequipProductInternal() => IsProductEquiped;
 
+    /// <summary>In the battle the coins fly to this projectile's button on the item bar; elsewhere where any reward lands.</summary>
+    public override Brinehold.Engine.Transform? GetCoinEffectEndPositionTarget() =>
+        CutoutManager.Instance?.ActiveProjectilesControls.Find(c => c.ProjectileType == _type)?.PointerTarget ?? base.GetCoinEffectEndPositionTarget();
+
     protected override void OnProductBuy()
     {
         Projectiles.BuyProjectile(_type, _projectilesCount);
@@ -74,7 +78,12 @@ public sealed class ProjectileProduct : ShopProduct
 
     protected override void OnProductEquip(bool spawnImmediate)
     {
-        Projectiles.TryEquipProjectile(_type);
+        if (Projectiles.TryEquipProjectile(_type) && spawnImmediate)
+        {
+            Sounds?.ProjectileEquipPress();
+            ScheduleTutorialStep(TutorialManager.TutorialSteps.UseProjectile);
+        }
+        if (spawnImmediate) RefreshBattleProjectiles();
         base.OnProductEquip(spawnImmediate);
     }
 
@@ -82,6 +91,8 @@ public sealed class ProjectileProduct : ShopProduct
     {
         var slot = EquipedProductSlotIndex;
         if (slot >= 0) Projectiles.ClearSlot(slot);
+        Sounds?.SlotClear();
+        RefreshBattleProjectiles();
         base.OnProductUnequip();
     }
 }

@@ -1,3 +1,4 @@
+using Brinehold.Engine;
 using Logic;
 
 namespace ZEM.Shop;
@@ -53,12 +54,28 @@ public sealed class ShieldProduct : ShopProduct
 
     public override bool TryEquipProductInternal(bool spawnImmediate) => !IsProductEquiped;
 
+    /// <summary>The analytics' own numbering starts at 1 with 0 for unknown, so the kind is matched by name.</summary>
+    FirebaseEvents.ShieldType AnalyticsType =>
+        Enum.TryParse<FirebaseEvents.ShieldType>(_type.ToString(), out var type) ? type : FirebaseEvents.ShieldType.Unknown;
+
+    /// <summary>The menu puts the shield on its catapult with all its parts; the battle readies its shield button and builds the shield on the catapult.</summary>
+    static void ShowInScene()
+    {
+        if (MenuController is { } menu) menu.ActivateMenuShield(true);
+        else if (IngameShop.instance.IsAlive()) IngameShop.instance.PrepareShield();
+    }
+
     public override bool TryUnequipProductInternal() => IsProductEquiped;
+
+    /// <summary>In the battle the coins fly to the item bar's shield button; elsewhere where any reward lands.</summary>
+    public override Transform? GetCoinEffectEndPositionTarget() =>
+        CutoutManager.Instance?.ActiveShieldControl?.PointerTarget ?? base.GetCoinEffectEndPositionTarget();
 
     protected override void OnProductBuy()
     {
         PlayerData.SetShieldState(_type, true);
         PlayerData.SaveShieldState(_type);
+        FirebaseEvents.Upgrades.LogShieldUnlock(AnalyticsType, Coins);
         base.OnProductBuy();
     }
 
@@ -66,6 +83,12 @@ public sealed class ShieldProduct : ShopProduct
     {
         PlayerData.SetCurrentShield(_type);
         PlayerData.SaveCurrentShield();
+        if (spawnImmediate)
+        {
+            ScheduleTutorialStep(TutorialManager.TutorialSteps.UseShield);
+            if (InMenuScene) ShowInScene();
+            Sounds?.ShieldEquipPress();
+        }
         base.OnProductEquip(spawnImmediate);
     }
 
@@ -73,6 +96,9 @@ public sealed class ShieldProduct : ShopProduct
     {
         PlayerData.SetCurrentShield(ShieldTypes.None);
         PlayerData.SaveCurrentShield();
+        // The battle keeps the shield it has built.
+        if (InMenuScene) MenuController?.DisableShield();
+        Sounds?.SlotClear();
         base.OnProductUnequip();
     }
 }

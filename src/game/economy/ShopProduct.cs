@@ -121,4 +121,7 @@ public abstract partial class ShopProduct
     public abstract string Id { get; }
 
     public override string ToString() => Id;
+
+    /// <summary>A new game starts with no listener of an ended game on the shared events.</summary>
+    public static void Prepare() => (AnyBought, AnyUpgraded, AnyEquiped, AnyUnequiped, AnyUnlocked) = (null, null, null, null, null);
 }

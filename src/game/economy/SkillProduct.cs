@@ -54,21 +54,33 @@ public sealed class SkillProduct : ShopProduct
 
     public override bool TryUnequipProductInternal() => IsProductEquiped;
 
+    /// <summary>In the battle the coins fly to this skill's button on the item bar; elsewhere where any reward lands.</summary>
+    public override Brinehold.Engine.Transform? GetCoinEffectEndPositionTarget() =>
+        CutoutManager.Instance?.ActiveSkillControls.Find(c => c.SkillType == _type)?.PointerTarget ?? base.GetCoinEffectEndPositionTarget();
+
     protected override void OnProductBuy()
     {
         Skills.BuySkill(_type, BuyCount);
+        FirebaseEvents.Upgrades.LogSkillPurchase(_type, Coins);
         base.OnProductBuy();
     }
 
     protected override void OnProductUpgrade()
     {
         Skills.UpgradeSkill(_type, MaximumUpgradeLevel);
+        FirebaseEvents.Upgrades.LogSkillUpgrade(_type, UpgradeLevel, Coins);
         base.OnProductUpgrade();
     }
 
     protected override void OnProductEquip(bool spawnImmediate)
     {
-        Skills.TryEquipSkill(_type);
+        if (Skills.TryEquipSkill(_type) && spawnImmediate)
+        {
+            // Skills have no equip sound of their own: they take the projectiles'.
+            Sounds?.ProjectileEquipPress();
+            ScheduleTutorialStep(TutorialManager.TutorialSteps.UseSkill);
+        }
+        if (spawnImmediate) RefreshBattleSkills();
         base.OnProductEquip(spawnImmediate);
     }
 
@@ -76,6 +88,8 @@ public sealed class SkillProduct : ShopProduct
     {
         var slot = EquipedProductSlotIndex;
         if (slot >= 0) Skills.ClearSlot(slot);
+        Sounds?.SlotClear();
+        RefreshBattleSkills();
         base.OnProductUnequip();
     }
 }

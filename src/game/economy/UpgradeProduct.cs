@@ -61,9 +61,23 @@ public sealed class UpgradeProduct : ShopProduct
 
     public override bool TryUnequipProductInternal() => false;
 
+    /// <summary>Builds the upgrade in the menu, the shop or the battle (the tower anew, with its catapult); the shop's catapult stands still.</summary>
+    protected override void OnProductEquip(bool spawnImmediate)
+    {
+        if (spawnImmediate && InMenuScene)
+        {
+            RebuildUpgrade(_type);
+            StillCatapultInShop();
+        }
+        base.OnProductEquip(spawnImmediate);
+    }
+
     protected override void OnProductUpgrade()
     {
         PlayerData.Upgrade(_type);
+        // A raise from a stored level of 0 or more never reaches the unlock report's level of 0 or less.
+        if (UpgradeLevel <= 0) FirebaseEvents.Upgrades.LogUnlockUpgrade(_type, Coins);
+        else FirebaseEvents.Upgrades.LogUpgrade(_type, UpgradeLevel, Coins);
         base.OnProductUpgrade();
     }
 }

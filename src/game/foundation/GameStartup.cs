@@ -47,6 +47,9 @@ public static class GameStartup
         RemoteConfig.Prepare();
         // A launch's counters start from the stored record, not from the ended game's run.
         ZEM.Offers.GameStatistics.Prepare();
+        ZEM.Offers.BaseOffer.Prepare();
+        OffersScenario.Prepare();
+        ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
         DailyRewardsManager.Prepare();
         EndlessModeLocker.Prepare();

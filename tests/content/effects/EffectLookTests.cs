@@ -28,6 +28,7 @@ public sealed class EffectLookTests : IDisposable
 
     public void Dispose()
     {
+        runtime.Quit();
         Log.Written -= onLog;
         runtime.Dispose();
         Assert.Empty(problems);

@@ -60,6 +60,28 @@ public sealed class AirSpawnerTests : ContentFixture
             $"{name} sets out in view, at {ship.Transform.Position}");
     }
 
+    // A boss sets out wholly beyond the view's right edge, level with its place and with its whole
+    // drawing under the view's top, so it comes into sight whole and is never cut off as it arrives.
+    [Theory]
+    [InlineData("admiral")]
+    [InlineData("wyrm")]
+    public void A_boss_sails_in_from_the_right_level_with_its_place_and_whole_beneath_the_view_s_top(string name)
+    {
+        var spawner = Sky();
+        var template = Airships.All.Single(t => t.Name == name);
+        var view = Camera.Main!.GetBounds();
+        for (var i = 0; i < 8; i++)
+        {
+            var ship = Assert.IsAssignableFrom<FlyingShip>(spawner.TrySpawnShip(template));
+            var (at, place) = (ship.Transform.Position, ship.positionToMove);
+            var outline = ship.boundingCollider!;
+            Assert.True(at.X + outline.Offset.X - outline.Size.X / 2f > view.Max.X, $"{name} sets out at {at}, in view");
+            Assert.Equal(place.Y, at.Y, 3);
+            Assert.True(at.Y + ship.CornerOffset!.Value.Y <= view.Max.Y + 0.001f, $"{name} at {at} reaches above the view's top {view.Max.Y}");
+            Assert.True(place.X + outline.Offset.X - outline.Size.X / 2f > view.Min.X && place.X + ship.CornerOffset.Value.X <= view.Max.X + 0.001f, $"{name} holds {place}, not wholly in view");
+        }
+    }
+
     // However often the spawner is asked, the archer balloons it places never share a place.
     [Fact]
     public void Airships_of_one_size_never_take_overlapping_places()

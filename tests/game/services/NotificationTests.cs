@@ -115,4 +115,39 @@ public sealed class NotificationTests
             Assert.Null(game.Runtime.Caption);
         });
     }
+
+    [Fact]
+    public void Play_reminders_come_on_the_days_after_the_opening_each_kept_to_the_evening_and_a_day_gone_schedules_none()
+    {
+        Sandbox.Run(static game =>
+        {
+            game.SetWallClock(Evening.AddHours(3)); // opened at 22:00
+            GameNotificationManager? manager = null;
+            game.Load("Menu", _ =>
+            {
+                new SceneObject("player data").Add<NewDataController>();
+                var kept = new SceneObject("notifications");
+                manager = kept.Add<GameNotificationManager>();
+                kept.Add<PlayReminder>();
+            });
+            game.Frames(2);
+            game.Focus(false);
+            var at = Scheduled(manager!).Select(static n => n.TargetTime).ToArray();
+            DateTime[] evenings = [Evening.AddDays(1).AddHours(1), Evening.AddDays(1).AddHours(1), Evening.AddDays(2).AddHours(1), Evening.AddDays(3).AddHours(1)];
+            Assert.Equal(evenings.Select(static d => d.Date.AddHours(20)), at);
+            string[] calls =
+            [
+                Strings.GAME_REMINDER_MESSAGE_1_VARIANT, Strings.GAME_REMINDER_MESSAGE_2_VARIANT, Strings.GAME_REMINDER_MESSAGE_3_VARIANT,
+                Strings.GAME_REMINDER_MESSAGE_4_VARIANT, Strings.GAME_REMINDER_MESSAGE_5_VARIANT, Strings.GAME_REMINDER_MESSAGE_6_VARIANT,
+                Strings.GAME_REMINDER_MESSAGE_7_VARIANT,
+            ];
+            Assert.All(Scheduled(manager!), n => Assert.Contains(n.Message, calls));
+
+            // Left open a day and a half: the reminders of the first day are past and dropped.
+            game.Focus(true);
+            game.PassWallTime(TimeSpan.FromHours(36));
+            game.Focus(false);
+            Assert.Equal([evenings[2].Date.AddHours(20), evenings[3].Date.AddHours(20)], Scheduled(manager!).Select(static n => n.TargetTime));
+        });
+    }
 }

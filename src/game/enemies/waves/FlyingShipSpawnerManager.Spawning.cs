@@ -82,6 +82,7 @@ public partial class FlyingShipSpawnerManager
         if (ship.PositioningArea == PositionArea.Custom && spawnPoint is { } probe && View is { } view) probe.Position = new Vector3(CustomTarget(ship, view), 0f);
         var target = spawnPoint?.Position ?? new Vector3(box.center, 0f);
         ship.SetMovePosition(target);
+        if (ship.isBoss) ship.Transform.Position = shipSpawnPoint = BossEntry(box, ship.positionToMove);
         ship.spawnedPosition = LeaveMarker(target, ship);
         spawnPoint?.Object.SetOn(false);
         spawnerRunnning = pauseSpawner = isFlyingToPosition = false;
@@ -101,6 +102,16 @@ public partial class FlyingShipSpawnerManager
         var right = boss.endX?.Position.X ?? boss.maxX;
         var top = box.startX?.Position.Y ?? box.minY;
         return n <= 50 ? new Vector3(right + EntryBeyond, ry + EntryRise, 0f) : new Vector3(rx, top + EntryBeyond, 0f);
+    }
+
+    /// <summary>
+    /// A boss is a set piece: it sails in from beyond the right edge, level with the place it will
+    /// hold, so the view's top never cuts it and every part a stone can reach is one the player sees.
+    /// </summary>
+    Vector3 BossEntry(AirBoundingBox box, Vector3 place)
+    {
+        var boss = airBoundingBoxManager?.bossBox ?? box;
+        return new Vector3((boss.endX?.Position.X ?? boss.maxX) + EntryBeyond, place.Y, 0f);
     }
 
     // A point of the airship's own rectangle of the view, centred by fractions of its size.
