@@ -40,7 +40,8 @@ public sealed class EndlessModeButtonLockerUI : Component
 
     public void LockButton()
     {
-        _remainingSeconds = EndlessModeLocker.Instance.IsAlive() ? EndlessModeLocker.Instance.EndlessModeUnlockRemainingTimeSeconds : 0f;
+        // Whole seconds, rounded up: a fresh ten-minute rest reads 10:00, not the 09:59 its first fraction of a second would give.
+        _remainingSeconds = EndlessModeLocker.Instance.IsAlive() ? MathF.Ceiling(EndlessModeLocker.Instance.EndlessModeUnlockRemainingTimeSeconds) : 0f;
         if (_button is not null) _button.Interactable = false;
         if (_timer is not null)
         {
