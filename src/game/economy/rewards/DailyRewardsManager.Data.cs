@@ -19,12 +19,16 @@ public sealed partial class DailyRewardsManager
         [JsonIgnore]
         public List<int> uniqueRewards = [];
 
-        /// <summary>Deals the day: the pool (every reward but the top one) in random order.</summary>
+        /// <summary>
+        /// Deals the day: the pool (every reward but the top one) in random order. The calendar deals as
+        /// it wakes, in every scene, so it draws from the cosmetic generator: a battle's seeded randomness
+        /// stays the same whether the calendar came up before it or not.
+        /// </summary>
         public void Init()
         {
             uniqueRewards.Clear();
             for (var i = 0; i < DailyReward.Length - 1; i++) uniqueRewards.Add(DailyReward[i]);
-            Utilities.Shuffle(uniqueRewards);
+            Utilities.Shuffle(uniqueRewards, new System.Random(Rand.Cosmetic.Next()));
         }
 
         /// <summary>Takes the first reward of the dealt pool, so the chests of one dealing get distinct entries.</summary>
