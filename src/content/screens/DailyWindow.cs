@@ -48,10 +48,13 @@ public static class DailyWindow
     public static DailyRewardsUI Build(UiCanvas canvas)
     {
         var layer = Kit.Layer("daily rewards", canvas.Transform);
-        var veil = Kit.Veil(layer.Transform);
-        var backdrop = veil.Object.Add<UiButton>(b =>
+        Kit.Veil(layer.Transform);
+        // A clear sheet over the veil takes the taps beside the panel.
+        var sheet = Kit.Veil(layer.Transform, 0f);
+        sheet.Object.Name = "backdrop";
+        var backdrop = sheet.Object.Add<UiButton>(b =>
         {
-            b.Target = veil;
+            b.Target = sheet;
             b.Transition = UiTransition.None;
         });
         var dialog = Kit.Panel(layer.Transform, PanelSize, "Daily Reward");
