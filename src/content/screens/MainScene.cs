@@ -85,6 +85,8 @@ public static class MainScene
         var back = new KeyEvent();
         back.AddAuthored(_ => menu.Back_Click());
         screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);
+        Economy.OfferButtons.MainMenu(screen.Transform);
+        MenuWheel.Button(screen.Transform, menu);
         return screen;
     }
 

@@ -51,8 +51,12 @@ public static class GameStartup
         OffersScenario.Prepare();
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
+<<<<<<< HEAD
         DailyRewardsManager.Prepare();
         EndlessModeLocker.Prepare();
+=======
+        WheelManager.Prepare();
+>>>>>>> main
         Logic.Global.GameNotificationManager.Prepare();
     }
 }

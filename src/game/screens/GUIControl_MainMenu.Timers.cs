@@ -14,6 +14,7 @@ public sealed partial class GUIControl_MainMenu
         if (now < timerInterval) return;
         timerInterval = (int)now + 1;
         if (!mainControl.IsAlive() || !mainControl.IsOnInTree) return;
+        RefreshWheelTimer();
         RefreshFreeGiftTimer();
     }
 }
