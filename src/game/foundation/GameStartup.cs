@@ -51,12 +51,9 @@ public static class GameStartup
         OffersScenario.Prepare();
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
-<<<<<<< HEAD
         DailyRewardsManager.Prepare();
         EndlessModeLocker.Prepare();
-=======
         WheelManager.Prepare();
->>>>>>> main
         Logic.Global.GameNotificationManager.Prepare();
     }
 }
