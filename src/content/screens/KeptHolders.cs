@@ -24,6 +24,7 @@ public static class KeptHolders
         Popups.Place();
         Economy.TimedRewards.Place();
         Economy.PrizeWheel.Place();
+        Economy.VideoButtons.Place();
         Economy.OfferButtons.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();

@@ -54,6 +54,8 @@ public static class GameStartup
         DailyRewardsManager.Prepare();
         EndlessModeLocker.Prepare();
         WheelManager.Prepare();
+        RewardedAdSettings.Prepare();
+        RewardedAdManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
     }
 }
