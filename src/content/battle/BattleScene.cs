@@ -69,7 +69,6 @@ public static class BattleScene
         var ground = Scenery.Ground(shore);
         // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
         ground?.Object.Add<Ground>();
-        KamikazeJump();
         var waters = SeaWater.Build();
         var weather = Weather.Build();
         Battlefield.Floor();
@@ -125,6 +124,7 @@ public static class BattleScene
             g.waterMinePositionsParent = mineAnchors.Transform;
             g.catapultPrefabs = [.. Catapults.Catapults.ByType];
         });
+        KamikazeJump();
     }
 
     /// <summary>The holders kept across scenes, which a battle opened first must place itself.</summary>
