@@ -51,5 +51,7 @@ public static class GameStartup
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
+        ZEM.Shop.UI.ShopUI.Prepare();
+        ShopControl.Prepare();
     }
 }
