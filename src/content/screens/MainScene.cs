@@ -15,7 +15,7 @@ namespace Brinehold.Content.Screens;
 /// it and the sea behind, under the logo and the sign that leads to the campaign map. Escape asks
 /// whether to leave the game.
 /// </summary>
-public static class MainScene
+public static partial class MainScene
 {
     public const string Name = "MainScene";
 
@@ -77,6 +77,7 @@ public static class MainScene
         });
         var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
         campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
+        ShopSign(screen.Transform, menu);
         // Built after the sign, so it is drawn over the ropes that run up behind it.
         var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
         logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
@@ -87,7 +88,7 @@ public static class MainScene
     }
 
     /// <summary>The shore, the sea and the tower's places, as the battle lays them.</summary>
-    static (Transform Tower, Transform SpikeWall, WaterChanger Waters) Shore(Camera camera)
+    internal static (Transform Tower, Transform SpikeWall, WaterChanger Waters) Shore(Camera camera)
     {
         Scenery.Lay("backdrop", BattleScene.BackdropOrder);
         var shore = Scenery.Lay("shore", BattleScene.ShoreOrder);

@@ -44,13 +44,25 @@ public sealed class ShopTabUI : Component, IUiClick
 
     public void Show()
     {
-        if (_selectedImage is not null) _selectedImage.Object.SetOn(true);
+        Highlight?.SetOn(true);
         _page?.Show();
     }
 
     public void Hide()
     {
-        if (_selectedImage is not null) _selectedImage.Object.SetOn(false);
+        Highlight?.SetOn(false);
         _page?.Hide();
+    }
+
+    /// <summary>The highlight as made from its template: its picture and whatever the picture stands on.</summary>
+    SceneObject? Highlight
+    {
+        get
+        {
+            if (_selectedImage is null) return null;
+            for (var t = _selectedImage.Transform; t is not null; t = t.Parent)
+                if (t.Object.Template is not null) return t.Object;
+            return _selectedImage.Object;
+        }
     }
 }
