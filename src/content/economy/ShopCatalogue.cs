@@ -36,6 +36,7 @@ public static class ShopCatalogue
                 pending.Add((product, entry.products[p]));
             }
             tabs[t] = new ShopProducts.Tab { _tab = Parse<ShopTabsEnum>(entry.tab, asset.Name), _products = tabProducts, _slotsCount = entry.slots };
+            ProductLooks.Dress(tabs[t]);
         }
         foreach (var (product, entry) in pending)
         {
@@ -67,7 +68,7 @@ public static class ShopCatalogue
         product._levelToFreeUnlock = entry.freeFromLevel;
         product._earlyUnlockPrice = entry.earlyUnlockPrice;
         if (product is ArmourProduct armour) armour._stats = new ArmourProduct.ArmourStats { _additionalHealth = entry.additionalHealth };
-        Characters.ArmourLooks.Dress(product);
+        ProductLooks.Dress(product);
         return product;
     }
 

@@ -58,7 +58,22 @@ public sealed record AirshipRecord
 
     /// <summary>The parts that make the pod the airship drops into the sea once it holds its place; none without one.</summary>
     public IReadOnlyList<string> Pod { get; init; } = [];
+
+    /// <summary>
+    /// Once at its place the airship drifts between a band above it and a band below at its own speed,
+    /// in place of the bob; it should not also <see cref="CanFly"/>.
+    /// </summary>
+    public bool Drifts { get; init; }
+
+    /// <summary>Mounts on the main balloon where a wagging tentacle hangs; none without.</summary>
+    public IReadOnlyList<string> Tentacles { get; init; } = [];
+
+    /// <summary>A free balloon the airship tows, which breaks loose and rises away once the airship starts to break up.</summary>
+    public TowedBalloon? Towed { get; init; }
 }
+
+/// <summary>The drawn free balloon with what it lifts, and the drawn rope that ties it to the airship.</summary>
+public sealed record TowedBalloon(string Part, string Rope);
 
 /// <summary>A barrel drawn with the airship, the kind of gun it is and the shot it fires.</summary>
 public sealed record AirGun(string Part, CannonType Type, Template Shot, string Aim = "cannon");

@@ -31,11 +31,15 @@ public static class Airships
         Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
     });
 
+    /// <summary>The jellyfish: it rises and sinks about its place, its tentacles wagging under the skirt.</summary>
     public static readonly Template<ShipMain> JellyBalloon = Shipyard.Airship(new()
     {
         Drawing = "jelly-balloon",
         Kind = Ship_1B_Flying_Cannon_2,
         Size = 1,
+        CanFly = false,
+        Drifts = true,
+        Tentacles = ["tentacle-1", "tentacle-2", "tentacle-3", "tentacle-4"],
         Crew = [new(Cannoneer, "driver")],
         Barrels = [new("barrel", SingleSmallCannon, Shots.CannonBall)],
     });
@@ -90,11 +94,13 @@ public static class Airships
         Barrels = [new("barrel", AirBigMortier, Shots.MortarBomb, "air-mortar")],
     });
 
+    /// <summary>The frigate tows a supply crate under a small balloon, which rises away once the frigate breaks up.</summary>
     public static readonly Template<ShipMain> SkyFrigate = Shipyard.Airship(new()
     {
         Drawing = "sky-frigate",
         Kind = Ship_3B_Flying,
         Size = 3,
+        Towed = new("supply-balloon", "supply-tow"),
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Cannoneer, "cannoneer"), new(Archer, "driver")],
         Guns = [new(Cannons.Deck, "gun")],
     });

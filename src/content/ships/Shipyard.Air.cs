@@ -101,6 +101,9 @@ public static partial class Shipyard
         AirRacks.Arm(ship, frame.Transform, hangar.Parts, drawing, (low + high) * 0.5f, record.Racks);
         AirRacks.Arm(ship, frame.Transform, hangar.Parts, drawing, (low + high) * 0.5f, record.Bombs);
         DropPods.Hang(ship, hangar.Parts, drawing, record.Pod);
+        TowedBalloons.Tie(ship, hangar.Parts, record.Towed);
+        Tentacles.Hang(hangar.Parts, hangar.MainBalloon(), record.Tentacles);
+        if (record.Drifts) Drifting.Rig(ship);
         Crews.Arm(ship, hangar.Parts, drawing, record.Guns);
         return ship;
     }

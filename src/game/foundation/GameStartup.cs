@@ -48,6 +48,7 @@ public static class GameStartup
         // A launch's counters start from the stored record, not from the ended game's run.
         ZEM.Offers.GameStatistics.Prepare();
         ZEM.Offers.BaseOffer.Prepare();
+        OffersScenario.Prepare();
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();

@@ -123,4 +123,72 @@ public sealed class AirshipyardTests : ContentFixture
         Assert.InRange(pod.Transform.Position.Y, -22f, -12f);
         Assert.False(ship.isDrowned);
     }
+
+    // Broken up (its balloon pierced) or with the cabin its rope is tied to shot off, the frigate lets its supply balloon go.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sky_frigate_s_towed_balloon_breaks_loose_and_rises_away_when_the_frigate_breaks_up_or_its_rope_s_cabin_is_shot_off(bool cabin)
+    {
+        var ship = Arrived(Airships.SkyFrigate.Name);
+        var balloon = ship.GetInChildren<Balloon>()!;
+        var body = balloon.Require<Body>();
+        var rope = ship.GetAllInChildren<SpriteVisual>().Single(v => v.Object.Name == "supply-tow").Object;
+        Seconds(1f);
+        Assert.True(body.IsKinematic && !balloon._flyAway && rope.IsOnInTree);
+        var hull = ship.shipRigidbody!;
+        var gap = body.Position - hull.Position;
+        Seconds(1f);
+        Assert.Equal(gap.X, (body.Position - hull.Position).X, 0.05f);
+        Assert.Equal(gap.Y, (body.Position - hull.Position).Y, 0.05f);
+
+        var y = body.Position.Y;
+        if (cabin)
+        {
+            var part = ship.GetAllInChildren<ShipScrap>().Single(s => s.Name == "cabin");
+            part.healthModule!.PartsDestruction(part, part.Health + 1f, null, 0f);
+        }
+        else AirshipTrials.BringDown(ship, Way.Pierce);
+        Seconds(1f);
+        Assert.True(balloon._flyAway && body.IsDynamic && !rope.IsOnInTree);
+        Assert.Equal(new Vector2(0f, 10f), body.Velocity);
+        Assert.True(body.Position.Y > y + 8f, $"the towed balloon rose from {y} only to {body.Position.Y}");
+        Assert.Equal(cabin, !ship.isDrowned && !ship.fallDown);
+    }
+
+    [Fact]
+    public void The_jelly_balloon_drifts_between_its_place_and_a_band_below_at_its_own_speed_its_tentacles_hanging_until_it_is_brought_down()
+    {
+        var ship = Arrived(Airships.JellyBalloon.Name);
+        var levitator = ship.Get<PodLevitator>()!;
+        var range = ship.shipProperties.shipMoveSpeed;
+        Assert.InRange(levitator.UpSpeed, range.MinSpeed, range.MaxSpeed);
+        Assert.Equal(2.5f, levitator.UpSpeed / levitator.DownSpeed, 0.001f);
+        Assert.True(levitator.Enabled && ship.Require<Body>().IsDynamic);
+
+        var place = ship.Transform.Position2;
+        var (low, high) = (place.Y, place.Y);
+        for (var i = 0; i < 60 * 12; i++)
+        {
+            Frames(1);
+            var at = ship.Transform.Position2;
+            (low, high) = (MathF.Min(low, at.Y), MathF.Max(high, at.Y));
+            Assert.InRange(at.X, place.X - 2f, place.X + 2f);
+        }
+        Assert.InRange(low, place.Y - 5.5f, place.Y - 2.5f);
+        Assert.InRange(high, place.Y - 1f, place.Y + 0.5f);
+        // Drawn by the wag, every tentacle hangs from the skirt down toward the gondola.
+        var tentacles = ship.GetAllInChildren<HoseJiggler>();
+        Assert.Equal(4, tentacles.Count);
+        Assert.All(tentacles, t =>
+        {
+            var line = t.Require<LineVisual>();
+            Assert.True(line.WorldPoint(line.PointCount - 1).Y < line.WorldPoint(0).Y - 2f, $"{t.Name} does not hang");
+        });
+
+        AirshipTrials.BringDown(ship, Way.Pierce);
+        Frames(2);
+        Assert.False(levitator.Enabled);
+        Assert.True(ship.Require<Body>().IsKinematic);
+    }
 }

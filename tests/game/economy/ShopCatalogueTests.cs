@@ -44,6 +44,35 @@ public sealed class ShopCatalogueTests
     }
 
     [Fact]
+    public void Every_product_is_named_priced_and_drawn_at_every_level_and_what_changes_with_its_level_looks_different()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            ProgressRig.Boot(game);
+            var shop = ShopCatalogue.Products;
+            Assert.All(shop.Tabs, static t => Assert.True(t.Icon is not null && t.SelectedIcon is not null, t.DisplayName));
+            Assert.All(All(shop), static p =>
+            {
+                Assert.True(p.DisplayName.Length > 0 && p.DisplayName != "product name" && p.Description != "product description", p.Id);
+                Assert.All(p.Upgrades, u => Assert.True(u.Icon is not null, p.Id));
+            });
+            // Six levels of skills and tower upgrades, each paid: a seventh would take coins for nothing.
+            Assert.All(shop.GetProducts<SkillProduct>().Concat<ShopProduct>(shop.GetProducts<UpgradeProduct>()), static p => Assert.Equal((p.Id, 6), (p.Id, p.Upgrades.Count)));
+            Assert.Single(shop.GetProducts<SkillProduct>(), static p => p.LevelToFreeUnlock <= 1);
+            // Shields are sold beside the catapults: there is no tab of their own.
+            Assert.All(shop.Tabs, static t => Assert.False(t.Products.All(static p => p is ShieldProduct), t.DisplayName));
+
+            (ShopProduct Product, int Looks)[] changing =
+            [
+                .. shop.GetProducts<CatapultProduct>().Select(static p => ((ShopProduct)p, 3)),
+                .. shop.GetProducts<UpgradeProduct>().Select(static p => ((ShopProduct)p, p.Type == UpgradeType.Tower ? 6 : 5)),
+            ];
+            foreach (var (product, looks) in changing)
+                Assert.Equal((product.Id, looks), (product.Id, product.Upgrades.Select(static u => u.Icon).Distinct().Count()));
+        });
+    }
+
+    [Fact]
     public void A_catalogue_file_that_names_nothing_real_is_refused_by_name()
     {
         string[] files =

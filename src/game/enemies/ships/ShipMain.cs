@@ -224,8 +224,12 @@ public abstract partial class ShipMain : Component
         }
     }
 
-    /// <summary>The start hook; the kinds call it first in their own.</summary>
-    protected override void OnBegin() => GameHelper.Instance.RegisterShip(this);
+    /// <summary>The start hook; the kinds call it first in their own. The offer scenarios see the ship a frame later, once its kind has set it up.</summary>
+    protected override void OnBegin()
+    {
+        GameHelper.Instance.RegisterShip(this);
+        Utilities.InvokeSkipOneFrame(this, () => OffersScenario.Instance.RegisterShip(this));
+    }
 
     protected override void OnTriggerBegin(Collider other)
     {
