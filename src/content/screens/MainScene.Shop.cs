@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brinehold.Content.Ui;
 using Brinehold.Engine;
-using Logic;
+using View;
 
 namespace Brinehold.Content.Screens;
 

@@ -18,7 +18,7 @@ public static class ShopScene
     public const string Name = "ShopScene";
 
     /// <summary>The view: close to the tower, which stands at the left edge.</summary>
-    static readonly Vector3 ViewAt = new(-10.5f, -2.5f, -10f);
+    static readonly Vector3 ViewAt = new(-13.5f, -3f, -10f);
     const float ViewHalfHeight = 16f;
 
     public static void Build(Scene scene)

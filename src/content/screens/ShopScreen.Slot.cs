@@ -46,27 +46,28 @@ public static partial class ShopScreen
         var buttons = Kit.Row(o.Transform, 24f, "buttons");
         buttons.Alignment = UiAlignment.MiddleRight;
         buttons.Get<UiRect>()!.Place(Anchor.Center, new Vector2(ButtonSize.X * 2f + 24f, 110f), new Vector2(ButtonsRight - ButtonSize.X - 12f, 5f));
-        ShopSlotUI? slot = null;
-        var (buy, buyPrice) = Kit.PriceButton(buttons.Transform, "Buy", () => slot?.Buy(), Role.Green, priced: true, ButtonSize);
-        var (upgrade, upgradePrice) = Kit.PriceButton(buttons.Transform, "Upgrade", () => slot?.Upgrade(), Role.Gold, priced: true, ButtonSize);
-        var (max, _) = Kit.PriceButton(buttons.Transform, "Max", () => slot?.ShowMaximumLevel(), Role.Parchment, priced: false, ButtonSize);
+        // The slot binds its own buttons to the product's operations when it is given one.
+        static void Bound() { }
+        var (buy, buyPrice) = Kit.PriceButton(buttons.Transform, "Buy", Bound, Role.Green, priced: true, ButtonSize);
+        var (upgrade, upgradePrice) = Kit.PriceButton(buttons.Transform, "Upgrade", Bound, Role.Gold, priced: true, ButtonSize);
+        var (max, _) = Kit.PriceButton(buttons.Transform, "Max", Bound, Role.Parchment, priced: false, ButtonSize);
         max.Face.Sprite = Runtime.Require.Art.Sprite(Theme.Art.Widgets + "button-disabled");
         max.Button.Transition = UiTransition.None;
-        var (equip, _) = Kit.PriceButton(buttons.Transform, "Equip", () => slot?.Equip(), Role.Blue, priced: false, ButtonSize);
+        var (equip, _) = Kit.PriceButton(buttons.Transform, "Equip", Bound, Role.Blue, priced: false, ButtonSize);
 
         // The campaign's lock: the slate row, the level it opens on and the early unlock.
         var cover = Kit.ShopPiece(o.Transform, "product-slot-locked", RowSize, "locked");
         cover.HitTarget = true;
         var lockedName = Text(cover.Transform, "name", Theme.Text.Caption.Sized(44f), NameAt, new Vector2(470f, 56f));
         var constraint = Text(cover.Transform, "unlock level", Theme.Text.Amount.Sized(28f) with { Stroked = false }, new Vector2(-356f, -36f), new Vector2(470f, 36f));
-        var (unlock, unlockPrice) = Kit.PriceButton(cover.Transform, "Unlock now", () => slot?.Unlock(), Role.Gold, priced: true, ButtonSize);
+        var (unlock, unlockPrice) = Kit.PriceButton(cover.Transform, "Unlock now", Bound, Role.Gold, priced: true, ButtonSize);
         unlock.Rect.Place(Anchor.Center, ButtonSize, new Vector2(ButtonsRight - ButtonSize.X * 0.5f, 5f));
 
         // Another product's lock: the slate row and a hint pointing at what it waits for.
         var dependent = Kit.ShopPiece(o.Transform, "product-slot-locked", RowSize, "waits for another");
         dependent.HitTarget = true;
         var dependentName = Text(dependent.Transform, "name", Theme.Text.Caption.Sized(44f), NameAt, new Vector2(470f, 56f));
-        var (hint, _) = Kit.PriceButton(dependent.Transform, "Locked", () => slot?.ShowProductLock(), Role.Parchment, priced: false, ButtonSize);
+        var (hint, _) = Kit.PriceButton(dependent.Transform, "Locked", Bound, Role.Parchment, priced: false, ButtonSize);
         hint.Rect.Place(Anchor.Center, ButtonSize, new Vector2(ButtonsRight - ButtonSize.X * 0.5f, 5f));
 
         var plate = Kit.Plate(o.Transform, "square-blue", new Vector2(112f, 124f), "icon plate");
@@ -80,7 +81,7 @@ public static partial class ShopScreen
         var padlock = Kit.ShopPiece(o.Transform, "lock", null, "padlock");
         padlock.Rect.Place(Anchor.Center, padlock.Rect.Size, new Vector2(-416f, -32f));
 
-        slot = o.Add<ShopSlotUI>(s =>
+        return o.Add<ShopSlotUI>(s =>
         {
             s._image = icon;
             s._purchaseButton = buy.Button;
@@ -95,6 +96,7 @@ public static partial class ShopScreen
             s._unlockLabelConstraint = constraint;
             s._lockByProductLabelName = dependentName;
             s._count = count;
+            s._countBadge = badge.Object;
             s._unlockCover = cover.Object;
             s._lockByProductCover = dependent.Object;
             s._unlockIcon = padlock.Object;
@@ -107,7 +109,6 @@ public static partial class ShopScreen
             s._upgradePrice = upgradePrice;
             s._unlockPrice = unlockPrice;
         });
-        return slot;
     });
 
     static UiText Text(Transform parent, string name, TextLook look, Vector2 at, Vector2 size)

@@ -1,6 +1,6 @@
-using View;
+using Brinehold.Engine;
 
-namespace Logic;
+namespace View;
 
 // The ways from the main menu into the shop scene.
 public sealed partial class GUIControl_MainMenu

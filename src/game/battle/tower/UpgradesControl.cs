@@ -58,11 +58,21 @@ public sealed partial class UpgradesControl : Component
 
     public float GetSpikeWallHealthByLevel(int level) => level >= 0 && level < spikeWallHealthByLevel.Length ? spikeWallHealthByLevel[level] : -1f;
 
-    /// <summary>Puts the tower's root object away; the shop's products rebuild it.</summary>
+    /// <summary>
+    /// Puts the tower away, the whole copy made from its template and nothing above it (the scene's
+    /// anchor stays, for the tower the shop's products build next); the shop's products rebuild it.
+    /// </summary>
     public void DeleteCurrentTower()
     {
         if (!towerInGame.IsAlive()) return;
-        (towerInGame.Transform.Parent?.Object ?? towerInGame.Object).Destroy();
+        var made = towerInGame.Object;
+        for (var t = towerInGame.Transform; t is not null; t = t.Parent)
+            if (t.Object.Template is not null)
+            {
+                made = t.Object;
+                break;
+            }
+        made.Destroy();
         towerInGame = null;
     }
 

@@ -26,6 +26,9 @@ public sealed partial class ShopSlotUI : Component
     public UiText? _unlockLabelConstraint;
     public UiText? _lockByProductLabelName;
     public UiText? _count;
+
+    /// <summary>What the count stands on; hidden with goods that show no count.</summary>
+    public SceneObject? _countBadge;
     public SceneObject? _unlockCover;
     public SceneObject? _lockByProductCover;
     public SceneObject? _unlockIcon;
@@ -141,6 +144,7 @@ public sealed partial class ShopSlotUI : Component
         if (_count is not null)
         {
             _count.Text = p.DisplayedCount ?? "";
+            _countBadge?.SetOn(p.DisplayedCount is not null);
             _count.Color = progressLocked ? _lockItemCountColor : _unlockItemCountColor;
             var alignment = progressLocked ? _lockedCounttextAlignment : _unlockedCounttextAlignment;
             (_count.Align, _count.VerticalAlign) = (alignment.Horizontal, alignment.Vertical);
