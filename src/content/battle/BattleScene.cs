@@ -51,6 +51,7 @@ public static class BattleScene
     {
         KeptHolders();
         Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Game);
+        Economy.OfferButtons.Scenarios();
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
 
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });

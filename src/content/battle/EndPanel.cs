@@ -33,6 +33,7 @@ public static class EndPanel
         pill.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-155f, -31f));
         wallet.Object.Add<IncrementValueAnimation>();
 
+        Economy.OfferButtons.EndScreen(end.Transform);
         menu.gameOverPanel = end;
         menu.levelCompletePanel = won.Panel;
         menu.youLoosePanel = lost.Panel;

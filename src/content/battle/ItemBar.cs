@@ -104,6 +104,8 @@ public static partial class ItemBar
             l.row = [.. Enumerable.Range(0, row.ChildCount).Select(i => row.GetChild(i).Object)];
             l.lashings = [.. l.row.Where(o => o.Name == "lashing")];
         });
+        // The tutorial's view of the bar, which the shop's goods also aim their coin flights at.
+        bar.Add<CutoutManager>(c => (c._defaultProjectile, c._projectiles, c._skills, c._shield, c._resin) = (buttons[0], buttons[1..3], buttons[3..], shield, resin));
         return bar.Add<IngameShop>(shop =>
         {
             shop._controls = buttons;

@@ -25,8 +25,14 @@ public static partial class ProductLooks
             case ProjectileProduct projectile: Every(product, _ => Weapons.Arsenal.IconOf(projectile.Type)); break;
             case SkillProduct skill: Every(product, _ => Find(Skills.SkillKinds.IconName(skill.Type))); break;
             case ShieldProduct shield: Every(product, _ => Catapults.Shields.Icon(shield.Type)); break;
-            case MailProduct mail: Every(product, _ => Find("items/mail-" + Kebab(mail.Type.ToString()))); break;
-            case CatapultProduct catapult: Every(product, level => Find($"{Sheet}/catapult-{CatapultWord(catapult.Type)}-{Math.Min(level + 1, 3)}")); break;
+            case MailProduct mail:
+                Every(product, _ => Find("items/mail-" + Kebab(mail.Type.ToString())));
+                mail._customReskinIconPresenterTemplate ??= ProductWidgets.MailIcon;
+                break;
+            case CatapultProduct catapult:
+                Every(product, level => Find($"{Sheet}/catapult-{CatapultWord(catapult.Type)}-{Math.Min(level + 1, 3)}"));
+                catapult._customReskinIconPresenterTemplate ??= ProductWidgets.CatapultIconOf(catapult.Type);
+                break;
             case UpgradeProduct upgrade: Every(product, level => UpgradeIcon(upgrade.Type, level)); break;
             case CoinsProduct: Every(product, _ => Find("icons/purse")); break;
         }

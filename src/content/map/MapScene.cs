@@ -81,6 +81,7 @@ public static class MapScene
         scroller.leftButton = Extremum(left.Object, 0f);
         scroller.rightButton = Extremum(right.Object, 1f);
         TodayButton(canvas, camera, scroller);
+        Economy.OfferButtons.Map(canvas.Transform);
     }
 
     /// <summary>Share of the view's width, about its middle, in which the current day counts as in sight.</summary>

@@ -23,6 +23,7 @@ public static class KeptHolders
         Services.OutsideServices.Place();
         Popups.Place();
         Economy.TimedRewards.Place();
+        Economy.OfferButtons.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         LoadingOverlay.Template.Spawn();

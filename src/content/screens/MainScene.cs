@@ -84,6 +84,7 @@ public static partial class MainScene
         var back = new KeyEvent();
         back.AddAuthored(_ => menu.Back_Click());
         screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);
+        Economy.OfferButtons.MainMenu(screen.Transform);
         return screen;
     }
 

@@ -22,6 +22,7 @@ static class Racks
             var mount = drawing.Mount(rack.Mount);
             var launcher = rack.Launcher.Spawn(ship.Transform);
             launcher.Transform.LocalPosition = new Vector3(mount.Position - rootMount, 0f);
+            if (rack.AlongMount) launcher.Transform.LocalAngle = mount.Angle - 90f;
             launcher.Transform.SetParent(carrier.Transform, keepWorldPose: true);
             launcher.Object.Add<DrawGroup>(g => g.Order = parts.CrewOrder + 1);
             ship.enemies.Add(new ShipMain.Enemies { enemy = launcher.Object });

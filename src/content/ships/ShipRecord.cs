@@ -53,7 +53,11 @@ public sealed record ShipRecord
 }
 
 /// <summary>A launcher, the drawing's root mount where its round sits, and the part it rides on and breaks with.</summary>
-public sealed record Rack(Template<MissileLauncher> Launcher, string Mount, string Carrier);
+public sealed record Rack(Template<MissileLauncher> Launcher, string Mount, string Carrier)
+{
+    /// <summary>The launcher's up axis is laid along the mount's angle (a fixed rail); otherwise it stands as built.</summary>
+    public bool AlongMount { get; init; }
+}
 
 /// <summary>A cannon and the mount of the drawing its carriage stands on.</summary>
 public sealed record Gun(Template<BigCannonLogic> Cannon, string Mount);

@@ -35,7 +35,7 @@ public static class Warships
         Crew = [new(Warrior, "warrior-1"), new(Warrior, "warrior-2"), new(Warrior, "warrior-3")],
     });
 
-    /// <summary>A two-decked square-rigger with three guns.</summary>
+    /// <summary>A two-decked square-rigger with three guns, and a spring rail on her quarterdeck that throws homing missiles.</summary>
     public static readonly Template<ShipMain> WarShip = Shipyard.WaterShip(new()
     {
         Drawing = "war-ship",
@@ -43,6 +43,7 @@ public static class Warships
         Size = Ship_4_Blocks,
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Cannoneer, "cannoneer"), new(Static, "captain", Stickmen.Pirate.Captain)],
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore"), new(Cannons.Deck, "bow-gun")],
+        Racks = [new(SpringRail.Launcher, "rail", "rail-bed") { AlongMount = true }],
     });
 
     /// <summary>The war ship's raider: low, rammed and lateen-rigged, as well gunned.</summary>

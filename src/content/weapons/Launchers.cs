@@ -14,7 +14,20 @@ public static class Launchers
 {
     public static readonly Template<MissileLauncher> HomingRack = Launcher("HomingMissileLauncher", Missiles.Homing, CannonType.HomingMissileLauncher, turns: true);
 
-    public static readonly Template<MissileLauncher> GliderRack = Launcher("GliderMissileLauncher", Missiles.Glider, CannonType.HomingMissileLauncher, turns: true);
+    /// <summary>
+    /// A glider rack: the next glider lies in the rack's cradle for all to see, from the ship's setting
+    /// out and from the start of each loading, until the rack has turned it along the shot and lets it go.
+    /// </summary>
+    public static readonly Template<MissileLauncher> GliderRack = new("GliderMissileLauncher", o =>
+    {
+        var launcher = Build(o, Missiles.Glider, CannonType.HomingMissileLauncher, turns: true);
+        var reloader = (DirectionBasedMissileReloader)launcher._reloader!;
+        reloader._reloadingDelay = GliderHeldSeconds;
+        var held = HeldRound(reloader._projectileHolder!, Missiles.Glider, "held glider");
+        launcher.OnReloadingEngineEvent.Add(() => held.SetOn(true));
+        launcher.OnLaunchedEngineEvent.Add(() => held.SetOn(false));
+        return launcher;
+    });
 
     public static readonly Template<MissileLauncher> TorpedoTube = Launcher("TorpedoLauncher", Missiles.Torpedo, CannonType.TorpedoMissileLauncher, turns: false);
 
@@ -50,7 +63,30 @@ public static class Launchers
     const float TurnSeconds = 0.8f;
     const float WaitSeconds = 0.6f;
 
-    static Template<MissileLauncher> Launcher(string name, Template round, CannonType type, bool turns) => new(name, o =>
+    /// <summary>Seconds of its loading a glider rack shows the next glider lying in its cradle before it turns it.</summary>
+    const float GliderHeldSeconds = 2f;
+
+    static Template<MissileLauncher> Launcher(string name, Template round, CannonType type, bool turns) => new(name, o => Build(o, round, type, turns));
+
+    // The round's own look, drawn in the holder: it stands for the round the reloader keeps hidden there until it lets it go.
+    static SceneObject HeldRound(Transform holder, Template round, string name)
+    {
+        var held = new SceneObject(name, holder) { Layer = holder.Object.Layer };
+        var specimen = round.SpecimenObject.Transform;
+        held.Transform.LocalScale = specimen.LocalScale;
+        foreach (var visual in specimen.Object.GetAllInChildren<SpriteVisual>(includeInactive: true))
+        {
+            var look = visual.Transform;
+            var drawn = new SceneObject(look.Object.Name, held.Transform) { Layer = held.Layer };
+            drawn.Transform.LocalPosition = look.LocalPosition;
+            drawn.Transform.LocalAngle = look.LocalAngle;
+            drawn.Transform.LocalScale = look.LocalScale;
+            drawn.Add<SpriteVisual>(v => v.Sprite = visual.Sprite);
+        }
+        return held;
+    }
+
+    static MissileLauncher Build(SceneObject o, Template round, CannonType type, bool turns)
     {
         var reloader = Reloader(o, turns);
         return o.Add<MissileLauncher>(l =>
@@ -61,7 +97,7 @@ public static class Launchers
             l._shootProperties = EnemyAim.Of("missile");
             l.OnLaunchedEngineEvent.Add(turns ? () => SoundMgr.instance?.RocketSound() : () => SoundMgr.instance?.CannonShoot());
         });
-    });
+    }
 
     static DirectionBasedMissileReloader Reloader(SceneObject o, bool turns)
     {

@@ -34,6 +34,13 @@ sealed partial class TweenCore
     void BuildPath()
     {
         points[0] = new Vector3(Start.X, Start.Y, Start.Z);
+        // A first point where the transform already stands is not a section: a smooth path through it
+        // twice would first swing back away from the next point.
+        if (pointCount > 2 && Vector3.DistanceSquared(points[0], points[1]) < 1e-10f)
+        {
+            points.AsSpan(2, pointCount - 2).CopyTo(points.AsSpan(1));
+            pointCount--;
+        }
         var perSegment = PathShape == PathShape.Smooth ? SamplesPerCurve : 1;
         lengthCount = (pointCount - 1) * perSegment + 1;
         if (lengths.Length < lengthCount) Array.Resize(ref lengths, Math.Max(lengthCount, 16));

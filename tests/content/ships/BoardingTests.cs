@@ -16,6 +16,10 @@ public sealed class BoardingTests : ContentFixture
         if (spikeWall) Runtime.Store.SetInt("upgrade_0", 1);
         Runtime.Store.SetInt("ShipsCurrentLevel", BoardersLevel);
         Load(BattleScene.Name);
+        // Only this sloop sails: the level's own waves bring another boarder and a rowboat whose archer
+        // shoots at the crew, and how they go hangs on the difficulty assist, which helps the first level
+        // a run plays and lives as long as the process: the tests that ran before would decide this one.
+        Runtime.Scenes.Active.Find<WavesSpawner>()?.Object.SetOn(false);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
         var template = Content.Ships.Ships.Sloop;
         var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;

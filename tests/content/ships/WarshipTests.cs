@@ -60,11 +60,13 @@ public sealed class WarshipTests : ContentFixture
         var enemyShots = new HashSet<IProjectile>();
         for (var i = 0; i < 30 * 60 && shots.Count == 0; i++) Frames(1);
         Assert.True(shots.Count > 0, $"{name} never fired: {string.Join("; ", guns.Select(g => g is CannonMain c ? $"{c.Name} target {c.target} can {c.CanShoot} ok {c.IsCanShoot()} wet {c.onWaterHit} dead {c.isDead} ended {GlobalLogic.instance?.isGameEnded} gunner {c.cannonier?.isKilled} hp {c.currentHp} t {Runtime.Clock.Time}" : g.ToString()))}");
-        // The shot leaves towards the shore: find the enemy's fresh projectiles flying left.
-        Seconds(0.6f);
-        var flying = Runtime.Scenes.Active.FindAll<Projectile>()
+        // The shot leaves towards the shore: find the enemy's fresh projectiles flying left (a missile
+        // handed over by its launcher waits a moment before it lights).
+        List<Projectile> Flying() => Runtime.Scenes.Active.FindAll<Projectile>()
             .Where(p => p.launchFrom == GameSides.AI && p.Object.IsOnInTree && p.Body is { IsKinematic: false }).ToList();
-        Assert.Contains(flying, p => p.Velocity.X < -1f);
+        Seconds(0.6f);
+        for (var i = 0; i < 3 * 60 && !Flying().Any(p => p.Velocity.X < -1f); i++) Frames(1);
+        Assert.Contains(Flying(), p => p.Velocity.X < -1f);
     }
 
     [Theory]

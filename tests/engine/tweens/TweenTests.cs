@@ -205,4 +205,28 @@ public sealed class TweenTests : EngineFixture
         Frames(30);
         Assert.Equal(new Vector3(1f, 1f, 0f), walker.Position);
     }
+
+    [Theory]
+    [InlineData(PathShape.Smooth)]
+    [InlineData(PathShape.Lines)]
+    public void A_path_through_the_point_it_starts_at_goes_straight_on_and_never_back(PathShape shape)
+    {
+        var walker = new SceneObject("walker").Transform;
+        walker.Position = new Vector3(1f, 0f, 0f);
+        walker.PathTo([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f)], 1f, shape);
+        var last = walker.Position.X;
+        for (var i = 0; i < 70; i++)
+        {
+            Frames(1);
+            Assert.True(walker.Position.X >= last - 1e-5f, $"went back from {last} to {walker.Position.X}");
+            Assert.Equal(0f, walker.Position.Y, 4);
+            last = walker.Position.X;
+        }
+        Assert.Equal(3f, walker.Position.X, 4);
+        // Halfway in time is halfway along: the even speed counts no swing.
+        walker.Position = new Vector3(1f, 0f, 0f);
+        walker.PathTo([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f)], 1f, shape);
+        Frames(30);
+        Assert.InRange(walker.Position.X, 1.9f, 2.1f);
+    }
 }

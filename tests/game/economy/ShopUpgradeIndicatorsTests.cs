@@ -41,17 +41,22 @@ public sealed class ShopUpgradeIndicatorsTests
                 (15, 15, "row3:11111 row4:1", 0.8f),
                 (4, 4, "row1:1111", 1f),
             ];
-            foreach (var (maximum, level, rows, scale) in cases)
+            for (var i = 0; i < cases.Length; i++)
             {
-                var panel = Panel();
-                game.Frames(1);
-                panel.Init(maximum, 5, 2);
-                game.Frames(1);
+                var (maximum, level, rows, scale) = cases[i];
+                // Built and lit while the scene is built, as a slot does when it shows a product: the pips wake
+                // only afterwards, and waking leaves the lit ones lit.
+                ShopUpgradeIndicatorsPanelUI? panel = null;
                 var heard = 0;
-                panel.Indicated += () => heard++;
-                panel.Indicate(level);
-                Assert.Equal((maximum, level, rows, scale, 1), (maximum, level, Shown(panel), panel._indicatorsParent!.LocalScale.X, heard));
-                panel.Object.DestroyNow();
+                game.Load("pips " + i, _ =>
+                {
+                    panel = Panel();
+                    panel.Init(maximum, 5, 2);
+                    panel.Indicated += () => heard++;
+                    panel.Indicate(level);
+                });
+                game.Frames(1);
+                Assert.Equal((maximum, level, rows, scale, 1), (maximum, level, Shown(panel!), panel!._indicatorsParent!.LocalScale.X, heard));
             }
         });
     }

@@ -37,6 +37,11 @@ static class Gallery
             var number = i;
             pages.Add(new(WidgetSheet.SceneName(i), $"widgets-{i + 1}.png", 2, () => WidgetSheet.BuildScene(number)));
         }
+        for (var i = 0; i < ProductSheet.Pages; i++)
+        {
+            var number = i;
+            pages.Add(new(ProductSheet.SceneName(i), $"products-{i + 1}.png", 2, () => ProductSheet.BuildScene(number)));
+        }
         for (var i = 0; i < PopupSheet.Pages; i++)
         {
             var number = i;

@@ -10,6 +10,9 @@ public sealed partial class UpgradesControl
     public Transform? spikeWallAnchor;
     public Transform? waterMineAnchorsParent;
 
+    /// <summary>The copy of the tower's template standing at the anchor: what putting the tower away removes.</summary>
+    SceneObject? towerCopy;
+
     (Transform? Tower, Transform? Spikes, Transform? Mines) Anchors()
     {
         if (GlobalLogic.instance.IsAlive())
@@ -53,6 +56,7 @@ public sealed partial class UpgradesControl
         if (!registry.IsAlive() || Anchors().Tower is not { } anchor || registry.GetTowerPrefab(level) is not { } template) return;
         var copy = template.SpawnComponent(anchor);
         copy.Transform.SetPose(anchor.Position, 0f);
+        towerCopy = copy.Object;
         towerInGame = copy.Object.GetInChildren<TowerLogic>();
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.SpawnPlayer();
         else IMenuControl.Current?.SpawnMenuCatapult();

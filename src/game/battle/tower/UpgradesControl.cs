@@ -59,21 +59,18 @@ public sealed partial class UpgradesControl : Component
     public float GetSpikeWallHealthByLevel(int level) => level >= 0 && level < spikeWallHealthByLevel.Length ? spikeWallHealthByLevel[level] : -1f;
 
     /// <summary>
-    /// Puts the tower away, the whole copy made from its template and nothing above it (the scene's
-    /// anchor stays, for the tower the shop's products build next); the shop's products rebuild it.
+    /// Puts the tower's root object away; the shop's products rebuild it. The root is the copy the tower
+    /// was built as, never the anchor it stands on: the new tower is built at that anchor in the same frame.
     /// </summary>
     public void DeleteCurrentTower()
     {
         if (!towerInGame.IsAlive()) return;
-        var made = towerInGame.Object;
-        for (var t = towerInGame.Transform; t is not null; t = t.Parent)
-            if (t.Object.Template is not null)
-            {
-                made = t.Object;
-                break;
-            }
-        made.Destroy();
+        var root = towerCopy.IsAlive() && (towerCopy == towerInGame.Object || towerInGame.Transform.IsChildOf(towerCopy.Transform))
+            ? towerCopy
+            : towerInGame.Transform.Parent?.Object ?? towerInGame.Object;
+        root.Destroy();
         towerInGame = null;
+        towerCopy = null;
     }
 
     /// <summary>Puts the spike wall away and forgets it; the battle clears its world and revives through it.</summary>

@@ -2,7 +2,10 @@ using Brinehold.Engine;
 
 namespace ZEM.Shop.UI;
 
-/// <summary>One pip of a shop slot's level row: lit for a level reached, dark otherwise. A pip starts dark.</summary>
+/// <summary>
+/// One pip of a shop slot's level row: lit for a level reached, dark otherwise. A pip starts dark,
+/// unless it was lit before it woke (a slot lights the pips it has just built in the same frame).
+/// </summary>
 public sealed class ShopUpgradeIndicatorUI : Component
 {
     public UiImage? _image;
@@ -18,16 +21,23 @@ public sealed class ShopUpgradeIndicatorUI : Component
     /// <summary>Whether the pip shows the lit sprite.</summary>
     public bool IsLit { get; private set; }
 
-    protected override void OnWake() => Hide();
+    bool told;
+
+    protected override void OnWake()
+    {
+        if (!told) Hide();
+    }
 
     public void Show()
     {
+        told = true;
         IsLit = true;
         if (_image is not null) _image.Sprite = _activated;
     }
 
     public void Hide()
     {
+        told = true;
         IsLit = false;
         if (_image is not null) _image.Sprite = _deactivated;
     }

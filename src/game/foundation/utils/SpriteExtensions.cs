@@ -6,6 +6,9 @@ namespace ZEM.Utils;
 
 public static class SpriteExtensions
 {
+    /// <summary>The sprite as an icon that always shows it.</summary>
+    public static Logic.SpritePresenter GetPresenter(this Sprite? sprite) => new(sprite);
+
     /// <summary>
     /// Calls the expression with the colour and offset of every pixel of the sprite's size, read at
     /// that offset from the bottom-left of its page (not of the sprite's own rectangle). The page

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Brinehold.Content.Screens;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using Logic;
+using ZEM.Offers.UI;
+using ZEM.Shop;
+
+namespace Brinehold.Content.Economy;
+
+/// <summary>
+/// The special offer's pop-ups: one for a single product (its icon, count and name beside the
+/// description) and one for a bundle (the offer's picture beside the list of goods and the bonus
+/// coins). Both show the countdown on its tag, the old price struck through under a discount seal,
+/// a gold buy button with the price, a way out, and the video button that pays a coin bonus.
+/// </summary>
+public static class OfferPopups
+{
+    static readonly Vector2 Size = new(1060f, 660f);
+    const float PictureSide = 300f;
+
+    public static readonly Template<SpecialOfferPopUp> Single = new("popup-offer", static root => Build(root, bundle: false));
+
+    public static readonly Template<SpecialOfferPopUp> Bundle = new("popup-offer-bundle", static root => Build(root, bundle: true));
+
+    /// <summary>Bundles and coin offers take the bundle pop-up; a single product takes its own.</summary>
+    public static OffersPopUps Lookup(IEnumerable<ZEM.Offers.BaseOffer> offers) => new()
+    {
+        _defaultGameCurrency = Single,
+        _scecialPresenters = [.. offers.Where(IsBundle).Select(static o => new OffersPopUps.PopupPair { _offer = o, _popUp = Bundle })],
+    };
+
+    static bool IsBundle(ZEM.Offers.BaseOffer offer) =>
+        offer.Products.Count > 1 || offer.Products.Any(static p => p.Product is ZEM.Shop.Products.CoinsProduct);
+
+    static SpecialOfferPopUp Build(SceneObject root, bool bundle)
+    {
+        var parts = PopupFrame.Build(root, Size);
+        var body = parts.Panel.Body;
+        var popup = root.Add<SpecialOfferPopUp>();
+
+        // The picture on its glow, at the left of the sheet.
+        var stage = Kit.Element("picture", body);
+        stage.Get<UiRect>()!.Place(Anchor.Left, new Vector2(PictureSide + 40f), new Vector2(10f, 40f), Anchor.Left);
+        var glow = Kit.Picture(stage.Transform, "dialogs/reward-glow", new Vector2(PictureSide + 40f));
+        glow.Rect.Place(Anchor.Center, glow.Rect.Size);
+        var picture = Kit.Element("icon", stage.Transform).Add<UiImage>(i => (i.PreserveAspect, i.HitTarget) = (true, false));
+        picture.Rect.Place(Anchor.Center, new Vector2(PictureSide * 0.8f));
+        popup._image = picture;
+        if (!bundle)
+        {
+            popup._presenter = picture.Object.Add<ProductIconPresenterUI>(p => p._image = picture);
+            var count = Kit.Label(stage.Transform, "", Theme.Text.Amount.Sized(Theme.Type.Title), new Vector2(160f, 70f), HorizontalAlign.Right);
+            count.Rect.Place(Anchor.BottomRight, count.Rect.Size, new Vector2(-30f, 40f), Anchor.BottomRight);
+            count.Object.SetOn(false);
+            popup._itemsCount = count;
+            var name = Kit.Label(body, "", Theme.Text.OnParchment.Sized(Theme.Type.Heading), new Vector2(PictureSide + 60f, 60f));
+            name.Rect.Place(Anchor.BottomLeft, name.Rect.Size, new Vector2(0f, 100f), Anchor.BottomLeft);
+            popup._singleItemName = name;
+        }
+        else
+        {
+            var bonus = Kit.Label(stage.Transform, "", Theme.Text.Amount.Sized(Theme.Type.Title), new Vector2(200f, 70f));
+            bonus.Rect.Place(Anchor.Bottom, bonus.Rect.Size, new Vector2(0f, -10f), Anchor.Bottom);
+            popup._bonusCoinsCount = bonus;
+        }
+
+        // The discount seal over the picture's corner.
+        var seal = Kit.AlertBadge(stage.Transform, "", 150f);
+        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopLeft, new Vector2(150f), new Vector2(-10f, 10f), Anchor.TopLeft);
+        seal.Transform.Parent!.Angle = 12f;
+        seal.ShrinkToFit = true;
+        seal.Wrap = true;
+        popup._discount = seal;
+
+        // The words and the goods on the right; the description fills the sheet above the prices.
+        var right = new Vector2(Size.X - PictureSide - 200f, 0f);
+        parts.Description.Rect.Fill(PictureSide + 70f, bundle ? 300f : 200f, 10f, 60f);
+        parts.Description.Align = HorizontalAlign.Left;
+        if (bundle)
+        {
+            var list = Kit.Row(body, RewardRows.Gap, name: "goods");
+            list.UseChildScale = true;
+            list.Object.Get<UiRect>()!.Place(Anchor.BottomRight, new Vector2(right.X, RewardRows.Size.Y), new Vector2(-10f, 90f), Anchor.BottomRight);
+            popup._rewardsPanel = list.Object.Add<RewardsPanelUI>(p =>
+            {
+                p._itemPrefab = RewardRows.Plain;
+                p._itemWithBackgroundPrefab = RewardRows.OnPlaque;
+                p._defaultCoinsSprite = Runtime.Require.Art.Sprite(Theme.Art.Coin);
+            });
+        }
+
+        // The countdown's tag under the ribbon, at the sheet's top right.
+        var timer = Kit.TimerTag(body, "00:00:00");
+        var tag = timer.Transform.Parent!.Object.Get<UiRect>()!;
+        tag.Place(Anchor.TopRight, Theme.Size.TimerTag * 1.4f, new Vector2(0f, 30f), Anchor.TopRight);
+        popup._timer = timer;
+        popup._timerTpansform = tag;
+
+        // The old price, struck through, beside the buy button.
+        var old = Kit.Label(body, "", Theme.Text.Quiet.Sized(Theme.Type.Heading), new Vector2(180f, 60f), HorizontalAlign.Right);
+        old.Rect.Place(Anchor.Bottom, old.Rect.Size, new Vector2(-60f, 12f), Anchor.BottomRight);
+        var strike = Kit.Element("strike", old.Transform).Add<UiImage>(i => (i.Color, i.HitTarget) = (Palette.Red, false));
+        strike.Rect.Place(Anchor.Center, new Vector2(130f, 6f), new Vector2(30f, 0f));
+        strike.Transform.Angle = 8f;
+        popup._oldPrice = old;
+
+        var no = Kit.Button(parts.Answers.Transform, "Not now", static () => { }, Role.Parchment, size: Theme.Size.SmallButton with { X = 240f });
+        var buy = Kit.Button(parts.Answers.Transform, "0", static () => { }, Role.Gold, size: Theme.Size.Button);
+        var price = buy.Caption!;
+        var coin = Kit.Coin(price.Transform.Parent!, Theme.Size.Icon);
+        coin.Rect.Place(Anchor.Left, new Vector2(Theme.Size.Icon), default, Anchor.Left);
+        price.Rect.Fill(Theme.Size.Icon + 10f, 0f, 0f, 0f);
+        popup._price = price;
+
+        var video = Kit.VideoButton(body, "+250", static () => { }, new Vector2(280f, 96f));
+        video.Rect.Place(Anchor.BottomRight, video.Rect.Size, new Vector2(-10f, -4f), Anchor.BottomRight);
+        popup._rewardedAdButton = video.Button;
+        popup._adPriceDiscount = video.Caption;
+        popup._rewardedAdTween = video.Object.Add<ScaleTweenEffect>(s =>
+        {
+            s.animationDuration = PopupFrame.OpenSeconds;
+            s.updateType = TweenUpdate.Unscaled;
+            s.direction = TweenEffectBase.TweenDirection.From;
+            s._isRelative = false;
+            s.scale = new Vector3(0.2f, 0.2f, 1f);
+        });
+        return PopupFrame.Wire(parts, popup, no, buy, null);
+    }
+}

@@ -1,0 +1,86 @@
+using Brinehold.Content.Economy;
+using Brinehold.Content.Screens;
+using Brinehold.Engine;
+using Logic;
+using ZEM.Offers;
+using ZEM.Offers.UI;
+using ZEM.Shop.Products;
+using static Brinehold.Game.Tests.Economy.Offers.OfferRig;
+
+namespace Brinehold.Game.Tests.Economy.Offers;
+
+public sealed class OfferButtonTests
+{
+    /// <summary>The main menu's holders, the pop-up manager and the offers' initialiser over one container.</summary>
+    static (Shop Shop, OffersContainer Container) Menu(Testing.Game game, params Func<Shop, BaseOffer>[] offers)
+    {
+        game.Load("MainScene", static _ => Popups.Place());
+        var shop = Boot(game);
+        var container = new OffersContainer { _offers = [.. offers.Select(make => make(shop))] };
+        new SceneObject("offers").Add<OffersInitializator>(i => i._settings = new OffersInitializatorSettings { _containers = [container] });
+        return (shop, container);
+    }
+
+    static SpecialOfferUIButton Button(OffersContainer container, bool canActivate) =>
+        new SceneObject("offer button").Add<SpecialOfferUIButton>(b =>
+        {
+            b._settings = [container];
+            b._canActivate = canActivate;
+            b._coinsOfferPopUpPrefab = OfferPopups.Bundle;
+        });
+
+    [Fact]
+    public void A_button_sells_its_running_offer_once_however_often_yes_is_pressed_lists_the_coins_last_and_hides()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var (shop, container) = Menu(game, static s => Offer<PlainOffer>("bundle", Buy(Coins(500)), Buy(s.Arrows, 3)));
+            var offer = container.AllOffers[0];
+            offer.ActivateOffer();
+            var button = Button(container, canActivate: false);
+            var shown = new List<bool>();
+            button.OnOfferAvailable.Add(shown.Add);
+            game.Frames(2);
+            Assert.Equal((offer, null), (button.Offer, PopupMenuManager.instance!.currentPopup));
+
+            button.ButonClickHandler();
+            var popup = Assert.IsType<SpecialOfferPopUp>(PopupMenuManager.instance.currentPopup);
+            Assert.Equal(("30", "+500", 1), (popup._price!.Text, popup._bonusCoinsCount!.Text, PauseStack.StackState));
+            shop.Data.AddMoney(30f);
+            popup.yesButton!.Click();
+            popup.yesButton.Click();
+            game.Frames(30);
+            Assert.Equal((500f, 6, 1), (shop.Data.GetMoney(), shop.Arrows.BouhgtProductCount, offer.OfferBoughtCount));
+            Assert.Equal([true, false], shown);
+            Assert.False(button.Object.IsOn);
+
+            var purchase = Assert.IsType<RewardedPopUp>(PopupMenuManager.instance.currentPopup);
+            Assert.Equal("You have successfully bought offer name!", purchase.descriptionText!.Text);
+            var rows = purchase._rewardsPanel!.Items.Select(static row => (row.Model!.count, row.Model.flyingSprite)).ToArray();
+            Assert.Equal([(6, RewardsPanelUI.RewardItem.FlyingSprite.FromItem), (500, RewardsPanelUI.RewardItem.FlyingSprite.Default)], rows);
+            purchase.okButton!.Click();
+            game.Seconds(4f);
+            Assert.Equal((0, null), (PauseStack.StackState, PopupMenuManager.instance.currentPopup));
+        });
+    }
+
+    [Fact]
+    public void A_button_that_may_not_start_an_offer_hides_and_a_destroyed_one_no_longer_hears_purchases()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var (_, container) = Menu(game, static _ => new PlainOffer { _guid = "free", _isOfferConsumable = false });
+            var idle = Button(container, canActivate: false);
+            var starter = Button(container, canActivate: true);
+            starter._showPopUpOnOfferActivation = false;
+            var heard = new List<bool>();
+            starter.OnOfferAvailable.Add(heard.Add);
+            game.Frames(2);
+            Assert.Equal((false, true, true), (idle.Object.IsOn, starter.Object.IsOn, container.AllOffers[0].IsOfferActivated));
+
+            starter.Object.DestroyNow();
+            container.AllOffers[0].ForceBuyOffer(null);
+            Assert.Equal([true], heard);
+        });
+    }
+}
