@@ -75,9 +75,10 @@ public static partial class MainScene
             f.defaultTransparency = 1f;
             f.updateType = TweenUpdate.Unscaled;
         });
+        // The lower signs first, so the ropes they hang from run up behind the signs above them.
+        ShopSign(screen.Transform, menu);
         var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
         campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
-        ShopSign(screen.Transform, menu);
         // Built after the sign, so it is drawn over the ropes that run up behind it.
         var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
         logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);

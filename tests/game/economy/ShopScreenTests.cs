@@ -154,4 +154,53 @@ public sealed class ShopScreenTests
             }
         });
     }
+
+    [Fact]
+    public void A_refused_level_up_punches_only_its_own_pips_and_the_wallet_counts_on_to_the_balance()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            // A charge of the arrow rain and its five levels: exactly the coins given.
+            var shop = OpenShop(game, 3680f);
+            var arrows = Row(shop, "SkillProduct_RainOfArrows");
+            Tap(game, arrows.GetInParent<ShopPageUI>(includeInactive: true)!._tab!);
+            game.Seconds(1f);
+            Tap(game, arrows._purchaseButton!);
+            for (var level = 1; level <= 5; level++)
+            {
+                game.Frames(2);
+                Tap(game, arrows._upgradeButton!);
+            }
+            game.Seconds(2f);
+            Assert.Equal((5, 0f), (arrows.Product!.UpgradeLevel, Coins));
+            Assert.True(arrows._maximumUpgradeButton!.Object.IsOnInTree);
+            var count = shop.GetInChildren<MoneyPanelUI>()!._textAnimation!;
+
+            NewDataController.instance!.AddMoney(900f);
+            game.Frames(3);
+            Assert.True(count.isIncrementing);
+            Tap(game, arrows._maximumUpgradeButton);
+            game.Seconds(5f);
+            Assert.Equal("900", count.textField!.Text);
+            Assert.Equal(arrows._upgradeIndicatorsPanelLocalScale, arrows._upgradeIndicator!.Transform.LocalScale);
+        });
+    }
+
+    [Fact]
+    public void Leaving_the_shop_twice_leaves_it_once_for_the_scene_it_came_from()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            OpenShop(game, 0f);
+            var loads = new List<string>();
+            DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, scene) => loads.Add(scene);
+            var control = game.Runtime.Scenes.Active.Find<ShopControl>()!;
+            control.ExitShopAsScene();
+            control.ExitShopAsScene();
+            game.Seconds(0.2f);
+            Assert.Empty(loads);
+            game.Seconds(1f);
+            Assert.Equal(["MainScene"], loads);
+        });
+    }
 }
