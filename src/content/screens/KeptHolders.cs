@@ -23,6 +23,8 @@ public static class KeptHolders
         Services.OutsideServices.Place();
         Popups.Place();
         Economy.TimedRewards.Place();
+        Economy.PrizeWheel.Place();
+        Economy.VideoButtons.Place();
         Economy.OfferButtons.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();

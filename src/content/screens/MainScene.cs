@@ -86,6 +86,7 @@ public static partial class MainScene
         back.AddAuthored(_ => menu.Back_Click());
         screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);
         Economy.OfferButtons.MainMenu(screen.Transform);
+        MenuWheel.Button(screen.Transform, menu);
         return screen;
     }
 

@@ -46,7 +46,7 @@ public static class Warships
         Racks = [new(SpringRail.Launcher, "rail", "rail-bed") { AlongMount = true }],
     });
 
-    /// <summary>The war ship's raider: low, rammed and lateen-rigged, as well gunned.</summary>
+    /// <summary>The war ship's raider: low, rammed and lateen-rigged, as well gunned, with a launching boom on her poop that swings homing missiles up out of the magazine.</summary>
     public static readonly Template<ShipMain> Corsair = Shipyard.WaterShip(new()
     {
         Drawing = "corsair",
@@ -54,6 +54,7 @@ public static class Warships
         Size = Ship_4_Blocks,
         Crew = [new(Archer, "archer"), new(Static, "crew"), new(Cannoneer, "cannoneer"), new(Static, "captain", Stickmen.Pirate.Captain)],
         Guns = [new(Cannons.Deck, "gun"), new(Cannons.Deck, "gun-fore"), new(Cannons.Deck, "bow-gun")],
+        Fittings = [new LaunchBoom("boom-step", "boom", "hatch")],
     });
 
     /// <summary>The galleon's round-sterned sister with her tall castles; a rack on her aftcastle lets gliders go.</summary>

@@ -51,6 +51,9 @@ public static class GameStartup
         OffersScenario.Prepare();
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
+        WheelManager.Prepare();
+        RewardedAdSettings.Prepare();
+        RewardedAdManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
         ZEM.Shop.UI.ShopUI.Prepare();
         ShopControl.Prepare();

@@ -7,13 +7,13 @@ using Logic;
 namespace Brinehold.Content.Tests.Weapons;
 
 /// <summary>
-/// The shipped racks, tubes, spring rails and bomb throwers fire their rounds in the battle, and the rounds go off on
+/// The shipped racks, tubes, spring rails, launching booms and bomb throwers fire their rounds in the battle, and the rounds go off on
 /// the player's side. A bomb thrower stands high in the sky, where the air bosses hold, so that a lob
 /// too high for the field's ceiling would never come down.
 /// </summary>
 public sealed class LauncherFlightTests : ContentFixture
 {
-    public static TheoryData<string> Racks => ["homing", "glider", "torpedo", "bombs", "spring rail"];
+    public static TheoryData<string> Racks => ["homing", "glider", "torpedo", "bombs", "spring rail", "launch boom"];
 
     static AProjectileLauncher Spawn(string name, Vector2 at) => name switch
     {
@@ -21,6 +21,7 @@ public sealed class LauncherFlightTests : ContentFixture
         "glider" => Launchers.GliderRack.Spawn(new Vector3(at, 0f)),
         "torpedo" => Launchers.TorpedoTube.Spawn(new Vector3(at, 0f)),
         "spring rail" => SpringRail.Launcher.Spawn(new Vector3(at, 0f)),
+        "launch boom" => LaunchBoom.Launcher.Spawn(new Vector3(at, 0f)),
         _ => Launchers.BombThrower.Spawn(new Vector3(at, 0f)),
     };
 
