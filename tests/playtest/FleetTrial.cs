@@ -127,9 +127,13 @@ sealed class FleetTrial
 
     void Watch()
     {
-        if (ship is null || !ship.IsAlive() || ship.IsDrowned || ship.IsBeingRemoved) return;
+        if (ship is null || !ship.IsAlive()) return;
+        // A kamikaze boat ends at the shore: going off there is its arrival, even when the loss of its
+        // rower, who leapt off before the shore, sank it the moment before.
+        if (!Arrived && ship.Object.GetInChildren<KamikadzeShip>(true) is { didExplode: true }) Arrive();
+        if (ship.IsDrowned || ship.IsBeingRemoved) return;
         if (ship.shipMovementController is { hasBeenSeenByCamera: true }) Seen = true;
-        if (!Arrived && (ship.IsArrivedAtDestinationPoint || ship.Object.GetInChildren<KamikadzeShip>(true) is { didExplode: true })) Arrive();
+        if (!Arrived && ship.IsArrivedAtDestinationPoint) Arrive();
         if (!Arrived || OutOfReach is not null || Camera.Main is not { } camera) return;
         var view = camera.ViewBounds;
         var at = ship.Transform.Position2;

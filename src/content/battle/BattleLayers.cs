@@ -17,6 +17,9 @@ public static class BattleLayers
         // wreckage and stickmen that fall on it, would press it under.
         foreach (var layer in new[] { Layers.Debris, Layers.Wreckage, Layers.AirshipCrew, Layers.Crew })
             matrix.Set(Layers.Hulls, layer, false);
+        // The scene's triggers for ships meet nothing but hulls.
+        for (var layer = 0; layer < 32; layer++)
+            if (layer != Layers.Hulls) matrix.Set(Layers.HullTriggers, layer, false);
         // Air markers are for queries and the airships' own triggers; shots and debris fly through them.
         foreach (var layer in new[] { Layers.PlayerShots, Layers.EnemyShots, Layers.PassingEnemyShots, Layers.Debris, Layers.LooseDebris, Layers.Wreckage })
             matrix.Set(Layers.AirMarkers, layer, false);

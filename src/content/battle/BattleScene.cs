@@ -47,6 +47,13 @@ public static class BattleScene
     /// </summary>
     public static readonly Vector2[] MineAnchors = [new(-14f, -16f), new(-16.5f, -16f), new(-19f, -16f), new(-21.5f, -16f), new(-24f, -16f)];
 
+    /// <summary>
+    /// The stretch of sea before the shore where a kamikaze boat's rower leaps off: from the shore's
+    /// edge out to a couple of units seaward, so the boat runs on alone and strikes the shore a moment later.
+    /// </summary>
+    public static readonly Vector2 KamikazeJumpCentre = new(-26f, -16f);
+    public static readonly Vector2 KamikazeJumpSize = new(3f, 6f);
+
     public static void Build(Scene scene)
     {
         KeptHolders();
@@ -62,6 +69,7 @@ public static class BattleScene
         var ground = Scenery.Ground(shore);
         // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.
         ground?.Object.Add<Ground>();
+        KamikazeJump();
         var waters = SeaWater.Build();
         var weather = Weather.Build();
         Battlefield.Floor();
@@ -125,6 +133,15 @@ public static class BattleScene
     {
         Screens.KeptHolders.Place();
         new SceneObject("level start").Add<StoredLevelStart>();
+    }
+
+    // Only hulls meet it: the shots, stickmen and debris that pass through it have no business there.
+    static void KamikazeJump()
+    {
+        var o = new SceneObject("kamikaze jump") { Layer = Layers.HullTriggers };
+        o.Transform.Position = new Vector3(KamikazeJumpCentre, 0f);
+        o.Add<BoxCollider>(c => { c.Size = KamikazeJumpSize; c.IsTrigger = true; });
+        o.Add<KamikadzeJumpTrigger>();
     }
 
     static Transform Anchor(SceneObject parent, string name, Vector2 at)

@@ -26,6 +26,8 @@ public static class Battlefield
         var floor = new SceneObject("sea floor") { Tag = Utilities.TAGS.GROUND };
         floor.Transform.Position = new Vector3(-5f, FloorY - 1f, 0f);
         floor.Add<BoxCollider>(c => c.Size = new Vector2(200f, 2f));
+        // An enemy shot that sank to the bottom, or slid down the shore's foot to it, is put away.
+        floor.Add<DelayedProjectileDestroyer>();
         return floor;
     }
 

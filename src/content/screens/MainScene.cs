@@ -48,6 +48,7 @@ public static partial class MainScene
         // Now and then a raven crosses the menu's sky.
         control.Object.Add<MenuBirdTimer>(t => t.OnTime.AddAuthored(control.SpawnBird));
         var main = MainScreen(canvas.Transform, menu);
+        MenuRewards.Build(canvas, main, menu);
         var exit = Kit.Layer("exit", canvas.Transform);
         Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");
         menu.menuControl = control;
@@ -77,6 +78,7 @@ public static partial class MainScene
         });
         // The lower signs first, so the ropes they hang from run up behind the signs above them.
         ShopSign(screen.Transform, menu);
+        MenuRewards.EndlessSign(screen.Transform, menu);
         var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
         campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
         // Built after the sign, so it is drawn over the ropes that run up behind it.

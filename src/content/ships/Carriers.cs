@@ -51,7 +51,8 @@ public static class Carriers
     /// <summary>
     /// Puts the skiff in a drop pod: once the pod has landed on the sea a summoner on it lets the
     /// skiff out, one boat for the pod; a lane with no room defers it to the next cooldown. The
-    /// summoner comes only with the landing, so the airship's own permission to fire never reaches it.
+    /// summoner comes only with the landing, so the airship's own permission to fire never reaches it;
+    /// it is given its own then, which holds only while enemy fire is on.
     /// </summary>
     public static void StowBoat(AirShipDropPod pod) => pod.Landed.Add(() =>
     {
@@ -66,7 +67,7 @@ public static class Carriers
         });
         summoner.OnSpawn.Add(summoner.Destroy);
         summoner.Destroyed.Add(() => hatch.Destroy());
-        summoner.StartRepeatSpawn();
+        summoner.CanShoot = true;
     });
 
     static void FitHold(ShipMain ship, Yard.Parts parts, Drawing drawing)

@@ -32,6 +32,8 @@ public static class Layers
     public const int Debris = 26;
     /// <summary>Broken ship parts that pass through other debris.</summary>
     public const int LooseDebris = 27;
+    /// <summary>Scene triggers that only ship hulls meet.</summary>
+    public const int HullTriggers = 28;
     public const int AirshipCrew = 29;
     public const int WaterColumns = 31;
 

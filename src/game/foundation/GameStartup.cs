@@ -51,6 +51,8 @@ public static class GameStartup
         OffersScenario.Prepare();
         ZEM.Shop.ShopProduct.Prepare();
         FreeGiftManager.Prepare();
+        DailyRewardsManager.Prepare();
+        EndlessModeLocker.Prepare();
         WheelManager.Prepare();
         RewardedAdSettings.Prepare();
         RewardedAdManager.Prepare();

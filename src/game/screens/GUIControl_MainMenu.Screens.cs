@@ -66,6 +66,7 @@ public sealed partial class GUIControl_MainMenu
         var effects = screen.GetAllInChildren<TweenEffectBase>();
         foreach (var effect in effects) effect.Play();
         if (menuAnimation.IsAlive()) menuAnimation.animatedObjects = [.. effects];
+        if (menu == Menus.MainMenu) CheckDailyReward();
     }
 
     /// <summary>Plays the current screen's effects backwards; <paramref name="then"/> runs when the first has finished.</summary>

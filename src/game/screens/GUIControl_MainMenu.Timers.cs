@@ -15,5 +15,6 @@ public sealed partial class GUIControl_MainMenu
         timerInterval = (int)now + 1;
         if (!mainControl.IsAlive() || !mainControl.IsOnInTree) return;
         RefreshWheelTimer();
+        RefreshFreeGiftTimer();
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class GUIControl_MainMenu : Component
         if (ReferencesHolder.Instance is { levelsParent: { } levels } && levels.IsAlive()) levels.SetOn(false);
         if (menuAnimation.IsAlive()) menuAnimation.Init();
         SetStartMenuScreen();
+        SetEndlessModeButtonState();
         SetState(exitStates, 0);
     }
 

@@ -149,6 +149,7 @@ public sealed partial class GameMenuControl
         EventManager.ZEMEvents.FireOnLevelCompletedEvent(_isLevelWon);
         if (NewDataController.instance.IsAlive()) NewDataController.instance.SaveAllData();
         SkillsControl.instance?.DisableFullScreenSpellIcon();
+        CountEndlessGameForLocker();
 
         gameOverPanel?.SetOn(true);
         youLoosePanel?.SetOn(isPlayerDead);

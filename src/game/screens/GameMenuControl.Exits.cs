@@ -142,6 +142,7 @@ public sealed partial class GameMenuControl
     public void ToShopScene()
     {
         if (!ClaimExit()) return;
+        LockEndlessModeOnLeaving();
         MoveCoinsToWalletAnimation(() =>
         {
             if (LevelManager.Instance.IsAlive()) LevelManager.Instance.SaveCurrentLevelState(_isLevelWon);
@@ -167,7 +168,11 @@ public sealed partial class GameMenuControl
     public void OnEndLevelPanelButtonBackClick()
     {
         if (IsInLevelMode) LevelComplete_MapButton_Click();
-        else ToMainMenu();
+        else
+        {
+            LockEndlessModeOnLeaving();
+            ToMainMenu();
+        }
     }
 
     /// <summary>Nothing during the tutorial; else the main menu in the endless mode and the map in level mode.</summary>

@@ -66,8 +66,8 @@ public sealed partial class GameMenuControl
         return WavesSpawner.Instance is not { IsBossDay: true };
     }
 
-    /// <summary>The endless mode has no lock in this game yet, so a revive is never refused for it.</summary>
-    public bool IsReviveAllowedInEndlessMode() => true;
+    /// <summary>Refused while the endless mode is locked or a lock is pending.</summary>
+    public bool IsReviveAllowedInEndlessMode() => !EndlessModeLocker.Instance.IsAlive() || !EndlessModeLocker.Instance.IsEndlessModeLocked;
 
     /// <summary>Freezes the battle under the revive panel; the pause taken lasts through the countdown that follows a revive.</summary>
     public void DisableEndGameStuff()
@@ -101,6 +101,7 @@ public sealed partial class GameMenuControl
         pausePanel?.SetOn(false);
         gameOverPanel?.SetOn(false);
         if (battle.IsAlive()) battle.ContinueGameAfterDeath();
+        CountEndlessGameForLocker();
         isCountDownTimerRunning = true;
         if (countDownText.IsAlive()) countDownText.StartCountdownTimer(OnCountdownStart);
         else OnCountdownStart();

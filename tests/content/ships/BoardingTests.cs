@@ -129,4 +129,34 @@ public sealed class BoardingTests : ContentFixture
         Assert.Equal(door - 1f, tower.doorCurrentHP);
         Assert.Same(melee, EnemyMeleeAttack.TutorialEnemy);
     }
+
+    // A mine in the lane holds a longboat short of its place with its bow blown off: it has come as far
+    // as it will, so its boarders leap off there and swim for the shore.
+    [Fact]
+    public void A_longboat_a_mine_stops_short_of_its_place_lets_its_warriors_leap_off_and_swim_ashore()
+    {
+        Runtime.Store.SetInt("upgrade_1", 1);
+        Runtime.Store.SetInt("ShipsCurrentLevel", BoardersLevel);
+        Load(BattleScene.Name);
+        Runtime.Scenes.Active.Find<WavesSpawner>()?.Object.SetOn(false);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(true);
+        Frames(30);
+        var mine = Assert.Single(UpgradesControl.instance!.waterMinesInGame);
+        var longboat = ShipSpawnerManager.Instance!.TrySpawnShip(Content.Ships.Warships.Longboat)!;
+        var mover = longboat.shipMovementController!;
+        // Its place is the lane's first block, beyond the mine.
+        var place = new SceneObject("first block");
+        place.Transform.Position = new Vector3(mine.Transform.Position.X - 1f, WaterTuning.Shipped.level, 0f);
+        mover.SetPositionToMove(place.Transform);
+        mover.StartMove();
+        Assert.True(RunUntil(() => !mine.IsAlive(), 30f), $"the longboat never met the mine: it is at {mover.Transform.Position}");
+        Frames(2);
+        Assert.False(longboat.isDrowned);
+        Assert.True(mover.shipStop);
+        Assert.True(mover.Transform.Position.X > place.Transform.Position.X + 1f, $"the longboat came on to {mover.Transform.Position}");
+        var warriors = longboat.enemies.Where(e => e.IsWarrior).Select(e => e.CharacterLogic!.stickmanAnimationController!).ToList();
+        Assert.Equal(3, warriors.Count);
+        Assert.True(RunUntil(() => warriors.All(w => w.hasLeftShip), 2f), "the warriors stay aboard the stopped longboat");
+        Assert.True(RunUntil(() => warriors.Any(w => w.GetSwimController() is { IsSwimming: true }), 5f), "no warrior took to the water");
+    }
 }

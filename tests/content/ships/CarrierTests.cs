@@ -73,11 +73,14 @@ public sealed class CarrierTests : ContentFixture
         Assert.Equal(count, Runtime.Scenes.Active.FindAll<ShipMain>().Count(s => s.IsSummonedShip));
     }
 
-    [Fact]
-    public void A_drop_pod_with_a_stowed_boat_lets_out_one_skiff_once_it_has_landed_on_the_sea()
+    // While enemy fire is off the landed pod keeps its boat; it lets it out once fire comes on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drop_pod_with_a_stowed_boat_lets_out_one_skiff_once_it_has_landed_on_the_sea_while_enemy_fire_is_on(bool fire)
     {
         Load(BattleScene.Name);
-        GlobalLogic.instance!.ToggleEnemiesShootImmediate(true);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(fire);
         var o = new SceneObject("pod");
         o.Transform.Position = new Vector3(0f, WaterTuning.Shipped.level + 8f, 0f);
         o.Add<Body>(b => { b.Type = BodyType.Kinematic; b.Mass = 2f; });
@@ -97,6 +100,12 @@ public sealed class CarrierTests : ContentFixture
         }), "the pod never landed");
         Assert.Empty(Skiffs());
         Seconds(3.2f);
+        if (!fire)
+        {
+            Assert.Empty(Skiffs());
+            GlobalLogic.instance.ToggleEnemiesShootImmediate(true);
+            Seconds(3.2f);
+        }
         var skiff = Assert.Single(Skiffs());
         Assert.Equal("pod-boat", skiff.Name);
         Seconds(6f);

@@ -53,27 +53,38 @@ public sealed class KamikazeTests : ContentFixture
         Assert.Equal(kamikaze.hasEngine, kamikaze.engineAudioSource is not null);
     }
 
+    // Before the shore the rower leaps off; the boat runs on and blows up at the shore, once: when its
+    // lost rower leaves it empty, or the delay after its first touch, whichever comes first. With the
+    // rower gone, either blast is a blow at the tower.
     [Theory]
     [MemberData(nameof(Names))]
-    public void Sent_at_the_tower_a_kamikaze_runs_onto_the_shore_and_blows_up_on_the_tower_once_after_its_delay_and_pays_once(string name)
+    public void Sent_at_the_tower_a_kamikaze_loses_its_rower_before_the_shore_runs_onto_it_and_blows_up_on_the_tower_once_and_pays_once(string name)
     {
         var boat = Afloat(name, 0f);
         var kamikaze = boat.Object.Require<KamikadzeShip>();
+        var rower = kamikaze.characterLogic!.stickmanAnimationController!;
         var tower = UpgradesControl.instance!.towerInGame!;
         Frames(2);
         var holds = tower.kamikadzeExplosionHoldFactor;
         Assert.True(holds > 0f);
+        var blasts = 0;
+        kamikaze.kamikadzeBomb!.OnExplosion += _ => blasts++;
         kamikaze.MoveToPlayerTower();
-        for (var i = 0; i < 60 * 25 && !kamikaze.hitGround; i++) Frames(1);
-        Assert.True(kamikaze.hitGround, $"{name} stopped at {boat.shipMovementController!.Transform.Position}");
-        // The shore touched again changes nothing: one blast, the delay after the first touch.
-        kamikaze.OnGroundHit();
-        Seconds(kamikaze.explosionDelay - 0.2f);
+        for (var i = 0; i < 60 * 25 && !rower.hasLeftShip && !kamikaze.hitGround; i++) Frames(1);
+        Assert.True(rower.hasLeftShip, $"{name}'s rower is still aboard at {boat.shipMovementController!.Transform.Position}");
+        Assert.False(kamikaze.hitGround);
+        var jumpedAt = boat.shipMovementController!.Transform.Position.X;
+        Assert.True(jumpedAt < -15f, $"{name}'s rower leapt off at {jumpedAt}, far out at sea");
+        for (var i = 0; i < 60 * 5 && !kamikaze.hitGround; i++) Frames(1);
+        Assert.True(kamikaze.hitGround, $"{name} stopped at {boat.shipMovementController.Transform.Position}");
         Assert.False(kamikaze.didExplode);
+        // The shore touched again changes nothing.
+        kamikaze.OnGroundHit();
         var coins = GlobalLogic.instance!.oneGameCoins;
-        var bombAt = kamikaze.kamikadzeBomb!.Transform.Position2;
-        Seconds(0.4f);
+        for (var i = 0; i < 60 * (kamikaze.explosionDelay + 0.2f) && !kamikaze.didExplode; i++) Frames(1);
         Assert.True(kamikaze.didExplode);
+        var bombAt = kamikaze.kamikadzeBomb.Transform.Position2;
+        Frames(2);
         Assert.True(tower.isTowerDestroyed || tower.kamikadzeExplosionHoldFactor < holds,
             $"{name}'s blast left the tower's hold at {tower.kamikadzeExplosionHoldFactor}, the charge at {bombAt}");
         Seconds(1f);
@@ -82,6 +93,7 @@ public sealed class KamikazeTests : ContentFixture
         Assert.Equal(2f * boat.shipProperties.destroyShipPrize, paid);
         Seconds(8f);
         Assert.True(boat.IsDestroyed);
+        Assert.Equal(1, blasts);
         Assert.Equal(paid, GlobalLogic.instance.oneGameCoins - coins);
     }
 

@@ -39,8 +39,22 @@ public sealed class StartRoadTests
             game.WaitUntil(() => !LoadingScreen.Instance!.IsShown, 1f);
             Assert.Equal(1, game.Store.GetInt("Tutorial_Intro"));
 
-            // Once the main screen has come in, Escape asks before leaving; Escape again stays.
+            // The first visit offers the day's chests: the one picked opens, and Collect pays its coins and books day 1.
             var menu = IMenuControl.Current!.SceneView!;
+            var daily = menu.dailyRewardsUI!;
+            game.WaitUntil(daily.IsDailyPanelOpen, 1f);
+            game.Seconds(0.7f);
+            var chest = daily.rewards[1];
+            game.Click(game.ScreenOf(chest.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => daily.CanExit && daily.okButton!.Transform.LocalScale.X >= 1f, 4f);
+            var amount = chest.RewardAmount;
+            Assert.True(amount > 0);
+            ClickButton(game, "Collect");
+            game.WaitUntil(() => !daily.IsDailyPanelOpen(), 2f);
+            Assert.Equal(amount, game.Store.GetFloat("Money"));
+            Assert.Equal(2, game.Store.GetInt("DailyRewardCurrentDay"));
+
+            // Once the main screen has come in, Escape asks before leaving; Escape again stays.
             game.WaitUntil(menu.CanClickOnButton, 1f);
             game.Back();
             game.WaitUntil(() => menu.currentMenu == GUIControl_MainMenu.Menus.ExitMenu, 1f);

@@ -9,7 +9,7 @@ namespace Logic;
 /// across scenes: the first instance stays, a later one removes its own object. Long-lived as it is,
 /// it also hosts the timers of the video reward buttons.
 /// </summary>
-public sealed class FreeGiftManager : Component
+public sealed partial class FreeGiftManager : Component
 {
     /// <summary>When on, the gift can always be claimed (the debug menu's switch); the wait still runs and shows.</summary>
     public bool _debugIsFreeGiftAvailabe;
@@ -51,7 +51,7 @@ public sealed class FreeGiftManager : Component
     /// <summary>The cooldown in seconds in force.</summary>
     public float TimeToWait => timeToWait;
 
-    Cooldown Wait => new(lastFreeGift, msTime);
+    Cooldown GiftWait => new(lastFreeGift, msTime);
 
     /// <summary>An ended game's manager is not this game's.</summary>
     internal static void Prepare() => instance = null;
@@ -66,10 +66,12 @@ public sealed class FreeGiftManager : Component
         instance = this;
         Object.KeepAcrossScenes();
         InitSettings();
+        SubscribeToReminders();
     }
 
     protected override void OnRemove()
     {
+        UnsubscribeFromReminders();
         if (instance == this) instance = null;
     }
 
@@ -102,9 +104,9 @@ public sealed class FreeGiftManager : Component
     }
 
     /// <summary>Stores the seconds left in <see cref="ActualTime"/>; the menu's text reads it once a second.</summary>
-    public void Timer() => actualTime = (float)Wait.SecondsLeft(WallClock.LocalTicks);
+    public void Timer() => actualTime = (float)GiftWait.SecondsLeft(WallClock.LocalTicks);
 
-    public bool CanClaimFreeGift() => _debugIsFreeGiftAvailabe || Wait.SecondsLeft(WallClock.LocalTicks) < 0;
+    public bool CanClaimFreeGift() => _debugIsFreeGiftAvailabe || GiftWait.SecondsLeft(WallClock.LocalTicks) < 0;
 
     /// <summary>The wait left as hours, minutes and seconds; 00:00:00 once due, and after the clock was set back.</summary>
     public string GetTime() => Utilities.FormatSeconds(System.Math.Max(0f, actualTime));

@@ -103,6 +103,18 @@ public sealed partial class ShipMovementController
         RequestWarriorsJump();
     }
 
+    /// <summary>
+    /// A water mine holds the ship where it struck it. That is as far as the ship comes, so it has
+    /// arrived: its warriors leap off to swim ashore and its rowers rest, as at its own place.
+    /// </summary>
+    public void StopAtMine()
+    {
+        StopShipMoving();
+        if (!drownShip.IsAlive() || drownShip.drown) return;
+        RequestWarriorsJump();
+        drownShip.ToggleRowerMoveAnimation(false);
+    }
+
     /// <summary>The ship's warriors jump once enemy fire is allowed.</summary>
     void RequestWarriorsJump()
     {

@@ -36,9 +36,14 @@ public static partial class Utilities
     /// </summary>
     public static void Shuffle<T>(IList<T> list)
     {
+        if (list.Count <= 1) return;
+        Shuffle(list, new System.Random(Rand.Range(int.MinValue, int.MaxValue)));
+    }
+
+    /// <summary>The same shuffle with a given generator, for a shuffle that must leave the game's randomness where it is.</summary>
+    public static void Shuffle<T>(IList<T> list, System.Random random)
+    {
         var n = list.Count;
-        if (n <= 1) return;
-        var random = new System.Random(Rand.Range(int.MinValue, int.MaxValue));
         while (n > 1)
         {
             var k = random.Next(n);

@@ -124,7 +124,7 @@ public sealed partial class ProjectileBomb
         stickman.UnitHit(part.isHead ? damage * 3f : damage, this);
     }
 
-    // A water mine stops a living ship on the water and goes off; a broken part drifts past it.
+    // A water mine stops a living ship on the water, which its boarders leave there, and goes off; a broken part drifts past it.
     void OnWaterMineHit(Collider hit)
     {
         var o = hit.Object;
@@ -135,7 +135,7 @@ public sealed partial class ProjectileBomb
             if (_waterCollider is { } water && part.collider is { } c) c.IgnoreCollision(water);
             return;
         }
-        if (ship.shipMovementController.IsAlive()) ship.shipMovementController.StopShipMoving();
+        if (ship.shipMovementController.IsAlive()) ship.shipMovementController.StopAtMine();
         Explode(false, false);
     }
 

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using CustomEngineEvents;
+using Logic;
+using View;
+using ZEM.Utils;
+
+namespace Brinehold.Content.Screens;
+
+/// <summary>
+/// What the main menu offers besides the campaign: the endless sign under it (a padlock on it until
+/// the endless mode opens, and the rest's countdown under it while the mode rests), the free gift's
+/// button at the right with its wait on the tag below, and the gift panel and the daily chests that
+/// open over the menu.
+/// </summary>
+public static class MenuRewards
+{
+    static readonly Vector2 EndlessAt = new(40f, -700f);
+    static readonly Vector2 GiftAt = new(-120f, -360f);
+    static readonly Vector2 GiftSize = new(124f, 130f);
+
+    /// <summary>The level the free gift opens at; a video opens it earlier.</summary>
+    const int FreeGiftLevel = 3;
+
+    /// <summary>The endless sign in its two variants; built before the signs above it, so its ropes run behind them.</summary>
+    public static void EndlessSign(Transform screen, GUIControl_MainMenu menu)
+    {
+        var open = Kit.HangingSign(screen, "Endless", menu.ClassicGameButton_Click, icon: "endless");
+        var openHolder = Holder(open, EndlessAt);
+        var rest = Kit.TimerTag(openHolder.Transform, "10:00");
+        rest.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.TimerTag, new Vector2(0f, 6f), Anchor.Top);
+        var tag = rest.Transform.Parent!.Object;
+        var locker = open.Object.Add<EndlessModeButtonLockerUI>(l =>
+        {
+            l._button = open.Button;
+            l._timer = rest;
+        });
+        locker.OnButtonLocked.AddAuthored(() => tag.SetOn(true));
+        locker.OnButtonUnlocked.AddAuthored(() => tag.SetOn(false));
+        tag.SetOn(false);
+
+        var locked = Kit.HangingSign(screen, "Endless", menu.ClassicGameButton_Click, icon: "lock");
+        var lockedHolder = Holder(locked, EndlessAt);
+        menu.endlessModeButton = openHolder;
+        menu.endlessModeButtonLocked = lockedHolder;
+        lockedHolder.SetOn(false);
+    }
+
+    /// <summary>The gift's button on the main screen, and the panels over the menu.</summary>
+    public static void Build(UiCanvas canvas, SceneObject main, GUIControl_MainMenu menu)
+    {
+        GiftButton(main.Transform, menu);
+        menu.freeGiftUI = GiftPanel.Build(canvas);
+        menu.dailyRewardsUI = DailyWindow.Build(canvas);
+    }
+
+    static void GiftButton(Transform screen, GUIControl_MainMenu menu)
+    {
+        var holder = Kit.Element("free gift", screen);
+        holder.Get<UiRect>()!.Place(Anchor.TopRight, GiftSize, GiftAt, Anchor.Center);
+        var button = Kit.SquareButton(holder.Transform, "gift", menu.OpenFreeGiftDialog, Role.Parchment, GiftSize);
+        button.Rect.Place(Anchor.Center, GiftSize);
+        var padlock = Kit.Icon(button.Transform, "lock", 48f);
+        padlock.Rect.Place(Anchor.BottomRight, padlock.Rect.Size, new Vector2(6f, 10f), Anchor.Center);
+        var tag = Kit.TimerTag(holder.Transform, "Free Gift");
+        tag.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.TimerTag, new Vector2(0f, 4f), Anchor.Top);
+        var gate = holder.Add<MaxUnlockedLevelValidation>(v =>
+        {
+            v._compareOperation = CompareEquation.Operation.GreaterOrEquals;
+            v._value = FreeGiftLevel;
+        });
+        gate.OnValide.AddAuthored(() => padlock.Object.SetOn(false));
+        gate.OnInvalide.AddAuthored(() => padlock.Object.SetOn(true));
+        menu._freeGiftValidaror = gate;
+        menu.freeGiftTimerText = tag;
+    }
+
+    static SceneObject Holder(KitButton sign, Vector2 at)
+    {
+        var holder = sign.Transform.Parent!.Object;
+        holder.Get<UiRect>()!.Place(Anchor.Top, holder.Get<UiRect>()!.Size, at, Anchor.Center);
+        return holder;
+    }
+}
