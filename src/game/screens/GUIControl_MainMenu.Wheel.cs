@@ -15,6 +15,7 @@ public sealed partial class GUIControl_MainMenu
     {
         if (CanClickOnButton() && WheelManager.instance is { } wheel && wheel.CanMakeFreeSpin())
         {
+            Play(_click);
             PlayLeaveAnimation(() =>
             {
                 if (mainControl.IsAlive()) mainControl.SetOn(false);
@@ -23,6 +24,7 @@ public sealed partial class GUIControl_MainMenu
             return;
         }
         Utilities.InvokeSkipOneFrame(this, static () => UiInteractions.IsSystemEnabled = true);
+        Play(_lockClick);
     }
 
     void RefreshWheelTimer()
