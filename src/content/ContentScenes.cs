@@ -21,5 +21,6 @@ public static class ContentScenes
         scenes.Register(Ships.ShipTrials.Name, Ships.ShipTrials.Build);
         scenes.Register(Ships.AirshipTrials.Name, Ships.AirshipTrials.Build);
         scenes.Register(Map.MapScene.Name, Map.MapScene.Build);
+        scenes.Register(ShopScene.Name, ShopScene.Build);
     }
 }

@@ -71,6 +71,16 @@ public sealed partial class Game
     /// <summary>Moves the pointer without a frame; the next frame sees it there.</summary>
     public void Move(Vector2 screen) => Pointer = screen;
 
+    /// <summary>Turns the mouse wheel over a point by notches (away from the user is positive), for one frame.</summary>
+    public void Wheel(Vector2 screen, float notches)
+    {
+        FeedInput();
+        snapshot.Clear();
+        Runtime.Input.Submit(snapshot.MoveMouse(screen).ScrollWheel(notches));
+        Pointer = pointerSent = screen;
+        Frame();
+    }
+
     /// <summary>Press and release at one point: two frames.</summary>
     public void Click(Vector2 screen)
     {

@@ -94,6 +94,7 @@ public static class BattleScene
         menu.mainPanel = main;
         menu.mainPanelMoneyText = ItemBar.Wallet(canvas);
         menu.moneyPanel = menu.mainPanelMoneyText.Object.Parent;
+        Screens.ShopPanel.InBattle(camera, menu, menu.moneyPanel!);
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         BattleMenu.Build(canvas, menu, hud);

@@ -34,9 +34,9 @@ public static class OfferButtons
     public static SpecialOfferUIButton MainMenu(Transform screen) =>
         Button(screen, new Setup(["menu"], CanActivate: true, OpenAtOnce: false), Anchor.TopLeft, new Vector2(60f, -40f));
 
-    /// <summary>The map's button, under the back button; it shows an offer already running and starts none.</summary>
+    /// <summary>The map's button, over the deep water at the bottom left; it shows an offer already running and starts none.</summary>
     public static SpecialOfferUIButton Map(Transform canvas) =>
-        Button(canvas, new Setup(["menu", "defeat"], CanActivate: false), Anchor.TopLeft, new Vector2(40f, -190f));
+        Button(canvas, new Setup(["menu", "defeat"], CanActivate: false), Anchor.BottomLeft, new Vector2(40f, 30f));
 
     /// <summary>The battle's end: beside the day's panel; after losses it may start an offer of the defeats, and "Not now" ends it.</summary>
     public static SpecialOfferUIButton EndScreen(Transform end) =>

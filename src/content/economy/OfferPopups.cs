@@ -121,6 +121,7 @@ public static class OfferPopups
         {
             s.animationDuration = PopupFrame.OpenSeconds;
             s.updateType = TweenUpdate.Unscaled;
+            s.autoPlayOnEnable = true;
             s.direction = TweenEffectBase.TweenDirection.From;
             s._isRelative = false;
             s.scale = new Vector3(0.2f, 0.2f, 1f);

@@ -81,6 +81,9 @@ public static class MapScene
         scroller.leftButton = Extremum(left.Object, 0f);
         scroller.rightButton = Extremum(right.Object, 1f);
         TodayButton(canvas, camera, scroller);
+        var wallet = Kit.Wallet(canvas.Transform);
+        wallet.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);
+        Screens.ShopPanel.OnMap(camera, scroller, wallet.Object);
         Economy.OfferButtons.Map(canvas.Transform);
     }
 

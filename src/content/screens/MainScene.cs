@@ -15,7 +15,7 @@ namespace Brinehold.Content.Screens;
 /// it and the sea behind, under the logo and the sign that leads to the campaign map. Escape asks
 /// whether to leave the game.
 /// </summary>
-public static class MainScene
+public static partial class MainScene
 {
     public const string Name = "MainScene";
 
@@ -76,6 +76,8 @@ public static class MainScene
             f.defaultTransparency = 1f;
             f.updateType = TweenUpdate.Unscaled;
         });
+        // The lower signs first, so the ropes they hang from run up behind the signs above them.
+        ShopSign(screen.Transform, menu);
         MenuRewards.EndlessSign(screen.Transform, menu);
         var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
         campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
@@ -91,7 +93,7 @@ public static class MainScene
     }
 
     /// <summary>The shore, the sea and the tower's places, as the battle lays them.</summary>
-    static (Transform Tower, Transform SpikeWall, WaterChanger Waters) Shore(Camera camera)
+    internal static (Transform Tower, Transform SpikeWall, WaterChanger Waters) Shore(Camera camera)
     {
         Scenery.Lay("backdrop", BattleScene.BackdropOrder);
         var shore = Scenery.Lay("shore", BattleScene.ShoreOrder);

@@ -60,7 +60,8 @@ public sealed partial class UiScroll
 
     protected internal override void OnLateTick()
     {
-        if (Content is not { } content) return;
+        // Content the canvas has not placed yet (a list first shown this frame) has no place to keep to.
+        if (Content is not { } content || content.ParentSize == Vector2.Zero) return;
         var dt = Runtime.Require.Clock.UnscaledDelta;
         var offset = content.Offset;
         if (dragging)

@@ -57,5 +57,7 @@ public static class GameStartup
         RewardedAdSettings.Prepare();
         RewardedAdManager.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
+        ZEM.Shop.UI.ShopUI.Prepare();
+        ShopControl.Prepare();
     }
 }

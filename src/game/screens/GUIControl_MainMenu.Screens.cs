@@ -55,6 +55,7 @@ public sealed partial class GUIControl_MainMenu
     {
         if (currentMenu == Menus.ExitMenu) ReturnFromExit();
         else if (currentMenu == Menus.MainMenu) ExitButton_Click();
+        else if (currentMenu == Menus.WheelOfFortuneMenu) WheelOfFortune_Back_Click();
     }
 
     void ShowScreen(SceneObject? screen, Menus menu)

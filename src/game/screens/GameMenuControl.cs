@@ -76,6 +76,7 @@ public sealed partial class GameMenuControl : Component
         IsPlayerDeathLogged = false;
         WakeEnding();
         WakePause();
+        WakeShopVideo();
         NewDataController.OnMoneyChanged += MoneyChanged;
     }
 
@@ -102,6 +103,7 @@ public sealed partial class GameMenuControl : Component
         if (_isLevelPlaying) EventManager.ZEMEvents.FireOnLevelInterruptedEvent();
         NewDataController.OnMoneyChanged -= MoneyChanged;
         RemovePause();
+        RemoveShopVideo();
         RemoveEnding();
         StopWatchingTutorialQueue();
         LeaveScene();

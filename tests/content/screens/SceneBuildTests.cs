@@ -12,6 +12,7 @@ public sealed class SceneBuildTests : ContentFixture
     [InlineData(Content.Screens.IntroScene.Name)]
     [InlineData(Content.Screens.MainScene.Name)]
     [InlineData(Content.Battle.BattleScene.Name)]
+    [InlineData(Content.Screens.ShopScene.Name)]
     public void The_scene_builds_and_runs_cleanly(string scene)
     {
         // The menu's ship is a ship of the fleet away from any battle, and its hull says so as it wakes.

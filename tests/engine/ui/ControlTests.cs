@@ -73,6 +73,32 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(0f, content.Offset.Y, 3);
     }
 
+    sealed class Opener : Component
+    {
+        public SceneObject? Target;
+
+        protected internal override void OnTick()
+        {
+            Target?.SetOn(true);
+            Target = null;
+        }
+    }
+
+    /// <summary>A list hidden before the canvas first placed it, and shown in the middle of a frame (as a tab's click shows its page).</summary>
+    [Fact]
+    public void A_list_first_shown_in_the_middle_of_a_frame_opens_at_its_top()
+    {
+        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
+        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
+        content.Pivot = new Vector2(0.5f, 1f);
+        view.Object.Add<UiScroll>(s => s.Content = content);
+        view.Object.SetOn(false);
+        Frames(2);
+        Canvas.Object.Add<Opener>(o => o.Target = view.Object);
+        Frames(30);
+        Assert.Equal(0f, content.Offset.Y, 3);
+    }
+
     sealed class Handle : Component, IUiPointerDown, IUiDragStart, IUiDrag
     {
         public readonly List<string> Heard = [];

@@ -22,6 +22,8 @@ public sealed partial class UpgradesControl
         }
         if (IMenuControl.Current is MenuControl menu)
             return (menu.towerPosition ?? towerAnchor, menu.spikeWallPositionParent ?? spikeWallAnchor, menu.waterMinePositionsParent ?? waterMineAnchorsParent);
+        if (IMenuControl.Current is ShopSceneGlobalLogic shop)
+            return (shop.towerPosition ?? towerAnchor, shop.spikeWallPositionParent ?? spikeWallAnchor, shop.waterMinePositionsParent ?? waterMineAnchorsParent);
         return (towerAnchor, spikeWallAnchor, waterMineAnchorsParent);
     }
 

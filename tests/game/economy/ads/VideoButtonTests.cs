@@ -1,4 +1,6 @@
+using Brinehold.Content.Economy;
 using Brinehold.Content.Screens;
+using Brinehold.Content.Ui;
 using Logic;
 
 namespace Brinehold.Game.Tests.Economy.Ads;
@@ -151,6 +153,46 @@ public sealed class VideoButtonTests
             game.Seconds(1f);
             Assert.Equal(coins + 40f, Coins);
             Assert.False(gift.button.Interactable);
+        });
+    }
+
+    [Fact]
+    public void The_shop_gift_and_the_side_video_as_built_for_the_shop_are_played_with_the_pointer()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            game.SetWallClock(Morning);
+            ShopTimedRewardedAd? gift = null;
+            PackButtonOpen? side = null;
+            game.Load("Menu", _ =>
+            {
+                var camera = new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+                KeptHolders.Place();
+                var canvas = Kit.Canvas("shop", 10, camera);
+                gift = VideoButtons.CoinGift(canvas.Transform, "test_coin_gift");
+                side = VideoButtons.SideVideo(canvas.Transform, "test_side_video", entranceX: -200f, exitX: 200f);
+            });
+            game.Frames(2);
+            var coins = Coins;
+            Assert.Equal("50", gift!.rewardText!.Text);
+            game.Click(game.ScreenOf(gift.mainPanel!.Get<UiRect>()!.WorldCenter));
+            game.Frames(1);
+            Assert.True(gift.coverPanel!.IsOn);
+            Assert.Matches("^(04:00:00|03:59:5\\d)$", gift.timerText!.Text);
+            PopupMenuManager.instance!.currentPopup!.okButton!.Click();
+            game.Seconds(1f);
+            Assert.Equal(coins + 50f, Coins);
+
+            side!.EntranceAnimation(true, null);
+            game.Seconds(1f);
+            Assert.Equal(-200f, side.Get<UiRect>()!.Offset.X, 1f);
+            game.WaitUntil(() => Start_Admob.Instance!.RewardVideoIsLoaded(), 3f);
+            var reward = RewardedAdSettings.CurrentReward;
+            game.Click(game.ScreenOf(side.rewardedVideo!.mainPanel!.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => PopupMenuManager.instance.currentPopup is RewardedPopUp, 10f);
+            Assert.Equal(coins + 50f + reward, Coins);
+            Assert.False(side.rewardedVideo.CanWatch);
+            Assert.True(side.rewardedVideo.coverPanel!.IsOn);
         });
     }
 }

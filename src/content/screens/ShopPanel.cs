@@ -1,0 +1,76 @@
+using Brinehold.Content.Economy;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Screens;
+
+/// <summary>
+/// The shop opened over a scene, the battle's or the map's: the whole shop screen over a veil on a
+/// canvas of its own, fading in and out in real time over the paused scene; its back button (or
+/// Escape) closes it. The scene's wallet opens it, through the adapter of that scene.
+/// </summary>
+public static class ShopPanel
+{
+    /// <summary>Over the scene's own interface, under the pop-ups.</summary>
+    const int CanvasOrder = 5000;
+
+    const float FadeSeconds = 0.25f;
+
+    static IngameShopUI Build(Camera camera)
+    {
+        var canvas = Kit.Canvas("shop panel", CanvasOrder, camera);
+        var panel = canvas.Object.Add<IngameShopUI>();
+        var layer = Kit.Layer("shop", canvas.Transform);
+        Kit.Veil(layer.Transform);
+        layer.Add<UiGroup>(g => g.Alpha = 0f);
+        var fade = layer.Add<FadeTweenEffect>(f =>
+        {
+            f.animationDuration = FadeSeconds;
+            f.updateType = TweenUpdate.Unscaled;
+        });
+        var shop = ShopScreen.Build(layer.Transform, ShopCatalogue.Products, panel.CloseShop);
+        panel._shopPopUpAnimations = [fade];
+        panel._moneyPanel = shop.GetInChildren<MoneyPanelUI>(includeInactive: true);
+        canvas.Object.SetOn(false);
+        return panel;
+    }
+
+    /// <summary>The battle's shop: the wallet at the top right opens it, and the end screen's shop too.</summary>
+    public static IngameShopUI InBattle(Camera camera, GameMenuControl menu, SceneObject wallet)
+    {
+        var panel = Build(camera);
+        menu.ingameShop = panel;
+        var button = MoneyButton(wallet);
+        new SceneObject("battle shop").Add<GameIngameShopAdapter>(a =>
+        {
+            a._shop = panel;
+            a._moneyButton = button;
+            // The side video button of the battle's shop and its pack button belong to the rewarded videos.
+        });
+        return panel;
+    }
+
+    /// <summary>The map's shop: the wallet at the top right opens it, and the map stands still while it is open.</summary>
+    public static IngameShopUI OnMap(Camera camera, MapScroller scroller, SceneObject wallet)
+    {
+        var panel = Build(camera);
+        var button = MoneyButton(wallet);
+        new SceneObject("map shop").Add<MapIngameShopAdapter>(a =>
+        {
+            a._shop = panel;
+            a._scroller = scroller;
+            a._moneyButton = button;
+        });
+        return panel;
+    }
+
+    /// <summary>The wallet answers a click, swelling under the pointer as a button does.</summary>
+    static UiButton MoneyButton(SceneObject wallet)
+    {
+        var face = wallet.Get<UiImage>();
+        if (face is not null) face.HitTarget = true;
+        var button = wallet.Add<UiButton>(b => b.Target = face);
+        return button;
+    }
+}

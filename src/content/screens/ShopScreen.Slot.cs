@@ -1,0 +1,121 @@
+using System.Numerics;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using ZEM.Shop.UI;
+
+namespace Brinehold.Content.Screens;
+
+// A product's row: the icon on its blue plate with the count badge, the name over the level pips, the
+// buttons at the right end; the campaign's lock covers the row in slate with the level it opens on and
+// the early unlock, another product's lock with a hint. Offsets from the row's centre, x right, y up.
+public static partial class ShopScreen
+{
+    static readonly Vector2 RowSize = new(1092f, 160f);
+    static readonly Vector2 IconAt = new(-462f, 6f), BadgeAt = new(-416f, -42f), NameAt = new(-356f, 18f), PipsAt = new(-360f, -30f);
+    static readonly Vector2 ButtonSize = new(224f, 98f);
+    const float ButtonsRight = 528f;
+
+    static readonly Template<ShopUpgradeIndicatorUI> Pip = new("pip", static o =>
+    {
+        o.Layer = Layers.Ui;
+        o.Add<UiRect>(r => r.Size = new Vector2(32f));
+        var image = o.Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
+        return o.Add<ShopUpgradeIndicatorUI>(p =>
+        {
+            p._image = image;
+            p._deactivated = Piece("products/pip-off");
+            p._activated = Piece("products/pip-on");
+        });
+    });
+
+    static Sprite? Piece(string path) => Runtime.Require.Art.Atlas.TryGetSprite(path, out var sprite) ? sprite : null;
+
+    static readonly Template<ShopSlotUI> Slot = new("product", static o =>
+    {
+        o.Layer = Layers.Ui;
+        o.Add<UiRect>(r => r.Size = RowSize);
+        o.Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite(Kit.ShopArt + "product-slot"); i.HitTarget = false; });
+
+        var name = Text(o.Transform, "name", Theme.Text.OnParchment.Sized(44f), NameAt, new Vector2(470f, 56f));
+        var pips = Kit.Element("pips", o.Transform);
+        pips.Get<UiRect>()!.Place(Anchor.Center, new Vector2(260f, 50f), PipsAt + new Vector2(130f, 0f));
+        var pipRows = Kit.Column(pips.Transform, 0f, "pip rows");
+        pipRows.Get<UiRect>()!.Fill();
+        var indicator = pips.Add<ShopUpgradeIndicatorsPanelUI>(p => { p._indicatorsParent = pipRows.Transform; p._indicatorTemplates = [Pip]; });
+
+        var buttons = Kit.Row(o.Transform, 24f, "buttons");
+        buttons.Alignment = UiAlignment.MiddleRight;
+        buttons.Get<UiRect>()!.Place(Anchor.Center, new Vector2(ButtonSize.X * 2f + 24f, 110f), new Vector2(ButtonsRight - ButtonSize.X - 12f, 5f));
+        // The slot binds its own buttons to the product's operations when it is given one.
+        static void Bound() { }
+        var (buy, buyPrice) = Kit.PriceButton(buttons.Transform, "Buy", Bound, Role.Green, priced: true, ButtonSize);
+        var (upgrade, upgradePrice) = Kit.PriceButton(buttons.Transform, "Upgrade", Bound, Role.Gold, priced: true, ButtonSize);
+        var (max, _) = Kit.PriceButton(buttons.Transform, "Max", Bound, Role.Parchment, priced: false, ButtonSize);
+        max.Face.Sprite = Runtime.Require.Art.Sprite(Theme.Art.Widgets + "button-disabled");
+        max.Button.Transition = UiTransition.None;
+        var (equip, _) = Kit.PriceButton(buttons.Transform, "Equip", Bound, Role.Blue, priced: false, ButtonSize);
+
+        // The campaign's lock: the slate row, the level it opens on and the early unlock.
+        var cover = Kit.ShopPiece(o.Transform, "product-slot-locked", RowSize, "locked");
+        cover.HitTarget = true;
+        var lockedName = Text(cover.Transform, "name", Theme.Text.Caption.Sized(44f), NameAt, new Vector2(470f, 56f));
+        var constraint = Text(cover.Transform, "unlock level", Theme.Text.Amount.Sized(28f) with { Stroked = false }, new Vector2(-356f, -36f), new Vector2(470f, 36f));
+        var (unlock, unlockPrice) = Kit.PriceButton(cover.Transform, "Unlock now", Bound, Role.Gold, priced: true, ButtonSize);
+        unlock.Rect.Place(Anchor.Center, ButtonSize, new Vector2(ButtonsRight - ButtonSize.X * 0.5f, 5f));
+
+        // Another product's lock: the slate row and a hint pointing at what it waits for.
+        var dependent = Kit.ShopPiece(o.Transform, "product-slot-locked", RowSize, "waits for another");
+        dependent.HitTarget = true;
+        var dependentName = Text(dependent.Transform, "name", Theme.Text.Caption.Sized(44f), NameAt, new Vector2(470f, 56f));
+        var (hint, _) = Kit.PriceButton(dependent.Transform, "Locked", Bound, Role.Parchment, priced: false, ButtonSize);
+        hint.Rect.Place(Anchor.Center, ButtonSize, new Vector2(ButtonsRight - ButtonSize.X * 0.5f, 5f));
+
+        var plate = Kit.Plate(o.Transform, "square-blue", new Vector2(112f, 124f), "icon plate");
+        plate.Rect.Place(Anchor.Center, new Vector2(112f, 124f), IconAt);
+        var icon = Kit.Element("icon", plate.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
+        icon.Rect.Place(Anchor.Center, new Vector2(84f), new Vector2(0f, 6f));
+        var badge = Kit.ShopPiece(o.Transform, "count-badge", null, "count badge");
+        badge.Rect.Place(Anchor.Center, badge.Rect.Size, BadgeAt);
+        var count = Kit.Label(badge.Transform, "", Theme.Text.Caption.Sized(25f), new Vector2(44f, 30f));
+        count.Object.Name = "count";
+        var padlock = Kit.ShopPiece(o.Transform, "lock", null, "padlock");
+        padlock.Rect.Place(Anchor.Center, padlock.Rect.Size, new Vector2(-416f, -32f));
+
+        return o.Add<ShopSlotUI>(s =>
+        {
+            s._image = icon;
+            s._purchaseButton = buy.Button;
+            s._upgradeButton = upgrade.Button;
+            s._maximumUpgradeButton = max.Button;
+            s._equipButton = equip.Button;
+            s._unlockPutton = unlock.Button;
+            s._tryUnlockButtonByProduct = hint.Button;
+            s._buttonsLayout = buttons;
+            s._labelName = name;
+            s._unlockLabelName = lockedName;
+            s._unlockLabelConstraint = constraint;
+            s._lockByProductLabelName = dependentName;
+            s._count = count;
+            s._countBadge = badge.Object;
+            s._unlockCover = cover.Object;
+            s._lockByProductCover = dependent.Object;
+            s._unlockIcon = padlock.Object;
+            s._lockItemCountColor = Theme.Ink.Light.WithAlpha(0.6f);
+            s._unlockItemCountColor = Theme.Ink.Light;
+            s._lockedCounttextAlignment = new UiAlignment(VerticalAlign.Middle, HorizontalAlign.Center);
+            s._unlockedCounttextAlignment = new UiAlignment(VerticalAlign.Middle, HorizontalAlign.Center);
+            s._upgradeIndicator = indicator;
+            s._buyPrice = buyPrice;
+            s._upgradePrice = upgradePrice;
+            s._unlockPrice = unlockPrice;
+        });
+    });
+
+    static UiText Text(Transform parent, string name, TextLook look, Vector2 at, Vector2 size)
+    {
+        var label = Kit.Label(parent, "", look, size, HorizontalAlign.Left);
+        label.Object.Name = name;
+        label.Rect.Place(Anchor.Center, size, at + new Vector2(size.X * 0.5f, 0f));
+        return label;
+    }
+}
