@@ -38,9 +38,12 @@ public static class OfferButtons
     public static SpecialOfferUIButton Map(Transform canvas) =>
         Button(canvas, new Setup(["menu", "defeat"], CanActivate: false), Anchor.BottomLeft, new Vector2(40f, 30f));
 
-    /// <summary>The battle's end: beside the day's panel; after losses it may start an offer of the defeats, and "Not now" ends it.</summary>
+    /// <summary>
+    /// The battle's end: beside the day's panel; after losses it may start an offer of the defeats, and
+    /// "Not now" ends it. Its pop-up waits for a tap, so it never stands over the day's own buttons.
+    /// </summary>
     public static SpecialOfferUIButton EndScreen(Transform end) =>
-        Button(end, new Setup(["defeat", "menu"], CanActivate: true, DeactivateOnNo: true), Anchor.Left, new Vector2(90f, 20f));
+        Button(end, new Setup(["defeat", "menu"], CanActivate: true, DeactivateOnNo: true, OpenAtOnce: false), Anchor.Left, new Vector2(90f, 20f));
 
     public static SpecialOfferUIButton Button(Transform parent, Setup setup, Vector2 anchor, Vector2 offset)
     {
