@@ -56,6 +56,7 @@ public static partial class ShopScreen
             {
                 LayTabs(shop);
                 HideEmptyBars(shop);
+                DressMoneyRows(shop);
             });
         });
         return shop;
