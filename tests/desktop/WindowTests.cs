@@ -16,6 +16,8 @@ public sealed class WindowTests
     // other builds fills slowly: a start fails once its picture has stood still this long, or at the limit.
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(10);
+    // A busy menu may still be settling when a key comes; a key unanswered this long is given again.
+    static readonly TimeSpan UnheardInput = TimeSpan.FromSeconds(20);
     static readonly TimeSpan SwellTimeout = TimeSpan.FromSeconds(5);
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's
@@ -135,7 +137,7 @@ public sealed class WindowTests
             // A moment for the menu to settle: on a loaded machine an Escape sent at its first picture went unheard.
             Thread.Sleep(2000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
+            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu", again: Escape);
             Escape();
             game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again");
             game.AssertClean();
@@ -237,12 +239,22 @@ public sealed class WindowTests
             return "";
         }
 
-        /// <summary>The game's window once a picture of it shows what <paramref name="shows"/> looks for.</summary>
-        public string WaitForPicture(Func<WindowShot, bool> shows, string what)
+        /// <summary>
+        /// The game's window once a picture of it shows what <paramref name="shows"/> looks for. With
+        /// <paramref name="again"/>, an input that a busy game may not have been ready for is given
+        /// again each time twenty seconds pass without the picture.
+        /// </summary>
+        public string WaitForPicture(Func<WindowShot, bool> shows, string what, Action? again = null)
         {
             var start = new StartWatch();
+            var sinceInput = Stopwatch.StartNew();
             while (start.Waiting)
             {
+                if (again is not null && sinceInput.Elapsed > UnheardInput)
+                {
+                    again();
+                    sinceInput.Restart();
+                }
                 Assert.False(process.HasExited, $"the game stopped:{Environment.NewLine}{Log}");
                 Thread.Sleep(100);
                 try
