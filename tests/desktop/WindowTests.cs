@@ -176,6 +176,9 @@ public sealed class WindowTests
         readonly Stopwatch overall = Stopwatch.StartNew();
         WindowShot? last;
 
+        /// <summary>The last picture seen, in a few words: the mean colour of each of a 4 × 3 grid of its cells.</summary>
+        public string LastPicture => last is null ? "no picture" : "cells " + last.Cells(4, 3);
+
         public bool Waiting => sinceChange.Elapsed < StartTimeout && overall.Elapsed < StartLimit;
 
         public void Saw(WindowShot shot)
@@ -269,7 +272,7 @@ public sealed class WindowTests
                     // no window yet, or not yet shown
                 }
             }
-            Assert.Fail($"the window never showed {what} ({start}):{Environment.NewLine}{Log}");
+            Assert.Fail($"the window never showed {what} ({start}; {start.LastPicture}):{Environment.NewLine}{Log}");
             return "";
         }
 
