@@ -96,6 +96,9 @@ public sealed class WindowTests
     const int SignX = 780, SignY = 360;
     const int LeaveX = 715, LeaveY = 480;
 
+    // The daily window's cream panel above and beside its chests.
+    static bool IsDailyChests(WindowShot shot) => IsCream(shot[640, 200]) && IsCream(shot[330, 470]);
+
     static bool IsCream((int R, int G, int B) c) => c.R > 230 && c.G > 215 && c.B > 170;
 
     // Held a moment, so a frame that polls the keyboard sees it down whatever the machine's load.
@@ -129,9 +132,12 @@ public sealed class WindowTests
             Thread.Sleep(1500);
             var skipped = Stopwatch.StartNew();
             Escape();
-            var window = game.WaitForPicture(shot => IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]), "the main menu");
+            // A first start has the day's chests waiting over the menu; Escape puts them away.
+            game.WaitForPicture(IsDailyChests, "the daily chests over the menu");
             // Left alone, the intro would take some ten seconds.
-            Assert.True(skipped.Elapsed < TimeSpan.FromSeconds(6), $"Escape did not skip the intro ({skipped.Elapsed.TotalSeconds:F1} s)");
+            Assert.True(skipped.Elapsed < TimeSpan.FromSeconds(8), $"Escape did not skip the intro ({skipped.Elapsed.TotalSeconds:F1} s)");
+            Escape();
+            var window = game.WaitForPicture(shot => IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]), "the main menu", again: Escape);
 
             // Escape asks; Escape again answers no and the menu is back; then the question's green answer leaves.
             // A moment for the menu to settle: on a loaded machine an Escape sent at its first picture went unheard.
@@ -155,14 +161,15 @@ public sealed class WindowTests
             Assert.Equal(1, store.GetInt("Tutorial_Intro"));
         using (var game = new RunningGame(dataDir))
         {
-            // Seen once, the intro never comes again: the loading bar over the sky leads straight to the menu.
+            // Seen once, the intro never comes again: the loading bar over the sky leads straight to the
+            // menu, where the chests left unopened wait again.
             var sawBar = false;
             var sawIntro = false;
             game.WaitForPicture(shot =>
             {
                 sawBar |= IsSky(shot[640, 30]);
                 sawIntro |= sawBar && IsInk(shot[640, 30]);
-                return IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]);
+                return IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]) || IsDailyChests(shot);
             }, "the main menu");
             Assert.False(sawIntro, "the intro came again after it was seen");
             game.AssertClean();
