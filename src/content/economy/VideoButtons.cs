@@ -106,6 +106,7 @@ public static class VideoButtons
     public static RevardedAdUi SharedVideo(Transform parent, int restSeconds, Vector2? size = null)
     {
         var area = size ?? Theme.Size.VideoButton;
+        // The video button takes its own click when it wakes, so the plate is made without one.
         var button = Kit.VideoButton(parent, "100", static () => { }, area);
         button.Object.Name = "shared video";
         button.Rect.Place(Anchor.Center, area);
