@@ -54,11 +54,11 @@ public sealed partial class TutorialManager
             if (CutoutManager.Instance is { } cutouts)
             {
                 cutouts.Cutout(button.Transform, true, true);
-                cutouts.Cutout(target.Position2, cutouts.CurrentSize, true);
+                cutouts.Cutout(PointOf(target), cutouts.CurrentSize, true);
             }
             hand.SkillSprite = button.projectileImage?.Sprite;
             _holeFollowsHand = false;
-            hand.StartDragNDrop(() => target.Position2, SkillDragEnd, () => OnDragHandMove(hand), () => OnDragArriveStart(hand),
+            hand.StartDragNDrop(() => PointOf(target), SkillDragEnd, () => OnDragHandMove(hand), () => OnDragArriveStart(hand),
                 () => OnDragArriveEnd(hand), TutorialHandMove.StartPosition.StartPosition);
             hand.Get<RectFlipperByRelativePosition>()?.Point(RectFlipperByRelativePosition.PointingDirection.RightTop);
             EnableUIInteraction();

@@ -210,7 +210,7 @@ public sealed partial class TutorialManager
             _clickRoutine = null;
             if (!StillShowing(step)) return;
             var hand = ClickHand;
-            var position = positionTarget.Position;
+            var position = new Vector3(PointOf(positionTarget), positionTarget.Position.Z);
             if (hand is not null) hand.handAction = TutorialHandMove.HandAction.Click;
             _clickRoutine = Utilities.InvokeDelayed(this, () =>
             {
@@ -231,7 +231,7 @@ public sealed partial class TutorialManager
                 if (CutoutManager.Instance is { } cutouts)
                 {
                     cutouts.Cutout(button, () => hand?.Object.SetOn(false), true, true);
-                    cutouts.Cutout(positionTarget.Position2, cutouts.CurrentSize, true);
+                    cutouts.Cutout(PointOf(positionTarget), cutouts.CurrentSize, true);
                     if (additionalTarget is not null && cutouts.cutoutImage.IsAlive())
                         cutouts.cutoutImage.ShowAdditionalPosition(additionalTarget._worldPosition, additionalTarget._screenSize, true);
                 }
@@ -240,13 +240,24 @@ public sealed partial class TutorialManager
         }, ClickHandDelay);
     }
 
-    // The step is still the one shown; else its late parts give input back (unless a death holds it) and stop.
+    // The step is still the one shown; else its late parts give input back and stop.
     bool StillShowing(TutorialSteps step)
     {
         if (currentStep == step && !IsTutorialStatePassed(step)) return true;
-        if (!_isPlayerDead) EnableUIInteraction();
+        GiveInputBack();
         return false;
     }
+
+    // Input the lesson took comes back, unless the battle is ending: its end holds input itself until its screen shows.
+    void GiveInputBack()
+    {
+        if (_isPlayerDead || GlobalLogic.instance is { isGameEnded: true } or { willEndGame: true }) return;
+        if (GameMenuControl.instance is { } menu && menu.IsAlive() && !menu.IsLevelPlaying) return;
+        EnableUIInteraction();
+    }
+
+    /// <summary>Where the tutorial points at a target: an element's middle, else the object's place.</summary>
+    public static Vector2 PointOf(Transform target) => target.Object.Get<UiRect>() is { } rect ? rect.WorldCenter : target.Position2;
 
     static TutorialHandMove? ClickHand =>
         GameMenuControl.instance.IsAlive() ? GameMenuControl.instance.tutorialClickHand?.Get<TutorialHandMove>() : null;
@@ -286,6 +297,8 @@ public sealed partial class TutorialManager
             battle.ToggleEnemiesShoot = true;
             battle.ToggleCatapultLogic(true);
         }
+        // A lesson ended in its lead-in took input and would not give it back: it comes back here.
+        GiveInputBack();
     }
 
     // Leaving the battle: nothing that was still to show may show in the next scene.

@@ -31,12 +31,32 @@ public static class UiPlacement
     /// <summary>Where the canvas will put the element's pivot in its parent's space, from its anchors and offset.</summary>
     public static Vector2 Arranged(UiRect rect)
     {
-        var parent = rect.Transform.Parent?.Object.Get<UiRect>();
-        var size = parent?.Size ?? Vector2.Zero;
+        var parent = ParentRect(rect);
+        var size = parent is null ? Vector2.Zero : SizeOf(parent);
         var pivot = parent?.Pivot ?? new Vector2(0.5f);
         var min = -pivot * size;
         var from = min + rect.AnchorMin * size;
         var to = min + rect.AnchorMax * size;
         return from + (to - from) * rect.Pivot + rect.Offset;
+    }
+
+    /// <summary>
+    /// The element's size from its anchors up to the canvas: right also for an element switched off so
+    /// far, which the canvas has not placed yet.
+    /// </summary>
+    public static Vector2 SizeOf(UiRect rect)
+    {
+        if (rect.Object.Get<UiCanvas>() is { IsRoot: true }) return rect.ExtraSize;
+        var parent = ParentRect(rect);
+        var parentSize = parent is null ? Vector2.Zero : SizeOf(parent);
+        return rect.ExtraSize + parentSize * (rect.AnchorMax - rect.AnchorMin);
+    }
+
+    // The nearest rectangle above: elements without one pass their parent's on.
+    static UiRect? ParentRect(UiRect rect)
+    {
+        for (var t = rect.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Object.Get<UiRect>() is { } r) return r;
+        return null;
     }
 }
