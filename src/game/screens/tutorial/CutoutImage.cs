@@ -77,7 +77,7 @@ public sealed class CutoutImage : UiGraphic
         var canvas = Rect.Canvas;
         if (canvas is null) return 0;
         var round = !Material.IsKeywordEnabled(CutoutMaterial.Rectangular);
-        var screen = canvas.Rect.Size;
+        var screen = new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
         var positions = Material.GetVector(CutoutMaterial.ObjectScreenPos);
         var fraction = Material.GetFloat(CutoutMaterial.FracX);
         var count = 0;
@@ -96,7 +96,7 @@ public sealed class CutoutImage : UiGraphic
     }
 
     Vector2 ToLocal(UiCanvas canvas, Vector2 screenPixels) =>
-        Transform.PointToLocal(canvas.Transform.PointToWorld(screenPixels + canvas.Rect.Min));
+        Transform.PointToLocal(canvas.Transform.PointToWorld(screenPixels - new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight) / 2f));
 
     static void Grid(UiPainter painter, Vector2 min, Vector2 max, ReadOnlySpan<Hole> holes, Color shade)
     {

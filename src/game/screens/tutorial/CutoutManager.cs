@@ -143,6 +143,9 @@ public sealed class CutoutManager : Component
         if (cutoutImage.IsAlive())
             cutoutImage.Show(button.Transform, createCopy, UICutoutImage.CutoutShape.Circular, defaultCircularPadding, defaultCircularFraction, true, true);
         AddListener(button, null);
+        // The hand lives on the tutorial's panel, which an earlier lesson may have taken down.
+        GameMenuControl.instance?.tutorialPanel?.SetOn(true);
+        GameMenuControl.instance?.tutorialText?.Object.SetOn(false);
         if (marker is not null) SetHand(marker.Position, RectFlipperByRelativePosition.PointingDirection.Default);
     }
 

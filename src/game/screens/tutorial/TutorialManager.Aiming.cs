@@ -37,8 +37,8 @@ public sealed partial class TutorialManager
     /// <summary>Whether the hint's flight is drawn now; it finds no flight when no pull would hit.</summary>
     public bool IsHintDrawn { get; private set; }
 
-    /// <summary>The hint's launch point and its start velocity, as last drawn.</summary>
-    public (Vector2 Start, Vector2 Velocity) HintFlight { get; private set; }
+    /// <summary>The hint's launch point, start velocity and acceleration, as last drawn.</summary>
+    public (Vector2 Start, Vector2 Velocity, Vector2 Acceleration) HintFlight { get; private set; }
 
     /// <summary>The catapult charges: while the idle-aiming step runs, the player is aiming, and a release arms the idle hand again.</summary>
     public void SetIsAiming(bool aim)
@@ -57,6 +57,14 @@ public sealed partial class TutorialManager
         if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableLevelTutorial();
         showedDelayedHand = false;
         CompleteTutorialStep(TutorialSteps.AimingIfStay);
+    }
+
+    void EndAimingLesson()
+    {
+        StopRoutineOf(ref _aimingTutorialDelayer);
+        StopRoutineOf(ref repeatingHand);
+        ClearAimingHint();
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableLevelTutorial();
     }
 
     // The first day: the hand shows with the tutorial's words, and a second later the hint.
@@ -150,7 +158,7 @@ public sealed partial class TutorialManager
         IsHintDrawn = found;
         if (found)
         {
-            HintFlight = (launch, (startVelocity + endVelocity) / 2f);
+            HintFlight = (launch, (startVelocity + endVelocity) / 2f, resistance);
             TrajectoryDrawer.Instance?.ShowTrajectory(_aimingTrajectoryId, AimingPointer.PointerType.Neutral, -2, launch, HintFlight.Velocity, resistance);
         }
         CatapultLogic.Aiming -= AimingHandler;

@@ -26,6 +26,8 @@ public sealed partial class TutorialManager
     /// <summary>Starts a step outside the queue and shows it; the caller has checked that it is not passed.</summary>
     public void SetTutorialStep(TutorialSteps step)
     {
+        // A first-day aiming lesson still showing gives way: its hint and hand go.
+        if (currentStep is TutorialSteps.AimingAndHand or TutorialSteps.AimingIfStay && step != currentStep) EndAimingLesson();
         currentStep = step;
         DoAction(step);
     }

@@ -61,6 +61,8 @@ public sealed partial class TutorialManager : Component
     {
         if (IsTutorialStatePassed(step)) return;
         MarkTutorialStateAsPassed(step);
+        // The first kill ends the first lesson: its words and hand leave with it.
+        if (step == TutorialSteps.AimingAndHand && GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableLevelTutorial();
         CompleteTutorialStep();
         OnTutorialStepPassed?.Invoke(step);
         if (_isTutorialExecuting) ExequtinTutorialQueueHandler(step);

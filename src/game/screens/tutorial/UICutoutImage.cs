@@ -126,13 +126,12 @@ public sealed class UICutoutImage : Component
 
     public IReadOnlyList<MovedTargetCahcedProperties> TopTargets => _topTargets;
 
-    public CutoutMaterial? Material => image?.Material;
+    public CutoutMaterial? Material => Image?.Material;
 
-    protected override void OnWake()
-    {
-        image ??= Get<CutoutImage>();
-        canvas ??= GetInParent<UiCanvas>(includeInactive: true);
-    }
+    // Looked up on first use: the overlay is first shown while still switched off, before it has woken.
+    CutoutImage? Image => image ??= Get<CutoutImage>();
+
+    UiCanvas? Canvas => canvas ??= GetInParent<UiCanvas>(includeInactive: true);
 
     /// <summary>A hole around <paramref name="target"/>: its rectangle's share of the screen, plus padding and a margin.</summary>
     public void Show(Transform target, bool createCopy, CutoutShape shape, Vector2 padding, Vector2 fraction, bool animate, bool moveTargetToTop)
@@ -157,7 +156,7 @@ public sealed class UICutoutImage : Component
             _size = Vector2.One;
         }
         Apply(false, animate);
-        if (moveTargetToTop && image is not null)
+        if (moveTargetToTop && Image is not null)
         {
             var moved = new MovedTargetCahcedProperties(target, Transform);
             moved.MoveTop(createCopy);
@@ -210,10 +209,10 @@ public sealed class UICutoutImage : Component
     /// <summary>The overlay lets the pointer through and fades away, then switches off.</summary>
     public void FadeOut()
     {
-        if (image is null) return;
-        image.HitTarget = false;
+        if (Image is null) return;
+        Image.HitTarget = false;
         _fade.Stop();
-        _fade = image.FadeTo(0f, FadeSeconds).Unscaled().OnDone(() =>
+        _fade = Image.FadeTo(0f, FadeSeconds).Unscaled().OnDone(() =>
         {
             foreach (var moved in _topTargets) moved.Restore();
             _topTargets.Clear();
@@ -225,23 +224,23 @@ public sealed class UICutoutImage : Component
     void Apply(bool isAdditionalPosition, bool animate)
     {
         Object.SetOn(true);
-        if (image is null) return;
+        if (Image is null) return;
         if (!_fade.IsActive || !_fade.IsPlaying)
         {
-            image.HitTarget = true;
-            image.Color = image.Color.WithAlpha(1f);
+            Image.HitTarget = true;
+            Image.Color = Image.Color.WithAlpha(1f);
         }
-        var material = image.Material;
+        var material = Image.Material;
         material.EnableKeyword(cutoutShape == CutoutShape.Circular ? CutoutMaterial.Circular : CutoutMaterial.Rectangular);
         material.DisableKeyword(cutoutShape == CutoutShape.Circular ? CutoutMaterial.Rectangular : CutoutMaterial.Circular);
         var position = isAdditionalPosition ? _worldPosition_additional : _worldPosition;
         var size = isAdditionalPosition ? _size_additional : _size;
-        if (canvas is null)
+        if (Canvas is null)
         {
             if (renderCamera is null) return;
         }
-        else if (renderCamera is null && canvas.ViewCamera is { } world) renderCamera = world;
-        if (canvas is null || canvas.ViewCamera is null) return;
+        else if (renderCamera is null && Canvas.ViewCamera is { } world) renderCamera = world;
+        if (Canvas is null || Canvas.ViewCamera is null) return;
         var pixels = ToScreenPixels(position);
         var p = material.GetVector(CutoutMaterial.ObjectScreenPos);
         material.SetVector(CutoutMaterial.ObjectScreenPos, isAdditionalPosition ? p with { Z = pixels.X, W = pixels.Y } : p with { X = pixels.X, Y = pixels.Y });
@@ -268,15 +267,16 @@ public sealed class UICutoutImage : Component
         material.SetFloat(CutoutMaterial.FracY, fraction.Y);
     }
 
-    Vector2 ScreenSize() => canvas is not null ? canvas.Rect.Size : new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
+    // Every canvas is the reference screen, centred on its camera.
+    static Vector2 ScreenSize() => new(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
 
     // Screen pixels from the canvas's bottom left.
-    Vector2 ToScreenPixels(Vector2 world) => canvas is null ? world : canvas.Transform.PointToLocal(world) - canvas.Rect.Min;
+    Vector2 ToScreenPixels(Vector2 world) => Canvas is null ? world : Canvas.Transform.PointToLocal(world) + ScreenSize() / 2f;
 
     Vector2 WorldToPixels(Vector2 worldSize)
     {
-        if (canvas is null) return worldSize;
-        var scale = canvas.Transform.WorldScale;
+        if (Canvas is null) return worldSize;
+        var scale = Canvas.Transform.WorldScale;
         return new Vector2(worldSize.X / MathF.Max(MathF.Abs(scale.X), 1e-6f), worldSize.Y / MathF.Max(MathF.Abs(scale.Y), 1e-6f));
     }
 }
