@@ -13,13 +13,21 @@ public sealed class RoadTests
     static readonly GameOptions WithArt = new() { Art = true };
 
     [Fact]
-    public void Launch_bar_intro_menu_map_a_won_day_the_next_a_lost_one_and_a_restart_that_continues()
+    public void Launch_consent_bar_intro_menu_map_a_won_day_the_next_a_lost_one_and_a_restart_that_continues()
     {
         using var lives = new GameFolder(WithArt);
         lives.Run(static game =>
         {
             Start(game);
-            Assert.Equal("InitScene", Scene(game));
+            game.Frames(3);
+            // The first launch asks its consent first: the terms pop-up, then whether to keep the event log.
+            Assert.Equal("GDPR_Scene", Scene(game));
+            foreach (var answer in new[] { "Continue", "Keep Log" })
+            {
+                game.WaitUntil(() => Reachable(game, answer) is not null, 2f);
+                Click(game, answer);
+            }
+            game.WaitUntil(() => Scene(game) == "InitScene", 3f);
             // The loading bar fills while the next scene loads behind it.
             var bar = game.Runtime.Scenes.Active.Find<Loader>()!;
             game.WaitUntil(() => bar.Progress > 0.3f, 2f);
