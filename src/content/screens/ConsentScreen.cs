@@ -18,7 +18,7 @@ public static class ConsentScreen
 {
     public static readonly TextAsset SettingsAsset = TextAsset.File("consent.json");
 
-    static readonly Vector2 PopupSize = new(980f, 560f);
+    static readonly Vector2 PopupSize = new(980f, 480f);
     static readonly Vector2 PageSize = new(1280f, 860f);
     const string LocalOnly = "Brinehold plays entirely on this device: it makes no network call and sends nothing anywhere.";
 
@@ -66,7 +66,7 @@ public static class ConsentScreen
         return root.Add<BundledPage>(p => (p.title, p.body, p.closeButton) = (panel.Title, body, close.Button));
     });
 
-    /// <summary>The notice: a dark band low on the screen over everything, with one line on it.</summary>
+    /// <summary>The notice: the parchment scroll low on the screen over everything, with one line on it.</summary>
     public static readonly Template<Notice> Notice = new("notice", static root =>
     {
         root.Layer = Layers.Ui;
@@ -76,7 +76,7 @@ public static class ConsentScreen
         var band = Kit.Plate(root.Transform, "toast", new Vector2(1200f, 110f));
         band.Rect.Place(Anchor.Bottom, band.Rect.Size, new Vector2(0f, 120f), Anchor.Center);
         band.HitTarget = false;
-        var words = Kit.Paragraph(band.Transform, "", Theme.Text.OnWood with { Size = Theme.Type.Small }, Vector2.One);
+        var words = Kit.Paragraph(band.Transform, "", Theme.Text.Small, Vector2.One);
         words.Rect.Fill(30f, 10f, 30f, 10f);
         return root.Add<Logic.Notice>(n => (n.text, n.group) = (words, group));
     });

@@ -14,17 +14,19 @@ namespace Brinehold.Content.Screens;
 public static class Promotion
 {
     const string Sheet = "promo/";
-    static readonly Vector2 BannerSize = new(620f, 560f);
+    static readonly Vector2 BannerSize = new(760f, 560f);
     static readonly Vector2 CardSize = new(480f, 312f);
     static readonly Vector2 SignSize = new(200f, 130f);
     static readonly Vector2 SignAt = new(40f, 40f);
 
     static Sprite Card(string game) => Runtime.Require.Art.Sprite(Sheet + game);
 
-    /// <summary>Builds the banner over <paramref name="canvas"/> and the sign on <paramref name="screen"/>; the banner is considered when the menu's first frame begins.</summary>
+    /// <summary>Builds the banner over <paramref name="canvas"/> and the sign on <paramref name="screen"/> (a layer of the canvas); the banner is considered when the menu's first frame begins.</summary>
     public static PromoBanner Build(Transform canvas, Transform screen)
     {
         var banner = Banner(canvas);
+        // Just above the main screen and below every window the menu opens, so a window that opens with it comes first.
+        banner.Transform.SiblingIndex = screen.SiblingIndex + 1;
         Sign(screen);
         var start = new SceneObject("promo start", screen);
         start.Add<GOLifeCycleTriggers>(t => t.OnStartEvent.AddAuthored(banner.ShowPromoBanner));
