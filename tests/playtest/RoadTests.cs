@@ -92,11 +92,21 @@ public sealed class RoadTests
         });
         lives.Run(static game =>
         {
-            // Started again: no intro, and the map stands at the stored day, which can be played.
+            // Started again: no consent and no intro, and the map stands at the stored day, which can be played.
             Start(game);
             game.WaitUntil(() => Scene(game) == "MainScene" && !LoadingScreen.Instance!.IsShown, 5f);
             var menu = IMenuControl.Current!.SceneView!;
             game.WaitUntil(menu.CanClickOnButton, 2f);
+            // A returning player past the first battle meets the banner of the maker's other games, and the
+            // day's chests open over it: the chests' close button first, then the banner's.
+            var banner = game.Runtime.Scenes.Active.Find<PromoBanner>()!;
+            var chests = game.Runtime.Scenes.Active.Find<GUIControl_MainMenu>()!.dailyRewardsUI!;
+            game.WaitUntil(() => banner.IsPanelOpen() && chests.IsDailyPanelOpen(), 2f);
+            game.Seconds(1f);
+            Click(game, "close");
+            game.WaitUntil(() => !chests.IsDailyPanelOpen() && Reachable(game, "close") is not null, 2f);
+            Click(game, "close");
+            game.WaitUntil(() => !banner.Object.IsOn, 2f);
             Click(game, "Campaign");
             game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 3f);
             Assert.Equal(5, LevelManager.Instance!.CurrentLevel);

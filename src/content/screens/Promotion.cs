@@ -45,7 +45,8 @@ public static class Promotion
         var image = card.Object.Add<UiButton>(b => b.Target = card);
         var play = Kit.Button(panel.Board.Transform, "Play", static () => { }, Role.Gold, size: Theme.Size.Button);
         play.Button.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.Button, new Vector2(0f, 10f), Anchor.Center);
-        var close = Kit.CloseButton(panel.Board.Transform, static () => { });
+        // Escape closes it too, once a window opened over it has gone.
+        var close = Kit.CloseButton(panel.Board.Transform, static () => { }).AnswersEscape();
         close.Button.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(-6f, -6f), Anchor.Center);
         var banner = layer.Add<PromoBanner>(b =>
         {
