@@ -59,5 +59,7 @@ public static class GameStartup
         Logic.Global.GameNotificationManager.Prepare();
         ZEM.Shop.UI.ShopUI.Prepare();
         ShopControl.Prepare();
+        // The debug panel of an ended game is gone with it.
+        DebugCanvas.Prepare();
     }
 }
