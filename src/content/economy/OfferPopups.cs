@@ -24,10 +24,10 @@ public static class OfferPopups
     public static readonly Template<SpecialOfferPopUp> Bundle = new("popup-offer-bundle", static root => Build(root, bundle: true));
 
     /// <summary>Bundles and coin offers take the bundle pop-up; a single product takes its own.</summary>
-    public static OffersPopUps Lookup(IEnumerable<ZEM.Offers.BaseOffer> offers) => new()
+    public static ZEM.Offers.UI.OffersPopUps Lookup(IEnumerable<ZEM.Offers.BaseOffer> offers) => new()
     {
         _defaultGameCurrency = Single,
-        _scecialPresenters = [.. offers.Where(IsBundle).Select(static o => new OffersPopUps.PopupPair { _offer = o, _popUp = Bundle })],
+        _scecialPresenters = [.. offers.Where(IsBundle).Select(static o => new ZEM.Offers.UI.OffersPopUps.PopupPair { _offer = o, _popUp = Bundle })],
     };
 
     static bool IsBundle(ZEM.Offers.BaseOffer offer) =>

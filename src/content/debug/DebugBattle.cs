@@ -1,0 +1,108 @@
+using System.Numerics;
+using Brinehold.Content.Ships;
+using Brinehold.Content.Ui;
+using Brinehold.Content.Waves;
+using Brinehold.Content.Weapons;
+using Brinehold.Engine;
+using Logic;
+
+namespace Brinehold.Content.Debug;
+
+/// <summary>
+/// The battle's debug tools, shown only in a free debug battle: a "Ships" button that opens the ship
+/// list, where a press sends that ship at once, the spawner limits, and the auto-play switch. They
+/// exist only in builds with the balance's debug switch on.
+/// </summary>
+public static class DebugBattle
+{
+    static readonly Vector2 SheetSize = new(1560f, 900f);
+    static readonly Vector2 ShipButton = new(270f, 60f);
+    static readonly Vector2 OpenerSize = new(170f, 76f);
+    static readonly string[] Groups = ["Ships", "Boats, submarines", "Sea bosses", "Airships", "Air bosses"];
+
+    /// <summary>Builds the tools on the battle's canvas and hands them to the references as the debug canvas the in-game menu shows or hides.</summary>
+    public static void Build(UiCanvas canvas, EnemySide.Parts enemies, ReferencesHolder references)
+    {
+        var tools = Kit.Layer("debug battle", canvas.Transform);
+        tools.Add<CheckDebugObject>();
+        var buttons = Kit.Element("spawner buttons", tools.Transform);
+        buttons.Get<UiRect>()!.Fill();
+        var sheet = Sheet(tools, enemies, buttons);
+        var ships = Kit.Button(buttons.Transform, "Ships", () => sheet.SetOn(!sheet.IsOn), Role.Red, size: OpenerSize);
+        ships.Face.Rect.Place(Anchor.BottomLeft, OpenerSize, new Vector2(202f, 16f), Anchor.BottomLeft);
+        var autoPlay = tools.Add<AutoPlayMode>(a =>
+        {
+            a._projectileTemplates = [Shots.SimpleStone, Bombs.Bomb];
+            a._arrowsTemplates = [Arrows.Falling];
+        });
+        var line = Kit.Element("auto-play", buttons.Transform);
+        line.Get<UiRect>()!.Place(Anchor.BottomLeft, new Vector2(330f, 66f), new Vector2(392f, 20f), Anchor.BottomLeft);
+        var plate = Kit.Element("plate", line.Transform).Add<UiImage>(i => { i.Color = Palette.Ink.WithAlpha(0.5f); i.HitTarget = false; });
+        plate.Rect.Fill(-10f, -6f, -10f, -6f);
+        var words = Kit.Label(line.Transform, "Auto-play", Theme.Text.OnWood, align: HorizontalAlign.Left);
+        words.Rect.Fill(0f, 0f, Theme.Size.Toggle.X + 12f, 0f);
+        var toggle = Kit.Toggle(line.Transform, false, on => autoPlay.IsEnabled = on);
+        toggle.Get<UiRect>()!.Place(Anchor.Right, Theme.Size.Toggle, default, Anchor.Right);
+        references.debugCanvas = tools;
+    }
+
+    static SceneObject Sheet(SceneObject tools, EnemySide.Parts enemies, SceneObject buttons)
+    {
+        var layer = Kit.Layer("ship list", tools.Transform);
+        Kit.Veil(layer.Transform);
+        var panel = Kit.Panel(layer.Transform, SheetSize, "Send a ship");
+        var close = Kit.CloseButton(panel.Board.Transform, () => layer.SetOn(false)).AnswersEscape();
+        close.Face.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(24f, 24f), Anchor.Center);
+        var columns = Kit.Row(panel.Body, 14f, "groups");
+        columns.VerticalAlign = VerticalAlign.Top;
+        columns.Get<UiRect>()!.Fill(0f, 110f, 0f, 30f);
+        var parents = new Transform[Groups.Length];
+        for (var i = 0; i < Groups.Length; i++)
+        {
+            var column = Kit.Column(columns.Transform, 8f, Groups[i]);
+            column.VerticalAlign = VerticalAlign.Top;
+            column.Get<UiRect>()!.Size = new Vector2(ShipButton.X, SheetSize.Y - 280f);
+            Kit.Label(column.Transform, Groups[i], Theme.Text.OnParchment.Sized(28f), new Vector2(ShipButton.X, 40f));
+            parents[i] = column.Transform;
+        }
+        var limits = Kit.Row(panel.Body, 18f, "limits");
+        limits.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(SheetSize.X - 160f, 84f), Vector2.Zero, Anchor.Bottom);
+        var water = DebugKit.Field(limits.Transform, "3", 120f);
+        var waterSet = DebugKit.Button(limits.Transform, "Most at sea", Nothing, width: 290f);
+        var air = DebugKit.Field(limits.Transform, "5", 120f);
+        var airSet = DebugKit.Button(limits.Transform, "Most in the air", Nothing, width: 320f);
+        var only = tools.Add<DebugOnly>(o =>
+        {
+            o.shipSpawnerManager = enemies.WaterShips;
+            o.flyingShipSpawnerManager = enemies.AirShips;
+            o.waterShipsInputField = water;
+            o.flyingShipsInputField = air;
+            o.spawnersButtons = buttons;
+        });
+        waterSet.Clicked.AddAuthored(only.SetWaterSpawnerMaxEnemies);
+        airSet.Clicked.AddAuthored(only.SetFlyingSpawnerMaxEnemies);
+        layer.Add<DebugShipSpawner>(s =>
+        {
+            s._ships = new ShipsContainer { _ships = [.. Fleet.All] };
+            (s._UIParentShipsWater, s._UIParentShipsWaterSubmarines, s._UIParentShipsWaterBosses, s._UIParentShipsAir, s._UIParentShipsAirBosses) =
+                (parents[0], parents[1], parents[2], parents[3], parents[4]);
+            s._buttonTemplate = ShipButtonTemplate;
+            s._closeAfterSpawn = true;
+        });
+        layer.SetOn(false);
+        return layer;
+    }
+
+    static readonly Template<UiButton> ShipButtonTemplate = new("ship button", static o =>
+    {
+        o.Layer = Layers.Ui;
+        o.Add<UiRect>().Size = ShipButton;
+        var button = Kit.Button(o.Transform, "ship", Nothing, Role.Parchment, size: ShipButton);
+        button.Face.Rect.Fill();
+        return button.Button;
+    });
+
+    static void Nothing()
+    {
+    }
+}
