@@ -49,6 +49,9 @@ public static partial class MainScene
         control.Object.Add<MenuBirdTimer>(t => t.OnTime.AddAuthored(control.SpawnBird));
         var main = MainScreen(canvas.Transform, menu);
         MenuRewards.Build(canvas, main, menu);
+        var wheel = WheelScreen.Build(canvas, menu);
+        menu.wheelOfFortuneControl = wheel.Object;
+        menu.wheelUI = wheel;
         var exit = Kit.Layer("exit", canvas.Transform);
         Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");
         menu.menuControl = control;

@@ -24,6 +24,8 @@ public static class Carriers
     static readonly RangedFloat BoatEvery = new(6f, 8f);
     // Units above the sea where a landed pod's skiff appears.
     const float PodHatchHeight = 2f;
+    // Seconds an emptied pod takes to sink out of sight before it is removed.
+    const float PodSinkSeconds = 4f;
 
     public static readonly Template<ShipMain> Maw = Shipyard.WaterShip(new()
     {
@@ -54,21 +56,48 @@ public static class Carriers
     /// summoner comes only with the landing, so the airship's own permission to fire never reaches it;
     /// it is given its own then, which holds only while enemy fire is on.
     /// </summary>
-    public static void StowBoat(AirShipDropPod pod) => pod.Landed.Add(() =>
+    public static void StowBoat(AirShipDropPod pod)
     {
-        if (!pod.IsAlive() || pod.Get<IngameShipSpawner>() is not null) return;
-        // The skiff comes out over the pod, above the sea whatever depth the pod has sunk to, and drops onto it.
-        var hatch = new SceneObject("pod hatch");
-        hatch.Transform.Position = new Vector3(pod.Transform.Position.X, Water.WaterTuning.Shipped.level + PodHatchHeight, 0f);
-        var summoner = pod.Object.Add<IngameShipSpawner>(s =>
+        // Every touch of the sea reports a landing; the boat leaves the pod once.
+        var aboard = true;
+        pod.Landed.Add(() =>
         {
-            s._ship = PodBoat;
-            s._spawnPosition = hatch.Transform;
+            if (!aboard || !pod.IsAlive() || pod.Get<IngameShipSpawner>() is not null) return;
+            // The skiff comes out over the pod, above the sea whatever depth the pod has sunk to, and drops onto it.
+            var hatch = new SceneObject("pod hatch");
+            hatch.Transform.Position = new Vector3(pod.Transform.Position.X, Water.WaterTuning.Shipped.level + PodHatchHeight, 0f);
+            var summoner = pod.Object.Add<IngameShipSpawner>(s =>
+            {
+                s._ship = PodBoat;
+                s._spawnPosition = hatch.Transform;
+            });
+            summoner.OnSpawn.Add(() =>
+            {
+                aboard = false;
+                summoner.Destroy();
+                Scuttle(pod);
+            });
+            summoner.Destroyed.Add(() => hatch.Destroy());
+            summoner.CanShoot = true;
         });
-        summoner.OnSpawn.Add(summoner.Destroy);
-        summoner.Destroyed.Add(() => hatch.Destroy());
-        summoner.CanShoot = true;
-    });
+    }
+
+    /// <summary>
+    /// The emptied pod lets the sea in: its own outline gone, it sinks out of sight and is removed. A
+    /// skiff still under it then (one let out already afloat stays with its summoner) is set free first.
+    /// </summary>
+    static void Scuttle(AirShipDropPod pod)
+    {
+        if (!pod.IsAlive()) return;
+        foreach (var c in pod.Object.GetAllInChildren<Collider>(includeInactive: true))
+            if (c.GetInParent<ShipMain>(includeInactive: true) is null) c.Enabled = false;
+        Utilities.InvokeDelayed(pod, () =>
+        {
+            foreach (var child in pod.Transform.Children.ToArray())
+                if (child.Object.Get<ShipMain>() is not null) child.SetParent(null, keepWorldPose: true);
+            pod.Object.Destroy();
+        }, PodSinkSeconds);
+    }
 
     static void FitHold(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {

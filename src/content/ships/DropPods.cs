@@ -7,7 +7,7 @@ namespace Brinehold.Content.Ships;
 /// <summary>
 /// The pod an airship carries under its keel: its drawn pieces on a body of their own, held by the
 /// hull until the airship has held its place a moment, then dropped into the sea, where it floats.
-/// A boat waits inside; the pod reports its landing through <see cref="AirShipDropPod.Landed"/>.
+/// A boat waits inside, let out once the pod has landed (<see cref="Carriers.StowBoat"/>).
 /// </summary>
 static class DropPods
 {
@@ -32,6 +32,7 @@ static class DropPods
         }
         pod.Add<Body>(b => { b.Type = BodyType.Kinematic; b.Mass = 3f; });
         var drop = pod.Add<AirShipDropPod>();
+        Carriers.StowBoat(drop);
         ship.ArrivedAtDestinationEngineEvent.Add(() => Utilities.InvokeDelayed(ship, () =>
         {
             if (drop.IsAlive() && !ship.fallDown && !ship.isDrowned) drop.Drop();

@@ -122,6 +122,19 @@ public sealed class AirshipyardTests : ContentFixture
         Assert.True(landed > 0, $"the pod never landed: it is at {pod.Transform.Position}");
         Assert.InRange(pod.Transform.Position.Y, -22f, -12f);
         Assert.False(ship.isDrowned);
+
+        // The boat inside waits for enemy fire; then one skiff comes out, and the empty pod goes under and is gone.
+        List<ShipMain> Skiffs() => Runtime.Scenes.Active.FindAll<ShipMain>().Where(s => s.IsSummonedShip).ToList();
+        Seconds(3.2f);
+        Assert.Empty(Skiffs());
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(true);
+        Seconds(3.2f);
+        var skiff = Assert.Single(Skiffs());
+        Assert.Equal(Carriers.PodBoat.Name, skiff.Name);
+        Seconds(6f);
+        Assert.True(pod.IsDestroyed, $"the empty pod still floats at {pod.Transform.Position}");
+        Assert.True(skiff.IsAlive() && skiff.IsInWater);
+        Assert.Single(Skiffs());
     }
 
     // Broken up (its balloon pierced) or with the cabin its rope is tied to shot off, the frigate lets its supply balloon go.

@@ -48,6 +48,7 @@ public sealed class ShopScreenTests
         'U' => row._unlockPutton!,
         'B' => row._purchaseButton!,
         'L' => row._upgradeButton!,
+        'X' => row.GetInParent<ShopPageUI>(includeInactive: true)!.Slots[row.Product!.EquipedProductSlotIndex]._button!,
         _ => row._equipButton!,
     };
 
@@ -66,16 +67,17 @@ public sealed class ShopScreenTests
         (int.Parse(levelAndCount.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture),
          int.Parse(levelAndCount.Split('/')[1], System.Globalization.CultureInfo.InvariantCulture), true, false);
 
-    // Steps: U unlock early, B buy, L level up, E equip. Every product kind of the catalogue, each as far as it goes.
+    // Steps: U unlock early, B buy, L level up, X take off through the page's equip bar, E equip. Every
+    // product kind of the catalogue, each as far as it goes.
     // The end state is the product's level / units owned, worn and open.
     public static TheoryData<string, string, string> Rows => new()
     {
-        { "ProjectileProduct_Bomb", "UBB", "0/20" },
-        { "SkillProduct_RainOfArrows", "BLL", "2/1" },
+        { "ProjectileProduct_Bomb", "UBBXE", "0/20" },
+        { "SkillProduct_RainOfArrows", "BLLXE", "2/1" },
         { "UpgradeProduct_Tower", "LL", "2/1" },
         { "UpgradeProduct_Spikes", "UBL", "2/1" },
         { "CatapultProduct_Trebuchet", "UBL", "1/1" },
-        { "ShieldProduct_EnergySphere", "UB", "0/1" },
+        { "ShieldProduct_EnergySphere", "UBXE", "0/1" },
         { "HelmetProduct_IronHat", "UB", "0/1" },
         { "MailProduct_Shirt", "B", "0/1" },
     };

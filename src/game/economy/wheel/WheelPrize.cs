@@ -70,7 +70,9 @@ public sealed class WheelPrize : Component
             prizeAmountText.Text = HasPrize ? prizeAmount.ToString(CultureInfo.InvariantCulture) : "";
         if (image.IsAlive() && wheelUI.IsAlive() && prizeSize != WheelPrizeSize.NoPrize)
         {
-            var sprite = prizeSize == WheelPrizeSize.SkillReward ? wheelUI.GetSkillSprite(skillIndex) : wheelUI.PrizeSprite((int)prizeSize);
+            var sprite = prizeSize != WheelPrizeSize.SkillReward ? wheelUI.PrizeSprite((int)prizeSize)
+                : skillPrize == SkillType.None ? wheelUI.noSkillSprite
+                : wheelUI.GetSkillSprite(skillIndex);
             image.Object.SetOn(sprite is not null);
             if (sprite is not null) image.Sprite = sprite;
         }

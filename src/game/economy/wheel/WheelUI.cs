@@ -42,6 +42,9 @@ public sealed partial class WheelUI : Component
     public UiText? paidButtonText;
     public WheelPrize[] prizes = [];
     public Sprite?[] prizeSprites = [];
+
+    /// <summary>What a skill sector shows while no skill is unlocked to offer; none hides its picture.</summary>
+    public Sprite? noSkillSprite;
     public Color winBorderColor = Color.White;
     public Color looseBorderColor = Color.White;
     public UiText? myMoneyText;
@@ -71,5 +74,4 @@ public sealed partial class WheelUI : Component
     public Sprite? GetSkillSprite(int skillIndex) => SkillsControl.instance?.GetSpriteByIndex(skillIndex);
 
     public Sprite? PrizeSprite(int size) => size >= 0 && size < prizeSprites.Length ? prizeSprites[size] : null;
-
 }

@@ -1,0 +1,178 @@
+using Brinehold.Content;
+using Brinehold.Content.Ui;
+using Logic;
+using View;
+
+namespace Brinehold.Game.Tests.Economy.Wheel;
+
+/// <summary>The prize wheel as the main menu opens it, played with the pointer.</summary>
+public sealed class WheelScreenTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    static GUIControl_MainMenu Menu => ((MenuControl)IMenuControl.Current!).SceneView!;
+
+    // The main menu with the daily chests given up, once the free spin is due.
+    static GUIControl_MainMenu MainMenu(Testing.Game game)
+    {
+        ContentScenes.Register(game.Runtime.Scenes);
+        game.Runtime.Scenes.Load("MainScene");
+        var menu = Menu;
+        var daily = menu.dailyRewardsUI!;
+        game.WaitUntil(() => daily.IsDailyPanelOpen() && daily.panel!.LocalScale.X >= 0.999f, 3f);
+        game.Back();
+        game.WaitUntil(() => !daily.IsDailyPanelOpen() && menu.CanClickOnButton() && WheelManager.instance!.CanMakeFreeSpin(), 3f);
+        return menu;
+    }
+
+    // The wheel's button on the main screen, then the wheel once it stands.
+    static WheelUI OpenWheel(Testing.Game game, GUIControl_MainMenu menu)
+    {
+        Tap(game, WheelButton(menu));
+        var wheel = menu.wheelUI!;
+        game.WaitUntil(() => wheel.IsEnabledAndOn && menu.CanClickOnButton() && wheel.wheelEntranceTween!.Transform.LocalScale.X >= 0.999f, 3f);
+        Assert.Equal(GUIControl_MainMenu.Menus.WheelOfFortuneMenu, menu.currentMenu);
+        Assert.False(menu.mainControl!.IsOn);
+        return wheel;
+    }
+
+    // The holder of the wheel's button, under which its timer tag hangs.
+    static UiRect WheelButton(GUIControl_MainMenu menu) => menu.wheelTimerText!.Transform.Parent!.Parent!.Object.Get<UiRect>()!;
+
+    static void Tap(Testing.Game game, UiRect rect) => game.Click(game.ScreenOf(rect.WorldCenter));
+
+    static void Tap(Testing.Game game, UiButton button) => Tap(game, button.Get<UiRect>()!);
+
+    static float Money(Testing.Game game) => game.Store.GetFloat("Money");
+
+    /// <summary>
+    /// The sector drawn under the needle's tip, read from the picture alone: the sector whose picture
+    /// lies closest to the line from the axle through the needle.
+    /// </summary>
+    static WheelPrize ShownUnderNeedle(WheelUI wheel)
+    {
+        var axle = wheel.wheel!.Object.Get<UiRect>()!.WorldCenter;
+        var up = Vector2.Normalize(wheel.wheelNeedle!.Get<UiRect>()!.WorldCenter - axle);
+        return wheel.prizes.MaxBy(p => Vector2.Dot(Vector2.Normalize(p.image!.Get<UiRect>()!.WorldCenter - axle), up))!;
+    }
+
+    // Waits out the turn; then the sector under the needle with the amount it shows there, and its light, which alone comes on.
+    static (WheelPrize Sector, float Pays) Stops(Testing.Game game, WheelUI wheel)
+    {
+        game.WaitUntil(() => !wheel.isRotating, 8f);
+        var won = ShownUnderNeedle(wheel);
+        Assert.Same(won, wheel.wheelNeedle!.Read());
+        // No skill is unlocked: skill sectors show no amount and, like an empty one, pay nothing.
+        var shown = won.prizeAmountText!.Text;
+        var pays = shown.Length == 0 ? 0f : float.Parse(shown, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(won.prizeSize == WheelPrize.WheelPrizeSize.SkillReward, shown.Length == 0);
+        game.Seconds(0.6f);
+        Assert.All(wheel.prizes, p => Assert.Equal(p == won ? 1f : 0f, p.winBorder!.Color.A, 2));
+        return (won, pays);
+    }
+
+    [Fact]
+    public void The_free_spin_pays_the_sector_shown_under_the_needle_once_then_waits_and_back_returns_to_the_main_screen()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = MainMenu(game);
+            var wheel = OpenWheel(game, menu);
+            Assert.Empty(LabelFit.Clipped(wheel.Object));
+            Assert.Equal("Free Spin", wheel.freeSpinTimerText!.Text);
+            var before = Money(game);
+
+            Tap(game, wheel.freeSpinButton!);
+            Assert.True(wheel.isRotating);
+            // A second tap and the back key while it turns do nothing.
+            Tap(game, wheel.freeSpinButton!);
+            game.Back();
+            Assert.Equal(GUIControl_MainMenu.Menus.WheelOfFortuneMenu, menu.currentMenu);
+            Assert.True(game.Store.Has(WheelManager.lastFreeSpinString));
+
+            var (_, prize) = Stops(game, wheel);
+            game.WaitUntil(wheel.CanSpin, 6f);
+            Assert.Equal(before + prize, Money(game));
+            Assert.Equal(((int)(before + prize)).ToString(System.Globalization.CultureInfo.InvariantCulture), wheel.myMoneyText!.Text);
+            // The free spin is taken: from the next refresh on its button counts the wait down and takes no taps.
+            game.Seconds(1.1f);
+            Assert.False(WheelManager.instance!.CanMakeFreeSpin());
+            Assert.Matches(@"^02:59:5\d$", wheel.freeSpinTimerText.Text);
+            // A video is ready, so the video spin takes the free spin's place.
+            Assert.Equal((false, true), (wheel._freeSpinButtonHolder!.IsOn, wheel._adSpinButtonHolder!.IsOn));
+
+            Tap(game, menu.wheelUI!.Object.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "back"));
+            game.WaitUntil(() => menu.currentMenu == GUIControl_MainMenu.Menus.MainMenu && menu.CanClickOnButton(), 2f);
+            Assert.False(wheel.Object.IsOn);
+            Assert.True(menu.mainControl!.IsOn);
+            Assert.Equal(before + prize, Money(game));
+        });
+    }
+
+    [Fact]
+    public void A_paid_spin_tapped_twice_takes_its_price_once_pays_once_and_leaves_the_free_spin_due()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = MainMenu(game);
+            NewDataController.instance!.AddMoney(1200f);
+            var wheel = OpenWheel(game, menu);
+            Assert.Equal("Pay 500", wheel.paidButtonText!.Text);
+            Assert.Equal("1200", wheel.myMoneyText!.Text);
+
+            Tap(game, wheel.paidSpinButton!);
+            Tap(game, wheel.paidSpinButton!);
+            Assert.Equal((700f, "700"), (Money(game), wheel.myMoneyText.Text));
+            var (_, prize) = Stops(game, wheel);
+            game.WaitUntil(wheel.CanSpin, 6f);
+            Assert.Equal(700f + prize, Money(game));
+            game.Seconds(2f);
+            Assert.Equal(700f + prize, Money(game));
+            Assert.True(WheelManager.instance!.CanMakeFreeSpin());
+            Assert.False(game.Store.Has(WheelManager.lastFreeSpinString));
+
+            // Too few coins now: the tap spends nothing and turns nothing.
+            Assert.True(NewDataController.instance.SpendMoney(201f + prize));
+            NewDataController.instance.SaveMoney();
+            Tap(game, wheel.paidSpinButton!);
+            Assert.Equal((499f, false), (Money(game), wheel.isRotating));
+        });
+    }
+
+    [Fact]
+    public void A_free_spin_taken_is_still_waited_for_after_a_restart_and_the_wheel_button_refuses_until_then()
+    {
+        using var lives = new GameFolder(WithArt);
+        lives.Run(static game =>
+        {
+            var menu = MainMenu(game);
+            var wheel = OpenWheel(game, menu);
+            Tap(game, wheel.freeSpinButton!);
+            var (_, prize) = Stops(game, wheel);
+            game.WaitUntil(wheel.CanSpin, 6f);
+            Assert.Equal(prize, Money(game));
+        });
+        lives.Run(static game =>
+        {
+            // Each life's clock starts where the first one did: a minute has passed since that spin.
+            game.PassWallTime(TimeSpan.FromMinutes(1));
+            ContentScenes.Register(game.Runtime.Scenes);
+            game.Runtime.Scenes.Load("MainScene");
+            var menu = Menu;
+            game.Seconds(1.5f);
+            Assert.False(WheelManager.instance!.CanMakeFreeSpin());
+            Assert.Matches(@"^02:59:\d\d$", menu.wheelTimerText!.Text);
+            if (menu.dailyRewardsUI!.IsDailyPanelOpen()) game.Back();
+            game.WaitUntil(() => !menu.dailyRewardsUI.IsDailyPanelOpen() && menu.CanClickOnButton(), 3f);
+            Tap(game, WheelButton(menu));
+            game.Seconds(1f);
+            Assert.False(menu.wheelUI!.Object.IsOn);
+            Assert.Equal(GUIControl_MainMenu.Menus.MainMenu, menu.currentMenu);
+
+            // Three hours on, the button opens the wheel again.
+            game.PassWallTime(TimeSpan.FromHours(3));
+            game.WaitUntil(WheelManager.instance.CanMakeFreeSpin, 2f);
+            OpenWheel(game, menu);
+        });
+    }
+}
