@@ -1,6 +1,6 @@
 using System.Globalization;
-using View;
 using Brinehold.Engine;
+using View;
 
 namespace Logic;
 
