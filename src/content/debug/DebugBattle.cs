@@ -16,7 +16,8 @@ namespace Brinehold.Content.Debug;
 public static class DebugBattle
 {
     static readonly Vector2 SheetSize = new(1560f, 900f);
-    static readonly Vector2 ShipButton = new(270f, 60f);
+    static readonly Vector2 ShipButton = new(220f, 56f);
+    const float ShipGap = 8f;
     static readonly Vector2 OpenerSize = new(170f, 76f);
     static readonly string[] Groups = ["Ships", "Boats, submarines", "Sea bosses", "Airships", "Air bosses"];
 
@@ -59,11 +60,24 @@ public static class DebugBattle
         var parents = new Transform[Groups.Length];
         for (var i = 0; i < Groups.Length; i++)
         {
-            var column = Kit.Column(columns.Transform, 8f, Groups[i]);
-            column.VerticalAlign = VerticalAlign.Top;
-            column.Get<UiRect>()!.Size = new Vector2(ShipButton.X, SheetSize.Y - 280f);
-            Kit.Label(column.Transform, Groups[i], Theme.Text.OnParchment.Sized(28f), new Vector2(ShipButton.X, 40f));
-            parents[i] = column.Transform;
+            // The plain ships are the most: they take two columns of buttons.
+            var across = i == 0 ? 2 : 1;
+            var group = Kit.Element(Groups[i], columns.Transform);
+            group.Get<UiRect>()!.Size = new Vector2(across * ShipButton.X + (across - 1) * ShipGap, SheetSize.Y - 300f);
+            var heading = Kit.Label(group.Transform, Groups[i], Theme.Text.OnParchment.Sized(28f), new Vector2(group.Get<UiRect>()!.Size.X, 40f));
+            heading.Rect.Place(Anchor.Top, heading.Rect.Size, Vector2.Zero, Anchor.Top);
+            var grid = Kit.Element("buttons", group.Transform);
+            grid.Get<UiRect>()!.Fill(0f, 0f, 0f, 48f);
+            grid.Add<UiLayout>(l =>
+            {
+                l.Kind = UiLayoutKind.Grid;
+                l.CellSize = ShipButton;
+                l.Columns = across;
+                l.Spacing = new Vector2(ShipGap);
+                l.HorizontalAlign = HorizontalAlign.Center;
+                l.VerticalAlign = VerticalAlign.Top;
+            });
+            parents[i] = grid.Transform;
         }
         var limits = Kit.Row(panel.Body, 18f, "limits");
         limits.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(SheetSize.X - 160f, 84f), Vector2.Zero, Anchor.Bottom);

@@ -22,7 +22,7 @@ static class DebugKit
     public static UiLayout Row(Transform parent, float height = 84f)
     {
         var row = Kit.Row(parent, 18f);
-        row.Get<UiRect>()!.Size = new Vector2(960f, height);
+        row.Get<UiRect>()!.Size = new Vector2(1100f, height);
         return row;
     }
 
@@ -34,7 +34,7 @@ static class DebugKit
     {
         var plate = Kit.Plate(parent, "button-parchment", new Vector2(width, FieldSize.Y), "field");
         var words = Kit.Label(plate.Transform, text, Theme.Text.OnParchment, align: HorizontalAlign.Left);
-        words.Rect.Fill(22f, 14f, 22f, 26f);
+        words.Rect.Fill(22f, 30f, 22f, 14f);
         words.Wrap = false;
         var caret = Kit.Element("caret", words.Transform).Add<UiImage>(i => { i.Color = Palette.Ink; i.HitTarget = false; });
         caret.Rect.Place(Anchor.Left, new Vector2(4f, 36f), default, Anchor.Left);
@@ -52,13 +52,13 @@ static class DebugKit
     public static UiSlider Slider(Transform parent, string caption, float min, float max, string format)
     {
         var line = Kit.Element(caption, parent);
-        line.Get<UiRect>()!.Size = new Vector2(960f, 70f);
-        var name = Kit.Label(line.Transform, caption, Theme.Text.OnParchment, new Vector2(330f, 60f), HorizontalAlign.Left);
+        line.Get<UiRect>()!.Size = new Vector2(1100f, 70f);
+        var name = Kit.Label(line.Transform, caption, Theme.Text.OnParchment, new Vector2(380f, 60f), HorizontalAlign.Left);
         name.Rect.Place(Anchor.Left, name.Rect.Size, default, Anchor.Left);
         var value = Kit.Label(line.Transform, "", Theme.Text.OnParchment, new Vector2(170f, 60f), HorizontalAlign.Right);
         value.Rect.Place(Anchor.Right, value.Rect.Size, default, Anchor.Right);
         var slider = Kit.Slider(line.Transform, 0f, static _ => { }, SliderSize);
-        slider.Get<UiRect>()!.Place(Anchor.Center, SliderSize, new Vector2(40f, 0f));
+        slider.Get<UiRect>()!.Place(Anchor.Center, SliderSize, new Vector2(70f, 0f));
         slider.Min = min;
         slider.Max = max;
         line.Add<SliderReadout>(r => { r.Slider = slider; r.Value = value; r.Format = format; });

@@ -7,9 +7,9 @@ namespace Brinehold.Content.Debug;
 // The tools on the panel's pages, each control handed to the panel, which wires it when it wakes.
 public static partial class DebugPanel
 {
-    static void Pages(Transform[] pages, DebugCanvas d)
+    static void Pages(Transform[] pages, DebugCanvas d, Action close)
     {
-        Progress(DebugKit.Column(pages[0]).Transform, d);
+        Progress(DebugKit.Column(pages[0]).Transform, d, close);
         Player(DebugKit.Column(pages[1]).Transform, d);
         Rewards(DebugKit.Column(pages[2]).Transform, d);
         Time(DebugKit.Column(pages[3]).Transform, d);
@@ -17,14 +17,15 @@ public static partial class DebugPanel
         OfferList.Build(pages[5]);
     }
 
-    static void Progress(Transform page, DebugCanvas d)
+    // The buttons that leave for a battle close the panel too, so the battle opens in view.
+    static void Progress(Transform page, DebugCanvas d, Action close)
     {
         var coins = DebugKit.Row(page);
         d._addCoinsField = DebugKit.Field(coins.Transform, "5000");
         d._addCoinsButton = DebugKit.Button(coins.Transform, "Add coins", Nothing, Role.Gold);
         var level = DebugKit.Row(page);
         d._loadLevelField = DebugKit.Field(level.Transform, "1");
-        d._loadLevelButton = DebugKit.Button(level.Transform, "Play level", Nothing, Role.Green);
+        d._loadLevelButton = DebugKit.Button(level.Transform, "Play level", close, Role.Green);
         var unlock = DebugKit.Row(page);
         d._unlockLevelsField = DebugKit.Field(unlock.Transform, "10");
         d._unlockLevelsButton = DebugKit.Button(unlock.Transform, "Open up to", Nothing);
@@ -32,7 +33,7 @@ public static partial class DebugPanel
         d._unlockAllLevelsButton = DebugKit.Button(all.Transform, "Open all", Nothing);
         d._lockAllLevelsButton = DebugKit.Button(all.Transform, "Lock all", Nothing);
         var battle = DebugKit.Row(page);
-        d._debugSceneButton = DebugKit.Button(battle.Transform, "Free battle", Nothing, Role.Green);
+        d._debugSceneButton = DebugKit.Button(battle.Transform, "Free battle", close, Role.Green);
         d.WinButton = DebugKit.Button(battle.Transform, "Win level", Nothing, Role.Gold);
     }
 

@@ -16,7 +16,7 @@ public static partial class DebugPanel
     /// <summary>Above the pop-ups (10000), below the loading overlay (30000).</summary>
     public const int Order = 20000;
 
-    static readonly Vector2 SheetSize = new(1200f, 920f);
+    static readonly Vector2 SheetSize = new(1400f, 920f);
     static readonly Vector2 OpenerSize = new(170f, 76f);
     static readonly string[] Tabs = ["Progress", "Player", "Rewards", "Time", "Resets", "Offers"];
 
@@ -39,19 +39,19 @@ public static partial class DebugPanel
             d._popUpTextTemplate = Overlays.DamageNumber;
             d._timer = counters.Timer;
             d._usedOffers = Economy.OffersCatalogue.Shipped.Settings;
-            Pages(pages, d);
+            Pages(pages, d, () => sheet.SetOn(false));
         });
         return root.Add<DebugPanelActivator>(a => a._debugPanel = panel);
     });
 
-    // The frame counter and the level timer, small in the upper left corner under the item bar's reach.
+    // The frame counter and the level timer, small, in the lower left corner above the panel's button.
     static (FPSScript Fps, Logic.Timer Timer) Counters(Transform canvas)
     {
         var fps = Kit.Label(canvas, "60 fps", Theme.Text.Count, new Vector2(220f, 40f), HorizontalAlign.Left);
-        fps.Rect.Place(Anchor.BottomLeft, fps.Rect.Size, new Vector2(200f, 34f), Anchor.BottomLeft);
+        fps.Rect.Place(Anchor.BottomLeft, fps.Rect.Size, new Vector2(24f, 138f), Anchor.BottomLeft);
         var counter = fps.Object.Add<FPSScript>(f => f.text = fps);
         var time = Kit.Label(canvas, "0:00.000", Theme.Text.Count, new Vector2(220f, 40f), HorizontalAlign.Left);
-        time.Rect.Place(Anchor.BottomLeft, time.Rect.Size, new Vector2(200f, 66f), Anchor.BottomLeft);
+        time.Rect.Place(Anchor.BottomLeft, time.Rect.Size, new Vector2(24f, 100f), Anchor.BottomLeft);
         var timer = time.Object.Add<Logic.Timer>(t => t._text = time);
         return (counter, timer);
     }

@@ -44,7 +44,7 @@ public sealed class DebugShipSpawner : Component
         {
             var button = _buttonTemplate.Spawn(parent);
             button.Object.Name = ship.Name;
-            if (button.Object.GetInChildren<UiText>() is { } caption) caption.Text = ship.Specimen._shipId;
+            if (button.Object.GetInChildren<UiText>(includeInactive: true) is { } caption) caption.Text = ship.Specimen._shipId;
             button.Clicked.Add(() => Spawn(ship));
         }
     }

@@ -84,6 +84,6 @@ public sealed class OffersPopUps : Component
 
     static void Caption(UiButton button, string text)
     {
-        if (button.Object.GetInChildren<UiText>() is { } caption) caption.Text = text;
+        if (button.Object.GetInChildren<UiText>(includeInactive: true) is { } caption) caption.Text = text;
     }
 }
