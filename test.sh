@@ -42,16 +42,23 @@ step "build"
 dotnet build Brinehold.slnx -c Release -warnaserror -nologo -clp:NoSummary
 
 step "tests"
-# The quicker assemblies run together; the playtests, which play whole battles, run after them so
-# that the two never hold their memory at once. A crash of a test process names the test it ran
-# (the blame sequence).
-quick=(tests/support.tests tests/engine tests/desktop tests/content tests/game)
+# Each test of a game opens it in a sandbox, and a test process holds more memory with every one:
+# the game's tests run in three processes, and the playtests, which play whole battles, in a phase of
+# their own, so that no process or phase outgrows the machine. A crash of a test process names the
+# test it ran (the blame sequence).
+game=Brinehold.Game.Tests
+battles="FullyQualifiedName~$game.Battle.|FullyQualifiedName~$game.Weapons."
+fleet="FullyQualifiedName~$game.Enemies.|FullyQualifiedName~$game.Economy."
+rest="FullyQualifiedName!~$game.Battle.&FullyQualifiedName!~$game.Weapons.&FullyQualifiedName!~$game.Enemies.&FullyQualifiedName!~$game.Economy."
+quick=(tests/support.tests tests/engine tests/desktop tests/content "tests/game::$rest")
+middle=("tests/game::$battles" "tests/game::$fleet")
 slow=(tests/playtest)
 logs=$(mktemp -d)
 results=$(mktemp -d)
 trap 'rm -rf "$logs" "$results"' EXIT
 status=0
 xvfb-run -a -s "-screen 0 1920x1080x24" tests/run-together.sh "$logs" "$results" "${quick[@]}" | tee "$logs/summary" || status=$?
+xvfb-run -a -s "-screen 0 1920x1080x24" tests/run-together.sh "$logs" "$results" "${middle[@]}" | tee -a "$logs/summary" || status=$?
 xvfb-run -a -s "-screen 0 1920x1080x24" tests/run-together.sh "$logs" "$results" "${slow[@]}" | tee -a "$logs/summary" || status=$?
 
 # Each test assembly ends with a line such as "Passed!  - Failed: 0, Passed: 449, Skipped: 0, ...".
@@ -67,10 +74,11 @@ if ((passed + failed == 0)); then
     echo "test.sh: no test ran." >&2
     status=1
 fi
-if ((assemblies != ${#quick[@]} + ${#slow[@]})); then
-    echo "test.sh: $assemblies of $((${#quick[@]} + ${#slow[@]})) test assemblies reported." >&2
+runs=$((${#quick[@]} + ${#middle[@]} + ${#slow[@]}))
+if ((assemblies != runs)); then
+    echo "test.sh: $assemblies of $runs test runs reported." >&2
     status=1
 fi
 echo
-echo "tests: $passed passed, $failed failed, in $assemblies test assemblies"
+echo "tests: $passed passed, $failed failed, in $assemblies test runs"
 exit "$status"

@@ -49,6 +49,30 @@ sealed class WindowShot(int width, int height, byte[] rgb)
         return count;
     }
 
+    /// <summary>The mean colour of each cell of a grid laid over the picture, row by row, as hex: a failure's account of what showed.</summary>
+    public string Cells(int columns, int rows)
+    {
+        var cells = new List<string>();
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                long r = 0, g = 0, b = 0, n = 0;
+                for (var y = row * Height / rows; y < (row + 1) * Height / rows; y += 4)
+                {
+                    for (var x = column * Width / columns; x < (column + 1) * Width / columns; x += 4)
+                    {
+                        var (pr, pg, pb) = this[x, y];
+                        (r, g, b, n) = (r + pr, g + pg, b + pb, n + 1);
+                    }
+                }
+                cells.Add($"{r / n:x2}{g / n:x2}{b / n:x2}");
+            }
+            if (row < rows - 1) cells.Add("/");
+        }
+        return string.Join(' ', cells);
+    }
+
     /// <summary>The window's picture as it is on the display now.</summary>
     public static WindowShot Take(string window, int width, int height)
     {

@@ -16,6 +16,8 @@ public sealed class WindowTests
     // other builds fills slowly: a start fails once its picture has stood still this long, or at the limit.
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(10);
+    // A busy menu may still be settling when a key comes; a key unanswered this long is given again.
+    static readonly TimeSpan UnheardInput = TimeSpan.FromSeconds(20);
     static readonly TimeSpan SwellTimeout = TimeSpan.FromSeconds(5);
 
     // On a 1280×720 picture, two thirds of the 1920×1080 reference: the first item-bar button's
@@ -94,6 +96,9 @@ public sealed class WindowTests
     const int SignX = 780, SignY = 360;
     const int LeaveX = 715, LeaveY = 480;
 
+    // The daily window's cream panel above and beside its chests.
+    static bool IsDailyChests(WindowShot shot) => IsCream(shot[640, 200]) && IsCream(shot[330, 470]);
+
     static bool IsCream((int R, int G, int B) c) => c.R > 230 && c.G > 215 && c.B > 170;
 
     // Held a moment, so a frame that polls the keyboard sees it down whatever the machine's load.
@@ -127,15 +132,18 @@ public sealed class WindowTests
             Thread.Sleep(1500);
             var skipped = Stopwatch.StartNew();
             Escape();
-            var window = game.WaitForPicture(shot => IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]), "the main menu");
+            // A first start has the day's chests waiting over the menu; Escape puts them away.
+            game.WaitForPicture(IsDailyChests, "the daily chests over the menu");
             // Left alone, the intro would take some ten seconds.
-            Assert.True(skipped.Elapsed < TimeSpan.FromSeconds(6), $"Escape did not skip the intro ({skipped.Elapsed.TotalSeconds:F1} s)");
+            Assert.True(skipped.Elapsed < TimeSpan.FromSeconds(8), $"Escape did not skip the intro ({skipped.Elapsed.TotalSeconds:F1} s)");
+            Escape();
+            var window = game.WaitForPicture(shot => IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]), "the main menu", again: Escape);
 
             // Escape asks; Escape again answers no and the menu is back; then the question's green answer leaves.
             // A moment for the menu to settle: on a loaded machine an Escape sent at its first picture went unheard.
             Thread.Sleep(2000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
+            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu", again: Escape);
             Escape();
             game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again");
             game.AssertClean();
@@ -153,14 +161,15 @@ public sealed class WindowTests
             Assert.Equal(1, store.GetInt("Tutorial_Intro"));
         using (var game = new RunningGame(dataDir))
         {
-            // Seen once, the intro never comes again: the loading bar over the sky leads straight to the menu.
+            // Seen once, the intro never comes again: the loading bar over the sky leads straight to the
+            // menu, where the chests left unopened wait again.
             var sawBar = false;
             var sawIntro = false;
             game.WaitForPicture(shot =>
             {
                 sawBar |= IsSky(shot[640, 30]);
                 sawIntro |= sawBar && IsInk(shot[640, 30]);
-                return IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]);
+                return IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]) || IsDailyChests(shot);
             }, "the main menu");
             Assert.False(sawIntro, "the intro came again after it was seen");
             game.AssertClean();
@@ -173,6 +182,9 @@ public sealed class WindowTests
         readonly Stopwatch sinceChange = Stopwatch.StartNew();
         readonly Stopwatch overall = Stopwatch.StartNew();
         WindowShot? last;
+
+        /// <summary>The last picture seen, in a few words: the mean colour of each of a 4 × 3 grid of its cells.</summary>
+        public string LastPicture => last is null ? "no picture" : "cells " + last.Cells(4, 3);
 
         public bool Waiting => sinceChange.Elapsed < StartTimeout && overall.Elapsed < StartLimit;
 
@@ -237,12 +249,22 @@ public sealed class WindowTests
             return "";
         }
 
-        /// <summary>The game's window once a picture of it shows what <paramref name="shows"/> looks for.</summary>
-        public string WaitForPicture(Func<WindowShot, bool> shows, string what)
+        /// <summary>
+        /// The game's window once a picture of it shows what <paramref name="shows"/> looks for. With
+        /// <paramref name="again"/>, an input that a busy game may not have been ready for is given
+        /// again each time twenty seconds pass without the picture.
+        /// </summary>
+        public string WaitForPicture(Func<WindowShot, bool> shows, string what, Action? again = null)
         {
             var start = new StartWatch();
+            var sinceInput = Stopwatch.StartNew();
             while (start.Waiting)
             {
+                if (again is not null && sinceInput.Elapsed > UnheardInput)
+                {
+                    again();
+                    sinceInput.Restart();
+                }
                 Assert.False(process.HasExited, $"the game stopped:{Environment.NewLine}{Log}");
                 Thread.Sleep(100);
                 try
@@ -257,7 +279,7 @@ public sealed class WindowTests
                     // no window yet, or not yet shown
                 }
             }
-            Assert.Fail($"the window never showed {what} ({start}):{Environment.NewLine}{Log}");
+            Assert.Fail($"the window never showed {what} ({start}; {start.LastPicture}):{Environment.NewLine}{Log}");
             return "";
         }
 

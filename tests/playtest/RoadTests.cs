@@ -56,6 +56,8 @@ public sealed class RoadTests
                 money = NewDataController.instance!.PlayerMoney;
                 Fight(game, day, until: () => GameMenuControl.instance!.gameEnd, 300f);
                 Assert.True(GameMenuControl.instance!.IsLevelWon, $"day {day} lost");
+                // Day 2 opens the third day, and the starter offer with it: its pop-up stands over the end at once; declined, it ends.
+                if (day == 2) DeclineOffer(game, "Starter Chest");
                 Next(game, money);
                 Assert.Equal(day + 1, LevelManager.Instance!.CurrentLevel);
             }
@@ -108,6 +110,19 @@ public sealed class RoadTests
         game.WaitUntil(() => Scene(game) == "GameScene" && !LoadingScreen.Instance!.IsShown && GameMenuControl.instance != end, 4f);
     }
 
+    /// <summary>The offer the end screen started stands in its pop-up over the day's buttons; "Not now" closes it and ends its run.</summary>
+    static void DeclineOffer(Testing.Game game, string name)
+    {
+        game.WaitUntil(() => PopupMenuManager.instance!.currentPopup is ZEM.Offers.UI.SpecialOfferPopUp, 3f);
+        var button = game.Runtime.Scenes.Active.Find<ZEM.Offers.UI.SpecialOfferUIButton>()!;
+        var popup = (ZEM.Offers.UI.SpecialOfferPopUp)PopupMenuManager.instance!.currentPopup!;
+        Assert.Equal(name, popup.titleText!.Text);
+        Assert.Null(Reachable(game, "Next"));
+        Click(game, "Not now");
+        game.WaitUntil(() => !popup.IsAlive() && PopupMenuManager.instance.currentPopup is null, 2f);
+        Assert.False(button.Offer!.IsOfferActivated);
+    }
+
     static void Start(Testing.Game game)
     {
         ContentScenes.Register(game.Runtime.Scenes);
@@ -126,7 +141,15 @@ public sealed class RoadTests
 
     static void Click(Testing.Game game, string name)
     {
+        // A person aims at a button that holds still: one swelling in moves off the finger between press and release.
         var at = Reachable(game, name);
+        for (var frames = 0; at is not null && frames < 120; frames++)
+        {
+            game.Frames(1);
+            var now = Reachable(game, name);
+            if (now == at) break;
+            at = now;
+        }
         Assert.True(at is not null, $"no '{name}' button to press in {Scene(game)}");
         // The driver sends only what changed of its own pointer, and the battle's player moved the mouse:
         // the hand comes to the button before it clicks.

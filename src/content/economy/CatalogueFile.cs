@@ -18,7 +18,7 @@ public sealed class CatalogueFile
 
     public sealed class ProductEntry
     {
-        /// <summary>Catapult, Projectile, Skill, Shield, Helmet, Mail or Upgrade.</summary>
+        /// <summary>Catapult, Projectile, Skill, Shield, Helmet, Mail, Upgrade or Coins.</summary>
         public string kind = "";
 
         /// <summary>The item's enum name, as the stored keys spell it.</summary>
@@ -41,10 +41,16 @@ public sealed class CatalogueFile
 
         public int dependsOnLevel;
 
-        /// <summary>Projectiles or skill charges one purchase grants.</summary>
+        /// <summary>Projectiles or skill charges one purchase grants; the coins of a coin gift.</summary>
         public int perPurchase;
 
         /// <summary>Health a helmet or mail adds to every crew member.</summary>
         public float additionalHealth;
+
+        /// <summary>How coins are claimed from their row: "gift" (free, <see cref="perPurchase"/> coins) or "video" (what a video pays).</summary>
+        public string claim = "";
+
+        /// <summary>Seconds a coin row rests after a claim.</summary>
+        public float restSeconds;
     }
 }

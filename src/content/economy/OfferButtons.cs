@@ -40,10 +40,11 @@ public static class OfferButtons
 
     /// <summary>
     /// The battle's end: beside the day's panel; after losses it may start an offer of the defeats, and
-    /// "Not now" ends it. Its pop-up waits for a tap, so it never stands over the day's own buttons.
+    /// "Not now" ends it. An offer it starts stands in its pop-up at once: a player who has just lost
+    /// meets the help the offer sells before the way back to the map.
     /// </summary>
     public static SpecialOfferUIButton EndScreen(Transform end) =>
-        Button(end, new Setup(["defeat", "menu"], CanActivate: true, DeactivateOnNo: true, OpenAtOnce: false), Anchor.Left, new Vector2(90f, 20f));
+        Button(end, new Setup(["defeat", "menu"], CanActivate: true, DeactivateOnNo: true), Anchor.Left, new Vector2(90f, 20f));
 
     public static SpecialOfferUIButton Button(Transform parent, Setup setup, Vector2 anchor, Vector2 offset)
     {

@@ -18,12 +18,17 @@ public static class OfferPopups
 {
     static readonly Vector2 Size = new(1060f, 660f);
     const float PictureSide = 300f;
+    const float SealSide = 150f;
 
     public static readonly Template<SpecialOfferPopUp> Single = new("popup-offer", static root => Build(root, bundle: false));
 
     public static readonly Template<SpecialOfferPopUp> Bundle = new("popup-offer-bundle", static root => Build(root, bundle: true));
 
-    /// <summary>Bundles and coin offers take the bundle pop-up; a single product takes its own.</summary>
+    /// <summary>
+    /// Bundles and coin offers take the bundle pop-up; a single product takes its own. An offer that
+    /// holds one entry at a time (the first still held, or the equipped one or the next) is a single
+    /// product however many entries it lists.
+    /// </summary>
     public static ZEM.Offers.UI.OffersPopUps Lookup(IEnumerable<ZEM.Offers.BaseOffer> offers) => new()
     {
         _defaultGameCurrency = Single,
@@ -31,7 +36,8 @@ public static class OfferPopups
     };
 
     static bool IsBundle(ZEM.Offers.BaseOffer offer) =>
-        offer.Products.Count > 1 || offer.Products.Any(static p => p.Product is ZEM.Shop.Products.CoinsProduct);
+        offer.Products.Any(static p => p.Product is ZEM.Shop.Products.CoinsProduct)
+        || offer.Products.Count > 1 && offer._producaSelector == ZEM.Offers.BaseOffer.ProductOfferSelector.AllAvailable;
 
     static SpecialOfferPopUp Build(SceneObject root, bool bundle)
     {
@@ -47,18 +53,16 @@ public static class OfferPopups
         var picture = Kit.Element("icon", stage.Transform).Add<UiImage>(i => (i.PreserveAspect, i.HitTarget) = (true, false));
         picture.Rect.Place(Anchor.Center, new Vector2(PictureSide * 0.8f));
         popup._image = picture;
-        if (!bundle)
-        {
-            popup._presenter = picture.Object.Add<ProductIconPresenterUI>(p => p._image = picture);
-            var count = Kit.Label(stage.Transform, "", Theme.Text.Amount.Sized(Theme.Type.Title), new Vector2(160f, 70f), HorizontalAlign.Right);
-            count.Rect.Place(Anchor.BottomRight, count.Rect.Size, new Vector2(-30f, 40f), Anchor.BottomRight);
-            count.Object.SetOn(false);
-            popup._itemsCount = count;
-            var name = Kit.Label(body, "", Theme.Text.OnParchment.Sized(Theme.Type.Heading), new Vector2(PictureSide + 60f, 60f));
-            name.Rect.Place(Anchor.BottomLeft, name.Rect.Size, new Vector2(0f, 100f), Anchor.BottomLeft);
-            popup._singleItemName = name;
-        }
-        else
+        // Both pop-ups can show a single product: a bundle whose other goods are owned holds one entry.
+        popup._presenter = picture.Object.Add<ProductIconPresenterUI>(p => p._image = picture);
+        var count = Kit.Label(stage.Transform, "", Theme.Text.Amount.Sized(Theme.Type.Title), new Vector2(160f, 70f), HorizontalAlign.Right);
+        count.Rect.Place(Anchor.BottomRight, count.Rect.Size, new Vector2(-30f, 40f), Anchor.BottomRight);
+        count.Object.SetOn(false);
+        popup._itemsCount = count;
+        var name = Kit.Label(body, "", Theme.Text.OnParchment.Sized(Theme.Type.Heading), new Vector2(PictureSide + 60f, 60f));
+        name.Rect.Place(Anchor.BottomLeft, name.Rect.Size, new Vector2(0f, 100f), Anchor.BottomLeft);
+        popup._singleItemName = name;
+        if (bundle)
         {
             var bonus = Kit.Label(stage.Transform, "", Theme.Text.Amount.Sized(Theme.Type.Title), new Vector2(200f, 70f));
             bonus.Rect.Place(Anchor.Bottom, bonus.Rect.Size, new Vector2(0f, -10f), Anchor.Bottom);
@@ -66,12 +70,19 @@ public static class OfferPopups
         }
 
         // The discount seal over the picture's corner.
-        var seal = Kit.AlertBadge(stage.Transform, "", 150f);
-        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopLeft, new Vector2(150f), new Vector2(-10f, 10f), Anchor.TopLeft);
-        seal.Transform.Parent!.Angle = 12f;
-        seal.ShrinkToFit = true;
-        seal.Wrap = true;
-        popup._discount = seal;
+        // Its words are on the seal itself, so a plain offer, whose discount words are hidden, shows no empty seal.
+        var badge = Kit.Picture(stage.Transform, Theme.Art.Widgets + "badge-alert", new Vector2(SealSide), "discount seal");
+        badge.Rect.Place(Anchor.TopLeft, new Vector2(SealSide), new Vector2(-10f, 10f), Anchor.TopLeft);
+        badge.Transform.Angle = 12f;
+        popup._discount = badge.Object.Add<UiText>(static t =>
+        {
+            t.Align = HorizontalAlign.Center;
+            t.Wrap = true;
+            t.ShrinkToFit = true;
+            t.MinSize = Theme.Type.Smallest;
+            t.HitTarget = false;
+            t.Styled(Theme.Text.Count.Sized(SealSide * 0.3f));
+        });
 
         // The words and the goods on the right; the description fills the sheet above the prices.
         var right = new Vector2(Size.X - PictureSide - 200f, 0f);

@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Brinehold.Engine;
 using Logic;
 using ZEM.Shop;
+using ZEM.Shop.Products;
 
 namespace Brinehold.Content.Economy;
 
@@ -60,6 +62,7 @@ public static class ShopCatalogue
             "Helmet" => new HelmetProduct { _type = Parse<HelmetType>(entry.item, file) },
             "Mail" => new MailProduct { _type = Parse<MailType>(entry.item, file) },
             "Upgrade" => new UpgradeProduct { _type = Parse<UpgradeType>(entry.item, file) },
+            "Coins" => new CoinsProduct { _buyCount = entry.perPurchase },
             _ => throw new InvalidDataException($"{file}: '{entry.kind}' is not a product kind."),
         };
         product._displayName = entry.name;
@@ -68,9 +71,29 @@ public static class ShopCatalogue
         product._levelToFreeUnlock = entry.freeFromLevel;
         product._earlyUnlockPrice = entry.earlyUnlockPrice;
         if (product is ArmourProduct armour) armour._stats = new ArmourProduct.ArmourStats { _additionalHealth = entry.additionalHealth };
+        if (product is CoinsProduct) CheckClaim(entry, file);
         ProductLooks.Dress(product);
+        entries.AddOrUpdate(product, entry);
         return product;
     }
+
+    // A row of coins is claimed, never bought: it needs a way to claim them and a rest between claims.
+    static void CheckClaim(CatalogueFile.ProductEntry entry, string file)
+    {
+        var known = entry.claim switch
+        {
+            CoinClaim.Gift => entry.perPurchase > 0,
+            CoinClaim.Video => true,
+            _ => false,
+        };
+        if (!known || entry.restSeconds <= 0f)
+            throw new InvalidDataException($"{file}: the coins '{entry.name}' need a claim (gift with its coins, or video) and a rest in seconds.");
+    }
+
+    static readonly ConditionalWeakTable<ShopProduct, CatalogueFile.ProductEntry> entries = new();
+
+    /// <summary>The file's record a product was made from; none for a product made elsewhere.</summary>
+    public static CatalogueFile.ProductEntry? EntryOf(ShopProduct product) => entries.TryGetValue(product, out var entry) ? entry : null;
 
     static T Parse<T>(string name, string file) where T : struct, Enum =>
         Enum.TryParse<T>(name, ignoreCase: false, out var value) && Enum.IsDefined(value) && !int.TryParse(name, out _)

@@ -17,11 +17,14 @@ public static class ShopPanel
 
     const float FadeSeconds = 0.25f;
 
-    static IngameShopUI Build(Camera camera)
+    static IngameShopUI Build(Camera camera) => Build(camera, out _);
+
+    static IngameShopUI Build(Camera camera, out Transform layerOf)
     {
         var canvas = Kit.Canvas("shop panel", CanvasOrder, camera);
         var panel = canvas.Object.Add<IngameShopUI>();
         var layer = Kit.Layer("shop", canvas.Transform);
+        layerOf = layer.Transform;
         Kit.Veil(layer.Transform);
         layer.Add<UiGroup>(g => g.Alpha = 0f);
         var fade = layer.Add<FadeTweenEffect>(f =>
@@ -36,20 +39,39 @@ public static class ShopPanel
         return panel;
     }
 
-    /// <summary>The battle's shop: the wallet at the top right opens it, and the end screen's shop too.</summary>
+    /// <summary>
+    /// The battle's shop: the wallet at the top right opens it, and the end screen's shop too. While it
+    /// is open the side video stands at the left edge, sliding in once the shop has faded in.
+    /// </summary>
     public static IngameShopUI InBattle(Camera camera, GameMenuControl menu, SceneObject wallet)
     {
-        var panel = Build(camera);
+        var panel = Build(camera, out var layer);
         menu.ingameShop = panel;
         var button = MoneyButton(wallet);
+        var side = VideoButtons.SideVideo(layer, SideVideoKey, SideVideoIn, SideVideoOut, onLeft: true);
+        side.Object.SetOn(false);
+        menu.rewardedVideoButtonShop = side;
+        panel.OnShopOpening.AddAuthored(() => side.EntranceAnimation(false, null));
+        // It comes in from outside the screen again each time the shop opens.
+        panel.OnShopClosed.AddAuthored(() =>
+        {
+            var rect = side.Get<UiRect>()!;
+            rect.Offset = rect.Offset with { X = SideVideoOut };
+        });
         new SceneObject("battle shop").Add<GameIngameShopAdapter>(a =>
         {
             a._shop = panel;
             a._moneyButton = button;
-            // The side video button of the battle's shop and its pack button belong to the rewarded videos.
+            a._shopButton = side.Get<UiButton>();
         });
         return panel;
     }
+
+    /// <summary>The side video's stored rest; one button, whichever battle shows it.</summary>
+    public const string SideVideoKey = "BattleShopSideVideo";
+
+    /// <summary>The side video's left edge from the screen's, in and out of sight.</summary>
+    const float SideVideoIn = 24f, SideVideoOut = -360f;
 
     /// <summary>The map's shop: the wallet at the top right opens it, and the map stands still while it is open.</summary>
     public static IngameShopUI OnMap(Camera camera, MapScroller scroller, SceneObject wallet)

@@ -56,18 +56,27 @@ public static partial class ShopScreen
             {
                 LayTabs(shop);
                 HideEmptyBars(shop);
+                DressMoneyRows(shop);
             });
         });
         return shop;
     }
 
-    // The tabs stand side by side along the board's top edge, each chosen look over its tab.
+    /// <summary>The centres the tab row keeps between: on the board's left corner, and clear of the wallet.</summary>
+    const float TabsLeft = 712f, TabsRight = 1559f;
+
+    // The tabs stand side by side along the board's top edge, each chosen look over its tab. A row
+    // that would reach under the wallet starts further left, and closes up once it reaches the corner.
     static void LayTabs(ShopUI shop)
     {
+        var gaps = System.Math.Max(1, shop._tabs.Count - 1);
+        var first = System.Math.Min(FirstTabAt.X, TabsRight - TabStep * gaps);
+        var step = TabStep;
+        if (first < TabsLeft) (first, step) = (TabsLeft, (TabsRight - TabsLeft) / gaps);
         for (var i = 0; i < shop._tabs.Count; i++)
         {
             var tab = shop._tabs[i];
-            var at = FirstTabAt + new Vector2(TabStep * i, 0f);
+            var at = new Vector2(first + step * i, FirstTabAt.Y);
             At(tab.Get<UiRect>()!, at, TabSize);
             if (tab._selectedImage?.Transform.Parent?.Object.Get<UiRect>() is { } chosen)
                 At(chosen, at + new Vector2(0f, (TabSize.Y - SelectedTabSize.Y) * 0.5f), SelectedTabSize);

@@ -56,6 +56,7 @@ public static class GameStartup
         WheelManager.Prepare();
         RewardedAdSettings.Prepare();
         RewardedAdManager.Prepare();
+        RevardedAdUi.Prepare();
         Logic.Global.GameNotificationManager.Prepare();
         ZEM.Shop.UI.ShopUI.Prepare();
         ShopControl.Prepare();

@@ -20,8 +20,10 @@ public sealed class ShopCatalogueTests
             var data = ProgressRig.Boot(game);
             var shop = ShopCatalogue.Products;
             Assert.Same(shop, data.Shop);
-            Assert.Equal(["Projectiles", "Skills", "Upgrades", "Catapults", "Helmets", "Mails"], shop.Tabs.Select(static t => t.DisplayName));
-            Assert.Equal([2, 3, 0, 1, 0, 0], shop.Tabs.Select(static t => t.SlotsCount));
+            Assert.Equal(["Projectiles", "Skills", "Upgrades", "Catapults", "Helmets", "Mails", "Money"], shop.Tabs.Select(static t => t.DisplayName));
+            Assert.Equal([2, 3, 0, 1, 0, 0, 0], shop.Tabs.Select(static t => t.SlotsCount));
+            // The coins tab claims its coins, a gift and a video, and sells nothing.
+            Assert.Equal([50, 0], shop.Tabs[^1].Products.Select(static p => ((ZEM.Shop.Products.CoinsProduct)p).BuyCount));
             Assert.Equal(All(shop).Count(), All(shop).Select(static p => p.Id).Distinct().Count());
 
             Assert.Equal(Enum.GetValues<CatapultType>(), shop.GetProducts<CatapultProduct>().Select(static p => p.Type));
@@ -82,6 +84,10 @@ public sealed class ShopCatalogueTests
             """{"tabs":[{"tab":"Skills","products":[{"kind":"Skill","item":"Fireball"}]}]}""",
             """{"tabs":[{"tab":"Skills","products":[{"kind":"Skill","item":"3"}]}]}""",
             """{"tabs":[{"tab":"Skills","products":[{"kind":"Skill","item":"TowerHeal","dependsOn":"SkillProduct_Nothing"}]}]}""",
+            // Coins are claimed, so a coin row names how, and rests between claims.
+            """{"tabs":[{"tab":"Money","products":[{"kind":"Coins","perPurchase":50,"restSeconds":60}]}]}""",
+            """{"tabs":[{"tab":"Money","products":[{"kind":"Coins","claim":"gift","restSeconds":60}]}]}""",
+            """{"tabs":[{"tab":"Money","products":[{"kind":"Coins","claim":"video"}]}]}""",
         ];
         foreach (var file in files)
         {

@@ -23,6 +23,9 @@ public sealed class ShopScreenTests
 
     static float Coins => NewDataController.instance!.GetMoney();
 
+    /// <summary>Where a run notes the balance it left, beside the game's own files.</summary>
+    static string LeftFile(Testing.Game game) => Path.Combine(game.DataFolder, "balance-left.txt");
+
     static void Tap(Testing.Game game, Component control) => game.Click(game.ScreenOf(control.Get<UiRect>()!.WorldCenter));
 
     static ShopSlotUI Row(ShopUI shop, string id) =>
@@ -113,12 +116,16 @@ public sealed class ShopScreenTests
             if (p.EquipedProductSlotIndex >= 0 && p.EquipedProductSlotIndex < page.Slots.Count)
                 Assert.Same(p, page.Slots[p.EquipedProductSlotIndex].Product);
             Assert.Empty(Content.Ui.LabelFit.Clipped(shop.Object));
+            // The game quits right after the last click: what it kept is read back below.
+            File.WriteAllText(LeftFile(game), Coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         });
         folder.Run((id, end), static (game, row) =>
         {
             OpenShop(game, 0f);
             var p = ShopCatalogue.Products.Tabs.SelectMany(static t => t.Products).Single(x => x.Id == row.id);
-            Assert.Equal(Expected(row.end), State(p));
+            // Neither the goods nor the coins paid for them are lost or given back by the quit.
+            Assert.Equal((Expected(row.end), File.ReadAllText(LeftFile(game))),
+                (State(p), Coins.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         });
     }
 

@@ -80,7 +80,7 @@ public sealed partial class DailyRewardsManager : Component
     public bool CanClaimReward()
     {
         if (_debug) return true;
-        return new Cooldown(lastOpenedChest, msTime).SecondsLeft(WallClock.LocalTicks) < 0 && !RewardCanceled;
+        return new Cooldown(lastOpenedChest, msTime).IsDue(WallClock.LocalTicks) && !RewardCanceled;
     }
 
     /// <summary>The record of <paramref name="day"/>, dealt afresh; none outside 0 .. <see cref="maxDays"/> or the table.</summary>

@@ -106,7 +106,7 @@ public sealed partial class FreeGiftManager : Component
     /// <summary>Stores the seconds left in <see cref="ActualTime"/>; the menu's text reads it once a second.</summary>
     public void Timer() => actualTime = (float)GiftWait.SecondsLeft(WallClock.LocalTicks);
 
-    public bool CanClaimFreeGift() => _debugIsFreeGiftAvailabe || GiftWait.SecondsLeft(WallClock.LocalTicks) < 0;
+    public bool CanClaimFreeGift() => _debugIsFreeGiftAvailabe || GiftWait.IsDue(WallClock.LocalTicks);
 
     /// <summary>The wait left as hours, minutes and seconds; 00:00:00 once due, and after the clock was set back.</summary>
     public string GetTime() => Utilities.FormatSeconds(System.Math.Max(0f, actualTime));

@@ -21,7 +21,12 @@ public readonly record struct Cooldown(ulong LastClaimTicks, double LengthMs)
     /// <summary>Seconds left to show or count down: never below 0.</summary>
     public double ShownSecondsLeft(ulong nowTicks) => Math.Max(0.0, SecondsLeft(nowTicks));
 
-    public bool IsDue(ulong nowTicks) => SecondsLeft(nowTicks) <= 0;
+    /// <summary>
+    /// Due once the wait is over by at least a millisecond: the exact end, 0 seconds left, is still
+    /// waiting. The daily chests and the free gift are due only below 0; a video button's rest, which
+    /// ends at 0, compares its own seconds left.
+    /// </summary>
+    public bool IsDue(ulong nowTicks) => SecondsLeft(nowTicks) < 0;
 
     /// <summary>
     /// When the reward falls due, for a reminder: false when it is due already (after a wrap too),

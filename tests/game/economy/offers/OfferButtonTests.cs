@@ -1,3 +1,4 @@
+using Brinehold.Content;
 using Brinehold.Content.Economy;
 using Brinehold.Content.Screens;
 using Brinehold.Engine;
@@ -81,6 +82,62 @@ public sealed class OfferButtonTests
             starter.Object.DestroyNow();
             container.AllOffers[0].ForceBuyOffer(null);
             Assert.Equal([true], heard);
+        });
+    }
+
+    /// <summary>What the player holds of the menu's first offer: the coins, the bombs, the arrow rain's level and the offer's purchases.</summary>
+    static (float Coins, int Bombs, int ArrowsLevel, int Bought) Kept(BaseOffer offer)
+    {
+        var products = ShopCatalogue.Products.Tabs.SelectMany(static t => t.Products).ToList();
+        int Of(string id, Func<ZEM.Shop.ShopProduct, int> read) => read(products.First(p => p.Id == id));
+        return (NewDataController.instance!.GetMoney(), Of("ProjectileProduct_Bomb", static p => p.BouhgtProductCount),
+            Of("SkillProduct_RainOfArrows", static p => p.UpgradeLevel), offer.OfferBoughtCount);
+    }
+
+    [Fact]
+    public void The_main_menus_offer_bought_with_a_double_tap_and_the_game_quit_at_once_keeps_what_it_paid_and_what_it_gave()
+    {
+        using var folder = new GameFolder(new GameOptions { Art = true });
+        var expected = Path.Combine(folder.DataFolder, "kept.txt");
+        folder.Run(expected, static (game, expected) =>
+        {
+            // Far enough in the campaign for the first offer of the menu, and today's chest already taken.
+            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 12);
+            game.Store.SetString("DailyRewardLastOpenDay", WallClock.FormatTicks(WallClock.LocalTicks));
+            ContentScenes.Register(game.Runtime.Scenes);
+            game.Runtime.Scenes.Load("MainScene");
+            game.Frames(3);
+            var button = game.Runtime.Scenes.Active.Find<SpecialOfferUIButton>()!;
+            var offer = button.Offer!;
+            Assert.True(offer.IsOfferActivated);
+            NewDataController.instance!.AddMoney(1000f);
+            // What the offer holds now: its coins, its bombs and the arrow rain's next level.
+            var held = offer.AvailableProducts;
+            int Units(Func<ZEM.Shop.ShopProduct, bool> which) => held.Where(e => which(e.Product!)).Sum(static e => e.Product!.BuyCount * e.Multiplier);
+            var (before, price) = (Kept(offer), offer.FinalPrice);
+            var (coins, bombs) = (Units(static p => p is CoinsProduct), Units(static p => p.Id == "ProjectileProduct_Bomb"));
+            var level = held.Single(static e => e.Product!.Id == "SkillProduct_RainOfArrows").ProductDynamicUpgradeLevel;
+
+            game.Click(game.ScreenOf(button._button!.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => PopupMenuManager.instance!.currentPopup is SpecialOfferPopUp, 3f);
+            var popup = (SpecialOfferPopUp)PopupMenuManager.instance!.currentPopup!;
+            game.Seconds(1f);
+            var yes = game.ScreenOf(popup.yesButton!.Get<UiRect>()!.WorldCenter);
+            game.Click(yes);
+            game.Click(yes);
+            game.Frames(2);
+            var after = Kept(offer);
+            Assert.Equal((before.Coins - price + coins, before.Bombs + bombs, level, 1), after);
+            File.WriteAllText(expected, after.ToString());
+        });
+        folder.Run(expected, static (game, expected) =>
+        {
+            ContentScenes.Register(game.Runtime.Scenes);
+            game.Runtime.Scenes.Load("MainScene");
+            game.Frames(3);
+            var offer = OffersCatalogue.Shipped.Settings.AllOffers.First(static o => o.Guid == "4b1f6e2a-9c3d-4e58-a7b0-1d2e3f405161");
+            Assert.Equal(File.ReadAllText(expected), Kept(offer).ToString());
+            Assert.False(offer.IsOfferActivated);
         });
     }
 }

@@ -11,7 +11,7 @@ public sealed class CooldownTests
     [Theory]
     // claimed (seconds before now), wait (ms), seconds left, due
     [InlineData(600, Hour, 3000, false)]
-    [InlineData(3600, Hour, 0, true)]
+    [InlineData(3600, Hour, 0, false)]
     [InlineData(7200, Hour, -3600, true)]
     public void Seconds_left_count_down_from_the_claim(int claimedSecondsAgo, double wait, double left, bool due)
     {

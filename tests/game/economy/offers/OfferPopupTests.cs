@@ -1,0 +1,51 @@
+using Brinehold.Content.Economy;
+using Brinehold.Content.Screens;
+using Brinehold.Engine;
+using Logic;
+using ZEM.Offers;
+using ZEM.Offers.UI;
+using ZEM.Shop;
+using static Brinehold.Game.Tests.Economy.Offers.OfferRig;
+
+namespace Brinehold.Game.Tests.Economy.Offers;
+
+public sealed class OfferPopupTests
+{
+    /// <summary>How the pop-up the game's lookup picks for the offer looks once it has opened.</summary>
+    static (string Template, string Name, bool Composite, bool Seal) Opened(Testing.Game game, BaseOffer offer)
+    {
+        offer.ActivateOffer();
+        var template = OfferPopups.Lookup([offer]).GetPresenter(offer)!;
+        var popup = PopupMenuManager.instance!.OpenCustomPopUp(template)!;
+        popup.InitOfferUI(offer);
+        game.Seconds(0.5f);
+        var name = popup._singleItemName!.Object.IsOnInTree ? popup._singleItemName.Text : "";
+        // The product's composite stands in for the picture, every part of it drawn.
+        var composite = popup._image!.Object.GetAllInChildren<AImageReskin>().SingleOrDefault() is { } made
+            && !popup._image.Enabled && made._images.All(static i => i.Sprite is not null);
+        var seal = popup.Object.GetAllInChildren<UiImage>().Any(static i => i.IsEnabledAndOn && i.Object.IsOnInTree && i.Sprite?.Name.Contains("badge-alert") == true);
+        popup.Object.DestroyNow();
+        return (template.Name, name, composite, seal);
+    }
+
+    [Fact]
+    public void An_offer_of_one_product_at_a_time_shows_that_product_drawn_and_named_and_a_plain_offer_no_discount_seal()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            game.Load("MainScene", static _ => Popups.Place());
+            var shop = Boot(game);
+            shop.Double.ForceBuyProduct();
+            (Func<BaseOffer> Make, (string, string, bool, bool) Shown)[] cases =
+            [
+                // The equipped catapult or the next: one of three listed, so the single pop-up, the simple catapult's next look.
+                (() => new PlainOffer { _guid = "next", _producaSelector = BaseOffer.ProductOfferSelector.EquipedOrNext, _products = [Next(shop.Simple), Next(shop.Trebuchet), Next(shop.Double)] },
+                    ("popup-offer", shop.Simple.DisplayName, true, false)),
+                // A bundle of two catapults, one owned already: the bundle pop-up shows the one left.
+                (() => Offer<PlainOffer>("pair", Buy(shop.Double), Buy(shop.Trebuchet)), ("popup-offer-bundle", shop.Trebuchet.DisplayName, true, false)),
+                (() => new GenericDiscountOffer { _guid = "cut", _products = [Buy(shop.Trebuchet)] }, ("popup-offer", shop.Trebuchet.DisplayName, true, true)),
+            ];
+            foreach (var (make, shown) in cases) Assert.Equal(shown, Opened(game, make()));
+        });
+    }
+}
