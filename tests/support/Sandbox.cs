@@ -60,6 +60,7 @@ public static class Sandbox
         }
         finally
         {
+            SharedCaches.Forget(context);
             context.Unload();
         }
     }

@@ -81,7 +81,7 @@ public static class OfferPopups
             t.ShrinkToFit = true;
             t.MinSize = Theme.Type.Smallest;
             t.HitTarget = false;
-            t.Styled(Theme.Text.Count.Sized(SealSide * 0.3f));
+            t.Styled(Theme.Text.Count.Sized(SealSide * 0.25f));
         });
 
         // The words and the goods on the right; the description fills the sheet above the prices.

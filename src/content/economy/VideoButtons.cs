@@ -29,8 +29,8 @@ public static class VideoButtons
     const float SideVideoRestSeconds = 600f;
 
     /// <summary>
-    /// The shop's small coin gift for its coins tab: a gold button with the amount, and, while it
-    /// rests, a cover with the wait in its place.
+    /// The shop's small coin gift for its coins tab: a green "Free" button with the coin and the amount,
+    /// as the shop's buy buttons are drawn, and, while it rests, a cover with the wait in its place.
     /// </summary>
     public static ShopTimedRewardedAd CoinGift(Transform parent, string key, Vector2? size = null, float coins = GiftCoins, float restSeconds = GiftRestSeconds)
     {
@@ -38,10 +38,8 @@ public static class VideoButtons
         var area = size ?? Theme.Size.Button;
         holder.Get<UiRect>()!.Place(Anchor.Center, area);
         ShopTimedRewardedAd? gift = null;
-        var button = Kit.Button(holder.Transform, "50", () => gift?.WatchAd(), Role.Gold, size: area);
+        var (button, amount) = Kit.PriceButton(holder.Transform, "Free", () => gift?.WatchAd(), Role.Green, priced: true, area);
         button.Rect.Place(Anchor.Center, area);
-        var coin = Kit.Coin(button.Transform, 52f);
-        coin.Rect.Place(Anchor.Left, coin.Rect.Size, new Vector2(40f, 0f));
         var cover = Kit.TimerTag(holder.Transform, "00:00:00");
         var coverObject = cover.Transform.Parent!.Object;
         coverObject.Get<UiRect>()!.Place(Anchor.Center, Theme.Size.TimerTag);
@@ -55,7 +53,7 @@ public static class VideoButtons
             g.mainPanel = button.Object;
             g.coverPanel = coverObject;
             g.button = button.Button;
-            g.rewardText = button.Caption;
+            g.rewardText = amount;
             g.timerText = cover;
         });
         return gift;
@@ -108,6 +106,7 @@ public static class VideoButtons
     public static RevardedAdUi SharedVideo(Transform parent, int restSeconds, Vector2? size = null)
     {
         var area = size ?? Theme.Size.VideoButton;
+        // The video button takes its own click when it wakes, so the plate is made without one.
         var button = Kit.VideoButton(parent, "100", static () => { }, area);
         button.Object.Name = "shared video";
         button.Rect.Place(Anchor.Center, area);

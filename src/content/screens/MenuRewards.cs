@@ -53,13 +53,24 @@ public static class MenuRewards
         GiftButton(main.Transform, menu);
         menu.freeGiftUI = GiftPanel.Build(canvas);
         menu.dailyRewardsUI = DailyWindow.Build(canvas);
+        Clicks(menu);
+    }
+
+    /// <summary>The click of a gift or wheel that opens, and the padlock's clack of one that is not ready.</summary>
+    static void Clicks(GUIControl_MainMenu menu)
+    {
+        var sounds = Audio.GameAudio.Collection();
+        menu._player = menu.Object.Add<AudioEffectPlayer>();
+        menu._click = new AudioEffect { _clips = sounds.click };
+        menu._lockClick = new AudioEffect { _clips = sounds.lockedLevel };
     }
 
     static void GiftButton(Transform screen, GUIControl_MainMenu menu)
     {
         var holder = Kit.Element("free gift", screen);
         holder.Get<UiRect>()!.Place(Anchor.TopRight, GiftSize, GiftAt, Anchor.Center);
-        var button = Kit.SquareButton(holder.Transform, "gift", menu.OpenFreeGiftDialog, Role.Parchment, GiftSize);
+        // The menu clicks, or clacks the lock while the gift is not ready.
+        var button = Kit.SquareButton(holder.Transform, "gift", menu.OpenFreeGiftDialog, Role.Parchment, GiftSize).SoundedByHandler();
         button.Rect.Place(Anchor.Center, GiftSize);
         var padlock = Kit.Icon(button.Transform, "lock", 48f);
         padlock.Rect.Place(Anchor.BottomRight, padlock.Rect.Size, new Vector2(6f, 10f), Anchor.Center);

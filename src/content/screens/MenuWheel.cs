@@ -15,7 +15,8 @@ public static class MenuWheel
     {
         var holder = Kit.Element("prize wheel", screen);
         holder.Get<UiRect>()!.Place(Anchor.TopRight, ButtonSize, ButtonAt, Anchor.Center);
-        var button = Kit.SquareButton(holder.Transform, "wheel", menu.OpenWheelOfFortuneMenu, Role.Parchment, ButtonSize);
+        // The menu clicks, or clacks the lock while no free spin is ready.
+        var button = Kit.SquareButton(holder.Transform, "wheel", menu.OpenWheelOfFortuneMenu, Role.Parchment, ButtonSize).SoundedByHandler();
         button.Rect.Place(Anchor.Center, ButtonSize);
         var tag = Kit.TimerTag(holder.Transform, "Free Spin");
         tag.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.TimerTag, new Vector2(0f, 4f), Anchor.Top);

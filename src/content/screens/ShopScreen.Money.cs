@@ -34,16 +34,19 @@ public static partial class ShopScreen
         var line = Text(slot.Transform, "description", Theme.Text.Small, DescriptionAt, DescriptionSize);
         line.Text = entry.description;
 
+        // The gift is drawn as the other rows' buttons are; the video's wider plate holds its film mark.
+        var gift = entry.claim == CoinClaim.Gift;
+        var size = gift ? ButtonSize : ClaimSize;
         var claim = Kit.Element("claim", slot.Transform);
-        claim.Get<UiRect>()!.Place(Anchor.Center, ClaimSize, new Vector2(ButtonsRight - ClaimSize.X * 0.5f, 5f));
-        if (entry.claim == CoinClaim.Gift)
+        claim.Get<UiRect>()!.Place(Anchor.Center, size, new Vector2(ButtonsRight - size.X * 0.5f, 5f));
+        if (gift)
         {
-            VideoButtons.CoinGift(claim.Transform, "Shop_" + coins.Id, ClaimSize, coins.BuyCount, entry.restSeconds);
+            VideoButtons.CoinGift(claim.Transform, "Shop_" + coins.Id, size, coins.BuyCount, entry.restSeconds);
             return;
         }
         // Under the button, seen while no video is ready and the button stays away.
-        var waiting = Kit.Label(claim.Transform, "The sea is on its way", Theme.Text.Small, ClaimSize);
+        var waiting = Kit.Label(claim.Transform, "The sea is on its way", Theme.Text.Small, size);
         waiting.Object.Name = "waiting";
-        VideoButtons.SharedVideo(claim.Transform, (int)entry.restSeconds, ClaimSize);
+        VideoButtons.SharedVideo(claim.Transform, (int)entry.restSeconds, size);
     }
 }

@@ -21,10 +21,11 @@ public static partial class WheelScreen
 
     static readonly Vector2 DiscSize = new(600f);
     /// <summary>Sector pictures and amounts, in pixels from the axle along the sector's middle.</summary>
-    const float PictureRadius = 150f;
-    const float AmountRadius = 88f;
-    static readonly Vector2 PictureSize = new(92f, 84f);
-    static readonly Vector2 AmountSize = new(116f, 44f);
+    const float PictureRadius = 156f;
+    const float AmountRadius = 100f;
+    static readonly Vector2 PictureSize = new(90f, 80f);
+    /// <summary>As wide as the sector is there, so that four figures shrink rather than cross its edges.</summary>
+    static readonly Vector2 AmountSize = new(72f, 40f);
     /// <summary>The needle's pin, above the axle.</summary>
     const float NeedleRadius = 256f;
 

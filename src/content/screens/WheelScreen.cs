@@ -97,9 +97,12 @@ public static partial class WheelScreen
         video.Get<UiRect>()!.Size = SpinButton;
         var videoButton = Kit.VideoButton(video.Transform, "Spin", ui.AdSpin, SpinButton);
         videoButton.Rect.Place(Anchor.Center, SpinButton);
-        var rest = Kit.TimerTag(video.Transform, "00:00");
-        var cover = rest.Transform.Parent!.Object;
-        cover.Get<UiRect>()!.Place(Anchor.Center, Theme.Size.TimerTag);
+        // While the video spin rests its place shows the wait on a stone plate, as the free spin's does.
+        var resting = Kit.Button(video.Transform, "00:00", static () => { }, Role.Gold, size: SpinButton);
+        resting.Rect.Place(Anchor.Center, SpinButton);
+        resting.Interactable = false;
+        var cover = resting.Object;
+        var rest = resting.Caption!;
         cover.SetOn(false);
         ui.adButton = video.Add<RewardedAd>(v =>
         {

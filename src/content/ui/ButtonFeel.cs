@@ -27,12 +27,14 @@ public sealed class ButtonFeel : Component
     /// <summary>The plate: greyed while the control cannot be used, when it has no plate of its own for that.</summary>
     public UiImage? Face { get; set; }
 
-    /// <summary>Whether a click plays the interface's click; off for controls that sound their own way.</summary>
+    /// <summary>
+    /// Whether a click plays the interface's click; off for controls whose handler sounds its own way
+    /// (the main menu's gift and wheel, which click or clack their lock). Read at each click.
+    /// </summary>
     public bool Clicks { get; set; } = true;
 
     protected override void OnWake()
     {
-        if (!Clicks) return;
         if (Get<UiButton>() is { } button) button.Clicked.AddAuthored(Click);
         // A tab turned off because another was chosen stays silent: one choice, one click.
         if (Get<UiToggle>() is { } toggle) toggle.Changed.AddAuthored(on => { if (on || toggle.Group is null) Click(); });
@@ -61,5 +63,8 @@ public sealed class ButtonFeel : Component
         if (Icon is { } icon) icon.Rect.Offset = iconOffset + sink;
     }
 
-    static void Click() => SoundMgr.instance?.ButtonPress();
+    void Click()
+    {
+        if (Clicks) SoundMgr.instance?.ButtonPress();
+    }
 }

@@ -11,6 +11,13 @@ public sealed record KitButton(UiButton Button, UiImage Face, UiText? Caption, U
 
     public Transform Transform => Button.Transform;
 
+    /// <summary>Leaves the click's sound to the button's handler, which plays its own.</summary>
+    public KitButton SoundedByHandler()
+    {
+        if (Object.Get<ButtonFeel>() is { } feel) feel.Clicks = false;
+        return this;
+    }
+
     /// <summary>Whether it takes clicks; a button that does not shows its disabled plate.</summary>
     public bool Interactable
     {

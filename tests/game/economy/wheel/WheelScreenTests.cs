@@ -72,7 +72,7 @@ public sealed class WheelScreenTests
     }
 
     [Fact]
-    public void The_free_spin_pays_the_sector_shown_under_the_needle_once_then_waits_and_back_returns_to_the_main_screen()
+    public void The_free_spin_pays_the_sector_shown_under_the_needle_once_the_video_spin_takes_its_place_and_back_returns_to_the_main_screen()
     {
         Sandbox.Run(WithArt, static game =>
         {
@@ -94,12 +94,22 @@ public sealed class WheelScreenTests
             game.WaitUntil(wheel.CanSpin, 6f);
             Assert.Equal(before + prize, Money(game));
             Assert.Equal(((int)(before + prize)).ToString(System.Globalization.CultureInfo.InvariantCulture), wheel.myMoneyText!.Text);
-            // The free spin is taken: from the next refresh on its button counts the wait down and takes no taps.
+            // The free spin is taken: from the next refresh on its label counts the wait down, and since a
+            // video is ready, the video spin takes its place.
             game.Seconds(1.1f);
             Assert.False(WheelManager.instance!.CanMakeFreeSpin());
             Assert.Matches(@"^02:59:5\d$", wheel.freeSpinTimerText.Text);
-            // A video is ready, so the video spin takes the free spin's place.
             Assert.Equal((false, true), (wheel._freeSpinButtonHolder!.IsOn, wheel._adSpinButtonHolder!.IsOn));
+
+            // The video spin turns the wheel once the video is watched, pays, and then rests.
+            Tap(game, wheel.adButton!.mainPanel!.Get<UiButton>()!);
+            game.WaitUntil(() => wheel.isRotating, 20f);
+            var (_, videoPrize) = Stops(game, wheel);
+            game.WaitUntil(wheel.CanSpin, 6f);
+            prize += videoPrize;
+            Assert.Equal(before + prize, Money(game));
+            Assert.True(wheel.adButton.InOnCooldown);
+            Assert.Equal((false, true), (wheel.adButton.mainPanel.IsOn, wheel.adButton.coverPanel!.IsOn));
 
             Tap(game, menu.wheelUI!.Object.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "back"));
             game.WaitUntil(() => menu.currentMenu == GUIControl_MainMenu.Menus.MainMenu && menu.CanClickOnButton(), 2f);
@@ -119,6 +129,12 @@ public sealed class WheelScreenTests
             var wheel = OpenWheel(game, menu);
             Assert.Equal("Pay 500", wheel.paidButtonText!.Text);
             Assert.Equal("1200", wheel.myMoneyText!.Text);
+            // Wherever the wheel stands, the sector read is the one drawn under the needle, up to either edge of a sector.
+            foreach (var angle in new[] { 0f, 22f, 23f, 44f, 46f, 100f, 157f, 158f, 200f, 337f, 338f, 359f, -10f, -30f, 400f, 1000f })
+            {
+                wheel.wheel!.LocalAngle = angle;
+                Assert.Same(ShownUnderNeedle(wheel), wheel.wheelNeedle!.Read());
+            }
 
             Tap(game, wheel.paidSpinButton!);
             Tap(game, wheel.paidSpinButton!);

@@ -102,4 +102,55 @@ public sealed class OffersScenarioTests
             Assert.DoesNotContain(sets._weapons, static set => set.weapons[0].count == 99);
         });
     }
+    /// <summary>Each experiment of the constraint, three times over: a forced one always answers the same.</summary>
+    static string Answers(RandomizerConstraint constraint) => string.Concat(Enumerable.Range(0, 3).Select(_ => constraint.DoExperiment() ? "y" : "n"));
+
+    [Fact]
+    public void In_a_battle_the_shipped_focus_fire_makes_real_ship_cannons_of_its_waves_hit_and_keeps_them_so()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            // Day 6, its strong boss already met: the focus fire of the defeats' offer acts on the cannons of
+            // waves 2 and 3 (a brig in each) while that offer waits. Its first set: two plain cannons.
+            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
+            game.Store.SetInt("offer-scenario-StrongBossHelath0", 1);
+            var focus = Brinehold.Content.Economy.OffersCatalogue.Shipped.Scenarios._settings[1];
+            focus._randomWeapons._weapons = [focus._randomWeapons._weapons[0]];
+            Battle.Flow.BattleSceneTests.OpenBattle(game);
+            var opened = ScenarioSpawner.Instance;
+            LevelManager.Instance!.LoadLevel(6);
+            game.WaitUntil(() => ScenarioSpawner.Instance is { IsInitialized: true } s && s != opened, 10f);
+            Assert.Equal("FocusFire1", OffersScenario.Instance.CurrentScenario?.Id);
+            var forced = new List<IShooter>();
+            OffersScenario.Instance.ScenarioExecute += o => forced.Add(o.GetAll<Component>().OfType<IShooter>().Single());
+
+            // Ships are sunk a second after they come, until the two of the third wave have started.
+            var waves = WavesSpawner.Instance!;
+            var seen = new Dictionary<ShipMain, (float At, int Wave)>();
+            var cannons = new List<(IShooter Weapon, int Wave)>();
+            for (var frames = 0; frames < 60 * 120 && seen.Count(static s => s.Value.Wave == 3) < 2; frames++)
+            {
+                game.Frames(1);
+                foreach (var alive in waves.AliveEnemies.ToList())
+                {
+                    if (alive.enemy is not { } ship) continue;
+                    if (!seen.TryGetValue(ship, out var first))
+                    {
+                        seen[ship] = first = (game.Clock.Time, waves.CurrentWave);
+                        cannons.AddRange(ship.Weapons.Select(w => (w, first.Wave)));
+                    }
+                    else if (game.Clock.Time - first.At > 1f && first.Wave < 3) ship.OnShipDestroy();
+                }
+            }
+            game.Seconds(1f);
+
+            // The plain cannons of waves 2 and 3, a brig's in each, are the two the set names: both hit, never
+            // critically. The other weapons of those waves, and everything of wave 1, are left alone.
+            var plain = cannons.Where(static c => c.Wave is 2 or 3 && c.Weapon.Type == CannonType.SingleNormalCannon).ToList();
+            Assert.Equal([2, 3], plain.Select(static c => c.Wave));
+            Assert.Equal(plain.Select(static c => c.Weapon), forced);
+            game.Seconds(5f);
+            Assert.All(forced, weapon => Assert.Equal(("yyy", "nnn"), (Answers(weapon.HitConstraint), Answers(weapon.CritHitConstraint))));
+        });
+    }
 }
