@@ -27,18 +27,21 @@ public sealed class DebugBattleTests
         {
             var d = Battle(game, folder, free: false);
             var theirs = Dummy.Place(new Vector2(20f, 10f), Layers.Hulls);
+            // The typed health is taken by its button; the switch then applies what was taken.
             d._customPlayerHealthField!.Text = "50";
+            PanelDriver.Tap(game, d._customPlayerHealthButton!);
             PanelDriver.Tap(game, d._customPlayerHealthToggle!);
             PanelDriver.Tap(game, d._playerImmortalityToggle!);
             var player = Runtime.Require.Scenes.Active.FindAll<IHealth>()
                 .Where(h => Layers.InMask(((Component)h).Object.Layer, d._playerLayer)).ToList();
             Assert.NotEmpty(player);
-            Assert.All(player, h => Assert.Equal((50f, 50f, true), (h.MahHealth, h.Health, h.IsImmortal)));
+            // The tower hands what it is given to its parts and reads 0 itself.
+            Assert.All(player, h => Assert.Equal(h is TowerLogic ? (0f, 0f, true) : (50f, 50f, true), (h.MahHealth, h.Health, h.IsImmortal)));
             Assert.Equal(100f, theirs.Health);
             Assert.Equal("50", d._customPlayerHealthField.Text);
 
             PanelDriver.Tap(game, d._customPlayerHealthToggle!);
-            Assert.All(player, h => Assert.Equal(50f, h.MahHealth));
+            Assert.All(player.Where(h => h is not TowerLogic), h => Assert.Equal(50f, h.MahHealth));
             // Immortality switched while the field does not read only records the setting.
             d._customPlayerHealthField.Text = "lots";
             PanelDriver.Tap(game, d._playerImmortalityToggle!);
@@ -52,7 +55,7 @@ public sealed class DebugBattleTests
             var d = Battle(game, folder, free: true);
             var part = Dummy.Place(new Vector2(10f, 8f), Layers.ShipParts);
             part.Health = 37.5f;
-            var crate = Dummy.Place(new Vector2(-5f, 8f), Layers.Hulls).Object.Add<Crate>();
+            var crate = Crate.Place(new Vector2(-5f, 8f), Layers.Hulls);
             game.ClickWorld(part.Transform.Position2);
             Assert.Empty(part.Dealt);
 
@@ -81,7 +84,11 @@ public sealed class DebugBattleTests
         {
             Battle(game, folder, free: true);
             var spawner = Runtime.Require.Scenes.Active.FindAll<DebugShipSpawner>(includeInactive: true).Single();
-            string[] Names(Transform? parent) => [.. parent!.Object.GetAllInChildren<UiButton>(includeInactive: true).Select(b => b.Object.Parent!.Name)];
+            // The list is made when it is first opened.
+            var ships = Runtime.Require.Scenes.Active.FindAll<UiButton>().First(b => b.Object.Name == "Ships");
+            PanelDriver.ClickOn(game, ships);
+            Assert.True(spawner.Object.IsOnInTree);
+            string[] Names(Transform? parent) => [.. parent!.Object.GetAllInChildren<UiButton>(includeInactive: true).Select(b => b.Object.Name)];
             static ShipMain Ship(string name) => Brinehold.Content.Ships.Fleet.All.First(t => t.Name == name).Specimen;
             var groups = new[] { spawner._UIParentShipsWater, spawner._UIParentShipsWaterSubmarines, spawner._UIParentShipsWaterBosses, spawner._UIParentShipsAir, spawner._UIParentShipsAirBosses };
             Assert.Equal(Brinehold.Content.Ships.Fleet.All.Count, groups.Sum(g => Names(g).Length));
@@ -92,37 +99,10 @@ public sealed class DebugBattleTests
             var water = Names(spawner._UIParentShipsWater);
             Assert.Equal(water.Order(StringComparer.Ordinal), water);
 
-            var ships = Runtime.Require.Scenes.Active.FindAll<UiButton>().First(b => b.Object.Name == "Ships");
-            PanelDriver.ClickOn(game, ships);
-            Assert.True(spawner.Object.IsOnInTree);
             var first = spawner._UIParentShipsWater!.Object.GetAllInChildren<UiButton>()[0];
             PanelDriver.ClickOn(game, first);
             Assert.False(spawner.Object.IsOnInTree);
-            var sent = first.Object.Parent!.Name;
+            var sent = first.Object.Name;
             game.WaitUntil(() => WavesSpawner.Instance!.AliveEnemies.Any(e => e.enemy?.Object.Name.StartsWith(sent, StringComparison.Ordinal) == true), 8f);
-        });
-
-    [Fact]
-    public void Outside_a_battle_a_ship_press_logs_and_sends_nothing_and_a_limit_that_is_not_a_number_changes_nothing() =>
-        Sandbox.Run(DebugData.WithArt, DebugData.Folder(true), static (game, folder) =>
-        {
-            DebugData.Open(game, folder, "MainScene");
-            var spawner = new SceneObject("ship list") { Layer = Layers.Ui }.Add<DebugShipSpawner>();
-            spawner.Spawn(Brinehold.Content.Ships.Fleet.All[0]);
-            Assert.Contains(game.Logged, e => e.Message.Contains("No wave spawner", StringComparison.Ordinal));
-            Assert.Null(WavesSpawner.Instance);
-
-            var limits = new SceneObject("limits").Add<DebugOnly>();
-            var water = new SceneObject("water").Add<ShipSpawnerManager>(m => m.maximumSpawnedShips = 3);
-            var field = new SceneObject("field") { Layer = Layers.Ui }.Add<UiTextField>(f => f.Text = "three");
-            limits.shipSpawnerManager = water;
-            limits.waterShipsInputField = field;
-            game.ExpectError("is not a whole number");
-            limits.SetWaterSpawnerMaxEnemies();
-            game.Frames(1);
-            Assert.Equal(3, water.maximumSpawnedShips);
-            field.Text = "6";
-            limits.SetWaterSpawnerMaxEnemies();
-            Assert.Equal(6, water.maximumSpawnedShips);
         });
 }

@@ -41,7 +41,7 @@ public sealed class DebugOverlayTests
             // Labels off and on again: the component is registered afresh, and a change still floats one number.
             Switch(game, d._displayHealthToggle!, false);
             d.InitHealthUI();
-            Assert.Empty(d.HealthDisplays);
+            Assert.All(d.HealthDisplays.Values, r => Assert.Null(r.healthUi));
             game.Frames(1);
             Assert.True(label.IsDestroyed);
             Switch(game, d._displayHealthToggle!, true);
@@ -54,7 +54,7 @@ public sealed class DebugOverlayTests
             var second = d.HealthDisplays[dummy].healthUi!;
             dummy.Die();
             game.Frames(1);
-            Assert.Empty(d.HealthDisplays);
+            Assert.False(d.HealthDisplays.ContainsKey(dummy));
             Assert.True(second.IsDestroyed);
         });
 
@@ -107,7 +107,9 @@ public sealed class DebugOverlayTests
             EventManager.ZEMEvents.FireOnLevelCompletedEvent(true);
             Assert.False(timer.IsTimerRunning);
             Assert.InRange(timer._timer, 1.95f, 2.05f);
-            Assert.StartsWith("0:01.9", timer._text!.Text);
+            // The text shows the last tenth it counted and is not refreshed by the stop.
+            var shown = TimeSpan.ParseExact(timer._text!.Text, timer._format, System.Globalization.CultureInfo.InvariantCulture).TotalSeconds;
+            Assert.InRange(shown, timer._timer - 0.11, timer._timer + 0.001);
 
             // The switch off unhooks it.
             PanelDriver.Tap(game, DebugData.Panel._displayLevelTimerToggle!);

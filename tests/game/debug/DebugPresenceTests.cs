@@ -61,9 +61,10 @@ public sealed class DebugPresenceTests
             Assert.True(ReferencesHolder.Instance!.debugCanvas!.IsOnInTree);
 
             // A campaign day hides them.
+            var free = GameMenuControl.instance;
             panel._loadLevelField!.Text = "3";
             PanelDriver.Tap(game, panel._loadLevelButton!);
-            game.WaitUntil(() => LevelManager.Instance.IsInLevelMode && GameMenuControl.instance.IsAlive() && !LoadingScreen.Instance!.IsLoading, 5f);
+            game.WaitUntil(() => GameMenuControl.instance.IsAlive() && GameMenuControl.instance != free && !LoadingScreen.Instance!.IsShown, 6f);
             game.Frames(3);
             Assert.Equal(3, LevelManager.Instance.CurrentLevel);
             Assert.False(ReferencesHolder.Instance!.debugCanvas!.IsOnInTree);

@@ -49,4 +49,14 @@ public sealed class Crate : Component, IDamageable
     public List<float> Dealt { get; } = [];
 
     public void DealDamage(float damage, Component? damageDealler) => Dealt.Add(damage);
+
+    /// <summary>A crate alone on a kinematic body with a box, on <paramref name="layer"/>, at <paramref name="at"/>.</summary>
+    public static Crate Place(Vector2 at, int layer)
+    {
+        var o = new SceneObject("crate") { Layer = layer };
+        o.Transform.Position = new Vector3(at, 0f);
+        o.Add<Body>(b => b.Type = BodyType.Kinematic);
+        o.Add<BoxCollider>(c => c.Size = new Vector2(4f, 4f));
+        return o.Add<Crate>();
+    }
 }
