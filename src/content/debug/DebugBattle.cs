@@ -15,11 +15,20 @@ namespace Brinehold.Content.Debug;
 /// </summary>
 public static class DebugBattle
 {
-    static readonly Vector2 SheetSize = new(1560f, 900f);
-    static readonly Vector2 ShipButton = new(220f, 56f);
-    const float ShipGap = 8f;
+    // A little below the middle, so that its close button keeps clear of the wallet and the pause button.
+    static readonly Vector2 SheetSize = new(1480f, 800f);
+    static readonly Vector2 SheetOffset = new(0f, -30f);
+    static readonly Vector2 ShipButton = new(210f, 46f);
+    const float ShipGap = 5f;
     static readonly Vector2 OpenerSize = new(170f, 76f);
+    static readonly Vector2 AutoPlaySize = new(360f, 76f);
+
+    // The switch a size smaller than a settings line's, to sit inside the plate's frame.
+    static readonly Vector2 AutoPlaySwitch = new(94f, 50f);
     static readonly string[] Groups = ["Ships", "Boats, submarines", "Sea bosses", "Airships", "Air bosses"];
+
+    // The plain ships are the most and take two columns of buttons; the airships have the longest ids.
+    static readonly float[] ButtonWidths = [210f, 210f, 200f, 262f, 200f];
 
     /// <summary>Builds the tools on the battle's canvas and hands them to the references as the debug canvas the in-game menu shows or hides.</summary>
     public static void Build(UiCanvas canvas, EnemySide.Parts enemies, ReferencesHolder references)
@@ -36,14 +45,14 @@ public static class DebugBattle
             a._projectileTemplates = [Shots.SimpleStone, Bombs.Bomb];
             a._arrowsTemplates = [Arrows.Falling];
         });
-        var line = Kit.Element("auto-play", buttons.Transform);
-        line.Get<UiRect>()!.Place(Anchor.BottomLeft, new Vector2(330f, 66f), new Vector2(392f, 20f), Anchor.BottomLeft);
-        var plate = Kit.Element("plate", line.Transform).Add<UiImage>(i => { i.Color = Palette.Ink.WithAlpha(0.5f); i.HitTarget = false; });
-        plate.Rect.Fill(-10f, -6f, -10f, -6f);
-        var words = Kit.Label(line.Transform, "Auto-play", Theme.Text.OnWood, align: HorizontalAlign.Left);
-        words.Rect.Fill(0f, 0f, Theme.Size.Toggle.X + 12f, 0f);
-        var toggle = Kit.Toggle(line.Transform, false, on => autoPlay.IsEnabled = on);
-        toggle.Get<UiRect>()!.Place(Anchor.Right, Theme.Size.Toggle, default, Anchor.Right);
+        // The switch sits on a parchment plate beside the two buttons, with its name before it.
+        var plate = Kit.Plate(buttons.Transform, "button-parchment", AutoPlaySize, "auto-play");
+        plate.HitTarget = false;
+        plate.Rect.Place(Anchor.BottomLeft, AutoPlaySize, new Vector2(388f, 16f), Anchor.BottomLeft);
+        var words = Kit.Label(plate.Transform, "Auto-play", Theme.Text.DarkCaption, align: HorizontalAlign.Left);
+        words.Rect.Fill(30f, 10f, AutoPlaySwitch.X + 36f, 6f);
+        var toggle = Kit.Toggle(plate.Transform, false, on => autoPlay.IsEnabled = on);
+        toggle.Get<UiRect>()!.Place(Anchor.Right, AutoPlaySwitch, new Vector2(-24f, 2f), Anchor.Right);
         references.debugCanvas = tools;
     }
 
@@ -52,18 +61,19 @@ public static class DebugBattle
         var layer = Kit.Layer("ship list", tools.Transform);
         Kit.Veil(layer.Transform);
         var panel = Kit.Panel(layer.Transform, SheetSize, "Send a ship");
+        panel.Rect.Place(Anchor.Center, SheetSize, SheetOffset);
         var close = Kit.CloseButton(panel.Board.Transform, () => layer.SetOn(false)).AnswersEscape();
         close.Face.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(24f, 24f), Anchor.Center);
         var columns = Kit.Row(panel.Body, 14f, "groups");
         columns.VerticalAlign = VerticalAlign.Top;
-        columns.Get<UiRect>()!.Fill(0f, 110f, 0f, 30f);
+        columns.Get<UiRect>()!.Fill(0f, 100f, 0f, 24f);
         var parents = new Transform[Groups.Length];
         for (var i = 0; i < Groups.Length; i++)
         {
-            // The plain ships are the most: they take two columns of buttons.
             var across = i == 0 ? 2 : 1;
+            var cell = ShipButton with { X = ButtonWidths[i] };
             var group = Kit.Element(Groups[i], columns.Transform);
-            group.Get<UiRect>()!.Size = new Vector2(across * ShipButton.X + (across - 1) * ShipGap, SheetSize.Y - 300f);
+            group.Get<UiRect>()!.Size = new Vector2(across * cell.X + (across - 1) * ShipGap, SheetSize.Y - 220f);
             var heading = Kit.Label(group.Transform, Groups[i], Theme.Text.OnParchment.Sized(28f), new Vector2(group.Get<UiRect>()!.Size.X, 40f));
             heading.Rect.Place(Anchor.Top, heading.Rect.Size, Vector2.Zero, Anchor.Top);
             var grid = Kit.Element("buttons", group.Transform);
@@ -71,7 +81,7 @@ public static class DebugBattle
             grid.Add<UiLayout>(l =>
             {
                 l.Kind = UiLayoutKind.Grid;
-                l.CellSize = ShipButton;
+                l.CellSize = cell;
                 l.Columns = across;
                 l.Spacing = new Vector2(ShipGap);
                 l.HorizontalAlign = HorizontalAlign.Center;
@@ -113,6 +123,13 @@ public static class DebugBattle
         o.Add<UiRect>().Size = ShipButton;
         var button = Kit.Button(o.Transform, "ship", Nothing, Role.Parchment, size: ShipButton);
         button.Face.Rect.Fill();
+        // A long ship id shrinks to its plate rather than break across two lines; the plate is lower than
+        // the kit's, so its words take the face inside the frame and above the lip.
+        if (button.Caption is { } caption)
+        {
+            caption.Wrap = false;
+            caption.Transform.Parent?.Object.Get<UiRect>()?.Fill(22f, 13f, 22f, 7f);
+        }
         return button.Button;
     });
 

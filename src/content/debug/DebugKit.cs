@@ -34,7 +34,8 @@ static class DebugKit
     {
         var plate = Kit.Plate(parent, "button-parchment", new Vector2(width, FieldSize.Y), "field");
         var words = Kit.Label(plate.Transform, text, Theme.Text.OnParchment, align: HorizontalAlign.Left);
-        words.Rect.Fill(22f, 30f, 22f, 14f);
+        // Clear of the plate's inner frame on both sides.
+        words.Rect.Fill(38f, 30f, 38f, 14f);
         words.Wrap = false;
         var caret = Kit.Element("caret", words.Transform).Add<UiImage>(i => { i.Color = Palette.Ink; i.HitTarget = false; });
         caret.Rect.Place(Anchor.Left, new Vector2(4f, 36f), default, Anchor.Left);

@@ -14,7 +14,7 @@ public static partial class DebugPanel
         Rewards(DebugKit.Column(pages[2]).Transform, d);
         Time(DebugKit.Column(pages[3]).Transform, d);
         Resets(DebugKit.Column(pages[4]).Transform, d);
-        OfferList.Build(pages[5]);
+        OfferList.Build(pages[5], close);
     }
 
     // The buttons that leave for a battle close the panel too, so the battle opens in view.
@@ -35,6 +35,37 @@ public static partial class DebugPanel
         var battle = DebugKit.Row(page);
         d._debugSceneButton = DebugKit.Button(battle.Transform, "Free battle", close, Role.Green);
         d.WinButton = DebugKit.Button(battle.Transform, "Win level", Nothing, Role.Gold);
+        Assist(page);
+    }
+
+    // The difficulty assist's readout: the shield lit while it helps, its state, and the failures of
+    // the level counted against the range it starts in, or, while the first level is helped on every
+    // try, a word that says so.
+    static void Assist(Transform page)
+    {
+        var row = DebugKit.Row(page, 60f);
+        Kit.Label(row.Transform, "Difficulty assist", Theme.Text.OnParchment);
+        var line = Kit.Element("state", row.Transform);
+        line.Get<UiRect>()!.Size = new System.Numerics.Vector2(120f, 60f);
+        var shield = Kit.Icon(line.Transform, "shield", 48f);
+        shield.Rect.Place(Anchor.Left, shield.Rect.Size);
+        var state = Kit.Label(line.Transform, "off", Theme.Text.OnParchment, new System.Numerics.Vector2(64f, 60f), HorizontalAlign.Left);
+        state.Rect.Place(Anchor.Right, state.Rect.Size, default, Anchor.Right);
+        var failures = Kit.Row(row.Transform, 12f, "failures");
+        failures.Get<UiRect>()!.Size = new System.Numerics.Vector2(420f, 60f);
+        Kit.Label(failures.Transform, "Failures", Theme.Text.Quiet);
+        var count = Kit.Label(failures.Transform, "0", Theme.Text.OnParchment, new System.Numerics.Vector2(56f, 60f));
+        var range = Kit.Label(failures.Transform, "[0..0]", Theme.Text.Quiet);
+        var tip = Kit.Label(row.Transform, "First level: helped on every try", Theme.Text.Quiet, new System.Numerics.Vector2(420f, 60f));
+        row.Object.Add<GameHelperActivationIndicator>(g =>
+        {
+            g._indicator = shield;
+            g._indicatorText = state;
+            g._failuresCount = count;
+            g._failuresRange = range;
+            g._failsCointPanel = failures.Object;
+            g._tip = tip.Object;
+        });
     }
 
     static void Player(Transform page, DebugCanvas d)

@@ -16,6 +16,9 @@ public static partial class DebugPanel
     /// <summary>Above the pop-ups (10000), below the loading overlay (30000).</summary>
     public const int Order = 20000;
 
+    /// <summary>The health labels and damage numbers lie over the world and under every screen (1000 and up).</summary>
+    public const int OverlayOrder = 500;
+
     static readonly Vector2 SheetSize = new(1400f, 920f);
     static readonly Vector2 OpenerSize = new(170f, 76f);
     static readonly string[] Tabs = ["Progress", "Player", "Rewards", "Time", "Resets", "Offers"];
@@ -27,7 +30,9 @@ public static partial class DebugPanel
         var canvas = Kit.Canvas("debug canvas", Order);
         canvas.Transform.SetParent(root.Transform, false);
         canvas.Object.SetOn(false);
-        var overlays = Kit.Layer("overlays", canvas.Transform);
+        var overlayCanvas = Kit.Canvas("debug overlays", OverlayOrder);
+        overlayCanvas.Transform.SetParent(root.Transform, false);
+        var overlays = Kit.Layer("overlays", overlayCanvas.Transform);
         var counters = Counters(canvas.Transform);
         var sheet = Sheet(canvas.Transform, out var pages);
         var opener = Kit.Button(canvas.Transform, "Debug", () => sheet.SetOn(!sheet.IsOn), Role.Red, size: OpenerSize);

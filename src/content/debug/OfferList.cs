@@ -5,13 +5,16 @@ using Brinehold.Engine;
 
 namespace Brinehold.Content.Debug;
 
-/// <summary>The offers page: a scrolled list with a row per configured offer, its pop-up and its after-purchase preview.</summary>
+/// <summary>
+/// The offers page: a scrolled list with a row per configured offer, its pop-up and its after-purchase
+/// preview. Either button closes the panel, which lies above the pop-ups, so what it opens is seen.
+/// </summary>
 static class OfferList
 {
     static readonly Vector2 ListSize = new(1040f, 640f);
     static readonly Vector2 RowSize = new(1000f, 84f);
 
-    public static void Build(Transform page)
+    public static void Build(Transform page, Action close)
     {
         var view = Kit.Element("offers", page);
         var viewRect = view.Get<UiRect>()!;
@@ -35,22 +38,19 @@ static class OfferList
         {
             o._offers = built.Settings;
             o._presenters = OfferPopups.Lookup(built.Settings.AllOffers);
-            o._buttonTemplate = RowButton;
+            o._buttonTemplate = RowButton(close);
             o._parent = rows.Transform;
         });
     }
 
     // Half a row: the row's layout sizes it.
-    static readonly Template<UiButton> RowButton = new("offer button", static o =>
+    static Template<UiButton> RowButton(Action close) => new("offer button", o =>
     {
         o.Layer = Layers.Ui;
-        o.Add<UiRect>().Size = new Vector2(RowSize.X / 2f - 8f, RowSize.Y);
-        var button = Kit.Button(o.Transform, "offer", Nothing, Role.Parchment, size: new Vector2(RowSize.X / 2f - 8f, RowSize.Y));
+        var size = new Vector2(RowSize.X / 2f - 8f, RowSize.Y);
+        o.Add<UiRect>().Size = size;
+        var button = Kit.Button(o.Transform, "offer", close, Role.Parchment, size: size);
         button.Face.Rect.Fill();
         return button.Button;
     });
-
-    static void Nothing()
-    {
-    }
 }

@@ -26,6 +26,7 @@ public sealed partial class DebugCanvas
 
     void OnActiveSceneChanged(Scene from, Scene to)
     {
+        _sceneTaken = true;
         _input = NewInput();
         var camera = Camera.Main;
         if (camera is not null)

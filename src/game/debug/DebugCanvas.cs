@@ -44,6 +44,7 @@ public sealed partial class DebugCanvas : Component
     IUserInput? _input;
     Vector3 _mainCameraStartPosition;
     Scenes? _scenes;
+    bool _sceneTaken;
 
     /// <summary>The settings record; none before the panel wakes.</summary>
     public DebugSettings? Settings => _debugSettings;
@@ -73,6 +74,9 @@ public sealed partial class DebugCanvas : Component
     protected override void OnBegin()
     {
         if (NewDataController.instance.IsAlive()) NewDataController.instance.debug_mode = true;
+        // A panel placed by the scene it opens in sees no change of scene until the next one: that
+        // scene's camera, labels and passes start here.
+        if (!_sceneTaken && _scenes is not null) OnActiveSceneChanged(_scenes.Active, _scenes.Active);
     }
 
     protected override void OnRemove()

@@ -80,6 +80,19 @@ public sealed class DebugOverlayTests
             Assert.Empty(Numbers());
         });
 
+    [Fact]
+    public void In_the_scene_the_game_opens_on_the_regular_pass_puts_labels_over_what_has_health() =>
+        Sandbox.Run(DebugData.WithArt, DebugData.Folder(true), static (game, folder) =>
+        {
+            // The panel wakes inside this scene, so no change of scene starts its passes.
+            DebugData.Open(game, folder, "MainScene");
+            var d = DebugData.Panel;
+            Switch(game, d._displayHealthToggle!, true);
+            game.Seconds(5.5f);
+            Assert.NotEmpty(Runtime.Require.Scenes.Kept.FindAll<DebugHealth>());
+            Assert.Contains(d.HealthDisplays.Values, r => r.healthUi.IsAlive());
+        });
+
     [Theory]
     [InlineData(62.5f, "62.5")]
     [InlineData(100000f, "100000")]

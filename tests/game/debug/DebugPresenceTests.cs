@@ -51,6 +51,15 @@ public sealed class DebugPresenceTests
             Assert.Equal("5000", panel._addCoinsField!.Text);
             Assert.True(panel._displayFpsToggle!.IsOn && panel._displayLevelTimerToggle!.IsOn && !panel._cheatClickToggle!.IsOn);
 
+            // Every page's words fit their boxes.
+            var sheet = panel.Object.Transform.Find("debug sheet")!.Object;
+            PanelDriver.ClickOn(game, panel.Object.GetAllInChildren<UiButton>().First(b => b.Object.Name == "Debug"));
+            foreach (var tab in sheet.GetAllInChildren<UiToggle>().Where(t => t.Group is not null).ToList())
+            {
+                PanelDriver.ClickOn(game, tab);
+                Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(sheet));
+            }
+
             PanelDriver.Tap(game, panel._debugSceneButton!);
             game.WaitUntil(() => Runtime.Require.Scenes.Active.Name == "GameScene" && GameMenuControl.instance.IsAlive(), 5f);
             game.Frames(3);
@@ -59,6 +68,12 @@ public sealed class DebugPresenceTests
             Assert.Empty(Runtime.Require.Scenes.Active.FindAll<DebugPanelActivator>(includeInactive: true));
             Assert.False(LevelManager.Instance!.IsInLevelMode);
             Assert.True(ReferencesHolder.Instance!.debugCanvas!.IsOnInTree);
+            var list = Runtime.Require.Scenes.Active.FindAll<DebugShipSpawner>(includeInactive: true).Single().Object;
+            PanelDriver.ClickOn(game, Runtime.Require.Scenes.Active.FindAll<UiButton>().First(b => b.Object.Name == "Ships"));
+            var clipped = Brinehold.Content.Ui.LabelFit.Clipped(list);
+            Assert.True(clipped.Count == 0, string.Join("\n", clipped));
+            game.Back();
+            game.Frames(1);
 
             // A campaign day hides them.
             var free = GameMenuControl.instance;
