@@ -2,7 +2,7 @@ using Logic;
 
 namespace Brinehold.Game.Tests.Debug;
 
-/// <summary>The developers' test components that do something in the game: the test shooter and the spinner test.</summary>
+/// <summary>The developers' test components that do something in the game: the test shooter, the spinner test and the components graph.</summary>
 public sealed class DeveloperComponentsTests
 {
     [Fact]
@@ -71,4 +71,44 @@ public sealed class DeveloperComponentsTests
             Assert.Empty(spinner.objects);
             Assert.Empty(ring.GetAllInChildren<UiImage>(includeInactive: true));
         });
+
+    [Fact]
+    public void The_components_graph_hangs_what_needs_others_under_its_root_logs_it_and_takes_its_components_away() =>
+        Sandbox.Run(static game =>
+        {
+            var o = new SceneObject("parts");
+            var wheel = o.Add<Wheel>();
+            var axle = o.Add<Axle>();
+            var cart = o.Add<Cart>();
+            var flag = o.Add<Flag>();
+            var graph = new ComponentsGraph { components = [wheel, axle, cart, flag] };
+            graph.Build();
+
+            var top = Assert.Single(graph.root.requiredNodes);
+            Assert.Same(cart, top.component);
+            Assert.Equal([typeof(Axle), typeof(Wheel)], top.requiredTypes);
+            // Children come in the order the components were given.
+            Assert.Equal([wheel, axle], top.requiredNodes.Select(n => n.component));
+            var axleNode = top.requiredNodes[1];
+            Assert.Same(wheel, Assert.Single(axleNode.requiredNodes).component);
+            Assert.Equal(2, axleNode.requiredNodes[0].parents.Count);
+            var logged = Assert.Single(game.Logged, e => e.Message.Contains("\"type\": \"root\"", StringComparison.Ordinal)).Message;
+            Assert.Contains("\"type\": \"Cart\",\r\n\"reqTypes\": [\"Axle\", \"Wheel\"],\r\n\"nodes\": [", logged);
+
+            graph.DestroyImmediate();
+            game.Frames(1);
+            Assert.True(cart.IsDestroyed && axle.IsDestroyed && wheel.IsDestroyed);
+            Assert.False(flag.IsDestroyed);
+        });
+
+    sealed class Wheel : Component;
+
+    [Requires(typeof(Wheel), typeof(Transform))]
+    sealed class Axle : Component;
+
+    [Requires(typeof(Axle))]
+    [Requires(typeof(Wheel))]
+    sealed class Cart : Component;
+
+    sealed class Flag : Component;
 }
