@@ -53,13 +53,13 @@ public sealed class RectFlipperByRelativePosition : Component
                     if (child is not null) child.Transform.LocalScale = child.Transform.LocalScale with { X = -child.Transform.LocalScale.X };
                 break;
             case PointingDirection.LeftBot:
-            {
-                var angle = _cachedLossyScale.X >= 0f ? 90f : -90f;
-                t.Angle = angle;
-                foreach (var child in _exclude)
-                    if (child is not null) child.Transform.Angle = -angle;
-                break;
-            }
+                {
+                    var angle = _cachedLossyScale.X >= 0f ? 90f : -90f;
+                    t.Angle = angle;
+                    foreach (var child in _exclude)
+                        if (child is not null) child.Transform.Angle = -angle;
+                    break;
+                }
             case PointingDirection.RightBot:
                 // The mirror of the bottom-left pose: turned a quarter the other way and mirrored.
                 t.LocalScale = _cachedScale with { X = -_cachedScale.X };

@@ -48,8 +48,6 @@ public sealed partial class TutorialManager : Component
 
     public void MarkTutorialStateAsPassed(TutorialSteps step) => Store.SetInt(PassedKeyPrefix + step, 1);
 
-    public void ResetTutorialState(TutorialSteps step) => Store.SetInt(PassedKeyPrefix + step, 0);
-
     /// <summary>The key that tells whether the running version of the game has started before.</summary>
     public static string TUTORIAL_MANAGER_FIRST_START => "tutorial_manager_first_start_at_app_v" + GetApplicationVersion.ApplicationVersion;
 
@@ -95,16 +93,6 @@ public sealed partial class TutorialManager : Component
         currentStep = TutorialSteps.None;
         _isTutorialExecuting = false;
         StopPendingPresentations();
-    }
-
-    /// <summary>The developer's reset: every step unpassed, the queue emptied; the next start runs the tutorial again.</summary>
-    public void ResetTutorial()
-    {
-        SetTutorialState(0);
-        foreach (var step in Enum.GetValues<TutorialSteps>()) ResetTutorialState(step);
-        isInTutorial = false;
-        currentStep = TutorialSteps.None;
-        _stepsQueue = new TutoralStepsQueue();
     }
 
     void SceneChangedHandler(string from, string to)
