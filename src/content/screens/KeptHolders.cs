@@ -30,5 +30,6 @@ public static class KeptHolders
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         LoadingOverlay.Template.Spawn();
+        Debug.DebugPanel.Place();
     }
 }
