@@ -18,7 +18,7 @@ public static class ConsentScreen
 {
     public static readonly TextAsset SettingsAsset = TextAsset.File("consent.json");
 
-    static readonly Vector2 PopupSize = new(980f, 480f);
+    static readonly Vector2 PopupSize = new(980f, 430f);
     static readonly Vector2 PageSize = new(1280f, 860f);
     const string LocalOnly = "Brinehold plays entirely on this device: it makes no network call and sends nothing anywhere.";
 
