@@ -53,6 +53,9 @@ public static partial class MainScene
         var wheel = WheelScreen.Build(canvas, menu);
         menu.wheelOfFortuneControl = wheel.Object;
         menu.wheelUI = wheel;
+        // The saved games: their panel, and its corner button after the settings and the statistics.
+        var savedGames = SavedGamesScreen.Build(canvas, menu);
+        SavedGamesScreen.CornerButton(main.Transform, savedGames, new Vector2(336f, -30f));
         var exit = Kit.Layer("exit", canvas.Transform);
         Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");
         menu.menuControl = control;
