@@ -95,6 +95,8 @@ public sealed class WindowTests
     // On a 1280×720 picture: the main menu's campaign sign, and the question's answer to leave.
     const int SignX = 780, SignY = 360;
     const int LeaveX = 715, LeaveY = 480;
+    // The question's parchment over its words, where the main screen shows the logo's board.
+    const int QuestionX = 600, QuestionY = 275;
 
     // The daily window's cream panel above and beside its chests.
     static bool IsDailyChests(WindowShot shot) => IsCream(shot[640, 200]) && IsCream(shot[330, 470]);
@@ -143,12 +145,12 @@ public sealed class WindowTests
             // A moment for the menu to settle: on a loaded machine an Escape sent at its first picture went unheard.
             Thread.Sleep(2000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu", again: Escape);
+            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu", again: Escape);
             Escape();
             game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again");
             game.AssertClean();
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
+            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu");
             Tool.Text("xdotool", "mousemove", "--window", window, $"{LeaveX}", $"{LeaveY}");
             Thread.Sleep(300);
             Tool.Text("xdotool", "mousedown", "1");

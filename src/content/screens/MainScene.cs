@@ -52,11 +52,9 @@ public static partial class MainScene
         var wheel = WheelScreen.Build(canvas, menu);
         menu.wheelOfFortuneControl = wheel.Object;
         menu.wheelUI = wheel;
-        var exit = Kit.Layer("exit", canvas.Transform);
-        Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");
+        Screens(canvas, menu);
         menu.menuControl = control;
         menu.mainControl = main;
-        menu.exitControl = exit;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
         ItemBar.Gate(canvas);
         new SceneObject("references").Add<ReferencesHolder>(r =>
@@ -92,6 +90,7 @@ public static partial class MainScene
         screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);
         Economy.OfferButtons.MainMenu(screen.Transform);
         MenuWheel.Button(screen.Transform, menu);
+        CornerButtons(screen.Transform, menu);
         return screen;
     }
 
