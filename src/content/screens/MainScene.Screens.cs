@@ -19,8 +19,20 @@ public static partial class MainScene
     {
         SettingsScreen.Build(canvas.Transform, menu);
         InfoScreen.Build(canvas.Transform, menu);
+        Privacy(canvas.Transform, menu);
         StatisticsScreen.Build(canvas.Transform, menu);
         ExitScreen.Build(canvas.Transform, menu);
+    }
+
+    /// <summary>The privacy screen the settings lead to: what the game keeps, the event-log choice again and both pages; back (or Escape) returns to the settings.</summary>
+    static void Privacy(Transform canvas, GUIControl_MainMenu menu)
+    {
+        var screen = MenuScreen.Layer(canvas, "privacy screen", veiled: false);
+        var dialog = ConsentScreen.Build(screen.Transform, menu.GDPR_SettingsSubmitButton_Click);
+        var back = dialog.Board.Object.GetAllInChildren<UiButton>().Single(b => b.Object.Name == "back");
+        back.Object.Add<Logic.KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], InvokeOnClick = back }]);
+        menu.GDPRControl = screen;
+        screen.SetOn(false);
     }
 
     /// <summary>Settings and statistics, side by side in the top-left corner.</summary>

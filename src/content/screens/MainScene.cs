@@ -49,6 +49,7 @@ public static partial class MainScene
         control.Object.Add<MenuBirdTimer>(t => t.OnTime.AddAuthored(control.SpawnBird));
         var main = MainScreen(canvas.Transform, menu);
         MenuRewards.Build(canvas, main, menu);
+        Promotion.Build(canvas.Transform, main.Transform);
         var wheel = WheelScreen.Build(canvas, menu);
         menu.wheelOfFortuneControl = wheel.Object;
         menu.wheelUI = wheel;

@@ -44,6 +44,7 @@ public static class SettingsScreen
         var buttons = Kit.Row(panel.Body, Theme.Size.Gap, "ways");
         buttons.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(LineSize.X, SmallButton.Y), new Vector2(0f, -6f), Anchor.Bottom);
         var info = Kit.Button(buttons.Transform, "Info", menu.InfoButton_Ckick, Role.Parchment, size: SmallButton);
+        Kit.Button(buttons.Transform, "Privacy", menu.GDPR_SettingsButton_Click, Role.Parchment, size: SmallButton);
 
         var settings = screen.Add<SettingsUI>(s =>
         {

@@ -6,6 +6,9 @@ public sealed partial class Graphics
     static int nextPageId = 1 << 24;
     readonly CameraView offscreen = new();
 
+    /// <summary>An id for a page made at run time, never one of the atlas's.</summary>
+    internal static int NextPageId() => Interlocked.Increment(ref nextPageId);
+
     /// <summary>
     /// Draws what <paramref name="camera"/> sees now into a new page of its target's size (the reference
     /// screen's without one), on the processor, so headless too: every enabled visual on its layers in

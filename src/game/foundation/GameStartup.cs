@@ -45,6 +45,7 @@ public static class GameStartup
         Start_Admob.Prepare();
         ZEM.AdThreadSafe.AdRewarded.Prepare();
         RemoteConfig.Prepare();
+        Cloud_SavedGame.Prepare();
         // A launch's counters start from the stored record, not from the ended game's run.
         ZEM.Offers.GameStatistics.Prepare();
         ZEM.Offers.BaseOffer.Prepare();
@@ -60,5 +61,9 @@ public static class GameStartup
         Logic.Global.GameNotificationManager.Prepare();
         ZEM.Shop.UI.ShopUI.Prepare();
         ShopControl.Prepare();
+        // No consent flow, request or watchdog of an ended game; no promotion chosen for it.
+        RezOdav.RezOdavin.Prepare();
+        PromoBanner.Prepare();
+        PromoSmall.Prepare();
     }
 }

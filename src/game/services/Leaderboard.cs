@@ -3,8 +3,8 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// Opens the game services' leaderboard screen, signing the player in first when needed. Kept
-/// across scenes: the first instance stays, a later one removes its own object.
+/// Reports scores to the game services' leaderboard and opens its screen, signing the player in first
+/// when needed. Kept across scenes: the first instance stays, a later one removes its own object.
 /// </summary>
 public sealed class Leaderboard : Component
 {
@@ -14,12 +14,9 @@ public sealed class Leaderboard : Component
     /// <summary>The game-services leaderboard the game reports to.</summary>
     public string leaderboardId = DefaultLeaderboardId;
 
-    const string DefaultLeaderboardId = "Brinehold_LeaderBoard";
+    public const string DefaultLeaderboardId = "Brinehold_LeaderBoard";
 
     public static Leaderboard? Instance { get; private set; }
-
-    /// <summary>The platform's game services; a device without them refuses every sign-in.</summary>
-    public static IGameServices Services { get; set; } = new OfflineGameServices();
 
     protected override void OnWake()
     {
@@ -30,6 +27,11 @@ public sealed class Leaderboard : Component
         }
         Instance = this;
         Object.KeepAcrossScenes();
+    }
+
+    protected override void OnRemove()
+    {
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>
@@ -44,7 +46,12 @@ public sealed class Leaderboard : Component
             Open(callback);
             return;
         }
-        SignIn(success =>
+        if (!Cloud_SavedGame.Instance.IsAlive())
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        Cloud_SavedGame.Instance.PlayService_SignIN(success =>
         {
             if (success) Open(callback);
             else callback?.Invoke(false);
@@ -54,33 +61,9 @@ public sealed class Leaderboard : Component
     /// <summary>Reports the score while the player is signed in (the stored flag is 1); otherwise nothing.</summary>
     public static void IncludeScoreInLeaderboard(int score)
     {
-        if (Runtime.Require.Store.GetInt(AutoSignInKey) == 1) Services.ReportScore(Instance.IsAlive() ? Instance.leaderboardId : DefaultLeaderboardId, score);
+        if (Runtime.Require.Store.GetInt(AutoSignInKey) == 1)
+            Cloud_SavedGame.Services.ReportScore(Instance.IsAlive() ? Instance.leaderboardId : DefaultLeaderboardId, score);
     }
 
-    void Open(Action<bool>? callback) => Services.ShowLeaderboard(leaderboardId, valid => callback?.Invoke(valid));
-
-    /// <summary>
-    /// The game services' sign-in as the cloud saved game makes it: the hub hears it start, a success
-    /// marks the player signed in and stores the flag, and <paramref name="done"/> gets the result
-    /// before the hub hears the end.
-    /// </summary>
-    static void SignIn(Action<bool> done)
-    {
-        EventManager.ZEMEvents.FireOnPlayServicesTryingToLogInEvent();
-        Services.SignIn(success =>
-        {
-            if (success)
-            {
-                Cloud_SavedGame.isAuthenticated = true;
-                Runtime.Require.Store.SetInt(AutoSignInKey, 1);
-            }
-            Log.Info(success
-                ? "< --------------  Social Games Services Login - Success ----------------- >"
-                : "< --------------  Social Games Services Login - Failure ----------------- >");
-            EventManager.PlayGamesConnectEvent();
-            done(success);
-            EventManager.ZEMEvents.FireOnPlayServicesLogInEvent(success);
-            EventManager.ZEMEvents.PlayServicesLoginStateChangedOutEvent(Cloud_SavedGame.isAuthenticated);
-        });
-    }
+    void Open(Action<bool>? callback) => Cloud_SavedGame.Services.ShowLeaderboard(leaderboardId, valid => callback?.Invoke(valid));
 }

@@ -41,7 +41,7 @@ public sealed class MenuScreensTests
         var shown = new List<string>();
         foreach (var (name, screen) in new[]
         {
-            ("main", menu.mainControl), ("settings", menu.settingsControl), ("info", menu.infoControl),
+            ("main", menu.mainControl), ("settings", menu.settingsControl), ("info", menu.infoControl), ("privacy", menu.GDPRControl),
             ("statistics", menu.statisticsUI!.Object), ("exit", menu.exitControl),
         })
             if (screen!.IsOnInTree) shown.Add(name);
@@ -56,6 +56,9 @@ public sealed class MenuScreensTests
     [InlineData("settings Info", "Settings", "info")]
     [InlineData("settings Info back", "Settings", "settings")]
     [InlineData("settings Info escape escape", "MainMenu", "main")]
+    [InlineData("settings Privacy", "Settings", "privacy")]
+    [InlineData("settings Privacy back", "Settings", "settings")]
+    [InlineData("settings Privacy escape escape", "MainMenu", "main")]
     [InlineData("statistics", "StatisticsMenu", "statistics")]
     [InlineData("statistics close", "MainMenu", "main")]
     [InlineData("statistics escape settings", "Settings", "settings")]
@@ -208,6 +211,7 @@ public sealed class MenuScreensTests
             game.Store.SetInt(InitController.IsAppRatedKey, row.rated ? 1 : 0);
             var pages = new List<string>();
             Links.Store = new RecordingLinks(pages);
+            File.WriteAllText(Path.Combine(game.Store.Folder!, StoreAddresses.FileName), """{ "Brinehold": "https://example.org/brinehold" }""");
             var menu = OpenMenu(game);
             NewDataController.instance!.AddMoney(30f);
             game.Back();
@@ -215,7 +219,7 @@ public sealed class MenuScreensTests
             Click(game, row.answer);
             Assert.True(game.Runtime.HasQuit);
             Assert.Equal(30f, game.Store.GetFloat("Money"));
-            Assert.Equal(row.opened ? 1 : 0, pages.Count);
+            Assert.Equal(row.opened ? ["https://example.org/brinehold"] : [], pages);
             Assert.Equal(row.opened || row.rated ? 1 : 0, game.Store.GetInt(InitController.IsAppRatedKey));
         });
 

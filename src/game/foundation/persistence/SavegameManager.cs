@@ -16,16 +16,33 @@ public sealed class SavegameManager : Component
 
     JSONSerializer<SavegameData> Serializer => serializer ??= new JSONSerializer<SavegameData>();
 
-    /// <summary>Gathers the progress and hands its UTF-8 bytes, with <paramref name="photo"/> as cover, to the cloud saved game; nothing unless signed in.</summary>
-    public void SaveGameData(TexturePage? photo)
+    /// <summary>
+    /// Gathers the progress and hands its UTF-8 bytes, with <paramref name="photo"/> as cover, to the
+    /// saved game; nothing unless signed in. <paramref name="done"/> hears, later, whether it was written.
+    /// </summary>
+    public void SaveGameData(TexturePage? photo, Action<CloudSaveResult>? done = null)
     {
-        if (!Cloud_SavedGame.IsAuthenticated) return;
-        var record = new SavegameData();
-        CollectAllData(record);
-        var text = Serializer.GenerateString(record, false);
-        if (Cloud_SavedGame.Instance.IsAlive()) Cloud_SavedGame.Instance.Save_GameInCloud(Serializer.CodeToBinary(text), photo);
+        if (!Cloud_SavedGame.IsAuthenticated)
+        {
+            done?.Invoke(CloudSaveResult.NotSignedIn);
+            return;
+        }
+        var text = GameDataText();
+        if (Cloud_SavedGame.Instance.IsAlive()) Cloud_SavedGame.Instance.Save_GameInCloud(Serializer.CodeToBinary(text), photo, done);
+        else done?.Invoke(CloudSaveResult.NoSavedGame);
         Log.Info("SaveGameData: \r\n" + text);
     }
+
+    /// <summary>The whole progress as the saved game's JSON document.</summary>
+    public string GameDataText()
+    {
+        var record = new SavegameData();
+        CollectAllData(record);
+        return Serializer.GenerateString(record, false);
+    }
+
+    /// <summary>The saved game's document as the UTF-8 bytes a save writes.</summary>
+    public byte[] GameDataBytes() => Serializer.CodeToBinary(GameDataText());
 
     /// <summary>The bytes the cloud saved game read, as UTF-8 text.</summary>
     public void LoadGameData(byte[] data) => LoadGameData(Serializer.DecodeBinary(data));

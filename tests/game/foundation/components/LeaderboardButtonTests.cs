@@ -22,6 +22,16 @@ public sealed class LeaderboardButtonTests
         }
 
         public void ReportScore(string leaderboardId, long score) => Rig.Heard.Add($"score {score}");
+
+        public void SignOut() { }
+
+        public void OpenSavedGame(string fileName, Action<SavedGameStatus, SavedGameMetadata?> done) => done(SavedGameStatus.NotFound, null);
+
+        public void ShowSavedGames(string title, int maxShown, bool allowCreate, bool allowDelete, Action<SavedGameMetadata?> chosen) => chosen(null);
+
+        public void ReadSavedGame(SavedGameMetadata game, Action<SavedGameStatus, byte[]?> done) => done(SavedGameStatus.NotFound, null);
+
+        public void CommitSavedGame(SavedGameMetadata game, SavedGameUpdate update, byte[] data, Action<SavedGameStatus> done) => done(SavedGameStatus.NotFound);
     }
 
     [Theory]
@@ -34,7 +44,7 @@ public sealed class LeaderboardButtonTests
         {
             var sound = AudioKit.Manager(game);
             game.Store.SetInt("statplayservice", c.flag);
-            Leaderboard.Services = new Services(c.accept);
+            Cloud_SavedGame.Services = new Services(c.accept);
             var services = Rig.At("services");
             services.Add<Cloud_SavedGame>();
             services.Add<Leaderboard>();

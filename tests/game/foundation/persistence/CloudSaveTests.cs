@@ -35,14 +35,14 @@ public sealed class CloudSaveTests
             Sandbox.Run(folder, static (game, folder) =>
             {
                 var data = ProgressRig.Boot(game);
-                var cloud = Cloud(signedIn: true);
+                Cloud(signedIn: true);
                 Furnished.Play(data);
-                SavegameManager.instance!.SaveGameData(null);
-                File.WriteAllBytes(Path.Combine(folder, "save"), cloud.PendingSave!);
+                var saved = SavegameManager.instance!.GameDataBytes();
+                File.WriteAllBytes(Path.Combine(folder, "save"), saved);
                 File.WriteAllText(Path.Combine(folder, "state"), Furnished.Describe(data));
 
                 // The record's parts in their order, and no name table of the statistics.
-                var text = Encoding.UTF8.GetString(cloud.PendingSave!);
+                var text = Encoding.UTF8.GetString(saved);
                 string[] parts = ["mainData", "tutorialData", "catapultData", "projectileData", "shieldsData", "upgradesData", "skillsData", "helmetsData", "mails", "statistics"];
                 var at = Array.ConvertAll(parts, part => text.IndexOf("\"" + part + "\":", StringComparison.Ordinal));
                 Assert.Equal(at.Order(), at);
@@ -83,9 +83,9 @@ public sealed class CloudSaveTests
             Assert.Equal(levels.maxLevel, LevelManager.LastUnlockedLevel);
             Assert.Equal(levels.currentLevel > 0 ? levels.currentLevel : -1, LevelManager.Instance!.GetCurrentLevelPrefs());
 
-            SavegameManager.instance!.SaveGameData(null);
-            Assert.Contains($"\"lastOpenedLevel\":{levels.maxLevel}", Encoding.UTF8.GetString(cloud.PendingSave!), StringComparison.Ordinal);
-            cloud.SavedGameDataRead(true, cloud.PendingSave);
+            var saved = SavegameManager.instance!.GameDataBytes();
+            Assert.Contains($"\"lastOpenedLevel\":{levels.maxLevel}", Encoding.UTF8.GetString(saved), StringComparison.Ordinal);
+            cloud.SavedGameDataRead(true, saved);
             Assert.Equal((1, levels.loaded, levels.loaded), (Outcome.Successes, LevelManager.LastUnlockedLevel, game.Store.GetInt("ShipsCurrentLevel")));
             // Every level below the loaded one is passed, and none from it on.
             Assert.Equal((1, 0), (game.Store.GetInt("ShipsLevel_" + (levels.loaded - 1)), game.Store.GetInt("ShipsLevel_" + levels.loaded)));
@@ -98,10 +98,11 @@ public sealed class CloudSaveTests
         Sandbox.Run(static game =>
         {
             ProgressRig.Boot(game);
-            var cloud = Cloud(signedIn: false);
+            Cloud(signedIn: false);
             var logged = game.Logged.Count;
-            SavegameManager.instance!.SaveGameData(null);
-            Assert.Null(cloud.PendingSave);
+            CloudSaveResult? result = null;
+            SavegameManager.instance!.SaveGameData(null, r => result = r);
+            Assert.Equal(CloudSaveResult.NotSignedIn, result);
             Assert.Equal(logged, game.Logged.Count);
         });
     }
@@ -114,8 +115,7 @@ public sealed class CloudSaveTests
             var data = ProgressRig.Boot(game);
             var cloud = Cloud(signedIn: true);
             Furnished.Play(data);
-            SavegameManager.instance!.SaveGameData(null);
-            var valid = Encoding.UTF8.GetString(cloud.PendingSave!);
+            var valid = Encoding.UTF8.GetString(SavegameManager.instance!.GameDataBytes());
             // Progress made since that save, which applying any part of it would undo.
             data.AddMoney(123f);
             data.SaveMoney();

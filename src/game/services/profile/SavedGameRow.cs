@@ -1,0 +1,57 @@
+using System.Globalization;
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>One saved game in the picker: its cover (or a plain card without one), description, time and buttons.</summary>
+public sealed class SavedGameRow : Component
+{
+    public UiImage? cover;
+
+    /// <summary>Shown in place of the cover when the saved game has none.</summary>
+    public SceneObject? noCover;
+
+    public UiText? description;
+    public UiText? when;
+    public UiButton? chooseButton;
+    public UiButton? deleteButton;
+
+    public SavedGameMetadata? Game { get; private set; }
+
+    public void Show(SavedGameMetadata game, bool allowDelete, Action choose, Action remove)
+    {
+        Game = game;
+        if (description.IsAlive()) description.Text = game.Description.Length > 0 ? game.Description : "Empty saved game";
+        if (when.IsAlive()) when.Text = game.SavedAtUtc is { } at ? ShownTime(at) : "Not saved yet";
+        var picture = game.CoverPath is { } path ? Cover(path) : null;
+        if (cover.IsAlive())
+        {
+            cover.Sprite = picture;
+            cover.Object.SetOn(picture is not null);
+        }
+        if (noCover.IsAlive()) noCover.SetOn(picture is null);
+        chooseButton?.Clicked.Add(choose);
+        if (deleteButton.IsAlive())
+        {
+            deleteButton.Object.SetOn(allowDelete);
+            deleteButton.Clicked.Add(remove);
+        }
+    }
+
+    /// <summary>A moment as the player's clock shows it, such as "29 Dec 2026, 23:05".</summary>
+    public static string ShownTime(DateTime utc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), WallClock.Time.LocalTimeZone).ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture);
+
+    static Sprite? Cover(string path)
+    {
+        try
+        {
+            var page = PagePictures.DecodePng(File.ReadAllBytes(path), "cover-" + Path.GetFileNameWithoutExtension(path));
+            return page is null ? null : new Sprite(page.Name, page, 0, 0, page.Width, page.Height, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
