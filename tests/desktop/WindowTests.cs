@@ -173,11 +173,15 @@ public sealed class WindowTests
             Thread.Sleep(2000);
             Escape();
             game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu", again: Escape);
+            // The question and the menu each come in for a moment, and the menu ignores the keys meanwhile.
+            Thread.Sleep(1000);
             Escape();
-            game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again");
+            game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again", again: Escape);
             game.AssertClean();
+            Thread.Sleep(1000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu");
+            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu", again: Escape);
+            Thread.Sleep(1000);
             Click(window, LeaveX, LeaveY);
             game.WaitForExit();
         }
