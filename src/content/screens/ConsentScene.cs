@@ -33,6 +33,10 @@ public static class ConsentScene
         track.Get<UiRect>()!.Place(Anchor.Bottom, BarSize, BarAt, Anchor.Center);
         var loader = track.Add<Loader>(l => l.progressBar = bar);
         track.SetOn(false);
+        // The dark of the window's first frames lifts off the sky.
+        var cover = Kit.Veil(canvas.Transform, alpha: 1f);
+        cover.HitTarget = false;
+        cover.Object.Add<TermsAndConditions>();
         new SceneObject("consent flow").Add<GDPR>(g => (g.progressBar, g.logo) = (loader, logo.Object));
     }
 }

@@ -99,14 +99,17 @@ public static class ConsentScreen
     public static KitPanel Build(Transform parent, Action back)
     {
         var dialog = Kit.Dialog(parent, "privacy", new Vector2(900f, 620f), "Privacy");
-        var words = Kit.Paragraph(dialog.Body, LocalOnly + "\n" + LogState(), Theme.Text.OnParchment, Vector2.One);
+        var words = Kit.Paragraph(dialog.Body, "", Theme.Text.OnParchment, Vector2.One);
         words.Rect.Fill(20f, 150f, 20f, 30f);
+        // The answer may change while the screen is open (its Choices button): the words follow it.
+        words.Object.Add<FollowsText>(f => f.Words = static () => LocalOnly + "\n\n" + LogState());
         var row = Kit.Row(dialog.Body, name: "privacy links");
         row.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(820f, Theme.Size.SmallButton.Y), new Vector2(0f, 30f), Anchor.Bottom);
         var choices = new SceneObject("privacy choices", dialog.Board.Transform).Add<GdprButton>();
-        Kit.Button(row.Transform, "Choices", () => { choices.OpenGDPR(); }, Role.Green, size: new Vector2(250f, Theme.Size.SmallButton.Y));
-        Kit.Button(row.Transform, "Privacy", static () => Links.OpenURL(HuxStrings.DefaultPrivacyUrl), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
-        Kit.Button(row.Transform, "Terms", static () => Links.OpenURL(HuxStrings.DefaultTermsUrl), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
+        var pages = dialog.Object.Add<GDPR_MainMenu>();
+        Kit.Button(row.Transform, "Choices", () => choices.OpenGDPR(), Role.Green, size: new Vector2(250f, Theme.Size.SmallButton.Y));
+        Kit.Button(row.Transform, "Privacy", () => pages.OpenPrivacePolicy(), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
+        Kit.Button(row.Transform, "Terms", static () => Links.OpenURL(RezOdavin.Settings?.termsOfServiceUrl ?? HuxStrings.DefaultTermsUrl), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
         var close = Kit.BackButton(dialog.Board.Transform, back);
         close.Button.Get<UiRect>()!.Place(Anchor.TopLeft, Theme.Size.Close, new Vector2(10f, -10f), Anchor.Center);
         return dialog;
@@ -117,4 +120,17 @@ public static class ConsentScreen
         false => "You chose not to keep the event log: none is written.",
         _ => "The event log is kept in the game's data folder.",
     };
+
+    /// <summary>Keeps a label's words what <see cref="Words"/> says now.</summary>
+    sealed class FollowsText : Component
+    {
+        public Func<string>? Words { get; set; }
+
+        protected override void OnLateTick()
+        {
+            if (Words is null || Get<UiText>() is not { } text) return;
+            var now = Words();
+            if (text.Text != now) text.Text = now;
+        }
+    }
 }

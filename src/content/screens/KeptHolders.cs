@@ -29,5 +29,6 @@ public static class KeptHolders
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         LoadingOverlay.Template.Spawn();
+        Debug.DebugPanel.Place();
     }
 }

@@ -33,7 +33,7 @@ public static class Promotion
         return banner;
     }
 
-    /// <summary>The banner, switched off until it opens: over the Ink veil, a panel with the card, Play and the close button.</summary>
+    /// <summary>The banner, switched off until it opens: over the Ink veil, a panel with the card and the game's name under it, Play and the close button.</summary>
     public static PromoBanner Banner(Transform canvas)
     {
         var layer = Kit.Layer("promo banner", canvas);
@@ -43,6 +43,8 @@ public static class Promotion
         card.HitTarget = true;
         card.Rect.Place(Anchor.Top, CardSize, new Vector2(0f, -40f), Anchor.Top);
         var image = card.Object.Add<UiButton>(b => b.Target = card);
+        var name = Kit.Label(panel.Body, PromotedGames.Gorsewall2, Theme.Text.DarkCaption, new Vector2(CardSize.X, 60f));
+        name.Rect.Place(Anchor.Top, name.Rect.Size, new Vector2(0f, -CardSize.Y - 56f), Anchor.Top);
         var play = Kit.Button(panel.Board.Transform, "Play", static () => { }, Role.Gold, size: Theme.Size.Button);
         play.Button.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.Button, new Vector2(0f, 10f), Anchor.Center);
         // Escape closes it too, once a window opened over it has gone.
@@ -52,7 +54,7 @@ public static class Promotion
         {
             b.bannerSprites = [Card("gorsewall-2"), Card("fennock"), Card("marrowby")];
             b.panelTransform = panel.Board.Transform;
-            (b.imageButton, b.installButton, b.closeButton) = (image, play.Button, close.Button);
+            (b.imageButton, b.installButton, b.closeButton, b.gameName) = (image, play.Button, close.Button, name);
         });
         layer.SetOn(false);
         return banner;

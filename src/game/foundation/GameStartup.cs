@@ -65,5 +65,7 @@ public static class GameStartup
         RezOdav.RezOdavin.Prepare();
         PromoBanner.Prepare();
         PromoSmall.Prepare();
+        // The debug panel of an ended game is gone with it.
+        DebugCanvas.Prepare();
     }
 }

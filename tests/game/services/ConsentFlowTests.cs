@@ -174,6 +174,39 @@ public sealed class ConsentFlowTests
         });
 
     [Fact]
+    public void The_cover_of_the_consent_scene_lifts_a_tenth_a_frame_and_then_shrinks_away() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Launch(game);
+            var cover = game.Runtime.Scenes.Active.Find<TermsAndConditions>()!;
+            var image = cover.Get<UiImage>()!;
+            // Three frames have passed since the scene opened: it began opaque and has lost a tenth each frame.
+            Assert.InRange(image.Color.A, 0.65f, 0.85f);
+            Assert.Equal(System.Numerics.Vector3.One, cover.Transform.LocalScale);
+            game.Frames(10);
+            Assert.Equal(0f, image.Color.A);
+            Assert.Equal(System.Numerics.Vector3.Zero, cover.Transform.LocalScale);
+            // Gone, it catches no click: the terms pop-up answers.
+            Press(game, "Terms");
+            game.Frames(2);
+            Assert.Equal("Terms of Use", game.Runtime.Scenes.Active.Find<BundledPage>()!.title!.Text);
+        });
+
+    [Fact]
+    public void The_menus_privacy_pages_open_the_bundled_notice_and_say_no_social_network_is_used() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Launch(game);
+            var pages = new SceneObject("privacy pages").Add<GDPR_MainMenu>();
+            Assert.Same(pages, GDPR_MainMenu.Instance);
+            pages.OpenPrivacePolicy();
+            game.Frames(1);
+            Assert.Equal("Privacy Notice", game.Runtime.Scenes.Active.Find<BundledPage>()!.title!.Text);
+            pages.OpenFacebookOptOut();
+            Assert.Equal(GDPR_MainMenu.NoSocialNetwork, Notice.Shown?.Message);
+        });
+
+    [Fact]
     public void Without_settings_no_step_runs_and_the_flow_ends_before_it_returns() =>
         Sandbox.Run(static game =>
         {

@@ -40,6 +40,9 @@ public sealed class PromoBanner : Component
     public UiButton? installButton;
     public UiButton? closeButton;
 
+    /// <summary>The title of the game shown, under its picture.</summary>
+    public UiText? gameName;
+
     bool isOpen;
     Vector3 _cachedLocalScale = Vector3.One;
 
@@ -64,6 +67,7 @@ public sealed class PromoBanner : Component
         Object.SetOn(true);
         currentPromoBanner = !gorsewall2 && countShowTimesGorsewall2 < Gorsewall2_banner_maxShows ? PromoBannerEnum.Gorsewall2 : PromoBannerEnum.TheFennock;
         if (imageButton?.Get<UiImage>() is { } picture && (int)currentPromoBanner < bannerSprites.Length) picture.Sprite = bannerSprites[(int)currentPromoBanner];
+        if (gameName is not null) gameName.Text = Title(currentPromoBanner);
         var counter = currentPromoBanner == PromoBannerEnum.Gorsewall2 ? countShowTimesGorsewall2 : countShowTimesTheFennock;
         Store.SetInt(CounterKey(currentPromoBanner), counter + 1);
         Tween.Sequence()
@@ -90,6 +94,13 @@ public sealed class PromoBanner : Component
             .ThenCall(() => Object.SetOn(false))
             .OwnedBy(this);
     }
+
+    static string Title(PromoBannerEnum game) => game switch
+    {
+        PromoBannerEnum.Gorsewall2 => PromotedGames.Gorsewall2,
+        PromoBannerEnum.TheFennock => PromotedGames.Fennock,
+        _ => PromotedGames.Marrowby,
+    };
 
     public void CheckShowCounts()
     {
