@@ -100,13 +100,13 @@ public sealed class WindowTests
 
     // The answers along the lower edge of the consent pop-ups: the terms pop-up's Continue (on the
     // right of three), the form's Keep Log (the right of two).
-    const int AnswerY = 507, ContinueX = 840, KeepLogX = 747;
+    const int AnswerY = 482, ContinueX = 840, KeepLogX = 747;
 
     // Both consent pop-ups: the cream page in the middle; the terms pop-up has its green answer far
     // right, the form its green answer just right of the middle.
-    static bool IsTermsPopup(WindowShot shot) => IsCream(shot[640, 440]) && IsGreen(shot[880, 507]);
+    static bool IsTermsPopup(WindowShot shot) => IsCream(shot[640, 420]) && IsGreen(shot[880, AnswerY]);
 
-    static bool IsConsentForm(WindowShot shot) => IsCream(shot[640, 440]) && IsGreen(shot[680, 515]) && !IsGreen(shot[880, 507]);
+    static bool IsConsentForm(WindowShot shot) => IsCream(shot[640, 420]) && IsGreen(shot[680, AnswerY + 8]) && !IsGreen(shot[880, AnswerY]);
 
     static bool IsGreen((int R, int G, int B) c) => c.G > c.R + 30 && c.G > c.B + 90;
 

@@ -18,8 +18,9 @@ public static class ConsentScreen
 {
     public static readonly TextAsset SettingsAsset = TextAsset.File("consent.json");
 
-    static readonly Vector2 PopupSize = new(980f, 480f);
+    static readonly Vector2 PopupSize = new(980f, 430f);
     static readonly Vector2 PageSize = new(1280f, 860f);
+    const float PageRibbonWidth = 720f;
     const string LocalOnly = "Brinehold plays entirely on this device: it makes no network call and sends nothing anywhere.";
 
     /// <summary>The pop-up of the first launch: what the game keeps, links to both pages, and Continue.</summary>
@@ -59,6 +60,8 @@ public static class ConsentScreen
         root.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, TermsPrivacyController.CanvasOrder));
         Kit.Veil(root.Transform);
         var panel = Kit.Panel(root.Transform, PageSize, "Page");
+        // The ribbon is measured for its first words; a page's own title is longer, and must not shrink to fit.
+        panel.Ribbon!.Rect.Size = panel.Ribbon.Rect.Size with { X = PageRibbonWidth };
         var body = Kit.Paragraph(panel.Body, "", Theme.Text.Small, Vector2.One, HorizontalAlign.Left);
         body.Rect.Fill(30f, 30f, 30f, 60f);
         var close = Kit.CloseButton(panel.Board.Transform, static () => { });

@@ -105,4 +105,21 @@ public sealed class DebugBattleTests
             var sent = first.Object.Name;
             game.WaitUntil(() => WavesSpawner.Instance!.AliveEnemies.Any(e => e.enemy?.Object.Name.StartsWith(sent, StringComparison.Ordinal) == true), 8f);
         });
+
+    [Fact]
+    public void Auto_play_sinks_a_ship_sent_into_a_free_battle() =>
+        Sandbox.Run(DebugData.WithArt, DebugData.Folder(true), static (game, folder) =>
+        {
+            Battle(game, folder, free: true);
+            var scene = Runtime.Require.Scenes.Active;
+            var spawner = scene.FindAll<DebugShipSpawner>(includeInactive: true).Single();
+            PanelDriver.ClickOn(game, scene.FindAll<UiButton>().First(b => b.Object.Name == "Ships"));
+            PanelDriver.ClickOn(game, spawner._UIParentShipsWater!.Object.GetAllInChildren<UiButton>().First(b => b.Object.Name == "brig"));
+            game.WaitUntil(() => WavesSpawner.Instance!.AliveEnemies.Count == 1, 8f);
+            var autoPlay = scene.FindAll<AutoPlayMode>().Single();
+            var toggle = autoPlay.Object.GetAllInChildren<UiToggle>().Single(t => t.Object.Parent!.Name == "auto-play");
+            PanelDriver.ClickOn(game, toggle);
+            Assert.True(autoPlay.IsEnabled);
+            game.WaitUntil(() => WavesSpawner.Instance!.AliveEnemies.Count == 0, 40f);
+        });
 }
