@@ -54,6 +54,9 @@ public static partial class MainScene
         menu.wheelOfFortuneControl = wheel.Object;
         menu.wheelUI = wheel;
         Screens(canvas, menu);
+        // The saved games: their panel, and its corner button after the settings and the statistics.
+        var savedGames = SavedGamesScreen.Build(canvas, menu);
+        SavedGamesScreen.CornerButton(main.Transform, savedGames, new Vector2(336f, -30f));
         menu.menuControl = control;
         menu.mainControl = main;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
