@@ -30,7 +30,7 @@ public static class DebugBattle
     // The plain ships are the most and take two columns of buttons; the airships have the longest ids.
     static readonly float[] ButtonWidths = [210f, 210f, 200f, 262f, 200f];
 
-    /// <summary>Builds the tools on the battle's canvas and hands them to the references as the debug canvas the in-game menu shows or hides.</summary>
+    /// <summary>Builds the tools on the battle's canvas, in a line after the debug panel's button, and hands them to the references as the debug canvas the in-game menu shows or hides.</summary>
     public static void Build(UiCanvas canvas, EnemySide.Parts enemies, ReferencesHolder references)
     {
         var tools = Kit.Layer("debug battle", canvas.Transform);
@@ -39,7 +39,7 @@ public static class DebugBattle
         buttons.Get<UiRect>()!.Fill();
         var sheet = Sheet(tools, enemies, buttons);
         var ships = Kit.Button(buttons.Transform, "Ships", () => sheet.SetOn(!sheet.IsOn), Role.Red, size: OpenerSize);
-        ships.Face.Rect.Place(Anchor.BottomLeft, OpenerSize, new Vector2(202f, 16f), Anchor.BottomLeft);
+        ships.Face.Rect.Place(Anchor.BottomLeft, OpenerSize, DebugPanel.OpenerAt + new Vector2(OpenerSize.X + 16f, 0f), Anchor.BottomLeft);
         var autoPlay = tools.Add<AutoPlayMode>(a =>
         {
             a._projectileTemplates = [Shots.SimpleStone, Bombs.Bomb];
@@ -48,7 +48,7 @@ public static class DebugBattle
         // The switch sits on a parchment plate beside the two buttons, with its name before it.
         var plate = Kit.Plate(buttons.Transform, "button-parchment", AutoPlaySize, "auto-play");
         plate.HitTarget = false;
-        plate.Rect.Place(Anchor.BottomLeft, AutoPlaySize, new Vector2(388f, 16f), Anchor.BottomLeft);
+        plate.Rect.Place(Anchor.BottomLeft, AutoPlaySize, DebugPanel.OpenerAt + new Vector2(2f * (OpenerSize.X + 16f), 0f), Anchor.BottomLeft);
         var words = Kit.Label(plate.Transform, "Auto-play", Theme.Text.DarkCaption, align: HorizontalAlign.Left);
         words.Rect.Fill(30f, 10f, AutoPlaySwitch.X + 36f, 6f);
         var toggle = Kit.Toggle(plate.Transform, false, on => autoPlay.IsEnabled = on);

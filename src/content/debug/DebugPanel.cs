@@ -21,6 +21,12 @@ public static partial class DebugPanel
 
     static readonly Vector2 SheetSize = new(1400f, 920f);
     static readonly Vector2 OpenerSize = new(170f, 76f);
+
+    /// <summary>
+    /// The panel's button, from the screen's lower left corner: along the bottom edge where no screen
+    /// keeps anything, clear of the main menu's promotion sign in the corner and of the shop's sheet.
+    /// </summary>
+    public static readonly Vector2 OpenerAt = new(290f, 16f);
     static readonly string[] Tabs = ["Progress", "Player", "Rewards", "Time", "Resets", "Offers"];
 
     public static void Place() => Template.Spawn();
@@ -36,7 +42,7 @@ public static partial class DebugPanel
         var counters = Counters(canvas.Transform);
         var sheet = Sheet(canvas.Transform, out var pages);
         var opener = Kit.Button(canvas.Transform, "Debug", () => sheet.SetOn(!sheet.IsOn), Role.Red, size: OpenerSize);
-        opener.Face.Rect.Place(Anchor.BottomLeft, OpenerSize, new Vector2(16f, 16f), Anchor.BottomLeft);
+        opener.Face.Rect.Place(Anchor.BottomLeft, OpenerSize, OpenerAt, Anchor.BottomLeft);
         var panel = canvas.Object.Add<DebugCanvas>(d =>
         {
             d._popUpTextParent = overlays.Transform;
@@ -49,14 +55,14 @@ public static partial class DebugPanel
         return root.Add<DebugPanelActivator>(a => a._debugPanel = panel);
     });
 
-    // The frame counter and the level timer, small, in the lower left corner above the panel's button.
+    // The frame counter and the level timer, small, above the panel's button.
     static (FPSScript Fps, Logic.Timer Timer) Counters(Transform canvas)
     {
         var fps = Kit.Label(canvas, "60 fps", Theme.Text.Count, new Vector2(220f, 40f), HorizontalAlign.Left);
-        fps.Rect.Place(Anchor.BottomLeft, fps.Rect.Size, new Vector2(24f, 138f), Anchor.BottomLeft);
+        fps.Rect.Place(Anchor.BottomLeft, fps.Rect.Size, OpenerAt + new Vector2(8f, 122f), Anchor.BottomLeft);
         var counter = fps.Object.Add<FPSScript>(f => f.text = fps);
         var time = Kit.Label(canvas, "0:00.000", Theme.Text.Count, new Vector2(220f, 40f), HorizontalAlign.Left);
-        time.Rect.Place(Anchor.BottomLeft, time.Rect.Size, new Vector2(24f, 100f), Anchor.BottomLeft);
+        time.Rect.Place(Anchor.BottomLeft, time.Rect.Size, OpenerAt + new Vector2(8f, 84f), Anchor.BottomLeft);
         var timer = time.Object.Add<Logic.Timer>(t => t._text = time);
         return (counter, timer);
     }

@@ -21,6 +21,7 @@ public static class KeptHolders
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         Services.OutsideServices.Place();
+        SavedGameScreens.Place();
         Popups.Place();
         Economy.TimedRewards.Place();
         Economy.PrizeWheel.Place();
