@@ -95,6 +95,8 @@ public sealed class WindowTests
     // On a 1280×720 picture: the main menu's campaign sign, and the question's answer to leave.
     const int SignX = 780, SignY = 360;
     const int LeaveX = 715, LeaveY = 480;
+    // The question's parchment over its words, where the main screen shows the logo's board.
+    const int QuestionX = 600, QuestionY = 275;
 
     // The answers along the lower edge of the consent pop-ups: the terms pop-up's Continue (on the
     // right of three), the form's Keep Log (the right of two).
@@ -170,12 +172,16 @@ public sealed class WindowTests
             // A moment for the menu to settle: on a loaded machine an Escape sent at its first picture went unheard.
             Thread.Sleep(2000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu", again: Escape);
+            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu", again: Escape);
+            // The question and the menu each come in for a moment, and the menu ignores the keys meanwhile.
+            Thread.Sleep(1000);
             Escape();
-            game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again");
+            game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again", again: Escape);
             game.AssertClean();
+            Thread.Sleep(1000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
+            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu", again: Escape);
+            Thread.Sleep(1000);
             Click(window, LeaveX, LeaveY);
             game.WaitForExit();
         }

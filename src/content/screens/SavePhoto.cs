@@ -65,7 +65,8 @@ public static class SavePhoto
         Utilities.SetLayer(stamp.Transform, 0);
         stamp.Object.SetOn(false);
 
-        var camera = new SceneObject("snapshot camera").Add<Camera>(c => c.Enabled = false);
+        // Half the screen's size each way: drawn on the processor, a whole screen would hold the game for a second.
+        var camera = new SceneObject("snapshot camera").Add<Camera>(c => (c.Enabled, c.Target) = (false, new RenderTarget(960, 540)));
         return camera.Object.Add<SavegameScreenShot>(s =>
         {
             s.canvasToSnapshot = stamp.Object;

@@ -70,7 +70,7 @@ public sealed class SavedGamesMenuTests
             Assert.Equal(("Game saved", true, false), (photo.text!.Text, photo.tickImage!.Object.IsOn, photo.failImage!.Object.IsOn));
             var folder = ((LocalGameServices)Cloud_SavedGame.Services).Folder!;
             var cover = PagePictures.DecodePng(File.ReadAllBytes(folder.Describe("Autosaved_ships").CoverPath!), "cover")!;
-            Assert.Equal((480, 270), (cover.Width, cover.Height));
+            Assert.Equal((240, 135), (cover.Width, cover.Height));
             game.WaitUntil(() => main.savegameScreenShot.CanTakeScreenShot, 4f);
 
             // Progress after the save, which the load takes back.
