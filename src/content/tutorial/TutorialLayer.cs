@@ -43,8 +43,15 @@ public static class TutorialLayer
         BattleMenu.Popping(text.Object);
         text.Object.SetOn(false);
 
-        var carried = Kit.Element("carried skill", panel.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
+        // The skill's icon the hand carries in the skill lesson; hidden until the hand picks it up.
+        var carried = Kit.Element("carried skill", panel.Transform).Add<UiImage>(i =>
+        {
+            i.PreserveAspect = true;
+            i.HitTarget = false;
+            i.Color = Color.White.WithAlpha(0f);
+        });
         carried.Rect.Size = IconSize;
+        carried.Object.SetOn(false);
         var pullEnd = Mark(panel.Transform, "pull end", PullTo);
         var pull = Hand(panel.Transform, "tutorial hand", PullFrom, tilt: 0f);
         pull.Add<TutorialHandMove>(h =>

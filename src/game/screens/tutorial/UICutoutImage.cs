@@ -115,6 +115,7 @@ public sealed class UICutoutImage : Component
     Tween _mainTween;
     Tween _additionalTween;
     Tween _fade;
+    float? _shade;
 
     public Vector2 CurrentSize => _size;
 
@@ -225,10 +226,12 @@ public sealed class UICutoutImage : Component
     {
         Object.SetOn(true);
         if (Image is null) return;
+        // The darkening's own strength, as authored; a fade-out that ran leaves it at 0, so it is put back.
+        _shade ??= Image.Color.A;
         if (!_fade.IsActive || !_fade.IsPlaying)
         {
             Image.HitTarget = true;
-            Image.Color = Image.Color.WithAlpha(1f);
+            Image.Color = Image.Color.WithAlpha(_shade.Value);
         }
         var material = Image.Material;
         material.EnableKeyword(cutoutShape == CutoutShape.Circular ? CutoutMaterial.Circular : CutoutMaterial.Rectangular);
