@@ -153,10 +153,20 @@ public sealed class GameHost : Game
     void ShowTitle()
     {
         shownCaption = runtime?.Caption;
-        var title = Options.Title;
-        if (runtime is { Store.Problem: not StoreProblem.None }) title += $": {runtime.Store.ProblemMessage}";
-        if (!string.IsNullOrEmpty(shownCaption)) title += $" \u2014 {shownCaption}";
-        Window.Title = title;
+        Window.Title = TitleOf(Options.Title, runtime is { Store.Problem: not StoreProblem.None } ? runtime.Store.ProblemMessage : null, shownCaption);
+    }
+
+    /// <summary>
+    /// The title's words joined by plain ASCII marks: under X11 in the C locale (a process that never set
+    /// one) a title holding a dash of typography is refused for the name window managers show, and the
+    /// window keeps its old title, so a reminder would never be seen there.
+    /// </summary>
+    internal static string TitleOf(string name, string? problem, string? caption)
+    {
+        var title = name;
+        if (!string.IsNullOrEmpty(problem)) title += $": {problem}";
+        if (!string.IsNullOrEmpty(caption)) title += $" - {caption}";
+        return title;
     }
 
     /// <summary>Fits the picture to the window; text is drawn at the size it appears, so it follows the picture's height.</summary>

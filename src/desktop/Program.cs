@@ -59,6 +59,7 @@ public static class Program
     {
         GameAudio.CacheFolder = Path.Combine(host.Options.DataDir, "cache", "sounds");
         NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(host.Options.DataDir, "cache"));
+        Links.Store = new SystemBrowser();
         var scenes = host.Runtime.Scenes;
         ContentScenes.Register(scenes);
         var first = host.Options.Scene ?? ContentScenes.First;

@@ -7,7 +7,7 @@ namespace Brinehold.Desktop.Tests;
 /// Opens the game's real window on the display and plays it with the mouse through X. The battle,
 /// opened directly: the item bar's button swells under the pointer, a drag across the sky throws a
 /// stone, and a player who plays right-handed sees the battlefield mirrored with the item bar still the
-/// right way round. The start: the loading bar, the intro once, the main menu, and Escape to leave.
+/// right way round. The start: the consent once, the loading bar, the intro once, the main menu, and Escape to leave.
 /// </summary>
 public sealed class WindowTests
 {
@@ -95,6 +95,30 @@ public sealed class WindowTests
     // On a 1280×720 picture: the main menu's campaign sign, and the question's answer to leave.
     const int SignX = 780, SignY = 360;
     const int LeaveX = 715, LeaveY = 480;
+    // The question's parchment over its words, where the main screen shows the logo's board.
+    const int QuestionX = 600, QuestionY = 275;
+
+    // The answers along the lower edge of the consent pop-ups: the terms pop-up's Continue (on the
+    // right of three), the form's Keep Log (the right of two).
+    const int AnswerY = 482, ContinueX = 840, KeepLogX = 747;
+
+    // Both consent pop-ups: the cream page in the middle; the terms pop-up has its green answer far
+    // right, the form its green answer just right of the middle.
+    static bool IsTermsPopup(WindowShot shot) => IsCream(shot[640, 420]) && IsGreen(shot[880, AnswerY]);
+
+    static bool IsConsentForm(WindowShot shot) => IsCream(shot[640, 420]) && IsGreen(shot[680, AnswerY + 8]) && !IsGreen(shot[880, AnswerY]);
+
+    static bool IsGreen((int R, int G, int B) c) => c.G > c.R + 30 && c.G > c.B + 90;
+
+    // Pressed a moment, as a hand would, at a place on the window's picture.
+    static void Click(string window, int x, int y)
+    {
+        Tool.Text("xdotool", "mousemove", "--window", window, $"{x}", $"{y}");
+        Thread.Sleep(300);
+        Tool.Text("xdotool", "mousedown", "1");
+        Thread.Sleep(150);
+        Tool.Text("xdotool", "mouseup", "1");
+    }
 
     // The daily window's cream panel above and beside its chests.
     static bool IsDailyChests(WindowShot shot) => IsCream(shot[640, 200]) && IsCream(shot[330, 470]);
@@ -126,8 +150,13 @@ public sealed class WindowTests
 
         using (var game = new RunningGame(dataDir))
         {
+            // The first start asks first: the terms pop-up's Continue, then the consent form's Keep Log.
+            var window = game.WaitForPicture(IsTermsPopup, "the terms-and-privacy pop-up");
+            Click(window, ContinueX, AnswerY);
+            window = game.WaitForPicture(IsConsentForm, "the consent form", again: () => Click(window, ContinueX, AnswerY));
+            Click(window, KeepLogX, AnswerY);
             // The loading bar over the sky, then the intro's dark collage; Escape skips it to the menu.
-            game.WaitForPicture(shot => IsSky(shot[640, 30]), "the loading bar");
+            game.WaitForPicture(shot => IsSky(shot[640, 30]) && !IsConsentForm(shot), "the loading bar", again: () => Click(window, KeepLogX, AnswerY));
             game.WaitForPicture(shot => IsInk(shot[640, 30]), "the intro");
             Thread.Sleep(1500);
             var skipped = Stopwatch.StartNew();
@@ -137,23 +166,23 @@ public sealed class WindowTests
             // Left alone, the intro would take some ten seconds.
             Assert.True(skipped.Elapsed < TimeSpan.FromSeconds(8), $"Escape did not skip the intro ({skipped.Elapsed.TotalSeconds:F1} s)");
             Escape();
-            var window = game.WaitForPicture(shot => IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]), "the main menu", again: Escape);
+            window = game.WaitForPicture(shot => IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]), "the main menu", again: Escape);
 
             // Escape asks; Escape again answers no and the menu is back; then the question's green answer leaves.
             // A moment for the menu to settle: on a loaded machine an Escape sent at its first picture went unheard.
             Thread.Sleep(2000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu", again: Escape);
+            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu", again: Escape);
+            // The question and the menu each come in for a moment, and the menu ignores the keys meanwhile.
+            Thread.Sleep(1000);
             Escape();
-            game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again");
+            game.WaitForPicture(shot => IsCampaignSign(shot[SignX, SignY]), "the menu again", again: Escape);
             game.AssertClean();
+            Thread.Sleep(1000);
             Escape();
-            game.WaitForPicture(shot => IsCream(shot[640, 360]), "the question over the menu");
-            Tool.Text("xdotool", "mousemove", "--window", window, $"{LeaveX}", $"{LeaveY}");
-            Thread.Sleep(300);
-            Tool.Text("xdotool", "mousedown", "1");
-            Thread.Sleep(150);
-            Tool.Text("xdotool", "mouseup", "1");
+            game.WaitForPicture(shot => IsCream(shot[QuestionX, QuestionY]), "the question over the menu", again: Escape);
+            Thread.Sleep(1000);
+            Click(window, LeaveX, LeaveY);
             game.WaitForExit();
         }
 
@@ -161,17 +190,20 @@ public sealed class WindowTests
             Assert.Equal(1, store.GetInt("Tutorial_Intro"));
         using (var game = new RunningGame(dataDir))
         {
-            // Seen once, the intro never comes again: the loading bar over the sky leads straight to the
-            // menu, where the chests left unopened wait again.
+            // Answered once, the consent asks nothing more; seen once, the intro never comes again: the
+            // loading bar over the sky leads straight to the menu, where the chests left unopened wait again.
             var sawBar = false;
             var sawIntro = false;
+            var sawConsent = false;
             game.WaitForPicture(shot =>
             {
                 sawBar |= IsSky(shot[640, 30]);
                 sawIntro |= sawBar && IsInk(shot[640, 30]);
+                sawConsent |= IsTermsPopup(shot) || IsConsentForm(shot);
                 return IsSky(shot[640, 30]) && IsCampaignSign(shot[SignX, SignY]) || IsDailyChests(shot);
             }, "the main menu");
             Assert.False(sawIntro, "the intro came again after it was seen");
+            Assert.False(sawConsent, "the consent asked again after it was answered");
             game.AssertClean();
         }
     }

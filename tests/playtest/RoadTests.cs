@@ -13,13 +13,21 @@ public sealed class RoadTests
     static readonly GameOptions WithArt = new() { Art = true };
 
     [Fact]
-    public void Launch_bar_intro_menu_map_a_won_day_the_next_a_lost_one_and_a_restart_that_continues()
+    public void Launch_consent_bar_intro_menu_map_a_won_day_the_next_a_lost_one_and_a_restart_that_continues()
     {
         using var lives = new GameFolder(WithArt);
         lives.Run(static game =>
         {
             Start(game);
-            Assert.Equal("InitScene", Scene(game));
+            game.Frames(3);
+            // The first launch asks its consent first: the terms pop-up, then whether to keep the event log.
+            Assert.Equal("GDPR_Scene", Scene(game));
+            foreach (var answer in new[] { "Continue", "Keep Log" })
+            {
+                game.WaitUntil(() => Reachable(game, answer) is not null, 2f);
+                Click(game, answer);
+            }
+            game.WaitUntil(() => Scene(game) == "InitScene", 3f);
             // The loading bar fills while the next scene loads behind it.
             var bar = game.Runtime.Scenes.Active.Find<Loader>()!;
             game.WaitUntil(() => bar.Progress > 0.3f, 2f);
@@ -84,11 +92,21 @@ public sealed class RoadTests
         });
         lives.Run(static game =>
         {
-            // Started again: no intro, and the map stands at the stored day, which can be played.
+            // Started again: no consent and no intro, and the map stands at the stored day, which can be played.
             Start(game);
             game.WaitUntil(() => Scene(game) == "MainScene" && !LoadingScreen.Instance!.IsShown, 5f);
             var menu = IMenuControl.Current!.SceneView!;
             game.WaitUntil(menu.CanClickOnButton, 2f);
+            // A returning player past the first battle meets the banner of the maker's other games, and the
+            // day's chests open over it: the chests' close button first, then the banner's.
+            var banner = game.Runtime.Scenes.Active.Find<PromoBanner>()!;
+            var chests = game.Runtime.Scenes.Active.Find<GUIControl_MainMenu>()!.dailyRewardsUI!;
+            game.WaitUntil(() => banner.IsPanelOpen() && chests.IsDailyPanelOpen(), 2f);
+            game.Seconds(1f);
+            Click(game, "close");
+            game.WaitUntil(() => !chests.IsDailyPanelOpen() && Reachable(game, "close") is not null, 2f);
+            Click(game, "close");
+            game.WaitUntil(() => !banner.Object.IsOn, 2f);
             Click(game, "Campaign");
             game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 3f);
             Assert.Equal(5, LevelManager.Instance!.CurrentLevel);

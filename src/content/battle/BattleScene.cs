@@ -115,6 +115,7 @@ public static class BattleScene
             r.unparentedStickmans = new SceneObject("unparented stickmen").Transform;
             r.towerClimbPos = new SceneObject("tower climb").Transform;
         });
+        Debug.DebugBattle.Build(canvas, enemies, references);
         logic.Add<GlobalLogic>(g =>
         {
             g.referencesHolder = references;

@@ -30,9 +30,20 @@ public static class OfferButtons
     public static void Scenarios() =>
         new SceneObject("offer scenarios").Add<OffersScenarioInitializator>(static s => s._settings = OffersCatalogue.Shipped.Scenarios);
 
-    /// <summary>The main menu's button, at the screen's top left; it may start an offer of the menu, which waits for a tap rather than covering the menu.</summary>
-    public static SpecialOfferUIButton MainMenu(Transform screen) =>
-        Button(screen, new Setup(["menu"], CanActivate: true, OpenAtOnce: false), Anchor.TopLeft, new Vector2(60f, -40f));
+    /// <summary>
+    /// The main menu's button, at the screen's top left under the settings and statistics, a little
+    /// smaller so that it keeps above the tower's catapult; it may start an offer of the menu, which
+    /// waits for a tap rather than covering the menu.
+    /// </summary>
+    public static SpecialOfferUIButton MainMenu(Transform screen)
+    {
+        var corner = Kit.Element("offer corner", screen);
+        corner.Get<UiRect>()!.Place(Anchor.TopLeft, new Vector2(PlateSize.X, PlateSize.Y + 90f), new Vector2(50f, -184f), Anchor.TopLeft);
+        corner.Transform.LocalScale = new Vector3(MenuScale, MenuScale, 1f);
+        return Button(corner.Transform, new Setup(["menu"], CanActivate: true, OpenAtOnce: false), Anchor.TopLeft, default);
+    }
+
+    const float MenuScale = 0.72f;
 
     /// <summary>The map's button, over the deep water at the bottom left; it shows an offer already running and starts none.</summary>
     public static SpecialOfferUIButton Map(Transform canvas) =>

@@ -29,10 +29,10 @@ public static class OfferPopups
     /// holds one entry at a time (the first still held, or the equipped one or the next) is a single
     /// product however many entries it lists.
     /// </summary>
-    public static OffersPopUps Lookup(IEnumerable<ZEM.Offers.BaseOffer> offers) => new()
+    public static ZEM.Offers.UI.OffersPopUps Lookup(IEnumerable<ZEM.Offers.BaseOffer> offers) => new()
     {
         _defaultGameCurrency = Single,
-        _scecialPresenters = [.. offers.Where(IsBundle).Select(static o => new OffersPopUps.PopupPair { _offer = o, _popUp = Bundle })],
+        _scecialPresenters = [.. offers.Where(IsBundle).Select(static o => new ZEM.Offers.UI.OffersPopUps.PopupPair { _offer = o, _popUp = Bundle })],
     };
 
     static bool IsBundle(ZEM.Offers.BaseOffer offer) =>

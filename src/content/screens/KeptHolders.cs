@@ -21,6 +21,7 @@ public static class KeptHolders
         AppController.ScenesLoader.Spawn();
         Progress.Place();
         Services.OutsideServices.Place();
+        SavedGameScreens.Place();
         Popups.Place();
         Economy.TimedRewards.Place();
         Economy.PrizeWheel.Place();
@@ -29,5 +30,6 @@ public static class KeptHolders
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
         GameAudio.Manager.Spawn();
         LoadingOverlay.Template.Spawn();
+        Debug.DebugPanel.Place();
     }
 }

@@ -49,14 +49,16 @@ public static partial class MainScene
         control.Object.Add<MenuBirdTimer>(t => t.OnTime.AddAuthored(control.SpawnBird));
         var main = MainScreen(canvas.Transform, menu);
         MenuRewards.Build(canvas, main, menu);
+        Promotion.Build(canvas.Transform, main.Transform);
         var wheel = WheelScreen.Build(canvas, menu);
         menu.wheelOfFortuneControl = wheel.Object;
         menu.wheelUI = wheel;
-        var exit = Kit.Layer("exit", canvas.Transform);
-        Kit.Confirm(exit.Transform, "Leave Brinehold?", menu.GameExit, menu.ReturnFromExit, "Leave", "Stay");
+        Screens(canvas, menu);
+        // The saved games: their panel, and its corner button after the settings and the statistics.
+        var savedGames = SavedGamesScreen.Build(canvas, menu);
+        SavedGamesScreen.CornerButton(main.Transform, savedGames, new Vector2(336f, -30f));
         menu.menuControl = control;
         menu.mainControl = main;
-        menu.exitControl = exit;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
         ItemBar.Gate(canvas);
         new SceneObject("references").Add<ReferencesHolder>(r =>
@@ -92,6 +94,7 @@ public static partial class MainScene
         screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);
         Economy.OfferButtons.MainMenu(screen.Transform);
         MenuWheel.Button(screen.Transform, menu);
+        CornerButtons(screen.Transform, menu);
         return screen;
     }
 

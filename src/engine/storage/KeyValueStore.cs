@@ -51,6 +51,9 @@ public sealed partial class KeyValueStore : IDisposable
     public string GetString(string key, string fallback = "") =>
         Find(key) is { Kind: StoreValueKind.String } v ? v.String! : fallback;
 
+    /// <summary>Every key that holds a value, in order.</summary>
+    public IEnumerable<string> Keys => Current.Values.Keys;
+
     /// <summary>True when the key holds a value of any kind.</summary>
     public bool Has(string key)
     {

@@ -35,6 +35,18 @@ public sealed class Clock
     /// <summary>Length of one physics step in scaled seconds; 0.02 by default.</summary>
     public float StepLength { get; set; } = 0.02f;
 
+    /// <summary>
+    /// Scaled seconds of steps one frame may run at most, beside <see cref="MaxStepsPerFrame"/>; a third
+    /// of a second by default, which the step cap reaches first. Time beyond it is let go, as with the cap.
+    /// </summary>
+    public float MaximumStepsTime
+    {
+        get => maximumStepsTime;
+        set => maximumStepsTime = float.IsFinite(value) && value > 0f ? value : 1f / 3f;
+    }
+
+    float maximumStepsTime = 1f / 3f;
+
     public float Delta => InStep ? StepLength : FrameLength * scale;
 
     public float UnscaledDelta => FrameLength;
@@ -54,11 +66,11 @@ public sealed class Clock
         accumulator += FrameLength * scale;
     }
 
-    /// <summary>True once for each step that is due this frame, at most <see cref="MaxStepsPerFrame"/>.</summary>
+    /// <summary>True once for each step that is due this frame, at most <see cref="MaxStepsPerFrame"/> and <see cref="MaximumStepsTime"/>.</summary>
     internal bool TakeStep(ref int taken)
     {
         if (StepLength <= 0f || accumulator + 1e-6f < StepLength) return false;
-        if (taken >= MaxStepsPerFrame)
+        if (taken >= MaxStepsPerFrame || (taken > 0 && (taken + 1) * StepLength > maximumStepsTime + 1e-6f))
         {
             // Scaled time the steps cannot keep up with is let go, not owed: owed steps would race
             // the world on for seconds once the scale came down again.

@@ -37,11 +37,14 @@ public sealed class ProductIconPresenterUI : Component
         _image.Sprite = product.CustomOfferIcon ?? product.UpgradeByLevel(upgradeLevel).Icon;
     }
 
-    /// <summary>Scales the composite uniformly to the image: by width when the image is narrower than tall, else by height.</summary>
+    /// <summary>
+    /// Scales the composite uniformly to the image, as large as fits both ways: a wide catapult in a
+    /// square picture is fitted by its width, so it never reaches over the words beside the picture.
+    /// </summary>
     static void Fit(AImageReskin instance, UiRect image)
     {
         if (instance.Object.Get<UiRect>() is not { } own || own.Size.X <= 0f || own.Size.Y <= 0f) return;
-        var f = image.Size.X < image.Size.Y ? image.Size.X / own.Size.X : image.Size.Y / own.Size.Y;
+        var f = MathF.Min(image.Size.X / own.Size.X, image.Size.Y / own.Size.Y);
         instance.Transform.LocalScale = new System.Numerics.Vector3(f, f, 1f);
     }
 }

@@ -61,5 +61,11 @@ public static class GameStartup
         Logic.Global.GameNotificationManager.Prepare();
         ZEM.Shop.UI.ShopUI.Prepare();
         ShopControl.Prepare();
+        // No consent flow, request or watchdog of an ended game; no promotion chosen for it.
+        RezOdav.RezOdavin.Prepare();
+        PromoBanner.Prepare();
+        PromoSmall.Prepare();
+        // The debug panel of an ended game is gone with it.
+        DebugCanvas.Prepare();
     }
 }

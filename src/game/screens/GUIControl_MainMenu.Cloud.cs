@@ -123,7 +123,7 @@ public sealed partial class GUIControl_MainMenu
         }
     }
 
-    protected override void OnWake() => ListenToSavedGames(true);
+    protected override void OnEnable() => ListenToSavedGames(true);
 
     protected override void OnDisable() => ListenToSavedGames(false);
 }

@@ -33,8 +33,24 @@ public sealed partial class GUIControl_MainMenu : Component
     /// <summary>The exit screen's states; entry 0 is its animated part.</summary>
     public SceneObject?[] exitStates = [];
 
+    /// <summary>The exit screen's rating states: entry 0 off, entries 1 and 2 on from the start.</summary>
+    public SceneObject?[] rateStates = [];
+
+    /// <summary>The rate-us pop-up is offered from the level after this one.</summary>
+    public static int MIN_LEVEL_FOR_RATEUS_POPUP = 10;
+
     public Menus currentMenu = Menus.None;
+    public Menus previousMenu = Menus.MainMenu;
     public SceneObject? currentScreen;
+
+    /// <summary>Dark cover shown while the first battle starts.</summary>
+    public UiImage? darkBackground;
+
+    /// <summary>Input cover the tutorial switches.</summary>
+    public SceneObject? disableInteractionsImage;
+
+    /// <summary>The blur over the menu's background.</summary>
+    public TweenEffectBase? backgroundBlur;
 
     /// <summary>Set by the shop camera's zoom while it moves.</summary>
     public bool isCameraMoving;
@@ -44,15 +60,34 @@ public sealed partial class GUIControl_MainMenu : Component
 
     public bool IsCameraMoving() => isCameraMoving;
 
-    /// <summary>The scene controller's start: the exit screen off, the main screen on.</summary>
+    /// <summary>The scene controller's start: the info, settings and exit screens off, the main screen on.</summary>
     public void InitDefault()
     {
-        if (exitControl.IsAlive()) exitControl.SetOn(false);
+        foreach (var screen in new[] { infoControl, GDPRControl, settingsControl, exitControl })
+            if (screen.IsAlive()) screen.SetOn(false);
+        if (statisticsUI.IsAlive()) statisticsUI.Object.SetOn(false);
         if (ReferencesHolder.Instance is { levelsParent: { } levels } && levels.IsAlive()) levels.SetOn(false);
         if (menuAnimation.IsAlive()) menuAnimation.Init();
+        if (darkBackground.IsAlive()) darkBackground.Object.SetOn(false);
         SetStartMenuScreen();
         SetEndlessModeButtonState();
+        SetState(rateStates, 1);
+        if (rateStates.Length > 2 && rateStates[2].IsAlive()) rateStates[2]!.SetOn(true);
         SetState(exitStates, 0);
+    }
+
+    /// <summary>Shows or hides the tutorial's input cover.</summary>
+    public void ToggleDisableInteractionsImage(bool isOn)
+    {
+        if (disableInteractionsImage.IsAlive()) disableInteractionsImage.SetOn(isOn);
+    }
+
+    /// <summary>Plays the background's blur in, or out.</summary>
+    public void ToggleBackgroundBlur(bool isActive)
+    {
+        if (!backgroundBlur.IsAlive()) return;
+        if (isActive) backgroundBlur.Play();
+        else backgroundBlur.PlayReversed();
     }
 
     /// <summary>The tower, its upgrades and the menu catapult built, the main screen on show, the catapult's logic on.</summary>

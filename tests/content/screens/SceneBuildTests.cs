@@ -8,6 +8,7 @@ namespace Brinehold.Content.Tests.Screens;
 public sealed class SceneBuildTests : ContentFixture
 {
     [Theory]
+    [InlineData(Content.Screens.ConsentScene.Name)]
     [InlineData(Content.Screens.InitScene.Name)]
     [InlineData(Content.Screens.IntroScene.Name)]
     [InlineData(Content.Screens.MainScene.Name)]

@@ -20,9 +20,11 @@ public sealed class ProductIconPresenterTests
     static UiImage Image(string name) => new SceneObject(name).Add<UiImage>();
 
     /// <summary>A composite of three images whose skins are named sprites, one skin per level.</summary>
-    static Template<AImageReskin> Skins(params string[][] skins) => new("skins", o =>
+    static Template<AImageReskin> Skins(params string[][] skins) => Skins(new Vector2(50f, 50f), skins);
+
+    static Template<AImageReskin> Skins(Vector2 size, params string[][] skins) => new("skins", o =>
     {
-        o.Add<UiRect>(static r => r.ExtraSize = new Vector2(50f, 50f));
+        o.Add<UiRect>(r => r.ExtraSize = size);
         var reskin = o.Add<ImageReskinBySprites>();
         reskin._images = [.. Enumerable.Range(0, 3).Select(i => new SceneObject("image" + i, o.Transform).Add<UiImage>())];
         reskin.Sprites = [.. skins.Select(static s => new ImageReskinBySprites.Skin([.. s.Select(static n => n.Length == 0 ? null : Named(n))]))];
@@ -106,6 +108,13 @@ public sealed class ProductIconPresenterTests
             var made = image.Object.Children.Select(static c => c.Get<AImageReskin>()).OfType<AImageReskin>().ToList();
             // Narrower than tall: fitted by width, 100 over the composite's own 50.
             Assert.Equal(("a1,b1,c1", 1, false, 2f), (Drawn(made[0]), made.Count, image.Enabled, made[0].Transform.LocalScale.X));
+
+            // A wide composite (a catapult) in a square picture is fitted by its width, not its height, so it stays inside.
+            image.Rect.ExtraSize = new Vector2(200f, 200f);
+            arrows._customReskinIconPresenterTemplate = Skins(new Vector2(100f, 40f), ["a0", "b0", "c0"]);
+            widget.Present(arrows, 0);
+            var wide = image.Object.Children.Select(static c => c.Get<AImageReskin>()).OfType<AImageReskin>().Single();
+            Assert.Equal(2f, wide.Transform.LocalScale.X);
         });
     }
 

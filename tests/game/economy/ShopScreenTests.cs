@@ -65,67 +65,125 @@ public sealed class ShopScreenTests
 
     static (int Level, int Count, bool Equipped, bool Locked) State(ShopProduct p) => (p.UpgradeLevel, p.BouhgtProductCount, p.IsProductEquiped, p.IsProductLocked);
 
-    /// <summary>What the table expects of a product at the end: level and units owned, worn and open.</summary>
-    static (int, int, bool, bool) Expected(string levelAndCount) =>
-        (int.Parse(levelAndCount.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture),
-         int.Parse(levelAndCount.Split('/')[1], System.Globalization.CultureInfo.InvariantCulture), true, false);
+    static bool Shown(UiButton? button) => button is not null && button.Object.IsOnInTree;
 
-    // Steps: U unlock early, B buy, L level up, X take off through the page's equip bar, E equip. Every
-    // product kind of the catalogue, each as far as it goes.
-    // The end state is the product's level / units owned, worn and open.
-    public static TheoryData<string, string, string> Rows => new()
+    /// <summary>What every product reports, one line each: equal listings mean nothing the player owns changed.</summary>
+    static string Listing() => string.Join("\n", ShopCatalogue.Products.Tabs.SelectMany(static t => t.Products).Select(static p =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.Id} {State(p)}")));
+
+    /// <summary>
+    /// Takes a row's product as far as its kind allows, by its own buttons: unlocks it early, buys it (which
+    /// wears it at once where there is room), makes room on a full equip bar by taking its first item off
+    /// and wears it, levels it to the top, buys a second stack of a consumable, and takes a worn item off
+    /// through the equip bar and puts it back on. Returns the steps taken, a small x for the room made.
+    /// </summary>
+    static string Walk(Testing.Game game, ShopSlotUI row)
     {
-        { "ProjectileProduct_Bomb", "UBBXE", "0/20" },
-        { "SkillProduct_RainOfArrows", "BLLXE", "2/1" },
-        { "UpgradeProduct_Tower", "LL", "2/1" },
-        { "UpgradeProduct_Spikes", "UBL", "2/1" },
-        { "CatapultProduct_Trebuchet", "UBL", "1/1" },
-        { "ShieldProduct_EnergySphere", "UBXE", "0/1" },
-        { "HelmetProduct_IronHat", "UB", "0/1" },
-        { "MailProduct_Shirt", "B", "0/1" },
-    };
+        var p = row.Product!;
+        var page = row.GetInParent<ShopPageUI>(includeInactive: true)!;
+        var steps = "";
+        void Click(char step)
+        {
+            var button = Button(row, step);
+            Assert.True(Shown(button), $"{p.Id}: no button for step {step} after {steps}");
+            var (before, price, state) = (Coins, Price(p, step), State(p));
+            Tap(game, button);
+            game.Frames(2);
+            // Each click pays exactly its price and gives something for it.
+            Assert.Equal((p.Id, steps + step, before - price), (p.Id, steps + step, Coins));
+            Assert.NotEqual(state, State(p));
+            steps += step;
+        }
+        if (Shown(row._unlockPutton)) Click('U');
+        if (Shown(row._purchaseButton)) Click('B');
+        if (Shown(row._equipButton))
+        {
+            if (page.Slots.Count > 0 && page.Slots.All(static s => s.Product is not null))
+            {
+                var worn = page.Slots[0].Product!;
+                Tap(game, page.Slots[0]._button!);
+                game.Frames(2);
+                Assert.False(worn.IsProductEquiped, $"{p.Id}: {worn.Id} was not taken off");
+                steps += 'x';
+            }
+            Click('E');
+        }
+        for (var level = 0; level < 10 && Shown(row._upgradeButton); level++) Click('L');
+        if (p.IsConsumable && Shown(row._purchaseButton)) Click('B');
+        if (p.EquipedProductSlotIndex >= 0 && p.EquipedProductSlotIndex < page.Slots.Count)
+        {
+            Click('X');
+            Click('E');
+        }
+        return steps;
+    }
 
-    [Theory]
-    [MemberData(nameof(Rows))]
-    public void Every_product_is_bought_levelled_and_worn_by_clicks_each_click_paying_for_what_it_gives_and_it_lasts_a_restart(string id, string steps, string end)
+    [Fact]
+    public void Every_product_is_bought_levelled_and_worn_by_clicks_each_click_paying_for_what_it_gives_and_it_lasts_a_restart()
     {
         using var folder = new GameFolder(WithArt);
-        folder.Run((id, steps, end), static (game, row_) =>
+        folder.Run(static game =>
         {
-            var (id, steps, end) = row_;
-            var shop = OpenShop(game, 20000f);
-            var row = Row(shop, id);
-            Tap(game, row.GetInParent<ShopPageUI>(includeInactive: true)!._tab!);
-            // A page's first showing runs its list through once, as a hint that it scrolls.
-            game.Seconds(1f);
-            ScrollTo(game, row);
-            var p = row.Product!;
-            foreach (var step in steps)
+            var shop = OpenShop(game, 10_000_000f);
+            var done = new Dictionary<string, string>();
+            foreach (var tab in shop._tabs)
             {
-                var button = Button(row, step);
-                Assert.True(button.Object.IsOnInTree, $"{id}: no button for step {step}");
-                var (before, price, state) = (Coins, Price(p, step), State(p));
-                Tap(game, button);
-                game.Frames(2);
-                Assert.Equal(before - price, Coins);
-                Assert.NotEqual(state, State(p));
+                Tap(game, tab);
+                // A page's first showing runs its list through once, as a hint that it scrolls.
+                game.Seconds(1f);
+                var page = tab.Page!;
+                foreach (var row in page.Items.Where(static r => r.Product is not ZEM.Shop.Products.CoinsProduct))
+                {
+                    ScrollTo(game, row);
+                    done[row.Product!.Id] = Walk(game, row);
+                }
+                // The equip bar shows what its tab wears, each in the slot of its index, and every label fits.
+                foreach (var slot in page.Slots)
+                    Assert.True(slot.Product is { IsProductEquiped: true } worn && page._slots.IndexOf(slot) == worn.EquipedProductSlotIndex, $"{tab.TabId} bar");
+                Assert.Empty(Content.Ui.LabelFit.Clipped(shop.Object));
             }
-            Assert.Equal(Expected(end), State(p));
-            // The equip bar shows what its tab wears, in the slot of its index.
-            var page = row.GetInParent<ShopPageUI>(includeInactive: true)!;
-            if (p.EquipedProductSlotIndex >= 0 && p.EquipedProductSlotIndex < page.Slots.Count)
-                Assert.Same(p, page.Slots[p.EquipedProductSlotIndex].Product);
-            Assert.Empty(Content.Ui.LabelFit.Clipped(shop.Object));
+
+            // The steps of a few rows of each kind, on the first day of the campaign: U unlock early, B buy,
+            // L level up, X take off through the equip bar, x make room on it, E wear.
+            (string Id, string Steps)[] table =
+            [
+                ("ProjectileProduct_SimpleStone", ""),
+                ("ProjectileProduct_TrippleStone", "UBBXE"),
+                ("ProjectileProduct_BigBomb", "UBxEBXE"),
+                ("SkillProduct_RainOfArrows", "BLLLLLBXE"),
+                ("SkillProduct_TowerHeal", "UBxELLLLLBXE"),
+                ("UpgradeProduct_Tower", "LLLLL"),
+                ("UpgradeProduct_Spikes", "UBLLLL"),
+                ("CatapultProduct_SimpleCatapult", "LL"),
+                ("CatapultProduct_DoubleCatapult", "UBLL"),
+                ("ShieldProduct_EnergySphere", "UBXE"),
+                ("ShieldProduct_ReflectArcs", "UBXE"),
+                ("HelmetProduct_LeatherCap", "B"),
+                ("HelmetProduct_EuropeanBarbute", "UB"),
+                ("MailProduct_PlateArmour", "UB"),
+            ];
+            foreach (var (id, steps) in table) Assert.Equal((id, steps), (id, done[id]));
+            var products = ShopCatalogue.Products.Tabs.SelectMany(static t => t.Products).Where(static p => p is not ZEM.Shop.Products.CoinsProduct).ToList();
+            Assert.Equal(products.Select(static p => p.Id).Order(), done.Keys.Order());
+            foreach (var p in products)
+            {
+                Assert.False(p.IsProductLocked, p.Id);
+                if (p.UiCanShowUpgradeIndicator) Assert.Equal((p.Id, p.MaximumUpgradeLevel), (p.Id, p.UpgradeLevel));
+                if (p is not ProjectileProduct { Type: ProjectileType.SimpleStone }) Assert.True(p.BouhgtProductCount > 0, p.Id);
+            }
+            // The last of each kind worn one at a time is the one worn.
+            var data = NewDataController.instance!;
+            Assert.Equal(
+                (CatapultType.DoubleCatapult, ShieldTypes.ReflectArcs, (int)HelmetType.EuropeanBarbute, MailType.PlateArmour),
+                (data.EquipedCatapult, (ShieldTypes)data.GetCurrentShieldIndex(), data.GetCurrentHelmetIndex(), data.EquipedMail));
             // The game quits right after the last click: what it kept is read back below.
-            File.WriteAllText(LeftFile(game), Coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            File.WriteAllText(LeftFile(game), Coins.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + Listing());
         });
-        folder.Run((id, end), static (game, row) =>
+        folder.Run(static game =>
         {
             OpenShop(game, 0f);
-            var p = ShopCatalogue.Products.Tabs.SelectMany(static t => t.Products).Single(x => x.Id == row.id);
             // Neither the goods nor the coins paid for them are lost or given back by the quit.
-            Assert.Equal((Expected(row.end), File.ReadAllText(LeftFile(game))),
-                (State(p), Coins.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            Assert.Equal(File.ReadAllText(LeftFile(game)), Coins.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + Listing());
         });
     }
 

@@ -69,10 +69,12 @@ public sealed class ScreenShareTests
     }
 
     [Fact]
-    public void A_desktop_share_keeps_the_picture_writes_the_text_beside_it_and_says_where()
+    public void A_desktop_share_keeps_the_picture_writes_the_text_beside_it_and_says_where_in_the_log_and_on_screen()
     {
-        Sandbox.Run(static game =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
+            Brinehold.Content.ContentScenes.Register(game.Runtime.Scenes);
+            game.Load("MainScene", _ => new SceneObject("camera").Add<Camera>(c => c.IsMain = true));
             var folder = Path.Combine(game.DataFolder, "shared");
             Directory.CreateDirectory(folder);
             var picture = Path.Combine(folder, "shared img.png");
@@ -84,6 +86,10 @@ public sealed class ScreenShareTests
             Assert.Equal(Strings.SATISTIC_SHARE_TEXT, File.ReadAllText(Path.Combine(folder, "shared img.txt")));
             Assert.Equal([1, 2, 3], File.ReadAllBytes(picture));
             Assert.Contains(said, m => m.Contains(picture, StringComparison.Ordinal) && m.Contains("shared img.txt", StringComparison.Ordinal));
+            // The player is told on screen where the picture is, for a few seconds.
+            Assert.Equal("Picture saved to " + picture, Notice.Shown?.Message);
+            game.Seconds(Notice.StaySeconds + 1f);
+            Assert.Null(Notice.Shown);
         });
     }
 }

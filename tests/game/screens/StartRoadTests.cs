@@ -19,6 +19,18 @@ public sealed class StartRoadTests
 
     static string Scene(Testing.Game game) => game.Runtime.Scenes.Active.Name;
 
+    /// <summary>The first launch's consent: the terms pop-up's Continue, then keeping the event log; the bar's scene follows.</summary>
+    static void PassConsent(Testing.Game game)
+    {
+        Assert.Equal("GDPR_Scene", Scene(game));
+        foreach (var answer in new[] { "Continue", "Keep Log" })
+        {
+            game.WaitUntil(() => game.Runtime.Scenes.Active.FindAll<UiButton>().Any(b => b.Object.Name == answer && b.Object.IsOnInTree), 2f);
+            ClickButton(game, answer);
+        }
+        game.WaitUntil(() => Scene(game) == "InitScene", 3f);
+    }
+
     static void ClickButton(Testing.Game game, string name)
     {
         var button = game.Runtime.Scenes.Active.FindAll<UiButton>().Single(b => b.Object.Name == name && b.Object.IsOnInTree);
@@ -26,13 +38,14 @@ public sealed class StartRoadTests
     }
 
     [Fact]
-    public void The_first_launch_runs_bar_intro_and_menu_to_the_map_and_the_next_goes_straight_to_the_menu()
+    public void The_first_launch_runs_consent_bar_intro_and_menu_to_the_map_and_the_next_goes_straight_to_the_menu()
     {
         using var lives = new GameFolder(WithArt);
         lives.Run(static game =>
         {
             Start(game);
-            Assert.Equal("InitScene", Scene(game));
+            game.Frames(3);
+            PassConsent(game);
             game.WaitUntil(() => Scene(game) == "CinematicIntroScene", 4f);
             // Left alone, the collage pins its three pictures, holds, and goes on to the menu.
             game.WaitUntil(() => Scene(game) == "MainScene", 15f);
@@ -75,7 +88,7 @@ public sealed class StartRoadTests
         lives.Run(static game =>
         {
             Start(game);
-            game.WaitUntil(() => Scene(game) != "InitScene", 4f);
+            game.WaitUntil(() => Scene(game) is not ("GDPR_Scene" or "InitScene"), 5f);
             Assert.Equal("MainScene", Scene(game));
             // Continuing leads to the map at the open day.
             var menu = IMenuControl.Current!.SceneView!;
@@ -92,6 +105,8 @@ public sealed class StartRoadTests
         Sandbox.Run(WithArt, static game =>
         {
             Start(game);
+            game.Frames(3);
+            PassConsent(game);
             game.WaitUntil(() => Scene(game) == "CinematicIntroScene", 4f);
             game.Seconds(1.5f);
             game.Back();

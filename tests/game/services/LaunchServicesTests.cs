@@ -12,6 +12,14 @@ public sealed class LaunchServicesTests
         {
             ContentScenes.Register(game.Runtime.Scenes);
             game.Runtime.Scenes.Load(ContentScenes.First);
+            game.Frames(3);
+            // The first launch's consent: continue past the terms and keep the event log.
+            foreach (var answer in new[] { "Continue", "Keep Log" })
+            {
+                game.WaitUntil(() => game.Runtime.Scenes.Active.FindAll<UiButton>().Any(b => b.Object.Name == answer && b.Object.IsOnInTree), 2f);
+                var button = game.Runtime.Scenes.Active.FindAll<UiButton>().Single(b => b.Object.Name == answer && b.Object.IsOnInTree);
+                game.Click(game.ScreenOf(button.Get<UiRect>()!.WorldCenter));
+            }
             game.ForService(() => FirebaseRootWrap.IsInitialized, "the start");
             Assert.True(Start_Admob.Instance.IsAlive());
             game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MainScene", 20f);

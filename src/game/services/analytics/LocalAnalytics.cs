@@ -8,7 +8,8 @@ namespace Logic;
 /// tells it, each event and each setting of the user identifier, as one JSON line of a file in the
 /// game's data folder (in memory when the game has none). The file is
 /// capped: a line that would take it past the cap first drops the oldest lines, down to half the cap.
-/// A write that fails is reported once and the event is lost; the game goes on.
+/// A write that fails is reported once and the event is lost; the game goes on. While the player's
+/// answer refuses the journal (<see cref="EventLogConsent"/>), nothing is written.
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsService
 {
@@ -22,13 +23,15 @@ public sealed class LocalAnalytics : IAnalyticsService
     readonly object gate = new();
     readonly TimeProvider time;
     readonly long capBytes;
+    readonly Func<bool> allowed;
     readonly List<string> memory = [];
     long memoryBytes;
     long fileBytes = -1;
     bool reportedFailure;
 
-    public LocalAnalytics(string? folder, TimeProvider time, long capBytes = DefaultCapBytes)
+    public LocalAnalytics(string? folder, TimeProvider time, long capBytes = DefaultCapBytes, Func<bool>? allowed = null)
     {
+        this.allowed = allowed ?? (static () => true);
         Path = folder is null ? null : System.IO.Path.Combine(folder, FileName);
         this.time = time;
         this.capBytes = Math.Max(1, capBytes);
@@ -38,7 +41,22 @@ public sealed class LocalAnalytics : IAnalyticsService
     public string? Path { get; }
 
     /// <summary>The service of the running game: its data folder, the system's clock.</summary>
-    public static LocalAnalytics ForRunningGame() => new(Runtime.Current?.Store.Folder, TimeProvider.System);
+    public static LocalAnalytics ForRunningGame() => new(Runtime.Current?.Store.Folder, TimeProvider.System, allowed: EventLogConsent.Allows);
+
+    /// <summary>Deletes the journal of the data folder, when there is one: what a refusal of the log asks.</summary>
+    public static void Erase(string? folder)
+    {
+        if (folder is null) return;
+        var path = System.IO.Path.Combine(folder, FileName);
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The refused event log {path} could not be deleted: {e.Message}");
+        }
+    }
 
     /// <summary>
     /// Answers on the dispatcher's next pass, on the main thread, so a game's start goes the same way
@@ -68,6 +86,16 @@ public sealed class LocalAnalytics : IAnalyticsService
 
     void Record(string line)
     {
+        if (!allowed())
+        {
+            lock (gate)
+            {
+                memory.Clear();
+                memoryBytes = 0;
+                fileBytes = -1;
+            }
+            return;
+        }
         lock (gate)
         {
             if (Path is null) Remember(line + "\n");
@@ -75,9 +103,10 @@ public sealed class LocalAnalytics : IAnalyticsService
         }
     }
 
+    // A refused journal is not touched: nothing will be written to it.
     bool CanWrite()
     {
-        if (Path is null) return true;
+        if (Path is null || !allowed()) return true;
         try
         {
             using var _ = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

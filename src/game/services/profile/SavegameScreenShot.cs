@@ -17,6 +17,9 @@ public sealed class SavegameScreenShot : Component
 
     public UISaveScreenshot? photoPanel;
     public Camera? _camera;
+    /// <summary>Layers the photo leaves out besides the photo panel's own, such as the menus over the scene.</summary>
+    public uint hiddenLayers;
+
     public bool canTakeScreenshot = true;
     public bool takeScreenshot;
 
@@ -90,13 +93,14 @@ public sealed class SavegameScreenShot : Component
         Utilities.InvokeDelayed(this, () => panel.AnimateSnapshot(CanTakeScreenShotAgain), 1f);
     }
 
-    // The main camera's view without the photo panel and its flash (a layer of their own), which stand in front of it only for the player.
+    // The main camera's view without the photo panel and its flash (a layer of their own) and the hidden layers.
     TexturePage? Draw()
     {
         var camera = _camera.IsAlive() ? _camera : Camera.Main;
         if (!camera.IsAlive()) return null;
         var mask = camera.LayerMask;
-        if (photoPanel.IsAlive() && photoPanel.Object.Layer != 0) camera.LayerMask = mask & ~(1u << photoPanel.Object.Layer);
+        var hidden = hiddenLayers | (photoPanel.IsAlive() && photoPanel.Object.Layer != 0 ? 1u << photoPanel.Object.Layer : 0u);
+        camera.LayerMask = mask & ~hidden;
         try
         {
             return Runtime.Require.Graphics.Render(camera, "save-photo");

@@ -33,14 +33,19 @@ public sealed class UISaveScreenshot : Component
 
     public void ShowResult(CloudSaveResult result) => Result = result;
 
+    /// <summary>
+    /// The flash comes on (its effect plays as it is enabled) and, once bright, plays back to nothing;
+    /// the object stays on, clear, until the reset. The way back starts on the next frame: a run
+    /// turned round inside its own end would be finished over.
+    /// </summary>
     public void FlashScreen()
     {
         if (!flashTween.IsAlive()) return;
         var flash = flashTween;
         void Back()
         {
-            flash.PlayReversedAndDisable();
             flash.onComplete.RemoveAll();
+            Utilities.InvokeSkipOneFrame(this, flash.PlayReversed);
         }
         flash.onComplete.Add(Back);
         flash.Object.SetOn(true);

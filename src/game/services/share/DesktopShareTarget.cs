@@ -4,7 +4,7 @@ namespace Logic;
 
 /// <summary>
 /// Sharing on a desktop, which has no share sheet: the picture stays in the cache folder under its
-/// name, the text is written beside it (same name, ".txt"), and the log says where both are, so the
+/// name, the text is written beside it (same name, ".txt"), and the log says where both are and a notice on screen where the picture is, so the
 /// player can post them anywhere. Nothing opens by itself. The folder is the one given, or the
 /// "cache" folder in the running game's store folder (in a folder of the temporary files when the store
 /// keeps no file).
@@ -26,5 +26,6 @@ public sealed class DesktopShareTarget(string? cacheFolder = null) : IShareTarge
             textPath = "(not written)";
         }
         Log.Info($"Shared \"{subject}\": the picture is {imagePath}, its text {textPath}.");
+        Notice.Show($"Picture saved to {imagePath}");
     }
 }

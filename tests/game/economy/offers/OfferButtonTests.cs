@@ -85,6 +85,31 @@ public sealed class OfferButtonTests
         });
     }
 
+    [Fact]
+    public void Three_battles_lost_in_one_game_bring_the_defeats_offer_to_the_third_end_screen()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            // Day 5, the starter chest already bought: no offer of the menus may start, and the defeats' offer
+            // waits for three losses in a row.
+            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 5);
+            game.Store.SetInt("OFFER-4b1f6e2a-9c3d-4e58-a7b0-1d2e3f405161-bought", 1);
+            var shown = new List<string>();
+            for (var loss = 1; loss <= 3; loss++)
+            {
+                Battle.Flow.BattleSceneTests.OpenBattle(game);
+                var menu = GameMenuControl.instance!;
+                EventManager.OnCatapultDie();
+                menu.EndGame(isPlayerDead: true, delay: 0f);
+                game.Seconds(0.5f);
+                var button = menu.gameOverPanel!.GetAllInChildren<SpecialOfferUIButton>(includeInactive: true).Single();
+                shown.Add(button.Object.IsOnInTree ? button.Offer?.DisplayedName ?? "?" : "none");
+            }
+            Assert.Equal(["none", "none", "Hold the Line"], shown);
+            Assert.Equal(3, GameStatistics.Instance.GameplayStats.PlayerDeathsChain.Value);
+        });
+    }
+
     /// <summary>What the player holds of the menu's first offer: the coins, the bombs, the arrow rain's level and the offer's purchases.</summary>
     static (float Coins, int Bombs, int ArrowsLevel, int Bought) Kept(BaseOffer offer)
     {

@@ -135,4 +135,40 @@ public sealed class OfferKindTests
             Assert.Equal((false, true), (unset.CanActivateOffer, videos.CanActivateOffer));
         });
     }
+    // The answer while either offer was never bought or is not available, else when A started against B's start:
+    // minutes apart read as equal at today's dates, hours apart do not.
+    [Theory]
+    [InlineData("none", 0, "Equals", "A not bought")]
+    [InlineData("A sold out", 0, "Equals", "A not available")]
+    [InlineData("A", 0, "Equals", "B not bought")]
+    [InlineData("A B sold out", 0, "Equals", "B not available")]
+    [InlineData("A B", 600, "Equals", "True")]
+    [InlineData("A B", 600, "Greater", "False")]
+    [InlineData("A B", 7200, "Greater", "True")]
+    public void Two_offers_starts_are_compared_only_once_both_were_bought_and_are_available(string state, int aLaterBy, string operation, string expected)
+    {
+        Sandbox.Run((state, aLaterBy, operation, expected), static (game, c) =>
+        {
+            Boot(game);
+            var a = new PlainOffer { _guid = "a", _isOfferConsumable = !c.state.Contains("A sold out", StringComparison.Ordinal) };
+            var b = new PlainOffer { _guid = "b", _isOfferConsumable = !c.state.Contains("B sold out", StringComparison.Ordinal) };
+            SetUtc(game, Noon);
+            b.ActivateOffer();
+            if (c.state.Contains('B', StringComparison.Ordinal)) b.ForceBuyOffer(null);
+            SetUtc(game, Noon.AddSeconds(c.aLaterBy));
+            a.ActivateOffer();
+            if (c.state.Contains('A', StringComparison.Ordinal)) a.ForceBuyOffer(null);
+            var constraint = new OtherOfferDateDimeActivationConstraint
+            {
+                _offerA = a,
+                _offerB = b,
+                _compareOperation = Enum.Parse<ZEM.Utils.CompareEquation.Operation>(c.operation),
+            };
+            var answers = new[] { "A not bought", "A not available", "B not bought", "B not available" };
+            (constraint._offerANotBoughtYet, constraint._offerANotAvailable, constraint._offerBNotBoughtYet, constraint._offerBNotAvailable) =
+                (c.expected == answers[0], c.expected == answers[1], c.expected == answers[2], c.expected == answers[3]);
+            var valid = constraint.IsValide();
+            Assert.Equal(answers.Contains(c.expected) || c.expected == "True", valid);
+        });
+    }
 }

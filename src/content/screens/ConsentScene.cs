@@ -1,0 +1,42 @@
+using System.Numerics;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using Logic;
+using View;
+
+namespace Brinehold.Content.Screens;
+
+/// <summary>
+/// The game's first scene: the sky over the sea while the consent flow runs (the terms-and-privacy
+/// pop-up once, then the event-log question until it is answered); then the logo and the loading bar
+/// come up and the init scene loads.
+/// </summary>
+public static class ConsentScene
+{
+    public const string Name = "GDPR_Scene";
+
+    static readonly Vector2 LogoAt = new(0f, -250f);
+    static readonly Vector2 BarSize = new(720f, 60f);
+    static readonly Vector2 BarAt = new(0f, 170f);
+
+    public static void Build(Scene scene)
+    {
+        KeptHolders.Place();
+        var camera = Backdrop.Camera();
+        var canvas = Kit.Canvas("consent", 0, camera);
+        Backdrop.Sky(canvas.Transform);
+        var logo = Kit.Picture(canvas.Transform, Kit.MenuArt + "logo");
+        logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
+        logo.Object.SetOn(false);
+        var bar = Kit.Bar(canvas.Transform, BarSize);
+        var track = bar.Transform.Parent!.Object;
+        track.Get<UiRect>()!.Place(Anchor.Bottom, BarSize, BarAt, Anchor.Center);
+        var loader = track.Add<Loader>(l => l.progressBar = bar);
+        track.SetOn(false);
+        // The dark of the window's first frames lifts off the sky.
+        var cover = Kit.Veil(canvas.Transform, alpha: 1f);
+        cover.HitTarget = false;
+        cover.Object.Add<TermsAndConditions>();
+        new SceneObject("consent flow").Add<GDPR>(g => (g.progressBar, g.logo) = (loader, logo.Object));
+    }
+}

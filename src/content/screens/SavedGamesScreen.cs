@@ -1,0 +1,87 @@
+using System.Numerics;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+using Logic;
+using View;
+
+namespace Brinehold.Content.Screens;
+
+/// <summary>
+/// The main menu's saved games: a panel with the local profile's sign-in (its icon, its face and
+/// "In" or "Out"), Save and Load (working only while signed in), the best scores, and the line that
+/// says all of it stays on this computer; and the photo that every save takes of the menu, which lands
+/// on the screen tilted and ends in the tick when the save was written, or in the reason when it was not.
+/// </summary>
+public static class SavedGamesScreen
+{
+    static readonly Vector2 PanelSize = new(900f, 640f);
+    static readonly Vector2 BandSize = new(772f, 120f);
+    static readonly Vector2 ActionSize = new(236f, 104f);
+    static readonly Vector2 SignInSize = new(180f, 96f);
+    static readonly Vector2 BadgeSize = new(92f, 100f);
+    static readonly Vector2 CornerSize = new(124f, 130f);
+
+    /// <summary>The panel, switched off, and the photo of a save, on the menu's canvas.</summary>
+    public static SceneObject Build(UiCanvas canvas, GUIControl_MainMenu menu)
+    {
+        var layer = Kit.Layer("saved games", canvas.Transform);
+        Kit.Veil(layer.Transform);
+        var panel = Kit.Panel(layer.Transform, PanelSize, "Saved games");
+        panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -20f));
+        var close = Kit.CloseButton(panel.Transform, () => layer.SetOn(false)).AnswersEscape();
+        close.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(10f, 10f), Anchor.Center);
+
+        var (band, name, _) = Kit.StatisticRow(panel.Body, "Local profile", "", size: BandSize);
+        band.Rect.Place(Anchor.Top, BandSize, new Vector2(0f, -30f), Anchor.Top);
+        // The profile's badge: its plate turns green and its crewman comes to life while signed in.
+        var badge = Kit.Plate(band.Transform, "square-parchment", BadgeSize, "profile badge");
+        badge.HitTarget = false;
+        badge.Rect.Place(Anchor.Left, BadgeSize, new Vector2(14f, 4f), Anchor.Left);
+        var state = Kit.Icon(badge.Transform, "profile-out", 64f);
+        state.Rect.Place(Anchor.Center, state.Rect.Size, new Vector2(0f, 6f));
+        name.Styled(Theme.Text.OnParchment);
+        name.Rect.Fill(BadgeSize.X + 34f, 8f, SignInSize.X + 150f, 8f);
+        var signed = Kit.Label(band.Transform, "Signed", Theme.Text.Quiet, new Vector2(120f, 60f), HorizontalAlign.Right);
+        signed.Rect.Place(Anchor.Right, signed.Rect.Size, new Vector2(-SignInSize.X - 30f, 0f), Anchor.Right);
+        var signIn = Kit.Button(band.Transform, "Out", static () => { }, Role.Blue, size: SignInSize);
+        signIn.Rect.Place(Anchor.Right, SignInSize, new Vector2(-12f, 0f), Anchor.Right);
+
+        var actions = Kit.Row(panel.Body, Theme.Size.Gap, "actions");
+        actions.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(BandSize.X, ActionSize.Y), new Vector2(0f, -200f), Anchor.Top);
+        var save = Kit.Button(actions.Transform, "Save", menu.CloudSaveButton_Click, Role.Green, "check", ActionSize);
+        var load = Kit.Button(actions.Transform, "Load", menu.CloudLoadButton_Click, Role.Blue, "replay", ActionSize);
+        Kit.Button(actions.Transform, "Scores", () => Leaderboard.Instance?.ShowLeaderboard(null), Role.Parchment, "trophy", ActionSize);
+        var hint = Kit.Paragraph(panel.Body, "Sign in to save your progress with a picture of the shore, and to load it back.", Theme.Text.Quiet, new Vector2(BandSize.X, 100f));
+        hint.Rect.Place(Anchor.Top, hint.Rect.Size, new Vector2(0f, -330f), Anchor.Top);
+        SavedGameScreens.Note(panel.Body, BandSize.X);
+
+        var art = Runtime.Require.Art;
+        layer.Add<PlayGamesUIControl>(p =>
+        {
+            p._loginImage = state;
+            p._loginButtonImage = badge;
+            p._settingsButtonLogIn = signIn.Button;
+            p._loginText = signIn.Caption;
+            p.settingsCloudSaveButton = save.Button;
+            p.settingsCloudLoadButton = load.Button;
+            p._loggedOutButton = art.Sprite(Theme.Art.Widgets + "square-parchment");
+            p._loggedInButton = art.Sprite(Theme.Art.Widgets + "square-green");
+            p._loggedOutIcon = art.Sprite(Theme.Art.Icons + "profile-out");
+            p._loggedInIcon = art.Sprite(Theme.Art.Icons + "profile");
+            p.OnLogIn.AddAuthored(on => hint.Text = on
+                ? "Save keeps your progress with a picture of the shore; Load brings a saved game back."
+                : "Sign in to save your progress with a picture of the shore, and to load it back.");
+        });
+        menu.savegameScreenShot = SavePhoto.Build();
+        layer.SetOn(false);
+        return layer;
+    }
+
+    /// <summary>The main screen's way to the panel: a square button with the profile on it, at <paramref name="at"/> from the top-left corner.</summary>
+    public static KitButton CornerButton(Transform screen, SceneObject panel, Vector2 at)
+    {
+        var button = Kit.SquareButton(screen, "profile", () => panel.SetOn(true), Role.Blue, CornerSize);
+        button.Rect.Place(Anchor.TopLeft, CornerSize, at, Anchor.TopLeft);
+        return button;
+    }
+}

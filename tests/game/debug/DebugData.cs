@@ -1,0 +1,45 @@
+using System.Text.Json.Nodes;
+using Brinehold.Content;
+using Logic;
+
+namespace Brinehold.Game.Tests.Debug;
+
+/// <summary>
+/// A copy of the shipped data whose balance says whether the debug tools exist, and a game booted on
+/// it into one of the game's own scenes. The switch is read from the balance as the keeper wakes, so a
+/// test that only set the static would see it overwritten.
+/// </summary>
+internal static class DebugData
+{
+    static readonly Lazy<string> On = new(() => Copy(1));
+    static readonly Lazy<string> Off = new(() => Copy(0));
+
+    public static readonly GameOptions WithArt = new() { Art = true };
+
+    /// <summary>The data folder with the switch on or off; made once a run.</summary>
+    public static string Folder(bool debug) => debug ? On.Value : Off.Value;
+
+    /// <summary>Inside the sandbox: reads data from <paramref name="folder"/> and opens <paramref name="scene"/> as the game's first scene.</summary>
+    public static void Open(Testing.Game game, string folder, string scene)
+    {
+        TextAsset.Root = folder;
+        ContentScenes.Register(game.Runtime.Scenes);
+        game.Runtime.Scenes.Load(scene);
+        game.Frames(3);
+    }
+
+    /// <summary>The panel of the running game; fails when there is none.</summary>
+    public static DebugCanvas Panel => DebugCanvas.Instance ?? throw new Xunit.Sdk.XunitException("No debug panel.");
+
+    static string Copy(int debug)
+    {
+        var folder = Directory.CreateTempSubdirectory($"brinehold-debug{debug}-").FullName;
+        foreach (var file in Directory.EnumerateFiles(TextAsset.Root))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        var balance = Path.Combine(folder, "balance.json");
+        var record = JsonNode.Parse(File.ReadAllText(balance))!.AsObject();
+        record["IS_DEBUG_MODE"] = debug;
+        File.WriteAllText(balance, record.ToJsonString());
+        return folder;
+    }
+}
