@@ -12,7 +12,7 @@ namespace Brinehold.Content.Screens;
 /// </summary>
 public static class SettingsScreen
 {
-    static readonly Vector2 PanelSize = new(860f, 820f);
+    static readonly Vector2 PanelSize = new(860f, 780f);
     static readonly Vector2 LineSize = new(700f, 86f);
     static readonly Vector2 SmallButton = new(300f, 96f);
     const float LineGap = 12f;

@@ -9,6 +9,40 @@ namespace Brinehold.Game.Tests.Debug;
 public sealed class DebugControlTests
 {
     [Theory]
+    [InlineData("Coins")]
+    [InlineData("Mails")]
+    [InlineData("Upgrades")]
+    [InlineData("Skills")]
+    [InlineData("Offers")]
+    public void A_reset_button_takes_back_what_it_names(string reset) =>
+        Sandbox.Run(DebugData.WithArt, (DebugData.Folder(true), reset), static (game, c) =>
+        {
+            var (folder, reset) = c;
+            DebugData.Open(game, folder, "MainScene");
+            var d = DebugData.Panel;
+            var data = NewDataController.instance!;
+            var skills = SkillsControl.instance!;
+            var chest = d._usedOffers!.AllOffers.First(o => o.DisplayedName == "Starter Chest");
+            data.SetPlayerMoney(500f);
+            data.SetMailBoughtState(MailType.Gambeson, true);
+            data.SaveMailBoughtState(MailType.Gambeson);
+            data.EquipedMail = MailType.Gambeson;
+            data.SetUpgradeLevel(UpgradeType.Spikes, 3);
+            skills.SetSkillsCount(SkillType.RainOfArrows, 4);
+            chest.ForceBuyOffer(null);
+            Assert.True(chest.IsOfferBought);
+            var button = d.Object.GetAllInChildren<UiButton>(includeInactive: true)
+                .First(b => b.Object.Name == reset && b.Object.Parent?.Parent?.Parent?.Name == "Resets");
+            PanelDriver.Tap(game, button);
+            // Only what the button names is reset.
+            Assert.Equal(reset == "Coins", data.GetMoney() == 0f);
+            Assert.Equal(reset == "Mails", !data.IsMailBought(MailType.Gambeson) && data.EquipedMail == MailType.None);
+            Assert.Equal(reset == "Upgrades", data.GetUpgradeLevel(UpgradeType.Spikes) == -1);
+            Assert.Equal(reset == "Skills", skills.GetBoughtSkillsCount(SkillType.RainOfArrows) == 0);
+            Assert.Equal(reset == "Offers", !chest.IsOfferBought);
+        });
+
+    [Theory]
     [InlineData("add coins")]
     [InlineData("spend more than held")]
     [InlineData("open all then lock all")]
