@@ -13,7 +13,7 @@ public sealed class RoadTests
     static readonly GameOptions WithArt = new() { Art = true };
 
     [Fact]
-    public void Launch_consent_bar_intro_menu_map_a_won_day_the_next_a_lost_one_and_a_restart_that_continues()
+    public void Launch_consent_bar_intro_menu_map_a_won_day_the_next_a_lost_one_tried_again_and_a_restart_that_continues()
     {
         using var lives = new GameFolder(WithArt);
         lives.Run(static game =>
@@ -82,13 +82,16 @@ public sealed class RoadTests
             Click(game, "No");
             game.WaitUntil(() => lost.youLoosePanel!.IsOnInTree, 3f);
             Assert.False(lost.IsLevelWon);
-            // Once the panel has popped in, its map button leads back to the map.
+            // The first death of all: once the panel has popped in, the tutorial darkens all but "Try again"
+            // and its hand points at it; the map stays out of reach, and trying again opens the day afresh.
             game.Seconds(1f);
-            Click(game, "map");
-            game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 4f);
-            // The pause of the end screen is released on the map.
+            Assert.Null(Reachable(game, "map"));
+            Click(game, "Try again");
+            game.WaitUntil(() => Scene(game) == "GameScene" && !LoadingScreen.Instance!.IsShown && GameMenuControl.instance != lost, 6f);
+            // The pause of the end screen is released in the new battle.
             Assert.Equal(1f, game.Clock.Scale);
             Assert.Equal(5, LevelManager.Instance!.CurrentLevel);
+            Assert.True(TutorialManager.Instance!.IsTutorialStatePassed(TutorialManager.TutorialSteps.IfWeDie));
         });
         lives.Run(static game =>
         {

@@ -100,6 +100,7 @@ public static class BattleScene
         BattleMenu.Build(canvas, menu, hud);
         Screens.Popups.Messages(canvas, menu);
         menu.disableInteractionsImage = ItemBar.Hold(canvas);
+        Tutorial.TutorialLayer.Build(canvas, menu);
         ItemBar.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {

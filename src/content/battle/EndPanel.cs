@@ -48,6 +48,7 @@ public static class EndPanel
         menu.endGameMoneyText = wallet;
         menu.mapButton = won.Map;
         menu.goToNextLevelButton = won.Next;
+        menu.replayButton = lost.Replay;
         end.SetOn(false);
 
         // High on the screen; it rises off the top once it has shown.
@@ -58,7 +59,7 @@ public static class EndPanel
         menu.greetingText = greeting;
     }
 
-    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Map, SceneObject? Next);
+    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Map, SceneObject? Next, SceneObject? Replay);
 
     static Side Outcome(Transform parent, GameMenuControl menu, bool won)
     {
@@ -90,15 +91,16 @@ public static class EndPanel
         var map = Kit.SquareButton(ways.Transform, "map", menu.LevelComplete_MapButton_Click);
         map.AnswersEscape();
         SceneObject? next = null;
+        SceneObject? replay = null;
         if (won)
         {
             Kit.SquareButton(ways.Transform, "replay", menu.ReloadGame);
             next = Kit.Button(ways.Transform, "Next", menu.LevelComplete_NextButton_Click, Role.Green, "next").Object;
         }
-        else Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay", Theme.Size.WideButton);
+        else replay = Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay", Theme.Size.WideButton).Object;
 
         panel.Object.SetOn(false);
-        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, map.Object, next);
+        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, map.Object, next, replay);
     }
 
     static UiRect RectOf(Component c) => c.Object.Get<UiRect>()!;

@@ -84,6 +84,29 @@ public sealed class UiPainter
         Emit(page, p, t, color);
     }
 
+    /// <summary>An untextured triangle whose colour runs between its corners (shades, soft edges); under a clip it takes their mean.</summary>
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colorA, Color colorB, Color colorC)
+    {
+        Span<Vector2> p = stackalloc Vector2[3];
+        p[0] = Vector2.Transform(a, localToCanvas);
+        p[1] = Vector2.Transform(b, localToCanvas);
+        p[2] = Vector2.Transform(c, localToCanvas);
+        if (clipping && !Inside(p))
+        {
+            Span<Vector2> t = stackalloc Vector2[3];
+            var m = (colorA.ToVector4() + colorB.ToVector4() + colorC.ToVector4()) / 3f;
+            Emit(null, p, t, new Color(m.X, m.Y, m.Z, m.W));
+            return;
+        }
+        var v = list.Reserve(null, 3, 3, out var idx, out var first);
+        v[0] = new DrawVertex(Vector2.Transform(p[0], canvasToWorld), Vector2.Zero, colorA.WithAlpha(colorA.A * Alpha).ToPremultipliedPacked());
+        v[1] = new DrawVertex(Vector2.Transform(p[1], canvasToWorld), Vector2.Zero, colorB.WithAlpha(colorB.A * Alpha).ToPremultipliedPacked());
+        v[2] = new DrawVertex(Vector2.Transform(p[2], canvasToWorld), Vector2.Zero, colorC.WithAlpha(colorC.A * Alpha).ToPremultipliedPacked());
+        idx[0] = first;
+        idx[1] = (ushort)(first + 1);
+        idx[2] = (ushort)(first + 2);
+    }
+
     void Emit(TexturePage? page, Span<Vector2> points, Span<Vector2> uvs, Color color)
     {
         var packed = color.WithAlpha(color.A * Alpha).ToPremultipliedPacked();

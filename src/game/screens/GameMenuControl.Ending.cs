@@ -30,6 +30,10 @@ public sealed partial class GameMenuControl
     public SceneObject? mapButton;
     public SceneObject? toMainMenuButton;
     public SceneObject? goToNextLevelButton;
+    /// <summary>The lost day's replay button, and where the tutorial's hand points at it and at the next day's button.</summary>
+    public SceneObject? replayButton;
+    public Transform? replayButtonTutorial;
+    public Transform? goToNextLevelButtonTutorial;
 
     /// <summary>Raised, guarded, as the end screen is built, with whether the level was won.</summary>
     public BoundEvent<bool> BeforeLevelEndedEngineEvent { get; } = new();
@@ -212,6 +216,7 @@ public sealed partial class GameMenuControl
             statisticsUI_LoosePanel?.SetOneGameStatisticsData();
             goToNextLevelButton?.SetOn(false);
             _currentOneGameCoins = At(oneGameCoins, 1);
+            StartEndTutorial(TutorialManager.TutorialSteps.IfWeDie);
             return;
         }
         isWin = true;
@@ -220,8 +225,16 @@ public sealed partial class GameMenuControl
         goToNextLevelButton?.SetOn(false);
         if (HasNextLevel) Utilities.InvokeDelayedUnscaled(this, () => goToNextLevelButton?.SetOn(true), NextButtonDelay);
         _currentOneGameCoins = At(oneGameCoins, 0);
+        if (level == 1) StartEndTutorial(TutorialManager.TutorialSteps.GoToNextLevel2);
         LevelManager.SetMaxUnlockedLevelSafe(level + 1);
         if (resurected == 0) CountWin();
+    }
+
+    // The end screen's lesson, shown once: the next day's button after the first win, the replay after a death.
+    static void StartEndTutorial(TutorialManager.TutorialSteps step)
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial.IsAlive() && !tutorial.IsTutorialStatePassed(step)) tutorial.SetTutorialStep(step);
     }
 
     /// <summary>The current level is before the campaign's last.</summary>

@@ -17,7 +17,10 @@ public sealed partial class GameMenuControl
 
     public SceneObject? tutorialPanel;
     public UiText? tutorialText;
+    /// <summary>The tutorial's hand for pointing and for the skill drag (a <see cref="TutorialHandMove"/>).</summary>
     public SceneObject? tutorialHand;
+    /// <summary>The hand the tutorial's cut-outs click with (a <see cref="TutorialHandMove"/>).</summary>
+    public SceneObject? tutorialClickHand;
 
     ProgressBar? Bar => progressBar.IsAlive() ? progressBar : ProgressBar.Current;
 
@@ -101,6 +104,7 @@ public sealed partial class GameMenuControl
         {
             tutorialText?.Object.SetOn(showTutorialText);
             tutorialHand?.SetOn(true);
+            tutorialHand?.Get<TutorialHandMove>()?.FadeOnHandOnly();
         }, 0.1f);
     }
 
@@ -109,7 +113,12 @@ public sealed partial class GameMenuControl
     {
         if (TutorialManager.Instance is not { isInTutorial: true }) return;
         if (tutorialText.IsAlive() && tutorialText.Object.IsOn) HideBackwards(tutorialText.Object);
-        tutorialHand?.SetOn(false);
+        if (tutorialHand?.Get<TutorialHandMove>() is { } hand)
+        {
+            hand.Disable();
+            hand.FadeHandOnly();
+        }
+        else tutorialHand?.SetOn(false);
         if (tutorialPanel.IsAlive() && tutorialPanel.IsOn) HideBackwards(tutorialPanel);
     }
 

@@ -74,6 +74,7 @@ public sealed partial class ShipMovementController
             drownShip.ToggleRowerMoveAnimation(false);
             drownShip.DisableBossHitCollider();
         }
+        StartIdleAimingLesson();
         SetSpecialShipPosition();
     }
 
@@ -139,5 +140,15 @@ public sealed partial class ShipMovementController
     {
         if (!drownShip.IsAlive()) return;
         foreach (var warrior in drownShip.GetWarriors()) warrior.GetDecision(false);
+    }
+
+    // On the first day, once a ship has been sunk, a ship that comes to a stop starts the lesson for a player who does not aim.
+    static void StartIdleAimingLesson()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (!tutorial.IsAlive() || tutorial.IsTutorialStatePassed(TutorialManager.TutorialSteps.AimingIfStay)
+            || tutorial.currentStep != TutorialManager.TutorialSteps.None || WavesSpawner.Instance is not { KilledShipsTotalCount: > 0 }
+            || !LevelManager.Instance.IsAlive() || LevelManager.Instance.CurrentLevel != 1) return;
+        tutorial.SetTutorialStep(TutorialManager.TutorialSteps.AimingIfStay);
     }
 }

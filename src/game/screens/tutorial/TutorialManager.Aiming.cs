@@ -1,26 +1,266 @@
+using System.Numerics;
+using Brinehold.Engine;
+using Model;
+using ZEM.Utils;
+
 namespace Logic;
 
+// The first day's aiming lessons: the hand over the battlefield, and the hint that draws the flight
+// which would hit the first enemy and colours the aiming dots while the player's pull would hit it.
 public sealed partial class TutorialManager
 {
-    /// <summary>The player is holding an aim during the aiming step.</summary>
-    public bool isAiming;
+    const float HintDelay = 1f;
+    const float IdleHandDelay = 5f;
+    const int HintPulls = 100;
+    const float HintFirstPull = 1f;
+    const float HintPullStep = 0.11f;
 
-    /// <summary>The aiming step's delayed hand has appeared.</summary>
-    public bool isAimingHandShown;
+    Routine? repeatingHand;
 
-    /// <summary>Only while the aiming step runs: records whether the player aims.</summary>
+    /// <summary>The player has started aiming during the idle-aiming step.</summary>
+    public bool IsAiming;
+
+    /// <summary>The idle-aiming step's delayed hand has appeared.</summary>
+    public bool showedDelayedHand;
+
+    int _aimingTrajectoryId;
+    Vector2 _displacement;
+    Vector2 _enemySize;
+    AimingTipType _cahcedAimingTipType = AimingTipType.Dot;
+    bool _aimingTypeChanged;
+    AimingPointer.PointerType _cahcedPointerType = AimingPointer.PointerType.Neutral;
+    Vector2 _initProjectilePosition;
+    Vector2 _hintResistance;
+    bool _hintListening;
+    Routine? _aimingTutorialDelayer;
+
+    /// <summary>Whether the hint's flight is drawn now; it finds no flight when no pull would hit.</summary>
+    public bool IsHintDrawn { get; private set; }
+
+    /// <summary>The hint's launch point, start velocity and acceleration, as last drawn.</summary>
+    public (Vector2 Start, Vector2 Velocity, Vector2 Acceleration) HintFlight { get; private set; }
+
+    /// <summary>The catapult charges: while the idle-aiming step runs, the player is aiming, and a release arms the idle hand again.</summary>
     public void SetIsAiming(bool aim)
     {
-        if (!isInTutorial || currentStep != TutorialSteps.AimingAndHand) return;
-        isAiming = aim;
+        if (!isInTutorial || currentStep != TutorialSteps.AimingIfStay) return;
+        IsAiming = aim;
+        if (aim) return;
+        StopRoutineOf(ref repeatingHand);
+        if (!IsLevelCompleted) SetAimingIfDoNothing();
     }
 
-    /// <summary>Only in the aiming step once its hand has shown: the player has aimed, so the step is done.</summary>
+    /// <summary>The player aims after the idle hand showed: the step is passed and the hand leaves.</summary>
     public void DisableLevelAimingAndHand()
     {
-        if (currentStep != TutorialSteps.AimingAndHand || !isAimingHandShown) return;
-        isAimingHandShown = false;
-        MarkTutorialStateAsPassed(TutorialSteps.AimingAndHand);
-        currentStep = TutorialSteps.None;
+        if (!isInTutorial || currentStep != TutorialSteps.AimingIfStay || !showedDelayedHand) return;
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableLevelTutorial();
+        showedDelayedHand = false;
+        CompleteTutorialStep(TutorialSteps.AimingIfStay);
+    }
+
+    void EndAimingLesson()
+    {
+        StopRoutineOf(ref _aimingTutorialDelayer);
+        StopRoutineOf(ref repeatingHand);
+        ClearAimingHint();
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableLevelTutorial();
+    }
+
+    // The first day: the hand shows with the tutorial's words, and a second later the hint.
+    void ShowHandAndAiming()
+    {
+        if (LevelManager.Instance.IsAlive() && !LevelManager.Instance.IsInLevelMode) return;
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.SetTutorialHand(true);
+        _aimingTutorialDelayer = Utilities.InvokeDelayed(this, HintWhenAShipCame, HintDelay);
+    }
+
+    // The first ship may still be on its way: the hint waits for it, as long as the step lasts.
+    void HintWhenAShipCame()
+    {
+        _aimingTutorialDelayer = null;
+        if (currentStep != TutorialSteps.AimingAndHand) return;
+        if (HintTarget() is null)
+        {
+            _aimingTutorialDelayer = Utilities.InvokeDelayed(this, HintWhenAShipCame, HintDelay);
+            return;
+        }
+        IndicateTrajectory();
+    }
+
+    // The idle hand: 5 s without aiming bring the hand and the hint back.
+    void SetAimingIfDoNothing()
+    {
+        if (IsLevelCompleted)
+        {
+            DisableLevelAimingAndHand();
+            StopRoutineOf(ref repeatingHand);
+            return;
+        }
+        StopRoutineOf(ref repeatingHand);
+        repeatingHand = Utilities.InvokeDelayed(this, () =>
+        {
+            repeatingHand = null;
+            if (Runtime.Require.Scenes.Active.Name != "GameScene") return;
+            if (IsAiming || IsLevelCompleted || currentStep != TutorialSteps.AimingIfStay) return;
+            if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.SetTutorialHand(false);
+            showedDelayedHand = true;
+            IndicateTrajectory();
+        }, IdleHandDelay);
+    }
+
+    static bool IsLevelCompleted => ScenarioSpawner.Instance is { IsLevelCompleted: true };
+
+    static ShipMain? HintTarget()
+    {
+        var enemies = WavesSpawner.Instance?.AliveEnemies;
+        return enemies is { Count: > 0 } && enemies[0].enemy.IsAlive() ? enemies[0].enemy : null;
+    }
+
+    /// <summary>
+    /// Draws the flight of the middle of the pulls that would hit the first enemy where it is bound to
+    /// stop, and from then on colours the aiming dots by whether the player's pull would hit it. When no
+    /// pull hits, no flight is drawn; the dots still tell.
+    /// </summary>
+    public void IndicateTrajectory()
+    {
+        if (HintTarget() is not { } ship) return;
+        var catapult = GlobalLogic.instance.IsAlive() ? GlobalLogic.instance.playerCatapult : null;
+        if (!catapult.IsAlive() || catapult._spoon is null || catapult._projectilePosition is null) return;
+        if (NewDataController.instance.IsAlive())
+        {
+            if (!_aimingTypeChanged) _cahcedAimingTipType = NewDataController.instance.GetAimingHelp();
+            _aimingTypeChanged = true;
+            NewDataController.instance.SetAimingHelp(AimingTipType.Dot);
+        }
+        if (AimingHelper.Instance is { } helper) _cahcedPointerType = helper.PointerType;
+
+        var spoon = catapult._spoon.Transform.Position2;
+        // The seat as the spoon holds it now, and the spoon's turn now: each pull turns the seat about the hub.
+        var arm = catapult._projectilePosition.Position2 - spoon;
+        var restAngle = catapult._spoon.Transform.LocalAngle;
+        var template = IngameShop.instance.IsAlive() ? IngameShop.instance.CurrentPlayerProjectilePrefab : null;
+        template ??= catapult._cachedMainProjectile;
+        var resistance = template?.Resistance ?? Runtime.Require.Physics.Gravity;
+        var mass = template?.Body?.Mass ?? 1f;
+        var scaler = template?.SizeScaler ?? 1f;
+        var bounds = ship.waterCollider?.Bounds ?? ship.boundsCollider?.Bounds ?? Bounds.FromCenter(ship.Transform.Position2, new Vector2(4f));
+        var centre = bounds.Center + StopOffset(ship);
+        _enemySize = bounds.Size / 2f;
+        _hintResistance = resistance;
+
+        var (found, startVelocity, startAngle, endVelocity, endAngle) = HitRange(catapult._catapultType, spoon, arm, restAngle, centre, _enemySize, resistance, mass, scaler);
+        var middle = found ? (Degrees360(startAngle) + Degrees360(endAngle)) / 2f : GameMath.CalculateAngle(HintFirstPull + HintPullStep * HintPulls / 2f);
+        var launch = spoon + Turn(arm, middle - restAngle);
+        _initProjectilePosition = launch;
+        _displacement = centre - launch;
+        TrajectoryDrawer.Instance?.HideTrajectory(_aimingTrajectoryId);
+        IsHintDrawn = found;
+        if (found)
+        {
+            HintFlight = (launch, (startVelocity + endVelocity) / 2f, resistance);
+            TrajectoryDrawer.Instance?.ShowTrajectory(_aimingTrajectoryId, AimingPointer.PointerType.Neutral, -2, launch, HintFlight.Velocity, resistance);
+        }
+        CatapultLogic.Aiming -= AimingHandler;
+        CatapultLogic.Aiming += AimingHandler;
+        _hintListening = true;
+    }
+
+    /// <summary>
+    /// The pulls from 1 to 11.89 that would put a shot into the box of <paramref name="halfSize"/> round
+    /// <paramref name="centre"/>: the first that hits, and the first that misses after it (the last pull
+    /// when they hit to the end), each with its velocity and the spoon's turn. The seat lies at
+    /// <paramref name="arm"/> from the spoon's hub while the spoon is turned <paramref name="restAngle"/>.
+    /// </summary>
+    public static (bool Found, Vector2 StartVelocity, float StartAngle, Vector2 EndVelocity, float EndAngle) HitRange(
+        CatapultLogic.CatapultType type, Vector2 spoon, Vector2 arm, float restAngle, Vector2 centre, Vector2 halfSize,
+        Vector2 resistance, float mass, float scaler)
+    {
+        var found = false;
+        Vector2 startVelocity = default, endVelocity = default;
+        float startAngle = 0f, endAngle = 0f;
+        for (var i = 0; i < HintPulls; i++)
+        {
+            var pull = HintFirstPull + HintPullStep * i;
+            var velocity = GameMath.GetShootVector(GameSides.Player1, pull, type, false, -1, scaler) / mass;
+            var angle = GameMath.CalculateAngle(pull);
+            var start = spoon + Turn(arm, angle - restAngle);
+            var t = Physics.GetTime(centre.Y - start.Y, velocity.Y, resistance.Y);
+            var x = velocity.X * t + resistance.X * t * t / 2f;
+            var hit = MathF.Abs(x - (centre.X - start.X)) <= halfSize.X;
+            if (hit && !found)
+            {
+                found = true;
+                (startVelocity, startAngle) = (velocity, angle);
+                (endVelocity, endAngle) = (velocity, angle);
+            }
+            else if (hit) (endVelocity, endAngle) = (velocity, angle);
+            else if (found)
+            {
+                (endVelocity, endAngle) = (velocity, angle);
+                break;
+            }
+        }
+        return (found, startVelocity, startAngle, endVelocity, endAngle);
+    }
+
+    // A moving ship is aimed at where it will stop, which is where the player meets it.
+    static Vector2 StopOffset(ShipMain ship)
+    {
+        var mover = ship.shipMovementController;
+        if (!mover.IsAlive() || mover.IsStopPending) return Vector2.Zero;
+        return mover.PositionToMove - ship.Transform.Position2;
+    }
+
+    // Anticlockwise by the degrees.
+    static Vector2 Turn(Vector2 v, float degrees)
+    {
+        var r = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    static float Degrees360(float degrees)
+    {
+        var d = degrees % 360f;
+        return d < 0f ? d + 360f : d;
+    }
+
+    // The player's aim: the dots turn to the hit colour while this pull would hit the hinted ship.
+    void AimingHandler(CatapultLogic.LaunchEventArgs args)
+    {
+        if (AimingHelper.Instance is not { } helper) return;
+        var resistance = args._projectileInstance?.Resistance ?? _hintResistance;
+        var velocity = args._launchingVelocity;
+        var rise = _displacement.Y + (_initProjectilePosition.Y - args._startPosition.Y);
+        var t = Physics.GetTime(rise, velocity.Y, resistance.Y);
+        var travel = velocity.X * t + resistance.X * t * t / 2f;
+        var wanted = _displacement.X + (_initProjectilePosition.X - args._startPosition.X);
+        helper.PointerType = MathF.Abs(travel - wanted) <= _enemySize.X ? AimingPointer.PointerType.Positive : AimingPointer.PointerType.Negative;
+    }
+
+    // Before the first frame: the player's own aiming help and pointer, which the hint gives back.
+    void CacheAimingSettings()
+    {
+        if (NewDataController.instance.IsAlive()) _cahcedAimingTipType = NewDataController.instance.GetAimingHelp();
+        if (AimingHelper.Instance is { } helper) _cahcedPointerType = helper.PointerType;
+    }
+
+    // The hint leaves: its listener, its flight, and the player's aiming help and pointer come back.
+    void ClearAimingHint()
+    {
+        if (_hintListening) CatapultLogic.Aiming -= AimingHandler;
+        _hintListening = false;
+        TrajectoryDrawer.Instance?.HideTrajectory(_aimingTrajectoryId);
+        IsHintDrawn = false;
+        if (_aimingTypeChanged && NewDataController.instance.IsAlive()) NewDataController.instance.SetAimingHelp(_cahcedAimingTipType);
+        _aimingTypeChanged = false;
+        if (AimingHelper.Instance is { } helper) helper.PointerType = _cahcedPointerType;
+    }
+
+    void StopRoutineOf(ref Routine? routine)
+    {
+        if (routine is not null) StopRoutine(routine);
+        routine = null;
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class TutorialManager
     TutoralStepsQueue _stepsQueue = new();
     bool _isTutorialExecuting;
     bool _isPlayerDead;
+    Routine? _uiDisabler;
 
     /// <summary>A step was added to the queue.</summary>
     public event Action? OnTutorialStepQueueChanged;
@@ -22,8 +23,14 @@ public sealed partial class TutorialManager
     /// <summary>The queue is being played.</summary>
     public bool IsTutorialQeueExecuting => _isTutorialExecuting;
 
-    /// <summary>Starts a step outside the queue; the caller has checked that it is not passed.</summary>
-    public void SetTutorialStep(TutorialSteps step) => currentStep = step;
+    /// <summary>Starts a step outside the queue and shows it; the caller has checked that it is not passed.</summary>
+    public void SetTutorialStep(TutorialSteps step)
+    {
+        // A first-day aiming lesson still showing gives way: its hint and hand go.
+        if (currentStep is TutorialSteps.AimingAndHand or TutorialSteps.AimingIfStay && step != currentStep) EndAimingLesson();
+        currentStep = step;
+        DoAction(step);
+    }
 
     /// <summary>The next step worth playing, or <see cref="TutorialSteps.None"/>.</summary>
     public TutorialSteps PeekNextStep()
@@ -32,7 +39,11 @@ public sealed partial class TutorialManager
         return _stepsQueue.Peek();
     }
 
-    /// <summary>Starts playing the queue 0.2 s on, unless the player is dead or nothing worth playing waits.</summary>
+    /// <summary>
+    /// Starts playing the queue 0.2 s on, unless the player is dead or nothing worth playing waits. When
+    /// the time comes it looks again: a queue already playing, a death meanwhile or no step left worth
+    /// playing leaves everything as it is, input included.
+    /// </summary>
     public void StartExequtingTutorialQueue()
     {
         if (_isPlayerDead) return;
@@ -41,11 +52,19 @@ public sealed partial class TutorialManager
         TrajectoryDrawer.Instance?.HideAllTrajectories();
         Utilities.InvokeDelayed(this, () =>
         {
-            if (_isPlayerDead) return;
+            if (_isPlayerDead || _isTutorialExecuting) return;
+            _stepsQueue.RemoveAllInvalideStates(this);
+            if (!_stepsQueue.HasValideStates(this)) return;
+            DisableUIInteraction();
             _isTutorialExecuting = true;
-            if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.Tutorial_StartText();
+            StartTutorialText();
             ExequtinTutorialQueueHandler(TutorialSteps.None);
         }, QueueStartDelay);
+    }
+
+    static void StartTutorialText()
+    {
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.Tutorial_StartText();
     }
 
     /// <summary>After <paramref name="step"/>: it leaves the queue when it is the next one, then the next valid step plays or the queue ends.</summary>
@@ -61,6 +80,7 @@ public sealed partial class TutorialManager
     {
         _stepsQueue.RemoveAllInvalideStates(this);
         currentStep = _stepsQueue.Peek();
+        DoAction(currentStep);
     }
 
     /// <summary>The queue is done: "Well Done" in 0.5 s, the panel leaves in 2 s, and the first-run tutorial is over now.</summary>
@@ -70,7 +90,11 @@ public sealed partial class TutorialManager
         {
             if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.TutorialFinish_WellDone();
         }, WellDoneDelay);
-        Utilities.InvokeDelayed(this, DisableTutorialUI, PanelOffDelay);
+        _uiDisabler = Utilities.InvokeDelayed(this, () =>
+        {
+            _uiDisabler = null;
+            DisableTutorialUI();
+        }, PanelOffDelay);
         isInTutorial = false;
         currentStep = TutorialSteps.None;
         _isTutorialExecuting = false;
@@ -80,6 +104,7 @@ public sealed partial class TutorialManager
     /// <summary>The player died while a queued step showed: the tutorial ends, the step stays queued unpassed.</summary>
     void InterruptTutorialQueue()
     {
+        CompleteTutorialStep();
         if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableTutorialText();
         DisableTutorialUI();
         isInTutorial = false;

@@ -48,6 +48,9 @@ public sealed partial class TutorialManager : Component
 
     public void MarkTutorialStateAsPassed(TutorialSteps step) => Store.SetInt(PassedKeyPrefix + step, 1);
 
+    /// <summary>The key that tells whether the running version of the game has started before.</summary>
+    public static string TUTORIAL_MANAGER_FIRST_START => "tutorial_manager_first_start_at_app_v" + GetApplicationVersion.ApplicationVersion;
+
     /// <summary>
     /// Passes a step once: its flag is stored, it stops being the current step, <see cref="OnTutorialStepPassed"/>
     /// is raised, and a playing queue goes on with its next step. A step passed already changes nothing.
@@ -56,7 +59,9 @@ public sealed partial class TutorialManager : Component
     {
         if (IsTutorialStatePassed(step)) return;
         MarkTutorialStateAsPassed(step);
-        currentStep = TutorialSteps.None;
+        // The first kill ends the first lesson: its words and hand leave with it.
+        if (step == TutorialSteps.AimingAndHand && GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableLevelTutorial();
+        CompleteTutorialStep();
         OnTutorialStepPassed?.Invoke(step);
         if (_isTutorialExecuting) ExequtinTutorialQueueHandler(step);
     }
@@ -73,14 +78,21 @@ public sealed partial class TutorialManager : Component
 
     public void SetTutorialState(int state) => Store.SetInt(TutorialMainKey, state);
 
-    /// <summary>Leaving the first battle by any way ends the first-run tutorial; its aiming steps count as passed.</summary>
+    /// <summary>
+    /// Leaving the battle: the first battle's aiming steps count as passed, the aiming hint goes and the
+    /// player's aiming help comes back, and the first-run tutorial is over (whichever way it was left).
+    /// A queue that was playing stops, so that the next battle plays it again.
+    /// </summary>
     public void ExitFromTutorial()
     {
         MarkTutorialStateAsPassed(TutorialSteps.AimingAndHand);
         MarkTutorialStateAsPassed(TutorialSteps.AimingIfStay);
+        ClearAimingHint();
         SetTutorialState(1);
         isInTutorial = false;
         currentStep = TutorialSteps.None;
+        _isTutorialExecuting = false;
+        StopPendingPresentations();
     }
 
     void SceneChangedHandler(string from, string to)
@@ -128,13 +140,20 @@ public sealed partial class TutorialManager : Component
         Object.KeepAcrossScenes();
         _stepsQueue.Load();
         Listen(true);
+        _aimingTrajectoryId = Guid.NewGuid().GetHashCode();
         isInTutorial = IsInTutorial();
     }
 
     // The scene loader may be placed after this manager; it is looked for again before the first frame.
+    // A new version of the game passes the steps that no longer fit the player's progress.
     protected override void OnBegin()
     {
-        if (Instance == this && listenedLoader is null) ListenToLoader();
+        if (Instance != this) return;
+        if (listenedLoader is null) ListenToLoader();
+        CacheAimingSettings();
+        if (Store.GetInt(TUTORIAL_MANAGER_FIRST_START, 1) != 1) return;
+        Store.SetInt(TUTORIAL_MANAGER_FIRST_START, 0);
+        DisableIrrelevantTutorialSteps();
     }
 
     protected override void OnRemove()

@@ -18,9 +18,11 @@ public sealed class EndPanelTests
             Assert.Equal("Day 1 failed", menu.gameOverTitleText!.Text);
             Assert.Equal(0f, game.Clock.Scale);
 
-            // The panel swells in over a moment of real time before its buttons can be hit.
+            // The panel swells in over a moment of real time before its buttons can be hit; on a first
+            // death the tutorial lifts "Try again" over its darkening, so it is found through the menu.
             game.Seconds(0.5f);
-            var again = menu.youLoosePanel.GetAllInChildren<UiButton>().Single(b => b.Object.Name == "Try again");
+            var again = menu.replayButton!.Get<UiButton>()!;
+            Assert.Equal("Try again", again.Object.Name);
             game.Click(Camera.Main!.WorldToScreen(again.Get<UiRect>()!.WorldCenter));
             game.WaitUntil(() => GlobalLogic.instance is { } battle && battle != first && battle.playerCatapult is not null, 5f);
             Assert.Equal(1f, game.Clock.Scale);

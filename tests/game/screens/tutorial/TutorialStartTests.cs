@@ -66,7 +66,7 @@ public sealed class TutorialStartTests
         });
 
     [Fact]
-    public void A_later_day_plays_the_requested_steps_and_again_when_one_is_added_and_the_queue_s_end_closes_the_tutorial() =>
+    public void A_later_day_plays_the_requested_steps_and_a_step_with_nothing_to_point_at_leaves_the_queue_unpassed_and_ends_the_tutorial() =>
         Sandbox.Run(static game =>
         {
             MenuFixture.Boot(game);
@@ -76,34 +76,31 @@ public sealed class TutorialStartTests
             // Day 2 shows the first day's steps no more.
             Assert.All([Steps.AimingAndHand, Steps.AimingIfStay, Steps.GoToNextLevel2], s => Assert.True(tutorial.IsTutorialStatePassed(s)));
             Assert.Equal(Steps.None, tutorial.currentStep);
+            // This battle has no item bar: the skill step has no button to show, so it is dropped unpassed.
             game.Seconds(0.3f);
-            Assert.True(tutorial.IsTutorialQeueExecuting);
-            Assert.Equal(Steps.UseSkill, tutorial.currentStep);
-
-            tutorial.CompleteTutorialStep(Steps.UseSkill);
+            Assert.False(tutorial.IsScheduled(Steps.UseSkill));
+            Assert.False(tutorial.IsTutorialStatePassed(Steps.UseSkill));
             Assert.False(tutorial.IsTutorialQeueExecuting);
             Assert.False(tutorial.isInTutorial);
             Assert.Equal(1, game.Store.GetInt("Tutorial_Main"));
-
-            // A step asked for during the battle starts the queue again.
-            tutorial.ScheduleTutorialStep(Steps.UseShield);
-            game.Seconds(0.3f);
-            Assert.Equal(Steps.UseShield, tutorial.currentStep);
-            Assert.True(tutorial.IsTutorialQeueExecuting);
+            // Input, held while the queue started, comes back half a second on.
+            game.Seconds(0.5f);
+            Assert.True(UiInteractions.IsSystemEnabled);
         });
 
     [Fact]
     public void The_queue_is_kept_across_runs_and_a_death_during_a_queued_step_ends_the_tutorial_keeping_the_step()
     {
-        using var lives = new GameFolder();
+        using var lives = new GameFolder(TutorialBattle.WithArt);
         lives.Run(static game =>
         {
-            MenuFixture.Boot(game);
-            TutorialManager.Instance!.ScheduleTutorialStep(Steps.UseShield);
+            var data = TutorialBattle.Open(game, level: 3);
+            TutorialBattle.Equip(game, data, Steps.UseShield);
+            Assert.True(TutorialManager.Instance!.IsScheduled(Steps.UseShield));
         });
         lives.Run(static game =>
         {
-            Battle(game, level: 3);
+            TutorialBattle.Open(game, level: 3);
             var tutorial = TutorialManager.Instance!;
             game.Seconds(0.3f);
             Assert.Equal(Steps.UseShield, tutorial.currentStep);

@@ -1,0 +1,341 @@
+using System.Numerics;
+using Brinehold.Engine;
+using ZEM.Utils;
+
+namespace Logic;
+
+/// <summary>
+/// The tutorial's animated hand on the interface: it bobs near a spot, demonstrates a press and
+/// swipe, clicks over a button (swapping its pointing and pressing pictures), or picks a skill icon up
+/// at one point and drags it to another, fades out and starts again.
+/// </summary>
+public sealed class TutorialHandMove : Component
+{
+    public enum HandAction
+    {
+        PointingObject = 0,
+        Slinding = 1,
+        Click = 2,
+        DragNDrop = 3,
+    }
+
+    public enum StartPosition
+    {
+        InitialPosition = 0,
+        StartPosition = 1,
+    }
+
+    const float FadeSeconds = 0.5f;
+    const float DragFadeSeconds = 1f;
+    const float DragSpeed = 0.9f;
+    const float PickUpDelay = 0.7f;
+    const float DropFadeDelay = 0.8f;
+    const float SlidePressDelay = 0.5f;
+    const float SlideStartDelay = 1f;
+
+    public HandAction handAction;
+
+    /// <summary>The far end of the pointing motion, from the hand's place, in its parent's space.</summary>
+    public Vector3 offset;
+
+    /// <summary>Pointing rate; seconds of the slide and of each drag leg.</summary>
+    public float speed = 1f;
+
+    /// <summary>Seconds between two slides.</summary>
+    public float waitTime;
+
+    /// <summary>Seconds between two picture changes of the click.</summary>
+    public float spriteChangeTime = 0.7f;
+
+    public float cachedSpriteChangeTime;
+
+    /// <summary>The skill icon carried during a drag; optional.</summary>
+    public SceneObject? skillImage;
+
+    /// <summary>Where a slide ends.</summary>
+    public UiRect? moveToPosition;
+
+    public Sprite? pointingHandSprite;
+    public Sprite? dragHandSprite;
+
+    /// <summary>The mark shown while the hand presses.</summary>
+    public SceneObject? tapSprite;
+
+    /// <summary>Where a drag begins in the <see cref="StartPosition.InitialPosition"/> mode.</summary>
+    public UiRect? startDragPosition;
+
+    public Tween tween;
+    Tween _iTween;
+    Tween _skillImageTween;
+    UiImage? _image;
+    UiImage? _skillImage;
+    UiRect? _rect;
+    Vector3 from;
+    Vector3 to;
+    Vector3 anchoredPosition;
+
+    Func<Vector2>? _chashedDragStartPositionGetter;
+    Func<Vector2>? _chashedDragEndPositionGetter;
+    Action? _cachedOnHandMove;
+    Action? _cachedOnArriveStartPosition;
+    Action? _cachedOnArriveEndPosition;
+    StartPosition _cachedStartPosition;
+
+    /// <summary>The picture shown on the carried icon.</summary>
+    public Sprite? SkillSprite { get; set; }
+
+    public Transform? InitialDragPosition => startDragPosition?.Transform;
+
+    public UiImage? Image => _image;
+
+    public UiImage? CarriedImage => _skillImage;
+
+    protected override void OnWake()
+    {
+        _rect = Get<UiRect>();
+        from = to = Local;
+        cachedSpriteChangeTime = spriteChangeTime;
+        _image = Get<UiImage>();
+        if (skillImage.IsAlive())
+        {
+            _skillImage = skillImage.Get<UiImage>() ?? skillImage.GetInChildren<UiImage>(includeInactive: true);
+            if (_skillImage is not null) _skillImage.Color = _skillImage.Color.WithAlpha(0f);
+        }
+        if (handAction == HandAction.Slinding) anchoredPosition = Local;
+    }
+
+    // The hand's place in its parent, as the canvas puts it.
+    Vector3 Local => _rect is not null ? new Vector3(UiPlacement.Arranged(_rect), 0f) : Transform.LocalPosition;
+
+    void SetLocal(Vector3 local)
+    {
+        if (_rect is not null) UiPlacement.PlaceAtLocal(_rect, new Vector2(local.X, local.Y));
+        else Transform.LocalPosition = local;
+    }
+
+    void SetWorld(Vector2 world) => UiPlacement.PlaceAtWorld(Transform, world);
+
+    void CarryIcon()
+    {
+        if (_skillImage is not null) UiPlacement.PlaceAtWorld(_skillImage.Transform, Transform.Position2);
+    }
+
+    protected override void OnEnable()
+    {
+        if (handAction != HandAction.Slinding) return;
+        tween.Stop();
+        SetLocal(anchoredPosition);
+        Utilities.InvokeSkipOneFrame(this, SlideHand);
+    }
+
+    protected override void OnDisable()
+    {
+        if (handAction != HandAction.DragNDrop) Disable();
+    }
+
+    protected override void OnTick()
+    {
+        switch (handAction)
+        {
+            case HandAction.PointingObject:
+                var p = PingPong(Runtime.Require.Clock.Time * speed, 1f);
+                SetLocal(from + (to + offset - from) * p);
+                break;
+            case HandAction.Click:
+                spriteChangeTime -= Runtime.Require.Clock.UnscaledDelta;
+                if (spriteChangeTime > 0f) break;
+                spriteChangeTime = cachedSpriteChangeTime;
+                if (_image is not null && _image.Sprite == dragHandSprite && dragHandSprite is not null)
+                {
+                    SetHandSprite(pointingHandSprite);
+                    HideTap();
+                }
+                else
+                {
+                    SetHandSprite(dragHandSprite);
+                    ShowTap();
+                }
+                break;
+        }
+    }
+
+    /// <summary>A triangle wave from 0 up to <paramref name="length"/> and back.</summary>
+    public static float PingPong(float t, float length)
+    {
+        if (length <= 0f) return 0f;
+        var m = t % (2f * length);
+        if (m < 0f) m += 2f * length;
+        return length - MathF.Abs(m - length);
+    }
+
+    /// <summary>A clicking hand shows itself at the world point; any hand's fades stop.</summary>
+    public void HandClick(Vector3 position)
+    {
+        _iTween.Stop();
+        _skillImageTween.Stop();
+        if (handAction != HandAction.Click) return;
+        if (_image is not null) _image.Color = _image.Color.WithAlpha(1f);
+        Object.SetOn(true);
+        SetWorld(new Vector2(position.X, position.Y));
+    }
+
+    public void Disable()
+    {
+        tween.Stop();
+        _iTween.Stop();
+        _skillImageTween.Stop();
+        StopAllRoutines();
+    }
+
+    /// <summary>The hand fades out and switches off; the carried icon fades out too.</summary>
+    public void FadeHandOnly()
+    {
+        if (_image is not null)
+            _iTween = _image.FadeTo(0f, FadeSeconds).OnDone(() =>
+            {
+                Disable();
+                Object.SetOn(false);
+            }).OwnedBy(this);
+        if (_skillImage is not null)
+            _skillImageTween = _skillImage.FadeTo(0f, FadeSeconds).OnDone(() => skillImage?.SetOn(false)).OwnedBy(this);
+    }
+
+    /// <summary>The hand shows and fades in; the carried icon stays away.</summary>
+    public void FadeOnHandOnly()
+    {
+        if (_image is not null)
+        {
+            Object.SetOn(true);
+            _iTween.Stop();
+            _iTween = _image.FadeTo(1f, FadeSeconds).OwnedBy(this);
+        }
+        if (_skillImage is not null) skillImage?.SetOn(false);
+    }
+
+    public void SetHandSprite(Sprite? sprite)
+    {
+        if (_image is not null && sprite is not null) _image.Sprite = sprite;
+    }
+
+    public void ShowTap() => tapSprite?.SetOn(true);
+
+    public void HideTap() => tapSprite?.SetOn(false);
+
+    // A press, a swipe to the end mark a second later, a rest, and again.
+    void SlideHand()
+    {
+        if (!Object.IsOnInTree || handAction != HandAction.Slinding) return;
+        Utilities.InvokeDelayed(this, () =>
+        {
+            SetHandSprite(dragHandSprite);
+            ShowTap();
+        }, SlidePressDelay);
+        if (moveToPosition is null) return;
+        tween.Stop();
+        var start = Transform.Position2;
+        var end = moveToPosition;
+        tween = ZEMExtensions.DOInterpolate(t => SetWorld(start + (end.Transform.Position2 - start) * t), speed).Delayed(SlideStartDelay)
+            .OnBegin(HideTap).OnDone(() =>
+            {
+                SetHandSprite(pointingHandSprite);
+                Utilities.InvokeDelayed(this, () =>
+                {
+                    SetLocal(anchoredPosition);
+                    SlideHand();
+                }, waitTime);
+            }).OwnedBy(this);
+    }
+
+    /// <summary>
+    /// Starts the endless drag: the hand fades in, goes to the start, picks the icon up, carries it to
+    /// the end, lets go and fades, and begins again. The getters are read on every update.
+    /// </summary>
+    public void StartDragNDrop(Func<Vector2> fromPositionGetter, Func<Vector2> toPositionGetter, Action? onHandMove,
+        Action? onArriveStartPosition, Action? onArriveEndPosition, StartPosition startPosition)
+    {
+        _iTween.Stop();
+        _skillImageTween.Stop();
+        handAction = HandAction.DragNDrop;
+        SetHandSprite(pointingHandSprite);
+        _cachedStartPosition = startPosition;
+        switch (startPosition)
+        {
+            case StartPosition.StartPosition:
+                SetWorld(fromPositionGetter());
+                break;
+            default:
+                if (startPosition != StartPosition.InitialPosition) Log.Error(string.Format("unknown enum value case: {0}", startPosition));
+                if (startDragPosition is not null) SetWorld(startDragPosition.Transform.Position2);
+                break;
+        }
+        _chashedDragStartPositionGetter = fromPositionGetter;
+        _chashedDragEndPositionGetter = toPositionGetter;
+        _cachedOnHandMove = onHandMove;
+        _cachedOnArriveStartPosition = onArriveStartPosition;
+        _cachedOnArriveEndPosition = onArriveEndPosition;
+        speed = DragSpeed;
+        if (_image is null) return;
+        _image.Color = _image.Color.WithAlpha(0f);
+        _iTween = _image.FadeTo(1f, DragFadeSeconds).OnDone(() =>
+        {
+            var start = Transform.Position2;
+            var legSeconds = _cachedStartPosition == StartPosition.StartPosition ? 0f : speed;
+            tween.Stop();
+            tween = ZEMExtensions.DOInterpolate(t =>
+            {
+                Follow(start, fromPositionGetter(), t);
+                onHandMove?.Invoke();
+            }, legSeconds).OnDone(() => ArriveAtStart(toPositionGetter, onHandMove, onArriveStartPosition)).OwnedBy(this);
+        }).OwnedBy(this);
+    }
+
+    void ArriveAtStart(Func<Vector2> toPositionGetter, Action? onHandMove, Action? onArriveStartPosition)
+    {
+        SetHandSprite(dragHandSprite);
+        ShowTap();
+        if (_skillImage is not null)
+        {
+            skillImage!.SetOn(true);
+            CarryIcon();
+            _skillImage.Color = _skillImage.Color.WithAlpha(1f);
+            if (SkillSprite is not null) _skillImage.Sprite = SkillSprite;
+        }
+        var start = Transform.Position2;
+        tween.Stop();
+        tween = ZEMExtensions.DOInterpolate(t =>
+        {
+            Follow(start, toPositionGetter(), t);
+            CarryIcon();
+            onHandMove?.Invoke();
+        }, speed).Eased(Ease.OutSine).Delayed(PickUpDelay).OnBegin(HideTap).OnDone(FadeOutAndRestart).OwnedBy(this);
+        onArriveStartPosition?.Invoke();
+    }
+
+    void FadeOutAndRestart()
+    {
+        SetHandSprite(pointingHandSprite);
+        if (_skillImage is not null)
+        {
+            CarryIcon();
+            _skillImage.Color = _skillImage.Color.WithAlpha(0f);
+        }
+        TutorialManager.Instance?.SkillHandParentToggle(false);
+        if (_image is not null)
+            _iTween = _image.FadeTo(0f, DragFadeSeconds).Delayed(DropFadeDelay).OnUpdate(CarryIcon).OnDone(Restart).OwnedBy(this);
+        _cachedOnArriveEndPosition?.Invoke();
+    }
+
+    void Restart()
+    {
+        tween.Stop();
+        if (_chashedDragStartPositionGetter is null || _chashedDragEndPositionGetter is null) return;
+        StartDragNDrop(_chashedDragStartPositionGetter, _chashedDragEndPositionGetter, _cachedOnHandMove,
+            _cachedOnArriveStartPosition, _cachedOnArriveEndPosition, _cachedStartPosition);
+        TutorialManager.Instance?.SkillHandParentToggle(true);
+    }
+
+    void Follow(Vector2 start, Vector2 end, float t)
+    {
+        SetWorld(start + (end - start) * System.Math.Clamp(t, 0f, 1f));
+    }
+}

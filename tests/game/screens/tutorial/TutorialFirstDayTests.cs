@@ -1,0 +1,162 @@
+using Logic;
+using View;
+using ZEM.Utils;
+using static Brinehold.Game.Tests.Screens.Tutorial.TutorialBattle;
+using Steps = Logic.TutorialManager.TutorialSteps;
+
+namespace Brinehold.Game.Tests.Screens.Tutorial;
+
+/// <summary>The first day's lessons: the aiming hint and its hands, and the end screen's buttons pointed at.</summary>
+public sealed class TutorialFirstDayTests
+{
+    static ShipMain FirstShip() => WavesSpawner.Instance!.AliveEnemies[0].enemy!;
+
+    [Fact]
+    public void The_hint_draws_a_flight_that_lands_in_the_first_ship_and_the_player_s_dots_tell_a_hit_from_a_miss() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Open(game, level: 1);
+            Assert.Equal(Steps.AimingAndHand, Manager.currentStep);
+            // The first ship comes and anchors; the hint waits for it and aims where it stops.
+            game.WaitUntil(() => WavesSpawner.Instance!.AliveEnemies.Count > 0 && FirstShip().shipMovementController!.arrivedAtDestinationPoint, 60f);
+            Manager.IndicateTrajectory();
+            Assert.True(Manager.IsHintDrawn);
+            Assert.True(Menu.tutorialHand!.IsOnInTree);
+            Assert.Equal(AimingTipType.Dot, NewDataController.instance!.GetAimingHelp());
+
+            var ship = FirstShip().waterCollider!.Bounds;
+            var (start, velocity, gravity) = Manager.HintFlight;
+            var t = Physics.GetTime(ship.Center.Y - start.Y, velocity.Y, gravity.Y);
+            var x = start.X + velocity.X * t + gravity.X * t * t / 2f;
+            Assert.InRange(x, ship.Min.X, ship.Max.X);
+
+            // The player's pull is judged against the same ship: the hint's own flight hits, a weak one falls short.
+            var args = new CatapultLogic.LaunchEventArgs { _startPosition = start, _launchingVelocity = velocity };
+            Raise(args);
+            Assert.Equal(AimingPointer.PointerType.Positive, AimingHelper.Instance!.PointerType);
+            args._launchingVelocity = velocity * 0.5f;
+            Raise(args);
+            Assert.Equal(AimingPointer.PointerType.Negative, AimingHelper.Instance.PointerType);
+
+            // The first ship sunk passes the lesson: the hint goes and the player's aiming help comes back.
+            Manager.CompleteTutorialStep(Steps.AimingAndHand);
+            Assert.False(Manager.IsHintDrawn);
+            Assert.Equal(AimingPointer.PointerType.Neutral, AimingHelper.Instance.PointerType);
+        });
+
+    // The catapult's aiming event as a charge raises it.
+    static void Raise(CatapultLogic.LaunchEventArgs args)
+    {
+        var field = typeof(CatapultLogic).GetField("Aiming", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);
+        var handler = (CatapultLogic.LaunchHandler?)field!.GetValue(null);
+        handler?.Invoke(args);
+    }
+
+    [Fact]
+    public void The_hit_range_brackets_the_pull_that_lands_in_the_box_and_no_pull_hits_a_box_out_of_reach()
+    {
+        var spoon = new Vector2(-36f, -1f);
+        var arm = new Vector2(-1.5f, 1.5f);
+        var fall = new Vector2(0f, -9.81f);
+        const float mass = 8f;
+        // Where one of the tried pulls lands on the line 14 units below the spoon, as the catapult throws it.
+        const float pull = 1f + 0.11f * 45;
+        var velocity = Model.GameMath.GetShootVector(GameSides.Player1, pull, CatapultLogic.CatapultType.Simple, false, -1, 1f) / mass;
+        var turn = (Model.GameMath.CalculateAngle(pull) + 70f) * MathF.PI / 180f;
+        var seat = spoon + new Vector2(arm.X * MathF.Cos(turn) - arm.Y * MathF.Sin(turn), arm.X * MathF.Sin(turn) + arm.Y * MathF.Cos(turn));
+        var t = Physics.GetTime(-14f - seat.Y, velocity.Y, fall.Y);
+        var box = new Vector2(seat.X + velocity.X * t, -14f);
+        var half = new Vector2(2f, 1f);
+
+        var range = TutorialManager.HitRange(CatapultLogic.CatapultType.Simple, spoon, arm, -70f, box, half, fall, mass, 1f);
+        Assert.True(range.Found);
+        Assert.InRange(velocity.Length(), range.StartVelocity.Length(), range.EndVelocity.Length());
+        Assert.InRange(Model.GameMath.CalculateAngle(pull), range.StartAngle, range.EndAngle);
+
+        var none = TutorialManager.HitRange(CatapultLogic.CatapultType.Simple, spoon, arm, -70f, new Vector2(900f, -14f), half, fall, mass, 1f);
+        Assert.False(none.Found);
+    }
+
+    [Fact]
+    public void A_player_who_does_not_aim_for_five_seconds_gets_the_hand_again_and_aiming_then_passes_the_lesson() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Open(game, level: 1);
+            Manager.CompleteTutorialStep(Steps.AimingAndHand);
+            Manager.SetTutorialStep(Steps.AimingIfStay);
+            // Aiming within the five seconds keeps the idle hand away for good.
+            game.Seconds(2f);
+            Manager.SetIsAiming(true);
+            Manager.DisableLevelAimingAndHand();
+            game.Seconds(4f);
+            Assert.False(Manager.showedDelayedHand);
+            Assert.Equal(Steps.AimingIfStay, Manager.currentStep);
+
+            // A release arms it again; five idle seconds bring the hand and the hint back.
+            Manager.IsAiming = false;
+            Manager.SetIsAiming(false);
+            game.Seconds(5.2f);
+            Assert.True(Manager.showedDelayedHand);
+            Assert.True(Menu.tutorialHand!.IsOnInTree);
+            // The next charge passes the lesson and takes the hand down.
+            Manager.SetIsAiming(true);
+            Manager.DisableLevelAimingAndHand();
+            Assert.True(Manager.IsTutorialStatePassed(Steps.AimingIfStay));
+            Assert.Equal(Steps.None, Manager.currentStep);
+            game.Seconds(1f);
+            Assert.False(Menu.tutorialHand.IsOnInTree);
+        });
+
+    [Fact]
+    public void The_first_win_points_at_the_next_day_whose_press_opens_day_two() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Open(game, level: 1);
+            Manager.CompleteTutorialStep(Steps.AimingAndHand);
+            Menu.EndGame(isPlayerDead: false, delay: 0f);
+            game.Frames(1);
+            Assert.Equal(Steps.GoToNextLevel2, Manager.currentStep);
+            Assert.True(Menu.disableInteractionsImage!.IsOnInTree);
+            game.Seconds(1.2f);
+            var next = Menu.goToNextLevelButton!;
+            Assert.True(Overlay.Object.IsOnInTree);
+            Assert.Same(Overlay.Transform.Parent, next.Transform.Parent);
+            Assert.True(next.Get<UiRect>()!.WorldBounds.Contains(Overlay.CurrentPosition));
+            Assert.True(Menu.tutorialClickHand!.IsOnInTree);
+            Assert.True(next.Get<UiRect>()!.WorldBounds.Contains(Menu.tutorialClickHand.Transform.Position2));
+
+            ClickWhenReachable(game, next);
+            game.Frames(1);
+            Assert.False(Overlay.Object.IsOn);
+            game.WaitUntil(() => LevelManager.Instance!.CurrentLevel == 2 && GameMenuControl.instance is { IsLevelPlaying: true }, 15f);
+            Assert.True(TutorialManager.Instance!.IsTutorialStatePassed(Steps.GoToNextLevel2));
+        });
+
+    [Fact]
+    public void The_first_death_points_at_try_again_leaving_its_likeness_in_place_and_its_press_replays_the_day() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Open(game, level: 1);
+            Manager.CompleteTutorialStep(Steps.AimingAndHand);
+            Die();
+            game.Seconds(2.1f);
+            Assert.Equal(Steps.IfWeDie, Manager.currentStep);
+            var replay = Menu.replayButton!;
+            var row = replay.Parent!;
+            game.Seconds(0.8f);
+            Assert.True(Overlay.Object.IsOnInTree, "the overlay is up");
+            Assert.Same(Overlay.Transform.Parent, replay.Transform.Parent);
+            Assert.Contains(row.Children, static c => c.Name.EndsWith("(copy)", StringComparison.Ordinal));
+            var bounds = replay.Get<UiRect>()!.WorldBounds;
+            Assert.True(bounds.Contains(Menu.tutorialClickHand!.Transform.Position2), $"the fingertip at {Menu.tutorialClickHand.Transform.Position2} is on {bounds}");
+
+            var first = GlobalLogic.instance;
+            ClickWhenReachable(game, replay);
+            game.Frames(1);
+            // The overlay's going puts the button back where it was and drops the likeness.
+            Assert.Same(row, replay.Parent);
+            Assert.DoesNotContain(row.Children, static c => c.Name.EndsWith("(copy)", StringComparison.Ordinal) && !c.IsDestroyed);
+            game.WaitUntil(() => GlobalLogic.instance is { } battle && battle != first && GameMenuControl.instance is { IsLevelPlaying: true }, 15f);
+            Assert.True(TutorialManager.Instance!.IsTutorialStatePassed(Steps.IfWeDie));
+        });
+}

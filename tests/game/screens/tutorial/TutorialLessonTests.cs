@@ -1,0 +1,212 @@
+using Brinehold.Content.Battle;
+using Logic;
+using View;
+using static Brinehold.Game.Tests.Screens.Tutorial.TutorialBattle;
+using Steps = Logic.TutorialManager.TutorialSteps;
+
+namespace Brinehold.Game.Tests.Screens.Tutorial;
+
+/// <summary>The lessons as a player meets them in the battle, and the ways out of them that must leave the screen usable.</summary>
+public sealed class TutorialLessonTests
+{
+    public enum Disruption
+    {
+        Die,
+        Pause,
+        Quit,
+        Passed,
+    }
+
+    // Seconds after the queue's start: early is inside the lesson's lead-in, shown is once its hole is up.
+    const float Early = 0.6f;
+    const float Shown = 2.5f;
+
+    [Fact]
+    public void A_lesson_darkens_all_but_its_button_lifted_over_the_dark_and_the_button_s_press_passes_it_and_gives_the_battle_back() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var data = Open(game, level: 3);
+            var shield = IngameShop.instance!._shieldControl!;
+            Equip(game, data, Steps.UseShield);
+            var home = (shield.Transform.Parent, shield.Transform.SiblingIndex);
+            game.Seconds(0.3f);
+            // The battle holds still while the lesson comes in: no catapult, no enemy fire, no input.
+            Assert.Equal((Steps.UseShield, true), (Manager.currentStep, Manager.IsTutorialQeueExecuting));
+            Assert.False(GlobalLogic.instance!.playerCatapult!.Enabled);
+            Assert.False(GlobalLogic.instance.toggleEnemiesShoot);
+            Assert.False(UiInteractions.IsSystemEnabled);
+            Assert.Equal("Tutorial", Menu.tutorialText!.Text);
+
+            game.Seconds(1.8f);
+            Assert.True(Overlay.Object.IsOnInTree, "the overlay is up");
+            Assert.True(UiInteractions.IsSystemEnabled, "input is on again");
+            Assert.Same(Overlay.Transform.Parent, shield.Transform.Parent);
+            Assert.Equal(Overlay.Transform.SiblingIndex + 1, shield.Transform.SiblingIndex);
+            // The hole is round the button, the clicking hand's fingertip on it.
+            var button = shield.Get<UiRect>()!.WorldBounds;
+            Assert.True(button.Contains(Overlay.CurrentPosition), $"the hole at {Overlay.CurrentPosition} is on the button {button}");
+            var hand = Menu.tutorialClickHand!;
+            Assert.True(hand.IsOnInTree, "the hand shows");
+            Assert.True(button.Contains(hand.Transform.Position2), $"the fingertip at {hand.Transform.Position2} is on the button {button}");
+
+            game.Click(ScreenOf(shield.Object));
+            game.Frames(2);
+            Assert.True(Manager.IsTutorialStatePassed(Steps.UseShield));
+            Assert.Equal((home.Parent, home.SiblingIndex), (shield.Transform.Parent, shield.Transform.SiblingIndex));
+            Assert.False(Overlay.Object.IsOnInTree);
+            Assert.False(hand.IsOnInTree);
+            Assert.True(GlobalLogic.instance.playerCatapult.Enabled);
+            // The queue is done: "Well Done", the panel leaves, and the first-run tutorial is over.
+            game.Seconds(0.6f);
+            Assert.Equal("Well Done", Menu.tutorialText.Text);
+            game.Seconds(2f);
+            Assert.False(Menu.tutorialPanel!.IsOnInTree);
+            Assert.Equal((false, 1), (Manager.isInTutorial, game.Store.GetInt("Tutorial_Main")));
+            Assert.True(GlobalLogic.instance.toggleEnemiesShoot);
+            AssertInputFree();
+        });
+
+    public static TheoryData<Steps, Disruption, float> Ways()
+    {
+        var ways = new TheoryData<Steps, Disruption, float>();
+        foreach (var step in new[] { Steps.UseShield, Steps.UseSkill, Steps.UseProjectile })
+            foreach (var way in Enum.GetValues<Disruption>())
+                foreach (var at in new[] { Early, Shown })
+                    ways.Add(step, way, at);
+        return ways;
+    }
+
+    /// <summary>
+    /// However a lesson is left (the player dies, pauses, quits to the map, or passes it some other way),
+    /// early in its lead-in or once it shows, nothing raised later keeps the screen dark or input shut.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void Leaving_a_lesson_in_any_way_at_any_moment_never_leaves_input_blocked(Steps step, Disruption way, float at) =>
+        Sandbox.Run(WithArt, FormattableString.Invariant($"{step} {way} {at}"), static (game, text) =>
+        {
+            var parts = text.Split(' ');
+            var c = (step: Enum.Parse<Steps>(parts[0]), way: Enum.Parse<Disruption>(parts[1]), at: float.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
+            var data = Open(game, level: 3);
+            Manager.MarkTutorialStateAsPassed(Steps.IfWeDie);
+            Equip(game, data, c.step);
+            game.Seconds(0.2f + c.at);
+            Assert.Equal(c.step, Manager.currentStep);
+            switch (c.way)
+            {
+                case Disruption.Die:
+                    Die();
+                    game.Seconds(3f);
+                    // The lost day's panel shows over the battle and its buttons answer.
+                    Assert.True(Menu.youLoosePanel!.IsOnInTree);
+                    AssertInputFree();
+                    Assert.True(Manager.IsScheduled(c.step) && !Manager.IsTutorialStatePassed(c.step));
+                    ClickWhenReachable(game, Menu.youLoosePanel.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "map").Object);
+                    game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MapScene", 15f);
+                    break;
+                case Disruption.Pause:
+                    Menu.PauseGame();
+                    game.Seconds(3f);
+                    Menu.ResumeGame();
+                    game.Seconds(Shown);
+                    // The lesson goes on where it stood, and its button takes the press.
+                    Assert.True(Overlay.Object.IsOnInTree && UiInteractions.IsSystemEnabled);
+                    Pass(game, c.step);
+                    game.Seconds(1f);
+                    AssertInputFree();
+                    break;
+                case Disruption.Quit:
+                    Menu.OnMenuButtonBackClick();
+                    game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MapScene", 5f);
+                    Assert.False(Manager.IsTutorialQeueExecuting);
+                    break;
+                case Disruption.Passed:
+                    Manager.CompleteTutorialStep(c.step);
+                    game.Seconds(3f);
+                    AssertInputFree();
+                    break;
+            }
+            if (game.Runtime.Scenes.Active.Name != "MapScene") return;
+            // Nothing of the lesson follows into the map, and the map answers.
+            game.WaitUntil(() => !LoadingScreen.Instance!.IsShown, 5f);
+            game.Seconds(2f);
+            Assert.True(UiInteractions.IsSystemEnabled);
+            Assert.Equal(Steps.None, Manager.currentStep);
+        });
+
+    // The lesson's own press: the highlighted button, or for a skill its drop on the battlefield.
+    static void Pass(Testing.Game game, Steps step)
+    {
+        var bar = IngameShop.instance!;
+        switch (step)
+        {
+            case Steps.UseShield:
+                game.Click(ScreenOf(bar._shieldControl!.Object));
+                break;
+            case Steps.UseProjectile:
+                game.Click(ScreenOf(bar._controls[1]!.Object));
+                break;
+            case Steps.UseSkill:
+                var slot = CutoutManager.Instance!.ActiveSkillControls[0];
+                game.Drag(ScreenOf(slot.Object), Camera.Main!.WorldToScreen(TutorialManager.SkillDragEnd()), 0.5f);
+                break;
+        }
+        game.Frames(2);
+        Assert.True(Manager.IsTutorialStatePassed(step), $"{step} passed by its own press");
+    }
+
+    [Fact]
+    public void A_queue_start_that_finds_its_steps_gone_when_its_time_comes_touches_nothing() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var data = Open(game, level: 3);
+            Equip(game, data, Steps.UseShield);
+            // A second start asked while the first is on its way, and the step passed between them.
+            game.Seconds(0.1f);
+            Manager.StartExequtingTutorialQueue();
+            game.Seconds(0.15f);
+            Assert.True(Manager.IsTutorialQeueExecuting);
+            Manager.CompleteTutorialStep(Steps.UseShield);
+            Assert.False(Manager.IsTutorialQeueExecuting);
+            game.Seconds(2f);
+            Assert.False(Manager.IsTutorialQeueExecuting);
+            AssertInputFree();
+        });
+
+    [Fact]
+    public void Leaving_a_battle_while_its_queue_plays_lets_the_next_battle_play_a_new_request() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var data = Open(game, level: 3);
+            Equip(game, data, Steps.UseShield);
+            game.Seconds(0.5f);
+            Assert.True(Manager.IsTutorialQeueExecuting);
+            Menu.OnMenuButtonBackClick();
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MapScene", 5f);
+            Assert.False(Manager.IsTutorialQeueExecuting);
+
+            // A lesson asked for in the next battle plays, as the unfinished one does.
+            game.Runtime.Scenes.Load(BattleScene.Name);
+            game.Frames(2);
+            game.Seconds(0.3f);
+            Assert.Equal(Steps.UseShield, Manager.currentStep);
+            Manager.CompleteTutorialStep(Steps.UseShield);
+            Equip(game, NewDataController.instance!, Steps.UseProjectile);
+            game.Seconds(0.3f);
+            Assert.Equal((Steps.UseProjectile, true), (Manager.currentStep, Manager.IsTutorialQeueExecuting));
+        });
+
+    [Fact]
+    public void A_lesson_whose_button_is_missing_leaves_the_queue_unpassed_and_the_next_one_plays() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var data = Open(game, level: 3);
+            // No boarding warrior has struck in this battle: the resin lesson has nobody to show.
+            Manager.ScheduleTutorialStep(Steps.UseResin);
+            Equip(game, data, Steps.UseShield);
+            game.Seconds(0.3f);
+            Assert.Equal(Steps.UseShield, Manager.currentStep);
+            Assert.False(Manager.IsScheduled(Steps.UseResin));
+            Assert.False(Manager.IsTutorialStatePassed(Steps.UseResin));
+        });
+}
