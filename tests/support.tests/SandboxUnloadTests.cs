@@ -57,7 +57,12 @@ public sealed class SandboxUnloadTests
             Assert.True(AssemblyLoadContext.GetLoadContext(typeof(Purser).Assembly)!.IsCollectible);
             new SceneObject("purser").Add<Purser>();
             game.Frames(5);
-            Assert.Equal(5, Json.Read<Ledger>(game.Store.GetString("ledger")).Coins);
+            var ledger = Json.Read<Ledger>(game.Store.GetString("ledger"));
+            Assert.Equal(5, ledger.Coins);
+            // Values compared as a shared interface, one of them of a type the test assembly defines (as a
+            // collection expression makes), the other of another type.
+            IReadOnlyList<string> ships = [ledger.Ship];
+            Assert.Equal<IReadOnlyList<string>>(new[] { "brig" }, ships);
         });
         return context[0]!;
     }

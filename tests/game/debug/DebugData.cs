@@ -33,7 +33,8 @@ internal static class DebugData
 
     static string Copy(int debug)
     {
-        var folder = Directory.CreateTempSubdirectory($"brinehold-debug{debug}-").FullName;
+        SweepEnded();
+        var folder = Directory.CreateTempSubdirectory($"{Prefix}{debug}-{Environment.ProcessId}-").FullName;
         foreach (var file in Directory.EnumerateFiles(TextAsset.Root))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         var balance = Path.Combine(folder, "balance.json");
@@ -41,5 +42,40 @@ internal static class DebugData
         record["IS_DEBUG_MODE"] = debug;
         File.WriteAllText(balance, record.ToJsonString());
         return folder;
+    }
+
+    const string Prefix = "brinehold-debug";
+
+    // A test process ends without a word to its tests, so each run takes away the copies of runs that have ended.
+    static void SweepEnded()
+    {
+        foreach (var old in Directory.EnumerateDirectories(Path.GetTempPath(), Prefix + "*"))
+        {
+            var parts = Path.GetFileName(old).Split('-');
+            if (parts.Length < 4 || !int.TryParse(parts[2], out var pid) || Running(pid)) continue;
+            try
+            {
+                Directory.Delete(old, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    static bool Running(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 }

@@ -63,12 +63,21 @@ public sealed class BestScoresTests
                 Leaderboard.IncludeScoreInLeaderboard(score);
                 game.PassWallTime(TimeSpan.FromMinutes(1));
             }
-            board.ShowLeaderboard(answers.Add);
+            // Through the leaderboard button, which holds the interface while the board is asked for: the board itself still takes input.
+            var gate = new SceneObject("input gate");
+            gate.Add<UiImage>();
+            gate.Add<RaycastBlocker>();
+            var button = new SceneObject("leaderboard button");
+            button.Add<UiButton>();
+            button.Add<LeberboardButton>().ShowLeaderboardUI();
+            Assert.False(UiInteractions.IsSystemEnabled);
             game.Frames(2);
+            Assert.True(UiInteractions.IsSystemEnabled);
             shown = (BestScoresBoard)services.Showing!;
             Assert.Equal(["90", "70", "70", "61", "55", "40", "33", "18", "12", "8"], shown.Rows.Select(r => r.score!.Text));
             shown.Close();
-            Assert.Equal([true, true], answers);
+            Assert.Equal([true], answers);
+            Assert.True(UiInteractions.IsSystemEnabled);
         });
     }
 }

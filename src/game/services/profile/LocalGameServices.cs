@@ -50,8 +50,7 @@ public sealed class LocalGameServices(string? dataFolder, Template<SavedGamePick
             chosen(null);
             return;
         }
-        var screen = picker.Spawn();
-        showing = screen;
+        var screen = Open(picker);
         screen.Show(title, [.. folder.List().Take(Math.Max(0, maxShown))], allowDelete, game => folder.Delete(game.FileName) == SavedGameStatus.Success, chosen);
     });
 
@@ -78,12 +77,21 @@ public sealed class LocalGameServices(string? dataFolder, Template<SavedGamePick
             closed(false);
             return;
         }
-        var screen = board.Spawn();
-        showing = screen;
+        var screen = Open(board);
         screen.Show(BestScores.Of(Runtime.Require.Store, leaderboardId), () => closed(true));
     });
 
     public void ReportScore(string leaderboardId, long score) => BestScores.Add(Runtime.Require.Store, leaderboardId, score, WallClock.UtcNow);
+
+    // The screen is this platform's own: it takes input even where the caller switched the game's
+    // interface off to wait for it (the leaderboard button does), or nobody could close it.
+    T Open<T>(Template<T> template) where T : Component
+    {
+        var screen = template.Spawn();
+        showing = screen;
+        UiInteractions.IsSystemEnabled = true;
+        return screen;
+    }
 
     static void Later(Action action) => Utilities.InvokeDelayedUnscaled(MainThreadDispatcher.Instance, action, 0f);
 }
