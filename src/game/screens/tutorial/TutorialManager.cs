@@ -161,6 +161,9 @@ public sealed partial class TutorialManager : Component
         if (Instance != this) return;
         _stepsQueue.Save();
         Listen(false);
+        // A game quit while the first day's hint is drawn leaves no aiming listener behind.
+        if (_hintListening) CatapultLogic.Aiming -= AimingHandler;
+        _hintListening = false;
         Instance = null;
     }
 
