@@ -146,6 +146,7 @@ public sealed class CutoutManager : Component
         // The hand lives on the tutorial's panel, which an earlier lesson may have taken down.
         GameMenuControl.instance?.tutorialPanel?.SetOn(true);
         GameMenuControl.instance?.tutorialText?.Object.SetOn(false);
+        GameMenuControl.instance?.tutorialHand?.SetOn(false);
         if (marker is not null) SetHand(marker.Position, RectFlipperByRelativePosition.PointingDirection.Default);
     }
 

@@ -187,17 +187,20 @@ public sealed class TutorialHandMove : Component
         StopAllRoutines();
     }
 
-    /// <summary>The hand fades out and switches off; the carried icon fades out too.</summary>
+    /// <summary>
+    /// The hand fades out and switches off; the carried icon fades out too. The fades run in real time,
+    /// so a hand taken down under a paused game's end screen goes as well.
+    /// </summary>
     public void FadeHandOnly()
     {
         if (_image is not null)
-            _iTween = _image.FadeTo(0f, FadeSeconds).OnDone(() =>
+            _iTween = _image.FadeTo(0f, FadeSeconds).Unscaled().OnDone(() =>
             {
                 Disable();
                 Object.SetOn(false);
             }).OwnedBy(this);
         if (_skillImage is not null)
-            _skillImageTween = _skillImage.FadeTo(0f, FadeSeconds).OnDone(() => skillImage?.SetOn(false)).OwnedBy(this);
+            _skillImageTween = _skillImage.FadeTo(0f, FadeSeconds).Unscaled().OnDone(() => skillImage?.SetOn(false)).OwnedBy(this);
     }
 
     /// <summary>The hand shows and fades in; the carried icon stays away.</summary>
@@ -207,7 +210,7 @@ public sealed class TutorialHandMove : Component
         {
             Object.SetOn(true);
             _iTween.Stop();
-            _iTween = _image.FadeTo(1f, FadeSeconds).OwnedBy(this);
+            _iTween = _image.FadeTo(1f, FadeSeconds).Unscaled().OwnedBy(this);
         }
         if (_skillImage is not null) skillImage?.SetOn(false);
     }

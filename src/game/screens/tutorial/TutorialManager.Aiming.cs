@@ -31,14 +31,15 @@ public sealed partial class TutorialManager
     AimingPointer.PointerType _cahcedPointerType = AimingPointer.PointerType.Neutral;
     Vector2 _initProjectilePosition;
     Vector2 _hintResistance;
+    float _hintDrag;
     bool _hintListening;
     Routine? _aimingTutorialDelayer;
 
     /// <summary>Whether the hint's flight is drawn now; it finds no flight when no pull would hit.</summary>
     public bool IsHintDrawn { get; private set; }
 
-    /// <summary>The hint's launch point, start velocity and acceleration, as last drawn.</summary>
-    public (Vector2 Start, Vector2 Velocity, Vector2 Acceleration) HintFlight { get; private set; }
+    /// <summary>The hint's launch point, start velocity, acceleration and the shot's drag, as last drawn.</summary>
+    public (Vector2 Start, Vector2 Velocity, Vector2 Acceleration, float Drag) HintFlight { get; private set; }
 
     /// <summary>The catapult charges: while the idle-aiming step runs, the player is aiming, and a release arms the idle hand again.</summary>
     public void SetIsAiming(bool aim)
@@ -149,7 +150,9 @@ public sealed partial class TutorialManager
         _enemySize = bounds.Size / 2f;
         _hintResistance = resistance;
 
-        var (found, startVelocity, startAngle, endVelocity, endAngle) = HitRange(catapult._catapultType, spoon, arm, restAngle, centre, _enemySize, resistance, mass, scaler);
+        _hintDrag = template?.Body?.Drag ?? 0f;
+        var (found, startVelocity, startAngle, endVelocity, endAngle) = HitRange(catapult._catapultType, spoon, arm, restAngle, centre, _enemySize,
+            resistance, mass, scaler, _hintDrag, Runtime.Require.Clock.StepLength);
         var middle = found ? (Degrees360(startAngle) + Degrees360(endAngle)) / 2f : GameMath.CalculateAngle(HintFirstPull + HintPullStep * HintPulls / 2f);
         var launch = spoon + Turn(arm, middle - restAngle);
         _initProjectilePosition = launch;
@@ -158,7 +161,7 @@ public sealed partial class TutorialManager
         IsHintDrawn = found;
         if (found)
         {
-            HintFlight = (launch, (startVelocity + endVelocity) / 2f, resistance);
+            HintFlight = (launch, (startVelocity + endVelocity) / 2f, resistance, _hintDrag);
             TrajectoryDrawer.Instance?.ShowTrajectory(_aimingTrajectoryId, AimingPointer.PointerType.Neutral, -2, launch, HintFlight.Velocity, resistance);
         }
         CatapultLogic.Aiming -= AimingHandler;
@@ -174,7 +177,7 @@ public sealed partial class TutorialManager
     /// </summary>
     public static (bool Found, Vector2 StartVelocity, float StartAngle, Vector2 EndVelocity, float EndAngle) HitRange(
         CatapultLogic.CatapultType type, Vector2 spoon, Vector2 arm, float restAngle, Vector2 centre, Vector2 halfSize,
-        Vector2 resistance, float mass, float scaler)
+        Vector2 resistance, float mass, float scaler, float drag = 0f, float step = 0.02f)
     {
         var found = false;
         Vector2 startVelocity = default, endVelocity = default;
@@ -185,9 +188,7 @@ public sealed partial class TutorialManager
             var velocity = GameMath.GetShootVector(GameSides.Player1, pull, type, false, -1, scaler) / mass;
             var angle = GameMath.CalculateAngle(pull);
             var start = spoon + Turn(arm, angle - restAngle);
-            var t = Physics.GetTime(centre.Y - start.Y, velocity.Y, resistance.Y);
-            var x = velocity.X * t + resistance.X * t * t / 2f;
-            var hit = MathF.Abs(x - (centre.X - start.X)) <= halfSize.X;
+            var hit = Lands(start, velocity, resistance, drag, step, centre, halfSize.X);
             if (hit && !found)
             {
                 found = true;
@@ -212,6 +213,37 @@ public sealed partial class TutorialManager
         return mover.PositionToMove - ship.Transform.Position2;
     }
 
+    /// <summary>
+    /// Whether a shot from <paramref name="start"/> comes down through the height of <paramref name="centre"/>
+    /// within <paramref name="halfWidth"/> of it. The flight is stepped as the physics steps it, the body's
+    /// drag included, so that a hint says what the shot will really do.
+    /// </summary>
+    public static bool Lands(Vector2 start, Vector2 velocity, Vector2 acceleration, float drag, float step, Vector2 centre, float halfWidth)
+    {
+        if (drag <= 0f)
+        {
+            var t = Physics.GetTime(centre.Y - start.Y, velocity.Y, acceleration.Y);
+            var x = velocity.X * t + acceleration.X * t * t / 2f;
+            return MathF.Abs(x - (centre.X - start.X)) <= halfWidth;
+        }
+        var p = start;
+        var v = velocity;
+        for (var i = 0; i < 1000; i++)
+        {
+            v += acceleration * step;
+            v *= 1f / (1f + step * drag);
+            var next = p + v * step;
+            if (v.Y < 0f && next.Y <= centre.Y)
+            {
+                var share = p.Y == next.Y ? 0f : (p.Y - centre.Y) / (p.Y - next.Y);
+                var x = p.X + (next.X - p.X) * System.Math.Clamp(share, 0f, 1f);
+                return MathF.Abs(x - centre.X) <= halfWidth;
+            }
+            p = next;
+        }
+        return false;
+    }
+
     // Anticlockwise by the degrees.
     static Vector2 Turn(Vector2 v, float degrees)
     {
@@ -231,12 +263,10 @@ public sealed partial class TutorialManager
     {
         if (AimingHelper.Instance is not { } helper) return;
         var resistance = args._projectileInstance?.Resistance ?? _hintResistance;
-        var velocity = args._launchingVelocity;
-        var rise = _displacement.Y + (_initProjectilePosition.Y - args._startPosition.Y);
-        var t = Physics.GetTime(rise, velocity.Y, resistance.Y);
-        var travel = velocity.X * t + resistance.X * t * t / 2f;
-        var wanted = _displacement.X + (_initProjectilePosition.X - args._startPosition.X);
-        helper.PointerType = MathF.Abs(travel - wanted) <= _enemySize.X ? AimingPointer.PointerType.Positive : AimingPointer.PointerType.Negative;
+        var drag = args._projectileInstance?.Body?.Drag ?? _hintDrag;
+        var target = _initProjectilePosition + _displacement;
+        var hit = Lands(args._startPosition, args._launchingVelocity, resistance, drag, Runtime.Require.Clock.StepLength, target, _enemySize.X);
+        helper.PointerType = hit ? AimingPointer.PointerType.Positive : AimingPointer.PointerType.Negative;
     }
 
     // Before the first frame: the player's own aiming help and pointer, which the hint gives back.

@@ -25,10 +25,9 @@ public sealed class TutorialFirstDayTests
             Assert.Equal(AimingTipType.Dot, NewDataController.instance!.GetAimingHelp());
 
             var ship = FirstShip().waterCollider!.Bounds;
-            var (start, velocity, gravity) = Manager.HintFlight;
-            var t = Physics.GetTime(ship.Center.Y - start.Y, velocity.Y, gravity.Y);
-            var x = start.X + velocity.X * t + gravity.X * t * t / 2f;
-            Assert.InRange(x, ship.Min.X, ship.Max.X);
+            var (start, velocity, gravity, drag) = Manager.HintFlight;
+            // The hint's flight comes down into the ship as the physics steps it, drag and all.
+            Assert.True(TutorialManager.Lands(start, velocity, gravity, drag, game.Clock.StepLength, ship.Center, ship.Size.X / 2f));
 
             // The player's pull is judged against the same ship: the hint's own flight hits, a weak one falls short.
             var args = new CatapultLogic.LaunchEventArgs { _startPosition = start, _launchingVelocity = velocity };
