@@ -95,6 +95,9 @@ public static partial class MainScene
         Economy.OfferButtons.MainMenu(screen.Transform);
         MenuWheel.Button(screen.Transform, menu);
         CornerButtons(screen.Transform, menu);
+        // The player's coins in the top-right corner, where the daily chests' and the wheel's counters stand too.
+        var wallet = Kit.Wallet(screen.Transform);
+        wallet.Object.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);
         return screen;
     }
 
