@@ -34,6 +34,17 @@ public abstract class ContentFixture : IDisposable
         Frames(1);
     }
 
+    /// <summary>
+    /// Stores a player who has played the whole tutorial, so that no lesson holds the battle still while
+    /// a test watches ships fight; call it before the scene loads.
+    /// </summary>
+    protected void PastTheTutorial()
+    {
+        Runtime.Store.SetInt("Tutorial_Main", 1);
+        foreach (var step in Enum.GetNames<Logic.TutorialManager.TutorialSteps>())
+            Runtime.Store.SetInt("Is_Tutorial_State_Passed_" + step, 1);
+    }
+
     protected T Find<T>() where T : class => Runtime.Scenes.Active.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 
     protected void Frames(int count)

@@ -14,6 +14,7 @@ public sealed class BoardingTests : ContentFixture
     ShipMain Sloop(bool spikeWall)
     {
         if (spikeWall) Runtime.Store.SetInt("upgrade_0", 1);
+        PastTheTutorial();
         Runtime.Store.SetInt("ShipsCurrentLevel", BoardersLevel);
         Load(BattleScene.Name);
         // Only this sloop sails: the level's own waves bring another boarder and a rowboat whose archer

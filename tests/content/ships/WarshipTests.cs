@@ -19,6 +19,7 @@ public sealed class WarshipTests : ContentFixture
 
     ShipMain Afloat(Template<ShipMain> template, float x, bool fire)
     {
+        PastTheTutorial();
         Load(BattleScene.Name);
         // Only this ship sails: the battle's own waves stay in port.
         Runtime.Scenes.Active.Find<WavesSpawner>()?.Object.SetOn(false);
