@@ -8,24 +8,9 @@ namespace View;
 public sealed partial class GUIControl_MainMenu
 {
     /// <summary>Marks the first touch that has just begun as the interface's.</summary>
-    public void MouseDown()
-    {
-        if (!InitController.instance.IsAlive()) return;
-        foreach (var touch in Input.Touches)
-        {
-            if (touch.Phase != FingerPhase.Down) continue;
-            InitController.instance.guiPressedFingerId = touch.FingerId;
-            break;
-        }
-        InitController.instance.guiPressed = true;
-    }
+    public void MouseDown() => InitController.ClaimTouchForInterface();
 
-    public void MouseUp()
-    {
-        if (!InitController.instance.IsAlive()) return;
-        InitController.instance.guiPressedFingerId = -1;
-        InitController.instance.guiPressed = false;
-    }
+    public void MouseUp() => InitController.SetInterfaceTouch(false);
 
     /// <summary>Puts the element back on its anchors' x.</summary>
     public static void ResetRT_PositionX(UiRect rect) => rect.Offset = new Vector2(0f, rect.Offset.Y);

@@ -56,24 +56,9 @@ public partial class PopupMenu : IUiPointerDown, IUiPointerUp
     }
 
     /// <summary>Marks the first touch that has just begun as the interface's, so battle input ignores it.</summary>
-    public void MouseDown()
-    {
-        if (!InitController.instance.IsAlive()) return;
-        foreach (var touch in Input.Touches)
-        {
-            if (touch.Phase != FingerPhase.Down) continue;
-            InitController.instance.guiPressedFingerId = touch.FingerId;
-            break;
-        }
-        InitController.instance.guiPressed = true;
-    }
+    public void MouseDown() => InitController.ClaimTouchForInterface();
 
-    public void MouseUp()
-    {
-        if (!InitController.instance.IsAlive()) return;
-        InitController.instance.guiPressedFingerId = -1;
-        InitController.instance.guiPressed = false;
-    }
+    public void MouseUp() => InitController.SetInterfaceTouch(false);
 
     public void OnPointerDown(UiPointer pointer) => MouseDown();
 

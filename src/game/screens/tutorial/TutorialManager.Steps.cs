@@ -39,7 +39,7 @@ public sealed partial class TutorialManager
             case TutorialSteps.UseProjectile or TutorialSteps.UseProjectileSecondPhase: UseProjectileTutorialHand(step); break;
             case TutorialSteps.UseShield: UseShieldTutorialHand(); break;
             case TutorialSteps.UseResin: UseResinTutorialHand(); break;
-            default: Log.Exception(new NotImplementedException($"No presentation for the tutorial step {step}")); break;
+            default: Log.Error($"The tutorial step {step} has no lesson to show."); break;
         }
     }
 
@@ -153,7 +153,7 @@ public sealed partial class TutorialManager
                 _dragRoutine = Utilities.InvokeDelayed(this, () => StartSkillDrag(button), ClickHandDelay);
                 break;
             default:
-                Log.Exception(new NotImplementedException($"No tutorial for a skill of purpose {button.SkillType.GetPurpose()}"));
+                Log.Error($"A skill of purpose {button.SkillType.GetPurpose()} has no lesson: it is neither thrown nor pressed.");
                 break;
         }
         return true;
