@@ -70,6 +70,8 @@ sealed class Campaign
         public Outcome? Outcome;
         public double Seconds;
         public int Earned;
+        public int ShotsBefore;
+        public int SunkBefore;
         public readonly List<string> Bought = [];
     }
 
@@ -238,7 +240,7 @@ sealed class Campaign
             battleSeconds += attempt.Seconds;
             hand.Pointer.Release();
             endSeen = (float)(frames / 60.0);
-            Trace($"level {attempt.Level} {outcome} after {attempt.Seconds:0.0} s, {battle!.oneGameCoins:0} coins earned, {Coins:0} in the purse");
+            Trace($"level {attempt.Level} {outcome} after {attempt.Seconds:0.0} s: {field.ShotsFired - attempt.ShotsBefore} shots, {field.ShipsSunk - attempt.SunkBefore} ships sunk, {battle!.oneGameCoins:0} coins earned, {Coins:0} in the purse");
             if (outcome == Outcome.Won && attempt.Level >= lastLevel)
             {
                 attempt.Earned = (int)battle!.oneGameCoins;
@@ -261,7 +263,7 @@ sealed class Campaign
         field = Battlefield.Find(runtime, LevelManager.Instance!.CurrentLevel);
         Settle(final: false);
         var number = settled.Count + 1;
-        attempt = new Attempt { Number = number, Level = LevelManager.Instance.CurrentLevel, Start = runtime.Clock.Time };
+        attempt = new Attempt { Number = number, Level = LevelManager.Instance.CurrentLevel, Start = runtime.Clock.Time, ShotsBefore = field?.ShotsFired ?? 0, SunkBefore = field?.ShipsSunk ?? 0 };
         player = Players.Make(setup.Player, setup.Seed * 1000 + number);
         steady = null;
         Trace($"attempt {number}: level {attempt.Level}, {Coins:0} coins");
