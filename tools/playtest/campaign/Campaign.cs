@@ -269,6 +269,8 @@ sealed class Campaign
         Trace($"attempt {number}: level {attempt.Level}, {Coins:0} coins");
     }
 
+    bool afterLesson;
+
     void Fight(Camera camera)
     {
         var menu = GameMenuControl.instance;
@@ -286,6 +288,14 @@ sealed class Campaign
         if (Lessons.Waiting(camera) is { } lesson)
         {
             hand.Start(lesson.To is { } to ? hand.Drag(lesson.From, to, 0.45f) : hand.Click(lesson.From), lesson.To is null ? "the lesson's button" : "the lesson's drag");
+            afterLesson = true;
+            return;
+        }
+        // A pointer left resting on the item bar holds the catapult's wait: the hand comes back over the sea first.
+        if (afterLesson && field!.CatapultPosition is { } catapult)
+        {
+            hand.Pointer.MoveTo(Pull.Anchor(camera.WorldToScreen(catapult)));
+            afterLesson = false;
             return;
         }
         player!.Act(field!, hand.Pointer, camera, runtime.Clock.Time);
