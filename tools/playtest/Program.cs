@@ -6,6 +6,7 @@ namespace Brinehold.Playtest;
 /// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--endless] [--minutes M] [--count-every S] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
+/// playtest campaign --seed S [--player careful|casual] [--stop-after N]
 /// playtest monkey --seed S --minutes M (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// Each verb prints one JSON object as its last line.
 /// </summary>
@@ -18,6 +19,7 @@ static class Program
             BattleCommand(),
             GalleryCommand(),
             VideoCommand(),
+            CampaignCommand(),
             MonkeyCommand(),
             MonkeyLifeCommand(),
         };
@@ -106,6 +108,32 @@ static class Program
         command.SetAction(result =>
         {
             var report = VideoRun.Play(Path.GetFullPath(result.GetValue(folder)!), result.GetValue(hand), result.GetValue(closeAfter));
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
+        });
+        return command;
+    }
+
+    static Command CampaignCommand()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness, the casual player's and the shopping's", DefaultValueFactory = _ => 1 };
+        var player = new Option<PlayerKind>("--player") { Description = "Who plays the battles: aims well, or aims as a person does", DefaultValueFactory = _ => PlayerKind.Careful };
+        var stopAfter = new Option<int?>("--stop-after") { Description = "Stop once this level is won (the whole campaign when not given)", HelpName = "N" };
+        var patience = new Option<float>("--stuck-after") { Description = "Seconds (frames of 1/60 s) in which nothing moved on that make the run stuck", DefaultValueFactory = _ => 120f };
+        var trace = new Option<bool>("--trace") { Description = "Tell each scene, attempt and gesture on standard error" };
+        var command = new Command("campaign", "Plays the campaign from an empty store through the real screens, shopping with the coins it earns; a line per attempt.") { seed, player, stopAfter, patience, trace };
+        command.SetAction(result =>
+        {
+            var setup = new CampaignSetup
+            {
+                Seed = result.GetValue(seed),
+                Player = result.GetValue(player),
+                StopAfter = result.GetValue(stopAfter),
+                StuckAfterSeconds = result.GetValue(patience),
+                Trace = result.GetValue(trace),
+            };
+            var report = Campaign.Play(setup, Console.Out, ToolFolders.HeadlessArt, ToolFolders.Sounds);
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());
             return report.ExitCode;

@@ -30,13 +30,16 @@ public static class SavedGameScreens
     {
         if (Cloud_SavedGame.Instance.IsAlive()) return;
         Cloud_SavedGame.Services = LocalGameServices.ForRunningGame(Picker, Board);
+        SocialPlatform.Current = new LocalSocialPlatform(Board);
         Services.Spawn();
     }
 
-    /// <summary>The sign-in with the saved game, and the leaderboard, kept for the whole run.</summary>
+    /// <summary>The sign-in with the saved game, the leaderboards and the copy in the device's key store, kept for the whole run.</summary>
     public static readonly Template<Cloud_SavedGame> Services = new("GameServices", static root =>
     {
         root.Add<Leaderboard>();
+        root.Add<DRU_LeaderBoard>();
+        root.Add<DRU_iCloudSaved>();
         return root.Add<Cloud_SavedGame>();
     });
 

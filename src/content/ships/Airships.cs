@@ -153,12 +153,7 @@ public static class Airships
         Bombs = [new(Launchers.BombThrower, "mortar-bomb-1", "middle-keel"), new(Launchers.BombThrower, "mortar-bomb-2", "stern-keel")],
     });
 
-    /// <summary>
-    /// The kinds the levels send now: each passes the fleet's table.
-    /// </summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing =>
-        [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
-
+    /// <summary>Every kind of the fleet, each passing the fleet's table.</summary>
     public static IReadOnlyList<Template<ShipMain>> All =>
         [ArcherBalloon, CannonBalloon, JellyBalloon, Blimp, Manta, GunAirship, MortarAirship, BombardAirship, SkyFrigate, MissileAirship, Admiral, Wyrm];
 }

@@ -9,5 +9,5 @@ namespace Brinehold.Content.Ships;
 /// </summary>
 public static class Fleet
 {
-    public static IReadOnlyList<Template<ShipMain>> All => [.. Ships.All, .. Kamikaze.All, .. Carriers.All, .. Warships.Sailing, .. Submarines.Sailing, .. Airships.Sailing];
+    public static IReadOnlyList<Template<ShipMain>> All => [.. Ships.All, .. Kamikaze.All, .. Carriers.All, .. Warships.All, .. Submarines.All, .. Airships.All];
 }

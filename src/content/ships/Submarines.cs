@@ -69,9 +69,6 @@ public static class Submarines
             [("silo-1", Diving.AtPivot(drawing, "silo-1")), ("silo-2", Diving.AtPivot(drawing, "silo-2"))], ["hatch-2", "hatch-3"]),
     });
 
-    /// <summary>The kinds the levels send now: each passes the fleet's table.</summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing => [Midget, TorpedoSub, Cruiser, RocketSub, MissileSub];
-
-    /// <summary>Every kind built, sailing or not yet.</summary>
+    /// <summary>Every kind of the fleet, each passing the fleet's table.</summary>
     public static IReadOnlyList<Template<ShipMain>> All => [Midget, TorpedoSub, Cruiser, RocketSub, MissileSub];
 }

@@ -169,11 +169,7 @@ public static class Warships
         ],
     });
 
-    /// <summary>The kinds the levels send now: each passes the fleet's table.</summary>
-    public static IReadOnlyList<Template<ShipMain>> Sailing =>
-        [Cutter, Longboat, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
-
-    /// <summary>Every kind built, sailing or not yet.</summary>
+    /// <summary>Every kind of the fleet, each passing the fleet's table.</summary>
     public static IReadOnlyList<Template<ShipMain>> All =>
         [Cutter, Longboat, WarShip, Corsair, Carrack, GunShip, CulverinShip, Ironclad, MortarKetch, TrebuchetBarge, Marrow, Ironclaw];
 }

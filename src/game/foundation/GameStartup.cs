@@ -46,6 +46,8 @@ public static class GameStartup
         ZEM.AdThreadSafe.AdRewarded.Prepare();
         RemoteConfig.Prepare();
         Cloud_SavedGame.Prepare();
+        SocialPlatform.Prepare();
+        DRU_iCloudSaved.Prepare();
         // A launch's counters start from the stored record, not from the ended game's run.
         ZEM.Offers.GameStatistics.Prepare();
         ZEM.Offers.BaseOffer.Prepare();

@@ -65,5 +65,22 @@ public sealed class Leaderboard : Component
             Cloud_SavedGame.Services.ReportScore(Instance.IsAlive() ? Instance.leaderboardId : DefaultLeaderboardId, score);
     }
 
+    /// <summary>The social platform's local user is authenticated.</summary>
+    public static bool Authenticated => SocialPlatform.Current.IsAuthenticated;
+
+    /// <summary>Authenticates the social platform's local user; <paramref name="callback"/> gets whether that succeeded.</summary>
+    public void SignIn(Action<bool>? callback) => SocialPlatform.Current.Authenticate(success => callback?.Invoke(success));
+
+    /// <summary>Reports a score to one of the social platform's leaderboards; <paramref name="callback"/> gets whether it was taken.</summary>
+    public void ReportScore(int score, string leaderboardId, Action<bool>? callback) =>
+        SocialPlatform.Current.ReportScore(score, leaderboardId, taken => callback?.Invoke(taken));
+
+    /// <summary>Opens the social platform's leaderboard while its local user is authenticated; <paramref name="callback"/> gets true either way.</summary>
+    public void Show_Leaderboard_IOS(Action<bool>? callback)
+    {
+        if (Authenticated) SocialPlatform.Current.ShowLeaderboard(leaderboardId, static () => { });
+        callback?.Invoke(true);
+    }
+
     void Open(Action<bool>? callback) => Cloud_SavedGame.Services.ShowLeaderboard(leaderboardId, valid => callback?.Invoke(valid));
 }

@@ -77,6 +77,30 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_identifier_event_counts_as_sent_only_once_written_so_a_refused_log_sends_it_at_the_next_keep() =>
+        Sandbox.Run(static game =>
+        {
+            game.Store.SetInt(EventLogConsent.Key, 0);
+            Start(game);
+            game.Frames(5);
+            Assert.False(game.Store.Has("drucustomuserid"));
+            Assert.Empty(Sent());
+
+            EventLogConsent.Answer(keep: true);
+            game.WaitUntil(() => game.Store.Has("drucustomuserid"), 1f);
+            Assert.Single(Sent("drucustomuserid"));
+
+            // Refusing erases the journal with the event in it: the next keep writes it again, once.
+            EventLogConsent.Answer(keep: false);
+            Assert.False(game.Store.Has("drucustomuserid"));
+            EventLogConsent.Answer(keep: true);
+            EventLogConsent.Answer(keep: true);
+            game.WaitUntil(() => game.Store.Has("drucustomuserid"), 1f);
+            game.Frames(3);
+            Assert.Equal("drucustomuserid", Names(Sent()));
+        });
+
+    [Fact]
     public void Events_built_before_the_start_are_sent_once_after_it_in_order_and_later_ones_at_once_each_parameter_in_its_kind()
     {
         Sandbox.Run(static game =>

@@ -14,6 +14,7 @@ sealed class Pointer
     Vector2 sent = new(float.NaN);
     bool downSent;
     bool wantDown;
+    float wheel;
 
     public Vector2 Position { get; private set; } = new(Camera.ReferenceWidth / 2f, Camera.ReferenceHeight / 2f);
 
@@ -28,6 +29,9 @@ sealed class Pointer
     public void Press() => wantDown = true;
 
     public void Release() => wantDown = false;
+
+    /// <summary>Turns the wheel by some notches on the next frame, where the pointer is (positive rolls the view up).</summary>
+    public void Wheel(float notches) => wheel += notches;
 
     /// <summary>Hands the runtime this frame's events.</summary>
     public void Feed(InputSystem input)
@@ -48,6 +52,8 @@ sealed class Pointer
             }
             downSent = wantDown;
         }
+        if (wheel != 0f) snapshot.ScrollWheel(wheel);
+        wheel = 0f;
         if (!snapshot.IsEmpty) input.Submit(snapshot);
     }
 

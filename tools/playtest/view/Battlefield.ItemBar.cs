@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brinehold.Content.Economy;
 using Brinehold.Engine;
 using Logic;
 using View;
+using ZEM.Shop;
 
 namespace Brinehold.Playtest;
 
@@ -9,18 +11,40 @@ namespace Brinehold.Playtest;
 sealed partial class Battlefield
 {
     /// <summary>
-    /// Where on the screen the button of the first weapon slot is, while that slot has shots and is
-    /// not the selected one; null otherwise. The outfit puts the best shot there.
+    /// Where on the screen the button of the best shot in the weapon slots is, while it has shots and
+    /// is not the selected one; null otherwise. The best is the kind the shop lists last, as it opens
+    /// the stronger shots later; between two of a kind the first slot. The battle's outfits put their
+    /// best shot in the first slot; a campaign's purchases may stand either way.
     /// </summary>
     public Vector2? BestShotButton(Camera camera)
     {
-        if (Battle is not { } battle || battle._currentProjectileSlot == 0 || !IngameShop.instance.IsAlive()) return null;
-        if (!ProjectileControl.instance.IsAlive() || ProjectileControl.instance.GetProjectileCount(0) <= 0) return null;
+        if (Battle is not { } battle || !IngameShop.instance.IsAlive() || ProjectileControl.instance is not { } shots) return null;
+        var best = -1;
+        var rank = -1;
+        for (var slot = 0; slot < shots.projectilesIndexes.Length; slot++)
+        {
+            if (shots.projectilesIndexes[slot] < 0 || shots.GetProjectileCount(slot) <= 0) continue;
+            var kind = Rank(shots.ProjectileTypeByIndex(shots.projectilesIndexes[slot]));
+            if (kind <= rank) continue;
+            (best, rank) = (slot, kind);
+        }
+        if (best < 0 || battle._currentProjectileSlot == best) return null;
         foreach (var button in IngameShop.instance._controls)
         {
-            if (button is not { buttonType: InGameButtonType.Projectile, slotIndex: 0 } || !button.IsEnabledAndOn) continue;
+            if (button is not { buttonType: InGameButtonType.Projectile } || button.slotIndex != best || !button.IsEnabledAndOn) continue;
             return button.Get<UiRect>() is { } rect ? camera.WorldToScreen(rect.WorldCenter) : null;
         }
         return null;
+    }
+
+    static int Rank(ProjectileType kind)
+    {
+        var i = 0;
+        foreach (var product in ShopCatalogue.Products.GetProducts<ProjectileProduct>())
+        {
+            if (product.Type == kind) return i;
+            i++;
+        }
+        return -1;
     }
 }

@@ -52,6 +52,20 @@ public static class DRUAnalyticsManager
     public static void OnBeforeSceneLoad() =>
         MainThreadDispatcher.Instance.StartRoutine(AfterStart(setFirebaseCustomUserIdKey));
 
+    /// <summary>
+    /// The player's answer on the event log: a Keep sends the identifier event now when it is still due
+    /// (once the service has started); a refusal, which erases the journal and the event in it, makes it due again.
+    /// </summary>
+    public static void EventLogAnswered(bool keep)
+    {
+        if (!keep)
+        {
+            Runtime.Require.Store.Delete(KeyCustomUserIdSent);
+            return;
+        }
+        MainThreadDispatcher.Instance.StartRoutine(AfterStart(setFirebaseCustomUserIdKey));
+    }
+
     /// <summary>Reports one paid impression once the service has started; now, on the caller's thread, when it has.</summary>
     public static void LogAdInfoFirebase(AdImpression impression)
     {
@@ -94,8 +108,10 @@ public static class DRUAnalyticsManager
             var store = Runtime.Require.Store;
             if (store.Has(KeyCustomUserIdSent)) return;
             var id = GetUserID;
-            new FirebaseEvents.EventWithParameters(KeyCustomUserIdSent, new FirebaseEvents.ManagedParameter("customkey", id)).LogEvent();
+            var kept = new FirebaseEvents.EventWithParameters(KeyCustomUserIdSent, new FirebaseEvents.ManagedParameter("customkey", id)).LogEvent();
             FirebaseRootWrap.Service.SetUserId(id);
+            // Counted as sent only once it was written: while the log is refused it waits for a later Keep.
+            if (!kept) return;
             Log.Info("==> setFirebaseCustomUserIdKey");
             store.SetInt(KeyCustomUserIdSent, 1);
         }

@@ -29,7 +29,8 @@ public static class EventLogConsent
     {
         var store = Runtime.Require.Store;
         store.SetInt(Key, keep ? 1 : 0);
-        store.Save();
         if (!keep) LocalAnalytics.Erase(store.Folder);
+        DRUAnalyticsManager.EventLogAnswered(keep);
+        store.Save();
     }
 }

@@ -14,8 +14,8 @@ public static partial class FirebaseEvents
 
         public IReadOnlyList<ManagedParameter> Parameters => _parameters;
 
-        /// <summary>Sends the event to the service: the name and the parameters' service objects, in order.</summary>
-        public void LogEvent() => FirebaseRootWrap.Service.LogEvent(_name, Array.ConvertAll(_parameters, p => p.Parameter));
+        /// <summary>Sends the event to the service: the name and the parameters' service objects, in order; true when the service kept it.</summary>
+        public bool LogEvent() => FirebaseRootWrap.Service.LogEvent(_name, Array.ConvertAll(_parameters, p => p.Parameter));
 
         public override string ToString() => _name + string.Concat(_parameters.Select(p => p.ToString()));
     }

@@ -19,8 +19,11 @@ public interface IAnalyticsService
     /// <summary>Checks that the service can work; the answer may come on another thread.</summary>
     void CheckDependencies(Action<AnalyticsStartStatus> answer);
 
-    /// <summary>Records one event. Called on the main thread, or on a service's notice thread for impressions.</summary>
-    void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
+    /// <summary>
+    /// Records one event; true when it was kept, false when it was refused (the player refused the
+    /// event log) or lost. Called on the main thread, or on a service's notice thread for impressions.
+    /// </summary>
+    bool LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
 
     void SetUserId(string userId);
 }

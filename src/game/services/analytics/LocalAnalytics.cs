@@ -71,7 +71,7 @@ public sealed class LocalAnalytics : IAnalyticsService
 
     public void SetUserId(string userId) => Record(AnalyticsLine.User(time.GetUtcNow(), userId));
 
-    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+    public bool LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
         Record(AnalyticsLine.Event(time.GetUtcNow(), name, parameters));
 
     /// <summary>The recorded lines, oldest first.</summary>
@@ -84,7 +84,8 @@ public sealed class LocalAnalytics : IAnalyticsService
         }
     }
 
-    void Record(string line)
+    // True when the line was kept.
+    bool Record(string line)
     {
         if (!allowed())
         {
@@ -94,12 +95,12 @@ public sealed class LocalAnalytics : IAnalyticsService
                 memoryBytes = 0;
                 fileBytes = -1;
             }
-            return;
+            return false;
         }
         lock (gate)
         {
-            if (Path is null) Remember(line + "\n");
-            else Append(line + "\n");
+            if (Path is null) return Remember(line + "\n");
+            return Append(line + "\n");
         }
     }
 
@@ -118,7 +119,7 @@ public sealed class LocalAnalytics : IAnalyticsService
         }
     }
 
-    void Remember(string line)
+    bool Remember(string line)
     {
         var size = Utf8.GetByteCount(line);
         memory.Add(line);
@@ -128,9 +129,10 @@ public sealed class LocalAnalytics : IAnalyticsService
             memoryBytes -= Utf8.GetByteCount(memory[0]);
             memory.RemoveAt(0);
         }
+        return true;
     }
 
-    void Append(string line)
+    bool Append(string line)
     {
         var bytes = Utf8.GetBytes(line);
         try
@@ -139,20 +141,24 @@ public sealed class LocalAnalytics : IAnalyticsService
             if (bytes.Length > capBytes)
             {
                 Log.Warning($"An analytics event of {bytes.Length} bytes is larger than the {capBytes}-byte cap of {FileName} and is dropped.");
-                return;
+                return false;
             }
             if (fileBytes < 0) fileBytes = File.Exists(Path) ? new FileInfo(Path!).Length : 0;
             if (fileBytes + bytes.Length > capBytes) Trim(Math.Max(0, capBytes / 2 - bytes.Length));
             using (var stream = new FileStream(Path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
                 stream.Write(bytes);
             fileBytes += bytes.Length;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             fileBytes = -1;
-            if (reportedFailure) return;
-            reportedFailure = true;
-            Log.Warning($"Analytics events cannot be written to {FileName} and are dropped: {e.Message}");
+            if (!reportedFailure)
+            {
+                reportedFailure = true;
+                Log.Warning($"Analytics events cannot be written to {FileName} and are dropped: {e.Message}");
+            }
+            return false;
         }
     }
 

@@ -96,8 +96,8 @@ public sealed class SavedGameFolder
         try
         {
             var coverSha = update.CoverPng is { } cover ? Hash(cover) : KeptCover(name, path);
-            if (update.CoverPng is { } png) WriteWhole(coverPath, png);
-            WriteWhole(path, Encode(name, update, data, savedAtUtc, coverSha));
+            if (update.CoverPng is { } png) WholeFile.Write(coverPath, png);
+            WholeFile.Write(path, Encode(name, update, data, savedAtUtc, coverSha));
             return SavedGameStatus.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -218,16 +218,4 @@ public sealed class SavedGameFolder
         root.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 
     static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
-
-    // Written whole beside its place, to the disk, then moved over the old file in one step.
-    static void WriteWhole(string path, byte[] bytes)
-    {
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
 }
