@@ -64,7 +64,7 @@ public static class BattleScene
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
         var menu = new SceneObject("in-game menu").Add<GameMenuControl>(m => m.gameCamera = camera);
 
-        Scenery.Lay("backdrop", BackdropOrder);
+        Daylight.Build(Scenery.Lay("backdrop", BackdropOrder), BackdropOrder);
         var shore = Scenery.Lay("shore", ShoreOrder);
         var ground = Scenery.Ground(shore);
         // The shore turns a kamikaze boat that runs onto it to its explosion, and keeps dead stickmen dead.

@@ -17,6 +17,10 @@ public sealed class LevelsFile
 
     public sealed class LevelFile
     {
+        /// <summary>The day this entry is, written beside it for whoever reads the file; 0 leaves it unsaid.</summary>
+        public int day;
+        /// <summary>What the day is about, for whoever tunes it; the game shows none of it.</summary>
+        public string note = "";
         public List<WaveFile> waves = [];
     }
 

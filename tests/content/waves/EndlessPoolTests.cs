@@ -7,7 +7,7 @@ namespace Brinehold.Content.Tests.Waves;
 public sealed class EndlessPoolTests : ContentFixture
 {
     // The shipped endless mode meets a boss within every ten levels of its pool and a calm wave in each
-    // of them, while the campaign's levels stay free of bosses where the campaign wants none.
+    // of them; the campaign closes each of its stages with its own boss, so the pool adds none.
     [Fact]
     public void The_shipped_endless_pool_closes_every_stage_with_a_boss_and_leaves_the_campaign_as_it_is()
     {
@@ -23,7 +23,7 @@ public sealed class EndlessPoolTests : ContentFixture
         for (var start = 0; start < pool.Count; start += tuning.stageSize)
             Assert.Contains(pool.Skip(start).Take(tuning.stageSize), static l => l.Waves.Any(static w => w.HasBoss));
         Assert.All(pool, static l => Assert.Contains(l.Waves, static w => !w.HasBoss));
-        Assert.DoesNotContain(campaign.Levels.Levels.Take(10), static l => l.Waves.Any(static w => w.HasBoss));
+        for (var i = 0; i < pool.Count; i++) Assert.Equal(campaign.Levels.Levels[i % campaign.Levels.Levels.Count].Waves, pool[i].Waves);
     }
 
     [Fact]

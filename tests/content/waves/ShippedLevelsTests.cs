@@ -1,3 +1,4 @@
+using Brinehold.Content.Ships;
 using Brinehold.Content.Waves;
 using Logic;
 
@@ -5,35 +6,35 @@ namespace Brinehold.Content.Tests.Waves;
 
 public sealed class ShippedLevelsTests : ContentFixture
 {
+    // The shipped file reads without a single report, and keeps the campaign's plan: every kind of the
+    // fleet sails, each first in a wave of its own kind, a boss closes every tenth day, and the days
+    // before the revive stops being offered bring enough ships for it.
     [Fact]
-    public void The_first_ten_levels_send_sailing_ships_of_one_to_four_blocks_and_no_wave_is_empty()
+    public void The_shipped_days_read_cleanly_and_keep_the_campaign_s_plan()
     {
-        var levels = LevelScenarios.Shipped.Levels.Levels;
-        Assert.True(levels.Count >= 10);
-        foreach (var level in levels.Take(10))
+        var levels = LevelScenarios.Read(LevelScenarios.Asset.Name, LevelScenarios.Asset.Text, ShipCatalogue.Find).Levels.Levels;
+        Assert.Empty(Problems);
+        Assert.Equal(80, levels.Count);
+        Assert.True(LevelScenarios.ShipsAfloat > 0, "a lane that takes no ship plays nothing");
+
+        var debut = new Dictionary<string, int>();
+        for (var day = 1; day <= levels.Count; day++)
         {
-            Assert.NotEmpty(level.Waves);
-            foreach (var wave in level.Waves)
+            var waves = levels[day - 1].Waves;
+            var boss = waves.Any(static w => w.HasBoss);
+            if (day % 10 == 0) Assert.True(boss, $"day {day} closes ten days without a boss");
+            else if (day <= 20) Assert.False(boss, $"day {day} brings a boss, so it can never offer a revive");
+            foreach (var wave in waves)
             {
-                Assert.NotEmpty(wave._shipSettings);
-                Assert.All(wave._shipSettings, s =>
-                {
-                    var ship = s.Specimen!;
-                    Assert.InRange(ship.ShipSize, 1, 4);
-                    Assert.False(ship.isBoss || ship.isKamikadze || s.IsFlying, $"{s.ship!.Name} is no plain sailing ship");
-                });
-                Assert.True(wave.water_minDelayTime <= wave.water_maxDelayTime);
+                Assert.True(wave.water_minDelayTime <= wave.water_maxDelayTime, $"day {day}: water ships come at least as far apart as at most");
+                var kinds = wave._shipSettings.Select(static s => s.ship!.Name).Distinct().ToList();
+                foreach (var kind in kinds.Where(k => debut.TryAdd(k, day)))
+                    Assert.True(kinds.Count == 1, $"day {day}: the {kind} comes first among other kinds");
             }
         }
-        Assert.True(LevelScenarios.ShipsAfloat > 0, "a lane that takes no ship plays nothing");
-    }
-
-    // The endless mode draws each cycle's first wave among a level's boss-free waves.
-    [Fact]
-    public void Every_level_has_a_wave_without_a_boss_for_the_endless_mode_to_draw()
-    {
-        var levels = LevelScenarios.Shipped.Levels.Levels;
-        for (var i = 0; i < levels.Count; i++) Assert.True(levels[i].Waves.Any(static w => !w.HasBoss), $"level {i + 1} has only boss waves");
+        Assert.Equal(Fleet.All.Select(static t => t.Name).Order(), debut.Keys.Order());
+        var fewShips = Enumerable.Range(2, 19).Count(d => levels[d - 1].Waves.Sum(static w => w._shipSettings.Count) < 7);
+        Assert.True(fewShips <= 2, $"{fewShips} of days 2 to 20 bring fewer than 7 ships, too few for a revive");
     }
 
     [Fact]
@@ -46,16 +47,33 @@ public sealed class ShippedLevelsTests : ContentFixture
         Assert.True(tutorial.Skip(1).Sum(w => w._shipSettings.Count) >= 1);
     }
 
-    [Fact]
-    public void A_level_file_that_names_an_unknown_ship_or_leaves_a_wave_empty_says_so()
+    public static TheoryData<string, string, string> BrokenDays => new()
     {
-        var data = LevelScenarios.Read("""{"levels": [{"waves": [{"ships": [{"ship": "raft"}]}, {"ships": [{"ship": "sloop", "speed": 1.5}]}]}]}""", ShipCatalogue.Find);
-        var wave = Assert.Single(Assert.Single(data.Levels.Levels).Waves);
-        var sloop = Assert.Single(wave._shipSettings);
-        Assert.True(sloop.overrideMovementSettings);
-        Assert.Equal(1.5f, sloop.movementOverrideSettings!.movementSpeedMultiplier);
-        Assert.Contains(Problems, p => p.Contains("\"raft\"", StringComparison.Ordinal));
-        Assert.Contains(Problems, p => p.Contains("wave 1 has no ship", StringComparison.Ordinal));
+        { "unknown.json", """{"levels": [{"waves": [{"ships": [{"ship": "raft"}, {"ship": "sloop"}]}]}]}""", "unknown.json: day 1, wave 1 names the ship \"raft\", which no template has" },
+        { "empty.json", """{"levels": [{"waves": [{"ships": [{"ship": "sloop"}]}, {"ships": []}]}]}""", "empty.json: day 1, wave 2 has no ship" },
+        { "emptied.json", """{"levels": [{"waves": [{"ships": [{"ship": "raft"}]}]}]}""", "emptied.json: day 1 has no wave" },
+        { "bosses.json", """{"levels": [{"waves": [{"ships": [{"ship": "sloop"}]}]}, {"waves": [{"ships": [{"ship": "marrow"}]}, {"ships": [{"ship": "wyrm"}]}]}]}""", "bosses.json: day 2 has no wave without a boss" },
+        { "shuffled.json", """{"levels": [{"day": 2, "waves": [{"ships": [{"ship": "sloop"}]}]}]}""", "shuffled.json: day 1 says it is day 2" },
+        { "nothing.json", """{"levels": []}""", "nothing.json holds no level" },
+        { "garbled.json", """{"levels": [""", "garbled.json could not be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenDays))]
+    public void A_broken_day_is_reported_with_its_file_and_the_reason(string file, string json, string report)
+    {
+        LevelScenarios.Read(file, json, ShipCatalogue.Find);
+        Assert.Contains(Problems, p => p.Contains(report, StringComparison.Ordinal));
         Problems.Clear();
+    }
+
+    [Fact]
+    public void A_ship_s_speed_is_its_movement_override_and_the_plain_speed_is_none()
+    {
+        var wave = Assert.Single(LevelScenarios.Read("speed.json", """{"levels": [{"waves": [{"ships": [{"ship": "sloop", "speed": 1.5}, {"ship": "brig"}]}]}]}""", ShipCatalogue.Find).Levels.Levels[0].Waves);
+        Assert.True(wave._shipSettings[0].overrideMovementSettings);
+        Assert.Equal(1.5f, wave._shipSettings[0].movementOverrideSettings!.movementSpeedMultiplier);
+        Assert.False(wave._shipSettings[1].overrideMovementSettings);
+        Assert.Empty(Problems);
     }
 }

@@ -228,8 +228,10 @@ public sealed class ShopScreenTests
         Sandbox.Run(WithArt, static game =>
         {
             // A charge of the arrow rain and its five levels: exactly the coins given.
-            var shop = OpenShop(game, 3680f);
+            var shop = OpenShop(game, 0f);
             var arrows = Row(shop, "SkillProduct_RainOfArrows");
+            NewDataController.instance!.AddMoney(arrows.Product!.Upgrades.Sum(static u => u.Price));
+            game.Frames(1);
             Tap(game, arrows.GetInParent<ShopPageUI>(includeInactive: true)!._tab!);
             game.Seconds(1f);
             Tap(game, arrows._purchaseButton!);

@@ -128,6 +128,17 @@ sealed class Outfit
         store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, level);
     }
 
+    /// <summary>One line saying what is brought: the catapult and its level, the tower's upgrades, what is worn, the slotted shots and skills, and the coins kept.</summary>
+    public string Describe()
+    {
+        var worn = new[] { Helmet == HelmetType.Unknown ? null : Helmet.ToString(), Mail == MailType.None ? null : Mail.ToString(), Shield == ShieldTypes.None ? null : Shield.ToString() };
+        var shots = Slots.Select(k => $"{k} {Projectiles.GetValueOrDefault(k)}");
+        var skills = SkillSlots.Select(k => $"{k} {Skills.GetValueOrDefault(k)}@{SkillLevels.GetValueOrDefault(k)}");
+        return $"{Catapult} {Catapults[(int)Catapult]}; tower {Upgrades[(int)UpgradeType.Tower]}, spikes {Upgrades[(int)UpgradeType.Spikes]}, mines {Upgrades[(int)UpgradeType.Watermine]}; "
+            + $"wears {string.Join(", ", worn.Where(w => w is not null).DefaultIfEmpty("nothing"))}; shots {string.Join(", ", shots.DefaultIfEmpty("stone"))}; "
+            + $"skills {string.Join(", ", skills.DefaultIfEmpty("none"))}; {MathF.Round(Coins)} coins kept";
+    }
+
     static int IndexOf(IReadOnlyList<ProjectileType> kinds, ProjectileType kind)
     {
         for (var i = 0; i < kinds.Count; i++)

@@ -16,6 +16,7 @@ sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> op
         ["Catapult"] => Catapult(),
         ["Projectile"] => Projectile(),
         ["Skill"] => Skill(),
+        ["SkillLevel"] => SkillLevel(),
         ["Upgrade", var item] => Upgrade(Enum.Parse<UpgradeType>(item)),
         ["Helmet"] => Wear("Helmet", item => { var h = Enum.Parse<HelmetType>(item); outfit.Helmets.Add(h); outfit.Helmet = h; }, outfit.Helmets.Count),
         ["Mail"] => Wear("Mail", item => { var m = Enum.Parse<MailType>(item); outfit.Mails.Add(m); outfit.Mail = m; }, outfit.Mails.Count),
@@ -39,10 +40,13 @@ sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> op
         return new ShopStep(next.prices[0], () => { outfit.Catapults[(int)type] = 1; outfit.Catapult = type; });
     }
 
-    /// <summary>A pack of the newest shot not yet stocked, which goes into the first slot; a shot the game cannot throw yet is no buy.</summary>
+    /// <summary>
+    /// A pack of the newer of the two newest shots not yet stocked, which goes into the first slot; older
+    /// shots are left in the shop, and a shot the game cannot throw yet is no buy.
+    /// </summary>
     ShopStep? Projectile()
     {
-        var next = Of("Projectile").Where(p => p.prices[0] > 0 && Arsenal.ShotOf(Enum.Parse<ProjectileType>(p.item)) is not null).Reverse()
+        var next = Of("Projectile").Where(p => p.prices[0] > 0 && Arsenal.ShotOf(Enum.Parse<ProjectileType>(p.item)) is not null).Reverse().Take(2)
             .FirstOrDefault(p => outfit.Projectiles.GetValueOrDefault(Enum.Parse<ProjectileType>(p.item)) < spending.packsPerProjectile * p.perPurchase);
         if (next is null) return null;
         var kind = Enum.Parse<ProjectileType>(next.item);
@@ -55,19 +59,45 @@ sealed class ParShop(Outfit outfit, IReadOnlyList<CatalogueFile.ProductEntry> op
         });
     }
 
-    /// <summary>A charge of the newest open skill the game can fire that has fewer than the par's charges; it takes a skill slot while one is free.</summary>
+    /// <summary>
+    /// A charge of the newest open skill the game can fire that has fewer than the par's charges. It takes
+    /// a free skill slot, or, with all three taken, the slot of the oldest skill in them: a sensible
+    /// player brings the newest skills.
+    /// </summary>
     ShopStep? Skill()
     {
-        var next = Of("Skill").Where(p => SkillKinds.TemplateOf(Enum.Parse<SkillType>(p.item)) is not null).Reverse()
-            .FirstOrDefault(p => outfit.Skills.GetValueOrDefault(Enum.Parse<SkillType>(p.item)) < spending.chargesPerSkill
-                && (outfit.SkillSlots.Contains(Enum.Parse<SkillType>(p.item)) || outfit.SkillSlots.Count < 3));
+        var next = Fireable().Reverse()
+            .FirstOrDefault(p => outfit.Skills.GetValueOrDefault(Enum.Parse<SkillType>(p.item)) < spending.chargesPerSkill);
         if (next is null) return null;
         var kind = Enum.Parse<SkillType>(next.item);
         return new ShopStep(next.prices[0], () =>
         {
             outfit.Skills[kind] = outfit.Skills.GetValueOrDefault(kind) + next.perPurchase;
-            if (!outfit.SkillSlots.Contains(kind)) outfit.SkillSlots.Add(kind);
+            if (outfit.SkillSlots.Contains(kind)) return;
+            if (outfit.SkillSlots.Count >= 3) outfit.SkillSlots.Remove(Oldest(outfit.SkillSlots));
+            outfit.SkillSlots.Add(kind);
         });
+    }
+
+    /// <summary>The next level of the slotted skill that stands lowest, the oldest first among equals.</summary>
+    ShopStep? SkillLevel()
+    {
+        var next = Fireable()
+            .Select(p => (Product: p, Kind: Enum.Parse<SkillType>(p.item)))
+            .Where(s => outfit.SkillSlots.Contains(s.Kind) && outfit.SkillLevels.GetValueOrDefault(s.Kind) + 1 < s.Product.prices.Length)
+            .OrderBy(s => outfit.SkillLevels.GetValueOrDefault(s.Kind))
+            .FirstOrDefault();
+        if (next.Product is null) return null;
+        var level = outfit.SkillLevels.GetValueOrDefault(next.Kind) + 1;
+        return new ShopStep(next.Product.prices[level], () => outfit.SkillLevels[next.Kind] = level);
+    }
+
+    IEnumerable<CatalogueFile.ProductEntry> Fireable() => Of("Skill").Where(p => SkillKinds.TemplateOf(Enum.Parse<SkillType>(p.item)) is not null);
+
+    SkillType Oldest(IEnumerable<SkillType> kinds)
+    {
+        var order = Of("Skill").Select(p => Enum.Parse<SkillType>(p.item)).ToList();
+        return kinds.OrderBy(order.IndexOf).First();
     }
 
     ShopStep? Upgrade(UpgradeType type)

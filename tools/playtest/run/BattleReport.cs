@@ -19,6 +19,9 @@ public sealed record BattleReport
     public string Player { get; init; } = "";
     public string Hand { get; init; } = "";
 
+    /// <summary>What the player brought to the battle, in one line.</summary>
+    public string Outfit { get; init; } = "";
+
     /// <summary>The scene the battle was looked for in.</summary>
     public string Scene { get; init; } = "";
     public Outcome? Outcome { get; init; }
@@ -28,6 +31,9 @@ public sealed record BattleReport
     public double WallSeconds { get; init; }
     public int ShipsSunk { get; init; }
     public int ShotsFired { get; init; }
+
+    /// <summary>Coins the battle paid into the wallet: its ships and birds, doubled as the game pays them.</summary>
+    public int Coins { get; init; }
 
     /// <summary>Skill charges the battle spent: skills the game fired.</summary>
     public int SkillsUsed { get; init; }

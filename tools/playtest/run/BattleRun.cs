@@ -32,6 +32,8 @@ sealed class BattleRun
     Outcome? outcome;
     string? failure;
     string? stuck;
+    float coins;
+    Outfit? outfit;
 
     public BattleRun(Runtime runtime, BattleSetup setup, ErrorWatch errors)
     {
@@ -68,7 +70,8 @@ sealed class BattleRun
             ChosenWave.Register(runtime.Scenes, setup.Ships);
         }
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
-        Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).Wearing(setup.Shield).Slotting(setup.Skills, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel).WithoutSkills(setup.NoSkills).WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
+        outfit = Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).Wearing(setup.Shield).Slotting(setup.Skills, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel).WithoutSkills(setup.NoSkills);
+        outfit.WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
         if (setup.Endless) StartEndless();
@@ -119,6 +122,7 @@ sealed class BattleRun
 
         live?.Watch(runtime);
         bosses.Watch(runtime);
+        if (GlobalLogic.instance.IsAlive()) coins = GlobalLogic.instance.oneGameCoins;
         outcome = field.Outcome;
         if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
         else if (outcome is null && progress.IsStuck(field.ProgressMark, GameSeconds))
@@ -153,6 +157,7 @@ sealed class BattleRun
         Seed = setup.Seed,
         Gear = Name(setup.Gear),
         Player = Name(setup.Player),
+        Outfit = outfit?.Describe() ?? "",
         Hand = Name(setup.Hand),
         Scene = runtime.Scenes.Active.Name,
         Outcome = outcome,
@@ -163,6 +168,7 @@ sealed class BattleRun
         ShipsSunk = field?.ShipsSunk ?? 0,
         ShotsFired = field?.ShotsFired ?? 0,
         SkillsUsed = field?.SkillsUsed ?? 0,
+        Coins = (int)MathF.Round(coins),
         Presses = pointer.Presses,
         Aim = player is IAims aims ? AimSummary.Of(aims.Misses) : null,
         ShieldTaps = (player as IDefends)?.Defence.ShieldTaps ?? 0,
