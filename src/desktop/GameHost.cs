@@ -22,6 +22,7 @@ public sealed class GameHost : Game
     ArtStartup? art;
     LoadingBar? loadingBar;
     AudioOutput? audio;
+    AudioRecorder? recorder;
     Renderer? renderer;
     PictureTarget? picture;
     int shownHeight;
@@ -102,6 +103,7 @@ public sealed class GameHost : Game
         ShowTitle();
         runtime.SetFocus(IsActive);
         audio = AudioOutput.Start(runtime.Audio);
+        if (Options.RecordAudio is { } recording) recorder = AudioRecorder.Start(audio, recording, runtime.Audio.SampleRate);
         boot?.Invoke(this);
     }
 
@@ -224,6 +226,8 @@ public sealed class GameHost : Game
 
     protected override void UnloadContent()
     {
+        recorder?.Dispose();
+        recorder = null;
         audio?.Dispose();
         audio = null;
         renderer?.Dispose();
@@ -236,6 +240,8 @@ public sealed class GameHost : Game
     {
         if (disposing)
         {
+            recorder?.Dispose();
+            recorder = null;
             audio?.Dispose();
             Input.Dispose();
             runtime?.Dispose();

@@ -33,6 +33,9 @@ public sealed record HostOptions
     /// <summary>The scene to open in place of the game's first one; a developer or a test that plays the battle names it.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>A wave file that receives everything the game sends to the sound device, for measuring the mix; none records nothing.</summary>
+    public string? RecordAudio { get; init; }
+
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brinehold");
 
@@ -44,7 +47,8 @@ public sealed record HostOptions
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved games and settings", HelpName = "DIR" };
         var scene = new Option<string>("--scene") { Description = "Open this scene instead of the first one (GameScene for the battle)", HelpName = "NAME" };
-        var root = new RootCommand("Brinehold: hold the shore against the fleets.") { dataDir, scene };
+        var record = new Option<string>("--record-audio") { Description = "Write what the game sends to the sound device into FILE (16-bit stereo wave)", HelpName = "FILE" };
+        var root = new RootCommand("Brinehold: hold the shore against the fleets.") { dataDir, scene, record };
         var result = root.Parse(args);
         exitCode = 0;
         // Help, version and mistakes come with an action of their own, which prints them.
@@ -55,10 +59,12 @@ public sealed record HostOptions
         }
         var dir = result.GetValue(dataDir);
         var first = result.GetValue(scene);
+        var recording = result.GetValue(record);
         return new HostOptions
         {
             DataDir = string.IsNullOrWhiteSpace(dir) ? DefaultDataDir : Path.GetFullPath(dir),
             Scene = string.IsNullOrWhiteSpace(first) ? null : first,
+            RecordAudio = string.IsNullOrWhiteSpace(recording) ? null : Path.GetFullPath(recording),
         };
     }
 }

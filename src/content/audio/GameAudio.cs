@@ -13,7 +13,7 @@ namespace Brinehold.Content.Audio;
 /// </summary>
 public static class GameAudio
 {
-    static AudioCollection? collection;
+    static (AudioCollection Menus, AudioCollection Battle)? collections;
     static (string? Folder, int Rate) collectionMadeFor;
 
     /// <summary>
@@ -22,28 +22,39 @@ public static class GameAudio
     /// </summary>
     public static string? CacheFolder { get; set; }
 
-    /// <summary>The scene's sound manager, playing the game's collection. Every scene that makes sound places one.</summary>
+    /// <summary>The sound manager of a menu scene, playing the game's collection with the shanty. Every scene that makes sound places one.</summary>
     public static readonly Template<SoundMgr> Manager =
         new("SoundMgr", static root => root.Add<SoundMgr>(static manager => manager.audioCollection = Collection()));
 
-    /// <summary>The collection at the running game's sample rate, through <see cref="CacheFolder"/>. Made once and shared by every scene's manager.</summary>
-    public static AudioCollection Collection()
+    /// <summary>The battle's sound manager: the same sounds, with the battle's music in place of the menus'.</summary>
+    public static readonly Template<SoundMgr> BattleManager =
+        new("SoundMgr", static root => root.Add<SoundMgr>(static manager => manager.audioCollection = BattleCollection()));
+
+    /// <summary>The menus' collection at the running game's sample rate, through <see cref="CacheFolder"/>. Made once and shared by every menu scene's manager.</summary>
+    public static AudioCollection Collection() => Collections().Menus;
+
+    /// <summary>The battle's collection: the menus' clips, the battle's music. Made with the menus' one.</summary>
+    public static AudioCollection BattleCollection() => Collections().Battle;
+
+    static (AudioCollection Menus, AudioCollection Battle) Collections()
     {
         var key = (CacheFolder, Runtime.Require.Audio.SampleRate);
-        if (collection is null || collectionMadeFor != key)
+        if (collections is not { } made || collectionMadeFor != key)
         {
-            collection = Build(key.CacheFolder, key.SampleRate);
+            made = Build(key.CacheFolder, key.SampleRate);
+            collections = made;
             collectionMadeFor = key;
         }
-        return collection;
+        return made;
     }
 
     /// <summary>
-    /// A new collection: every list and clip key filled with every take of its recipes. Recipes render
-    /// side by side, each through a bank of its own, since a bank serves one thread. A list the library
-    /// does not know is a content error and throws.
+    /// New collections, the menus' and the battle's: every list and clip key filled with every take of
+    /// its recipes, the music's list with each one's own music. Recipes, the music's too, render side
+    /// by side, each through a bank of its own, since a bank serves one thread. A list the library does
+    /// not know is a content error and throws.
     /// </summary>
-    public static AudioCollection Build(string? cacheFolder, int sampleRate = AudioMixer.DefaultSampleRate)
+    public static (AudioCollection Menus, AudioCollection Battle) Build(string? cacheFolder, int sampleRate = AudioMixer.DefaultSampleRate)
     {
         var lists = new List<(FieldInfo Field, IReadOnlyList<SoundRecipe> Recipes)>();
         foreach (var field in typeof(AudioCollection).GetFields(BindingFlags.Public | BindingFlags.Instance))
@@ -59,6 +70,9 @@ public static class GameAudio
         var recipes = new List<SoundRecipe>();
         foreach (var (_, r) in lists) AddNew(recipes, r);
         foreach (var (_, r) in keyed) AddNew(recipes, r);
+        AddNew(recipes, SoundLibrary.BattleMusic);
+        // The longest renders, the music's, start first so that they do not hold up the end.
+        recipes.Sort(static (a, b) => b.Seconds.CompareTo(a.Seconds));
         var takes = new SoundClip[recipes.Count][];
         Parallel.For(0, recipes.Count, i => takes[i] = new SoundBank(cacheFolder, sampleRate).All(recipes[i]));
 
@@ -67,7 +81,11 @@ public static class GameAudio
         var custom = new AudioCollection.KeyedClip[keyed.Count];
         for (var i = 0; i < custom.Length; i++) custom[i] = new AudioCollection.KeyedClip(keyed[i].Key, Takes(keyed[i].Recipes));
         made._customSounds = custom;
-        return made;
+        var battle = new AudioCollection();
+        foreach (var (field, _) in lists) field.SetValue(battle, field.GetValue(made));
+        battle._customSounds = custom;
+        battle.backgroundMusic = Takes(SoundLibrary.BattleMusic);
+        return (made, battle);
 
         SoundClip[] Takes(IReadOnlyList<SoundRecipe> of)
         {

@@ -11,7 +11,10 @@ namespace Brinehold.Content.Audio;
 /// </summary>
 public static class SoundLibrary
 {
-    /// <summary>The background music's list. Music is composed apart from these sounds; until it exists the list stays empty and the music plays nothing.</summary>
+    /// <summary>
+    /// The background music's list. Its tracks are composed in <see cref="Music.Tracks"/>: the menu
+    /// scenes' collection holds the shanty, the battle's holds its own track in its place.
+    /// </summary>
     public const string MusicList = "backgroundMusic";
 
     static readonly (string Name, SoundRecipe[] Recipes)[] lists =
@@ -58,13 +61,16 @@ public static class SoundLibrary
     /// <summary>Sounds no cue names yet, for scenes to place themselves: the sea below the tower.</summary>
     public static IReadOnlyList<SoundRecipe> Ambience { get; } = [WeatherSounds.Sea];
 
-    /// <summary>Every recipe once: the lists', the keyed lists' and the ambience.</summary>
+    /// <summary>The battle's music, which its collection holds in the music's list in place of the menus'.</summary>
+    public static IReadOnlyList<SoundRecipe> BattleMusic => Music.Tracks.Battle;
+
+    /// <summary>Every recipe once: the lists', the keyed lists', the ambience and both scenes' music.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } = Distinct();
 
-    /// <summary>The recipes of a list; for the music's list, none. An unknown name is a content error and throws.</summary>
+    /// <summary>The recipes of a list; for the music's list, the menus' music. An unknown name is a content error and throws.</summary>
     public static IReadOnlyList<SoundRecipe> Recipes(string list)
     {
-        if (list == MusicList) return [];
+        if (list == MusicList) return Music.Tracks.Menus;
         foreach (var (name, recipes) in lists)
         {
             if (name == list) return recipes;
@@ -101,6 +107,8 @@ public static class SoundLibrary
         foreach (var (_, recipes) in lists) Add(recipes);
         foreach (var (_, recipes) in keyed) Add(recipes);
         Add(Ambience);
+        Add(Music.Tracks.Menus);
+        Add(Music.Tracks.Battle);
         return [.. all];
 
         void Add(IEnumerable<SoundRecipe> recipes)

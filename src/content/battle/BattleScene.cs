@@ -133,7 +133,7 @@ public static class BattleScene
     /// <summary>The holders kept across scenes, which a battle opened first must place itself.</summary>
     static void KeptHolders()
     {
-        Screens.KeptHolders.Place();
+        Screens.KeptHolders.Place(Audio.GameAudio.BattleManager);
         new SceneObject("level start").Add<StoredLevelStart>();
     }
 

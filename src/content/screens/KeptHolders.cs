@@ -13,7 +13,11 @@ namespace Brinehold.Content.Screens;
 /// </summary>
 public static class KeptHolders
 {
-    public static void Place()
+    /// <summary>A menu scene's holders, with the sound manager that plays the menus' music.</summary>
+    public static void Place() => Place(GameAudio.Manager);
+
+    /// <summary>The holders, with <paramref name="sound"/> as the scene's sound manager: the battle brings the one with its own music.</summary>
+    public static void Place(Template<Logic.SoundMgr> sound)
     {
         Balance.Keeper.Spawn();
         Waves.Assist.Keeper.Spawn();
@@ -28,7 +32,7 @@ public static class KeptHolders
         Economy.VideoButtons.Place();
         Economy.OfferButtons.Place();
         new SceneObject("loadout icons").Add<Arsenal.IconGiver>();
-        GameAudio.Manager.Spawn();
+        sound.Spawn();
         LoadingOverlay.Template.Spawn();
         Debug.DebugPanel.Place();
     }

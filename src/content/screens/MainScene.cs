@@ -54,6 +54,7 @@ public static partial class MainScene
         menu.wheelOfFortuneControl = wheel.Object;
         menu.wheelUI = wheel;
         Screens(canvas, menu);
+        InMenuShop(canvas, camera, menu);
         // The saved games: their panel, and its corner button after the settings and the statistics.
         var savedGames = SavedGamesScreen.Build(canvas, menu);
         SavedGamesScreen.CornerButton(main.Transform, savedGames, new Vector2(336f, -30f));
@@ -61,6 +62,7 @@ public static partial class MainScene
         menu.mainControl = main;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
         ItemBar.Gate(canvas);
+        ClaimTouches(canvas, menu);
         new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;
@@ -98,6 +100,7 @@ public static partial class MainScene
         // The player's coins in the top-right corner, where the daily chests' and the wheel's counters stand too.
         var wallet = Kit.Wallet(screen.Transform);
         wallet.Object.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);
+        WalletToShopScene(wallet, menu);
         return screen;
     }
 

@@ -26,13 +26,13 @@ public sealed class SoundLibraryTests
     static readonly SoundBank Bank = new();
 
     [Fact]
-    public void Every_list_and_key_the_sound_manager_names_has_clips_and_only_the_music_waits()
+    public void Every_list_and_key_the_sound_manager_names_has_clips()
     {
         Assert.Equal(CollectionLists[1..], SoundLibrary.Lists);
         Assert.Equal(ClipKeys, SoundLibrary.Keys);
         foreach (var list in SoundLibrary.Lists) Assert.NotEmpty(SoundLibrary.Clips(Bank, list));
         foreach (var key in SoundLibrary.Keys) Assert.NotEmpty(SoundLibrary.KeyedClips(Bank, key));
-        Assert.Empty(SoundLibrary.Recipes(SoundLibrary.MusicList));
+        Assert.NotEmpty(SoundLibrary.Clips(Bank, SoundLibrary.MusicList));
         Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Recipes("woodhit"));
         Assert.Throws<KeyNotFoundException>(() => SoundLibrary.KeyedRecipes("Unset"));
     }
@@ -92,12 +92,15 @@ public sealed class SoundLibraryTests
     [MemberData(nameof(Loops))]
     public void A_loop_wraps_without_a_click_or_a_jump_in_level(string name)
     {
-        foreach (var clip in Bank.All(Named(name)))
+        var recipe = Named(name);
+        foreach (var clip in Bank.All(recipe))
         {
             var (seam, largest) = SoundMeasure.SeamStep(clip.Samples);
             Assert.True(seam <= largest, $"{clip.Name}: the seam steps {seam}, further than any step inside ({largest})");
             var (before, after) = SoundMeasure.SeamLevels(clip.Samples, clip.SampleRate);
-            Assert.InRange(after - before, -6f, 6f);
+            // A tune may fall back to its top on a downbeat, but no harder than it lands on one inside.
+            var limit = recipe.WrapsTail ? SoundMeasure.LargestLevelStep(clip.Samples, clip.SampleRate) : 6f;
+            Assert.InRange(after - before, -limit, limit);
         }
     }
 }

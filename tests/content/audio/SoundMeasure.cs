@@ -56,6 +56,26 @@ static class SoundMeasure
         return (Db(loop[^n..]), Db(loop[..n]));
     }
 
+    /// <summary>
+    /// The largest rise or fall in level, in dB, between two neighbouring stretches of
+    /// <paramref name="seconds"/> anywhere inside a loop, tried every 10 ms: how far the piece itself
+    /// jumps, at a downbeat after a quiet bar, say. Music's seam should jump no further.
+    /// </summary>
+    public static float LargestLevelStep(ReadOnlySpan<float> loop, int rate, float seconds = 0.25f)
+    {
+        var n = (int)(rate * seconds);
+        var sums = new double[loop.Length + 1];
+        for (var i = 0; i < loop.Length; i++) sums[i + 1] = sums[i] + loop[i] * (double)loop[i];
+        var largest = 0f;
+        for (var at = n; at + n <= loop.Length; at += rate / 100)
+        {
+            var before = 10f * MathF.Log10((float)((sums[at] - sums[at - n]) / n) + 1e-12f);
+            var after = 10f * MathF.Log10((float)((sums[at + n] - sums[at]) / n) + 1e-12f);
+            largest = Math.Max(largest, Math.Abs(after - before));
+        }
+        return largest;
+    }
+
     /// <summary>How different two takes are: RMS of their difference over the shorter one's length, against its RMS.</summary>
     public static float Difference(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
     {

@@ -57,6 +57,44 @@ public sealed class RecipeTests
         Assert.True(Math.Abs(loop[0] - loop[^1]) <= steepest * 1.05, $"seam {Math.Abs(loop[0] - loop[^1])} against {steepest}");
     }
 
+    [Fact]
+    public void A_tune_that_wraps_its_tail_plays_round_as_one_long_render_of_it_repeated()
+    {
+        // A note struck near the end rings across the seam; the start strikes one of its own.
+        static Signal Tune(float offset) => Sequence([(offset + 0.1f, 0.5f, Sine(330f) * Decay(0.4f)), (offset + 0.8f, 0.5f, Sine(440f) * Decay(0.45f))]);
+        var loop = new SoundRecipe("round", 1f, _ => Tune(0f)) { Loops = true, WrapsTail = true, Seam = 0.5f }.Render().Samples;
+        var twice = new SoundRecipe("round twice", 2f, _ => Tune(0f) + Tune(1f)).Render().Samples;
+        // The second pass of the long render hears the first's tail, as the loop's start does; levels differ by the mastering's gain alone.
+        var second = twice[48000..];
+        var n = Math.Min(second.Length, loop.Length) - 1000;
+        var gain = Rms(second[..n]) / Rms(loop[..n]);
+        var worst = 0f;
+        for (var i = 0; i < n; i++) worst = Math.Max(worst, Math.Abs(loop[i] * gain - twice[48000 + i]));
+        Assert.True(worst < 0.01f * Peak(twice), $"the wrapped loop strays {worst} from the long render");
+        Assert.True(Math.Abs(loop[0] - loop[^1]) < 0.05f * Peak(loop), "the seam is whole");
+    }
+
+    [Fact]
+    public void A_sequence_places_each_sound_for_its_own_seconds_and_nothing_outside()
+    {
+        var clip = new SoundRecipe("placed", 1f, _ => Sequence([(0.25f, 0.25f, Sine(200f)), (0.5f, 0.1f, Sine(300f) * 0.5f)])).Render().Samples;
+        var rate = AudioMixer.DefaultSampleRate;
+        var first = Peak(clip[(rate / 4 + 100)..(rate / 2 - 100)]);
+        var second = Peak(clip[(rate / 2 + 100)..(rate * 6 / 10 - 100)]);
+        Assert.Equal(0f, Peak(clip[..(rate / 4 - 1)]));
+        Assert.InRange(second / first, 0.45f, 0.55f);
+        // Past the second sound's span only the settling of the offset filter is left, and the render trims it.
+        Assert.InRange(clip.Length, rate * 6 / 10, rate * 7 / 10);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Sequence([(-0.1f, 1f, Sine(200f))]));
+    }
+
+    static float Rms(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var x in s) sum += x * (double)x;
+        return (float)Math.Sqrt(sum / s.Length);
+    }
+
     static float Peak(ReadOnlySpan<float> s)
     {
         var peak = 0f;

@@ -44,6 +44,19 @@ static class Mastering
     }
 
     /// <summary>
+    /// Adds the <paramref name="seam"/> frames rendered past the loop's end onto its start. Playing the
+    /// loop over and over then sums each pass with the tail of the one before, exactly as one long
+    /// render of the repeated piece would, so the wrap is seamless wherever the tail has died by the
+    /// seam's end.
+    /// </summary>
+    public static float[] WrapLoop(float[] raw, int frames, int seam)
+    {
+        var loop = raw[..frames];
+        for (var i = 0; i < seam; i++) loop[i] += raw[frames + i];
+        return loop;
+    }
+
+    /// <summary>
     /// Scales to the target active RMS. One-shots then pass a limiter and the gain is refined, so a
     /// sharp strike reaches the same loudness as a soft one without a sample above the ceiling.
     /// A loop is only scaled (a limiter's state would differ on either side of its seam).

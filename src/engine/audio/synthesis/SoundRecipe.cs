@@ -41,6 +41,13 @@ public sealed class SoundRecipe
     /// <summary>Seconds rendered past the end of a loop and blended into its start.</summary>
     public float Seam { get; init; } = 0.5f;
 
+    /// <summary>
+    /// The seam is the loop's own tail: what still rings past the end (notes held over the bar line,
+    /// the reverb) is added onto the start, as it sounds when the loop comes round again. Made for
+    /// music, whose start must keep its downbeat; the seam must be long enough for the tail to die.
+    /// </summary>
+    public bool WrapsTail { get; init; }
+
     /// <summary>Target active RMS in dBFS.</summary>
     public float Loudness { get; init; } = StandardLoudness;
 
@@ -57,6 +64,7 @@ public sealed class SoundRecipe
         text.Append(RenderVersion).Append('|').Append(sampleRate).Append('|').Append(Constant.Num(Seconds)).Append('|')
             .Append(Loops).Append('|').Append(Constant.Num(Seam)).Append('|').Append(Constant.Num(Loudness)).Append('|')
             .Append(Name).Append('|').Append(variant).Append('|');
+        if (WrapsTail) text.Append("wrap|");
         signal.Describe(text);
         return new Prepared(this, variant, sampleRate, seed, signal, SynthRandom.Hash(text.ToString()));
     }
@@ -70,7 +78,8 @@ public sealed class SoundRecipe
         var raw = new float[frames + seam];
         p.Signal.Render(raw, context);
         Mastering.RemoveDc(raw, p.SampleRate);
-        var samples = recipe.Loops ? Mastering.CloseLoop(raw, frames, seam) : Mastering.FadeOut(raw, p.SampleRate);
+        var samples = !recipe.Loops ? Mastering.FadeOut(raw, p.SampleRate)
+            : recipe.WrapsTail ? Mastering.WrapLoop(raw, frames, seam) : Mastering.CloseLoop(raw, frames, seam);
         samples = Mastering.Normalise(samples, p.SampleRate, Synth.Db(recipe.Loudness), limit: !recipe.Loops);
         if (!recipe.Loops) samples = Mastering.TrimSilence(samples, p.SampleRate);
         return new SoundClip(ClipName(recipe.Name, p.Variant), p.SampleRate, 1, samples);

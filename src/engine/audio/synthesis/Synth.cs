@@ -50,6 +50,24 @@ public static class Synth
 
     public static Signal Layer(params Signal[] parts) => new Mix(parts);
 
+    /// <summary>
+    /// Sounds placed at their start times, each heard for its own seconds and silent outside them:
+    /// the notes of a tune or the hits of a drum part. A sound's tail must fit in its seconds.
+    /// </summary>
+    public static Signal Sequence(IEnumerable<(float At, float Seconds, Signal Sound)> events)
+    {
+        var placed = new List<Timeline.Event>();
+        foreach (var (at, seconds, sound) in events)
+        {
+            if (!(at >= 0f) || !(seconds > 0f)) throw new ArgumentOutOfRangeException(nameof(events), "A placed sound starts at 0 or later and lasts a while.");
+            placed.Add(new Timeline.Event(at, seconds, sound));
+        }
+        return new Timeline([.. placed]);
+    }
+
+    /// <summary>The frequency of a note by its number on the usual scale: 69 is A above middle C, at 440 Hz; each step is a semitone.</summary>
+    public static float Pitch(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
+
     public static Signal Layer(IEnumerable<Signal> parts) => new Mix([.. parts]);
 
     /// <summary>Decibels to a linear gain.</summary>

@@ -19,6 +19,9 @@ public sealed class ShopControl : Component
     public ShopCameraControl? shopCameraControl;
     public IMenuControl? menuControl;
     public UiCanvas? shopCanvas;
+
+    /// <summary>The shop's screen inside a menu, which that menu switches on and off itself.</summary>
+    public SceneObject? shopPanel;
     public TweenEffectBase[] animatedPanels = [];
 
     /// <summary>Reset on every enable; kept beside <see cref="ZEM.Shop.UI.ShopUI.InitialTab"/>, which the screen reads.</summary>

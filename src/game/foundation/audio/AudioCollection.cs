@@ -10,7 +10,7 @@ namespace Logic;
 /// </summary>
 public sealed partial class AudioCollection
 {
-    /// <summary>The background tracks; empty until the music is composed, and the music then plays nothing.</summary>
+    /// <summary>The background tracks, one of which the manager loops; with none the music plays nothing.</summary>
     public SoundClip[] backgroundMusic = [];
     /// <summary>Looped under the rain skill.</summary>
     public SoundClip[] rainSound = [];

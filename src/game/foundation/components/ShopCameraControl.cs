@@ -38,6 +38,9 @@ public sealed class ShopCameraControl : Component
     public Vector3 originalPosition;
     public float originalOrthographicSize;
 
+    /// <summary>The world's drawn left edge, which the shop view keeps inside; none leaves the view as its table gives it.</summary>
+    public float? worldLeft;
+
     /// <summary>The shop view for a screen whose width over height is <paramref name="aspect"/>; none at 2.2 or more.</summary>
     public static (Vector3 Position, float Size)? ShopView(float aspect)
     {
@@ -61,7 +64,9 @@ public sealed class ShopCameraControl : Component
         var camera = mainCamera ?? Camera.Main;
         var aspect = camera?.Aspect ?? Camera.ReferenceWidth / Camera.ReferenceHeight;
         if (ShopView(aspect) is not { } view) return;
-        if (toPosition is not null) toPosition.Position = view.Position;
+        var position = view.Position;
+        if (worldLeft is { } left) position.X = MathF.Max(position.X, left + view.Size * aspect);
+        if (toPosition is not null) toPosition.Position = position;
         toOrthographicSize = view.Size;
     }
 

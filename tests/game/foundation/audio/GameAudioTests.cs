@@ -25,10 +25,10 @@ public sealed class GameAudioTests
             game.Frames(1);
             Assert.NotEmpty(Cache(game));
             var manager = SoundMgr.instance!;
-            // Every list a cue picks from holds clips; only the music waits for its tracks.
+            // Every list holds clips, the music's too.
             var collection = manager.audioCollection;
             foreach (var list in typeof(AudioCollection).GetFields().Where(f => f.FieldType == typeof(SoundClip[])))
-                Assert.True(list.Name == nameof(collection.backgroundMusic) ^ ((SoundClip[])list.GetValue(collection)!).Length > 0, list.Name);
+                Assert.True(((SoundClip[])list.GetValue(collection)!).Length > 0, list.Name);
             foreach (var key in Enum.GetValues<AudioClipKey>().Skip(1)) Assert.NotEmpty(collection.GetClipsByKey(key)!);
             manager.StartRainSound();
             manager.ButtonPress();

@@ -37,7 +37,7 @@ public sealed class SoundSwitchTests
         using var lives = new GameFolder();
         lives.Run(static game =>
         {
-            // The game's music list is empty until its tracks exist: the music switch still works, silently.
+            // With no track in the music list the music switch still works, silently.
             var manager = AudioKit.Manager(game);
             Assert.Equal((true, false), (manager.soundEnabled, manager.musicEnabled));
             Assert.Equal((1, 0), (game.Store.GetInt("Sound", -1), game.Store.GetInt("Music", -1)));

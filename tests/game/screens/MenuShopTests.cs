@@ -1,0 +1,100 @@
+using Brinehold.Content;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Ui;
+using Logic;
+using View;
+
+namespace Brinehold.Game.Tests.Screens;
+
+/// <summary>The main menu's shop: its screen inside the menu, and the ways on from the menu to the current day and to the shop scene.</summary>
+public sealed class MenuShopTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    // A player past the first lesson on the main menu, its daily window given up for the run.
+    static GUIControl_MainMenu OpenMenu(Testing.Game game)
+    {
+        game.Store.SetInt("Is_Tutorial_State_Passed_" + TutorialManager.TutorialSteps.AimingAndHand, 1);
+        ContentScenes.Register(game.Runtime.Scenes);
+        game.Runtime.Scenes.Load("MainScene");
+        var menu = ((MenuControl)IMenuControl.Current!).SceneView!;
+        DailyRewardsManager.instance!.RewardCanceled = true;
+        game.Seconds(0.5f);
+        game.WaitUntil(() => !LoadingScreen.Instance!.IsShown && menu.CanClickOnButton(), 3f);
+        return menu;
+    }
+
+    static UiSelectable Control(Testing.Game game, string name) =>
+        game.Runtime.Scenes.Active.FindAll<UiSelectable>().Single(b => b.Object.Name == name && b.Object.IsOnInTree);
+
+    static void Click(Testing.Game game, string name) => game.Click(game.ScreenOf(Control(game, name).Get<UiRect>()!.WorldCenter));
+
+    static bool CatapultAtWork => ((MenuControl)IMenuControl.Current!).catapult!.GetInChildren<CatapultLogic>()!.Enabled;
+
+    [Fact]
+    public void The_shop_sign_opens_the_shop_inside_the_menu_at_the_tower_and_back_returns_to_the_main_screen() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = OpenMenu(game);
+            var camera = Camera.Main!;
+            var (menuAt, menuHalfHeight) = (camera.Transform.Position, camera.HalfHeight);
+            Assert.True(CatapultAtWork);
+
+            Click(game, "Shop");
+            Assert.Equal(GUIControl_MainMenu.Menus.ShopFromMainMenu, menu.currentMenu);
+            Assert.False(menu.mainControl!.IsOnInTree);
+            var shop = menu._shopControl!.shopPanel!;
+            Assert.Same(shop, menu.currentScreen);
+            // While the camera moves in, back is refused.
+            game.Back();
+            Assert.Equal(GUIControl_MainMenu.Menus.ShopFromMainMenu, menu.currentMenu);
+            game.WaitUntil(menu.CanClickOnButton, 2f);
+            game.Frames(2);
+            Assert.False(CatapultAtWork);
+            // The shop's view of the tower, kept inside the drawn world's left edge.
+            var left = camera.Transform.Position.X - camera.HalfHeight * camera.Aspect;
+            Assert.InRange(left, Battlefield.ViewLeft - 0.01f, Battlefield.ViewLeft + 0.01f);
+            Assert.Equal(20f, camera.HalfHeight, 0.01f);
+            Assert.Empty(LabelFit.Clipped(shop));
+            Assert.True(Control(game, "play").Interactable);
+
+            game.Back();
+            game.Frames(2);
+            game.WaitUntil(menu.CanClickOnButton, 2f);
+            game.Seconds(0.4f);
+            Assert.Equal(GUIControl_MainMenu.Menus.MainMenu, menu.currentMenu);
+            Assert.True(menu.mainControl.IsOnInTree);
+            Assert.False(shop.IsOnInTree);
+            Assert.True(CatapultAtWork);
+            Assert.Equal((menuAt.X, menuAt.Y, menuHalfHeight), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.HalfHeight));
+        });
+
+    [Theory]
+    // the way on; the scene asked for
+    [InlineData("play", "GameScene")]
+    [InlineData("wallet", "ShopScene")]
+    public void The_current_day_starts_from_the_shop_in_level_mode_and_the_coins_lead_to_the_shop_scene(string way, string scene) =>
+        Sandbox.Run(WithArt, (way, scene), static (game, row) =>
+        {
+            LevelManager.SetMaxUnlockedLevel(4);
+            var menu = OpenMenu(game);
+            var loads = new List<string>();
+            DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => loads.Add(to);
+            // A fresh run has been in no level: outside level mode, at no day.
+            Assert.False(LevelManager.Instance!.IsInLevelMode);
+            if (row.way == "play")
+            {
+                Click(game, "Shop");
+                game.WaitUntil(menu.CanClickOnButton, 2f);
+                Assert.Equal("Day 4", CaptionOf(Control(game, "play")));
+            }
+            Click(game, row.way);
+            Click(game, row.way);
+            game.WaitUntil(() => loads.Count > 0, 3f);
+            game.Frames(3);
+            Assert.Equal([row.scene], loads);
+            if (row.way == "play") Assert.Equal((true, 4), (LevelManager.Instance.IsInLevelMode, LevelManager.Instance.CurrentLevel));
+        });
+
+    static string CaptionOf(UiSelectable control) => control.Object.GetAllInChildren<UiText>().Single().Text;
+}
