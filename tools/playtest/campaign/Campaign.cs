@@ -297,7 +297,10 @@ sealed class Campaign
         }
         if (Lessons.Waiting(camera) is { } lesson)
         {
-            hand.Start(lesson.To is { } to ? hand.Drag(lesson.From, to, 0.45f) : hand.Click(lesson.From), lesson.To is null ? "the lesson's button" : "the lesson's drag");
+            var gesture = lesson.To is { } to ? hand.Drag(lesson.From, to, 0.45f) : hand.Click(lesson.From);
+            // The hand comes back over the sea: a pointer resting on the item bar holds the catapult's wait.
+            if (field!.CatapultPosition is { } catapult) gesture = hand.Then(gesture, Pull.Anchor(camera.WorldToScreen(catapult)));
+            hand.Start(gesture, lesson.To is null ? "the lesson's button" : "the lesson's drag");
             return;
         }
         player!.Act(field!, hand.Pointer, camera, runtime.Clock.Time);
@@ -423,6 +426,13 @@ sealed class Campaign
             var ships = runtime.Scenes.Active.FindAll<ShipMain>().Where(s => !s.IsDrowned && !s.IsBeingRemoved)
                 .Select(s => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.Object.Name} at {s.Transform.Position2.X:0.#},{s.Transform.Position2.Y:0.#}"));
             parts.Add($"ships {string.Join(", ", ships)}; {field.Targets.Count} in view to aim at; the catapult {(field.ReadyToShoot ? "ready" : "not ready")}; pointer {(hand.Pointer.IsDown ? "down" : "up")} at {hand.Pointer.Position}");
+            if (battle is { } b && b.IsAlive())
+            {
+                var c = b.playerCatapult;
+                parts.Add($"battle ended {b.isGameEnded}, won {b.IsWin}, ending {b.willEndGame}, paused {b.isPaused}; catapult on {c?.IsEnabledAndOn}, destroyed {c?.IsCatapultDestroyed}, wait {c?.waitTime:0.##} of {c?.minWaitTimeToShoot:0.##}");
+            }
+            if (TutorialManager.Instance is { } t && t.IsAlive())
+                parts.Add($"tutorial {(t.isInTutorial ? "on" : "off")}, queue {(t.IsTutorialQeueExecuting ? "playing" : "still")}, next {t.PeekNextStep()}");
         }
         parts.Add($"time scale {runtime.Clock.Scale}");
         parts.Add("buttons in reach: " + string.Join(", ", Reachable.Buttons(runtime).Select(b => $"'{b.Button.Object.Name}'")));
