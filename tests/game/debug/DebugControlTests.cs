@@ -42,6 +42,26 @@ public sealed class DebugControlTests
             Assert.Equal(reset == "Offers", !chest.IsOfferBought);
         });
 
+    [Fact]
+    public void Reset_everything_makes_the_next_launch_a_first_launch()
+    {
+        using var lives = new GameFolder(DebugData.WithArt);
+        lives.Run(DebugData.Folder(true), static (game, folder) =>
+        {
+            game.Store.SetInt("RezOdav_TermsPrivacyPopupShown", 1);
+            game.Store.SetInt("Tutorial_Intro", 1);
+            game.Store.SetInt("Tutorial_Main", 1);
+            DebugData.Open(game, folder, "MainScene");
+            NewDataController.instance!.SetPlayerMoney(700f);
+            var reset = DebugData.Panel.Object.GetAllInChildren<UiButton>(includeInactive: true).First(b => b.Object.Name == "Reset everything");
+            PanelDriver.Tap(game, reset);
+        });
+        // What the closing game stores again must not undo the reset.
+        lives.Run(static game => Assert.Equal(
+            (false, 0, 0, 0f),
+            (game.Store.Has("RezOdav_TermsPrivacyPopupShown"), game.Store.GetInt("Tutorial_Intro"), game.Store.GetInt("Tutorial_Main"), game.Store.GetFloat("Money"))));
+    }
+
     [Theory]
     [InlineData("add coins")]
     [InlineData("spend more than held")]

@@ -250,6 +250,14 @@ public sealed class SavedGamesTests
             cloud.PlayService_SignIN(ok => answer = ok);
             game.Frames(2);
             Assert.Equal((false, 1), (answer, game.Store.GetInt("statplayservice")));
+
+            // A device without game services refuses too, and also on a later frame, as the menus expect.
+            Cloud_SavedGame.Services = new OfflineGameServices();
+            answer = null;
+            cloud.PlayService_SignIN(ok => answer = ok);
+            Assert.Null(answer);
+            game.Frames(2);
+            Assert.Equal((false, false), (answer, Cloud_SavedGame.IsAuthenticated));
         });
     }
 }

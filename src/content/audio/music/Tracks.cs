@@ -8,7 +8,7 @@ namespace Brinehold.Content.Audio.Music;
 /// <para>
 /// The music lies under the effects. The manager plays it at 0.75, and the tracks are mastered
 /// quieter than the standard every effect meets, so at play the shanty sits about 5 dB under a
-/// click and the battle music about 8 dB under a cannon shot or a blast at full volume.
+/// click and the battle music about 7.5 dB under a cannon shot or a blast at full volume.
 /// </para>
 /// </summary>
 public static class Tracks
