@@ -46,6 +46,15 @@ sealed class Campaign
     readonly List<AttemptReport> settled = [];
     readonly List<StuckReport> stuck = [];
     readonly ProgressWatch watch;
+
+    /// <summary>
+    /// How a pop-up is answered, first found first: an offer or a video declined, a question said no to,
+    /// a message or a list of goods received taken note of.
+    /// </summary>
+    static readonly string[] Declines = ["Not now", "No", "close", "Stay", "OK", "Collect"];
+
+    /// <summary>Frames between two looks at whether the run moves on.</summary>
+    const int MarkEvery = 10;
     readonly int campaignLevels;
     readonly int lastLevel;
     long frames;
@@ -135,6 +144,8 @@ sealed class Campaign
             lastScene = Scene;
             Trace($"scene {Scene}");
         }
+        // Looked at a few times a second: the battle's mark walks every object that has health.
+        if (frames % MarkEvery != 0) return;
         var mark = $"{Scene} {Loading} {settled.Count} {attempt?.Outcome} {Coins:0.##} {visit?.Bought.Count} {(attempt?.Outcome is null ? field?.ProgressMark : null)}";
         if (watch.IsStuck(mark, frames / 60f))
             Stop($"nothing moved on for {setup.StuckAfterSeconds} s");
@@ -144,6 +155,7 @@ sealed class Campaign
 
     void Stop(string what)
     {
+        what += "; " + Shows();
         stuck.Add(new StuckReport(Scene, what, Math.Round(frames / 60.0, 1), [.. hand.Recent]));
         Console.Error.WriteLine($"[{runtime.Clock.Frame}] stuck in {Scene}: {what}; last gestures: {string.Join("; ", hand.Recent)}");
         if (attempt is { Outcome: null } a)
@@ -181,7 +193,7 @@ sealed class Campaign
     {
         if (PopupMenuManager.instance is { currentPopup: not null })
         {
-            ClickFirst("Not now", "No", "close");
+            ClickFirst(Declines);
             return;
         }
         var panel = runtime.Scenes.Active.Find<IngameShopUI>();
@@ -269,8 +281,6 @@ sealed class Campaign
         Trace($"attempt {number}: level {attempt.Level}, {Coins:0} coins");
     }
 
-    bool afterLesson;
-
     void Fight(Camera camera)
     {
         var menu = GameMenuControl.instance;
@@ -282,20 +292,15 @@ sealed class Campaign
         }
         if (PopupMenuManager.instance is { currentPopup: not null })
         {
-            ClickFirst("Not now", "No", "close");
+            ClickFirst(Declines);
             return;
         }
         if (Lessons.Waiting(camera) is { } lesson)
         {
-            hand.Start(lesson.To is { } to ? hand.Drag(lesson.From, to, 0.45f) : hand.Click(lesson.From), lesson.To is null ? "the lesson's button" : "the lesson's drag");
-            afterLesson = true;
-            return;
-        }
-        // A pointer left resting on the item bar holds the catapult's wait: the hand comes back over the sea first.
-        if (afterLesson && field!.CatapultPosition is { } catapult)
-        {
-            hand.Pointer.MoveTo(Pull.Anchor(camera.WorldToScreen(catapult)));
-            afterLesson = false;
+            var gesture = lesson.To is { } to ? hand.Drag(lesson.From, to, 0.45f) : hand.Click(lesson.From);
+            // The hand comes back over the sea: a pointer resting on the item bar holds the catapult's wait.
+            if (field!.CatapultPosition is { } catapult) gesture = hand.Then(gesture, Pull.Anchor(camera.WorldToScreen(catapult)));
+            hand.Start(gesture, lesson.To is null ? "the lesson's button" : "the lesson's drag");
             return;
         }
         player!.Act(field!, hand.Pointer, camera, runtime.Clock.Time);
@@ -310,7 +315,7 @@ sealed class Campaign
     {
         if (PopupMenuManager.instance is { currentPopup: not null })
         {
-            ClickFirst("Not now", "No", "close");
+            ClickFirst(Declines);
             return;
         }
         // The day's coins are in the purse once the end screen shows.
@@ -401,6 +406,37 @@ sealed class Campaign
                 return;
             }
         }
+    }
+
+    /// <summary>What the screen shows, for telling a stuck: the lesson on, the pop-up, the clock, the buttons in reach.</summary>
+    string Shows()
+    {
+        var parts = new List<string>();
+        if (TutorialManager.Instance is { } tutorial && tutorial.IsAlive() && tutorial.currentStep != TutorialManager.TutorialSteps.None)
+            parts.Add($"lesson {tutorial.currentStep}");
+        if (PopupMenuManager.instance is { currentPopup: { } popup }) parts.Add($"pop-up '{popup.Object.Name}'");
+        if (GameMenuControl.instance is { } menu && menu.IsAlive())
+        {
+            if (menu.tutorialClickHand is { IsOnInTree: true }) parts.Add("the click hand");
+            if (menu.tutorialHand is { IsOnInTree: true }) parts.Add("the drag hand");
+            if (menu.gameEnd) parts.Add("the end screen");
+        }
+        if (field is not null && attempt?.Outcome is null)
+        {
+            var ships = runtime.Scenes.Active.FindAll<ShipMain>().Where(s => !s.IsDrowned && !s.IsBeingRemoved)
+                .Select(s => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.Object.Name} at {s.Transform.Position2.X:0.#},{s.Transform.Position2.Y:0.#}"));
+            parts.Add($"ships {string.Join(", ", ships)}; {field.Targets.Count} in view to aim at; the catapult {(field.ReadyToShoot ? "ready" : "not ready")}; pointer {(hand.Pointer.IsDown ? "down" : "up")} at {hand.Pointer.Position}");
+            if (battle is { } b && b.IsAlive())
+            {
+                var c = b.playerCatapult;
+                parts.Add($"battle ended {b.isGameEnded}, won {b.IsWin}, ending {b.willEndGame}, paused {b.isPaused}; catapult on {c?.IsEnabledAndOn}, destroyed {c?.IsCatapultDestroyed}, wait {c?.waitTime:0.##} of {c?.minWaitTimeToShoot:0.##}");
+            }
+            if (TutorialManager.Instance is { } t && t.IsAlive())
+                parts.Add($"tutorial {(t.isInTutorial ? "on" : "off")}, queue {(t.IsTutorialQeueExecuting ? "playing" : "still")}, next {t.PeekNextStep()}");
+        }
+        parts.Add($"time scale {runtime.Clock.Scale}");
+        parts.Add("buttons in reach: " + string.Join(", ", Reachable.Buttons(runtime).Select(b => $"'{b.Button.Object.Name}'")));
+        return string.Join("; ", parts);
     }
 
     void Trace(string what)

@@ -77,6 +77,14 @@ sealed class CampaignHand(Action<string>? told = null)
         yield return 12;
     }
 
+    /// <summary>A gesture, then the pointer brought to rest somewhere out of the way.</summary>
+    public IEnumerator<int> Then(IEnumerator<int> gesture, Vector2 rest)
+    {
+        while (gesture.MoveNext()) yield return gesture.Current;
+        Pointer.MoveTo(rest);
+        yield return 1;
+    }
+
     public IEnumerator<int> Rest(int frames)
     {
         yield return frames;

@@ -68,9 +68,9 @@ sealed class Shopper
         return Equipping(tabs, open, refused) ?? Consumable(open, coins, consumableBudget) ?? Lasting(open, coins);
     }
 
-    /// <summary>Consumables the player keeps, newest first: the shots and skills it wants in the item bar.</summary>
+    /// <summary>Consumables the player keeps, newest first (the latest to open, then the latest listed): the shots and skills it wants in the item bar.</summary>
     static List<T> Wanted<T>(List<ShopProduct> open, Func<T, bool> usable, int keep) where T : ShopProduct =>
-        [.. open.OfType<T>().Where(usable).Reverse().Take(keep)];
+        [.. open.OfType<T>().Where(usable).Select((p, i) => (p, i)).OrderByDescending(x => x.p.LevelToFreeUnlock).ThenByDescending(x => x.i).Select(x => x.p).Take(keep)];
 
     static bool Throwable(ProjectileProduct p) => p.Type != ProjectileType.SimpleStone && Arsenal.ShotOf(p.Type) is not null;
 

@@ -12,8 +12,8 @@ sealed partial class Battlefield
 {
     /// <summary>
     /// Where on the screen the button of the best shot in the weapon slots is, while it has shots and
-    /// is not the selected one; null otherwise. The best is the kind the shop lists last, as it opens
-    /// the stronger shots later; between two of a kind the first slot. The battle's outfits put their
+    /// is not the selected one; null otherwise. The best is the kind that opens latest in the campaign,
+    /// as the shop opens the stronger shots later; between two of a kind the first slot. The battle's outfits put their
     /// best shot in the first slot; a campaign's purchases may stand either way.
     /// </summary>
     public Vector2? BestShotButton(Camera camera)
@@ -37,12 +37,13 @@ sealed partial class Battlefield
         return null;
     }
 
+    // The later a kind opens, the stronger; of two opening together, the one listed later.
     static int Rank(ProjectileType kind)
     {
         var i = 0;
         foreach (var product in ShopCatalogue.Products.GetProducts<ProjectileProduct>())
         {
-            if (product.Type == kind) return i;
+            if (product.Type == kind) return product.LevelToFreeUnlock * 1000 + i;
             i++;
         }
         return -1;
