@@ -59,9 +59,10 @@ public abstract partial class ShopProduct
         UpgradesControl.instance.SetUpgradeInGame(type);
     }
 
-    /// <summary>The shop scene shows its catapult still: its own logic stays off.</summary>
+    /// <summary>The shop shows its catapult still, in its own scene and inside the main menu: its own logic stays off.</summary>
     protected static void StillCatapultInShop()
     {
-        if (ActiveScene == "ShopScene") MenuController?.ToggleCatapultLogic(false);
+        var inMenuShop = MenuController?.SceneView is { currentMenu: View.GUIControl_MainMenu.Menus.ShopFromMainMenu };
+        if (ActiveScene == "ShopScene" || inMenuShop) MenuController?.ToggleCatapultLogic(false);
     }
 }

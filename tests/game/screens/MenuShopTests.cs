@@ -57,6 +57,13 @@ public sealed class MenuShopTests
             Assert.Equal(20f, camera.HalfHeight, 0.01f);
             Assert.Empty(LabelFit.Clipped(shop));
             Assert.True(Control(game, "play").Interactable);
+            // A catapult equipped in the shop stands as still as the one it replaces.
+            game.Store.SetInt("catapult/" + (int)CatapultType.DoubleCatapult, 1);
+            Brinehold.Content.Economy.ShopCatalogue.Products.Tabs.SelectMany(static t => t.Products)
+                .OfType<ZEM.Shop.CatapultProduct>().Single(static p => p._type == CatapultType.DoubleCatapult).ForceEquipProduct(spawnImmediate: true);
+            game.Frames(2);
+            Assert.Equal((int)CatapultType.DoubleCatapult, NewDataController.instance!.GetCurrentCatapultType());
+            Assert.False(CatapultAtWork);
 
             game.Back();
             game.Frames(2);
