@@ -52,6 +52,15 @@ sealed class BattleRun
 
     public float GameSeconds => runtime.Clock.Time;
 
+    /// <summary>Whether the last frame was one of the battle itself: the battle is found and no loading screen stands over it.</summary>
+    public bool InBattle { get; private set; }
+
+    /// <summary>Stopwatch ticks the last frame of the game took, the player's thinking left out.</summary>
+    public long LastFrameTicks { get; private set; }
+
+    /// <summary>Bytes the last frame of the game allocated on this thread.</summary>
+    public long LastFrameBytes { get; private set; }
+
     /// <summary>
     /// Registers the game's scenes, writes the outfit and opens the battle scene (or the scene the setup
     /// names) directly, as a start would open it. Then the level is started as the level map starts it,
@@ -109,7 +118,8 @@ sealed class BattleRun
         if (View.LoadingScreen.Instance is { IsLoading: true })
         {
             pointer.Feed(runtime.Input);
-            runtime.Frame();
+            InBattle = false;
+            TimedFrame();
             return true;
         }
         field ??= Battlefield.Find(runtime, setup.Level);
@@ -120,7 +130,8 @@ sealed class BattleRun
         }
         if (field is not null && Camera.Main is { } camera) player.Act(field, pointer, camera, GameSeconds);
         pointer.Feed(runtime.Input);
-        runtime.Frame();
+        InBattle = field is not null;
+        TimedFrame();
         if (field is null) return true;
 
         live?.Watch(runtime);
@@ -140,6 +151,15 @@ sealed class BattleRun
             stuck = $"still going after {setup.LongestSeconds} s of game time";
         }
         return !IsOver;
+    }
+
+    void TimedFrame()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        runtime.Frame();
+        LastFrameTicks = Stopwatch.GetTimestamp() - started;
+        LastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
 
     /// <summary>One more frame after the outcome, the pointer left as it is: the end screen comes in over the stopped battle.</summary>
