@@ -63,6 +63,15 @@ public static partial class MainScene
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
         ItemBar.Gate(canvas);
         ClaimTouches(canvas, menu);
+        // Over everything, as black as the loading screen: a first launch goes on to the first battle unseen.
+        var dark = Kit.Element("dark background", canvas.Transform).Add<UiImage>(i =>
+        {
+            i.Color = Color.Black;
+            i.HitTarget = true;
+        });
+        dark.Rect.Fill();
+        dark.Object.SetOn(false);
+        menu.darkBackground = dark;
         new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;

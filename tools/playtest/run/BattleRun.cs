@@ -19,6 +19,9 @@ sealed class BattleRun
     /// <summary>Game seconds the opened scene may take to show a battle.</summary>
     const float BattleShowsWithin = 5f;
 
+    /// <summary>Frames between two looks at the battle's progress mark.</summary>
+    const int MarkEveryFrames = 10;
+
     readonly Runtime runtime;
     readonly BattleSetup setup;
     readonly ErrorWatch errors;
@@ -136,7 +139,8 @@ sealed class BattleRun
         if (GlobalLogic.instance.IsAlive()) coins = GlobalLogic.instance.oneGameCoins;
         outcome = field.Outcome;
         if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
-        else if (outcome is null && progress.IsStuck(field.ProgressMark, GameSeconds))
+        // The mark walks every object that has health: looked at a few times a second, which is plenty for a patience of seconds.
+        else if (outcome is null && runtime.Clock.Frame % MarkEveryFrames == 0 && progress.IsStuck(field.ProgressMark, GameSeconds))
         {
             outcome = Outcome.Stuck;
             stuck = $"nothing happened for {progress.PatienceSeconds} s of game time";
