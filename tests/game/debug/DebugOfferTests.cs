@@ -35,7 +35,7 @@ public sealed class DebugOfferTests
             Assert.True(popUp.yesButton!.Interactable);
             PanelDriver.ClickOn(game, popUp.yesButton);
             game.WaitUntil(() => chest.IsOfferBought, 2f);
-            Assert.True(data.GetMoney() >= 300f, $"The chest's coins are granted: {data.GetMoney()}.");
+            Assert.True(data.GetMoney() >= 150f, $"The chest's coins are granted: {data.GetMoney()}.");
         });
 
     [Fact]

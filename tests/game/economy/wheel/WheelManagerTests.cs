@@ -34,7 +34,7 @@ public sealed class WheelManagerTests
         Sandbox.Run(static game =>
         {
             var wheel = Start(game);
-            Assert.Equal(500, wheel.paidSpinCost);
+            Assert.Equal(300, wheel.paidSpinCost);
             // The wait is first read at the first whole second of game time.
             Assert.False(wheel.CanMakeFreeSpin());
             game.Seconds(1.1f);

@@ -127,7 +127,9 @@ public sealed class WheelScreenTests
             var menu = MainMenu(game);
             NewDataController.instance!.AddMoney(1200f);
             var wheel = OpenWheel(game, menu);
-            Assert.Equal("Pay 500", wheel.paidButtonText!.Text);
+            var cost = WheelManager.instance!.paidSpinCost;
+            var left = 1200f - cost;
+            Assert.Equal($"Pay {cost}", wheel.paidButtonText!.Text);
             Assert.Equal("1200", wheel.myMoneyText!.Text);
             // Wherever the wheel stands, the sector read is the one drawn under the needle, up to either edge of a sector.
             foreach (var angle in new[] { 0f, 22f, 23f, 44f, 46f, 100f, 157f, 158f, 200f, 337f, 338f, 359f, -10f, -30f, 400f, 1000f })
@@ -138,20 +140,20 @@ public sealed class WheelScreenTests
 
             Tap(game, wheel.paidSpinButton!);
             Tap(game, wheel.paidSpinButton!);
-            Assert.Equal((700f, "700"), (Money(game), wheel.myMoneyText.Text));
+            Assert.Equal((left, $"{left}"), (Money(game), wheel.myMoneyText.Text));
             var (_, prize) = Stops(game, wheel);
             game.WaitUntil(wheel.CanSpin, 6f);
-            Assert.Equal(700f + prize, Money(game));
+            Assert.Equal(left + prize, Money(game));
             game.Seconds(2f);
-            Assert.Equal(700f + prize, Money(game));
+            Assert.Equal(left + prize, Money(game));
             Assert.True(WheelManager.instance!.CanMakeFreeSpin());
             Assert.False(game.Store.Has(WheelManager.lastFreeSpinString));
 
             // Too few coins now: the tap spends nothing and turns nothing.
-            Assert.True(NewDataController.instance.SpendMoney(201f + prize));
+            Assert.True(NewDataController.instance.SpendMoney(left + prize - (cost - 1)));
             NewDataController.instance.SaveMoney();
             Tap(game, wheel.paidSpinButton!);
-            Assert.Equal((499f, false), (Money(game), wheel.isRotating));
+            Assert.Equal((cost - 1f, false), (Money(game), wheel.isRotating));
         });
     }
 

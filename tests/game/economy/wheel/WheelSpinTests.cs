@@ -62,11 +62,12 @@ public sealed class WheelSpinTests
             var wheel = Open(game);
             var data = NewDataController.instance!;
             data.AddMoney(2000f - data.GetMoney());
+            var cost = WheelManager.instance!.paidSpinCost;
             var start = wheel.wheel!.LocalAngle;
             wheel.PaidSpin();
             Assert.False(wheel.CanSpin());
             wheel.PaidSpin(); // ignored while the wheel turns
-            Assert.Equal(1500f, data.GetMoney());
+            Assert.Equal(2000f - cost, data.GetMoney());
             // The turn, summed frame by frame (each step well under half a turn).
             var turned = 0f;
             var last = wheel.wheel!.LocalAngle;
@@ -86,8 +87,8 @@ public sealed class WheelSpinTests
             game.WaitUntil(wheel.CanSpin, 5f);
             // No skill is offered, so a skill sector pays nothing, like the empty sector.
             var paid = won.HasPrize && won.prizeSize != WheelPrize.WheelPrizeSize.SkillReward ? prize : 0;
-            Assert.Equal(1500f + paid, data.GetMoney());
-            Assert.Equal("Pay 500", wheel.paidButtonText!.Text);
+            Assert.Equal(2000f - cost + paid, data.GetMoney());
+            Assert.Equal($"Pay {cost}", wheel.paidButtonText!.Text);
         });
     }
 
