@@ -70,6 +70,15 @@ public static partial class MainScene
         // Last, so that while it is up nothing under it hears the pointer.
         menu.disableInteractionsImage = ItemBar.Hold(canvas);
         ClaimTouches(canvas, menu);
+        // Over everything, as black as the loading screen: a first launch goes on to the first battle unseen.
+        var dark = Kit.Element("dark background", canvas.Transform).Add<UiImage>(i =>
+        {
+            i.Color = Color.Black;
+            i.HitTarget = true;
+        });
+        dark.Rect.Fill();
+        dark.Object.SetOn(false);
+        menu.darkBackground = dark;
         new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;

@@ -14,7 +14,7 @@ public sealed class MenuShopTests
     // A player past the first lesson on the main menu, its daily window given up for the run.
     static GUIControl_MainMenu OpenMenu(Testing.Game game)
     {
-        game.Store.SetInt("Is_Tutorial_State_Passed_" + TutorialManager.TutorialSteps.AimingAndHand, 1);
+        game.PastTheFirstLesson();
         ContentScenes.Register(game.Runtime.Scenes);
         game.Runtime.Scenes.Load("MainScene");
         var menu = ((MenuControl)IMenuControl.Current!).SceneView!;
