@@ -67,7 +67,7 @@ public static partial class MainScene
         menu.mainControl = main;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
         ItemBar.Gate(canvas);
-        // Last, so that while it is up nothing under it hears the pointer.
+        // After every screen, so that while it is up nothing under it hears the pointer.
         menu.disableInteractionsImage = ItemBar.Hold(canvas);
         ClaimTouches(canvas, menu);
         // Over everything, as black as the loading screen: a first launch goes on to the first battle unseen.

@@ -65,7 +65,7 @@ public sealed class MenuShopTests
             Assert.False(blocker.IsOnInTree);
             TutorialManager.Instance!.ToggleDisableButtons(true);
             Assert.True(blocker.IsOnInTree);
-            Assert.Same(blocker.Transform, blocker.Transform.Parent!.Children[^1]);
+            Assert.True(blocker.Transform.SiblingIndex > shop.Transform.SiblingIndex, "the blocker lies over the shop");
             TutorialManager.Instance.ToggleDisableButtons(false);
             Assert.False(blocker.IsOnInTree);
             // A catapult equipped in the shop stands as still as the one it replaces.
