@@ -157,12 +157,21 @@ public sealed class UICutoutImage : Component
             _size = Vector2.One;
         }
         Apply(false, animate);
-        if (moveTargetToTop && Image is not null)
+        // A target already above the overlay stays lifted once: lifting it again would remember the
+        // overlay's own parent as its home, and taking the overlay down would leave it there.
+        if (moveTargetToTop && Image is not null && !IsLifted(target))
         {
             var moved = new MovedTargetCahcedProperties(target, Transform);
             moved.MoveTop(createCopy);
             _topTargets.Add(moved);
         }
+    }
+
+    bool IsLifted(Transform target)
+    {
+        foreach (var moved in _topTargets)
+            if (moved._target == target) return true;
+        return false;
     }
 
     /// <summary>A hole of a given world position and size; nothing is lifted and the target stays.</summary>

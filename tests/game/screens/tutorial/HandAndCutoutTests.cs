@@ -132,4 +132,45 @@ public sealed class HandAndCutoutTests
             Assert.Equal(0f, overlay.Material.GetFloat(CutoutMaterial.Y));
             Assert.Equal(0.12f, overlay.Material.GetFloat(CutoutMaterial.X), 3);
         });
+
+    [Fact]
+    public void A_button_lifted_twice_before_the_overlay_goes_returns_to_its_row_once_with_its_copy_gone() =>
+        Sandbox.Run(static game =>
+        {
+            game.Load("Lift", static _ =>
+            {
+                var canvas = Canvas();
+                var row = new SceneObject("row", canvas.Transform) { Layer = Layers.Ui };
+                row.Add<UiRect>(r => r.Size = new Vector2(600f, 120f));
+                row.Add<UiLayout>();
+                for (var i = 0; i < 3; i++)
+                {
+                    var b = new SceneObject($"button{i}", row.Transform) { Layer = Layers.Ui };
+                    b.Add<UiRect>(r => r.Size = new Vector2(100f, 100f));
+                    b.Add<UiImage>();
+                }
+                var overlay = new SceneObject("overlay", canvas.Transform) { Layer = Layers.Ui };
+                overlay.Add<UiRect>().Fill();
+                overlay.Add<CutoutImage>(i => i.Color = Palette.Ink.WithAlpha(0.7f));
+                overlay.Add<UICutoutImage>();
+                overlay.SetOn(false);
+            });
+            game.Frames(1);
+            var scene = game.Runtime.Scenes.Active;
+            var overlay = scene.Find<UiCanvas>()!.GetInChildren<UICutoutImage>(includeInactive: true)!;
+            var row = scene.Find<UiLayout>()!;
+            var button = row.Transform.Children[1];
+            var circle = UICutoutImage.CutoutShape.Circular;
+            // A lesson shown again while it is up lifts its button a second time.
+            overlay.Show(button, true, circle, Vector2.Zero, new Vector2(0.2f), false, true);
+            overlay.Show(button, true, circle, Vector2.Zero, new Vector2(0.2f), false, true);
+            Assert.Same(overlay.Transform.Parent, button.Parent);
+            Assert.False(row.Enabled);
+            overlay.Hide();
+            game.Frames(1);
+            Assert.Same(row.Transform, button.Parent);
+            Assert.Equal(1, button.SiblingIndex);
+            Assert.True(row.Enabled);
+            Assert.DoesNotContain(row.Transform.Children, static c => c.Object.Name.EndsWith("(copy)", StringComparison.Ordinal) && !c.Object.IsDestroyed);
+        });
 }
