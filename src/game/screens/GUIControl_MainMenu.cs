@@ -120,10 +120,11 @@ public sealed partial class GUIControl_MainMenu : Component
         else backgroundBlur.PlayReversed();
     }
 
-    /// <summary>The tower, its upgrades and the menu catapult built, the main screen on show, the catapult's logic on.</summary>
+    /// <summary>The tower, its upgrades and the menu catapult built, the main screen on show over the blurred background, the catapult's logic on.</summary>
     public void SetStartMenuScreen()
     {
         if (menuControl.IsAlive()) menuControl.InitSettings();
+        ToggleBackgroundBlur(true);
         ShowScreen(mainControl, Menus.MainMenu);
         if (menuControl.IsAlive()) menuControl.ToggleCatapultLogic(true);
     }

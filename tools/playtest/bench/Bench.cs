@@ -15,6 +15,9 @@ static class Bench
 
     const double FrameBudgetMs = 1000.0 / 60.0 / 4.0;
 
+    /// <summary>Game seconds at the battle's start in which the level builds its scene: loading, reported apart.</summary>
+    public const float BuildSeconds = 1f;
+
     public static BenchReport Run(int level, int seed, string? artCache, string? soundCache)
     {
         using var errors = new ErrorWatch();
@@ -29,6 +32,7 @@ static class Bench
         long frameTotal = 0, bytes = 0, solver = 0, wallTicks = 0, calls = 0;
         int gen0 = 0, gen1 = 0, gen2 = 0, mostShips = 0, mostCalls = 0, mostVertices = 0;
         double game = 0;
+        long buildTicks = 0;
         while (true)
         {
             var solverBefore = runtime.Physics.SolverTicks;
@@ -36,6 +40,21 @@ static class Bench
             var started = Stopwatch.GetTimestamp();
             var goesOn = run.Step();
             var took = Stopwatch.GetTimestamp() - started;
+            if (!run.InBattle && frameTicks.Count > 0)
+            {
+                // The level was started over the opened battle and reloads it through the loading screen
+                // (whose black moment is the collector's): play is measured from its end.
+                frameTicks.Clear();
+                frameTotal = bytes = solver = wallTicks = calls = 0;
+                mostShips = mostCalls = mostVertices = 0;
+                game = 0;
+            }
+            if (run.InBattle && run.GameSeconds <= BuildSeconds)
+            {
+                buildTicks = Math.Max(buildTicks, run.LastFrameTicks);
+                if (!goesOn) break;
+                continue;
+            }
             if (run.InBattle)
             {
                 if (frameTicks.Count == 0)
@@ -88,6 +107,7 @@ static class Bench
             MeanFrameMs = frames == 0 ? 0 : Math.Round(Ms(frameTotal) / frames, 3),
             P99FrameMs = Math.Round(p99, 3),
             WorstFrameMs = frames == 0 ? 0 : Math.Round(Ms(frameTicks[^1]), 3),
+            WorstBuildFrameMs = Math.Round(Ms(buildTicks), 3),
             BytesPerFrame = Math.Round(perFrame, 1),
             Gen0Collections = gen0,
             Gen1Collections = gen1,

@@ -15,7 +15,7 @@ public sealed record BenchReport
     public Outcome? Outcome { get; init; }
     public string? Failure { get; init; }
 
-    /// <summary>Frames of the battle measured: from the first with the battle found to the outcome.</summary>
+    /// <summary>Frames of the battle measured: from the end of its first game second, in which the level builds its scene, to the outcome.</summary>
     public int Frames { get; init; }
     public double GameSeconds { get; init; }
     public double WallSeconds { get; init; }
@@ -28,6 +28,9 @@ public sealed record BenchReport
     public double MeanFrameMs { get; init; }
     public double P99FrameMs { get; init; }
     public double WorstFrameMs { get; init; }
+
+    /// <summary>The slowest frame of the battle's first game second, in which the level builds its scene; not among the measured frames.</summary>
+    public double WorstBuildFrameMs { get; init; }
 
     /// <summary>Bytes the frames allocated, on average a frame.</summary>
     public double BytesPerFrame { get; init; }
