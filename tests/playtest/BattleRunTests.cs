@@ -22,6 +22,18 @@ public class BattleRunTests
         Assert.Equal(first.StateHash, again.StateHash);
     }
 
+    // The first days' archers never hit, and their misses fly clear of the crew: one that fell over
+    // the crewman's head killed an idle player's crew in a minute and a half.
+    [Fact]
+    public void On_the_first_day_the_archers_misses_leave_an_idle_players_crew_standing()
+    {
+        var report = Play(new BattleSetup { Level = 1, Seed = 2, Player = PlayerKind.Idle, StuckAfterSeconds = 300f, LongestSeconds = 150f });
+
+        Assert.Equal(Outcome.Stuck, report.Outcome);
+        Assert.Equal(150.0, report.GameSeconds, 1.0);
+        Assert.Equal(0, report.Errors);
+    }
+
     [Theory]
     [InlineData(Hand.Left)]
     [InlineData(Hand.Right)]

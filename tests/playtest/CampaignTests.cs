@@ -33,10 +33,21 @@ public class CampaignTests
         });
         Assert.StartsWith("attempt    1  level   1  won", lines[0]);
 
-        // Every coin came from the battles: what is left is what they paid less what was bought.
+        // Every coin came from the battles: after each attempt the purse holds what it held, plus what
+        // the battle paid, less what was bought; nothing bought leaves exactly the sum.
         Assert.True(report.CoinsEarned > 0);
         Assert.Equal(report.Levels.Sum(l => l.Coins.Sum()), report.CoinsEarned);
-        Assert.InRange(report.Coins, 0, report.CoinsEarned);
+        var purse = 0;
+        foreach (var line in lines)
+        {
+            var figures = System.Text.RegularExpressions.Regex.Match(line, @"\+(\d+)\s+coins\s+(\d+) after shopping  bought: (.*)$");
+            Assert.True(figures.Success, line);
+            var (earned, after) = (int.Parse(figures.Groups[1].Value), int.Parse(figures.Groups[2].Value));
+            if (figures.Groups[3].Value == "nothing") Assert.Equal(purse + earned, after);
+            else Assert.InRange(after, 0, purse + earned - 1);
+            purse = after;
+        }
+        Assert.Equal(purse, report.Coins);
         // Menus, loading and the end screens take time beside the battles.
         Assert.True(report.GameHours > report.BattleHours && report.BattleHours > 0);
     }

@@ -34,16 +34,11 @@ public sealed class RoadTests
             game.WaitUntil(() => Scene(game) == "CinematicIntroScene", 4f);
             game.Seconds(1f);
             game.Back();
-            game.WaitUntil(() => Scene(game) == "MainScene" && !LoadingScreen.Instance!.IsShown, 3f);
             Assert.Equal(1, game.Store.GetInt("Tutorial_Intro"));
-
-            var menu = IMenuControl.Current!.SceneView!;
-            game.WaitUntil(menu.CanClickOnButton, 2f);
-            Click(game, "Campaign");
-            game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 3f);
-            TapDay(game, 1);
-            game.WaitUntil(() => Scene(game) == "GameScene" && !LoadingScreen.Instance!.IsShown, 4f);
+            // The menu goes straight on to the first battle, day 1, whose lesson shows the hand.
+            game.WaitUntil(() => Scene(game) == "GameScene" && !LoadingScreen.Instance!.IsShown, 5f);
             Assert.Equal(1, LevelManager.Instance!.CurrentLevel);
+            Assert.Equal(TutorialManager.TutorialSteps.AimingAndHand, TutorialManager.Instance!.currentStep);
 
             // Day 1, won by aimed throws; the end screen counts the battle's shots.
             var money = NewDataController.instance!.PlayerMoney;
@@ -53,6 +48,9 @@ public sealed class RoadTests
             game.WaitUntil(() => end.levelCompletePanel!.IsOnInTree, 3f);
             Assert.True(int.Parse(end.statisticsUI_WinPanel!.totalShots!.countText!.Text, System.Globalization.CultureInfo.InvariantCulture) > 0);
             Assert.True(LevelManager.Instance!.IsLevelPassed(1));
+            // The first win darkens all but Next, and the hand points at it; the map stays out of reach.
+            game.WaitUntil(() => CutoutManager.Instance!.cutoutImage!.Object.IsOn, 3f);
+            Assert.Null(Reachable(game, "map"));
 
             // Next: the day's coins fly to the wallet and are paid, and the next day opens in a fresh battle.
             Next(game, money);

@@ -7,6 +7,7 @@ namespace Brinehold.Playtest;
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest campaign --seed S [--player careful|casual] [--stop-after N]
+/// playtest bench [--level N] [--seed S]
 /// playtest monkey --seed S --minutes M (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// Each verb prints one JSON object as its last line.
 /// </summary>
@@ -22,6 +23,7 @@ static class Program
             CampaignCommand(),
             MonkeyCommand(),
             MonkeyLifeCommand(),
+            BenchCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -169,6 +171,21 @@ static class Program
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());
             return report.Errors.Count > 0 || report.Stuck.Count > 0 ? 1 : 0;
+        });
+        return command;
+    }
+
+    static Command BenchCommand()
+    {
+        var level = new Option<int>("--level") { Description = "Campaign level to measure (the heaviest when not given)", DefaultValueFactory = _ => Bench.HeaviestLevel };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness", DefaultValueFactory = _ => 1 };
+        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed };
+        command.SetAction(result =>
+        {
+            var report = Bench.Run(result.GetValue(level), result.GetValue(seed), ToolFolders.HeadlessArt, ToolFolders.Sounds);
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
         });
         return command;
     }

@@ -24,6 +24,9 @@ public static partial class MainScene
     /// <summary>Where the ship off the shore lies, in world units right of the view's centre.</summary>
     const float ShipX = 24.5f;
     const float AppearSeconds = 0.3f;
+    /// <summary>How dark the shade lies over the shore, and how long it takes to come or go.</summary>
+    const float ShadeAlpha = 0.16f;
+    const float ShadeSeconds = 0.5f;
 
     public static void Build(Scene scene)
     {
@@ -36,6 +39,8 @@ public static partial class MainScene
 
         var canvas = Kit.Canvas("menu", 1000, camera);
         var menu = new SceneObject("main menu").Add<GUIControl_MainMenu>();
+        // Drawn first, so it lies over the shore and under every screen.
+        menu.backgroundBlur = Shade(canvas.Transform);
         var control = new SceneObject("menu control").Add<MenuControl>(m =>
         {
             m._sceneView = menu;
@@ -62,7 +67,18 @@ public static partial class MainScene
         menu.mainControl = main;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
         ItemBar.Gate(canvas);
+        // After every screen, so that while it is up nothing under it hears the pointer.
+        menu.disableInteractionsImage = ItemBar.Hold(canvas);
         ClaimTouches(canvas, menu);
+        // Over everything, as black as the loading screen: a first launch goes on to the first battle unseen.
+        var dark = Kit.Element("dark background", canvas.Transform).Add<UiImage>(i =>
+        {
+            i.Color = Color.Black;
+            i.HitTarget = true;
+        });
+        dark.Rect.Fill();
+        dark.Object.SetOn(false);
+        menu.darkBackground = dark;
         new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;
@@ -102,6 +118,28 @@ public static partial class MainScene
         wallet.Object.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);
         WalletToShopScene(wallet, menu);
         return screen;
+    }
+
+    /// <summary>
+    /// A soft darkening of the shore behind the menu's screens, so the signs stand out against the sea;
+    /// it fades away while the shop shows the tower and comes back with the main screen.
+    /// </summary>
+    static FadeTweenEffect Shade(Transform canvas)
+    {
+        var shade = Kit.Layer("background shade", canvas);
+        shade.Add<UiGroup>(g => g.Alpha = 0f);
+        var ink = Kit.Element("ink", shade.Transform).Add<UiImage>(i =>
+        {
+            i.Color = Palette.Ink.WithAlpha(ShadeAlpha);
+            i.HitTarget = false;
+        });
+        ink.Rect.Fill();
+        return shade.Add<FadeTweenEffect>(f =>
+        {
+            f.animationDuration = ShadeSeconds;
+            f.defaultTransparency = 1f;
+            f.updateType = TweenUpdate.Unscaled;
+        });
     }
 
     /// <summary>The shore, the sea and the tower's places, as the battle lays them.</summary>

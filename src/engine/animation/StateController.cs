@@ -106,7 +106,7 @@ public sealed class StateController
 
     internal int Default => defaultState;
 
-    internal IReadOnlyList<StateTransition> Any => fromAny;
+    internal List<StateTransition> Any => fromAny;
 
     /// <summary>True the first time a key is given, so that a complaint about it is logged once.</summary>
     internal bool FirstWarning(string key) => warned.Add(key);

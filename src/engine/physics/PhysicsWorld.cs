@@ -52,6 +52,12 @@ public sealed partial class PhysicsWorld
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>A clock to time the physics library's own steps on; none by default. A tool that measures frames sets it.</summary>
+    public TimeProvider? SolverTimer { get; set; }
+
+    /// <summary>Ticks of <see cref="SolverTimer"/> spent inside the physics library's own steps while it was set.</summary>
+    public long SolverTicks { get; private set; }
+
     public int ColliderCount => colliders.Count;
 
     internal IReadOnlyList<Collider> Colliders => colliders;
@@ -82,6 +88,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < effectors.Count; i++) effectors[i].Apply(this, dt);
 
         inStep = true;
+        var timer = SolverTimer;
+        var started = timer?.GetTimestamp() ?? 0;
         try
         {
             Native.Step(dt);
@@ -89,6 +97,7 @@ public sealed partial class PhysicsWorld
         finally
         {
             inStep = false;
+            if (timer is not null) SolverTicks += timer.GetTimestamp() - started;
         }
         foreach (var b in bodies) b.AfterStep();
         CollectStays();

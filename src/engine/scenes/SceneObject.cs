@@ -79,7 +79,7 @@ public sealed class SceneObject
 
     internal bool PendingDestroy { get; set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     // ---- components ----------------------------------------------------------------
 

@@ -30,7 +30,8 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in order; a foreach over them allocates nothing.</summary>
+    public ListView<Transform> Children => new(children);
 
     public Transform Root
     {

@@ -34,7 +34,7 @@ public sealed partial class GUIControl_MainMenu
 
     /// <summary>
     /// Back from the shop inside the menu: the camera turns back from the tower and the shop's screen
-    /// leaves, then the main screen returns with the catapult at work again.
+    /// leaves, then the main screen returns over the blurred background with the catapult at work again.
     /// </summary>
     public void ShopBack_Click()
     {
@@ -44,6 +44,7 @@ public sealed partial class GUIControl_MainMenu
         PlayLeaveAnimation(() =>
         {
             if (_shopControl.IsAlive() && _shopControl.shopPanel.IsAlive()) _shopControl.shopPanel.SetOn(false);
+            ToggleBackgroundBlur(true);
             ShowScreen(mainControl, Menus.MainMenu);
             if (menuControl.IsAlive()) menuControl.ToggleCatapultLogic(true);
         });

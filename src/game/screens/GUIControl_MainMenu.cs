@@ -60,7 +60,10 @@ public sealed partial class GUIControl_MainMenu : Component
 
     public bool IsCameraMoving() => isCameraMoving;
 
-    /// <summary>The scene controller's start: the info, settings and exit screens off, the main screen on.</summary>
+    /// <summary>
+    /// The scene controller's start: the info, settings and exit screens off; then the main screen, or,
+    /// for a player who has not yet sunk a ship in the first battle, straight on to that battle.
+    /// </summary>
     public void InitDefault()
     {
         foreach (var screen in new[] { infoControl, GDPRControl, settingsControl, exitControl })
@@ -68,12 +71,39 @@ public sealed partial class GUIControl_MainMenu : Component
         if (statisticsUI.IsAlive()) statisticsUI.Object.SetOn(false);
         if (ReferencesHolder.Instance is { levelsParent: { } levels } && levels.IsAlive()) levels.SetOn(false);
         if (menuAnimation.IsAlive()) menuAnimation.Init();
-        if (darkBackground.IsAlive()) darkBackground.Object.SetOn(false);
-        SetStartMenuScreen();
+        if (FirstBattleAhead)
+        {
+            StartTutorialLevel();
+        }
+        else
+        {
+            if (darkBackground.IsAlive()) darkBackground.Object.SetOn(false);
+            SetStartMenuScreen();
+        }
         SetEndlessModeButtonState();
         SetState(rateStates, 1);
         if (rateStates.Length > 2 && rateStates[2].IsAlive()) rateStates[2]!.SetOn(true);
         SetState(exitStates, 0);
+    }
+
+    // The first battle is the first lesson: the menu waits until its first ship has been sunk.
+    static bool FirstBattleAhead =>
+        TutorialManager.Instance is { } tutorial && tutorial.IsAlive() && !tutorial.IsTutorialStatePassed(TutorialManager.TutorialSteps.AimingAndHand);
+
+    /// <summary>
+    /// The dark cover over the menu and its main screen off; at the end of the frame the menu catapult
+    /// stops and the first battle loads through the loading screen.
+    /// </summary>
+    public void StartTutorialLevel()
+    {
+        if (darkBackground.IsAlive()) darkBackground.Object.SetOn(true);
+        if (mainControl.IsAlive()) mainControl.SetOn(false);
+        Utilities.InvokeWaitEndOfFrame(this, () =>
+        {
+            if (menuControl.IsAlive()) menuControl.ToggleCatapultLogic(false);
+            if (LevelManager.Instance.IsAlive()) LevelManager.Instance.LoadTutorialLevel();
+            else Log.Error("No level progress store to start the first battle.");
+        });
     }
 
     /// <summary>Shows or hides the tutorial's input cover.</summary>
@@ -90,10 +120,11 @@ public sealed partial class GUIControl_MainMenu : Component
         else backgroundBlur.PlayReversed();
     }
 
-    /// <summary>The tower, its upgrades and the menu catapult built, the main screen on show, the catapult's logic on.</summary>
+    /// <summary>The tower, its upgrades and the menu catapult built, the main screen on show over the blurred background, the catapult's logic on.</summary>
     public void SetStartMenuScreen()
     {
         if (menuControl.IsAlive()) menuControl.InitSettings();
+        ToggleBackgroundBlur(true);
         ShowScreen(mainControl, Menus.MainMenu);
         if (menuControl.IsAlive()) menuControl.ToggleCatapultLogic(true);
     }

@@ -14,7 +14,12 @@ public sealed class MusicTests : ContentFixture
     [InlineData(Content.Battle.BattleScene.Name, "music-drums-of-war", 45f, 90f)]
     public void Each_scene_loops_its_own_track_once_the_music_is_on(string scene, string track, float shortest, float longest)
     {
-        if (scene == Content.Screens.MainScene.Name) Tolerate("GlobalLogic.instance == null");
+        // The menu plays as itself once the first battle's lesson is past; before that it goes on to the battle.
+        if (scene == Content.Screens.MainScene.Name)
+        {
+            Tolerate("GlobalLogic.instance == null");
+            PastTheTutorial();
+        }
         Runtime.Store.SetInt("Music", 1);
         Load(scene);
         var music = SoundMgr.instance!.MusicSource!;

@@ -24,6 +24,8 @@ internal static class DebugData
     {
         TextAsset.Root = folder;
         ContentScenes.Register(game.Runtime.Scenes);
+        // The menu's tools are tried by a player past the first battle's lesson, for whom the menu opens as itself.
+        if (scene == "MainScene") game.PastTheFirstLesson();
         game.Runtime.Scenes.Load(scene);
         game.Frames(3);
     }

@@ -260,6 +260,7 @@ public sealed class ShopScreenTests
     {
         Sandbox.Run(WithArt, static game =>
         {
+            game.PastTheFirstLesson();
             OpenShop(game, 0f);
             var loads = new List<string>();
             DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, scene) => loads.Add(scene);

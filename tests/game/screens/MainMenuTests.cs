@@ -11,6 +11,7 @@ public sealed class MainMenuTests
     static MenuControl OpenMenu(Testing.Game game)
     {
         ContentScenes.Register(game.Runtime.Scenes);
+        game.PastTheFirstLesson();
         game.Runtime.Scenes.Load("MainScene");
         game.Frames(2);
         return (MenuControl)IMenuControl.Current!;

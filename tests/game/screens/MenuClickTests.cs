@@ -19,6 +19,7 @@ public sealed class MenuClickTests
             // Past the gift's level, so its padlock is open and only its wait decides.
             game.Store.SetInt(GUIControl_MainMenu.FREE_GIFT_UNLOCK_KEY_WITH_ADS, 1);
             ContentScenes.Register(game.Runtime.Scenes);
+            game.PastTheFirstLesson();
             game.Runtime.Scenes.Load("MainScene");
             game.Frames(2);
             var menu = IMenuControl.Current!.SceneView!;

@@ -14,6 +14,7 @@ public sealed class MenuScreensTests
     static GUIControl_MainMenu OpenMenu(Testing.Game game)
     {
         ContentScenes.Register(game.Runtime.Scenes);
+        game.PastTheFirstLesson();
         game.Runtime.Scenes.Load("MainScene");
         var menu = ((MenuControl)IMenuControl.Current!).SceneView!;
         DailyRewardsManager.instance!.RewardCanceled = true;

@@ -14,7 +14,7 @@ public sealed class MenuShopTests
     // A player past the first lesson on the main menu, its daily window given up for the run.
     static GUIControl_MainMenu OpenMenu(Testing.Game game)
     {
-        game.Store.SetInt("Is_Tutorial_State_Passed_" + TutorialManager.TutorialSteps.AimingAndHand, 1);
+        game.PastTheFirstLesson();
         ContentScenes.Register(game.Runtime.Scenes);
         game.Runtime.Scenes.Load("MainScene");
         var menu = ((MenuControl)IMenuControl.Current!).SceneView!;
@@ -39,6 +39,8 @@ public sealed class MenuShopTests
             var camera = Camera.Main!;
             var (menuAt, menuHalfHeight) = (camera.Transform.Position, camera.HalfHeight);
             Assert.True(CatapultAtWork);
+            var shade = menu.backgroundBlur!.Get<UiGroup>()!;
+            Assert.Equal(1f, shade.Alpha, 0.01f);
 
             Click(game, "Shop");
             Assert.Equal(GUIControl_MainMenu.Menus.ShopFromMainMenu, menu.currentMenu);
@@ -57,6 +59,15 @@ public sealed class MenuShopTests
             Assert.Equal(20f, camera.HalfHeight, 0.01f);
             Assert.Empty(LabelFit.Clipped(shop));
             Assert.True(Control(game, "play").Interactable);
+            // The shade has gone from the tower; the tutorial's blocker covers the shop, and only the shop.
+            Assert.Equal(0f, shade.Alpha, 0.01f);
+            var blocker = menu.disableInteractionsImage!;
+            Assert.False(blocker.IsOnInTree);
+            TutorialManager.Instance!.ToggleDisableButtons(true);
+            Assert.True(blocker.IsOnInTree);
+            Assert.True(blocker.Transform.SiblingIndex > shop.Transform.SiblingIndex, "the blocker lies over the shop");
+            TutorialManager.Instance.ToggleDisableButtons(false);
+            Assert.False(blocker.IsOnInTree);
             // A catapult equipped in the shop stands as still as the one it replaces.
             game.Store.SetInt("catapult/" + (int)CatapultType.DoubleCatapult, 1);
             Brinehold.Content.Economy.ShopCatalogue.Products.Tabs.SelectMany(static t => t.Products)
@@ -73,6 +84,9 @@ public sealed class MenuShopTests
             Assert.True(menu.mainControl.IsOnInTree);
             Assert.False(shop.IsOnInTree);
             Assert.True(CatapultAtWork);
+            Assert.Equal(1f, shade.Alpha, 0.01f);
+            TutorialManager.Instance.ToggleDisableButtons(true);
+            Assert.False(blocker.IsOnInTree);
             Assert.Equal((menuAt.X, menuAt.Y, menuHalfHeight), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.HalfHeight));
         });
 

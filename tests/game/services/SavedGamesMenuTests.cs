@@ -15,6 +15,7 @@ public sealed class SavedGamesMenuTests
         // Today's chests are taken, so that nothing shows over the menu.
         game.Store.SetString("DailyRewardLastOpenDay", WallClock.FormatTicks((ulong)game.Time.GetLocalNow().DateTime.Ticks));
         ContentScenes.Register(game.Runtime.Scenes);
+        game.PastTheFirstLesson();
         game.Runtime.Scenes.Load("MainScene");
         game.WaitUntil(() => IMenuControl.Current is MenuControl && !LoadingScreen.Instance!.IsShown, 5f);
         game.Seconds(0.5f);

@@ -19,6 +19,9 @@ sealed class BattleRun
     /// <summary>Game seconds the opened scene may take to show a battle.</summary>
     const float BattleShowsWithin = 5f;
 
+    /// <summary>Frames between two looks at the battle's progress mark.</summary>
+    const int MarkEveryFrames = 10;
+
     readonly Runtime runtime;
     readonly BattleSetup setup;
     readonly ErrorWatch errors;
@@ -48,6 +51,15 @@ sealed class BattleRun
     public bool IsOver => outcome is not null || failure is not null;
 
     public float GameSeconds => runtime.Clock.Time;
+
+    /// <summary>Whether the last frame was one of the battle itself: the battle is found and no loading screen stands over it.</summary>
+    public bool InBattle { get; private set; }
+
+    /// <summary>Stopwatch ticks the last frame of the game took, the player's thinking left out.</summary>
+    public long LastFrameTicks { get; private set; }
+
+    /// <summary>Bytes the last frame of the game allocated on this thread.</summary>
+    public long LastFrameBytes { get; private set; }
 
     /// <summary>
     /// Registers the game's scenes, writes the outfit and opens the battle scene (or the scene the setup
@@ -106,7 +118,8 @@ sealed class BattleRun
         if (View.LoadingScreen.Instance is { IsLoading: true })
         {
             pointer.Feed(runtime.Input);
-            runtime.Frame();
+            InBattle = false;
+            TimedFrame();
             return true;
         }
         field ??= Battlefield.Find(runtime, setup.Level);
@@ -117,7 +130,8 @@ sealed class BattleRun
         }
         if (field is not null && Camera.Main is { } camera) player.Act(field, pointer, camera, GameSeconds);
         pointer.Feed(runtime.Input);
-        runtime.Frame();
+        InBattle = field is not null;
+        TimedFrame();
         if (field is null) return true;
 
         live?.Watch(runtime);
@@ -125,7 +139,8 @@ sealed class BattleRun
         if (GlobalLogic.instance.IsAlive()) coins = GlobalLogic.instance.oneGameCoins;
         outcome = field.Outcome;
         if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
-        else if (outcome is null && progress.IsStuck(field.ProgressMark, GameSeconds))
+        // The mark walks every object that has health: looked at a few times a second, which is plenty for a patience of seconds.
+        else if (outcome is null && runtime.Clock.Frame % MarkEveryFrames == 0 && progress.IsStuck(field.ProgressMark, GameSeconds))
         {
             outcome = Outcome.Stuck;
             stuck = $"nothing happened for {progress.PatienceSeconds} s of game time";
@@ -136,6 +151,15 @@ sealed class BattleRun
             stuck = $"still going after {setup.LongestSeconds} s of game time";
         }
         return !IsOver;
+    }
+
+    void TimedFrame()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        runtime.Frame();
+        LastFrameTicks = Stopwatch.GetTimestamp() - started;
+        LastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
 
     /// <summary>One more frame after the outcome, the pointer left as it is: the end screen comes in over the stopped battle.</summary>

@@ -59,7 +59,7 @@ public sealed partial class TutorialManager
         }, delay);
     }
 
-    /// <summary>The blocker of the screen in use: the battle's, or the main menu's campaign screen's.</summary>
+    /// <summary>The blocker of the screen in use: the battle's, the main menu's over its shop, or its campaign screen's.</summary>
     public void ToggleDisableButtons(bool on)
     {
         var scene = Runtime.Require.Scenes.Active;
@@ -68,8 +68,16 @@ public sealed partial class TutorialManager
             GameMenuControl.instance?.ToggleDisableInteractionsImage(on);
             return;
         }
-        if (scene.Name == "MainScene" && scene.Find<GUIControl_MainMenu>() is { currentMenu: GUIControl_MainMenu.Menus.CampaignMode })
-            CutoutManager.Instance?.disableInteractionsMap?.SetOn(on);
+        if (scene.Name != "MainScene" || scene.Find<GUIControl_MainMenu>() is not { } menu) return;
+        switch (menu.currentMenu)
+        {
+            case GUIControl_MainMenu.Menus.ShopFromMainMenu or GUIControl_MainMenu.Menus.ShopFromCampaign:
+                menu.ToggleDisableInteractionsImage(on);
+                break;
+            case GUIControl_MainMenu.Menus.CampaignMode:
+                CutoutManager.Instance?.disableInteractionsMap?.SetOn(on);
+                break;
+        }
     }
 
     void UseSkillTutorialHand() => StartItemBarStep(TutorialSteps.UseSkill, TryStartUseSkillTutorial());

@@ -13,6 +13,7 @@ public sealed class DailyWindowTests
     static DailyRewardsUI OpenWindow(Testing.Game game)
     {
         ContentScenes.Register(game.Runtime.Scenes);
+        game.PastTheFirstLesson();
         game.Runtime.Scenes.Load("MainScene");
         var daily = ((MenuControl)IMenuControl.Current!).SceneView!.dailyRewardsUI!;
         game.WaitUntil(() => daily.IsDailyPanelOpen() && daily.panel!.LocalScale.X >= 0.999f, 3f);

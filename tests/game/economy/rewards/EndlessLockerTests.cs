@@ -32,6 +32,7 @@ public sealed class EndlessLockerTests
             // The lock takes effect with the main menu: ten minutes of rest on the endless sign.
             game.Store.SetInt(GUIControl_MainMenu.CLASSIC_MODE_UNLOCK_KEY_WITH_ADS, 1);
             ContentScenes.Register(game.Runtime.Scenes);
+            game.PastTheFirstLesson();
             game.Runtime.Scenes.Load("MainScene");
             Assert.False(locker.IsLockPending);
             Assert.InRange(locker.EndlessModeUnlockRemainingTimeSeconds, 598f, 600f);

@@ -16,6 +16,7 @@ public sealed class WheelScreenTests
     static GUIControl_MainMenu MainMenu(Testing.Game game)
     {
         ContentScenes.Register(game.Runtime.Scenes);
+        game.PastTheFirstLesson();
         game.Runtime.Scenes.Load("MainScene");
         var menu = Menu;
         var daily = menu.dailyRewardsUI!;
@@ -175,6 +176,7 @@ public sealed class WheelScreenTests
             // Each life's clock starts where the first one did: a minute has passed since that spin.
             game.PassWallTime(TimeSpan.FromMinutes(1));
             ContentScenes.Register(game.Runtime.Scenes);
+            game.PastTheFirstLesson();
             game.Runtime.Scenes.Load("MainScene");
             var menu = Menu;
             game.Seconds(1.5f);

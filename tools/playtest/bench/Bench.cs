@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Brinehold.Engine;
+
+namespace Brinehold.Playtest;
+
+/// <summary>
+/// Plays the heaviest battle headless with everything the shop sells, the careful player at the
+/// catapult, and measures each frame of the game as the window runs it: the views' draw lists are
+/// filled every frame, as the window's renderer takes them, with no device to draw them on.
+/// </summary>
+static class Bench
+{
+    /// <summary>The level with the most ships afloat at once and the longest fleet: five in a wave, thirteen over the day, surface, sky and depths together.</summary>
+    public const int HeaviestLevel = 76;
+
+    const double FrameBudgetMs = 1000.0 / 60.0 / 4.0;
+
+    /// <summary>Game seconds at the battle's start in which the level builds its scene: loading, reported apart.</summary>
+    public const float BuildSeconds = 1f;
+
+    public static BenchReport Run(int level, int seed, string? artCache, string? soundCache)
+    {
+        using var errors = new ErrorWatch();
+        var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f };
+        using var runtime = new Runtime(new RuntimeOptions { Seed = seed, Art = Headless.Art(artCache) });
+        // The system clock's ticks are the stopwatch's.
+        runtime.Physics.SolverTimer = TimeProvider.System;
+        var run = new BattleRun(runtime, setup, errors);
+        run.Begin(soundCache);
+
+        var frameTicks = new List<long>(1 << 16);
+        long frameTotal = 0, bytes = 0, solver = 0, wallTicks = 0, calls = 0;
+        int gen0 = 0, gen1 = 0, gen2 = 0, mostShips = 0, mostCalls = 0, mostVertices = 0;
+        double game = 0;
+        long buildTicks = 0;
+        while (true)
+        {
+            var solverBefore = runtime.Physics.SolverTicks;
+            var gameBefore = run.GameSeconds;
+            var started = Stopwatch.GetTimestamp();
+            var goesOn = run.Step();
+            var took = Stopwatch.GetTimestamp() - started;
+            if (!run.InBattle && frameTicks.Count > 0)
+            {
+                // The level was started over the opened battle and reloads it through the loading screen
+                // (whose black moment is the collector's): play is measured from its end.
+                frameTicks.Clear();
+                frameTotal = bytes = solver = wallTicks = calls = 0;
+                mostShips = mostCalls = mostVertices = 0;
+                game = 0;
+            }
+            if (run.InBattle && run.GameSeconds <= BuildSeconds)
+            {
+                buildTicks = Math.Max(buildTicks, run.LastFrameTicks);
+                if (!goesOn) break;
+                continue;
+            }
+            if (run.InBattle)
+            {
+                if (frameTicks.Count == 0)
+                {
+                    // The battle is in: everything before was loading.
+                    gen0 = GC.CollectionCount(0);
+                    gen1 = GC.CollectionCount(1);
+                    gen2 = GC.CollectionCount(2);
+                }
+                wallTicks += took;
+                game += run.GameSeconds - gameBefore;
+                solver += runtime.Physics.SolverTicks - solverBefore;
+                frameTicks.Add(run.LastFrameTicks);
+                frameTotal += run.LastFrameTicks;
+                bytes += run.LastFrameBytes;
+                var (frameCalls, vertices) = DrawCalls(runtime.Graphics.Views);
+                calls += frameCalls;
+                mostCalls = Math.Max(mostCalls, frameCalls);
+                mostVertices = Math.Max(mostVertices, vertices);
+                if (frameTicks.Count % 60 == 0) mostShips = Math.Max(mostShips, runtime.Scenes.Active.FindAll<Logic.ShipMain>().Count);
+            }
+            if (!goesOn) break;
+        }
+        gen0 = GC.CollectionCount(0) - gen0;
+        gen1 = GC.CollectionCount(1) - gen1;
+        gen2 = GC.CollectionCount(2) - gen2;
+        var battle = run.Report([]);
+        runtime.Quit();
+
+        var frames = frameTicks.Count;
+        var wallSeconds = (double)wallTicks / Stopwatch.Frequency;
+        frameTicks.Sort();
+        double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+        var p99 = frames == 0 ? 0 : Ms(frameTicks[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)]);
+        var realTime = wallSeconds > 0 ? game / wallSeconds : 0;
+        var toPhysics = solver > 0 ? (double)frameTotal / solver : 0;
+        var perFrame = frames == 0 ? 0 : (double)bytes / frames;
+        return new BenchReport
+        {
+            Level = level,
+            Seed = seed,
+            Outfit = battle.Outfit,
+            Outcome = battle.Outcome,
+            Failure = battle.Failure,
+            Frames = frames,
+            GameSeconds = Math.Round(game, 2),
+            WallSeconds = Math.Round(wallSeconds, 2),
+            RealTimeRatio = Math.Round(realTime, 2),
+            FrameToPhysicsRatio = Math.Round(toPhysics, 2),
+            MeanFrameMs = frames == 0 ? 0 : Math.Round(Ms(frameTotal) / frames, 3),
+            P99FrameMs = Math.Round(p99, 3),
+            WorstFrameMs = frames == 0 ? 0 : Math.Round(Ms(frameTicks[^1]), 3),
+            WorstBuildFrameMs = Math.Round(Ms(buildTicks), 3),
+            BytesPerFrame = Math.Round(perFrame, 1),
+            Gen0Collections = gen0,
+            Gen1Collections = gen1,
+            Gen2Collections = gen2,
+            DrawCallsPerFrame = frames == 0 ? 0 : Math.Round((double)calls / frames, 1),
+            MostDrawCalls = mostCalls,
+            MostVertices = mostVertices,
+            MostShips = mostShips,
+            ShipsSunk = battle.ShipsSunk,
+            Errors = errors.Count,
+            FirstErrors = [.. errors.Errors.Take(10)],
+            Load = Load(),
+            Met = new Dictionary<string, bool>
+            {
+                ["realTimeRatio"] = realTime >= 20,
+                ["frameToPhysicsRatio"] = toPhysics <= 3,
+                ["p99FrameMs"] = p99 < FrameBudgetMs,
+                ["bytesPerFrame"] = perFrame <= 8000,
+                ["gen2Collections"] = gen2 == 0,
+            },
+        };
+    }
+
+    /// <summary>What the window's renderer would issue for these views: a background for each view that clears, a call for each run.</summary>
+    static (int Calls, int Vertices) DrawCalls(IReadOnlyList<CameraView> views)
+    {
+        int calls = 0, vertices = 0;
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i].Clears) calls++;
+            calls += views[i].List.Runs.Count;
+            vertices += views[i].List.Vertices.Length;
+        }
+        return (calls, vertices);
+    }
+
+    static string Load()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return string.Join(" ", parts.Take(3));
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+}
