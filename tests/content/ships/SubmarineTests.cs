@@ -94,6 +94,36 @@ public sealed class SubmarineTests : ContentFixture
         Assert.False(attach.Joint!.Enabled);
     }
 
+    // Broken on the surface or while hidden, or with its crew and tubes lost and then its deck gun
+    // destroyed, the cruiser goes down and counts as sunk.
+    [Theory]
+    [InlineData("surfaced side")]
+    [InlineData("hidden side")]
+    [InlineData("hidden centre")]
+    [InlineData("surfaced gun")]
+    [InlineData("hidden gun")]
+    public void A_broken_cruiser_sinks_and_counts_whether_it_is_up_or_hidden(string how)
+    {
+        var ship = Sent(Submarines.Cruiser);
+        var hiding = ship.Require<HidingSubmarine>();
+        Assert.True(Until(() => hiding.IsRunning, 20f), "it never reached its slot");
+        if (how.StartsWith("hidden")) Assert.True(Until(() => hiding.Raise >= hiding._shipHeight - 0.01f, hiding._showingDuration + hiding._diveDuration + 1f), "it never dived");
+        var sunk = 0;
+        ship.AnyDestroyed += _ => sunk++;
+        if (how.EndsWith("gun"))
+        {
+            foreach (var entry in ship.enemies)
+                if (entry.CharacterLogic is { } man) man.StickmanDeath(null);
+                else if (entry.Launcher is { } tube) tube.Object.Destroy();
+            Frames(2);
+            Assert.True(ship.IsAlive() && !ship.isDrowned, "its crew's and tubes' loss alone sank it");
+            ship.Object.GetInChildren<BigCannonLogic>()!.CannonDestroyed();
+        }
+        else ship.DrownShipFromSide(how.EndsWith("centre") ? ShipModule.DrownShipSide.Center : ShipModule.DrownShipSide.Left);
+        Assert.True(Until(() => !ship.IsAlive(), 30f), $"still afloat: drowned {ship.isDrowned}, at {ship.Transform.Position.Y}, raise {hiding.Raise}");
+        Assert.Equal(1, sunk);
+    }
+
     [Fact]
     public void A_periscope_submarine_waits_out_its_periscope_fires_one_missile_per_tube_and_dives_to_reload()
     {

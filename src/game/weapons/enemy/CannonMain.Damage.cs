@@ -84,6 +84,8 @@ public abstract partial class CannonMain
         }
         // Hosted on the kept dispatcher: the cannon's own object is fading away meanwhile.
         Utilities.InvokeDelayed(MainThreadDispatcher.Instance, EnableLooseParts, 0.25f);
+        // A submarine that has lost the last of its crew with this gun goes down whole.
+        ship?.drownShip?.DrownWithoutDestructSubmarine();
         OnDeath?.Invoke(this);
         OnDeathEngineEvent.Raise();
     }
