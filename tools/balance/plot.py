@@ -3,23 +3,41 @@
 
     python3 tools/balance/plot.py OUT.png RUN.txt [RUN.txt ...]
 
-Each RUN.txt is what `playtest campaign` printed (its last line is the report, with `levels`). The
+Each RUN.txt is what `playtest campaign` printed (its last line is the report, with `levels`; a run
+cut short is read from its attempt lines). The
 picture is made by gnuplot (`apt-get install gnuplot-nox`): three panels over the levels, one line per
 run: attempts on the level, game minutes of its attempts together, and the coins they paid.
 """
 import json
 import os
+import re
 import subprocess
 import sys
 import tempfile
 
 
+ATTEMPT = re.compile(r"attempt\s+(\d+)\s+level\s+(\d+)\s+(\w+)\s+([\d.]+) s\s+\+(\d+)")
+
+
 def report(path):
+    """The run's report; a run cut short has none, and its attempt lines make one."""
     with open(path) as f:
-        lines = [l for l in f.read().splitlines() if l.startswith("{")]
-    if not lines:
-        sys.exit(f"{path}: no campaign report in it")
-    return json.loads(lines[-1])
+        text = f.read().splitlines()
+    reports = [l for l in text if l.startswith("{")]
+    if reports:
+        return json.loads(reports[-1])
+    levels = {}
+    for line in text:
+        if m := ATTEMPT.match(line):
+            level = levels.setdefault(int(m[2]), {"level": int(m[2]), "attempts": 0, "seconds": [], "coins": [], "won": False})
+            level["attempts"] += 1
+            level["seconds"].append(float(m[4]))
+            level["coins"].append(int(m[5]))
+            level["won"] = level["won"] or m[3] == "won"
+    if not levels:
+        sys.exit(f"{path}: no campaign report or attempt in it")
+    name = os.path.basename(path)
+    return {"player": name, "seed": "?", "attempts": sum(l["attempts"] for l in levels.values()), "levels": list(levels.values())}
 
 
 def main():

@@ -185,6 +185,8 @@ public sealed partial class GameMenuControl
             statisticsUI_LoosePanel?.SetOneGameStatisticsData();
             _currentOneGameCoins = At(oneGameCoins, 1);
             if (InitController.instance.IsAlive()) InitController.instance.AddScoreToLeaderboard();
+            // The first death points at trying again here too, while the endless mode may be played again.
+            if (isPlayerDead && IsReviveAllowedInEndlessMode()) StartEndTutorial(TutorialManager.TutorialSteps.IfWeDie);
         }
 
         currentOneGameCoinsText = _currentOneGameCoins?.Get<IncrementValueAnimation>();

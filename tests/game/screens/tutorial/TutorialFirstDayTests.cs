@@ -1,3 +1,4 @@
+using Brinehold.Content.Battle;
 using Logic;
 using View;
 using ZEM.Utils;
@@ -157,5 +158,49 @@ public sealed class TutorialFirstDayTests
             Assert.DoesNotContain(row.Children, static c => c.Name.EndsWith("(copy)", StringComparison.Ordinal) && !c.IsDestroyed);
             game.WaitUntil(() => GlobalLogic.instance is { } battle && battle != first && GameMenuControl.instance is { IsLevelPlaying: true }, 15f);
             Assert.True(TutorialManager.Instance!.IsTutorialStatePassed(Steps.IfWeDie));
+        });
+    /// <summary>
+    /// The endless mode's first death points at trying again as a day's does, with a hole that frames the
+    /// wide button (a rounded box of its size, not a circle of its width); while the mode must rest, no lesson.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_endless_mode_the_first_death_points_at_try_again_unless_the_mode_must_rest(bool resting) =>
+        Sandbox.Run(WithArt, resting, static (game, resting) =>
+        {
+            Open(game, level: 3);
+            // As the main menu starts it: level mode off, the battle through the loading screen.
+            LevelManager.Instance!.ToggleLevelMode(false);
+            LoadingScreen.Instance!.LoadScene(BattleScene.Name);
+            game.WaitUntil(() => GameMenuControl.instance is { IsLevelPlaying: true } && !LoadingScreen.Instance.IsShown, 10f);
+            Assert.False(LevelManager.Instance.IsInLevelMode);
+            Manager.ResetTutorialState(Steps.IfWeDie);
+            if (resting) EndlessModeLocker.Instance!.ForceLockEndlessMode();
+            Die();
+            game.Seconds(2.9f);
+            Assert.True(Menu.youLoosePanel!.IsOnInTree);
+            if (resting)
+            {
+                Assert.Equal(Steps.None, Manager.currentStep);
+                Assert.False(Overlay.Object.IsOn);
+                return;
+            }
+            Assert.Equal(Steps.IfWeDie, Manager.currentStep);
+            var replay = Menu.replayButton!;
+            Assert.True(Overlay.Object.IsOnInTree);
+            Assert.True(Overlay.Material!.IsKeywordEnabled(CutoutMaterial.Rectangular));
+            var bounds = replay.Get<UiRect>()!.WorldBounds;
+            var canvas = replay.GetInParent<UiCanvas>()!.Transform.WorldScale;
+            var share = new Vector2(bounds.Size.X / canvas.X / UiCanvas.ReferenceWidth, bounds.Size.Y / canvas.Y / UiCanvas.ReferenceHeight);
+            Assert.InRange(Overlay.CurrentSize.X - share.X, 0f, 0.03f);
+            Assert.InRange(Overlay.CurrentSize.Y - share.Y, 0f, 0.03f);
+            Assert.True(bounds.Contains(Menu.tutorialClickHand!.Transform.Position2));
+
+            var first = GlobalLogic.instance;
+            ClickWhenReachable(game, replay);
+            game.WaitUntil(() => GlobalLogic.instance is { } battle && battle != first && GameMenuControl.instance is { IsLevelPlaying: true }, 15f);
+            Assert.True(Manager.IsTutorialStatePassed(Steps.IfWeDie));
+            Assert.False(LevelManager.Instance.IsInLevelMode);
         });
 }
