@@ -38,6 +38,16 @@ internal static class TutorialBattle
     /// <summary>Buys and equips what teaches <paramref name="step"/>, in the battle: the shop asks for the lesson and the queue starts.</summary>
     public static void Equip(Testing.Game game, NewDataController data, Steps step)
     {
+        if (step == Steps.UseProjectileSecondPhase)
+        {
+            // The bomb is learnt and in the sling, and its shots are counted: the lesson points back at the free shot.
+            Equip(game, data, Steps.UseProjectile);
+            IngameShop.instance!._controls[1]!.Clicked();
+            Assert.True(Manager.IsTutorialStatePassed(Steps.UseProjectile));
+            Manager.ScheduleTutorialStep(step);
+            game.Frames(1);
+            return;
+        }
         ShopProduct product = step switch
         {
             Steps.UseSkill => data.Shop!.GetProducts<SkillProduct>().First(static p => p.Type == SkillType.AreaStorm),

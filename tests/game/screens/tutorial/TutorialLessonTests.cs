@@ -69,7 +69,7 @@ public sealed class TutorialLessonTests
     public static TheoryData<Steps, Disruption, float> Ways()
     {
         var ways = new TheoryData<Steps, Disruption, float>();
-        foreach (var step in new[] { Steps.UseShield, Steps.UseSkill, Steps.UseProjectile })
+        foreach (var step in new[] { Steps.UseShield, Steps.UseSkill, Steps.UseProjectile, Steps.UseProjectileSecondPhase })
             foreach (var way in Enum.GetValues<Disruption>())
                 foreach (var at in new[] { Early, Shown })
                     ways.Add(step, way, at);
@@ -145,6 +145,9 @@ public sealed class TutorialLessonTests
                 break;
             case Steps.UseProjectile:
                 game.Click(ScreenOf(bar._controls[1]!.Object));
+                break;
+            case Steps.UseProjectileSecondPhase:
+                game.Click(ScreenOf(bar._controls[0]!.Object));
                 break;
             case Steps.UseSkill:
                 var slot = CutoutManager.Instance!.ActiveSkillControls[0];
