@@ -136,14 +136,12 @@ public sealed class CutoutManager : Component
 
     public void CutoutReplayButton() => CutoutEndButton(GameMenuControl.instance?.replayButton, GameMenuControl.instance?.replayButtonTutorial, true);
 
-    // The end screen's buttons are wide: a round hole of their width would light half the panel, so
-    // theirs is a rounded box of the button's own size.
     void CutoutEndButton(SceneObject? button, Transform? marker, bool createCopy)
     {
         if (!button.IsAlive()) return;
         Enabled = true;
         if (cutoutImage.IsAlive())
-            cutoutImage.Show(button.Transform, createCopy, UICutoutImage.CutoutShape.Rectangular, defaultCircularPadding, defaultCircularFraction, true, true);
+            cutoutImage.Show(button.Transform, createCopy, UICutoutImage.CutoutShape.Circular, defaultCircularPadding, defaultCircularFraction, true, true);
         AddListener(button, null);
         // The hand lives on the tutorial's panel, which an earlier lesson may have taken down.
         GameMenuControl.instance?.tutorialPanel?.SetOn(true);

@@ -11,6 +11,12 @@ public sealed partial class EnemyAimingD
 
     ProgressBar? _listenedBar;
 
+    /// <summary>Enemy fire was switched off while this archer could shoot, and has not come back yet.</summary>
+    bool _heldByCeasefire;
+
+    /// <summary>The player's catapult is down: the cycle waits for the respawn.</summary>
+    bool _playerDown;
+
     protected override void OnEnable()
     {
         EventManager.ZEMEvents.OnPlayerRespawn += PlayerRespawnHandler;
@@ -99,7 +105,15 @@ public sealed partial class EnemyAimingD
         {
             // A pause keeps isShooting set, so it does not restart the cycle by itself.
             StopAllRoutines();
+            if (!battle.ToggleEnemiesShoot) _heldByCeasefire = true;
             return;
+        }
+        // Enemy fire is back after a lesson held it: the stopped cycle starts afresh, unless the
+        // player is down, whose respawn restarts it.
+        if (_heldByCeasefire)
+        {
+            _heldByCeasefire = false;
+            if (!_playerDown) isShooting = false;
         }
         // An archer that jumped overboard has dropped its bow: its cycle never starts again.
         if (is_Dead || _characterLogic?.stickmanAnimationController is { hasLeftShip: true }) return;
@@ -111,7 +125,11 @@ public sealed partial class EnemyAimingD
         if (CanShoot && !isShooting) StartShooting();
     }
 
-    void PlayerDeathHandler() => StopAllRoutines();
+    void PlayerDeathHandler()
+    {
+        _playerDown = true;
+        StopAllRoutines();
+    }
 
     // Hosted on the kept dispatcher, which outlives this archer's own stopped routines.
     void PlayerRespawnHandler() =>
@@ -119,6 +137,7 @@ public sealed partial class EnemyAimingD
         {
             if (!this.IsAlive()) return;
             target = GlobalLogic.instance?.GetCatapultAsEnemyTarget();
+            _playerDown = false;
             isShooting = false;
         }, RespawnResume);
 

@@ -159,9 +159,10 @@ public sealed class TutorialFirstDayTests
             game.WaitUntil(() => GlobalLogic.instance is { } battle && battle != first && GameMenuControl.instance is { IsLevelPlaying: true }, 15f);
             Assert.True(TutorialManager.Instance!.IsTutorialStatePassed(Steps.IfWeDie));
         });
+
     /// <summary>
-    /// The endless mode's first death points at trying again as a day's does, with a hole that frames the
-    /// wide button (a rounded box of its size, not a circle of its width); while the mode must rest, no lesson.
+    /// The endless mode's first death points at trying again as a day's does, with the round hole the
+    /// end screen's buttons get; while the mode must rest, no lesson.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -189,12 +190,8 @@ public sealed class TutorialFirstDayTests
             Assert.Equal(Steps.IfWeDie, Manager.currentStep);
             var replay = Menu.replayButton!;
             Assert.True(Overlay.Object.IsOnInTree);
-            Assert.True(Overlay.Material!.IsKeywordEnabled(CutoutMaterial.Rectangular));
+            Assert.False(Overlay.Material!.IsKeywordEnabled(CutoutMaterial.Rectangular));
             var bounds = replay.Get<UiRect>()!.WorldBounds;
-            var canvas = replay.GetInParent<UiCanvas>()!.Transform.WorldScale;
-            var share = new Vector2(bounds.Size.X / canvas.X / UiCanvas.ReferenceWidth, bounds.Size.Y / canvas.Y / UiCanvas.ReferenceHeight);
-            Assert.InRange(Overlay.CurrentSize.X - share.X, 0f, 0.03f);
-            Assert.InRange(Overlay.CurrentSize.Y - share.Y, 0f, 0.03f);
             Assert.True(bounds.Contains(Menu.tutorialClickHand!.Transform.Position2));
 
             var first = GlobalLogic.instance;

@@ -50,6 +50,41 @@ public sealed class ArcherTests
             Assert.False(bow.isShooting);
         });
 
+    [Fact]
+    public void An_archer_held_by_a_ceasefire_shoots_again_once_enemy_fire_is_back_but_not_while_the_player_is_down() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var bow = ArcherBeforeTheCatapult(game, level: null);
+            var battle = GlobalLogic.instance!;
+            var seen = new HashSet<int>();
+            int NewArrows()
+            {
+                var fresh = 0;
+                foreach (var arrow in Runtime.Require.Scenes.Active.FindAll<ArrowControllerD>())
+                    if (arrow.Velocity != Vector2.Zero && seen.Add(arrow.Object.Id)) fresh++;
+                return fresh;
+            }
+            game.WaitUntil(() => NewArrows() > 0, 10f);
+
+            // A lesson holds enemy fire, as the item bar's lessons do, then gives it back.
+            battle.ToggleEnemiesShootImmediate(false);
+            game.Seconds(1f);
+            NewArrows();
+            battle.ToggleEnemiesShootImmediate(true);
+            game.WaitUntil(() => NewArrows() > 0, 5f);
+
+            // Held while the player is down, fire coming back does not wake the bow before the respawn does.
+            battle.DestroyPlayer();
+            battle.ToggleEnemiesShootImmediate(false);
+            game.Seconds(1f);
+            battle.ToggleEnemiesShootImmediate(true);
+            game.Seconds(0.5f);
+            NewArrows();
+            game.Seconds(3f);
+            Assert.Equal(0, NewArrows());
+            Assert.True(bow.isShooting);
+        });
+
     /// <summary>
     /// A battle with the player's catapult and one pirate archer out at sea, allowed to shoot at once
     /// with a tenth of a second between arrows; in level mode at <paramref name="level"/> when given.
