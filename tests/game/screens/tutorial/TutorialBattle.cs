@@ -35,7 +35,10 @@ internal static class TutorialBattle
         return data;
     }
 
-    /// <summary>Buys and equips what teaches <paramref name="step"/>, in the battle: the shop asks for the lesson and the queue starts.</summary>
+    /// <summary>
+    /// Buys and equips what teaches <paramref name="step"/>, in the battle: the shop asks for the lesson and the
+    /// queue starts. The resin's lesson comes with the first boarding warrior's blow instead.
+    /// </summary>
     public static void Equip(Testing.Game game, NewDataController data, Steps step)
     {
         if (step == Steps.UseProjectileSecondPhase)
@@ -45,6 +48,15 @@ internal static class TutorialBattle
             IngameShop.instance!._controls[1]!.Clicked();
             Assert.True(Manager.IsTutorialStatePassed(Steps.UseProjectile));
             Manager.ScheduleTutorialStep(step);
+            game.Frames(1);
+            return;
+        }
+        if (step == Steps.UseResin)
+        {
+            // A boarding warrior lands before the tower and strikes: the first blow asks for the resin's lesson.
+            var warrior = Brinehold.Content.Characters.Stickmen.Pirate.Warrior.Spawn(new Vector3(-22f, -3f, 0f));
+            game.Frames(1);
+            warrior.Object.GetInChildren<EnemyMeleeAttack>()!.WarriorAttack();
             game.Frames(1);
             return;
         }

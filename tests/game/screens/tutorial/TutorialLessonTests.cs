@@ -69,7 +69,7 @@ public sealed class TutorialLessonTests
     public static TheoryData<Steps, Disruption, float> Ways()
     {
         var ways = new TheoryData<Steps, Disruption, float>();
-        foreach (var step in new[] { Steps.UseShield, Steps.UseSkill, Steps.UseProjectile, Steps.UseProjectileSecondPhase })
+        foreach (var step in new[] { Steps.UseShield, Steps.UseSkill, Steps.UseProjectile, Steps.UseProjectileSecondPhase, Steps.UseResin })
             foreach (var way in Enum.GetValues<Disruption>())
                 foreach (var at in new[] { Early, Shown })
                     ways.Add(step, way, at);
@@ -87,7 +87,8 @@ public sealed class TutorialLessonTests
         {
             var parts = text.Split(' ');
             var c = (step: Enum.Parse<Steps>(parts[0]), way: Enum.Parse<Disruption>(parts[1]), at: float.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
-            var data = Open(game, level: 3);
+            // The resin's button shows from the day boarding warriors come.
+            var data = Open(game, level: c.step == Steps.UseResin ? 6 : 3);
             Manager.MarkTutorialStateAsPassed(Steps.IfWeDie);
             Equip(game, data, c.step);
             game.Seconds(0.2f + c.at);
@@ -148,6 +149,9 @@ public sealed class TutorialLessonTests
                 break;
             case Steps.UseProjectileSecondPhase:
                 game.Click(ScreenOf(bar._controls[0]!.Object));
+                break;
+            case Steps.UseResin:
+                game.Click(ScreenOf(CutoutManager.Instance!.ActiveResinControl!.Object));
                 break;
             case Steps.UseSkill:
                 var slot = CutoutManager.Instance!.ActiveSkillControls[0];
