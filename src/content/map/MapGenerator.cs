@@ -118,7 +118,7 @@ public static class MapGenerator
         return area.Add<MapLevelSpawnPoint>(p => p._size = new Vector2(width, generator._randomY.RangeLength));
     }
 
-    /// <summary>The day's ship picture right of its barrel, when the day has one and it fits; the box of whatever was placed last.</summary>
+    /// <summary>The day's ship picture right of its barrel, one of its kinds that fits; the box of whatever was placed last.</summary>
     static Bounds PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
         MapLayout layout, EditorMapGenerator generator, System.Random random, Transform row)
     {
@@ -127,20 +127,27 @@ public static class MapGenerator
         foreach (var wave in scenario._waves)
             foreach (var entry in wave._shipSettings)
                 if (entry.ship is { } ship && ShipPicture.Knows(ship.Name) && !kinds.Contains(ship.Name)) kinds.Add(ship.Name);
-        if (kinds.Count == 0) return nodePivot.Bounds;
-        var kind = kinds[random.Next(kinds.Count)];
-        var picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), scenario._waves.Exists(static w => w.HasBoss), FloatingLayer);
-        var pivot = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!;
         var spacing = generator._spacingX.MinValue + (float)random.NextDouble() * generator._spacingX.RangeLength;
-        if (!area.CanSpawnHere(pivot.Bounds.Size, nodePivot.Bounds, spacing))
+        var isBoss = scenario._waves.Exists(static w => w.HasBoss);
+        // The day's kinds in a random order: the first whose picture fits beside the barrel is shown.
+        while (kinds.Count > 0)
         {
-            picture.Object.DestroyNow();
-            return nodePivot.Bounds;
+            var at = random.Next(kinds.Count);
+            var kind = kinds[at];
+            kinds.RemoveAt(at);
+            var picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), isBoss, FloatingLayer);
+            var pivot = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!;
+            if (!area.CanSpawnHere(pivot.Bounds.Size, nodePivot.Bounds, spacing))
+            {
+                picture.Object.DestroyNow();
+                continue;
+            }
+            area.LocateHere(pivot, nodePivot.Bounds, spacing, layout.shipSpread, random);
+            node.Ship = picture;
+            ShipPicture.Follow(picture, node);
+            return pivot.Bounds;
         }
-        area.LocateHere(pivot, nodePivot.Bounds, spacing, layout.shipSpread, random);
-        node.Ship = picture;
-        ShipPicture.Follow(picture, node);
-        return pivot.Bounds;
+        return nodePivot.Bounds;
     }
 
     /// <summary>Now and then something adrift in the room left before the row's next day.</summary>

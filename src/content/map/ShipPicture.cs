@@ -22,6 +22,18 @@ public static class ShipPicture
         ["sloop"] = new("sloop", false, "wreck-brig", 0.7f, null),
         ["brig"] = new("brig", true, "wreck-brig", 1f, "brig-locked"),
         ["galleon"] = new("galleon", false, "wreck-galleon", 1f, "galleon-locked"),
+        ["cutter"] = new("cutter", false, "wreck-brig", 0.9f, null),
+        ["longboat"] = new("longboat", false, "wreck-rowboat", 1.4f, null),
+        ["gun-ship"] = new("gun-ship", false, "wreck-brig", 0.9f, null),
+        ["ironclad"] = new("ironclad", false, "wreck-brig", 0.95f, null),
+        ["mortar-ketch"] = new("mortar-ketch", false, "wreck-brig", 0.9f, null),
+        ["trebuchet-barge"] = new("trebuchet-barge", false, "wreck-brig", 0.85f, null),
+        ["culverin-ship"] = new("culverin-ship", false, "wreck-galleon", 0.85f, null),
+        ["war-ship"] = new("war-ship", false, "wreck-galleon", 1f, null),
+        ["corsair"] = new("corsair", false, "wreck-galleon", 1f, null),
+        ["carrack"] = new("carrack", false, "wreck-galleon", 1f, null),
+        ["marrow"] = new("marrow", false, "wreck-galleon", 1.1f, null),
+        ["ironclaw"] = new("ironclaw", false, "wreck-galleon", 1.1f, null),
     };
 
     public static bool Knows(string ship) => ByShip.ContainsKey(ship);

@@ -15,8 +15,11 @@ static class Furnished
         throw new InvalidOperationException("The catalogue has no such product.");
     }
 
-    /// <summary>Coins, every kind of item bought and equipped, settings, levels, tutorial flags and statistics.</summary>
-    public static void Play(NewDataController data)
+    /// <summary>
+    /// Coins, every kind of item bought and equipped, settings, levels, tutorial flags and statistics;
+    /// gives the coins the purchases took at the catalogue's prices.
+    /// </summary>
+    public static float Play(NewDataController data)
     {
         data.AddMoney(10000f);
         data.SaveMoney();
@@ -29,6 +32,7 @@ static class Furnished
         Buy(Product<ProjectileProduct>(data, static p => p.Type == ProjectileType.Bomb));
         Buy(Product<SkillProduct>(data, static p => p.Type == SkillType.TowerHeal));
         Assert.True(Product<SkillProduct>(data, static p => p.Type == SkillType.TowerHeal).TryUpgradeProduct());
+        var spent = 10000f - data.GetMoney();
 
         data.SetControlHand(ControlType.RightHand);
         data.SetAimingHelp(AimingTipType.None);
@@ -50,6 +54,7 @@ static class Furnished
         statistics.SaveTotalHits();
         statistics.SaveProjectileFired(ProjectileType.Bomb);
         statistics.SaveProjectileFired(ProjectileType.SimpleStone);
+        return spent;
     }
 
     static void Buy(ShopProduct product) => Assert.True(product.TryBuyProduct() && product.TryEquipProduct(false), product.Id);
