@@ -14,8 +14,10 @@ namespace Brinehold.Testing;
 /// </summary>
 /// <remarks>
 /// Two such caches are known. The JSON serializer keeps the accessors it emits for every record read
-/// or written by reflection; it, like the runtime's other libraries, drops its caches when code is
-/// edited while running, through handlers its assembly declares, and those handlers are called here.
+/// or written by reflection; it drops its caches when code is edited while running, through handlers
+/// its assembly declares, and those handlers are called here. The other libraries' such handlers are
+/// left alone: the runtime's own clear reflection caches under threads still using them, and crashed
+/// the test process now and then.
 /// The assertion library keeps, by type, how it walks the collections it compares and offers no way
 /// to clear that; its type-keyed static dictionaries lose the ended sandbox's keys instead. Some of
 /// them are statics of a generic class, one set per type argument: its equality comparer keeps, for
@@ -52,9 +54,13 @@ static class SharedCaches
                 cache.Remove(key);
     }
 
-    // Looked up each time: a library first loaded for a sandbox (the serializer is) counts too.
+    /// <summary>The one library whose edit handlers are called: the runtime's own handlers drop reflection caches that other threads may be reading.</summary>
+    const string Serializer = "System.Text.Json";
+
+    // Looked up each time: the serializer is first loaded for a sandbox.
     static IEnumerable<MethodInfo> Handlers() =>
         from assembly in AssemblyLoadContext.Default.Assemblies
+        where assembly.GetName().Name == Serializer
         from handler in assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>()
         let clear = handler.HandlerType.GetMethod(ClearCache, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, [typeof(Type[])])
         where clear is not null
