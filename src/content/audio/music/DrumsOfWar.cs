@@ -34,13 +34,7 @@ public static class DrumsOfWar
 
     const string Harmony = "Dm Dm Bb C  Dm Dm Bb C Dm Dm Bb A  Bb Bb C C Dm Dm A A  Dm Dm Bb C Dm Dm Bb A  Dm Bb C A";
 
-    public static readonly SoundRecipe Recipe = new("music-drums-of-war", Seconds, static _ => Compose())
-    {
-        Loops = true,
-        WrapsTail = true,
-        Seam = 2.5f,
-        Loudness = Tracks.BattleLoudness,
-    };
+    public static readonly SoundRecipe Recipe = Tracks.Loop("music-drums-of-war", Seconds, Compose, Tracks.BattleLoudness);
 
     static Signal Compose()
     {

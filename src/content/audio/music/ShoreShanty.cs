@@ -45,13 +45,7 @@ public static class ShoreShanty
 
     const string Harmony = "D G D A D G A D  D G D A G D A D  Bm F#m G A Bm G Em A  D G D A D G A D  D G D A";
 
-    public static readonly SoundRecipe Recipe = new("music-shore-shanty", Seconds, static _ => Compose())
-    {
-        Loops = true,
-        WrapsTail = true,
-        Seam = 2.5f,
-        Loudness = Tracks.MenuLoudness,
-    };
+    public static readonly SoundRecipe Recipe = Tracks.Loop("music-shore-shanty", Seconds, Compose, Tracks.MenuLoudness);
 
     static Signal Compose()
     {

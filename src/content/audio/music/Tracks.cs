@@ -19,7 +19,21 @@ public static class Tracks
     /// <summary>Active loudness of the battle's track, in dBFS: further down, since the battle is busy with shots and blasts.</summary>
     public const float BattleLoudness = -23f;
 
-    public static IReadOnlyList<SoundRecipe> Menus { get; } = [ShoreShanty.Recipe];
+    public static IReadOnlyList<SoundRecipe> Menus => [ShoreShanty.Recipe];
 
-    public static IReadOnlyList<SoundRecipe> Battle { get; } = [DrumsOfWar.Recipe];
+    public static IReadOnlyList<SoundRecipe> Battle => [DrumsOfWar.Recipe];
+
+    /// <summary>
+    /// A track's recipe: a loop whose ringing tail wraps round to its start and whose seam is
+    /// crossfaded over 2.5 s, at <paramref name="loudness"/>. Tracks hold no state, so a track's
+    /// own static recipe may call this while it is made.
+    /// </summary>
+    internal static SoundRecipe Loop(string name, float seconds, Func<Signal> compose, float loudness) =>
+        new(name, seconds, _ => compose())
+        {
+            Loops = true,
+            WrapsTail = true,
+            Seam = 2.5f,
+            Loudness = loudness,
+        };
 }
