@@ -112,7 +112,8 @@ static class KillSave
                 else if (line.Length > 0) problem ??= line;
             }
             firstSave.Set();
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         reading.Start();
         if (!firstSave.Wait(TimeSpan.FromSeconds(60))) problem ??= "the writer saved nothing within 60 s";
         else Thread.Sleep(delayMs);
