@@ -8,7 +8,8 @@ namespace Brinehold.Desktop;
 
 /// <summary>
 /// Draws the engine's views into the letterboxed picture: all their vertices in one upload, then one
-/// draw call a run, its page, blend and stencil taken from the run alone.
+/// draw call a run, its page, blend and stencil taken from the run alone. Runs that share a page and
+/// state are joined first wherever the picture stays the same (<see cref="DrawBatcher"/>).
 /// </summary>
 sealed class Renderer : IDisposable
 {
@@ -32,6 +33,7 @@ sealed class Renderer : IDisposable
     readonly Matrix4x4[] matrices = new Matrix4x4[32];
     readonly int[] firstVertex = new int[32];
     readonly int[] firstIndex = new int[32];
+    readonly DrawBatcher[] batchers = new DrawBatcher[32];
     int backgroundVertex;
     int backgroundIndex;
 
@@ -76,8 +78,12 @@ sealed class Renderer : IDisposable
             var list = views[i].List;
             firstVertex[i] = v;
             firstIndex[i] = x;
-            matrices[i] = blend.Blend(views[i], i, fraction, vertices.AsSpan(v, list.Vertices.Length));
-            list.Indices.CopyTo(indices.AsSpan(x));
+            var drawn = vertices.AsSpan(v, list.Vertices.Length);
+            matrices[i] = blend.Blend(views[i], i, fraction, drawn);
+            // Runs are joined where they are drawn, after blending has moved the vertices.
+            var batcher = batchers[i] ??= new DrawBatcher();
+            batcher.Batch(list, drawn);
+            batcher.Indices.CopyTo(indices.AsSpan(x));
             v += list.Vertices.Length;
             x += list.Indices.Length;
         }
@@ -125,8 +131,8 @@ sealed class Renderer : IDisposable
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, backgroundVertex, backgroundIndex + i * 6, 2);
         }
         var projection = ToXna(matrices[i]);
-        var runs = view.List.Runs;
-        for (var r = 0; r < runs.Count; r++)
+        var runs = batchers[i].Runs;
+        for (var r = 0; r < runs.Length; r++)
         {
             var run = runs[r];
             device.BlendState = states.BlendFor(run);
