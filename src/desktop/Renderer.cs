@@ -47,11 +47,21 @@ sealed class Renderer : IDisposable
 
     public static XnaColor Bars => ToXna(Palette.Ink);
 
+    /// <summary>Draw calls the last picture took, the views' backgrounds included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Puts pages that never change on the card now; they keep only their alpha (<see cref="TextureCache.Keep"/>).</summary>
+    public void Keep(IEnumerable<TexturePage> pages)
+    {
+        foreach (var page in pages) textures.Keep(page);
+    }
+
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>
     public void Draw(IReadOnlyList<CameraView> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)
     {
         var full = device.Viewport;
         device.Clear(ClearOptions.Target | ClearOptions.Stencil, Bars, 0f, 0);
+        DrawCalls = 0;
         var count = Math.Min(views.Count, matrices.Length);
         if (count == 0) return;
         Upload(views, count, blend, fraction);
@@ -129,6 +139,7 @@ sealed class Renderer : IDisposable
             device.DepthStencilState = states.NoStencil;
             Apply(paint, XnaMatrix.Identity, textures.White);
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, backgroundVertex, backgroundIndex + i * 6, 2);
+            DrawCalls++;
         }
         var projection = ToXna(matrices[i]);
         var runs = batchers[i].Runs;
@@ -141,6 +152,7 @@ sealed class Renderer : IDisposable
             Effect effect = RenderStates.IsMaskWrite(run.Stencil) ? maskPaint : paint;
             Apply(effect, projection, textures.Get(run.Page));
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, firstVertex[i] + run.BaseVertex, firstIndex[i] + run.FirstIndex, run.IndexCount / 3);
+            DrawCalls++;
         }
     }
 
