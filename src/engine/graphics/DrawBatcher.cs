@@ -67,10 +67,18 @@ public sealed class DrawBatcher
                 if (made == batches.Length) Array.Resize(ref batches, made * 2);
                 batches[made++] = new Joined
                 {
-                    Page = run.Page, Blend = run.Blend, Stencil = run.Stencil,
-                    MinX = minX, MinY = minY, MaxX = maxX, MaxY = maxY,
-                    LowVertex = low, HighVertex = high,
-                    FirstMember = r, LastMember = r, IndexCount = run.IndexCount,
+                    Page = run.Page,
+                    Blend = run.Blend,
+                    Stencil = run.Stencil,
+                    MinX = minX,
+                    MinY = minY,
+                    MaxX = maxX,
+                    MaxY = maxY,
+                    LowVertex = low,
+                    HighVertex = high,
+                    FirstMember = r,
+                    LastMember = r,
+                    IndexCount = run.IndexCount,
                 };
                 continue;
             }
