@@ -36,6 +36,8 @@ public static class Program
             return 3;
         }
         Log.Written += WriteLog;
+        // The game's own start reads its cached sounds while the window opens and the art loads.
+        if (boot is null) GameAudio.Prepare(SoundCache(options));
         GameHost? host = null;
         try
         {
@@ -57,7 +59,7 @@ public static class Program
 
     static void StartGame(GameHost host)
     {
-        GameAudio.CacheFolder = Path.Combine(host.Options.DataDir, "cache", "sounds");
+        GameAudio.CacheFolder = SoundCache(host.Options);
         NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(host.Options.DataDir, "cache"));
         Links.Store = new SystemBrowser();
         var scenes = host.Runtime.Scenes;
@@ -70,6 +72,8 @@ public static class Program
         }
         scenes.Load(first);
     }
+
+    static string SoundCache(HostOptions options) => Path.Combine(options.DataDir, "cache", "sounds");
 
     static void WriteLog(LogEntry entry)
     {
