@@ -28,7 +28,7 @@ sealed class TriggerPass
     readonly List<Collider> found = [];
     readonly List<Collider> touched = [];
     readonly List<ProbeData> probes = [];
-    readonly List<int> proxies = [];
+    readonly NearbyBoxes nearby = new();
     int pass;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
@@ -61,11 +61,12 @@ sealed class TriggerPass
             var end = start + 1;
             while (end < probes.Count && end - start < MaxShared && Small(area.Encapsulate(probes[end].Bounds)))
                 area = area.Encapsulate(probes[end++].Bounds);
-            if (end - start > 1) world.Proxies(area, proxies);
+            if (end - start > 1) world.Proxies(area, nearby);
             for (var k = start; k < end; k++)
             {
                 var probe = probes[k];
-                if (end - start > 1) world.Candidates(proxies, probe.Bounds, found);
+                // A solid piece only meets triggers.
+                if (end - start > 1) world.Candidates(nearby, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
                 else world.Candidates(probe.Bounds, found);
                 Probe(probe, dt);
             }
@@ -89,6 +90,7 @@ sealed class TriggerPass
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
         probes.Clear();
+        nearby.Clear();
     }
 
     void Stay(in Pair p)
