@@ -154,9 +154,11 @@ sealed class TriggerPass
             if (other == c || other.Parts.Count == 0) continue;
             if (!c.IsTrigger && !other.IsTrigger) continue;
             if (!Eligible(c, other)) continue;
+            var key = Key(c, other);
+            var at = index.TryGetValue(key, out var i) ? i : -1;
             // Two moving colliders meet from both sides: a pair the other side found this pass is not tested again.
-            if (Dirty(other) && SeenThisPass(c, other)) continue;
-            if (SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c);
+            if (at >= 0 && pairs[at].Seen == pass && Dirty(other)) continue;
+            if (SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c, key, at);
         }
     }
 
@@ -187,16 +189,14 @@ sealed class TriggerPass
         return false;
     }
 
-    bool SeenThisPass(Collider a, Collider b) => index.TryGetValue(Key(a, b), out var i) && pairs[i].Seen == pass;
-
-    void Mark(Collider trigger, Collider other)
+    // The pair overlaps this pass; at is its place in the list, or -1 for a pair that begins.
+    void Mark(Collider trigger, Collider other, long key, int at)
     {
-        var key = Key(trigger, other);
-        if (index.TryGetValue(key, out var i))
+        if (at >= 0)
         {
-            var p = pairs[i];
+            var p = pairs[at];
             p.Seen = pass;
-            pairs[i] = p;
+            pairs[at] = p;
             return;
         }
         index[key] = pairs.Count;
