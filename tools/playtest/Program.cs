@@ -8,7 +8,8 @@ namespace Brinehold.Playtest;
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest campaign --seed S [--player careful|casual] [--stop-after N]
 /// playtest bench [--level N] [--seed S]
-/// playtest monkey --seed S --minutes M (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
+/// playtest monkey --seed S --minutes M [--from-level N] (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
+/// playtest kill-save --count N --seed S (each round through the hidden "kill-save-writer --data DIR" and "kill-save-reader --data DIR")
 /// Each verb prints one JSON object as its last line.
 /// </summary>
 static class Program
@@ -24,6 +25,9 @@ static class Program
             MonkeyCommand(),
             MonkeyLifeCommand(),
             BenchCommand(),
+            KillSaveCommand(),
+            KillSaveChildCommand("kill-save-writer", KillSave.Writer),
+            KillSaveChildCommand("kill-save-reader", KillSave.Reader),
         };
         return root.Parse(args).Invoke();
     }
@@ -147,10 +151,11 @@ static class Program
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the monkey's gestures, the lives' lengths and the game's randomness", DefaultValueFactory = _ => 1 };
         var minutes = new Option<double>("--minutes") { Description = "Minutes of game time (frames of 1/60 s) over all lives", DefaultValueFactory = _ => 5.0 };
-        var command = new Command("monkey", "Random clicks, drags, Escape, focus loss and restarts through the whole game; reports errors, stuck and scenes.") { seed, minutes };
+        var fromLevel = new Option<int?>("--from-level") { Description = "Start from the store of a player at this level (every level below passed, par gear) instead of an empty one", HelpName = "N" };
+        var command = new Command("monkey", "Random clicks, drags, Escape, focus loss and restarts through the whole game; reports errors, stuck and scenes.") { seed, minutes, fromLevel };
         command.SetAction(result =>
         {
-            var report = Monkey.Run(result.GetValue(seed), result.GetValue(minutes));
+            var report = Monkey.Run(result.GetValue(seed), result.GetValue(minutes), result.GetValue(fromLevel));
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());
             return report.ExitCode;
@@ -187,6 +192,30 @@ static class Program
             Console.WriteLine(report.ToJson());
             return report.ExitCode;
         });
+        return command;
+    }
+
+    static Command KillSaveCommand()
+    {
+        var count = new Option<int>("--count") { Description = "How many times the saving store is killed", DefaultValueFactory = _ => 200 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the moments of the kills", DefaultValueFactory = _ => 1 };
+        var command = new Command("kill-save", "Kills the store while it saves, again and again, and checks that it loads as its last or its previous state each time.") { count, seed };
+        command.SetAction(result =>
+        {
+            var report = KillSave.Run(result.GetValue(count), result.GetValue(seed));
+            Console.Out.Flush();
+            Console.WriteLine(report.ToJson());
+            return report.ExitCode;
+        });
+        return command;
+    }
+
+    static Command KillSaveChildCommand(string name, Func<string, int> run)
+    {
+        var data = new Option<string>("--data") { Description = "The data folder", Required = true };
+        var command = new Command(name, "One side of a kill-save round, started by the kill-save verb.") { data };
+        command.Hidden = true;
+        command.SetAction(result => run(result.GetValue(data)!));
         return command;
     }
 }

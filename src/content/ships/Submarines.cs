@@ -42,7 +42,7 @@ public static class Submarines
         Kind = Submarine_4B_Water,
         Size = Submarine_4_Blocks,
         Category = ShipMain.ShipCategory.Submarine,
-        Crew = [new(Submariner, "lookout"), new(Submariner, "cannoneer")],
+        Crew = [new(Submariner, "lookout"), new(Cannoneer, "cannoneer")],
         Racks = [new(Launch.TorpedoTube, "torpedo-1", "tube-1"), new(Launch.TorpedoTube, "torpedo-2", "tube-2")],
         Fittings = [new DrawnGun("barrel", GunLoad.DeckGun, "deck-gun")],
         Fit = Diving.Hiding,

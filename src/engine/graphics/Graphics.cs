@@ -11,7 +11,13 @@ public sealed partial class Graphics
     // Visibility is kept as one bit per camera.
     const int MaxCameras = 32;
 
-    readonly List<Visual> visuals = [];
+    // The visuals switched on, or switched off but still counted visible, in creation order: the
+    // rest (pooled copies, templates' specimens) cost the frame nothing.
+    readonly List<Visual> live = [];
+    long tracked;
+    bool liveOutOfOrder;
+    // The visibility pass is walking the list: it is put in order only before or after it.
+    bool culling;
     readonly List<Camera> cameras = [];
     readonly List<Camera> screenCameras = [];
     readonly List<DrawGroup> groups = [];
@@ -37,7 +43,27 @@ public sealed partial class Graphics
     /// </summary>
     public bool FillsViews { get; set; } = true;
 
-    internal void Track(Visual v) => visuals.Add(v);
+    internal void Track(Visual v)
+    {
+        v.Tracker = this;
+        v.TrackIndex = tracked++;
+    }
+
+    /// <summary>The visual was switched on: it is culled from this frame on.</summary>
+    internal void Wake(Visual v)
+    {
+        if (v.InLiveList) return;
+        v.InLiveList = true;
+        if (live.Count > 0 && live[^1].TrackIndex > v.TrackIndex) liveOutOfOrder = true;
+        live.Add(v);
+    }
+
+    void PutLiveInOrder()
+    {
+        if (!liveOutOfOrder || culling) return;
+        liveOutOfOrder = false;
+        live.Sort(static (a, b) => a.TrackIndex.CompareTo(b.TrackIndex));
+    }
 
     internal void AddCamera(Camera c)
     {

@@ -24,7 +24,8 @@ public sealed partial class Graphics
             g.Outer = DrawGroup.Around(g.Object.Parent);
             (g.Outer?.Members ?? top).Add(DrawEntry.Of(g));
         }
-        foreach (var v in visuals)
+        PutLiveInOrder();
+        foreach (var v in live)
         {
             if (!sight.Any(v)) continue;
             var g = grouped ? DrawGroup.Around(v.Object) : null;

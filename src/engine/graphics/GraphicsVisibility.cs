@@ -9,21 +9,40 @@ public sealed partial class Graphics
     /// </summary>
     void UpdateVisibility()
     {
+        PutLiveInOrder();
+        culling = true;
         var kept = 0;
-        // Index loop: a shown hook may add visuals, which are looked at in the same pass.
-        for (var i = 0; i < visuals.Count; i++)
+        var reached = -1L;
+        // Index loop: a shown hook may switch visuals on, which are looked at in the same pass when
+        // they come later in creation order; an earlier one waits for the next frame, as in order.
+        for (var i = 0; i < live.Count; i++)
         {
-            var v = visuals[i];
-            if (v.IsDestroyed) continue;
-            visuals[kept++] = v;
+            var v = live[i];
+            if (v.IsDestroyed)
+            {
+                v.InLiveList = false;
+                continue;
+            }
+            live[kept++] = v;
+            if (v.TrackIndex < reached) continue;
+            reached = v.TrackIndex;
             var seen = v.IsEnabledAndOn ? SeenBy(v) : 0u;
             v.SeenBy = seen;
             var visible = seen != 0;
-            if (visible == v.IsVisible) continue;
-            v.IsVisible = visible;
-            Announce(v.Object, visible);
+            if (visible != v.IsVisible)
+            {
+                v.IsVisible = visible;
+                Announce(v.Object, visible);
+            }
+            // Switched off and hidden: nothing more to tell until it is switched on again.
+            if (!v.IsEnabledLive && !v.IsVisible && !v.IsDestroyed)
+            {
+                v.InLiveList = false;
+                kept--;
+            }
         }
-        visuals.RemoveRange(kept, visuals.Count - kept);
+        live.RemoveRange(kept, live.Count - kept);
+        culling = false;
     }
 
     uint SeenBy(Visual v)

@@ -48,6 +48,15 @@ public abstract class Visual : Component, IColored
     /// <summary>One bit per camera of the last frame, in draw order, for the cameras that see it.</summary>
     internal uint SeenBy { get; set; }
 
+    /// <summary>The graphics that culls this visual: the runtime's where it was made; none outside one.</summary>
+    internal Graphics? Tracker { get; set; }
+
+    /// <summary>Creation order among the tracker's visuals.</summary>
+    internal long TrackIndex { get; set; }
+
+    /// <summary>In the tracker's list of visuals culled each frame.</summary>
+    internal bool InLiveList { get; set; }
+
     /// <summary>The draw group this visual sorts in during the current frame.</summary>
     internal DrawGroup? Group { get; set; }
 

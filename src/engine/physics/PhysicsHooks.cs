@@ -29,6 +29,14 @@ static class PhysicsHooks
         return h;
     });
 
+    // Asked for every pair on every step: the answer is kept on the type's hooks.
+    static Handles For(Component c)
+    {
+        var hooks = c.Hooks;
+        if (hooks.PhysicsHandles < 0) hooks.PhysicsHandles = (int)For(c.GetType());
+        return (Handles)hooks.PhysicsHandles;
+    }
+
     static bool Overrides(Type type, string name)
     {
         var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
@@ -52,7 +60,7 @@ static class PhysicsHooks
     {
         var list = o.Components;
         for (var i = 0; i < list.Count; i++)
-            if ((For(list[i].GetType()) & flag) != 0) return true;
+            if ((For(list[i]) & flag) != 0) return true;
         return false;
     }
 
@@ -127,7 +135,7 @@ static class PhysicsHooks
         if (scratch.Length < list.Count) scratch = new Component[list.Count * 2];
         var n = 0;
         for (var i = 0; i < list.Count; i++)
-            if ((For(list[i].GetType()) & flag) != 0) scratch[n++] = list[i];
+            if ((For(list[i]) & flag) != 0) scratch[n++] = list[i];
         return n;
     }
 }

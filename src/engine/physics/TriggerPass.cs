@@ -117,6 +117,8 @@ sealed class TriggerPass
             if (other == c || other.Parts.Count == 0) continue;
             if (!c.IsTrigger && !other.IsTrigger) continue;
             if (!Eligible(c, other)) continue;
+            // Two moving colliders meet from both sides: a pair the other side found this pass is not tested again.
+            if (Dirty(other) && SeenThisPass(c, other)) continue;
             if (SweptOverlap(c, pose, v, w, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c);
         }
     }
@@ -147,6 +149,8 @@ sealed class TriggerPass
         }
         return false;
     }
+
+    bool SeenThisPass(Collider a, Collider b) => index.TryGetValue(Key(a, b), out var i) && pairs[i].Seen == pass;
 
     void Mark(Collider trigger, Collider other)
     {

@@ -23,6 +23,9 @@ sealed class ComponentHooks
     public bool Quit { get; private init; }
     public int Order { get; private init; }
 
+    /// <summary>Which contact and trigger calls the type handles, as the physics hooks count them; -1 until they first ask.</summary>
+    public int PhysicsHandles = -1;
+
     public static ComponentHooks For(Type type) => cache.GetOrAdd(type, static t => new ComponentHooks
     {
         Tick = Overrides(t, nameof(Component.OnTick)),

@@ -75,6 +75,7 @@ public sealed class Lifecycle
     void Enable(Component c)
     {
         c.IsEnabledLive = true;
+        if (c is Visual { Tracker: { } graphics } v) graphics.Wake(v);
         Schedule(c);
         Safe.Run(c, static x => x.OnEnable(), "enable");
         if (!c.IsBegun && c.Hooks.Begin && !pendingBegin.Contains(c)) pendingBegin.Add(c);

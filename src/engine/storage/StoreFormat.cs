@@ -84,8 +84,9 @@ static class StoreFormat
             foreach (var typed in entry.Value.EnumerateObject())
             {
                 var v = typed.Value;
-                if (typed.Name == "int" && v.TryGetInt32(out var i)) return StoreValue.Of(i);
-                if (typed.Name == "float" && v.ValueKind == JsonValueKind.Number) return StoreValue.Of(v.GetSingle());
+                // A number of the wrong kind, or beyond its kind's range, was not written by the game: the file is damaged.
+                if (typed.Name == "int" && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i)) return StoreValue.Of(i);
+                if (typed.Name == "float" && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var n) && float.IsFinite(n)) return StoreValue.Of(n);
                 if (typed.Name == "float" && v.ValueKind == JsonValueKind.String &&
                     float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return StoreValue.Of(f);
                 if (typed.Name == "string" && v.ValueKind == JsonValueKind.String) return StoreValue.Of(v.GetString()!);

@@ -95,13 +95,14 @@ public sealed class SubmarineTests : ContentFixture
     }
 
     // Broken on the surface or while hidden, or with its crew and tubes lost and then its deck gun
-    // destroyed, the cruiser goes down and counts as sunk.
+    // destroyed or its gunner shot, the cruiser goes down and counts as sunk.
     [Theory]
     [InlineData("surfaced side")]
     [InlineData("hidden side")]
     [InlineData("hidden centre")]
     [InlineData("surfaced gun")]
     [InlineData("hidden gun")]
+    [InlineData("hidden gunner")]
     public void A_broken_cruiser_sinks_and_counts_whether_it_is_up_or_hidden(string how)
     {
         var ship = Sent(Submarines.Cruiser);
@@ -110,14 +111,18 @@ public sealed class SubmarineTests : ContentFixture
         if (how.StartsWith("hidden")) Assert.True(Until(() => hiding.Raise >= hiding._shipHeight - 0.01f, hiding._showingDuration + hiding._diveDuration + 1f), "it never dived");
         var sunk = 0;
         ship.AnyDestroyed += _ => sunk++;
-        if (how.EndsWith("gun"))
+        if (how.EndsWith("gun") || how.EndsWith("gunner"))
         {
+            var gun = ship.Object.GetInChildren<BigCannonLogic>()!;
+            var gunner = gun.cannonier!;
             foreach (var entry in ship.enemies)
-                if (entry.CharacterLogic is { } man) man.StickmanDeath(null);
+                if (entry.CharacterLogic is { } man && man != gunner) man.StickmanDeath(null);
                 else if (entry.Launcher is { } tube) tube.Object.Destroy();
             Frames(2);
             Assert.True(ship.IsAlive() && !ship.isDrowned, "its crew's and tubes' loss alone sank it");
-            ship.Object.GetInChildren<BigCannonLogic>()!.CannonDestroyed();
+            if (how.EndsWith("gun")) gun.CannonDestroyed();
+            else gunner.StickmanDeath(null);
+            Assert.True(gun.isDead && gunner.isKilled, "the gun and its gunner go together");
         }
         else ship.DrownShipFromSide(how.EndsWith("centre") ? ShipModule.DrownShipSide.Center : ShipModule.DrownShipSide.Left);
         Assert.True(Until(() => !ship.IsAlive(), 30f), $"still afloat: drowned {ship.isDrowned}, at {ship.Transform.Position.Y}, raise {hiding.Raise}");

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using Brinehold.Engine;
 
@@ -5,15 +6,61 @@ namespace Brinehold.Engine.Tests.Storage;
 
 public sealed class DamagedFileTests : StoreFixture
 {
-    public static TheoryData<string> Damages => ["bad JSON", "truncated", "wrong checksum", "empty"];
+    public static TheoryData<string> Damages =>
+    [
+        "bad JSON", "truncated", "wrong checksum", "empty", "a byte flipped", "not UTF-8", "an array", "no format", "a later format",
+        "no checksum", "no values", "values not an object", "a value of no kind", "an int that is text", "a huge int", "a huge float",
+        "a float that is no number",
+    ];
 
     static byte[] Damage(byte[] good, string how) => how switch
     {
         "bad JSON" => Encoding.UTF8.GetBytes("{\"format\":1,\"checksum\":"),
         "truncated" => good[..(good.Length / 2)],
         "wrong checksum" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(good).Replace("\"int\":2", "\"int\":9", StringComparison.Ordinal)),
-        _ => [],
+        "a byte flipped" => Flipped(good, good.Length / 2),
+        "not UTF-8" => [0xFF, 0xFE, 0x7B, 0x00, 0x7D],
+        "an array" => Encoding.UTF8.GetBytes("[1,2]"),
+        "no format" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(good).Replace("\"format\":1,", "", StringComparison.Ordinal)),
+        "a later format" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(good).Replace("\"format\":1,", "\"format\":2,", StringComparison.Ordinal)),
+        "no checksum" => Encoding.UTF8.GetBytes("{\"format\":1,\"values\":{\"coins\":{\"int\":2}}}"),
+        "no values" => Encoding.UTF8.GetBytes("{\"format\":1,\"checksum\":\"00\"}"),
+        // The rest carry a checksum that matches, as a careful hand edit would: what they hold must still be read with care.
+        "values not an object" => Sealed("[1,2]"),
+        "a value of no kind" => Sealed("{\"coins\":{\"bool\":true}}"),
+        "an int that is text" => Sealed("{\"coins\":{\"int\":\"two\"}}"),
+        "a huge int" => Sealed("{\"coins\":{\"int\":1e40}}"),
+        "a huge float" => Sealed("{\"coins\":{\"float\":1e40}}"),
+        _ => Sealed("{\"coins\":{\"float\":\"lots\"}}"),
     };
+
+    static byte[] Flipped(byte[] good, int at)
+    {
+        var bytes = (byte[])good.Clone();
+        bytes[at] ^= 0x01;
+        return bytes;
+    }
+
+    static byte[] Sealed(string values)
+    {
+        var checksum = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(values)));
+        return Encoding.UTF8.GetBytes($"{{\"format\":1,\"checksum\":\"{checksum}\",\"values\":{values}}}");
+    }
+
+    [Fact]
+    public void Any_one_byte_flipped_anywhere_in_the_file_is_told_and_the_backup_used()
+    {
+        Saved(("coins", 1));
+        Saved(("coins", 2));
+        var good = File.ReadAllBytes(MainPath);
+        for (var at = 0; at < good.Length; at++)
+        {
+            File.WriteAllBytes(MainPath, Flipped(good, at));
+            using (var store = new KeyValueStore(Folder, Time)) Assert.Equal((at, 1), (at, store.GetInt("coins")));
+            File.Delete(MainPath + ".damaged-1");
+            File.WriteAllBytes(MainPath, good);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Damages))]

@@ -6,14 +6,16 @@ namespace Brinehold.Playtest;
 /// Lets the monkey loose on the whole game for a number of minutes of game time, on one data folder
 /// that starts empty: a first launch, then restarts. Each life runs in a process of its own (this tool's
 /// hidden "monkey-life" verb), so a restart starts the game as a launch does, with nothing left from
-/// the last life but its data folder. Lives last 1 to 8 minutes, drawn from the seed.
+/// the last life but its data folder. Lives last 1 to 8 minutes, drawn from the seed. The folder is
+/// empty at first, or holds a late player's store.
 /// </summary>
 static class Monkey
 {
     const float ShortestLife = 60f;
     const float LongestLife = 480f;
 
-    public static MonkeyReport Run(int seed, double minutes)
+    /// <summary>Runs the lives; with <paramref name="fromLevel"/> the data folder starts as a late player's (<see cref="LateStore"/>).</summary>
+    public static MonkeyReport Run(int seed, double minutes, int? fromLevel = null)
     {
         var wall = Stopwatch.StartNew();
         var data = Directory.CreateTempSubdirectory("brinehold-monkey-").FullName;
@@ -23,6 +25,7 @@ static class Monkey
         var failures = new List<string>();
         try
         {
+            if (fromLevel is { } level) LateStore.Write(data, level, seed);
             while (remaining > 1.0 / 60.0)
             {
                 var length = Math.Min(remaining, ShortestLife + rand.NextDouble() * (LongestLife - ShortestLife));
@@ -43,6 +46,7 @@ static class Monkey
         {
             Seed = seed,
             Minutes = minutes,
+            FromLevel = fromLevel,
             Lives = lives.Count,
             GameSeconds = Math.Round(lives.Sum(l => l.Seconds), 2),
             WallSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2),

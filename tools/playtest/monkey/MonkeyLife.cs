@@ -7,7 +7,8 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// One life of the game under the monkey: a start on the data folder as a launch makes it (the first
 /// scene, the stored progress), the monkey's gestures for the given game seconds, then a window close.
-/// The life ends early when the game quits itself (its own "Leave").
+/// The life ends early when the game quits itself (its own "Leave"). After every frame each live
+/// object's position and each body's must be a finite number; one that is not is an error.
 /// </summary>
 static class MonkeyLife
 {
@@ -21,6 +22,7 @@ static class MonkeyLife
 
         var hand = new MonkeyHand(seed);
         var watch = new StuckWatch();
+        var positions = new PositionWatch();
         var scenes = new List<string>();
         var stuck = new List<StuckReport>();
         var frames = (int)(seconds * 60f);
@@ -31,6 +33,7 @@ static class MonkeyLife
             runtime.Frame();
             var scene = runtime.Scenes.Active.Name;
             if (!scenes.Contains(scene)) scenes.Add(scene);
+            foreach (var wrong in positions.AfterFrame(runtime)) errors.Add($"[{runtime.Clock.Frame}] not a finite position: {wrong}");
             if (watch.AfterFrame(runtime) is { } what)
             {
                 stuck.Add(new StuckReport(scene, what, Math.Round(frame / 60.0, 1), [.. hand.Recent]));

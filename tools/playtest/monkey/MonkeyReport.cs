@@ -28,6 +28,10 @@ public sealed record MonkeyReport
 {
     public int Seed { get; init; }
     public double Minutes { get; init; }
+
+    /// <summary>The level a late player's store started at, or null for a first launch.</summary>
+    public int? FromLevel { get; init; }
+
     public int Lives { get; init; }
     public double GameSeconds { get; init; }
     public double WallSeconds { get; init; }

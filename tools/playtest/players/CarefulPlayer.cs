@@ -65,14 +65,17 @@ sealed class CarefulPlayer : IPlayer, IAims, IDefends
             return;
         }
         if (defence.Act(field, pointer, camera, time)) return;
-        if (field.Targets.Count > 0 && field.CatapultPosition is { } from && field.ReadySkills(camera) is { Count: > 0 } ready)
+        if (field.CatapultPosition is not { } catapult) return;
+        // The ships are looked for only once something is ready to use on them: most frames wait on the catapult.
+        IReadOnlyList<Target>? targets = null;
+        if (field.ReadySkills(camera) is { Count: > 0 } ready && (targets = field.Targets).Count > 0)
         {
             // Each skill in turn: they come ready together.
-            var ship = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - from.X)).First();
+            var ship = targets.OrderBy(t => MathF.Abs(t.Point.X - catapult.X)).First();
             skills.Use(ready[turns++ % ready.Count], camera, ship.Point.X + ship.Velocity.X * SkillLead, pointer);
             return;
         }
-        if (!field.ReadyToShoot || field.Targets.Count == 0 || field.CatapultPosition is not { } catapult) return;
+        if (!field.ReadyToShoot || (targets ?? field.Targets).Count == 0) return;
         if (taps < TapsAtMost && field.BestShotButton(camera) is { } button)
         {
             pointer.MoveTo(button);

@@ -55,8 +55,9 @@ sealed class Defence(float reaction = 0f, int seed = 0)
             else ResinTaps++;
             raised = null;
         }
-        var shield = time >= shieldRestsUntil && field.ShotsIncoming ? field.ShieldButton(camera) : null;
-        var resin = shield is null && time >= resinRestsUntil && field.BoardersAtTheFoot ? field.ResinButton(camera) : null;
+        // The slot is read before the scene is searched for threats: it stands recharging most of the time.
+        var shield = time >= shieldRestsUntil && field.ShieldButton(camera) is { } s && field.ShotsIncoming ? s : (Vector2?)null;
+        var resin = shield is null && time >= resinRestsUntil && field.ResinButton(camera) is { } r && field.BoardersAtTheFoot ? r : (Vector2?)null;
         if ((shield ?? resin) is not { } button)
         {
             seenAt = float.NaN;

@@ -28,7 +28,13 @@ public partial class CatapultLogic
     {
         if (Runtime.Require.Clock.Scale <= 0f || _iscCatapultDestroyed || _touchInput is null) return;
         _input = _touchInput;
-        if (!_input.Proceed()) return;
+        // A pointer over the interface (the mouse resting on the item bar, a finger on a button) is
+        // not the catapult's, but the reload is time alone and runs on under it.
+        if (!_input.Proceed())
+        {
+            ReloadWaitOver();
+            return;
+        }
         var power = Power(_input.SwipeDistance);
         var state = _input.State;
         if ((state & InputState.PRESSED) != 0)
@@ -46,15 +52,19 @@ public partial class CatapultLogic
             _input.Reset();
         }
 
-        if (waitTime < minWaitTimeToShoot)
-        {
-            waitTime += Runtime.Require.Clock.Delta;
-        }
-        else if ((state & (InputState.SWIPE | InputState.PRESSED)) != 0 && (_projectile is null || _projectile.IsInPool))
+        if (ReloadWaitOver() && (state & (InputState.SWIPE | InputState.PRESSED)) != 0 && (_projectile is null || _projectile.IsInPool))
         {
             if (InGameScene && IngameShop.instance.IsAlive()) IngameShop.instance.ValidateCurrentSlot();
             SpawnProjectiles();
         }
+    }
+
+    /// <summary>True once the wait since the last launch is over; until then the wait grows by the frame.</summary>
+    bool ReloadWaitOver()
+    {
+        if (waitTime >= minWaitTimeToShoot) return true;
+        waitTime += Runtime.Require.Clock.Delta;
+        return false;
     }
 
     /// <summary>The power of a drag: 1 for none, up to 12 for a full one.</summary>

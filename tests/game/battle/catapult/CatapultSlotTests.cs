@@ -108,6 +108,40 @@ public sealed class CatapultSlotTests
         });
     }
 
+    // The pointer resting on a button (the mouse over the item bar, or a finger held on it) keeps the
+    // catapult's own controls off, never its reload: back on the field, the next press loads at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_catapult_loads_again_while_the_pointer_rests_over_the_interface(bool held)
+    {
+        Sandbox.Run(held, static (game, held) =>
+        {
+            var catapult = Battle(game, steelBalls: 0);
+            var canvas = new SceneObject("bar").Add<UiCanvas>();
+            var button = new SceneObject("button", canvas.Transform);
+            button.Add<UiRect>(r => r.Place(new Vector2(0.5f), new Vector2(200f, 200f), Vector2.Zero, new Vector2(0.5f)));
+            button.Add<UiImage>();
+            game.Frames(1);
+            var overButton = game.ScreenOf(button.Get<UiRect>()!.WorldCenter);
+            GlobalLogic.instance!.ChangeProjectile(-1);
+            Assert.Equal(0.5f, catapult.minWaitTimeToShoot);
+
+            game.DragWorld(Grip, Grip + new Vector2(8f, 0f), 0.1f);
+            Assert.NotNull(catapult.PlayerProjectiles[0]);
+            Assert.Null(catapult.LoadedProjectile);
+            if (held) game.Press(overButton);
+            else game.Move(overButton);
+            game.Seconds(1f);
+            Assert.True(catapult.waitTime >= catapult.minWaitTimeToShoot, $"waited {catapult.waitTime:0.00} s of {catapult.minWaitTimeToShoot} s");
+            if (held) game.Release();
+
+            game.PressWorld(Grip);
+            Assert.Equal(ProjectileType.SimpleStone, catapult.LoadedProjectile?.projectileType);
+            game.Release();
+        });
+    }
+
     [Fact]
     public void A_shield_button_running_out_on_a_catapult_without_a_shield_changes_nothing()
     {

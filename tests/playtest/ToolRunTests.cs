@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Brinehold.Playtest.Tests;
+
+/// <summary>
+/// Short forms of the tool's long runs, each as the tool runs: a process of its own, whose lives or
+/// rounds are processes again. The monkey on the whole game, and the store killed while it saves.
+/// </summary>
+public sealed class ToolRunTests
+{
+    [Fact]
+    public void Two_minutes_of_the_monkey_from_a_first_launch_and_one_from_a_late_store_meet_no_error_no_stuck_and_no_bad_position()
+    {
+        var (first, exit) = Run<MonkeyReport>("monkey", "--seed", "1", "--minutes", "2");
+        Assert.Equal((0, 120.0), (first.Failures.Count, first.GameSeconds));
+        Assert.Empty(first.Errors);
+        Assert.Empty(first.Stuck);
+        Assert.Equal(0, exit);
+        // From an empty folder the launch plays the intro and the guided first battle.
+        Assert.Contains("CinematicIntroScene", first.Scenes);
+        Assert.Contains("GameScene", first.Scenes);
+
+        var (late, lateExit) = Run<MonkeyReport>("monkey", "--seed", "2", "--minutes", "1", "--from-level", "70");
+        Assert.Equal((0, 0, 0, 0), (late.Failures.Count, late.Errors.Count, late.Stuck.Count, lateExit));
+        Assert.Equal(70, late.FromLevel);
+        // The late player has seen the intro and its first steps: the launch goes to the menu.
+        Assert.DoesNotContain("CinematicIntroScene", late.Scenes);
+        Assert.Contains("MainScene", late.Scenes);
+    }
+
+    [Fact]
+    public void Twenty_kills_while_the_store_saves_each_leave_it_loading_as_its_last_or_its_previous_state()
+    {
+        var (report, exit) = Run<KillSaveReport>("kill-save", "--count", "20", "--seed", "3");
+        Assert.Empty(report.Failures);
+        Assert.Equal(0, exit);
+        Assert.Equal(20, report.LoadedAsLastTold + report.LoadedAsTheOneAfter);
+        Assert.True(report.StatesSaved >= 20, $"{report.StatesSaved} states saved");
+    }
+
+    /// <summary>Runs the built tool beside the tests, as "dotnet tool.dll VERB …", and reads its last line.</summary>
+    static (T Report, int ExitCode) Run<T>(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brinehold.Playtest.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(10))) process.Kill(entireProcessTree: true);
+        var last = output.Split('\n').LastOrDefault(l => l.StartsWith('{'));
+        Assert.True(last is not null, $"no report from {string.Join(' ', args)} (exit {process.ExitCode}): {errors.Result}");
+        return (JsonSerializer.Deserialize<T>(last, BattleReport.Options)!, process.ExitCode);
+    }
+}
