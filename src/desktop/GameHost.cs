@@ -1,3 +1,4 @@
+using System.Runtime;
 using Brinehold.Desktop.Art;
 using Brinehold.Desktop.Input;
 using Brinehold.Engine;
@@ -54,6 +55,9 @@ public sealed class GameHost : Game
     /// <summary>True once the window and its graphics device stand; failures before that mean no window.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Draw calls the last picture of the running game took.</summary>
+    public int DrawCalls => renderer?.DrawCalls ?? 0;
+
     /// <summary>Raised after each picture of the running game is shown.</summary>
     public event Action<GameHost>? Drawn;
 
@@ -96,6 +100,11 @@ public sealed class GameHost : Game
     {
         if (!art!.TryTake(out var library)) return;
         art = null;
+        // The atlas goes to the card whole before the first frame, which then waits on no upload, and
+        // its colour is let go here; the collector gives the pages' memory back before play begins.
+        renderer!.Keep(library.Atlas.Pages);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         runtime = new Runtime(runtimeOptions with { Art = library });
         // The window draws the pictures and saves the captures, multisampled.
         runtime.Graphics.HostDrawsPictures = true;

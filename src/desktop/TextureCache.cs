@@ -5,7 +5,8 @@ namespace Brinehold.Desktop;
 
 /// <summary>
 /// GPU textures for the engine's pages, made on first use with a full chain of mipmaps so that
-/// sprites stay smooth in a small window, and made again when a page's pixels are replaced.
+/// sprites stay smooth in a small window, and made again when a page's pixels are replaced. The
+/// atlas's pages are made up front and then live on the card alone: the page keeps only its alpha.
 /// </summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
@@ -26,34 +27,47 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             return White;
         }
         known.Texture?.Dispose();
-        var texture = Upload(page);
+        var texture = Upload(page, page.Pixels, new byte[Math.Max(1, page.Width / 2) * Math.Max(1, page.Height / 2) * 4]);
         textures[page] = (texture, page.Version);
         return texture;
     }
 
-    Texture2D Upload(TexturePage page)
+    /// <summary>
+    /// Makes the page's texture now and takes its pixels from it: the page keeps its alpha, and the
+    /// colour lives on the card alone. For pages that never change, such as the atlas's.
+    /// </summary>
+    public void Keep(TexturePage page)
+    {
+        if (textures.ContainsKey(page) || page.TakePixels() is not { } pixels) return;
+        textures[page] = (Upload(page, pixels, pixels), page.Version);
+    }
+
+    /// <summary>Uploads <paramref name="pixels"/> and its mip levels, halved into <paramref name="scratch"/>, which may be the same array.</summary>
+    Texture2D Upload(TexturePage page, byte[] pixels, byte[] scratch)
     {
         var texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
-        byte[] level = page.Pixels!;
+        var level = pixels;
         int w = page.Width, h = page.Height;
         for (var i = 0; i < texture.LevelCount; i++)
         {
             texture.SetData(i, null, level, 0, w * h * 4);
             if (w == 1 && h == 1) break;
-            level = Halve(level, w, h, out w, out h);
+            Halve(level, scratch, w, h, out w, out h);
+            level = scratch;
         }
         return texture;
     }
 
     /// <summary>
-    /// The next mip level by a box filter. Averaging is right for premultiplied pixels: a transparent
-    /// neighbour adds no colour, so edges do not darken.
+    /// The next mip level by a box filter, packed at the start of <paramref name="dst"/>, which may be
+    /// <paramref name="src"/> itself: each pixel written lies before every pixel still to be read.
+    /// Averaging is right for premultiplied pixels: a transparent neighbour adds no colour, so edges
+    /// do not darken.
     /// </summary>
-    static byte[] Halve(byte[] src, int w, int h, out int nw, out int nh)
+    static void Halve(byte[] src, byte[] dst, int w, int h, out int nw, out int nh)
     {
         nw = Math.Max(1, w / 2);
         nh = Math.Max(1, h / 2);
-        var dst = new byte[nw * nh * 4];
         for (var y = 0; y < nh; y++)
         {
             int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
@@ -67,7 +81,6 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
                 }
             }
         }
-        return dst;
     }
 
     Texture2D MakeWhite()

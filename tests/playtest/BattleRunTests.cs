@@ -62,6 +62,19 @@ public class BattleRunTests
         Assert.Equal(Outcome.Won, report.Outcome);
     }
 
+    // A tapped skill leaves the careful player's pointer resting on its button, as a person's mouse
+    // stays where it clicked: the catapult loads again all the same, and the player fights on to the
+    // end. The reload once stood still under that pointer, and the player waited for it for good.
+    [Fact]
+    public void The_careful_player_shoots_on_after_tapping_a_skill_on_the_item_bar()
+    {
+        var report = Play(new BattleSetup { Level = 17, Seed = 1, Player = PlayerKind.Careful, Gear = GearKind.Par, Skills = [Logic.SkillType.TowerHeal], LongestSeconds = 150f });
+
+        Assert.Equal(0, report.Errors);
+        Assert.True(report.SkillsUsed > 0, "the skill was never tapped");
+        Assert.Equal(Outcome.Won, report.Outcome);
+    }
+
     // The careful player taps its best shot's button before it throws: the kind put in the item bar
     // is what flies, so two kinds play two different battles.
     [Fact]
@@ -95,7 +108,7 @@ public class BattleRunTests
     {
         var carried = new string[1];
         Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, Gear: (int)setup.Gear, setup.StuckAfterSeconds, Ammo: setup.Ammo.Select(static k => (int)k).ToArray(), ArtCache, carried,
-            setup.Endless, setup.LongestSeconds, setup.CountEverySeconds), static c =>
+            setup.Endless, setup.LongestSeconds, setup.CountEverySeconds, Skills: setup.Skills.Select(static k => (int)k).ToArray()), static c =>
         {
             var setup = new BattleSetup
             {
@@ -109,6 +122,7 @@ public class BattleRunTests
                 Endless = c.Endless,
                 LongestSeconds = c.LongestSeconds,
                 CountEverySeconds = c.CountEverySeconds,
+                Skills = [.. c.Skills.Select(static k => (Logic.SkillType)k)],
             };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });

@@ -45,7 +45,7 @@ sealed class ArtStartup
             Pixels = true,
             Scale = scale,
             // The widest layers span the screen, so pages grow with the scale.
-            PageSize = 2048 * (int)scale,
+            PageSize = 4096 * (int)scale,
         });
     }
 

@@ -16,9 +16,57 @@ public sealed partial class PhysicsWorld
     QueryReportFixtureDelegate? collect;
     RayCastReportFixtureDelegate? rayReport;
     List<Collider>? collectInto;
+    BroadPhaseQueryCallback? collectProxy;
+    List<int>? proxiesInto;
     int stamp;
     int rayMask;
     bool querying;
+
+    /// <summary>The broad-phase boxes that touch <paramref name="bounds"/>, in the tree's order: one walk of the tree for several nearby queries.</summary>
+    internal void Proxies(Bounds bounds, List<int> into)
+    {
+        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
+        querying = true;
+        try
+        {
+            into.Clear();
+            proxiesInto = into;
+            collectProxy ??= id =>
+            {
+                proxiesInto!.Add(id);
+                return true;
+            };
+            var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
+            Native.ContactManager.BroadPhase.Query(collectProxy, ref aabb);
+        }
+        finally
+        {
+            querying = false;
+            proxiesInto = null;
+        }
+    }
+
+    /// <summary>
+    /// The colliders of those <paramref name="proxies"/> whose boxes touch <paramref name="bounds"/>, each
+    /// once, in their order: what <see cref="Candidates"/> finds for bounds inside the proxies' query.
+    /// </summary>
+    internal void Candidates(List<int> proxies, Bounds bounds, List<Collider> into)
+    {
+        into.Clear();
+        stamp++;
+        var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
+        var broadPhase = Native.ContactManager.BroadPhase;
+        foreach (var id in proxies)
+        {
+            broadPhase.GetFatAABB(id, out var fat);
+            if (!AABB.TestOverlap(ref fat, ref aabb)) continue;
+            if (broadPhase.GetProxy(id).Fixture.Tag is Collider c && c.QueryStamp != stamp)
+            {
+                c.QueryStamp = stamp;
+                into.Add(c);
+            }
+        }
+    }
 
     /// <summary>Colliders whose broad-phase boxes touch <paramref name="bounds"/>, each once.</summary>
     internal void Candidates(Bounds bounds, List<Collider> into)

@@ -18,12 +18,17 @@ sealed class TriggerPass
 
     const int MaxSamples = 24;
     const float Tolerance = 0.01f;
+    // Probes share a walk of the tree while their paths fit in a box this wide, in world units, up to this many.
+    const float SharedSpan = 6f;
+    const int MaxShared = 24;
 
     readonly PhysicsWorld world;
     readonly List<Pair> pairs = [];
     readonly Dictionary<long, int> index = [];
     readonly List<Collider> found = [];
     readonly List<Collider> touched = [];
+    readonly List<ProbeData> probes = [];
+    readonly List<int> proxies = [];
     int pass;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
@@ -42,10 +47,29 @@ sealed class TriggerPass
     {
         pass++;
         var cols = world.Colliders;
+        probes.Clear();
         for (var i = 0; i < cols.Count; i++)
         {
             var c = cols[i];
-            if (c.Parts.Count > 0 && Dirty(c)) Probe(c, dt);
+            if (c.Parts.Count > 0 && Dirty(c)) probes.Add(Prepare(c, dt));
+        }
+        // Neighbours in the list are mostly pieces of one thing (a stickman's limbs, a ship's parts):
+        // a run of them that fits in a small box walks the broad-phase tree once between them.
+        for (var start = 0; start < probes.Count;)
+        {
+            var area = probes[start].Bounds;
+            var end = start + 1;
+            while (end < probes.Count && end - start < MaxShared && Small(area.Encapsulate(probes[end].Bounds)))
+                area = area.Encapsulate(probes[end++].Bounds);
+            if (end - start > 1) world.Proxies(area, proxies);
+            for (var k = start; k < end; k++)
+            {
+                var probe = probes[k];
+                if (end - start > 1) world.Candidates(proxies, probe.Bounds, found);
+                else world.Candidates(probe.Bounds, found);
+                Probe(probe, dt);
+            }
+            start = end;
         }
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
@@ -64,6 +88,7 @@ sealed class TriggerPass
         }
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
+        probes.Clear();
     }
 
     void Stay(in Pair p)
@@ -103,7 +128,9 @@ sealed class TriggerPass
         return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b);
     }
 
-    void Probe(Collider c, float dt)
+    readonly record struct ProbeData(Collider Collider, Pose Pose, Vector2 Velocity, float Spin, Bounds Bounds);
+
+    static ProbeData Prepare(Collider c, float dt)
     {
         var pose = PhysicsWorld.PoseOf(c);
         Motion(c, out var v, out var w);
@@ -111,7 +138,15 @@ sealed class TriggerPass
         var bounds = Bounds.Empty;
         foreach (var p in c.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose)).Encapsulate(p.WorldBounds(end));
         bounds = bounds.Expand(Tolerance + MathF.Abs(w) * dt * c.Extent);
-        world.Candidates(bounds, found);
+        return new ProbeData(c, pose, v, w, bounds);
+    }
+
+    static bool Small(Bounds b) => b.Size.X <= SharedSpan && b.Size.Y <= SharedSpan;
+
+    // Tests the collider against the candidates found for its path.
+    void Probe(in ProbeData probe, float dt)
+    {
+        var c = probe.Collider;
         foreach (var other in found)
         {
             if (other == c || other.Parts.Count == 0) continue;
@@ -119,7 +154,7 @@ sealed class TriggerPass
             if (!Eligible(c, other)) continue;
             // Two moving colliders meet from both sides: a pair the other side found this pass is not tested again.
             if (Dirty(other) && SeenThisPass(c, other)) continue;
-            if (SweptOverlap(c, pose, v, w, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c);
+            if (SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Brinehold.Engine;
 using Logic;
 
@@ -105,8 +106,10 @@ public sealed partial class LoadingScreen : Component
         {
             _fade = null;
             _textPulsing?.Play();
-            // The screen is black: the best moment for the collector, before the next scene is built.
-            GC.Collect();
+            // The screen is black: the best moment for the collector, before the next scene is built. It
+            // compacts the large objects too and gives back what it freed, so memory stays flat over battles.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             onComplete?.Invoke();
         });
     }

@@ -49,7 +49,7 @@ sealed class CarefulPlayer : IPlayer, IAims, IDefends
         }
         if (homing)
         {
-            // Then the hand comes back over the sea: a pointer resting on the bar holds the catapult's wait.
+            // Then the hand comes back over the sea, where the next pull begins.
             if (field.CatapultPosition is { } at) pointer.MoveTo(Pull.Anchor(camera.WorldToScreen(at)));
             homing = false;
             return;

@@ -39,7 +39,7 @@ sealed class Defence(float reaction = 0f, int seed = 0)
         }
         if (homing)
         {
-            // Then the hand goes back over the sea: a pointer resting on the bar holds the catapult's wait.
+            // Then the hand goes back over the sea, where the next pull begins.
             if (field.CatapultPosition is { } at) pointer.MoveTo(Pull.Anchor(camera.WorldToScreen(at)));
             homing = false;
             return true;
