@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brinehold.Engine;
 
 namespace Brinehold.Playtest;
 
@@ -6,7 +7,7 @@ namespace Brinehold.Playtest;
 /// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--endless] [--minutes M] [--count-every S] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
-/// playtest campaign --seed S [--player careful|casual] [--stop-after N]
+/// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--shipped DIR]
 /// playtest bench [--level N] [--seed S]
 /// playtest monkey --seed S --minutes M [--from-level N] (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// playtest kill-save --count N --seed S (each round through the hidden "kill-save-writer --data DIR" and "kill-save-reader --data DIR")
@@ -128,9 +129,11 @@ static class Program
         var stopAfter = new Option<int?>("--stop-after") { Description = "Stop once this level is won (the whole campaign when not given)", HelpName = "N" };
         var patience = new Option<float>("--stuck-after") { Description = "Seconds (frames of 1/60 s) in which nothing moved on that make the run stuck", DefaultValueFactory = _ => 120f };
         var trace = new Option<bool>("--trace") { Description = "Tell each scene, attempt and gesture on standard error" };
-        var command = new Command("campaign", "Plays the campaign from an empty store through the real screens, shopping with the coins it earns; a line per attempt.") { seed, player, stopAfter, patience, trace };
+        var shipped = new Option<string?>("--shipped") { Description = "Read the game's data files from this folder instead of the shipped one", HelpName = "DIR" };
+        var command = new Command("campaign", "Plays the campaign from an empty store through the real screens, shopping with the coins it earns; a line per attempt.") { seed, player, stopAfter, patience, trace, shipped };
         command.SetAction(result =>
         {
+            if (result.GetValue(shipped) is { } folder) TextAsset.Root = Path.GetFullPath(folder);
             var setup = new CampaignSetup
             {
                 Seed = result.GetValue(seed),
