@@ -166,9 +166,6 @@ public sealed partial class PhysicsWorld
         return OverlapShape(results, mask);
     }
 
-    public Collider? FindInBox(Vector2 center, Vector2 size, float angle = 0f, int mask = Layers.AllMask) =>
-        FindAllInBox(center, size, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
-
     public int FindAllInBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int mask = Layers.AllMask)
     {
         queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
@@ -176,9 +173,6 @@ public sealed partial class PhysicsWorld
         queryBuilder.End();
         return OverlapShape(results, mask);
     }
-
-    public Collider? FindInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle = 0f, int mask = Layers.AllMask) =>
-        FindAllInCapsule(center, size, axis, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
     public int FindAllInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle, List<Collider> results, int mask = Layers.AllMask)
     {
