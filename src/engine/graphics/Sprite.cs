@@ -106,8 +106,5 @@ public sealed class Sprite
     /// <summary>The page coordinate of a pixel position inside the sprite, from its top-left.</summary>
     public Vector2 PageUv(float px, float py) => new((X + px) / Page.Width, (Y + py) / Page.Height);
 
-    /// <summary>The local position (units, y up, from the pivot) of a pixel position inside the sprite.</summary>
-    public Vector2 LocalPoint(float px, float py) => new((px - Pivot.X) / PixelsPerUnit, (Pivot.Y - py) / PixelsPerUnit);
-
     public override string ToString() => Name;
 }

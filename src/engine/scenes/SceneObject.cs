@@ -172,14 +172,6 @@ public sealed class SceneObject
         }
     }
 
-    public List<T> GetAllInParents<T>(bool includeInactive = false, List<T>? into = null) where T : class
-    {
-        into ??= [];
-        for (var t = Transform; t is not null; t = t.Parent)
-            if (includeInactive || Counts(t.Object)) t.Object.GetAll(into);
-        return into;
-    }
-
     // Objects that are not live yet (a specimen, or mid-build) are read as they are authored.
     static bool Counts(SceneObject o) => o.IsLive ? o.isOnInTree : o.IsOnInAuthoredTree;
 

@@ -10,7 +10,7 @@ namespace View;
 /// and waits for the load it gets back, then hides once the new scene is ready, or once the new scene
 /// says so through <see cref="AllowAutoDeactivation"/>.
 /// </summary>
-public sealed partial class LoadingScreen : Component
+public sealed partial class LoadingScreen : KeptComponent<LoadingScreen>
 {
     /// <summary>Receives the load the scene loader has just started, to wait for it and let it activate.</summary>
     public delegate void StartLoading(SceneLoad load);
@@ -19,7 +19,7 @@ public sealed partial class LoadingScreen : Component
     const float WaitBeforePolling = 0.5f;
     const float ActivationProgress = 0.9f;
 
-    public static LoadingScreen? Instance { get; private set; }
+    public static LoadingScreen? Instance => Kept;
 
     /// <summary>The object shown while loading: the backdrop and its caption live under it. None shows nothing but still loads.</summary>
     public SceneObject? overlay;
@@ -138,23 +138,15 @@ public sealed partial class LoadingScreen : Component
         if (background.IsAlive()) background.HitTarget = false;
     }
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
         _allowAutoDeactivation = true;
         BuildPulse();
         if (overlay.IsAlive()) overlay.SetOn(false);
     }
 
-    protected override void OnRemove()
+    protected override void OnKeptRemove()
     {
         Listen(false);
-        if (Instance == this) Instance = null;
     }
 }
