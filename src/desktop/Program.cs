@@ -1,5 +1,6 @@
 using Brinehold.Content;
 using Brinehold.Content.Audio;
+using Brinehold.Content.Config;
 using Brinehold.Engine;
 using Logic;
 
@@ -8,6 +9,8 @@ namespace Brinehold.Desktop;
 /// <summary>Starts Brinehold in a window.</summary>
 public static class Program
 {
+    // The check of the game's data files, run beside the window's opening and the art's loading.
+    static Task<IReadOnlyList<string>>? dataCheck;
     public static int Main(string[] args)
     {
         var options = HostOptions.Parse(args, out var exitCode);
@@ -17,7 +20,8 @@ public static class Program
     /// <summary>
     /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
     /// the window stands and the art is in, by default the game's first scene. A missing display or a
-    /// failure to open the window is told in one line.
+    /// failure to open the window is told in one line; a damaged data file of the game is told before
+    /// the first scene opens, and the window closes (exit code 4).
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
@@ -36,12 +40,15 @@ public static class Program
             return 3;
         }
         Log.Written += WriteLog;
+        if (boot is null) dataCheck = Task.Run(() => ShippedData.Problems());
+        // The game's own start reads its cached sounds while the window opens and the art loads.
+        if (boot is null) GameAudio.Prepare(SoundCache(options));
         GameHost? host = null;
         try
         {
             host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame);
             host.Run();
-            return 0;
+            return dataCheck is { IsCompletedSuccessfully: true, Result.Count: > 0 } ? 4 : 0;
         }
         catch (Exception e) when (host is null || !host.IsOpen)
         {
@@ -57,7 +64,15 @@ public static class Program
 
     static void StartGame(GameHost host)
     {
-        GameAudio.CacheFolder = Path.Combine(host.Options.DataDir, "cache", "sounds");
+        // A damaged data file would stop the first scene that reads it half built: say which, and close.
+        if (dataCheck?.Result is { Count: > 0 } damaged)
+        {
+            var message = ShippedData.Message(damaged);
+            Log.Error(message);
+            host.Runtime.Quit();
+            return;
+        }
+        GameAudio.CacheFolder = SoundCache(host.Options);
         NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(host.Options.DataDir, "cache"));
         Links.Store = new SystemBrowser();
         var scenes = host.Runtime.Scenes;
@@ -70,6 +85,8 @@ public static class Program
         }
         scenes.Load(first);
     }
+
+    static string SoundCache(HostOptions options) => Path.Combine(options.DataDir, "cache", "sounds");
 
     static void WriteLog(LogEntry entry)
     {

@@ -8,7 +8,8 @@ namespace Brinehold.Desktop;
 
 /// <summary>
 /// Draws the engine's views into the letterboxed picture: all their vertices in one upload, then one
-/// draw call a run, its page, blend and stencil taken from the run alone.
+/// draw call a run, its page, blend and stencil taken from the run alone. Runs that share a page and
+/// state are joined first wherever the picture stays the same (<see cref="DrawBatcher"/>).
 /// </summary>
 sealed class Renderer : IDisposable
 {
@@ -32,6 +33,7 @@ sealed class Renderer : IDisposable
     readonly Matrix4x4[] matrices = new Matrix4x4[32];
     readonly int[] firstVertex = new int[32];
     readonly int[] firstIndex = new int[32];
+    readonly DrawBatcher[] batchers = new DrawBatcher[32];
     int backgroundVertex;
     int backgroundIndex;
 
@@ -45,11 +47,21 @@ sealed class Renderer : IDisposable
 
     public static XnaColor Bars => ToXna(Palette.Ink);
 
+    /// <summary>Draw calls the last picture took, the views' backgrounds included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Puts pages that never change on the card now, with their mip levels; they keep only their alpha (<see cref="TextureCache.Keep"/>).</summary>
+    public void Keep(IReadOnlyList<TexturePage> pages, byte[][][] levels)
+    {
+        for (var i = 0; i < pages.Count; i++) textures.Keep(pages[i], levels[i]);
+    }
+
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>
     public void Draw(IReadOnlyList<CameraView> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)
     {
         var full = device.Viewport;
         device.Clear(ClearOptions.Target | ClearOptions.Stencil, Bars, 0f, 0);
+        DrawCalls = 0;
         var count = Math.Min(views.Count, matrices.Length);
         if (count == 0) return;
         Upload(views, count, blend, fraction);
@@ -76,8 +88,12 @@ sealed class Renderer : IDisposable
             var list = views[i].List;
             firstVertex[i] = v;
             firstIndex[i] = x;
-            matrices[i] = blend.Blend(views[i], i, fraction, vertices.AsSpan(v, list.Vertices.Length));
-            list.Indices.CopyTo(indices.AsSpan(x));
+            var drawn = vertices.AsSpan(v, list.Vertices.Length);
+            matrices[i] = blend.Blend(views[i], i, fraction, drawn);
+            // Runs are joined where they are drawn, after blending has moved the vertices.
+            var batcher = batchers[i] ??= new DrawBatcher();
+            batcher.Batch(list, drawn);
+            batcher.Indices.CopyTo(indices.AsSpan(x));
             v += list.Vertices.Length;
             x += list.Indices.Length;
         }
@@ -123,10 +139,11 @@ sealed class Renderer : IDisposable
             device.DepthStencilState = states.NoStencil;
             Apply(paint, XnaMatrix.Identity, textures.White);
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, backgroundVertex, backgroundIndex + i * 6, 2);
+            DrawCalls++;
         }
         var projection = ToXna(matrices[i]);
-        var runs = view.List.Runs;
-        for (var r = 0; r < runs.Count; r++)
+        var runs = batchers[i].Runs;
+        for (var r = 0; r < runs.Length; r++)
         {
             var run = runs[r];
             device.BlendState = states.BlendFor(run);
@@ -135,6 +152,7 @@ sealed class Renderer : IDisposable
             Effect effect = RenderStates.IsMaskWrite(run.Stencil) ? maskPaint : paint;
             Apply(effect, projection, textures.Get(run.Page));
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, firstVertex[i] + run.BaseVertex, firstIndex[i] + run.FirstIndex, run.IndexCount / 3);
+            DrawCalls++;
         }
     }
 

@@ -5,7 +5,8 @@ namespace Brinehold.Desktop;
 
 /// <summary>
 /// GPU textures for the engine's pages, made on first use with a full chain of mipmaps so that
-/// sprites stay smooth in a small window, and made again when a page's pixels are replaced.
+/// sprites stay smooth in a small window, and made again when a page's pixels are replaced. The
+/// atlas's pages are made up front and then live on the card alone: the page keeps only its alpha.
 /// </summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
@@ -26,48 +27,28 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             return White;
         }
         known.Texture?.Dispose();
-        var texture = Upload(page);
+        var texture = Upload(page, page.Pixels, MipChain.Below(page.Pixels, page.Width, page.Height));
         textures[page] = (texture, page.Version);
         return texture;
     }
 
-    Texture2D Upload(TexturePage page)
+    /// <summary>
+    /// Makes the page's texture now from its pixels and their mip levels, and takes the pixels from
+    /// the page: it keeps its alpha, and the colour lives on the card alone. For pages that never
+    /// change, such as the atlas's.
+    /// </summary>
+    public void Keep(TexturePage page, byte[][] levels)
     {
-        var texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
-        byte[] level = page.Pixels!;
-        int w = page.Width, h = page.Height;
-        for (var i = 0; i < texture.LevelCount; i++)
-        {
-            texture.SetData(i, null, level, 0, w * h * 4);
-            if (w == 1 && h == 1) break;
-            level = Halve(level, w, h, out w, out h);
-        }
-        return texture;
+        if (textures.ContainsKey(page) || page.TakePixels() is not { } pixels) return;
+        textures[page] = (Upload(page, pixels, levels), page.Version);
     }
 
-    /// <summary>
-    /// The next mip level by a box filter. Averaging is right for premultiplied pixels: a transparent
-    /// neighbour adds no colour, so edges do not darken.
-    /// </summary>
-    static byte[] Halve(byte[] src, int w, int h, out int nw, out int nh)
+    Texture2D Upload(TexturePage page, byte[] pixels, byte[][] levels)
     {
-        nw = Math.Max(1, w / 2);
-        nh = Math.Max(1, h / 2);
-        var dst = new byte[nw * nh * 4];
-        for (var y = 0; y < nh; y++)
-        {
-            int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
-            for (var x = 0; x < nw; x++)
-            {
-                int x0 = Math.Min(x * 2, w - 1), x1 = Math.Min(x * 2 + 1, w - 1);
-                for (var c = 0; c < 4; c++)
-                {
-                    var sum = src[(y0 * w + x0) * 4 + c] + src[(y0 * w + x1) * 4 + c] + src[(y1 * w + x0) * 4 + c] + src[(y1 * w + x1) * 4 + c];
-                    dst[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
-                }
-            }
-        }
-        return dst;
+        var texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
+        texture.SetData(0, null, pixels, 0, pixels.Length);
+        for (var i = 1; i < texture.LevelCount && i <= levels.Length; i++) texture.SetData(i, null, levels[i - 1], 0, levels[i - 1].Length);
+        return texture;
     }
 
     Texture2D MakeWhite()

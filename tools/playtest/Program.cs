@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brinehold.Engine;
 
 namespace Brinehold.Playtest;
 
@@ -6,7 +7,7 @@ namespace Brinehold.Playtest;
 /// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--endless] [--minutes M] [--count-every S] [--shots DIR]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
-/// playtest campaign --seed S [--player careful|casual] [--stop-after N]
+/// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--shipped DIR]
 /// playtest bench [--level N] [--seed S]
 /// playtest monkey --seed S --minutes M [--from-level N] (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// playtest kill-save --count N --seed S (each round through the hidden "kill-save-writer --data DIR" and "kill-save-reader --data DIR")
@@ -128,9 +129,11 @@ static class Program
         var stopAfter = new Option<int?>("--stop-after") { Description = "Stop once this level is won (the whole campaign when not given)", HelpName = "N" };
         var patience = new Option<float>("--stuck-after") { Description = "Seconds (frames of 1/60 s) in which nothing moved on that make the run stuck", DefaultValueFactory = _ => 120f };
         var trace = new Option<bool>("--trace") { Description = "Tell each scene, attempt and gesture on standard error" };
-        var command = new Command("campaign", "Plays the campaign from an empty store through the real screens, shopping with the coins it earns; a line per attempt.") { seed, player, stopAfter, patience, trace };
+        var shipped = new Option<string?>("--shipped") { Description = "Read the game's data files from this folder instead of the shipped one", HelpName = "DIR" };
+        var command = new Command("campaign", "Plays the campaign from an empty store through the real screens, shopping with the coins it earns; a line per attempt.") { seed, player, stopAfter, patience, trace, shipped };
         command.SetAction(result =>
         {
+            if (result.GetValue(shipped) is { } folder) TextAsset.Root = Path.GetFullPath(folder);
             var setup = new CampaignSetup
             {
                 Seed = result.GetValue(seed),
@@ -184,9 +187,19 @@ static class Program
     {
         var level = new Option<int>("--level") { Description = "Campaign level to measure (the heaviest when not given)", DefaultValueFactory = _ => Bench.HeaviestLevel };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness", DefaultValueFactory = _ => 1 };
-        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed };
+        var window = new Option<bool>("--window") { Description = "Play it in the real window at 1280x720 in real time and measure its pictures, draw calls and memory (needs a display)" };
+        var battles = new Option<int>("--battles") { Description = "With --window: battles played one after another in the one process", DefaultValueFactory = _ => 1 };
+        var fast = new Option<bool>("--fast") { Description = "With --window: frames as fast as the processor allows, a picture after every thirty, for the memory over many battles" };
+        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast };
         command.SetAction(result =>
         {
+            if (result.GetValue(window))
+            {
+                var shown = WindowBench.Run(result.GetValue(level), result.GetValue(seed), Math.Max(1, result.GetValue(battles)), result.GetValue(fast), ToolFolders.Sounds);
+                Console.Out.Flush();
+                Console.WriteLine(shown.ToJson());
+                return shown.ExitCode;
+            }
             var report = Bench.Run(result.GetValue(level), result.GetValue(seed), ToolFolders.HeadlessArt, ToolFolders.Sounds);
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());

@@ -98,6 +98,13 @@ public static class BattleScene
         menu.progressBar = DayBar.Build(canvas);
         menu.RefreshCoins();
         BattleMenu.Build(canvas, menu, hud);
+        canvas.Object.Add<HudMirror>(m => m.Placed =
+        [
+            menu.moneyPanel!.Get<UiRect>(),
+            menu.progressBar.Object.Get<UiRect>(),
+            menu.gamePanel!.Transform.Find("pause")?.Object.Get<UiRect>(),
+            menu.endGameMoneyText!.Object.Parent!.Get<UiRect>(),
+        ]);
         Screens.Popups.Messages(canvas, menu);
         menu.disableInteractionsImage = ItemBar.Hold(canvas);
         Tutorial.TutorialLayer.Build(canvas, menu);

@@ -45,6 +45,7 @@ public static class EndPanel
         menu.winWatchAdButton = won.Video;
         menu.gameOverWatchAdButton = lost.Video;
         menu.adCoinsValueTexts = [won.Offer, lost.Offer];
+        menu.doublingSeals = [won.Seal, lost.Seal];
         menu.endGameMoneyText = wallet;
         menu.mapButton = won.Map;
         menu.goToNextLevelButton = won.Next;
@@ -59,7 +60,7 @@ public static class EndPanel
         menu.greetingText = greeting;
     }
 
-    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Map, SceneObject? Next, SceneObject? Replay);
+    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Seal, SceneObject Map, SceneObject? Next, SceneObject? Replay);
 
     static Side Outcome(Transform parent, GameMenuControl menu, bool won)
     {
@@ -85,6 +86,9 @@ public static class EndPanel
         RectOf(reward).Place(Anchor.Bottom, new Vector2(RowSize.X, PlaqueSize.Y), new Vector2(0f, 60f), Anchor.Bottom);
         var coins = Plaque(reward.Transform);
         var video = Kit.VideoButton(reward.Transform, "0", menu.MoreCoins);
+        // The seal says the video doubles the day's coins; a fixed bonus ("+N") goes without it.
+        var seal = Kit.AlertBadge(video.Transform, "×2", 58f);
+        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(10f, 14f), Anchor.Center);
 
         var ways = Kit.Row(panel.Transform, name: "ways on");
         RectOf(ways).Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Square.Y), new Vector2(0f, -34f), Anchor.Center);
@@ -95,12 +99,12 @@ public static class EndPanel
         if (won)
         {
             Kit.SquareButton(ways.Transform, "replay", menu.ReloadGame);
-            next = Kit.Button(ways.Transform, "Next", menu.LevelComplete_NextButton_Click, Role.Green, "next").Object;
+            next = Kit.Button(ways.Transform, "Next", menu.LevelComplete_NextButton_Click, Role.Green, "next", iconAfter: true).Object;
         }
         else replay = Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay", Theme.Size.WideButton).Object;
 
         panel.Object.SetOn(false);
-        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, map.Object, next, replay);
+        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, seal.Transform.Parent!.Object, map.Object, next, replay);
     }
 
     static UiRect RectOf(Component c) => c.Object.Get<UiRect>()!;

@@ -19,6 +19,7 @@ public static class OfferPopups
     static readonly Vector2 Size = new(1060f, 660f);
     const float PictureSide = 300f;
     const float SealSide = 150f;
+    static readonly Vector2 OldPriceSize = new(130f, 54f);
 
     public static readonly Template<SpecialOfferPopUp> Single = new("popup-offer", static root => Build(root, bundle: false));
 
@@ -108,14 +109,6 @@ public static class OfferPopups
         popup._timer = timer;
         popup._timerTpansform = tag;
 
-        // The old price, struck through, beside the buy button.
-        var old = Kit.Label(body, "", Theme.Text.Quiet.Sized(Theme.Type.Heading), new Vector2(180f, 60f), HorizontalAlign.Right);
-        old.Rect.Place(Anchor.Bottom, old.Rect.Size, new Vector2(-60f, 12f), Anchor.BottomRight);
-        var strike = Kit.Element("strike", old.Transform).Add<UiImage>(i => (i.Color, i.HitTarget) = (Palette.Red, false));
-        strike.Rect.Place(Anchor.Center, new Vector2(130f, 6f), new Vector2(30f, 0f));
-        strike.Transform.Angle = 8f;
-        popup._oldPrice = old;
-
         var no = Kit.Button(parts.Answers.Transform, "Not now", static () => { }, Role.Parchment, size: Theme.Size.SmallButton with { X = 240f });
         var buy = Kit.Button(parts.Answers.Transform, "0", static () => { }, Role.Gold, size: Theme.Size.Button);
         var price = buy.Caption!;
@@ -123,6 +116,14 @@ public static class OfferPopups
         coin.Rect.Place(Anchor.Left, new Vector2(Theme.Size.Icon), default, Anchor.Left);
         price.Rect.Fill(Theme.Size.Icon + 10f, 0f, 0f, 0f);
         popup._price = price;
+
+        // The old price, struck through, on the sheet right over the price it was cut to (left of the video button).
+        var old = Kit.Label(buy.Transform, "", Theme.Text.Quiet.Sized(Theme.Type.Heading), OldPriceSize);
+        old.Rect.Place(Anchor.TopLeft, OldPriceSize, new Vector2(24f, 2f), Anchor.BottomLeft);
+        var strike = Kit.Element("strike", old.Transform).Add<UiImage>(i => (i.Color, i.HitTarget) = (Palette.Red, false));
+        strike.Rect.Place(Anchor.Center, new Vector2(OldPriceSize.X - 30f, 6f));
+        strike.Transform.Angle = 8f;
+        popup._oldPrice = old;
 
         var video = Kit.VideoButton(body, "+250", static () => { }, new Vector2(280f, 96f));
         video.Rect.Place(Anchor.BottomRight, video.Rect.Size, new Vector2(-10f, -4f), Anchor.BottomRight);

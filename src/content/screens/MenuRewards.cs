@@ -11,13 +11,14 @@ namespace Brinehold.Content.Screens;
 /// <summary>
 /// What the main menu offers besides the campaign: the endless sign under it (a padlock on it until
 /// the endless mode opens, and the rest's countdown under it while the mode rests), the free gift's
-/// button at the right with its wait on the tag below, and the gift panel and the daily chests that
+/// button at the right, under the prize wheel's, with its wait on the tag below, and the gift panel and the daily chests that
 /// open over the menu.
 /// </summary>
 public static class MenuRewards
 {
     static readonly Vector2 EndlessAt = new(40f, -700f);
-    static readonly Vector2 GiftAt = new(-120f, -360f);
+    /// <summary>Under the prize wheel's button, its tag still above the ship's masthead.</summary>
+    static readonly Vector2 GiftAt = new(-120f, -400f);
     static readonly Vector2 GiftSize = new(124f, 130f);
 
     /// <summary>The level the free gift opens at; a video opens it earlier.</summary>

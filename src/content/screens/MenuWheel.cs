@@ -5,10 +5,13 @@ using View;
 
 namespace Brinehold.Content.Screens;
 
-/// <summary>The prize wheel's button at the main screen's right, under the gift, with the free spin's wait on the tag below.</summary>
+/// <summary>
+/// The prize wheel's button at the main screen's right, under the wallet and over the gift, with the free
+/// spin's wait on the tag below; the two stand clear above the masts of the ship off the shore.
+/// </summary>
 public static class MenuWheel
 {
-    static readonly Vector2 ButtonAt = new(-120f, -580f);
+    static readonly Vector2 ButtonAt = new(-120f, -210f);
     static readonly Vector2 ButtonSize = new(124f, 130f);
 
     public static void Button(Transform screen, GUIControl_MainMenu menu)

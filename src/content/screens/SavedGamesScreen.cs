@@ -7,8 +7,8 @@ using View;
 namespace Brinehold.Content.Screens;
 
 /// <summary>
-/// The main menu's saved games: a panel with the local profile's sign-in (its icon, its face and
-/// "In" or "Out"), Save and Load (working only while signed in), the best scores, and the line that
+/// The main menu's saved games: a panel with the local profile's sign-in (its icon, its face, the
+/// state "Signed In" or "Signed Out" under its name, and the button that signs in or out), Save and Load (working only while signed in), the best scores, and the line that
 /// says all of it stays on this computer; and the photo that every save takes of the menu, which lands
 /// on the screen tilted and ends in the tick when the save was written, or in the reason when it was not.
 /// </summary>
@@ -17,7 +17,9 @@ public static class SavedGamesScreen
     static readonly Vector2 PanelSize = new(900f, 640f);
     static readonly Vector2 BandSize = new(772f, 120f);
     static readonly Vector2 ActionSize = new(236f, 104f);
-    static readonly Vector2 SignInSize = new(180f, 96f);
+    static readonly Vector2 SignInSize = new(240f, 96f);
+    const float StateType = 30f;
+    const string SignInCaption = "Sign in", SignOutCaption = "Sign out";
     static readonly Vector2 BadgeSize = new(92f, 100f);
     static readonly Vector2 CornerSize = new(124f, 130f);
 
@@ -40,10 +42,15 @@ public static class SavedGamesScreen
         var state = Kit.Icon(badge.Transform, "profile-out", 64f);
         state.Rect.Place(Anchor.Center, state.Rect.Size, new Vector2(0f, 6f));
         name.Styled(Theme.Text.OnParchment);
-        name.Rect.Fill(BadgeSize.X + 34f, 8f, SignInSize.X + 150f, 8f);
-        var signed = Kit.Label(band.Transform, "Signed", Theme.Text.Quiet, new Vector2(120f, 60f), HorizontalAlign.Right);
-        signed.Rect.Place(Anchor.Right, signed.Rect.Size, new Vector2(-SignInSize.X - 30f, 0f), Anchor.Right);
-        var signIn = Kit.Button(band.Transform, "Out", static () => { }, Role.Blue, size: SignInSize);
+        name.Rect.Fill(BadgeSize.X + 34f, BandSize.Y * 0.5f - 6f, SignInSize.X + 40f, 8f);
+        // Under the name, the state: "Signed" and the profile's "In" or "Out"; the button says what a press does.
+        var stateLook = Theme.Text.Quiet.Sized(StateType);
+        var signedWidth = Kit.Measure("Signed", stateLook).X;
+        var signed = Kit.Label(band.Transform, "Signed", stateLook, new Vector2(signedWidth, 44f), HorizontalAlign.Left);
+        signed.Rect.Place(Anchor.Left, signed.Rect.Size, new Vector2(BadgeSize.X + 34f, -20f), Anchor.Left);
+        var inOrOut = Kit.Label(band.Transform, "Out", stateLook, new Vector2(90f, 44f), HorizontalAlign.Left);
+        inOrOut.Rect.Place(Anchor.Left, inOrOut.Rect.Size, new Vector2(BadgeSize.X + 34f + signedWidth + 2f, -20f), Anchor.Left);
+        var signIn = Kit.Button(band.Transform, SignInCaption, static () => { }, Role.Blue, size: SignInSize);
         signIn.Rect.Place(Anchor.Right, SignInSize, new Vector2(-12f, 0f), Anchor.Right);
 
         var actions = Kit.Row(panel.Body, Theme.Size.Gap, "actions");
@@ -61,16 +68,20 @@ public static class SavedGamesScreen
             p._loginImage = state;
             p._loginButtonImage = badge;
             p._settingsButtonLogIn = signIn.Button;
-            p._loginText = signIn.Caption;
+            p._loginText = inOrOut;
             p.settingsCloudSaveButton = save.Button;
             p.settingsCloudLoadButton = load.Button;
             p._loggedOutButton = art.Sprite(Theme.Art.Widgets + "square-parchment");
             p._loggedInButton = art.Sprite(Theme.Art.Widgets + "square-green");
             p._loggedOutIcon = art.Sprite(Theme.Art.Icons + "profile-out");
             p._loggedInIcon = art.Sprite(Theme.Art.Icons + "profile");
-            p.OnLogIn.AddAuthored(on => hint.Text = on
-                ? "Save keeps your progress with a picture of the shore; Load brings a saved game back."
-                : "Sign in to save your progress with a picture of the shore, and to load it back.");
+            p.OnLogIn.AddAuthored(on =>
+            {
+                hint.Text = on
+                    ? "Save keeps your progress with a picture of the shore; Load brings a saved game back."
+                    : "Sign in to save your progress with a picture of the shore, and to load it back.";
+                signIn.Caption!.Text = on ? SignOutCaption : SignInCaption;
+            });
         });
         menu.savegameScreenShot = SavePhoto.Build();
         layer.SetOn(false);

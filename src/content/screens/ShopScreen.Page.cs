@@ -55,7 +55,7 @@ public static partial class ShopScreen
         At(track.Rect, TrackAt, TrackSize);
         var thumb = Kit.ShopPiece(track.Transform, "scroll-thumb", ThumbSize, "thumb");
         thumb.Rect.Place(Anchor.Center, ThumbSize);
-        thumb.Object.Add<ScrollThumb>(t => { t.Scroll = scroll; t.Track = track.Rect; });
+        view.Add<ScrollThumb>(t => { t.Scroll = scroll; t.Track = track.Rect; t.Thumb = thumb.Rect; });
 
         return o.Add<ShopPageUI>(p =>
         {

@@ -40,6 +40,8 @@ public static partial class ShopScreen
         var pips = Kit.Element("pips", o.Transform);
         pips.Get<UiRect>()!.Place(Anchor.Center, new Vector2(260f, 50f), PipsAt + new Vector2(130f, 0f));
         var pipRows = Kit.Column(pips.Transform, 0f, "pip rows");
+        // The pips start under the name's first letter, however few the levels.
+        pipRows.HorizontalAlign = HorizontalAlign.Left;
         pipRows.Get<UiRect>()!.Fill();
         var indicator = pips.Add<ShopUpgradeIndicatorsPanelUI>(p => { p._indicatorsParent = pipRows.Transform; p._indicatorTemplates = [Pip]; });
 

@@ -8,7 +8,7 @@ static class AirshipBalance
 {
     public static readonly TextAsset Asset = TextAsset.File("airships.json");
 
-    sealed class File
+    internal sealed class File
     {
         public Dictionary<string, ShipPropertiesTemplate> rows = [];
     }

@@ -9,7 +9,7 @@ static class ShipBalance
     public static readonly TextAsset Asset = TextAsset.File("ships.json");
 
     /// <summary>The file's rows, one per ship drawing.</summary>
-    sealed class Rows
+    internal sealed class Rows
     {
         public ShipPropertiesTemplate? rowboat = null;
         public ShipPropertiesTemplate? sloop = null;

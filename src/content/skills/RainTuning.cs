@@ -20,7 +20,7 @@ public sealed class RainTuning
     public float minSpawnSeconds = 0.5f;
     public float maxSpawnSeconds = 2f;
 
-    sealed class File
+    internal sealed class File
     {
         public Dictionary<string, RainTuning> rains = [];
     }

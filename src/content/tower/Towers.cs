@@ -8,7 +8,7 @@ public static class Towers
 {
     static readonly TextAsset Health = TextAsset.File("tower-health.json");
 
-    sealed class HealthFile
+    internal sealed class HealthFile
     {
         public TowerLogic.TowerPartsHp[] towers = [];
     }

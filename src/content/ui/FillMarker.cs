@@ -11,10 +11,13 @@ public sealed class FillMarker : Component
     /// <summary>A child of the fill, anchored at its left middle.</summary>
     public UiRect? Marker { get; set; }
 
+    /// <summary>The least distance from the fill's left the marker rides at: at the start it stands whole on the track, not half under what covers the track's end.</summary>
+    public float Lead { get; set; }
+
     protected override void OnLateTick()
     {
         if (Fill is not { } fill || Marker is not { } marker) return;
-        var x = fill.Rect.Width * fill.FillAmount;
+        var x = MathF.Max(Lead, fill.Rect.Width * fill.FillAmount);
         if (marker.Offset.X != x) marker.Offset = new Vector2(x, marker.Offset.Y);
     }
 }

@@ -49,7 +49,8 @@ public static partial class Kit
         fill.Rect.Fill(13f, 20f, size.Y * 0.5f, 14f);
         var ship = Picture(fill.Transform, "hud/progress-ship", new Vector2(size.Y * 1.1f), "ship");
         ship.Rect.Place(Anchor.Left, ship.Rect.Size, new Vector2(0f, size.Y * 0.22f), Anchor.Center);
-        track.Object.Add<FillMarker>(m => { m.Fill = fill; m.Marker = ship.Rect; });
+        // The day's ribbon lies over the track's left end; the ship starts clear of it.
+        track.Object.Add<FillMarker>(m => { m.Fill = fill; m.Marker = ship.Rect; m.Lead = ship.Rect.Size.X * 0.5f + 10f; });
         var end = Picture(track.Transform, "hud/progress-end", new Vector2(size.Y * 1.15f), "last ship");
         end.Rect.Place(Anchor.Right, end.Rect.Size, new Vector2(size.Y * 0.3f, 2f), Anchor.Center);
         return fill;

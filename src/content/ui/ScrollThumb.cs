@@ -5,16 +5,19 @@ namespace Brinehold.Content.Ui;
 
 /// <summary>
 /// The thumb of a vertical list's scroll bar: it rides its track as the list scrolls, at the top while
-/// the list shows its first rows, and hides with the track while the whole list fits in its view.
+/// the list shows its first rows, and hides with the track while the whole list fits in its view. It
+/// lives on an element that stays on (the list's view), so a track it has hidden comes back once the
+/// list outgrows its view: rows are filled in after the first frame.
 /// </summary>
 public sealed class ScrollThumb : Component
 {
     public UiScroll? Scroll;
     public UiRect? Track;
+    public UiRect? Thumb;
 
     protected override void OnLateTick()
     {
-        if (Scroll is not { Content: { } content, Viewport: { } view } scroll || Track is null || Get<UiRect>() is not { } thumb) return;
+        if (Scroll is not { Content: { } content, Viewport: { } view } scroll || Track is null || Thumb is not { } thumb) return;
         var fits = content.Size.Y <= view.Size.Y + 1f;
         Track.Object.SetOn(!fits);
         if (fits) return;

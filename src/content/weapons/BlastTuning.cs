@@ -35,7 +35,7 @@ public sealed class BlastTuning
     /// <summary>Seconds the drawn smoke puffs rise after the blast.</summary>
     public float smokeSeconds = 1.4f;
 
-    sealed class File
+    internal sealed class File
     {
         public Dictionary<string, BlastTuning> explosions = [];
     }

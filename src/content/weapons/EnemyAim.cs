@@ -35,7 +35,7 @@ public sealed class EnemyAim
     public float[] speed = [50f, 60f];
     public float[] duration = [1f, 10f];
 
-    sealed class File
+    internal sealed class File
     {
         public Dictionary<string, EnemyAim> aims = [];
     }

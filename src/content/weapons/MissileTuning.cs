@@ -65,7 +65,7 @@ public sealed class MissileTuning
         public float floatingMass = 3.5f;
     }
 
-    sealed class File
+    internal sealed class File
     {
         public Homing? homing = null;
         public Glide? glider = null;

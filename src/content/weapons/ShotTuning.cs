@@ -25,7 +25,7 @@ public sealed class ShotTuning
     /// <summary>The trail's alpha factor at the low and at the high end of <see cref="trailSpeed"/>.</summary>
     public float[] trailAlpha = [0f, 0f];
 
-    sealed class File
+    internal sealed class File
     {
         public Dictionary<string, ShotTuning> shots = [];
     }

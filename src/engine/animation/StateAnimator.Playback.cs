@@ -30,16 +30,6 @@ public sealed partial class StateAnimator
         Switch(index, normalizedTime * LengthOf(index));
     }
 
-    /// <summary>Blends from the current state into another over <paramref name="seconds"/>.</summary>
-    public void CrossFade(string state, float seconds, float normalizedTime = 0f)
-    {
-        var index = StateOf(state);
-        if (index < 0) return;
-        if (current < 0 || seconds <= 0f) { Play(state, normalizedTime); return; }
-        playVersion++;
-        StartTransition(index, seconds, normalizedTime);
-    }
-
     internal void Advance(float dt)
     {
         if (controller is null) return;
@@ -118,7 +108,7 @@ public sealed partial class StateAnimator
         var looping = state.Clip?.Looping ?? false;
         foreach (var t in controller.Any)
         {
-            if (t.ToIndex == current && !t.ToSelf) continue;
+            if (t.ToIndex == current) continue;
             if (Passes(t, before, after, looping)) { Take(t); return; }
         }
         foreach (var t in state.Transitions)

@@ -47,14 +47,6 @@ public sealed partial class StateAnimator : Component, IRostered
 
     public bool IsInTransition => next >= 0;
 
-    /// <summary>Time in the current state as a fraction of its clip, counting loops: 2.5 is halfway through the third.</summary>
-    public float NormalizedTime => current >= 0 ? (float)Normalized(current, time) : 0f;
-
-    /// <summary>Seconds of one pass of the current state's clip.</summary>
-    public float CurrentLength => current >= 0 ? controller!.States[current].Length : 0f;
-
-    public bool IsIn(string state) => CurrentState == state;
-
     public bool HasParameter(string name) => controller?.ParameterIndex(name) >= 0;
 
     public void PutBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
@@ -75,9 +67,6 @@ public sealed partial class StateAnimator : Component, IRostered
     public float ReadFloat(string name) => Read(name, ParameterKind.Float);
 
     public bool ReadTrigger(string name) => Read(name, ParameterKind.Trigger) != 0f;
-
-    /// <summary>Finds the clips' objects, components and event receivers again, after the tree has changed.</summary>
-    public void Rebind() => bound = false;
 
     protected internal override void OnEnable()
     {

@@ -37,17 +37,12 @@ public sealed class StateTransition
     /// <summary>Normalised time at which the new state starts.</summary>
     public float Offset { get; private set; }
 
-    /// <summary>Whether a transition from any state may restart the state it leads to.</summary>
-    public bool ToSelf { get; private set; }
-
     /// <summary>The bool is true, or the trigger is set.</summary>
     public StateTransition When(string parameter) => Add(parameter, ConditionMode.True, 0f);
 
     public StateTransition WhenNot(string parameter) => Add(parameter, ConditionMode.False, 0f);
 
     public StateTransition WhenEqual(string parameter, int value) => Add(parameter, ConditionMode.Equal, value);
-
-    public StateTransition WhenNotEqual(string parameter, int value) => Add(parameter, ConditionMode.NotEqual, value);
 
     public StateTransition WhenGreater(string parameter, float value) => Add(parameter, ConditionMode.Greater, value);
 
@@ -69,12 +64,6 @@ public sealed class StateTransition
     public StateTransition StartAt(float normalizedTime)
     {
         Offset = normalizedTime;
-        return this;
-    }
-
-    public StateTransition AllowSelf(bool allow = true)
-    {
-        ToSelf = allow;
         return this;
     }
 

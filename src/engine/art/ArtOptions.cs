@@ -23,9 +23,9 @@ public sealed record ArtOptions
 
     /// <summary>
     /// The largest atlas page side in pixels, a power of two. The widest layers span the screen, so it
-    /// grows with <see cref="Scale"/>: 2048 at 1, 4096 at 2.
+    /// grows with <see cref="Scale"/>: 4096 at 1, 8192 at 2. Fewer pages mean fewer draw calls.
     /// </summary>
-    public int PageSize { get; init; } = 2048;
+    public int PageSize { get; init; } = 4096;
 
     /// <summary>Edge pixels repeated around each sprite, so linear filtering does not bleed.</summary>
     public int Extrude { get; init; } = 2;

@@ -27,8 +27,15 @@ static class AtlasBuilder
 
         var border = options.Extrude * 2 + options.Padding;
         var sizes = new (int, int)[images.Count];
-        for (var i = 0; i < images.Count; i++) sizes[i] = (images[i].Width + border, images[i].Height + border);
-        var (placements, used) = AtlasPacker.Pack(sizes, options.PageSize);
+        var drawings = new int[images.Count];
+        var drawingIds = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < images.Count; i++)
+        {
+            sizes[i] = (images[i].Width + border, images[i].Height + border);
+            if (!drawingIds.TryGetValue(jobs[i].Drawing, out drawings[i])) drawingIds[jobs[i].Drawing] = drawings[i] = drawingIds.Count;
+        }
+        // A drawing's parts share a page where they can: what is made of them draws in one call.
+        var (placements, used) = AtlasPacker.Pack(sizes, drawings, options.PageSize);
 
         var pages = new List<(int Width, int Height, byte[] Pixels)>(used.Count);
         foreach (var (w, h) in used)

@@ -9,7 +9,7 @@ namespace Brinehold.Engine;
 sealed class AtlasManifest
 {
     /// <summary>Grows whenever reading, rasterising or this layout changes meaning.</summary>
-    public const int CurrentVersion = 1;
+    public const int CurrentVersion = 2;
 
 
     public int Version { get; set; }

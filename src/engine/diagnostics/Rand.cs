@@ -27,6 +27,4 @@ public static class Rand
 
     /// <summary>Uniform float in [min, max], both ends included.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
-
-    public static System.Random Generator => Game;
 }

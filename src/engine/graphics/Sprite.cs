@@ -12,6 +12,27 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
     public int Height { get; } = height;
     public byte[]? Pixels { get; internal set; } = pixels;
 
+    byte[]? alpha;
+
+    /// <summary>
+    /// Gives up the colour and hands over the pixel array, once a renderer holds the page on the
+    /// graphics card: only the alpha is kept, one byte a pixel, for hit tests. The caller may write
+    /// over the array. Null when the page holds no pixels.
+    /// </summary>
+    public byte[]? TakePixels()
+    {
+        if (Pixels is not { } taken) return null;
+        var kept = new byte[Width * Height];
+        for (var i = 0; i < kept.Length; i++) kept[i] = taken[i * 4 + 3];
+        alpha = kept;
+        Pixels = null;
+        return taken;
+    }
+
+    /// <summary>The alpha of the pixel at column <paramref name="x"/>, row <paramref name="y"/> (rows top to bottom), or none without pixels.</summary>
+    public byte? AlphaAt(int x, int y) =>
+        Pixels is { } pixels ? pixels[(y * Width + x) * 4 + 3] : alpha is { } kept ? kept[y * Width + x] : null;
+
     /// <summary>
     /// Made to repeat: coordinates beyond 0..1 wrap round, so a mesh can scroll it. Atlas pages do
     /// not, so that a sprite's edge never picks up the far side of the page.
@@ -26,6 +47,7 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
     {
         if (pixels.Length != Width * Height * 4) throw new ArgumentException($"Page '{Name}' takes {Width}×{Height} RGBA pixels.", nameof(pixels));
         Pixels = pixels;
+        alpha = null;
         Version++;
     }
 
@@ -83,9 +105,6 @@ public sealed class Sprite
 
     /// <summary>The page coordinate of a pixel position inside the sprite, from its top-left.</summary>
     public Vector2 PageUv(float px, float py) => new((X + px) / Page.Width, (Y + py) / Page.Height);
-
-    /// <summary>The local position (units, y up, from the pivot) of a pixel position inside the sprite.</summary>
-    public Vector2 LocalPoint(float px, float py) => new((px - Pivot.X) / PixelsPerUnit, (Pivot.Y - py) / PixelsPerUnit);
 
     public override string ToString() => Name;
 }

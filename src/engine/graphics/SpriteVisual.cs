@@ -31,9 +31,6 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
 
     public Color ShineColor { get; set; } = Color.White;
 
-    /// <summary>The drawn size in units.</summary>
-    public Vector2 DrawnSize => Sprite is null ? Vector2.Zero : Patches(Sprite).Size;
-
     public override Bounds WorldBounds
     {
         get

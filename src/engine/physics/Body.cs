@@ -79,13 +79,6 @@ public sealed partial class Body : Component
         }
     }
 
-    /// <summary>Lets the colliders decide the centre of mass again.</summary>
-    public void ResetCenterOfMass()
-    {
-        centerOfMass = null;
-        ApplyMass();
-    }
-
     public Vector2 CenterOfMassInWorld => Live?.WorldCenter.ToNumerics() ?? Transform.PointToWorld(CenterOfMass);
 
     /// <summary>Multiplies the world's gravity for this body.</summary>
@@ -191,9 +184,6 @@ public sealed partial class Body : Component
     }
 
     public IReadOnlyList<Collider> Colliders => AttachedColliders;
-
-    public Vector2 VelocityAt(Vector2 worldPoint) =>
-        Live is { } n ? n.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics() : velocity;
 
     internal static nkast.Aether.Physics2D.Dynamics.BodyType ToNative(BodyType t) => t switch
     {

@@ -59,9 +59,6 @@ public sealed class LayerMatrix
 
     public bool Collides(int a, int b) => (rows[a] & (1u << b)) != 0;
 
-    /// <summary>The layers that <paramref name="layer"/> collides with, as a mask.</summary>
-    public int MaskOf(int layer) => unchecked((int)rows[layer]);
-
     public void Set(int a, int b, bool collide)
     {
         if (a is < 0 or > 31 || b is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(a), "Layers are 0..31.");
@@ -76,12 +73,6 @@ public sealed class LayerMatrix
             rows[a] &= ~(1u << b);
             rows[b] &= ~(1u << a);
         }
-        Version++;
-    }
-
-    public void CopyFrom(LayerMatrix other)
-    {
-        Array.Copy(other.rows, rows, 32);
         Version++;
     }
 }

@@ -17,54 +17,58 @@ public sealed partial class PhysicsWorld
     RayCastReportFixtureDelegate? rayReport;
     List<Collider>? collectInto;
     BroadPhaseQueryCallback? collectProxy;
-    List<int>? proxiesInto;
+    NearbyBoxes? boxesInto;
     int stamp;
     int rayMask;
     bool querying;
 
-    /// <summary>The broad-phase boxes that touch <paramref name="bounds"/>, in the tree's order: one walk of the tree for several nearby queries.</summary>
-    internal void Proxies(Bounds bounds, List<int> into)
+    /// <summary>
+    /// The broad-phase boxes that touch <paramref name="bounds"/>, with their colliders, in the tree's
+    /// order: one walk of the tree for several nearby queries, which <see cref="Candidates(NearbyBoxes, Bounds, List{Collider}, bool)"/> then take.
+    /// </summary>
+    internal void Proxies(Bounds bounds, NearbyBoxes into)
     {
         if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
         querying = true;
         try
         {
             into.Clear();
-            proxiesInto = into;
+            boxesInto = into;
             collectProxy ??= id =>
             {
-                proxiesInto!.Add(id);
+                boxesInto!.Ids.Add(id);
                 return true;
             };
             var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            Native.ContactManager.BroadPhase.Query(collectProxy, ref aabb);
+            var broadPhase = Native.ContactManager.BroadPhase;
+            broadPhase.Query(collectProxy, ref aabb);
+            into.Fill(broadPhase);
         }
         finally
         {
             querying = false;
-            proxiesInto = null;
+            boxesInto = null;
         }
     }
 
     /// <summary>
-    /// The colliders of those <paramref name="proxies"/> whose boxes touch <paramref name="bounds"/>, each
-    /// once, in their order: what <see cref="Candidates"/> finds for bounds inside the proxies' query.
+    /// The colliders of those <paramref name="boxes"/> that touch <paramref name="bounds"/>, each once, in
+    /// their order: what <see cref="Candidates(Bounds, List{Collider})"/> finds for bounds inside the boxes'
+    /// query. With <paramref name="triggersOnly"/>, solid colliders are left out.
     /// </summary>
-    internal void Candidates(List<int> proxies, Bounds bounds, List<Collider> into)
+    internal void Candidates(NearbyBoxes boxes, Bounds bounds, List<Collider> into, bool triggersOnly)
     {
         into.Clear();
         stamp++;
         var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-        var broadPhase = Native.ContactManager.BroadPhase;
-        foreach (var id in proxies)
+        var fats = boxes.Fats;
+        var owners = boxes.Owners;
+        for (var i = 0; i < boxes.Count; i++)
         {
-            broadPhase.GetFatAABB(id, out var fat);
-            if (!AABB.TestOverlap(ref fat, ref aabb)) continue;
-            if (broadPhase.GetProxy(id).Fixture.Tag is Collider c && c.QueryStamp != stamp)
-            {
-                c.QueryStamp = stamp;
-                into.Add(c);
-            }
+            if (owners[i] is not { } c || c.QueryStamp == stamp) continue;
+            if (!AABB.TestOverlap(ref fats[i], ref aabb)) continue;
+            c.QueryStamp = stamp;
+            if (!triggersOnly || c.IsTrigger) into.Add(c);
         }
     }
 
@@ -162,9 +166,6 @@ public sealed partial class PhysicsWorld
         return OverlapShape(results, mask);
     }
 
-    public Collider? FindInBox(Vector2 center, Vector2 size, float angle = 0f, int mask = Layers.AllMask) =>
-        FindAllInBox(center, size, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
-
     public int FindAllInBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int mask = Layers.AllMask)
     {
         queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
@@ -172,9 +173,6 @@ public sealed partial class PhysicsWorld
         queryBuilder.End();
         return OverlapShape(results, mask);
     }
-
-    public Collider? FindInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle = 0f, int mask = Layers.AllMask) =>
-        FindAllInCapsule(center, size, axis, angle, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
     public int FindAllInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle, List<Collider> results, int mask = Layers.AllMask)
     {

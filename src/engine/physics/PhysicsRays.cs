@@ -23,13 +23,6 @@ public sealed partial class PhysicsWorld
         return CastLineAll(origin, origin + direction / length * distance, results, mask);
     }
 
-    public bool CastLine(Vector2 start, Vector2 end, out RayHit hit, int mask = Layers.AllMask)
-    {
-        var count = CastLineAll(start, end, hitScratch, mask);
-        hit = count > 0 ? hitScratch[0] : default;
-        return count > 0;
-    }
-
     /// <summary>Every collider the segment crosses, nearest first.</summary>
     public int CastLineAll(Vector2 start, Vector2 end, List<RayHit> results, int mask = Layers.AllMask)
     {

@@ -50,15 +50,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether a ray or line starting inside a collider hits it at its start.</summary>
     public bool StartInside { get; set; } = true;
 
-    public int BodyCount => bodies.Count;
-
     /// <summary>A clock to time the physics library's own steps on; none by default. A tool that measures frames sets it.</summary>
     public TimeProvider? SolverTimer { get; set; }
 
     /// <summary>Ticks of <see cref="SolverTimer"/> spent inside the physics library's own steps while it was set.</summary>
     public long SolverTicks { get; private set; }
-
-    public int ColliderCount => colliders.Count;
 
     internal IReadOnlyList<Collider> Colliders => colliders;
 

@@ -28,7 +28,7 @@ sealed class TriggerPass
     readonly List<Collider> found = [];
     readonly List<Collider> touched = [];
     readonly List<ProbeData> probes = [];
-    readonly List<int> proxies = [];
+    readonly NearbyBoxes nearby = new();
     int pass;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
@@ -61,11 +61,12 @@ sealed class TriggerPass
             var end = start + 1;
             while (end < probes.Count && end - start < MaxShared && Small(area.Encapsulate(probes[end].Bounds)))
                 area = area.Encapsulate(probes[end++].Bounds);
-            if (end - start > 1) world.Proxies(area, proxies);
+            if (end - start > 1) world.Proxies(area, nearby);
             for (var k = start; k < end; k++)
             {
                 var probe = probes[k];
-                if (end - start > 1) world.Candidates(proxies, probe.Bounds, found);
+                // A solid piece only meets triggers.
+                if (end - start > 1) world.Candidates(nearby, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
                 else world.Candidates(probe.Bounds, found);
                 Probe(probe, dt);
             }
@@ -89,6 +90,7 @@ sealed class TriggerPass
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
         probes.Clear();
+        nearby.Clear();
     }
 
     void Stay(in Pair p)
@@ -152,9 +154,11 @@ sealed class TriggerPass
             if (other == c || other.Parts.Count == 0) continue;
             if (!c.IsTrigger && !other.IsTrigger) continue;
             if (!Eligible(c, other)) continue;
+            var key = Key(c, other);
+            var at = index.TryGetValue(key, out var i) ? i : -1;
             // Two moving colliders meet from both sides: a pair the other side found this pass is not tested again.
-            if (Dirty(other) && SeenThisPass(c, other)) continue;
-            if (SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c);
+            if (at >= 0 && pairs[at].Seen == pass && Dirty(other)) continue;
+            if (SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c, key, at);
         }
     }
 
@@ -185,16 +189,14 @@ sealed class TriggerPass
         return false;
     }
 
-    bool SeenThisPass(Collider a, Collider b) => index.TryGetValue(Key(a, b), out var i) && pairs[i].Seen == pass;
-
-    void Mark(Collider trigger, Collider other)
+    // The pair overlaps this pass; at is its place in the list, or -1 for a pair that begins.
+    void Mark(Collider trigger, Collider other, long key, int at)
     {
-        var key = Key(trigger, other);
-        if (index.TryGetValue(key, out var i))
+        if (at >= 0)
         {
-            var p = pairs[i];
+            var p = pairs[at];
             p.Seen = pass;
-            pairs[i] = p;
+            pairs[at] = p;
             return;
         }
         index[key] = pairs.Count;

@@ -146,8 +146,6 @@ public sealed class Lifecycle
 
     internal void Step() => steps.Run();
 
-    public int ScheduledCount => ticks.Count + lateTicks.Count + steps.Count;
-
     internal void RaiseFocus(bool focused)
     {
         foreach (var c in focusListeners.ToArray())

@@ -108,9 +108,17 @@ public sealed class SceneObject
         component.Object = this;
         components.Add(component);
         component.Attached();
+        PhysicsHandles = -1;
     }
 
-    internal void DetachComponent(Component component) => components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        components.Remove(component);
+        PhysicsHandles = -1;
+    }
+
+    /// <summary>Which contact and trigger calls the components take together, as the physics hooks count them; -1 until asked after a change.</summary>
+    internal int PhysicsHandles { get; set; } = -1;
 
     public T? Get<T>() where T : class
     {
@@ -170,14 +178,6 @@ public sealed class SceneObject
             o.GetAll(into);
             foreach (var child in o.Transform.Children) Collect(child.Object, includeInactive, into);
         }
-    }
-
-    public List<T> GetAllInParents<T>(bool includeInactive = false, List<T>? into = null) where T : class
-    {
-        into ??= [];
-        for (var t = Transform; t is not null; t = t.Parent)
-            if (includeInactive || Counts(t.Object)) t.Object.GetAll(into);
-        return into;
     }
 
     // Objects that are not live yet (a specimen, or mid-build) are read as they are authored.

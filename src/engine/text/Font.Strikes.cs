@@ -39,7 +39,4 @@ public sealed partial class Font
         }
         return strike;
     }
-
-    /// <summary>Strikes made so far; each is one page.</summary>
-    public int StrikeCount => strikes.Count;
 }

@@ -9,13 +9,6 @@ public static class ColorTweens
     public static Tween FadeTo(this IColored colored, float alpha, float duration) =>
         Tint(colored, TweenChannel.Alpha, new Vector4(alpha, 0f, 0f, 0f), duration);
 
-    public static Tween FillTo(this IFillable fillable, float fill, float duration)
-    {
-        var tween = Tween.Make(TweenKind.Value, TweenChannel.Fill, duration, fillable, new Vector4(fill, 0f, 0f, 0f));
-        tween.Core.Fillable = fillable;
-        return tween;
-    }
-
     static Tween Tint(IColored colored, TweenChannel channel, Vector4 to, float duration)
     {
         var tween = Tween.Make(TweenKind.Value, channel, duration, colored, to);

@@ -25,8 +25,6 @@ public sealed class Curve
 
     public float StartTime => keys.Length == 0 ? 0f : keys[0].Time;
 
-    public float EndTime => keys.Length == 0 ? 0f : keys[^1].Time;
-
     /// <summary>The same value at every time.</summary>
     public static Curve Constant(float value) => new(new CurveKey(0f, value), new CurveKey(1f, value));
 
@@ -65,9 +63,6 @@ public sealed class Curve
             k[i] = new CurveKey(points[i].Time, points[i].Value, float.PositiveInfinity, float.PositiveInfinity);
         return new Curve(k);
     }
-
-    /// <summary>From <paramref name="from"/> to <paramref name="to"/> over 0..1, level at both ends.</summary>
-    public static Curve EaseInOut(float from = 0f, float to = 1f) => new(new CurveKey(0f, from), new CurveKey(1f, to));
 
     public void AddKey(CurveKey key)
     {

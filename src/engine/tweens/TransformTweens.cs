@@ -13,9 +13,6 @@ public static class TransformTweens
     public static Tween MoveTo(this Transform t, Vector2 to, float duration) =>
         Pose(t, TweenChannel.Position, new Vector4(to, 0f, 0f), duration, TweenAxes.XY);
 
-    public static Tween MoveXTo(this Transform t, float x, float duration) =>
-        Pose(t, TweenChannel.Position, new Vector4(x, 0f, 0f, 0f), duration, TweenAxes.X);
-
     public static Tween MoveYTo(this Transform t, float y, float duration) =>
         Pose(t, TweenChannel.Position, new Vector4(0f, y, 0f, 0f), duration, TweenAxes.Y);
 
@@ -65,9 +62,6 @@ public static class TransformTweens
     /// <summary>Knocks the local scale by <paramref name="punch"/> (added to it) and springs back.</summary>
     public static Tween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Punch(t, TweenChannel.Scale, new Vector4(punch, 0f), duration, vibrato, elasticity);
-
-    public static Tween PunchAngle(this Transform t, float degrees, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(t, TweenChannel.LocalAngle, new Vector4(degrees, 0f, 0f, 0f), duration, vibrato, elasticity);
 
     /// <summary>
     /// Shakes the local position in x and y by up to <paramref name="strength"/> each way, about

@@ -95,13 +95,6 @@ public readonly partial struct Tween
         return this;
     }
 
-    /// <summary>Moves everything placed so far later by <paramref name="seconds"/>.</summary>
-    public Tween WaitFirst(float seconds)
-    {
-        Sequenced.AddInterval(seconds, atStart: true);
-        return this;
-    }
-
     public Tween ThenCall(Action action)
     {
         var s = Sequenced;

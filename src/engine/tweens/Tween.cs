@@ -42,8 +42,6 @@ public readonly partial struct Tween : IEquatable<Tween>
 
     public float Delay => Live?.Delay ?? 0f;
 
-    public int CompletedLoops => Live is { } c ? (c.Done && !c.Backwards ? Math.Max(1, c.Loops) : c.Loop) : 0;
-
     public object? Owner => Live?.Target;
 
     // ---- settings -------------------------------------------------------------------

@@ -26,9 +26,6 @@ public sealed class Tweens
         }
     }
 
-    /// <summary>Idle tween states waiting for reuse.</summary>
-    public int Pooled => pool.Count;
-
     internal TweenCore Rent(TweenKind kind, TweenChannel channel, float duration)
     {
         var core = pool.Count > 0 ? pool.Pop() : new TweenCore(this);

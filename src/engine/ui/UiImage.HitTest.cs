@@ -12,7 +12,7 @@ public sealed partial class UiImage
     internal override bool Hits(Vector2 world)
     {
         if (!base.Hits(world)) return false;
-        if (HitAlphaThreshold <= 0f || Sprite is not { Page.Pixels: { } pixels } sprite) return true;
+        if (HitAlphaThreshold <= 0f || Sprite is not { } sprite || sprite.Page.AlphaAt(0, 0) is null) return true;
         var (min, max) = (Rect.Min, Rect.Max);
         if (PreserveAspect && Kind != ImageKind.Framed) (min, max) = Fitted(min, max);
         var local = Rect.Transform.PointToLocal(world);
@@ -23,7 +23,7 @@ public sealed partial class UiImage
         // Page rows run top to bottom; the element's y runs up.
         var px = sprite.X + Math.Min(sprite.Width - 1, (int)(at.X * sprite.Width));
         var py = sprite.Y + Math.Min(sprite.Height - 1, (int)((1f - at.Y) * sprite.Height));
-        var alpha = pixels[(py * sprite.Page.Width + px) * 4 + 3] / 255f;
+        var alpha = sprite.Page.AlphaAt(px, py)!.Value / 255f;
         return alpha >= HitAlphaThreshold;
     }
 }

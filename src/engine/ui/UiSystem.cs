@@ -37,8 +37,6 @@ public sealed partial class UiSystem
     /// <summary>The text field that takes typing, if any.</summary>
     public UiTextField? Focused { get; internal set; }
 
-    public IReadOnlyList<UiCanvas> Canvases => canvases;
-
     internal void Register(UiCanvas canvas)
     {
         if (!canvases.Contains(canvas)) canvases.Add(canvas);

@@ -3,7 +3,7 @@ using Logic;
 namespace ZEM.Shop;
 
 /// <summary>A product the crew wears: helmets and mail. Each equipped one adds its health to every crew member.</summary>
-public abstract class ArmourProduct : ShopProduct
+public abstract class ArmourProduct : WornProduct
 {
     /// <summary>What wearing the product adds to a crew member.</summary>
     public sealed class ArmourStats

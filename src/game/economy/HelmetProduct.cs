@@ -9,52 +9,16 @@ public sealed class HelmetProduct : ArmourProduct
 
     public HelmetType Type => _type;
 
-    public override int UpgradeLevel => PlayerData.IsHelmetBought(_type) ? 0 : -1;
+    protected override bool IsBought => PlayerData.IsHelmetBought(_type);
 
-    public override int MaximumUpgradeLevel => 0;
+    protected override string KindWord => "Helmet";
 
-    bool Owned => UpgradeLevel >= 0;
-
-    public override int BouhgtProductCount => Owned ? 1 : 0;
+    protected override string ItemName => _type.ToString();
 
     public override bool IsProductEquiped => PlayerData.IsHelmetEquiped(_type);
 
-    public override int EquipedProductSlotIndex => -1;
-
-    public override string? DisplayedCount => null;
-
-    public override bool IsConsumable => false;
-
-    public override bool IsProductLocked => base.IsProductLocked && !Owned;
-
-    public override bool IsProductLockedByOtherProduct => base.IsProductLockedByOtherProduct && !Owned;
-
-    protected override string LockStateKey => LockKeyOf("Helmet", _type.ToString());
-
-    public override string Id => "HelmetProduct_" + _type;
-
-    public override bool UiCanBuy => !Owned;
-
-    public override bool UiCanEquip => !IsProductEquiped && Owned;
-
-    public override bool UiCanUpgrade => false;
-
-    public override bool UiCanShowUpgradeIndicator => false;
-
-    public override bool UiCanShowMaximumUpgrade => false;
-
     /// <summary>Only the helmet part: the icon of the current entry.</summary>
     public override ArmourSet ArmourSet => new(CurrentUpgrade.Icon, null, null, null);
-
-    /// <summary>The upgrade button buys a helmet not yet owned; an owned one has nothing to upgrade.</summary>
-    public override bool TryUpgradeProductInternal()
-    {
-        if (Owned || !base.TryBuyProductInternal()) return false;
-        OnProductBuy();
-        return true;
-    }
-
-    public override bool TryEquipProductInternal(bool spawnImmediate) => !IsProductEquiped;
 
     public override bool TryUnequipProductInternal() => false;
 

@@ -9,49 +9,13 @@ public sealed class MailProduct : ArmourProduct
 
     public MailType Type => _type;
 
-    public override int UpgradeLevel => PlayerData.IsMailBought(_type) ? 0 : -1;
+    protected override bool IsBought => PlayerData.IsMailBought(_type);
 
-    public override int MaximumUpgradeLevel => 0;
+    protected override string KindWord => "Mail";
 
-    bool Owned => UpgradeLevel >= 0;
-
-    public override int BouhgtProductCount => Owned ? 1 : 0;
+    protected override string ItemName => _type.ToString();
 
     public override bool IsProductEquiped => PlayerData.EquipedMail == _type;
-
-    public override int EquipedProductSlotIndex => -1;
-
-    public override string? DisplayedCount => null;
-
-    public override bool IsConsumable => false;
-
-    public override bool IsProductLocked => base.IsProductLocked && !Owned;
-
-    public override bool IsProductLockedByOtherProduct => base.IsProductLockedByOtherProduct && !Owned;
-
-    protected override string LockStateKey => LockKeyOf("Mail", _type.ToString());
-
-    public override string Id => "MailProduct_" + _type;
-
-    public override bool UiCanBuy => !Owned;
-
-    public override bool UiCanEquip => !IsProductEquiped && Owned;
-
-    public override bool UiCanUpgrade => false;
-
-    public override bool UiCanShowUpgradeIndicator => false;
-
-    public override bool UiCanShowMaximumUpgrade => false;
-
-    /// <summary>The upgrade button buys a mail not yet owned; an owned one has nothing to upgrade.</summary>
-    public override bool TryUpgradeProductInternal()
-    {
-        if (Owned || !base.TryBuyProductInternal()) return false;
-        OnProductBuy();
-        return true;
-    }
-
-    public override bool TryEquipProductInternal(bool spawnImmediate) => !IsProductEquiped;
 
     public override bool TryUnequipProductInternal() => false;
 

@@ -4,55 +4,21 @@ using Logic;
 namespace ZEM.Shop;
 
 /// <summary>A catapult shield: bought once, one equipped at a time in the item bar's one shield slot.</summary>
-public sealed class ShieldProduct : ShopProduct
+public sealed class ShieldProduct : WornProduct
 {
     public ShieldTypes _type;
 
     public ShieldTypes Type => _type;
 
-    public override int UpgradeLevel => PlayerData.IsShieldBought(_type) ? 0 : -1;
+    protected override bool IsBought => PlayerData.IsShieldBought(_type);
 
-    public override int MaximumUpgradeLevel => 0;
+    protected override string KindWord => "Shield";
 
-    bool Owned => UpgradeLevel >= 0;
-
-    public override int BouhgtProductCount => Owned ? 1 : 0;
+    protected override string ItemName => _type.ToString();
 
     public override bool IsProductEquiped => PlayerData.IsShieldEquiped(_type);
 
     public override int EquipedProductSlotIndex => IsProductEquiped ? 0 : -1;
-
-    public override string? DisplayedCount => null;
-
-    public override bool IsConsumable => false;
-
-    public override bool IsProductLocked => base.IsProductLocked && !Owned;
-
-    public override bool IsProductLockedByOtherProduct => base.IsProductLockedByOtherProduct && !Owned;
-
-    protected override string LockStateKey => LockKeyOf("Shield", _type.ToString());
-
-    public override string Id => "ShieldProduct_" + _type;
-
-    public override bool UiCanBuy => !Owned;
-
-    public override bool UiCanEquip => !IsProductEquiped && Owned;
-
-    public override bool UiCanUpgrade => false;
-
-    public override bool UiCanShowUpgradeIndicator => false;
-
-    public override bool UiCanShowMaximumUpgrade => false;
-
-    /// <summary>The upgrade button buys a shield not yet owned; an owned one has nothing to upgrade.</summary>
-    public override bool TryUpgradeProductInternal()
-    {
-        if (Owned || !base.TryBuyProductInternal()) return false;
-        OnProductBuy();
-        return true;
-    }
-
-    public override bool TryEquipProductInternal(bool spawnImmediate) => !IsProductEquiped;
 
     /// <summary>The analytics' own numbering starts at 1 with 0 for unknown, so the kind is matched by name.</summary>
     FirebaseEvents.ShieldType AnalyticsType =>

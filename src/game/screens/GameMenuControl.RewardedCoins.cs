@@ -19,6 +19,9 @@ public sealed partial class GameMenuControl
     /// <summary>The texts that say what the video pays.</summary>
     public UiText?[] adCoinsValueTexts = [];
 
+    /// <summary>The "×2" seals on the watch-video buttons: shown while the video doubles the coins, hidden for the fixed bonus.</summary>
+    public SceneObject?[] doublingSeals = [];
+
     /// <summary>Raised once the battle's coins have counted up after a reward.</summary>
     public BoundEvent OnCoinsDoublingAdRewardRecieved { get; } = new();
 
@@ -57,6 +60,8 @@ public sealed partial class GameMenuControl
         var offer = canDoubleCoins ? ((int)(coins * 2f)).ToString(CultureInfo.InvariantCulture) : "+" + bonus.ToString(CultureInfo.InvariantCulture);
         foreach (var text in adCoinsValueTexts)
             if (text.IsAlive()) text.Text = offer;
+        foreach (var seal in doublingSeals)
+            if (seal.IsAlive()) seal.SetOn(canDoubleCoins);
         if (canDoubleCoins) FirebaseEvents.Ads.LogCoinsMultiplierAdProposedToUser((int)coins, 2f, _isLevelSuccesCompleted);
         else FirebaseEvents.Ads.LogRewardedAdProposedToUser(bonus);
     }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Brinehold.Engine;
 using Logic;
 
@@ -9,7 +10,7 @@ namespace View;
 /// and waits for the load it gets back, then hides once the new scene is ready, or once the new scene
 /// says so through <see cref="AllowAutoDeactivation"/>.
 /// </summary>
-public sealed partial class LoadingScreen : Component
+public sealed partial class LoadingScreen : KeptComponent<LoadingScreen>
 {
     /// <summary>Receives the load the scene loader has just started, to wait for it and let it activate.</summary>
     public delegate void StartLoading(SceneLoad load);
@@ -18,7 +19,7 @@ public sealed partial class LoadingScreen : Component
     const float WaitBeforePolling = 0.5f;
     const float ActivationProgress = 0.9f;
 
-    public static LoadingScreen? Instance { get; private set; }
+    public static LoadingScreen? Instance => Kept;
 
     /// <summary>The object shown while loading: the backdrop and its caption live under it. None shows nothing but still loads.</summary>
     public SceneObject? overlay;
@@ -105,8 +106,10 @@ public sealed partial class LoadingScreen : Component
         {
             _fade = null;
             _textPulsing?.Play();
-            // The screen is black: the best moment for the collector, before the next scene is built.
-            GC.Collect();
+            // The screen is black: the best moment for the collector, before the next scene is built. It
+            // compacts the large objects too and gives back what it freed, so memory stays flat over battles.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             onComplete?.Invoke();
         });
     }
@@ -135,23 +138,15 @@ public sealed partial class LoadingScreen : Component
         if (background.IsAlive()) background.HitTarget = false;
     }
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
         _allowAutoDeactivation = true;
         BuildPulse();
         if (overlay.IsAlive()) overlay.SetOn(false);
     }
 
-    protected override void OnRemove()
+    protected override void OnKeptRemove()
     {
         Listen(false);
-        if (Instance == this) Instance = null;
     }
 }

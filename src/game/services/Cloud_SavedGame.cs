@@ -10,7 +10,7 @@ namespace Logic;
 /// ends in exactly one of the event hub's load-success and load-fail events. Kept across scene loads;
 /// a later copy removes its object.
 /// </summary>
-public sealed class Cloud_SavedGame : Component
+public sealed class Cloud_SavedGame : KeptComponent<Cloud_SavedGame>
 {
     /// <summary>Signed in to the game services during this run.</summary>
     public static bool isAuthenticated;
@@ -25,7 +25,7 @@ public sealed class Cloud_SavedGame : Component
     SavedGameStatus _status;
     SavedGameMetadata? _game;
 
-    public static Cloud_SavedGame? Instance { get; private set; }
+    public static Cloud_SavedGame? Instance => Kept;
 
     public static bool IsAuthenticated => isAuthenticated;
 
@@ -243,17 +243,7 @@ public sealed class Cloud_SavedGame : Component
         EventManager.LoadGameFail();
     }
 
-    protected override void OnWake()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        isAuthenticated = false;
-        Object.KeepAcrossScenes();
-    }
+    protected override void OnKeptWake() => isAuthenticated = false;
 
     protected override void OnBegin()
     {
@@ -261,10 +251,5 @@ public sealed class Cloud_SavedGame : Component
         var store = Runtime.Require.Store;
         if (!store.Has(pp_statusPlayService)) store.SetInt(pp_statusPlayService, 0);
         if (IsAutoLoginEnabled) Utilities.InvokeDelayedUnscaled(this, () => PlayService_SignIN(null), 1f);
-    }
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
     }
 }

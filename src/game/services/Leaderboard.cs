@@ -6,7 +6,7 @@ namespace Logic;
 /// Reports scores to the game services' leaderboard and opens its screen, signing the player in first
 /// when needed. Kept across scenes: the first instance stays, a later one removes its own object.
 /// </summary>
-public sealed class Leaderboard : Component
+public sealed class Leaderboard : KeptComponent<Leaderboard>
 {
     /// <summary>The stored flag, 1 while the player signs in to the game services automatically.</summary>
     const string AutoSignInKey = "statplayservice";
@@ -16,23 +16,7 @@ public sealed class Leaderboard : Component
 
     public const string DefaultLeaderboardId = "Brinehold_LeaderBoard";
 
-    public static Leaderboard? Instance { get; private set; }
-
-    protected override void OnWake()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
-    }
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
-    }
+    public static Leaderboard? Instance => Kept;
 
     /// <summary>
     /// Signed in (the stored flag is 1): opens the screen at once. Otherwise signs in first and opens

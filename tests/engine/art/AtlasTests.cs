@@ -29,6 +29,21 @@ public sealed class AtlasTests
     }
 
     [Fact]
+    public void A_groups_rectangles_share_a_page_when_they_fit_one()
+    {
+        // Two drawings of a tall part and short ones: packed by height alone, the second's short parts
+        // would fill the room beside the first's tall one. The third drawing is larger than a page.
+        (int, int)[] sizes = [(120, 120), (120, 120), (60, 60), (60, 60), (60, 60), (60, 60), (60, 60), (60, 60), (150, 150), (150, 150)];
+        int[] groups = [0, 1, 0, 1, 0, 1, 0, 1, 2, 2];
+        var (placements, used) = AtlasPacker.Pack(sizes, groups, 192);
+
+        for (var i = 0; i < 8; i++) Assert.Equal(placements[i % 2].Page, placements[i].Page);
+        Assert.NotEqual(placements[0].Page, placements[1].Page);
+        Assert.NotEqual(placements[8].Page, placements[9].Page);
+        Assert.Equal(4, used.Count);
+    }
+
+    [Fact]
     public void Sprites_are_extruded_on_power_of_two_pages()
     {
         using var folder = new ArtFolder(("hull", Fixtures.Hull), ("tile", Fixtures.Tile("#2F86E0")));

@@ -67,18 +67,24 @@ public sealed class HitTestTests : UiFixture
     }
 
     [Theory]
-    [InlineData(0f, -50f, 0f, "image")]
-    [InlineData(0.5f, -50f, 0f, "back")]
-    [InlineData(0.5f, 50f, 0f, "image")]
-    [InlineData(0.5f, -50f, -99f, "image")] // the top row, opaque: page rows run top to bottom
-    public void With_an_alpha_threshold_the_pointer_passes_through_the_clear_part_of_a_sprite(float threshold, float x, float y, string hit)
+    [InlineData(0f, -50f, 0f, "image", false)]
+    [InlineData(0.5f, -50f, 0f, "back", false)]
+    [InlineData(0.5f, 50f, 0f, "image", false)]
+    [InlineData(0.5f, -50f, -99f, "image", false)] // the top row, opaque: page rows run top to bottom
+    // A page whose colour went to the graphics card keeps its alpha for this.
+    [InlineData(0.5f, -50f, 0f, "back", true)]
+    [InlineData(0.5f, -50f, -99f, "image", true)]
+    public void With_an_alpha_threshold_the_pointer_passes_through_the_clear_part_of_a_sprite(float threshold, float x, float y, string hit, bool taken)
     {
         // The left half is clear but for its top row; the right half is opaque.
         var rgba = new byte[100 * 100 * 4];
         for (var row = 0; row < 100; row++)
             for (var column = 0; column < 100; column++)
                 rgba[(row * 100 + column) * 4 + 3] = column >= 50 || row == 0 ? (byte)255 : (byte)0;
-        var sprite = new Sprite("half", new TexturePage(9, "half", 100, 100, rgba), 0, 0, 100, 100, new Vector2(50f), 1f);
+        var page = new TexturePage(9, "half", 100, 100, rgba);
+        if (taken) Assert.Same(rgba, page.TakePixels());
+        Assert.Equal(taken, page.Pixels is null);
+        var sprite = new Sprite("half", page, 0, 0, 100, 100, new Vector2(50f), 1f);
         Panel("back", Canvas.Transform, new(0.5f), new(400, 400));
         var image = Panel("image", Canvas.Transform, new(0.5f), new(200, 200));
         image.Sprite = sprite;

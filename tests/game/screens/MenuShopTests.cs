@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Content;
 using Brinehold.Content.Battle;
 using Brinehold.Content.Ui;
@@ -88,6 +89,50 @@ public sealed class MenuShopTests
             TutorialManager.Instance.ToggleDisableButtons(true);
             Assert.False(blocker.IsOnInTree);
             Assert.Equal((menuAt.X, menuAt.Y, menuHalfHeight), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.HalfHeight));
+        });
+
+    [Fact]
+    public void A_page_longer_than_the_board_shows_its_scroll_bar_riding_the_list_and_a_short_one_none_and_the_pips_start_under_the_name() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = OpenMenu(game);
+            Click(game, "Shop");
+            game.WaitUntil(menu.CanClickOnButton, 2f);
+            var shop = menu._shopControl!.shopPanel!.GetInChildren<ZEM.Shop.UI.ShopUI>()!;
+            UiRect Bar() => shop.Object.GetAllInChildren<UiRect>().Single(r => r.Object.Name == "scroll bar" && r.Object.IsOnInTree);
+            bool BarShown() => shop.Object.GetAllInChildren<UiRect>().Any(r => r.Object.Name == "scroll bar" && r.Object.IsOnInTree);
+
+            // The skills fill more than the board: the bar shows from the first frames, its thumb at the top.
+            shop.ActivateTab(ZEM.Shop.ShopTabsEnum.Skills);
+            game.Frames(3);
+            Assert.True(BarShown());
+            var track = Bar();
+            var thumbRect = track.Transform.Find("thumb")!.Object.Get<UiRect>()!;
+            // Once the page has shown how it scrolls, the thumb follows the list from one end to the other.
+            game.Seconds(2.5f);
+            var list = shop.Object.GetAllInChildren<UiScroll>().Single(s => s.Object.IsOnInTree);
+            list.Position = list.Position with { Y = 0f };
+            game.Frames(2);
+            var first = thumbRect.WorldCenter.Y;
+            list.Position = list.Position with { Y = 1f };
+            game.Frames(2);
+            var last = thumbRect.WorldCenter.Y;
+            var height = track.WorldPoint(new Vector2(0.5f, 1f)).Y - track.WorldPoint(new Vector2(0.5f, 0f)).Y;
+            Assert.True(MathF.Abs(first - last) > height * 0.5f, $"the thumb rides from one end of its track to the other ({first}, {last}, the track {height} high)");
+
+            // The first row's level pips begin where its name begins, not centred under it.
+            var row = shop.Object.GetAllInChildren<ZEM.Shop.UI.ShopSlotUI>().First(s => s.Object.IsOnInTree && s._labelName!.Object.IsOnInTree);
+            var name = row._labelName!.Get<UiRect>()!;
+            var pip = row.Object.GetAllInChildren<ZEM.Shop.UI.ShopUpgradeIndicatorUI>().First(p => p.Object.IsOnInTree).Get<UiRect>()!;
+            var nameLeft = name.WorldPoint(new Vector2(0f, 0.5f)).X;
+            var pipLeft = pip.WorldPoint(new Vector2(0f, 0.5f)).X;
+            Assert.InRange(pipLeft - nameLeft, -0.3f, 0.3f);
+
+            // The upgrades fit on the board: no bar.
+            shop.ActivateTab(ZEM.Shop.ShopTabsEnum.Upgrades);
+            game.Frames(3);
+            Assert.False(BarShown());
+            Assert.Empty(LabelFit.Clipped(shop.Object));
         });
 
     [Theory]

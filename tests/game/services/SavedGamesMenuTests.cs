@@ -57,12 +57,16 @@ public sealed class SavedGamesMenuTests
             Assert.Equal((false, false), (save.Interactable, load.Interactable));
 
             // The sign-in rests until its answer, a frame or two later.
-            var signIn = Button(panel, "Out");
+            var signIn = Button(panel, "Sign in");
+            var state = panel.Get<PlayGamesUIControl>()!._loginText!;
+            Assert.Equal("Out", state.Text);
             Click(game, signIn);
             Assert.False(signIn.Interactable || Cloud_SavedGame.IsAuthenticated);
             game.Frames(4);
             Assert.True(Cloud_SavedGame.IsAuthenticated);
-            Assert.Equal(("In", true, true, true), (signIn.Object.GetInChildren<UiText>()!.Text, signIn.Interactable, save.Interactable, load.Interactable));
+            // The state under the name reads "Signed In"; the button now offers the way out.
+            Assert.Equal(("In", "Sign out", true, true, true), (state.Text, signIn.Object.GetInChildren<UiText>()!.Text, signIn.Interactable, save.Interactable, load.Interactable));
+            Assert.Empty(LabelFit.Clipped(panel));
 
             Click(game, save);
             Click(game, Question(game, "Save Game?").yesButton!);

@@ -81,6 +81,7 @@ sealed class Campaign
         public int Earned;
         public int ShotsBefore;
         public int SunkBefore;
+        public bool Told;
         public readonly List<string> Bought = [];
     }
 
@@ -319,6 +320,11 @@ sealed class Campaign
             return;
         }
         // The day's coins are in the purse once the end screen shows.
+        if (!attempt!.Told)
+        {
+            attempt.Told = true;
+            shopper.Paid(attempt.Earned);
+        }
         wantsShop = shopper.Next(Brinehold.Content.Economy.ShopCatalogue.Products.Tabs, Coins, Coins, 0f, new HashSet<ZEM.Shop.ShopProduct>()) is not null;
         var onward = attempt!.Outcome == Outcome.Won ? "Next" : "Try again";
         // The end panel's buttons come in one after another: the wanted one is waited for a while.

@@ -28,8 +28,10 @@ sealed record ShopChoice(ShopAct Act, ShopProduct Product, float Price)
 /// shots the catapult can throw, and charges of the newest skills the game can fire, each up to a
 /// stock; what is bought goes into the item bar, the oldest kind taken out when the bar is full. Then
 /// the lasting goods (the catapult and its levels, the tower's upgrades, the skills' levels, shields,
-/// helmets and mails), the cheapest first as the player's leanings weigh them. Anything it cannot
-/// afford it saves for. A seed draws the leanings and the share, so a seed gives one player.
+/// helmets and mails), the cheapest first as the player's leanings weigh them. The next step of the
+/// catapult or of the tower comes before all that once it is paid for, and when it is within a few
+/// battles' coins the player saves for it: it buys nothing else until it has it. A seed draws the
+/// leanings, the share and how near a step must be to be saved for, so a seed gives one player.
 /// </summary>
 sealed class Shopper
 {
@@ -41,6 +43,12 @@ sealed class Shopper
 
     readonly float consumableShare;
     readonly Dictionary<string, float> leaning;
+
+    /// <summary>How many battles' coins short of the next catapult or tower step the player starts saving for it.</summary>
+    readonly float savingBattles;
+
+    /// <summary>What a battle pays, as the player has seen it lately; nothing until the first is paid.</summary>
+    float income;
 
     public Shopper(int seed)
     {
@@ -54,7 +62,11 @@ sealed class Shopper
             ["shield"] = 0.8f + random.NextSingle() * 0.4f,
             ["armour"] = 0.9f + random.NextSingle() * 0.4f,
         };
+        savingBattles = 1.5f + random.NextSingle();
     }
+
+    /// <summary>Tells the player what a battle paid, which it weighs into what it expects the next to pay.</summary>
+    public void Paid(float coins) => income = income <= 0f ? coins : income * 0.6f + coins * 0.4f;
 
     /// <summary>
     /// The next press, over the shop's tabs as they stand and the coins the player has;
@@ -65,7 +77,36 @@ sealed class Shopper
     {
         var open = tabs.SelectMany(t => t.Products).Where(p => !refused.Contains(p) && !p.IsProductLocked && !p.IsProductLockedByOtherProduct).Distinct().ToList();
         var consumableBudget = purseAtEntry * consumableShare - spentOnConsumables;
-        return Equipping(tabs, open, refused) ?? Consumable(open, coins, consumableBudget) ?? Lasting(open, coins);
+        if (Equipping(tabs, open, refused) is { } equip) return equip;
+        if (Goal(open) is { } goal)
+        {
+            if (goal.Price <= coins) return goal;
+            if (goal.Price - coins <= savingBattles * income) return null;
+        }
+        return Consumable(open, coins, consumableBudget) ?? Lasting(open, coins);
+    }
+
+    /// <summary>
+    /// The next lasting step a player saves for: the worn catapult's next level, or once it is at its top
+    /// the next catapult (bought, or put on when owned), and the tower's next level; the cheaper of the
+    /// two as the leanings weigh them.
+    /// </summary>
+    ShopChoice? Goal(List<ShopProduct> open)
+    {
+        var catapults = open.OfType<CatapultProduct>().ToList();
+        var worn = catapults.FindIndex(c => c.IsProductEquiped);
+        ShopChoice? catapult = null;
+        if (worn >= 0 && catapults[worn].UiCanUpgrade) catapult = new ShopChoice(ShopAct.Upgrade, catapults[worn], catapults[worn].NextUpgradePrice);
+        else if (worn >= 0 && worn + 1 < catapults.Count)
+        {
+            var next = catapults[worn + 1];
+            if (next.UiCanEquip) catapult = new ShopChoice(ShopAct.Equip, next, 0f);
+            else if (next.UiCanBuy) catapult = new ShopChoice(ShopAct.Buy, next, next.BuyPrice);
+        }
+        var tower = open.OfType<UpgradeProduct>().FirstOrDefault(u => u.Type == UpgradeType.Tower && u.UiCanUpgrade) is { } t
+            ? new ShopChoice(ShopAct.Upgrade, t, t.NextUpgradePrice) : null;
+        if (catapult is null || tower is null) return catapult ?? tower;
+        return catapult.Price * leaning["catapult"] <= tower.Price * leaning["upgrade"] ? catapult : tower;
     }
 
     /// <summary>Consumables the player keeps, newest first (the latest to open, then the latest listed): the shots and skills it wants in the item bar.</summary>

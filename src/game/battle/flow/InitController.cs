@@ -8,12 +8,12 @@ namespace Logic;
 /// the game is rated, sets the battle camera up for the control hand, keeps the battle score, answers
 /// the god-mode switch and is the front of the equipment registry (<see cref="UpgradeShopData"/>).
 /// </summary>
-public sealed partial class InitController : Component
+public sealed partial class InitController : KeptComponent<InitController>
 {
     public const string IsAppRatedKey = "IsAppRated";
     public const string LaunchCountKey = "LaunchCount";
 
-    public static InitController? instance;
+    public static InitController? instance => Kept;
 
     /// <summary>The stickmen's base health; content sets it.</summary>
     public StickmansHpSettings? _stickmansHpSettings;
@@ -36,17 +36,7 @@ public sealed partial class InitController : Component
 
     static KeyValueStore Store => Runtime.Require.Store;
 
-    protected override void OnWake()
-    {
-        upgradesData = Get<UpgradeShopData>();
-        if (instance.IsAlive() && instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance = this;
-        Object.KeepAcrossScenes();
-    }
+    protected override void OnKeptWake() => upgradesData = Get<UpgradeShopData>();
 
     // Screen sleep, frame rate and the tweens need nothing here: the host keeps the screen awake and
     // runs the game at 60 frames a second.
@@ -62,11 +52,6 @@ public sealed partial class InitController : Component
         if (_isAppRated) return;
         LaunchCount = Store.GetInt(LaunchCountKey) + 1;
         Store.SetInt(LaunchCountKey, LaunchCount);
-    }
-
-    protected override void OnRemove()
-    {
-        if (instance == this) instance = null;
     }
 
     public void ResetPoint() => _point = 0;

@@ -3,25 +3,9 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>A kept holder for video buttons that outlive their scene: the first instance stays, a later one removes its whole object.</summary>
-public sealed class RewardedAdManager : Component
+public sealed class RewardedAdManager : KeptComponent<RewardedAdManager>
 {
-    public static RewardedAdManager? instance { get; private set; }
+    public static RewardedAdManager? instance => Kept;
 
-    internal static void Prepare() => instance = null;
-
-    protected override void OnWake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance = this;
-        Object.KeepAcrossScenes();
-    }
-
-    protected override void OnRemove()
-    {
-        if (instance == this) instance = null;
-    }
+    internal static void Prepare() => ForgetKept();
 }

@@ -7,7 +7,7 @@ namespace Logic;
 /// that, while <see cref="OverrideCooldown"/> is on, replaces every timed button's own. Kept across
 /// scenes: the first instance stays, a later one removes itself (the component only).
 /// </summary>
-public sealed class RewardedAdSettings : Component
+public sealed class RewardedAdSettings : KeptComponent<RewardedAdSettings>
 {
     /// <summary>On in a new settings object, so no button waits; content turns it off.</summary>
     public bool _overrideCooldownDuration = true;
@@ -17,7 +17,9 @@ public sealed class RewardedAdSettings : Component
 
     public AdRewards _rewards = new();
 
-    public static RewardedAdSettings? Instance { get; private set; }
+    public static RewardedAdSettings? Instance => Kept;
+
+    protected override bool SpareRemovesObject => false;
 
     public static bool OverrideCooldown
     {
@@ -35,21 +37,5 @@ public sealed class RewardedAdSettings : Component
 
     static readonly AdRewards Fallback = new();
 
-    internal static void Prepare() => Instance = null;
-
-    protected override void OnWake()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
-    }
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
-    }
+    internal static void Prepare() => ForgetKept();
 }

@@ -8,7 +8,7 @@ namespace Logic;
 /// effect when the main menu comes up, which stores its end (universal time); the end survives restarts,
 /// the pending state and the count live in memory. Kept across scenes: the first instance stays.
 /// </summary>
-public sealed class EndlessModeLocker : Component
+public sealed class EndlessModeLocker : KeptComponent<EndlessModeLocker>
 {
     /// <summary>Makes the stored key this locker's own; a fixed text that content sets.</summary>
     public string _guid = "";
@@ -22,10 +22,10 @@ public sealed class EndlessModeLocker : Component
     bool _ramainToLock;
     Scenes? _scenes;
 
-    public static EndlessModeLocker? Instance { get; private set; }
+    public static EndlessModeLocker? Instance => Kept;
 
     /// <summary>An ended game's locker is not this game's.</summary>
-    internal static void Prepare() => Instance = null;
+    internal static void Prepare() => ForgetKept();
 
     string Key => _guid + "_EndlessModeLocker_RemainingTime";
 
@@ -46,24 +46,16 @@ public sealed class EndlessModeLocker : Component
 
     public int ReplayCount => _currenReplayCount;
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
         _scenes = Runtime.Require.Scenes;
         _scenes.ActiveChanged += OnActiveSceneChanged;
-        Object.KeepAcrossScenes();
     }
 
-    protected override void OnRemove()
+    protected override void OnKeptRemove()
     {
         if (_scenes is not null) _scenes.ActiveChanged -= OnActiveSceneChanged;
         _scenes = null;
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>Counts one endless game or revive; the count reaching the allowance makes a lock pending.</summary>

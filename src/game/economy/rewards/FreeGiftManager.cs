@@ -9,7 +9,7 @@ namespace Logic;
 /// across scenes: the first instance stays, a later one removes its own object. Long-lived as it is,
 /// it also hosts the timers of the video reward buttons.
 /// </summary>
-public sealed partial class FreeGiftManager : Component
+public sealed partial class FreeGiftManager : KeptComponent<FreeGiftManager>
 {
     /// <summary>When on, the gift can always be claimed (the debug menu's switch); the wait still runs and shows.</summary>
     public bool _debugIsFreeGiftAvailabe;
@@ -34,7 +34,7 @@ public sealed partial class FreeGiftManager : Component
 
     static readonly string lastFreeGiftString = "Last_Free_Gift";
 
-    public static FreeGiftManager? instance { get; private set; }
+    public static FreeGiftManager? instance => Kept;
 
     public static bool DebugDisableCooldown
     {
@@ -54,25 +54,17 @@ public sealed partial class FreeGiftManager : Component
     Cooldown GiftWait => new(lastFreeGift, msTime);
 
     /// <summary>An ended game's manager is not this game's.</summary>
-    internal static void Prepare() => instance = null;
+    internal static void Prepare() => ForgetKept();
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance = this;
-        Object.KeepAcrossScenes();
         InitSettings();
         SubscribeToReminders();
     }
 
-    protected override void OnRemove()
+    protected override void OnKeptRemove()
     {
         UnsubscribeFromReminders();
-        if (instance == this) instance = null;
     }
 
     protected override void OnTick()

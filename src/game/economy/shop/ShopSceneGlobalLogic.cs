@@ -45,31 +45,11 @@ public sealed class ShopSceneGlobalLogic : Component, IMenuControl
     /// <summary>(Re)builds the equipped catapult on the tower's catapult place, with the equipped shield.</summary>
     public void SpawnMenuCatapult()
     {
-        if (catapult.IsAlive()) catapult.Destroy();
-        catapult = null;
-        var tower = UpgradesControl.instance.IsAlive() ? UpgradesControl.instance.towerInGame : null;
-        var type = Data?.GetCurrentCatapultType() ?? 0;
-        if (!tower.IsAlive() || tower.catapultPosition is not { } place || type < 0 || type >= menuCatapultTemplates.Length || menuCatapultTemplates[type] is not { } template)
-        {
-            Log.Error($"The shop has no tower or no catapult {type}.");
-            return;
-        }
-        var copy = template.SpawnComponent(place);
-        copy.Transform.SetPose(place.Position, 0f);
-        catapult = copy.Object;
-        if (MenuCatapultLogic is not { } logic)
-        {
-            Log.Error($"The shop's catapult {template.Name} holds no catapult.");
-            return;
-        }
-        logic.menuCatapult = true;
-        tower.SetCatapult(logic);
-        logic.InitCatapultInPool(true);
-        logic.InitCatapultIngame(true);
-        ActivateMenuShield(true);
+        catapult = MenuCatapult.Spawn(catapult, menuCatapultTemplates, "shop");
+        if (MenuCatapultLogic is not null) ActivateMenuShield(true);
     }
 
-    CatapultLogic? MenuCatapultLogic => catapult.IsAlive() ? catapult.GetInChildren<CatapultLogic>() : null;
+    CatapultLogic? MenuCatapultLogic => MenuCatapult.LogicOf(catapult);
 
     /// <summary>Switches the catapult's own logic; while off it reads no touches.</summary>
     public void ToggleCatapultLogic(bool isOn)
@@ -80,29 +60,11 @@ public sealed class ShopSceneGlobalLogic : Component, IMenuControl
     /// <summary>Puts the equipped shield on the catapult; arc shields stay built but lowered here.</summary>
     public void ActivateMenuShield(bool enableAll)
     {
-        if (!InitController.instance.IsAlive() || InitController.instance.GetShieldPrefab() is not Template<PvEShield> template) return;
-        DisableShield();
-        if (MenuCatapultLogic is not { } logic) return;
-        logic.InitShield(template);
-        currentMenuShield = logic.currentShield;
-        if (enableAll && currentMenuShield.IsAlive() && currentMenuShield._shieldType is not (ShieldTypes.EnergyArcs or ShieldTypes.ReflectArcs))
-            Utilities.InvokeWaitEndOfFrame(this, () => MenuCatapultLogic?.ActivateShield());
+        if (MenuCatapult.ShowShield(this, catapult, enableAll, out var shield)) currentMenuShield = shield;
     }
 
     public void DisableShield()
     {
-        if (MenuCatapultLogic is not { currentShield: not null } logic) return;
-        currentMenuShield = null;
-        logic.DeactivateShield();
-        logic.ShieldDestroy();
-    }
-
-    /// <summary>Destroys the shield after the equipped shield's active time.</summary>
-    public void DestroyCurrenShieldAfterTime()
-    {
-        if (!currentMenuShield.IsAlive()) return;
-        var shield = currentMenuShield.Object;
-        var seconds = InitController.instance.IsAlive() ? InitController.instance.GetShieldActive() : 0f;
-        Utilities.InvokeDelayed(this, () => { if (shield.IsAlive()) shield.Destroy(); }, seconds);
+        if (MenuCatapult.HideShield(catapult)) currentMenuShield = null;
     }
 }

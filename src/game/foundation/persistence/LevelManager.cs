@@ -8,7 +8,7 @@ namespace Logic;
 /// scene is open it also holds the map's level nodes, and it starts a campaign level through the loading
 /// screen. Levels are numbered from 1. Kept across scene loads; a later copy removes its whole object.
 /// </summary>
-public sealed partial class LevelManager : Component
+public sealed partial class LevelManager : KeptComponent<LevelManager>
 {
     public const string LEVELS_COUNT_PREFS_STRING = "LevelManagerLevelsCount";
     public const string MAX_REACHED_LEVEL_PREF_KEY = "ShipsMaxReachedLevel";
@@ -20,7 +20,7 @@ public sealed partial class LevelManager : Component
 
     public delegate void OnLevelPass();
 
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance => Kept;
 
     int _curentLevel;
     bool isInLevelMode;
@@ -116,20 +116,8 @@ public sealed partial class LevelManager : Component
 
     public void OnLevelPassedEvent() => OnLevelPassed?.Invoke();
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
         SaveLevelsCount(CampaignLevelsCount);
-    }
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
     }
 }

@@ -11,10 +11,10 @@ namespace Logic;
 /// loads; a later copy removes its whole object. Coins change in memory only: whoever changes the
 /// balance stores it with <see cref="SaveMoney"/>.
 /// </summary>
-public sealed partial class NewDataController : Component
+public sealed partial class NewDataController : KeptComponent<NewDataController>
 {
     /// <summary>The number of mails; the mail table has one entry per <see cref="MailType"/> value but -1.</summary>
-    public const int MailsCount = 10;
+    public static readonly int MailsCount = Items<MailType>();
 
     /// <summary>The upgrade ceiling: stored upgrade levels run 0 (not bought) to 5.</summary>
     public const int MaxUpgradeLevel = 5;
@@ -34,7 +34,7 @@ public sealed partial class NewDataController : Component
     /// <summary>The shop catalogue; only each catapult's maximum level is taken from it here.</summary>
     public ShopProducts? _shop;
 
-    public static NewDataController? instance;
+    public static NewDataController? instance => Kept;
 
     /// <summary>Set by the debug tools; never stored.</summary>
     public bool debug_mode;
@@ -68,16 +68,16 @@ public sealed partial class NewDataController : Component
     int[] _mailsPurchases = new int[MailsCount];
 
     /// <summary>Bought flags (0/1) per helmet, by <see cref="HelmetType"/> value. Never longer than the enum.</summary>
-    public int[] _helmetsPurchases = new int[10];
+    public int[] _helmetsPurchases = new int[Items<HelmetType>()];
 
     /// <summary>Bought flags (0/1) per shield, by <see cref="ShieldTypes"/> value. Never longer than the enum.</summary>
-    public int[] _shieldsPurchases = new int[6];
+    public int[] _shieldsPurchases = new int[Items<ShieldTypes>()];
 
     /// <summary>Level per catapult (0 = not owned), by <see cref="CatapultType"/> value. Never longer than the enum.</summary>
-    public int[] _catapultsPurchases = new int[3];
+    public int[] _catapultsPurchases = new int[Items<CatapultType>()];
 
     /// <summary>Stored level 0..5 per tower upgrade, by <see cref="UpgradeType"/> value. Never longer than the enum.</summary>
-    public int[] _upgradesPurchases = new int[3];
+    public int[] _upgradesPurchases = new int[Items<UpgradeType>()];
 
     /// <summary>The initial sizes of this store's projectile and skill cloud records: the loadout's index counts.</summary>
     public int _projectilesCount;
@@ -102,15 +102,17 @@ public sealed partial class NewDataController : Component
 
     static KeyValueStore Store => Runtime.Require.Store;
 
-    protected override void OnWake()
+    /// <summary>The items of an enum: its values from 0 on (-1 means none), which index the tables and their keys.</summary>
+    static int Items<T>() where T : struct, Enum
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance = this;
-        Object.KeepAcrossScenes();
+        var count = 0;
+        foreach (var value in Enum.GetValues<T>())
+            if (Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) >= 0) count++;
+        return count;
+    }
+
+    protected override void OnKeptWake()
+    {
         _mailsPurchases = new int[MailsCount];
         catapultsData = new CatapultSavedData(_catapultsPurchases.Length);
         projectilesData = new ProjectileSavedData(_projectilesCount);
@@ -120,10 +122,5 @@ public sealed partial class NewDataController : Component
         helmetsData = new HelmetsSavedData(_helmetsPurchases.Length);
         mails = new MailsSavedData();
         LoadData();
-    }
-
-    protected override void OnRemove()
-    {
-        if (instance == this) instance = null;
     }
 }

@@ -8,9 +8,11 @@ namespace Model;
 /// is checked whole before anything is written, so a document that cannot be applied is refused and
 /// changes nothing. Kept across scene loads; a later copy removes only this component.
 /// </summary>
-public sealed class SavegameManager : Component
+public sealed class SavegameManager : KeptComponent<SavegameManager>
 {
-    public static SavegameManager? instance;
+    public static SavegameManager? instance => Kept;
+
+    protected override bool SpareRemovesObject => false;
 
     JSONSerializer<SavegameData>? serializer;
 
@@ -140,21 +142,5 @@ public sealed class SavegameManager : Component
         store.OverrideMailsData(data.mails);
     }
 
-    protected override void OnWake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy();
-            return;
-        }
-        instance = this;
-        Object.KeepAcrossScenes();
-    }
-
     protected override void OnBegin() => serializer ??= new JSONSerializer<SavegameData>();
-
-    protected override void OnRemove()
-    {
-        if (instance == this) instance = null;
-    }
 }

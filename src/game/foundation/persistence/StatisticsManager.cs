@@ -8,7 +8,7 @@ namespace Logic;
 /// moment it changes; and the counts of the battle being played. Every count starts from the stored
 /// total, not the one in memory. Kept across scene loads; a later copy removes its whole object.
 /// </summary>
-public sealed partial class StatisticsManager : Component
+public sealed partial class StatisticsManager : KeptComponent<StatisticsManager>
 {
     const string ShipKillsKey = "StatisticsSave_ShipKillsCount_";
     const string PlayerDeathsKey = "StatisticsSave_PlayerDeathsCount_";
@@ -21,7 +21,7 @@ public sealed partial class StatisticsManager : Component
     const string EarnedMoneyKey = "StatisticsSave_EarnedMoney_";
     const string SpendedMoneyKey = "StatisticsSave_SpendedMoney_";
 
-    public static StatisticsManager? instance;
+    public static StatisticsManager? instance => Kept;
 
     public SavedStatistics Statistics = new();
 
@@ -62,21 +62,5 @@ public sealed partial class StatisticsManager : Component
     {
         var shots = Statistics.projectilesStatistics;
         for (var i = 0; i < shots.Length; i++) shots[i].projectilesFired = LoadProjectileShotsFire(shots[i].projectileName);
-    }
-
-    protected override void OnWake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance = this;
-        Object.KeepAcrossScenes();
-    }
-
-    protected override void OnRemove()
-    {
-        if (instance == this) instance = null;
     }
 }

@@ -7,7 +7,7 @@ namespace Logic;
 /// one pop-up is current: fixed openers drop a request while one is, and typed pop-ups stack, so
 /// closing the top one makes the one below current again. One instance for the whole run.
 /// </summary>
-public sealed partial class PopupMenuManager : Component
+public sealed partial class PopupMenuManager : KeptComponent<PopupMenuManager>
 {
     /// <summary>The typed pop-ups other screens open through <see cref="OpenCustomPopUp{T}"/>.</summary>
     public sealed class PopUpsContainer
@@ -16,7 +16,9 @@ public sealed partial class PopupMenuManager : Component
         public Template<RewardedPopUp>? RewardsPopupPrefab;
     }
 
-    public static PopupMenuManager? instance;
+    public static PopupMenuManager? instance => Kept;
+
+    protected override bool SpareRemovesObject => false;
 
     /// <summary>The pop-up that the back key, closing and the one-at-a-time rule refer to.</summary>
     public PopupMenu? currentPopup;
@@ -50,22 +52,6 @@ public sealed partial class PopupMenuManager : Component
 
     /// <summary>The last toast made, while it is still shown.</summary>
     public Toast? currentToast => _currentToast.IsAlive() ? _currentToast : null;
-
-    protected override void OnWake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy();
-            return;
-        }
-        instance = this;
-        Object.KeepAcrossScenes();
-    }
-
-    protected override void OnRemove()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>In the battle the in-game menu's pop-up parent; elsewhere the main canvas.</summary>
     public Transform? FindPopUpParent()

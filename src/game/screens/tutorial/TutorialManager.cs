@@ -7,7 +7,7 @@ namespace Logic;
 /// "Is_Tutorial_State_Passed_" + the step's name; "Tutorial_Main" 1 means the first-run tutorial is over.
 /// Kept across scene loads; a later copy removes its whole object.
 /// </summary>
-public sealed partial class TutorialManager : Component
+public sealed partial class TutorialManager : KeptComponent<TutorialManager>
 {
     /// <summary>The steps; their names are part of stored keys.</summary>
     public enum TutorialSteps
@@ -27,7 +27,7 @@ public sealed partial class TutorialManager : Component
     const string PassedKeyPrefix = "Is_Tutorial_State_Passed_";
     const string TutorialMainKey = "Tutorial_Main";
 
-    public static TutorialManager? Instance { get; private set; }
+    public static TutorialManager? Instance => Kept;
 
     /// <summary>The step being shown; <see cref="TutorialSteps.None"/> when none runs.</summary>
     public TutorialSteps currentStep = TutorialSteps.None;
@@ -129,15 +129,8 @@ public sealed partial class TutorialManager : Component
         }
     }
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
         _stepsQueue.Load();
         Listen(true);
         _aimingTrajectoryId = Guid.NewGuid().GetHashCode();
@@ -156,15 +149,13 @@ public sealed partial class TutorialManager : Component
         DisableIrrelevantTutorialSteps();
     }
 
-    protected override void OnRemove()
+    protected override void OnKeptRemove()
     {
-        if (Instance != this) return;
         _stepsQueue.Save();
         Listen(false);
         // A game quit while the first day's hint is drawn leaves no aiming listener behind.
         if (_hintListening) CatapultLogic.Aiming -= AimingHandler;
         _hintListening = false;
-        Instance = null;
     }
 
     DRU_ScenesLoader? listenedLoader;

@@ -8,7 +8,7 @@ namespace Logic;
 /// The first facade lives for the whole run and installs its provider when it wakes; a later copy
 /// destroys its object. It must exist before any screen asks for a video.
 /// </summary>
-public sealed class Start_Admob : Component
+public sealed class Start_Admob : KeptComponent<Start_Admob>
 {
     /// <summary>The video service the provider drives, set by content before the facade wakes.</summary>
     public IRewardedVideoSdk? sdk;
@@ -16,7 +16,7 @@ public sealed class Start_Admob : Component
     /// <summary>The account settings handed to the provider, set by content.</summary>
     public AdSdkSettings settings = new();
 
-    public static Start_Admob? Instance { get; private set; }
+    public static Start_Admob? Instance => Kept;
 
     /// <summary>A video has loaded. Raised on the thread the service delivers it on: listeners move their own work on.</summary>
     public static event Action? RewardedAdLoaded;
@@ -49,32 +49,20 @@ public sealed class Start_Admob : Component
     /// <summary>A game that starts hears none of the listeners of one that ended.</summary>
     internal static void Prepare()
     {
-        Instance = null;
+        ForgetKept();
         RewardedAdLoaded = null;
         RewardedAdOpened = null;
         RewardedAdClosed = null;
         RewardEarned = null;
     }
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
         CurentManager = Object.Add<AppLovinMaxADS>(provider =>
         {
             provider.sdk = sdk;
             provider.sdkKey = settings.sdkKey;
             provider.rewardedUnitId = settings.rewardedUnitId;
         });
-    }
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
     }
 }

@@ -8,9 +8,11 @@ namespace Logic;
 /// the cloud-save document's text, and loaded back through the save manager. A failing store is
 /// logged and never stops the game. Kept across scene loads; a later copy removes only this component.
 /// </summary>
-public sealed class DRU_iCloudSaved : Component
+public sealed class DRU_iCloudSaved : KeptComponent<DRU_iCloudSaved>
 {
-    public static DRU_iCloudSaved? Instance { get; private set; }
+    public static DRU_iCloudSaved? Instance => Kept;
+
+    protected override bool SpareRemovesObject => false;
 
     /// <summary>The key the progress is kept under.</summary>
     public string mAutoSaveName = "Autosaved_Brinehold";
@@ -26,22 +28,6 @@ public sealed class DRU_iCloudSaved : Component
 
     /// <summary>A new game finds its own key store.</summary>
     public static void Prepare() => keyStore = null;
-
-    protected override void OnWake()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
-    }
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     /// <summary>Applies the kept progress; nothing kept is logged, and a copy the save manager refuses changes nothing.</summary>
     public void LoadDataFromCloud()

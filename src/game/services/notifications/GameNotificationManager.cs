@@ -11,7 +11,7 @@ namespace Logic.Global;
 /// when something will be ready (gift, wheel, reminder, menu) schedule afresh through
 /// <see cref="ScheduleCustomNotification"/>. One manager lives for the whole run.
 /// </summary>
-public sealed class GameNotificationManager : Component
+public sealed class GameNotificationManager : KeptComponent<GameNotificationManager>
 {
     const double MinimumLeadMinutes = 10;
 
@@ -22,7 +22,7 @@ public sealed class GameNotificationManager : Component
 
     INotificationManager? _notificationManager;
 
-    public static GameNotificationManager? Instance { get; private set; }
+    public static GameNotificationManager? Instance => Kept;
 
     /// <summary>Raised at each focus loss: each listener schedules its own notifications.</summary>
     public event Action<GameNotificationManager>? OnNotificationsScheduling;
@@ -38,26 +38,11 @@ public sealed class GameNotificationManager : Component
 
     public TimeSpan NightTime => _nightTime.TimeSpan;
 
-    internal static void Prepare() => Instance = null;
+    internal static void Prepare() => ForgetKept();
 
-    protected override void OnWake()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _notificationManager = new LocalNotificationManager(_notificationsColor, _notificationsStyle);
-        Instance = this;
-        Object.KeepAcrossScenes();
-    }
+    protected override void OnKeptWake() => _notificationManager = new LocalNotificationManager(_notificationsColor, _notificationsStyle);
 
     protected override void OnBegin() => CancelAllNotificatons();
-
-    protected override void OnRemove()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void OnFocusChanged(bool focused)
     {

@@ -40,6 +40,20 @@ public sealed class BattleSceneTests
             Assert.Equal(36.85f, X(BlockWall.WallPosition.ColliderDisabler), 1);
             Assert.Equal(38.35f, X(BlockWall.WallPosition.BlockWall), 1);
             Assert.Same(GlobalLogic.instance!.menuControl, GameMenuControl.instance);
+
+            // The heads-up display follows the hand: the item bar by the catapult's side, the pause button and the wallet
+            // at the other; every slot still reads left to right on the screen.
+            game.Frames(2);
+            var right = hand == ControlType.RightHand;
+            float ScreenX(UiRect r, float along = 0.5f) => game.ScreenOf(r.WorldPoint(new Vector2(along, 0.5f))).X;
+            var stone = IngameShop.instance!._controls[0]!;
+            var menu = GameMenuControl.instance!;
+            var pause = menu.gamePanel!.Transform.Find("pause")!.Object.Get<UiRect>()!;
+            Assert.Equal(right, ScreenX(stone.Get<UiRect>()!) > 960f);
+            Assert.Equal(!right, ScreenX(pause) > 960f);
+            Assert.Equal(!right, ScreenX(menu.moneyPanel!.Get<UiRect>()!) > 960f);
+            Assert.True(ScreenX(stone.Get<UiRect>()!, 1f) > ScreenX(stone.Get<UiRect>()!, 0f), "the slot reads left to right");
+            Assert.True(ScreenX(pause, 1f) > ScreenX(pause, 0f), "the pause button is not turned round");
         });
 
     [Fact]

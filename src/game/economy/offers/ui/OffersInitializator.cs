@@ -11,33 +11,21 @@ namespace ZEM.Offers.UI;
 /// offers are initialised once a run and their loss counts carry from one battle to the next; later
 /// copies step aside.
 /// </summary>
-public sealed class OffersInitializator : Component
+public sealed class OffersInitializator : KeptComponent<OffersInitializator>
 {
     static readonly string[] PurchaseScenes = ["GameScene", "MainScene", "MapScene", "ShopScene"];
 
-    static OffersInitializator? _instance;
+    static OffersInitializator? _instance => Kept;
 
     public OffersInitializatorSettings? _settings;
 
-    protected override void OnWake()
+    protected override void OnKeptWake()
     {
-        if (_instance.IsAlive() && _instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _instance = this;
-        Object.KeepAcrossScenes();
         _settings?.Init();
         BaseOffer.Bought -= ShowBoughtProductPopUp;
         BaseOffer.Bought += ShowBoughtProductPopUp;
         BaseOffer.Bought -= EquipBoughtProducts;
         BaseOffer.Bought += EquipBoughtProducts;
-    }
-
-    protected override void OnRemove()
-    {
-        if (_instance == this) _instance = null;
     }
 
     /// <summary>Equips what was bought, so the shop's and the battle's equipment take it at once.</summary>

@@ -1,0 +1,176 @@
+using System.Text;
+using System.Text.Json;
+using Brinehold.Content.Catapults;
+using Brinehold.Content.Characters;
+using Brinehold.Content.Economy;
+using Brinehold.Content.Map;
+using Brinehold.Content.Persistence;
+using Brinehold.Content.Ships;
+using Brinehold.Content.Skills;
+using Brinehold.Content.Tower;
+using Brinehold.Content.Upgrades;
+using Brinehold.Content.Water;
+using Brinehold.Content.Waves;
+using Brinehold.Content.Weapons;
+using Brinehold.Engine;
+using Logic;
+using ZEM.Shop;
+
+namespace Brinehold.Content.Config;
+
+/// <summary>
+/// The check of the game's own data files (assets/data) that a launch makes before anything reads
+/// them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
+/// as the part that owns it reads it. A damaged file would otherwise stop the first scene that reads it
+/// half built, with nothing on the screen to say why; with this check the launch says which file is
+/// damaged and that reinstalling repairs it.
+/// </summary>
+public static class ShippedData
+{
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // Every data file the game reads, with the record it is read as.
+    static readonly (string File, Action<string> Read)[] Files =
+    [
+        ("ad-rewards.json", static t => Json.Read<AdRewards>(t)),
+        ("ads.json", static t => { Json.Read<AdSdkSettings>(t); Json.Read<LocalVideoSettings>(t); }),
+        ("airships.json", static t => Json.Read<AirshipBalance.File>(t)),
+        ("balance.json", static t => Json.Read<GameBalance.Data>(t)),
+        ("catapult-health.json", static t => Json.Read<CatapultLogic.CatapultHealthData>(t)),
+        ("catapult-parts.json", static t => Json.Read<CatapultTuning>(t)),
+        ("catapult-scales.json", static t => Json.Read<CatapultScales>(t)),
+        ("consent.json", static t => Json.Read<RezOdav.RezOdavSettingsData>(t)),
+        ("daily-rewards.json", static t => _ = DailyRewardsManager.ParseTable(t) ?? throw new InvalidDataException("it is not a table of days")),
+        ("endless-mode.json", static t => Json.Read<EndlessMode.Tuning>(t)),
+        ("enemy-aim.json", static t => Json.Read<EnemyAim.File>(t)),
+        ("explosions.json", static t => Json.Read<BlastTuning.File>(t)),
+        ("free-gifts.json", static t => Json.Read<FreeGiftsTemplate>(t)),
+        ("game-helper.json", static t => Json.Read<Assist.Tuning>(t)),
+        ("hats.json", static t => Json.Read<Hats.Tuning>(t)),
+        ("levels.json", static t => Json.Read<LevelsFile>(t)),
+        ("loadout.json", static t => Loadout(t)),
+        ("map.json", static t => Json.Read<MapLayout>(t)),
+        ("missiles.json", static t => Json.Read<MissileTuning.File>(t)),
+        ("offers.json", static t => _ = shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
+        ("projectile-damage.json", static t => Json.Read<Model.ProjectilesDamageData>(t)),
+        ("rains.json", static t => Json.Read<RainTuning.File>(t)),
+        ("shields.json", static t => Json.Read<Shields.Tuning>(t)),
+        ("ships.json", static t => Json.Read<ShipBalance.Rows>(t)),
+        ("shop.json", static t => shop = Shop(t)),
+        ("shots.json", static t => Json.Read<ShotTuning.File>(t)),
+        ("skill-effects.json", static t => Json.Read<SkillEffects>(t)),
+        ("skill-upgrades.json", static t => Json.Read<SkillUpgrades>(t)),
+        ("spike-wall.json", static t => Json.Read<SpikeWall.Tuning>(t)),
+        ("stickmen-health.json", static t => Json.Read<StickmansHpSettings>(t)),
+        ("store-links.json", static t => Json.Read<StoreAddresses>(t)),
+        ("tower-health.json", static t => Json.Read<Towers.HealthFile>(t)),
+        ("water.json", static t => Json.Read<WaterTuning>(t)),
+        ("wheel.json", static t => Json.Read<WheelManager.WheelPrizeData>(t)),
+    ];
+
+    // The catalogue the shop's file built in this check, which the offers are built over; none when it is damaged.
+    [ThreadStatic]
+    static ShopProducts? shop;
+
+    /// <summary>The names of the data files the game reads, in order.</summary>
+    public static IEnumerable<string> Names => Files.Select(static f => f.File);
+
+    /// <summary>
+    /// What is wrong with the data files in <paramref name="root"/> (<see cref="TextAsset.Root"/> when
+    /// not given): a sentence per damaged or missing file, none when all are sound.
+    /// </summary>
+    public static IReadOnlyList<string> Problems(string? root = null)
+    {
+        root ??= TextAsset.Root;
+        var problems = new List<string>();
+        shop = null;
+        // The shop's file first: the offers refer to its products.
+        foreach (var (file, read) in Files.OrderBy(static f => f.File != "shop.json"))
+            if (Problem(Path.Combine(root, file), read) is { } problem) problems.Add($"'{file}' {problem}");
+        shop = null;
+        return [.. problems.OrderBy(static p => p, StringComparer.Ordinal)];
+    }
+
+    static string? Problem(string path, Action<string> read)
+    {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "is missing";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be read ({e.Message})";
+        }
+        catch (DecoderFallbackException)
+        {
+            return "is not text";
+        }
+        if (string.IsNullOrWhiteSpace(text)) return "is empty";
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (Oversized(document.RootElement) is { } number) return $"holds the number {number}, beyond any the game reads";
+        }
+        catch (JsonException e)
+        {
+            return $"is not whole JSON ({e.Message})";
+        }
+        try
+        {
+            read(text);
+        }
+        catch (Exception e) when (e is JsonReadException or InvalidDataException)
+        {
+            return $"does not read ({e.Message})";
+        }
+        return null;
+    }
+
+    // The catalogue as the shop builds it, and one that sells something: every screen of the shop needs it.
+    static ShopProducts Shop(string text)
+    {
+        var products = ShopCatalogue.Build(TextAsset.FromText("shop.json", text));
+        if (!products.Tabs.Any()) throw new InvalidDataException("it has no tabs");
+        return products;
+    }
+
+    // The loadout as the player's data reads it: each kind a projectile's name, and at least one.
+    static void Loadout(string text)
+    {
+        var loadout = Json.Read<LoadoutFile>(text);
+        if (loadout.projectiles is not { Length: > 0 }) throw new InvalidDataException("it lists no projectile");
+        foreach (var p in loadout.projectiles)
+            if (!Enum.TryParse<ProjectileType>(p.kind, out _)) throw new InvalidDataException($"'{p.kind}' is no kind of projectile");
+    }
+
+    // A number no float holds (the records' numbers are ints and floats) reads as infinity or fails.
+    static string? Oversized(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number:
+                return element.TryGetDouble(out var d) && Math.Abs(d) <= float.MaxValue ? null : element.GetRawText();
+            case JsonValueKind.Object:
+                foreach (var p in element.EnumerateObject())
+                    if (Oversized(p.Value) is { } found) return found;
+                return null;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    if (Oversized(item) is { } found) return found;
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>What a launch tells the player when <see cref="Problems"/> found some.</summary>
+    public static string Message(IReadOnlyList<string> problems) =>
+        $"Brinehold cannot start: {(problems.Count == 1 ? "a data file of the game is" : "data files of the game are")} damaged. " +
+        $"Reinstalling the game repairs {(problems.Count == 1 ? "it" : "them")}.{Environment.NewLine}" +
+        string.Join(Environment.NewLine, problems.Select(static p => "  " + p));
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.RegularExpressions;
+using Brinehold.Content.Config;
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Tests;
+
+/// <summary>The launch's check of the game's own data files, over every file and the ways a file gets damaged.</summary>
+public sealed partial class ShippedDataTests : IDisposable
+{
+    readonly string copy = Directory.CreateTempSubdirectory("brinehold-data-").FullName;
+
+    public void Dispose() => Directory.Delete(copy, recursive: true);
+
+    [Fact]
+    public void The_shipped_files_are_sound_and_every_one_is_checked()
+    {
+        var clock = Stopwatch.StartNew();
+        Assert.Empty(ShippedData.Problems());
+        Assert.True(clock.ElapsedMilliseconds < 3000, $"the check took {clock.ElapsedMilliseconds} ms");
+        var shipped = Directory.GetFiles(TextAsset.Root, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(shipped, ShippedData.Names);
+    }
+
+    public static TheoryData<string> Damages => ["truncated", "empty", "not UTF-8", "a number as text", "a huge number", "deleted"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void Each_damaged_file_is_named_alone_in_a_message_that_says_what_repairs_it(string damage)
+    {
+        foreach (var file in ShippedData.Names)
+        {
+            foreach (var f in Directory.GetFiles(TextAsset.Root, "*.json")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)), overwrite: true);
+            var path = Path.Combine(copy, file);
+            var text = File.ReadAllText(path);
+            // A file whose text has no number to change is left out of those damages.
+            if (damage is "a number as text" or "a huge number" && !FirstNumber().IsMatch(text)) continue;
+            switch (damage)
+            {
+                case "truncated": File.WriteAllText(path, text[..(text.Length / 2)]); break;
+                case "empty": File.WriteAllText(path, ""); break;
+                case "not UTF-8": File.WriteAllBytes(path, [.. Encoding.UTF8.GetBytes(text[..(text.Length / 2)]), 0xC3, 0x28, .. Encoding.UTF8.GetBytes(text[(text.Length / 2)..])]); break;
+                case "a number as text": File.WriteAllText(path, FirstNumber().Replace(text, "$1\"x\"", 1)); break;
+                case "a huge number": File.WriteAllText(path, FirstNumber().Replace(text, "${1}1e300", 1)); break;
+                default: File.Delete(path); break;
+            }
+            var problems = ShippedData.Problems(copy);
+            Assert.True(problems.Count == 1 && problems[0].StartsWith($"'{file}' ", StringComparison.Ordinal), $"{file} {damage}: {string.Join("; ", problems)}");
+            var message = ShippedData.Message(problems);
+            Assert.Contains(file, message, StringComparison.Ordinal);
+            Assert.Contains("Reinstalling the game repairs it", message, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    // A member whose absence leaves the game with nothing to play with, or refers to what is gone.
+    [InlineData("loadout.json", "projectiles")]
+    [InlineData("shop.json", "tabs")]
+    [InlineData("offers.json", "containers")]
+    public void A_file_missing_a_member_the_game_cannot_do_without_is_named(string file, string member)
+    {
+        foreach (var f in Directory.GetFiles(TextAsset.Root, "*.json")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)), overwrite: true);
+        var path = Path.Combine(copy, file);
+        var document = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        Assert.True(document.Remove(member));
+        File.WriteAllText(path, document.ToJsonString());
+        var problems = ShippedData.Problems(copy);
+        Assert.True(problems.Count == 1 && problems[0].StartsWith($"'{file}' does not read", StringComparison.Ordinal), string.Join("; ", problems));
+    }
+
+    // The first number that is a member's value, with what leads to it.
+    [GeneratedRegex(@"(:\s*)-?\d+(?:\.\d+)?(?:[eE][-+]?\d+)?")]
+    private static partial Regex FirstNumber();
+}
