@@ -53,6 +53,22 @@ public sealed partial class ShippedDataTests : IDisposable
         }
     }
 
+    [Theory]
+    // A member whose absence leaves the game with nothing to play with, or refers to what is gone.
+    [InlineData("loadout.json", "projectiles")]
+    [InlineData("shop.json", "tabs")]
+    [InlineData("offers.json", "containers")]
+    public void A_file_missing_a_member_the_game_cannot_do_without_is_named(string file, string member)
+    {
+        foreach (var f in Directory.GetFiles(TextAsset.Root, "*.json")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)), overwrite: true);
+        var path = Path.Combine(copy, file);
+        var document = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        Assert.True(document.Remove(member));
+        File.WriteAllText(path, document.ToJsonString());
+        var problems = ShippedData.Problems(copy);
+        Assert.True(problems.Count == 1 && problems[0].StartsWith($"'{file}' does not read", StringComparison.Ordinal), string.Join("; ", problems));
+    }
+
     // The first number that is a member's value, with what leads to it.
     [GeneratedRegex(@"(:\s*)-?\d+(?:\.\d+)?(?:[eE][-+]?\d+)?")]
     private static partial Regex FirstNumber();

@@ -14,6 +14,7 @@ using Brinehold.Content.Waves;
 using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
+using ZEM.Shop;
 
 namespace Brinehold.Content.Config;
 
@@ -47,15 +48,15 @@ public static class ShippedData
         ("game-helper.json", static t => Json.Read<Assist.Tuning>(t)),
         ("hats.json", static t => Json.Read<Hats.Tuning>(t)),
         ("levels.json", static t => Json.Read<LevelsFile>(t)),
-        ("loadout.json", static t => Json.Read<LoadoutFile>(t)),
+        ("loadout.json", static t => Loadout(t)),
         ("map.json", static t => Json.Read<MapLayout>(t)),
         ("missiles.json", static t => Json.Read<MissileTuning.File>(t)),
-        ("offers.json", static t => Json.Read<OffersFile>(t)),
+        ("offers.json", static t => _ = shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
         ("projectile-damage.json", static t => Json.Read<Model.ProjectilesDamageData>(t)),
         ("rains.json", static t => Json.Read<RainTuning.File>(t)),
         ("shields.json", static t => Json.Read<Shields.Tuning>(t)),
         ("ships.json", static t => Json.Read<ShipBalance.Rows>(t)),
-        ("shop.json", static t => Json.Read<CatalogueFile>(t)),
+        ("shop.json", static t => shop = Shop(t)),
         ("shots.json", static t => Json.Read<ShotTuning.File>(t)),
         ("skill-effects.json", static t => Json.Read<SkillEffects>(t)),
         ("skill-upgrades.json", static t => Json.Read<SkillUpgrades>(t)),
@@ -66,6 +67,10 @@ public static class ShippedData
         ("water.json", static t => Json.Read<WaterTuning>(t)),
         ("wheel.json", static t => Json.Read<WheelManager.WheelPrizeData>(t)),
     ];
+
+    // The catalogue the shop's file built in this check, which the offers are built over; none when it is damaged.
+    [ThreadStatic]
+    static ShopProducts? shop;
 
     /// <summary>The names of the data files the game reads, in order.</summary>
     public static IEnumerable<string> Names => Files.Select(static f => f.File);
@@ -78,9 +83,12 @@ public static class ShippedData
     {
         root ??= TextAsset.Root;
         var problems = new List<string>();
-        foreach (var (file, read) in Files)
+        shop = null;
+        // The shop's file first: the offers refer to its products.
+        foreach (var (file, read) in Files.OrderBy(static f => f.File != "shop.json"))
             if (Problem(Path.Combine(root, file), read) is { } problem) problems.Add($"'{file}' {problem}");
-        return problems;
+        shop = null;
+        return [.. problems.OrderBy(static p => p, StringComparer.Ordinal)];
     }
 
     static string? Problem(string path, Action<string> read)
@@ -121,6 +129,23 @@ public static class ShippedData
             return $"does not read ({e.Message})";
         }
         return null;
+    }
+
+    // The catalogue as the shop builds it, and one that sells something: every screen of the shop needs it.
+    static ShopProducts Shop(string text)
+    {
+        var products = ShopCatalogue.Build(TextAsset.FromText("shop.json", text));
+        if (!products.Tabs.Any()) throw new InvalidDataException("it has no tabs");
+        return products;
+    }
+
+    // The loadout as the player's data reads it: each kind a projectile's name, and at least one.
+    static void Loadout(string text)
+    {
+        var loadout = Json.Read<LoadoutFile>(text);
+        if (loadout.projectiles is not { Length: > 0 }) throw new InvalidDataException("it lists no projectile");
+        foreach (var p in loadout.projectiles)
+            if (!Enum.TryParse<ProjectileType>(p.kind, out _)) throw new InvalidDataException($"'{p.kind}' is no kind of projectile");
     }
 
     // A number no float holds (the records' numbers are ints and floats) reads as infinity or fails.

@@ -56,12 +56,18 @@ static class PhysicsHooks
         return c.Host is { } b && b.Object != c.Object && Wants(b.Object, flag);
     }
 
+    // Asked for both sides of every pair on every step: the answer is kept on the object until its components change.
     static bool Wants(SceneObject o, Handles flag)
     {
-        var list = o.Components;
-        for (var i = 0; i < list.Count; i++)
-            if ((For(list[i]) & flag) != 0) return true;
-        return false;
+        var handles = o.PhysicsHandles;
+        if (handles < 0)
+        {
+            handles = 0;
+            var list = o.Components;
+            for (var i = 0; i < list.Count; i++) handles |= (int)For(list[i]);
+            o.PhysicsHandles = handles;
+        }
+        return ((Handles)handles & flag) != 0;
     }
 
     public static void DeliverContact(in ContactRecord r)

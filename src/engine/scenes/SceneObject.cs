@@ -108,9 +108,17 @@ public sealed class SceneObject
         component.Object = this;
         components.Add(component);
         component.Attached();
+        PhysicsHandles = -1;
     }
 
-    internal void DetachComponent(Component component) => components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        components.Remove(component);
+        PhysicsHandles = -1;
+    }
+
+    /// <summary>Which contact and trigger calls the components take together, as the physics hooks count them; -1 until asked after a change.</summary>
+    internal int PhysicsHandles { get; set; } = -1;
 
     public T? Get<T>() where T : class
     {
