@@ -29,6 +29,8 @@ static class WindowBench
         var perSecond = new List<int>();
         var memory = new List<double>();
         var managed = new List<double>();
+        var outcomes = new List<string>();
+        float begun = 0f;
         long drawCalls = 0, pictures = 0, frames = 0;
         var frameClock = new Stopwatch();
         int mostCalls = 0, played = 0;
@@ -61,6 +63,8 @@ static class WindowBench
                         if (measuring) frames++;
                         if (goesOn) continue;
                         outcome = run.Report([]).Outcome?.ToString();
+                        outcomes.Add($"{outcome} {run.GameSeconds - begun:0}s");
+                        begun = run.GameSeconds;
                         memory.Add(Math.Round(Environment.WorkingSet / 1048576.0, 1));
                         managed.Add(Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1));
                         if (++played == battles)
@@ -125,6 +129,7 @@ static class WindowBench
             FirstPictureMs = Math.Round(firstPictureMs),
             ResidentMb = memory,
             ManagedMb = managed,
+            Outcomes = outcomes,
             Errors = errors.Count,
             FirstErrors = [.. errors.Errors.Take(10)],
             Load = Bench.Load(),
@@ -164,6 +169,9 @@ public sealed record WindowBenchReport
 
     /// <summary>What the collector held committed after each battle, in MB: a part of the resident memory.</summary>
     public List<double> ManagedMb { get; init; } = [];
+
+    /// <summary>Each battle's outcome and the game seconds it took, its loading included.</summary>
+    public List<string> Outcomes { get; init; } = [];
     public int Errors { get; init; }
     public List<string> FirstErrors { get; init; } = [];
     public string Load { get; init; } = "";
