@@ -24,7 +24,8 @@ static class WindowBench
     {
         var data = ToolFolders.FreshData();
         using var errors = new ErrorWatch(echo: false);
-        var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f };
+        // The game's clock runs on from battle to battle, so each battle's 20 minutes are counted from the first's start.
+        var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f * battles };
         var intervals = new List<double>(1 << 16);
         var perSecond = new List<int>();
         var memory = new List<double>();
