@@ -29,6 +29,9 @@ public sealed class GameHost : Game
     int shownHeight;
     string? shownCaption;
     Action<GameHost>? driver;
+    bool shownFirst;
+    double windowMs;
+    double artMs;
 
     public GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot = null)
     {
@@ -38,6 +41,9 @@ public sealed class GameHost : Game
         Letterbox = new Letterbox();
         Input = new DesktopInput(Window, Letterbox);
         window = new WindowControl(this, options.VerticalSync, options.WindowSize, options.Title, options.WindowPosition);
+        // The art loads while the window opens.
+        var (width, height) = options.WindowSize ?? (WindowControl.FirstWidth, WindowControl.FirstHeight);
+        art = ArtStartup.Begin(options.DataDir, Letterbox.Fit(new Point(width, height)).Height);
         // Frames are paced here, from real time; MonoGame only asks for pictures.
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -92,17 +98,23 @@ public sealed class GameHost : Game
         picture.Samples = Options.Multisampling ?? (GpuProbe.IsSoftware(gpu) ? 0 : 4);
         Log.Info($"Drawing with {gpu ?? "the system's OpenGL"}, {picture.Samples} samples a pixel.");
         FollowWindow();
-        art = ArtStartup.Begin(Options.DataDir, Letterbox.Picture.Height);
+        // The art began loading with the window, for the picture the window was asked for; one of
+        // another resolution (a display of high density) loads it again at its own.
+        if (ArtStartup.ScaleFor(Letterbox.Picture.Height) != art!.Scale) art = ArtStartup.Begin(Options.DataDir, Letterbox.Picture.Height, after: art);
+        windowMs = SinceStart();
     }
+
+    static double SinceStart() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Makes the runtime once the art is in, starts the sound and boots what the game shows.</summary>
     void Start()
     {
-        if (!art!.TryTake(out var library)) return;
+        if (!art!.TryTake(out var library, out var levels)) return;
         art = null;
+        artMs = SinceStart() - windowMs;
         // The atlas goes to the card whole before the first frame, which then waits on no upload, and
         // its colour is let go here; the collector gives the pages' memory back before play begins.
-        renderer!.Keep(library.Atlas.Pages);
+        renderer!.Keep(library.Atlas.Pages, levels);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         runtime = new Runtime(runtimeOptions with { Art = library });
@@ -149,6 +161,11 @@ public sealed class GameHost : Game
         var surface = picture!.Begin(Letterbox.Picture);
         renderer!.Draw((IReadOnlyList<CameraView>)runtime.Graphics.Views, blend, Fraction, surface);
         picture.End(Letterbox.Picture, Renderer.Bars);
+        if (!shownFirst)
+        {
+            shownFirst = true;
+            Log.Info($"The first picture came {SinceStart():F0} ms after the start; the art was in {artMs:F0} ms after the window stood.");
+        }
         while (runtime.Graphics.TryTakeCapture(out var request)) SaveCapture(request);
         base.Draw(gameTime);
         Drawn?.Invoke(this);

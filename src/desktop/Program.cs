@@ -41,6 +41,8 @@ public static class Program
         }
         Log.Written += WriteLog;
         if (boot is null) dataCheck = Task.Run(() => ShippedData.Problems());
+        // The game's own start reads its cached sounds while the window opens and the art loads.
+        if (boot is null) GameAudio.Prepare(SoundCache(options));
         GameHost? host = null;
         try
         {
@@ -70,7 +72,7 @@ public static class Program
             host.Runtime.Quit();
             return;
         }
-        GameAudio.CacheFolder = Path.Combine(host.Options.DataDir, "cache", "sounds");
+        GameAudio.CacheFolder = SoundCache(host.Options);
         NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(host.Options.DataDir, "cache"));
         Links.Store = new SystemBrowser();
         var scenes = host.Runtime.Scenes;
@@ -83,6 +85,8 @@ public static class Program
         }
         scenes.Load(first);
     }
+
+    static string SoundCache(HostOptions options) => Path.Combine(options.DataDir, "cache", "sounds");
 
     static void WriteLog(LogEntry entry)
     {

@@ -50,10 +50,10 @@ sealed class Renderer : IDisposable
     /// <summary>Draw calls the last picture took, the views' backgrounds included.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Puts pages that never change on the card now; they keep only their alpha (<see cref="TextureCache.Keep"/>).</summary>
-    public void Keep(IEnumerable<TexturePage> pages)
+    /// <summary>Puts pages that never change on the card now, with their mip levels; they keep only their alpha (<see cref="TextureCache.Keep"/>).</summary>
+    public void Keep(IReadOnlyList<TexturePage> pages, byte[][][] levels)
     {
-        foreach (var page in pages) textures.Keep(page);
+        for (var i = 0; i < pages.Count; i++) textures.Keep(pages[i], levels[i]);
     }
 
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>

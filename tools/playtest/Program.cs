@@ -187,9 +187,19 @@ static class Program
     {
         var level = new Option<int>("--level") { Description = "Campaign level to measure (the heaviest when not given)", DefaultValueFactory = _ => Bench.HeaviestLevel };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness", DefaultValueFactory = _ => 1 };
-        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed };
+        var window = new Option<bool>("--window") { Description = "Play it in the real window at 1280x720 in real time and measure its pictures, draw calls and memory (needs a display)" };
+        var battles = new Option<int>("--battles") { Description = "With --window: battles played one after another in the one process", DefaultValueFactory = _ => 1 };
+        var fast = new Option<bool>("--fast") { Description = "With --window: frames as fast as the processor allows, a picture after every thirty, for the memory over many battles" };
+        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast };
         command.SetAction(result =>
         {
+            if (result.GetValue(window))
+            {
+                var shown = WindowBench.Run(result.GetValue(level), result.GetValue(seed), Math.Max(1, result.GetValue(battles)), result.GetValue(fast), ToolFolders.Sounds);
+                Console.Out.Flush();
+                Console.WriteLine(shown.ToJson());
+                return shown.ExitCode;
+            }
             var report = Bench.Run(result.GetValue(level), result.GetValue(seed), ToolFolders.HeadlessArt, ToolFolders.Sounds);
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());

@@ -15,6 +15,8 @@ public static class GameAudio
 {
     static (AudioCollection Menus, AudioCollection Battle)? collections;
     static (string? Folder, int Rate) collectionMadeFor;
+    static Task<(AudioCollection Menus, AudioCollection Battle)>? prepared;
+    static (string? Folder, int Rate) preparedFor;
 
     /// <summary>
     /// Where rendered sounds are kept between starts. The host sets it beside its other caches under
@@ -36,12 +38,26 @@ public static class GameAudio
     /// <summary>The battle's collection: the menus' clips, the battle's music. Made with the menus' one.</summary>
     public static AudioCollection BattleCollection() => Collections().Battle;
 
+    /// <summary>
+    /// Begins making the collections off the game thread, for a host that knows the cache folder and
+    /// the sample rate before its first scene (a start reads the cached sounds while its window opens).
+    /// The first scene's manager then takes them, waiting for what is left. Call it from the game's thread.
+    /// </summary>
+    public static void Prepare(string? cacheFolder, int sampleRate = AudioMixer.DefaultSampleRate)
+    {
+        CacheFolder = cacheFolder;
+        preparedFor = (cacheFolder, sampleRate);
+        prepared = Task.Run(() => Build(cacheFolder, sampleRate));
+    }
+
     static (AudioCollection Menus, AudioCollection Battle) Collections()
     {
         var key = (CacheFolder, Runtime.Require.Audio.SampleRate);
         if (collections is not { } made || collectionMadeFor != key)
         {
-            made = Build(key.CacheFolder, key.SampleRate);
+            var ready = prepared is not null && preparedFor == key ? prepared : null;
+            prepared = null;
+            made = ready?.GetAwaiter().GetResult() ?? Build(key.CacheFolder, key.SampleRate);
             collections = made;
             collectionMadeFor = key;
         }

@@ -25,9 +25,29 @@ sealed class ArtStartup
     }
 
     readonly Share progress = new();
-    readonly Task<ArtLibrary> loading;
+    readonly Task<(ArtLibrary, byte[][][])> loading;
 
-    ArtStartup(ArtOptions options) => loading = Task.Run(() => ArtLibrary.Load(options with { Progress = progress }));
+    // The mip levels of every page are made here too, off the game thread, ready for the card.
+    ArtStartup(ArtOptions options, ArtStartup? after)
+    {
+        Scale = options.Scale;
+        loading = Task.Run(() =>
+        {
+            // A load begun for another resolution finishes first: the two share the cache folder.
+            if (after is not null) ((IAsyncResult)after.loading).AsyncWaitHandle.WaitOne();
+            var art = ArtLibrary.Load(options with { Progress = progress });
+            var levels = new byte[art.Atlas.Pages.Count][][];
+            Parallel.For(0, levels.Length, i =>
+            {
+                var page = art.Atlas.Pages[i];
+                levels[i] = page.Pixels is { } pixels ? MipChain.Below(pixels, page.Width, page.Height) : [];
+            });
+            return (art, levels);
+        });
+    }
+
+    /// <summary>Image pixels per drawing pixel the art is rasterised at.</summary>
+    public float Scale { get; }
 
     /// <summary>The share of parts rasterised, 0..1; stays 0 while the cache is read.</summary>
     public float Progress => progress.Value;
@@ -36,7 +56,7 @@ sealed class ArtStartup
     /// Starts loading for a picture <paramref name="pictureHeight"/> drawable pixels tall: art drawn
     /// for the 1080-line reference is rasterised at twice its size for a taller picture.
     /// </summary>
-    public static ArtStartup Begin(string dataDir, int pictureHeight)
+    public static ArtStartup Begin(string dataDir, int pictureHeight, ArtStartup? after = null)
     {
         var scale = ScaleFor(pictureHeight);
         return new ArtStartup(new ArtOptions
@@ -46,20 +66,21 @@ sealed class ArtStartup
             Scale = scale,
             // The widest layers span the screen, so pages grow with the scale.
             PageSize = 4096 * (int)scale,
-        });
+        }, after);
     }
 
     public static float ScaleFor(int pictureHeight) => pictureHeight > Camera.ReferenceHeight ? 2f : 1f;
 
-    /// <summary>The art once it is loaded; a failure to load is thrown here, on the game thread.</summary>
-    public bool TryTake(out ArtLibrary art)
+    /// <summary>The art once it is loaded, with each page's mip levels; a failure to load is thrown here, on the game thread.</summary>
+    public bool TryTake(out ArtLibrary art, out byte[][][] levels)
     {
         if (!loading.IsCompleted)
         {
             art = ArtLibrary.Empty;
+            levels = [];
             return false;
         }
-        art = loading.GetAwaiter().GetResult();
+        (art, levels) = loading.GetAwaiter().GetResult();
         return true;
     }
 }

@@ -6,8 +6,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Brinehold.Desktop.Art;
 
 /// <summary>
-/// What the window shows before the game can draw: the picture in Ink and, while the art is being
-/// rasterised, a bar that fills with the share done. It needs nothing of the game's own art.
+/// What the window shows before the game can draw: the picture in Ink and a bar, there from the first
+/// picture, that fills with the share of the art rasterised (a start with its cache warm is over
+/// before it would fill). It needs nothing of the game's own art.
 /// </summary>
 sealed class LoadingBar(GraphicsDevice device) : IDisposable
 {
@@ -17,7 +18,6 @@ sealed class LoadingBar(GraphicsDevice device) : IDisposable
     public void Draw(Rectangle picture, float progress)
     {
         device.Clear(ToXna(Palette.Ink));
-        if (progress <= 0f) return;
         // A bar across the middle half of the picture, a little below its centre.
         var width = picture.Width / 2;
         var height = Math.Max(6, picture.Height / 40);

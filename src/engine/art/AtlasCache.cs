@@ -24,16 +24,38 @@ static class AtlasCache
             if (manifest is null) { reason = "its metadata is damaged"; return null; }
             if (manifest.Mismatch(settings, sources) is { } mismatch) { reason = mismatch; return null; }
 
-            var pages = new List<byte[]?>(manifest.Pages.Count);
-            foreach (var page in manifest.Pages)
+            var count = manifest.Pages.Count;
+            var files = new string[count];
+            for (var i = 0; i < count; i++)
             {
+                var page = manifest.Pages[i];
                 var file = new FileInfo(Path.Combine(folder, page.File));
                 if (!file.Exists || file.Length != page.Length) { reason = $"page {page.File} is missing or damaged"; return null; }
-                if (!pixels) { pages.Add(null); continue; }
-                var png = File.ReadAllBytes(file.FullName);
-                var decoded = ArtSources.Hash(png) == page.Hash ? PagePng.Decode(png, page.Width, page.Height) : null;
-                if (decoded is null) { reason = $"page {page.File} is damaged"; return null; }
-                pages.Add(decoded);
+                files[i] = file.FullName;
+            }
+            var pages = new List<byte[]?>(new byte[]?[count]);
+            if (pixels)
+            {
+                // Pages decode side by side: a start waits on the largest alone.
+                var unreadable = new string?[count];
+                Parallel.For(0, count, i =>
+                {
+                    var page = manifest.Pages[i];
+                    try
+                    {
+                        var png = File.ReadAllBytes(files[i]);
+                        pages[i] = ArtSources.Hash(png) == page.Hash ? PagePng.Decode(png, page.Width, page.Height) : null;
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        unreadable[i] = e.Message;
+                    }
+                });
+                for (var i = 0; i < count; i++)
+                {
+                    if (unreadable[i] is { } message) { reason = $"it cannot be read: {message}"; return null; }
+                    if (pages[i] is null) { reason = $"page {manifest.Pages[i].File} is damaged"; return null; }
+                }
             }
             reason = "";
             return new Hit(manifest, pages);

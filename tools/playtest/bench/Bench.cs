@@ -131,20 +131,23 @@ static class Bench
         };
     }
 
-    /// <summary>What the window's renderer would issue for these views: a background for each view that clears, a call for each run.</summary>
+    static readonly DrawBatcher batcher = new();
+
+    /// <summary>What the window's renderer would issue for these views: a background for each view that clears, a call for each run once the renderer has joined them.</summary>
     static (int Calls, int Vertices) DrawCalls(IReadOnlyList<CameraView> views)
     {
         int calls = 0, vertices = 0;
         for (var i = 0; i < views.Count; i++)
         {
             if (views[i].Clears) calls++;
-            calls += views[i].List.Runs.Count;
+            batcher.Batch(views[i].List, views[i].List.Vertices);
+            calls += batcher.Runs.Length;
             vertices += views[i].List.Vertices.Length;
         }
         return (calls, vertices);
     }
 
-    static string Load()
+    internal static string Load()
     {
         try
         {

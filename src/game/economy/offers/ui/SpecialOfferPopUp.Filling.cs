@@ -92,47 +92,5 @@ public sealed partial class SpecialOfferPopUp
     }
 
     /// <summary>Pays the video bonus into the balance and lists it in a reward pop-up that delivers it; the offer's price stays.</summary>
-    public void OnRewardReceived(int reward)
-    {
-        var live = UpdateMoneyUI.IsVisibleUiRegisteredToUpdate;
-        UpdateMoneyUI.IsVisibleUiRegisteredToUpdate = false;
-        if (NewDataController.instance is { } wallet)
-        {
-            wallet.AddMoney(reward);
-            wallet.SaveMoney();
-        }
-        void Completed()
-        {
-            UpdateMoneyUI.IsVisibleUiRegisteredToUpdate = live;
-            UpdateMoneyUI.UpdateAllActivePanels();
-        }
-        var manager = PopupMenuManager.instance;
-        var popup = manager?.OpenCustomPopUp(manager.PopUpPrefabs.RewardsPopupPrefab);
-        if (manager is null || popup is null)
-        {
-            Completed();
-            return;
-        }
-        popup.SetRewards([new RewardItem
-        {
-            isCounted = true,
-            useBackground = true,
-            pickDefaultSprite = true,
-            count = reward,
-            animate = RewardItem.DefaultAnimateValues | RewardItem.AnimateReceiving.IncrementMoney,
-            flyingSprite = RewardItem.FlyingSprite.Default,
-        }]);
-        popup.SetTitle("Reward");
-        popup.SetDescription("You have successfully get your bonus!");
-        popup.SetOkAction(() =>
-        {
-            if (popup.IsAlive())
-            {
-                popup.ClosePopUp(Completed);
-                return;
-            }
-            Completed();
-            manager.CloseCurrentPopup();
-        });
-    }
+    public void OnRewardReceived(int reward) => VideoCoins.Pay(reward, "You have successfully get your bonus!");
 }

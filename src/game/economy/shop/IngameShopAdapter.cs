@@ -3,15 +3,17 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// Couples the battle's screen to its shop panel: no interface input while the panel moves, the money
-/// button hidden and the panel's own shop button shown while it is open, and the money button opens it.
+/// Couples a scene's screen to its shop panel (the battle's, the level map's): no interface input while
+/// the panel moves, the money button hidden while it is open and opening it, the panel's own shop
+/// button (the battle's side video) shown while it is open, and the map's scrolling stopped meanwhile.
 /// A panel takes one adapter only, or input is blocked and restored twice.
 /// </summary>
-public sealed class GameIngameShopAdapter : Component
+public sealed class IngameShopAdapter : Component
 {
     public IngameShopUI? _shop;
     public UiButton? _moneyButton;
     public UiButton? _shopButton;
+    public MapScroller? _scroller;
 
     protected override void OnWake()
     {
@@ -28,6 +30,7 @@ public sealed class GameIngameShopAdapter : Component
         UiInteractions.IsSystemEnabled = false;
         _moneyButton?.Object.SetOn(false);
         _shopButton?.Object.SetOn(true);
+        if (_scroller.IsAlive()) _scroller.Enabled = false;
     }
 
     public void Opened()
@@ -46,5 +49,6 @@ public sealed class GameIngameShopAdapter : Component
     {
         UiInteractions.IsSystemEnabled = true;
         _moneyButton?.Object.SetOn(true);
+        if (_scroller.IsAlive()) _scroller.Enabled = true;
     }
 }
