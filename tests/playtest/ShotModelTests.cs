@@ -60,6 +60,17 @@ public class ShotModelTests
         Assert.Null(model.SwipeFor(new Vector2(-5f, 0f), -50f));
         Assert.Null(model.SwipeFor(new Vector2(500f, 0f), -50f));
     }
+
+    // A body gone to not-a-number (a spoon, a ship's part) once threw out of the careful player's aim and
+    // ended the whole campaign run; it offers no path instead.
+    [Fact]
+    public void No_drag_is_offered_for_a_start_or_a_target_that_is_not_a_number()
+    {
+        var model = new ShotModel { Velocity = s => new Vector2(10f, 10f) * (1f + s), Gravity = new Vector2(0f, -9.81f) };
+        Assert.Null(model.SwipeFor(new Vector2(float.NaN, 0f), -50f));
+        Assert.Null((model with { Start = new Vector2(float.NaN) }).SwipeFor(new Vector2(10f, 0f), -50f));
+        Assert.NotNull(model.SwipeFor(new Vector2(10f, 0f), -50f));
+    }
 }
 
 public class SpoonPoseTests

@@ -8,6 +8,8 @@ namespace Brinehold.Playtest;
 // The player's catapult: whether it takes a shot now, and how the loaded one will fly.
 sealed partial class Battlefield
 {
+    bool toldLostSeat;
+
     static CatapultLogic? Catapult => Battle?.playerCatapult is { } catapult && catapult.IsAlive() ? catapult : null;
 
     /// <summary>True while the battle runs, the catapult stands and is on, and its wait since the last launch is over.</summary>
@@ -29,6 +31,12 @@ sealed partial class Battlefield
         get
         {
             if (Catapult is not { LoadedProjectile: { IsInPool: false, Body: { } body } projectile, _spoon: { } spoon, _projectilePosition: { } seat } catapult) return null;
+            if (!float.IsFinite(seat.Position2.X + seat.Position2.Y))
+            {
+                if (!toldLostSeat) Log.Error($"The catapult's seat stands at {seat.Position2}: its bodies have left the numbers, and no shot can be aimed");
+                toldLostSeat = true;
+                return null;
+            }
             var type = catapult.Type;
             var scale = projectile.SizeScaler;
             var mass = body.Mass;

@@ -31,6 +31,8 @@ sealed record ShotModel
     {
         var p = StartAt?.Invoke(swipe) ?? Start;
         var v = Velocity(swipe);
+        // A scene whose bodies have blown up to not-a-number offers no path to solve.
+        if (!float.IsFinite(p.X + p.Y + v.X + v.Y + targetX)) return null;
         var forward = MathF.Sign(v.X);
         if (forward == 0f || MathF.Sign(targetX - p.X) != forward) return null;
         for (var i = 0; i < 2000 && p.Y > lowest; i++)

@@ -48,4 +48,42 @@ public sealed class OfferPopupTests
             foreach (var (make, shown) in cases) Assert.Equal(shown, Opened(game, make()));
         });
     }
+
+    [Fact]
+    public void A_discounted_offer_shows_its_old_price_struck_over_the_price_it_was_cut_to_clear_of_the_video_button()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            game.Load("MainScene", static _ => Popups.Place());
+            var shop = Boot(game);
+            foreach (var offer in new BaseOffer[]
+            {
+                new GenericDiscountOffer { _guid = "cut", _products = [Buy(shop.Trebuchet)] },
+                new GenericDiscountOffer { _guid = "cut pair", _producaSelector = BaseOffer.ProductOfferSelector.AllAvailable, _products = [Buy(shop.Trebuchet), Buy(shop.Double)] },
+            })
+            {
+                offer.ActivateOffer();
+                var popup = PopupMenuManager.instance!.OpenCustomPopUp(OfferPopups.Lookup([offer]).GetPresenter(offer)!)!;
+                popup.InitOfferUI(offer);
+                game.Seconds(0.5f);
+                Assert.True(popup._oldPrice!.Object.IsOnInTree && popup._oldPrice.Text.Length > 0);
+                var (old, buy) = (Box(popup._oldPrice.Get<UiRect>()!), Box(popup.yesButton!.Get<UiRect>()!));
+                // Just above the buy button, within its width.
+                Assert.InRange(old.Bottom - buy.Top, 0f, (buy.Top - buy.Bottom) * 0.1f);
+                Assert.True(old.Left >= buy.Left && old.Right <= buy.Right, "the old price stands over the buy button");
+                var video = Box(popup._rewardedAdButton!.Get<UiRect>()!);
+                // The video button shows only while a video is ready.
+                if (popup._rewardedAdButton.Object.IsOnInTree)
+                    Assert.True(old.Right <= video.Left || old.Bottom >= video.Top, $"the old price {old} is clear of the video button {video}");
+                Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
+                popup.Object.DestroyNow();
+            }
+        });
+    }
+
+    static (float Left, float Bottom, float Right, float Top) Box(UiRect r)
+    {
+        var (a, b) = (r.WorldPoint(System.Numerics.Vector2.Zero), r.WorldPoint(System.Numerics.Vector2.One));
+        return (MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
 }
