@@ -24,11 +24,14 @@ static class WindowBench
     {
         var data = ToolFolders.FreshData();
         using var errors = new ErrorWatch(echo: false);
-        var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f };
+        // The game's clock runs on from battle to battle, so each battle's 20 minutes are counted from the first's start.
+        var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f * battles };
         var intervals = new List<double>(1 << 16);
         var perSecond = new List<int>();
         var memory = new List<double>();
         var managed = new List<double>();
+        var outcomes = new List<string>();
+        float begun = 0f;
         long drawCalls = 0, pictures = 0, frames = 0;
         var frameClock = new Stopwatch();
         int mostCalls = 0, played = 0;
@@ -61,6 +64,8 @@ static class WindowBench
                         if (measuring) frames++;
                         if (goesOn) continue;
                         outcome = run.Report([]).Outcome?.ToString();
+                        outcomes.Add($"{outcome} {run.GameSeconds - begun:0}s");
+                        begun = run.GameSeconds;
                         memory.Add(Math.Round(Environment.WorkingSet / 1048576.0, 1));
                         managed.Add(Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1));
                         if (++played == battles)
@@ -125,6 +130,7 @@ static class WindowBench
             FirstPictureMs = Math.Round(firstPictureMs),
             ResidentMb = memory,
             ManagedMb = managed,
+            Outcomes = outcomes,
             Errors = errors.Count,
             FirstErrors = [.. errors.Errors.Take(10)],
             Load = Bench.Load(),
@@ -164,6 +170,9 @@ public sealed record WindowBenchReport
 
     /// <summary>What the collector held committed after each battle, in MB: a part of the resident memory.</summary>
     public List<double> ManagedMb { get; init; } = [];
+
+    /// <summary>Each battle's outcome and the game seconds it took, its loading included.</summary>
+    public List<string> Outcomes { get; init; } = [];
     public int Errors { get; init; }
     public List<string> FirstErrors { get; init; } = [];
     public string Load { get; init; } = "";

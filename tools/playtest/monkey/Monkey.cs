@@ -52,7 +52,7 @@ static class Monkey
             WallSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2),
             Presses = lives.Sum(l => l.Presses),
             Errors = [.. lives.SelectMany((l, i) => l.Errors.Select(e => $"life {i + 1} {e}"))],
-            Stuck = [.. lives.SelectMany(l => l.Stuck)],
+            Stuck = [.. lives.SelectMany((l, i) => l.Stuck.Select(s => s with { Life = i + 1 }))],
             Scenes = [.. lives.SelectMany(l => l.Scenes).Distinct()],
             Failures = failures,
         };

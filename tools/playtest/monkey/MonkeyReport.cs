@@ -2,8 +2,11 @@ using System.Text.Json;
 
 namespace Brinehold.Playtest;
 
-/// <summary>A stuck the monkey met: where, which kind, when (game seconds into its life) and its last gestures.</summary>
-public sealed record StuckReport(string Scene, string What, double AtSecond, IReadOnlyList<string> LastGestures);
+/// <summary>A stuck the monkey met: where, which kind, when (game seconds into its life) and its last gestures; in the monkey's report also its life, from 1.</summary>
+public sealed record StuckReport(string Scene, string What, double AtSecond, IReadOnlyList<string> LastGestures)
+{
+    public int? Life { get; init; }
+}
 
 /// <summary>What one life prints as its last line, read by the monkey that started it.</summary>
 public sealed record LifeReport
