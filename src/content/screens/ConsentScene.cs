@@ -37,6 +37,6 @@ public static class ConsentScene
         var cover = Kit.Veil(canvas.Transform, alpha: 1f);
         cover.HitTarget = false;
         cover.Object.Add<TermsAndConditions>();
-        new SceneObject("consent flow").Add<GDPR>(g => (g.progressBar, g.logo) = (loader, logo.Object));
+        new SceneObject("consent flow").Add<GDPR>(g => (g.progressBar, g.logo, g.messages) = (loader, logo.Object, canvas.Transform));
     }
 }

@@ -20,6 +20,15 @@ public sealed partial class KeyValueStore
     /// <summary>A sentence for the player about <see cref="Problem"/>, or null.</summary>
     public string? ProblemMessage { get; private set; }
 
+    /// <summary>
+    /// What opening the store did about saved data it could not read, for the game to tell the player;
+    /// <see cref="StoreRecovery.None"/> when everything read (or nothing was saved yet).
+    /// </summary>
+    public StoreRecovery Recovery { get; private set; }
+
+    /// <summary>The file names in the data folder that damaged saved data was kept under on opening, the last save's first.</summary>
+    public IReadOnlyList<string> KeptDamaged { get; private set; } = [];
+
     /// <summary>Raised on the game thread when <see cref="Problem"/> changes, also back to none.</summary>
     public event Action<StoreProblem>? ProblemChanged;
 
@@ -32,6 +41,7 @@ public sealed partial class KeyValueStore
         var (problem, error) = Prepare(folder, folderLock);
         writable = files.Load(mayChangeFiles: problem == StoreProblem.None, out var values) && problem != StoreProblem.InUse;
         current = new StoreSnapshot(0, values);
+        (Recovery, KeptDamaged) = (files.Recovery, [.. files.KeptAs]);
         if (problem != StoreProblem.None) SetProblem(problem, error);
         writer = new StoreWriter(files, folderLock);
         timer = time.CreateTimer(static s => ((KeyValueStore)s!).OnWriteDue(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);

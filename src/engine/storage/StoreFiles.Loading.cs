@@ -13,6 +13,8 @@ sealed partial class StoreFiles
     /// </summary>
     public bool Load(bool mayChangeFiles, out ImmutableSortedDictionary<string, StoreValue> values)
     {
+        Recovery = StoreRecovery.None;
+        keptAs.Clear();
         if (mayChangeFiles && File.Exists(TempPath))
         {
             // The write that made it was interrupted before the rename: the main file is still the last
@@ -33,7 +35,11 @@ sealed partial class StoreFiles
         if (mainFault is not null)
         {
             if (!mayChangeFiles) mainNote = $"The saved data in {MainPath} cannot be read: {mainFault}.";
-            else if (TrySetAside(MainPath, out var name, out var error)) mainNote = $"The saved data in {MainPath} was damaged ({mainFault}) and was set aside as {name}.";
+            else if (TrySetAside(MainPath, out var name, out var error))
+            {
+                mainNote = $"The saved data in {MainPath} was damaged ({mainFault}) and was set aside as {name}.";
+                keptAs.Add(name);
+            }
             else return Refuse($"The saved data in {MainPath} is damaged ({mainFault}) and cannot be set aside ({error})");
         }
         else if (!File.Exists(BackupPath)) return true; // a first run: nothing saved yet
@@ -43,6 +49,7 @@ sealed partial class StoreFiles
         if (backup is not null)
         {
             values = backup;
+            Recovery = StoreRecovery.FromBackup;
             Log.Warning($"{mainNote} Using the backup from the save before it.");
             return true;
         }
@@ -51,10 +58,20 @@ sealed partial class StoreFiles
         {
             if (!TrySetAside(BackupPath, out var backupName, out var error)) return Refuse($"{mainNote} {backupNote} and cannot be set aside ({error})");
             backupNote += $" and was set aside as {backupName}";
+            keptAs.Add(backupName);
         }
+        Recovery = StoreRecovery.Afresh;
         Log.Error($"{mainNote} {backupNote}. The game starts with no saved data.");
         return true;
     }
+
+    readonly List<string> keptAs = [];
+
+    /// <summary>What the last <see cref="Load"/> did about saved data it could not read.</summary>
+    public StoreRecovery Recovery { get; private set; }
+
+    /// <summary>The names the last <see cref="Load"/> set damaged files aside under, the main file's first.</summary>
+    public IReadOnlyList<string> KeptAs => keptAs;
 
     static bool Refuse(string message)
     {
