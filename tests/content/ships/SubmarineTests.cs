@@ -94,37 +94,59 @@ public sealed class SubmarineTests : ContentFixture
         Assert.False(attach.Joint!.Enabled);
     }
 
-    // Broken on the surface or while hidden, or with its crew and tubes lost and then its deck gun
-    // destroyed or its gunner shot, the cruiser goes down and counts as sunk.
+    // Broken on the surface or while hidden, or stripped of everything that fights in any order (its
+    // lookout, its tubes and its deck gun, which takes its gunner with it, or the gunner shot), the
+    // cruiser goes down and counts as sunk; it never stays about with nothing left to fight with.
     [Theory]
-    [InlineData("surfaced side")]
-    [InlineData("hidden side")]
-    [InlineData("hidden centre")]
-    [InlineData("surfaced gun")]
-    [InlineData("hidden gun")]
-    [InlineData("hidden gunner")]
-    public void A_broken_cruiser_sinks_and_counts_whether_it_is_up_or_hidden(string how)
+    [InlineData("surfaced", "side")]
+    [InlineData("hidden", "side")]
+    [InlineData("hidden", "centre")]
+    [InlineData("surfaced", "lookout tubes gun")]
+    [InlineData("hidden", "lookout tubes gun")]
+    [InlineData("hidden", "tubes lookout gunner")]
+    [InlineData("surfaced", "gun lookout tubes")]
+    [InlineData("hidden", "gun tubes lookout")]
+    [InlineData("hidden", "tubes gun lookout")]
+    public void A_broken_cruiser_sinks_and_counts_whether_it_is_up_or_hidden(string where, string losses)
     {
         var ship = Sent(Submarines.Cruiser);
         var hiding = ship.Require<HidingSubmarine>();
         Assert.True(Until(() => hiding.IsRunning, 20f), "it never reached its slot");
-        if (how.StartsWith("hidden")) Assert.True(Until(() => hiding.Raise >= hiding._shipHeight - 0.01f, hiding._showingDuration + hiding._diveDuration + 1f), "it never dived");
+        if (where == "hidden") Assert.True(Until(() => hiding.Raise >= hiding._shipHeight - 0.01f, hiding._showingDuration + hiding._diveDuration + 1f), "it never dived");
         var sunk = 0;
         ship.AnyDestroyed += _ => sunk++;
-        if (how.EndsWith("gun") || how.EndsWith("gunner"))
+        if (losses is "side" or "centre")
+            ship.DrownShipFromSide(losses == "centre" ? ShipModule.DrownShipSide.Center : ShipModule.DrownShipSide.Left);
+        else
         {
             var gun = ship.Object.GetInChildren<BigCannonLogic>()!;
             var gunner = gun.cannonier!;
-            foreach (var entry in ship.enemies)
-                if (entry.CharacterLogic is { } man && man != gunner) man.StickmanDeath(null);
-                else if (entry.Launcher is { } tube) tube.Object.Destroy();
-            Frames(2);
-            Assert.True(ship.IsAlive() && !ship.isDrowned, "its crew's and tubes' loss alone sank it");
-            if (how.EndsWith("gun")) gun.CannonDestroyed();
-            else gunner.StickmanDeath(null);
+            var steps = losses.Split(' ');
+            foreach (var step in steps)
+            {
+                Assert.True(ship.IsAlive() && !ship.isDrowned, $"it went down before losing its {step}");
+                switch (step)
+                {
+                    case "lookout":
+                        foreach (var entry in ship.enemies)
+                            if (entry.CharacterLogic is { } man && man != gunner) man.StickmanDeath(null);
+                        break;
+                    case "tubes":
+                        foreach (var entry in ship.enemies)
+                            if (entry.Launcher is { } tube) tube.Object.Destroy();
+                        break;
+                    case "gun":
+                        gun.CannonDestroyed();
+                        break;
+                    case "gunner":
+                        gunner.StickmanDeath(null);
+                        break;
+                }
+                Frames(2);
+                if (step != steps[^1]) Assert.True(ship.IsAlive() && !ship.isDrowned && sunk == 0, $"losing its {step} sank it while it could still fight");
+            }
             Assert.True(gun.isDead && gunner.isKilled, "the gun and its gunner go together");
         }
-        else ship.DrownShipFromSide(how.EndsWith("centre") ? ShipModule.DrownShipSide.Center : ShipModule.DrownShipSide.Left);
         Assert.True(Until(() => !ship.IsAlive(), 30f), $"still afloat: drowned {ship.isDrowned}, at {ship.Transform.Position.Y}, raise {hiding.Raise}");
         Assert.Equal(1, sunk);
     }

@@ -67,7 +67,7 @@ public sealed partial class DrownShip
             UnfreezeRotation();
             return;
         }
-        if (!AreAllWaterEnemiesDead(enemies) || HeadsDownOrSinks) return;
+        if (_drownWithoutDestructionRoutine is not null || !AreAllWaterEnemiesDead(enemies) || HeadsDownOrSinks) return;
         if (shipKind != ShipKind.Submarine_1B_Water) FreezeRotation();
         _drownWithoutDestructionRoutine = Utilities.InvokeDelayed(this, () =>
         {

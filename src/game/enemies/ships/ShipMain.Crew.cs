@@ -34,10 +34,17 @@ public abstract partial class ShipMain
         if (flyingShip is { } airship && airship.IsAlive()) EnemyHasDied(enemy, airship.TriggerWholeShipToSky);
     }
 
-    /// <summary>Water ships and kamikaze boats break 2.5 s after their last crew member is lost.</summary>
+    /// <summary>
+    /// Water ships and kamikaze boats break 2.5 s after their last crew member is lost. A submarine does
+    /// not break for it, but once nothing aboard can fight any more, whichever went last (its gun, a
+    /// tube or a crewman), it goes down whole. A periscope submarine fights with its missiles, not with
+    /// its crew, and keeps on.
+    /// </summary>
     public void SinkWaterShip(SceneObject? enemy)
     {
         if (shipCategory is ShipCategory.Water or ShipCategory.WaterKamikadze) EnemyHasDied(enemy, () => MakeShipOnScrap(2.5f));
+        // Looked at a frame later: a tube is reported lost while it is still being taken apart.
+        else if (shipCategory == ShipCategory.Submarine && drownShip is { periscopeSubmarine: null } boat) Utilities.InvokeSkipOneFrame(boat, boat.DrownWithoutDestructSubmarine);
     }
 
     /// <summary>Counts one crew death, each crew object once whichever way it is reported.</summary>
