@@ -1,6 +1,7 @@
 using Brinehold.Content;
 using Brinehold.Content.Audio;
 using Brinehold.Content.Config;
+using Brinehold.Content.Screens;
 using Brinehold.Engine;
 using Logic;
 
@@ -20,8 +21,8 @@ public static class Program
     /// <summary>
     /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
     /// the window stands and the art is in, by default the game's first scene. A missing display or a
-    /// failure to open the window is told in one line; a damaged data file of the game is told before
-    /// the first scene opens, and the window closes (exit code 4).
+    /// failure to open the window is told in one line; a damaged data file of the game is told in the window
+    /// instead of the first scene (and on standard error), and the game ends with exit code 4 when it closes.
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
@@ -64,12 +65,14 @@ public static class Program
 
     static void StartGame(GameHost host)
     {
-        // A damaged data file would stop the first scene that reads it half built: say which, and close.
+        // A damaged data file would stop the first scene that reads it half built: say which, on standard
+        // error and in the window, which closes on its button, Escape or its own close.
         if (dataCheck?.Result is { Count: > 0 } damaged)
         {
             var message = ShippedData.Message(damaged);
             Log.Error(message);
-            host.Runtime.Quit();
+            DamagedDataScreen.Register(host.Runtime.Scenes, message);
+            host.Runtime.Scenes.Load(DamagedDataScreen.Name);
             return;
         }
         GameAudio.CacheFolder = SoundCache(host.Options);

@@ -1,0 +1,39 @@
+using Brinehold.Content.Config;
+using Brinehold.Content.Screens;
+using Brinehold.Content.Ui;
+
+namespace Brinehold.Game.Tests.Screens;
+
+/// <summary>The window's word when a data file of the game is damaged: the message on a panel, closed by its button or Escape.</summary>
+public sealed class DamagedDataScreenTests
+{
+    static readonly GameOptions WithArt = new() { Art = true };
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("escape")]
+    public void The_message_is_shown_whole_and_the_button_or_escape_ends_the_game(string how)
+    {
+        Sandbox.Run(WithArt, how, static (game, how) =>
+        {
+            var message = ShippedData.Message(["'levels.json' is not whole JSON (an open array)", "'ships.json' is empty"]);
+            DamagedDataScreen.Register(game.Runtime.Scenes, message);
+            game.Runtime.Scenes.Load(DamagedDataScreen.Name);
+            game.Frames(3);
+            var texts = game.Runtime.Scenes.Active.FindAll<UiText>().Where(t => t.Object.IsOnInTree).Select(t => t.Text).ToList();
+            Assert.Contains("Cannot start", texts);
+            var body = Assert.Single(texts, t => t.Contains("Reinstalling the game repairs them.", StringComparison.Ordinal));
+            Assert.Contains("\n'levels.json' is not whole JSON (an open array)\n'ships.json' is empty", body);
+            Assert.Empty(LabelFit.Clipped(game.Runtime.Scenes.Active.Find<UiCanvas>()!.Object));
+            Assert.False(game.Runtime.HasQuit);
+
+            if (how == "button")
+            {
+                var close = game.Runtime.Scenes.Active.FindAll<UiButton>().Single(b => b.Object.Name == "Close");
+                game.Click(game.ScreenOf(close.Get<UiRect>()!.WorldCenter));
+            }
+            else game.Back();
+            Assert.True(game.Runtime.HasQuit);
+        });
+    }
+}
