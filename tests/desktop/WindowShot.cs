@@ -20,15 +20,18 @@ sealed class WindowShot(int width, int height, byte[] rgb)
         }
     }
 
-    /// <summary>Mean difference per channel between this picture's band and the other's, the other read mirrored left to right when asked.</summary>
-    public double Difference(WindowShot other, int top, int bottom, int left, int right, bool mirrored)
+    /// <summary>
+    /// Mean difference per channel between this picture's band and the other's, the other read mirrored
+    /// left to right when asked, and <paramref name="shift"/> pixels further right.
+    /// </summary>
+    public double Difference(WindowShot other, int top, int bottom, int left, int right, bool mirrored, int shift = 0)
     {
         long sum = 0, count = 0;
         for (var y = top; y < bottom; y++)
             for (var x = left; x < right; x++)
             {
                 var (r, g, b) = this[x, y];
-                var (r2, g2, b2) = other[mirrored ? Width - 1 - x : x, y];
+                var (r2, g2, b2) = other[(mirrored ? Width - 1 - x : x) + shift, y];
                 sum += Math.Abs(r - r2) + Math.Abs(g - g2) + Math.Abs(b - b2);
                 count += 3;
             }

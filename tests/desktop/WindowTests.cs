@@ -86,12 +86,20 @@ public sealed class WindowTests
             var straight = right.Difference(left, top, bottom, 0, 360, mirrored: false);
             var flipped = right.Difference(left, top, bottom, 0, 360, mirrored: true);
             Assert.True(flipped * 3 < straight, $"the right hand did not mirror the view: {straight:F1} straight, {flipped:F1} mirrored");
-            // The item bar reads the right way round either way.
-            var bar = right.Difference(left, 10, 100, 10, 100, mirrored: false);
-            Assert.True(bar < 6, $"the item bar changed under the mirrored view ({bar:F1})");
+            // The item bar follows the tower to the top right, and its first slot (the stone) still reads
+            // the right way round: somewhere along the top right edge it shows what the top left showed,
+            // and far better so than in a mirror.
+            var asIs = Enumerable.Range(Width - 200 - SlotLeft, 144)
+                .Min(shift => left.Difference(right, SlotTop, SlotBottom, SlotLeft, SlotRight, mirrored: false, shift));
+            var inMirror = Enumerable.Range(-190, 190)
+                .Min(shift => left.Difference(right, SlotTop, SlotBottom, SlotLeft, SlotRight, mirrored: true, shift));
+            Assert.True(asIs * 3 < inMirror, $"the item bar's first slot is not at the top right, the right way round: {asIs:F1} as it is, {inMirror:F1} mirrored");
             game.AssertClean();
         }
     }
+
+    // Inside the item bar's first slot, left-handed: the stone and its endless count.
+    const int SlotTop = 14, SlotBottom = 62, SlotLeft = 14, SlotRight = 56;
 
     // On a 1280×720 picture: the main menu's campaign sign, and the question's answer to leave.
     const int SignX = 780, SignY = 360;
