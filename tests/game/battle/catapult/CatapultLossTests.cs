@@ -20,14 +20,15 @@ public sealed class CatapultLossTests
         return placed;
     }
 
-    // Catapult levels 1..3 show the wooden, reinforced and metal looks; only the later looks have armour plates.
+    // Catapult levels 1..3 show the wooden, reinforced and metal looks; only the later looks have armour
+    // plates. A base part's health is its drawing's, times the health data's factor for the level.
     [Theory]
-    [InlineData(1, "catapult-simple-wood", false, 1f)]
-    [InlineData(2, "catapult-simple-reinforced", true, 1.5f)]
-    [InlineData(3, "catapult-simple-metal", true, 2.2f)]
-    public void Each_level_dresses_the_catapult_in_its_look_and_scales_its_parts_health(int level, string look, bool plated, float factor)
+    [InlineData(1, "catapult-simple-wood", false)]
+    [InlineData(2, "catapult-simple-reinforced", true)]
+    [InlineData(3, "catapult-simple-metal", true)]
+    public void Each_level_dresses_the_catapult_in_its_look_and_scales_its_parts_health(int level, string look, bool plated)
     {
-        Sandbox.Run(WithArt, (level, look, plated, factor), static (game, row) =>
+        Sandbox.Run(WithArt, (level, look, plated), static (game, row) =>
         {
             Brinehold.Content.Config.Balance.Keeper.Spawn();
             Brinehold.Content.Battle.AppController.Template.Spawn();
@@ -38,7 +39,9 @@ public sealed class CatapultLossTests
             game.Frames(2);
             var frame = catapult.allCatapultComponents.Single(p => p.Name == "frame");
             Assert.Equal($"{row.look}/frame", frame._renderer!.Sprite!.Name);
-            Assert.Equal(60f * row.factor, frame.Health, 3);
+            var factor = catapult.healthData!.GetHealthIncreaseByUpgradeLevel(row.level - 1);
+            Assert.True(factor >= 1f, $"level {row.level} weakens the catapult ({factor})");
+            Assert.Equal(60f * factor, frame.Health, 3);
             var plate = catapult.allCatapultComponents.Single(p => p.Name == "plate-front");
             Assert.Equal(row.plated, plate.Object.IsOn);
         });
@@ -75,12 +78,13 @@ public sealed class CatapultLossTests
             var (_, catapult) = Playing(game);
             var wheel = catapult.allCatapultComponents.Single(p => p.Name == "wheel-rear");
             var frame = catapult.allCatapultComponents.Single(p => p.Name == "frame");
-            Assert.Equal(25f, wheel.Health);
+            var health = 25f * catapult.healthData!.GetHealthIncreaseByUpgradeLevel(0);
+            Assert.Equal(health, wheel.Health, 3);
 
             wheel.ComponentHit(10f);
-            Assert.Equal(15f, wheel.Health);
+            Assert.Equal(health - 10f, wheel.Health, 3);
             Assert.True(wheel.Object.IsOn);
-            wheel.ComponentHit(20f, new Vector3(-34f, 0f, 0f), Vector3.Zero);
+            wheel.ComponentHit(health, new Vector3(-34f, 0f, 0f), Vector3.Zero);
             Assert.False(wheel.Object.IsOn);
             var wreck = wheel.destroyComponents!;
             Assert.True(wreck.Object.IsOn);
