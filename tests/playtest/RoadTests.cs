@@ -71,7 +71,10 @@ public sealed class RoadTests
             // Day 5: once enough of its ships are sunk for a revive, the tower falls; the revive offer is declined, and the day is lost.
             Fight(game, 5, until: () => GameMenuControl.instance!.IsReviveAllowed() || GameMenuControl.instance.gameEnd, 240f);
             Assert.False(GameMenuControl.instance!.gameEnd, $"day 5 ended before a revive could be offered: {ProgressBar.Current?.currentValue} of {ProgressBar.Current?.maxValue}, won {GameMenuControl.instance.IsLevelWon}");
-            // The loss is forced: the tower falls and the crew with it.
+            // The loss is forced: the tower falls and the crew with it. A shot the player let go as the
+            // fight stopped is taken out of the air first, or it may sink one more ship, and with one
+            // ship left no revive is offered.
+            foreach (var shot in game.Runtime.Scenes.Active.FindAll<Projectile>()) shot.Object.SetOn(false);
             game.Runtime.Scenes.Active.Find<TowerLogic>()!.TowerDestroyed();
             GlobalLogic.instance!.DestroyPlayer();
             var lost = GameMenuControl.instance!;
