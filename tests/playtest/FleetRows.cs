@@ -19,8 +19,10 @@ static class FleetRows
     // The catapult trials play the first level, where the enemy's fire never hits and the catapult alone decides.
     public const int CatapultLevel = 1;
 
-    // Game seconds an idle battle may take for the ship to arrive and strike, and that it is then watched on.
-    const float IdleLimit = 150f;
+    // Game seconds an idle battle may take for the ship to arrive and strike, and that it is then watched
+    // on. A trial is a run's first battle, which the difficulty assist eases: the enemy's weapons hit less
+    // often and wait longer between shots, so a slow, rarely hitting kind (the trebuchet barge) needs minutes.
+    const float IdleLimit = 400f;
     const float WatchedAfterArrival = 20f;
     // Game seconds a careful player may take to destroy the ship.
     const float CarefulLimit = 300f;
