@@ -125,8 +125,6 @@ public sealed class UICutoutImage : Component
 
     public Vector2 CurrentAdditionapPositionPosition => _worldPosition_additional;
 
-    public IReadOnlyList<MovedTargetCahcedProperties> TopTargets => _topTargets;
-
     public CutoutMaterial? Material => Image?.Material;
 
     // Looked up on first use: the overlay is first shown while still switched off, before it has woken.
