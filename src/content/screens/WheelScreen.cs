@@ -119,8 +119,20 @@ public static partial class WheelScreen
         // The price comes from the wheel's settings; the screen rewrites it after every spin.
         var price = Json.Read<WheelManager.WheelPrizeData>(PrizeWheel.Settings.Text).PaidSpinCost;
         var paid = Kit.Button(row.Transform, string.Format(CultureInfo.InvariantCulture, "Pay {0}", price), ui.PaidSpin, Role.Gold, size: SpinButton);
+        PriceCoin(paid);
         ui.paidSpinButton = paid.Button;
         ui.paidButtonText = paid.Caption;
+    }
+
+    /// <summary>The coin before the paid spin's words, as every price in coins shows it.</summary>
+    static void PriceCoin(KitButton paid)
+    {
+        if (paid.Caption is not { } words) return;
+        var side = Theme.Size.Icon * 1.2f;
+        var coin = Kit.Coin(words.Transform.Parent!, side);
+        coin.Rect.Place(Anchor.Left, new Vector2(side), new Vector2(12f, 0f), Anchor.Left);
+        words.Rect.Fill(side + 12f, 0f, 0f, 0f);
+        paid.Object.Get<ButtonFeel>()!.Icon = coin;
     }
 
     // The player's coins, counting up as a prize is paid; the coin at its left is where won coins land.
