@@ -92,15 +92,18 @@ public static partial class WheelScreen
         ui.freeSpinTimerText = freeButton.Caption;
         ui._freeSpinButtonHolder = free;
         ui._freeSpinInteractableController = free.Add<UiGroup>();
+        // While the free spin rests its plate shows the wait, and a press on it is answered.
+        freeButton.Object.Get<ButtonFeel>()!.Refuses = true;
 
         var video = Kit.Element("video spin", row.Transform);
         video.Get<UiRect>()!.Size = SpinButton;
         var videoButton = Kit.VideoButton(video.Transform, "Spin", ui.AdSpin, SpinButton);
         videoButton.Rect.Place(Anchor.Center, SpinButton);
         // While the video spin rests its place shows the wait on a stone plate, as the free spin's does.
-        var resting = Kit.Button(video.Transform, "00:00", static () => { }, Role.Gold, size: SpinButton);
+        var resting = Kit.Button(video.Transform, "00:00", static () => { }, Role.Gold, "hourglass", SpinButton);
         resting.Rect.Place(Anchor.Center, SpinButton);
         resting.Interactable = false;
+        resting.Object.Get<ButtonFeel>()!.Refuses = true;
         var cover = resting.Object;
         var rest = resting.Caption!;
         cover.SetOn(false);
