@@ -156,7 +156,7 @@ sealed class BattleRun
 
         if (measuring) assisted |= GameHelper.Instance.IsActive;
         live?.Watch(runtime);
-        bosses.Watch(runtime);
+        bosses.Watch(runtime, GameSeconds);
         if (GlobalLogic.instance.IsAlive()) coins = GlobalLogic.instance.oneGameCoins;
         outcome = field.Outcome;
         if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
@@ -237,6 +237,7 @@ sealed class BattleRun
     public BattleReport Report(IReadOnlyList<string> pictures)
     {
         EventManager.ZEMEvents.OnLevelStarts -= OnLevelStarts;
+        if (field is not null) bosses.Settle(runtime, GameSeconds);
         live?.Take(runtime);
         return Compose(pictures);
     }
