@@ -6,7 +6,7 @@ namespace Logic;
 /// </summary>
 public static class Strings
 {
-    // The store's page of the game, on the web and in the store application; the desktop edition has no store of its own yet.
+    // The store's page of the game, on the web and in the store application; the desktop edition has none, and opening one only logs the address (DesktopStoreLinks).
     public const string GAME_STORE_PAGE_LINK = "https://brinehold.example/store";
 
     public const string GAME_NAME = "Brinehold!";
