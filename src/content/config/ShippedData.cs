@@ -47,14 +47,14 @@ public static class ShippedData
         ("free-gifts.json", static t => Json.Read<FreeGiftsTemplate>(t)),
         ("game-helper.json", static t => Json.Read<Assist.Tuning>(t)),
         ("hats.json", static t => Json.Read<Hats.Tuning>(t)),
-        ("levels.json", static t => Json.Read<LevelsFile>(t)),
+        ("levels.json", static t => Levels(t)),
         ("loadout.json", static t => Loadout(t)),
         ("map.json", static t => Json.Read<MapLayout>(t)),
         ("missiles.json", static t => Json.Read<MissileTuning.File>(t)),
         ("offers.json", static t => _ = shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
         ("projectile-damage.json", static t => Json.Read<Model.ProjectilesDamageData>(t)),
         ("rains.json", static t => Json.Read<RainTuning.File>(t)),
-        ("shields.json", static t => Json.Read<Shields.Tuning>(t)),
+        ("shields.json", static t => Shield(t)),
         ("ships.json", static t => Json.Read<ShipBalance.Rows>(t)),
         ("shop.json", static t => shop = Shop(t)),
         ("shots.json", static t => Json.Read<ShotTuning.File>(t)),
@@ -137,6 +137,23 @@ public static class ShippedData
         var products = ShopCatalogue.Build(TextAsset.FromText("shop.json", text));
         if (!products.Tabs.Any()) throw new InvalidDataException("it has no tabs");
         return products;
+    }
+
+    // The days as the battles build them: at least one, each with a wave, each wave with a ship the fleet has.
+    static void Levels(string text)
+    {
+        Json.Read<LevelsFile>(text);
+        var problems = new List<string>();
+        LevelScenarios.Read("levels.json", text, ShipCatalogue.Find, problems.Add);
+        if (problems.Count > 0) throw new InvalidDataException(problems[0]);
+    }
+
+    // The shields as the catapult raises them: every kind the shop sells is tuned.
+    static void Shield(string text)
+    {
+        var tuning = Json.Read<Shields.Tuning>(text);
+        foreach (var kind in Enum.GetValues<ShieldTypes>())
+            if (kind != ShieldTypes.None) tuning.For(kind);
     }
 
     // The loadout as the player's data reads it: each kind a projectile's name, and at least one.
