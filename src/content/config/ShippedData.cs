@@ -139,13 +139,21 @@ public static class ShippedData
         return products;
     }
 
-    // The days as the battles build them: at least one, each with a wave, each wave with a ship the fleet has.
+    // The days the battles are built from: at least one, each with a wave, each wave with ships, each a ship the fleet has.
     static void Levels(string text)
     {
-        Json.Read<LevelsFile>(text);
-        var problems = new List<string>();
-        LevelScenarios.Read("levels.json", text, ShipCatalogue.Find, problems.Add);
-        if (problems.Count > 0) throw new InvalidDataException(problems[0]);
+        var file = Json.Read<LevelsFile>(text);
+        if (file.levels is not { Count: > 0 }) throw new InvalidDataException("it holds no day");
+        for (var l = 0; l < file.levels.Count; l++)
+        {
+            if (file.levels[l]?.waves is not { Count: > 0 } waves) throw new InvalidDataException($"day {l + 1} has no wave");
+            for (var w = 0; w < waves.Count; w++)
+            {
+                if (waves[w]?.ships is not { Count: > 0 } ships) throw new InvalidDataException($"day {l + 1}, wave {w + 1} has no ship");
+                foreach (var ship in ships)
+                    if (ShipCatalogue.Find(ship?.ship ?? "") is null) throw new InvalidDataException($"day {l + 1}, wave {w + 1} names the ship \"{ship?.ship}\", which the fleet has not");
+            }
+        }
     }
 
     // The shields as the catapult raises them: every kind the shop sells is tuned.

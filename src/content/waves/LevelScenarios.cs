@@ -17,23 +17,18 @@ public static class LevelScenarios
     static LevelsFile? shippedFile;
     static ScenarioSpawnerData? shipped;
 
-    static LevelsFile ShippedFile => shippedFile ??= Parse(Asset.Name, Asset.Text, Log.Error);
+    static LevelsFile ShippedFile => shippedFile ??= Parse(Asset.Name, Asset.Text);
 
     /// <summary>The shipped scenarios over the shipped fleet.</summary>
-    public static ScenarioSpawnerData Shipped => shipped ??= Build(Asset.Name, ShippedFile, ShipCatalogue.Find, Log.Error);
+    public static ScenarioSpawnerData Shipped => shipped ??= Build(Asset.Name, ShippedFile, ShipCatalogue.Find);
 
     /// <summary>The lane's cap on ships present.</summary>
     public static int ShipsAfloat => ShippedFile.shipsAfloat;
 
-    /// <summary>
-    /// The scenarios of <paramref name="json"/>, a file called <paramref name="name"/> in reports, naming
-    /// templates through <paramref name="findShip"/>; what would spoil a battle goes to <paramref name="report"/>,
-    /// the log's errors by default.
-    /// </summary>
-    public static ScenarioSpawnerData Read(string name, string json, Func<string, Template<ShipMain>?> findShip, Action<string>? report = null) =>
-        Build(name, Parse(name, json, report ?? Log.Error), findShip, report ?? Log.Error);
+    /// <summary>The scenarios of <paramref name="json"/>, a file called <paramref name="name"/> in reports, naming templates through <paramref name="findShip"/>.</summary>
+    public static ScenarioSpawnerData Read(string name, string json, Func<string, Template<ShipMain>?> findShip) => Build(name, Parse(name, json), findShip);
 
-    static LevelsFile Parse(string name, string json, Action<string> error)
+    static LevelsFile Parse(string name, string json)
     {
         try
         {
@@ -41,12 +36,12 @@ public static class LevelScenarios
         }
         catch (JsonReadException e)
         {
-            error($"{name} could not be read: {e.Message}");
+            Log.Error($"{name} could not be read: {e.Message}");
             return new LevelsFile();
         }
     }
 
-    static ScenarioSpawnerData Build(string name, LevelsFile file, Func<string, Template<ShipMain>?> findShip, Action<string> error)
+    static ScenarioSpawnerData Build(string name, LevelsFile file, Func<string, Template<ShipMain>?> findShip)
     {
         var data = new ScenarioSpawnerData();
         data._config._settings._spawnDelayScaler = file.spawnDelayScaler;
@@ -55,30 +50,30 @@ public static class LevelScenarios
         {
             var entry = file.levels[l];
             var day = $"{name}: day {l + 1}";
-            if (entry.day != 0 && entry.day != l + 1) error($"{day} says it is day {entry.day}.");
+            if (entry.day != 0 && entry.day != l + 1) Log.Error($"{day} says it is day {entry.day}.");
             var level = new LevelScenarioData();
             for (var w = 0; w < entry.waves.Count; w++)
             {
-                var wave = Wave(entry.waves[w], findShip, $"{day}, wave {w + 1}", error);
-                if (wave._shipSettings.Count == 0) error($"{day}, wave {w + 1} has no ship and is left out.");
+                var wave = Wave(entry.waves[w], findShip, $"{day}, wave {w + 1}");
+                if (wave._shipSettings.Count == 0) Log.Error($"{day}, wave {w + 1} has no ship and is left out.");
                 else level._waves.Add(wave);
             }
-            if (level._waves.Count == 0) error($"{day} has no wave.");
-            else if (level._waves.TrueForAll(static w => w.HasBoss)) error($"{day} has no wave without a boss for the endless mode to draw.");
+            if (level._waves.Count == 0) Log.Error($"{day} has no wave.");
+            else if (level._waves.TrueForAll(static w => w.HasBoss)) Log.Error($"{day} has no wave without a boss for the endless mode to draw.");
             data._levels._levels.Add(level);
         }
-        if (data._levels._levels.Count == 0) error($"{name} holds no level.");
+        if (data._levels._levels.Count == 0) Log.Error($"{name} holds no level.");
         return data;
     }
 
-    static LevelScenarioData.WaveData Wave(LevelsFile.WaveFile file, Func<string, Template<ShipMain>?> findShip, string where, Action<string> error)
+    static LevelScenarioData.WaveData Wave(LevelsFile.WaveFile file, Func<string, Template<ShipMain>?> findShip, string where)
     {
         var wave = file.ToWave();
         foreach (var entry in file.ships)
         {
             if (findShip(entry.ship) is not { } template)
             {
-                error($"{where} names the ship \"{entry.ship}\", which no template has.");
+                Log.Error($"{where} names the ship \"{entry.ship}\", which no template has.");
                 continue;
             }
             wave._shipSettings.Add(new LevelScenarioData.ShipSettingsContainer
