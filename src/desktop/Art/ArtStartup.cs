@@ -25,6 +25,7 @@ sealed class ArtStartup
     }
 
     readonly Share progress = new();
+    IReadOnlyList<(int Width, int Height)>? pageSizes;
     readonly Task<(ArtLibrary, byte[][][])> loading;
 
     // The mip levels of every page are made here too, off the game thread, ready for the card.
@@ -35,19 +36,27 @@ sealed class ArtStartup
         {
             // A load begun for another resolution finishes first: the two share the cache folder.
             if (after is not null) ((IAsyncResult)after.loading).AsyncWaitHandle.WaitOne();
-            var art = ArtLibrary.Load(options with { Progress = progress });
+            var art = ArtLibrary.Load(options with { Progress = progress, PagesKnown = sizes => Volatile.Write(ref pageSizes, sizes) });
+            StartTimes.Mark("art read");
             var levels = new byte[art.Atlas.Pages.Count][][];
             Parallel.For(0, levels.Length, i =>
             {
                 var page = art.Atlas.Pages[i];
                 levels[i] = page.Pixels is { } pixels ? MipChain.Below(pixels, page.Width, page.Height) : [];
             });
+            StartTimes.Mark("mip levels");
             return (art, levels);
         });
     }
 
     /// <summary>Image pixels per drawing pixel the art is rasterised at.</summary>
     public float Scale { get; }
+
+    /// <summary>
+    /// The atlas pages' sizes once they are known, before their pixels: the card's textures for them can
+    /// be made while the pixels load. Null until then.
+    /// </summary>
+    public IReadOnlyList<(int Width, int Height)>? PageSizes => Volatile.Read(ref pageSizes);
 
     /// <summary>The share of parts rasterised, 0..1; stays 0 while the cache is read.</summary>
     public float Progress => progress.Value;
@@ -67,6 +76,13 @@ sealed class ArtStartup
             // The widest layers span the screen, so pages grow with the scale.
             PageSize = 4096 * (int)scale,
         }, after);
+    }
+
+    /// <summary>Starts loading for the picture of the window <paramref name="options"/> ask for.</summary>
+    public static ArtStartup ForWindow(HostOptions options)
+    {
+        var (width, height) = options.WindowSize ?? (WindowControl.FirstWidth, WindowControl.FirstHeight);
+        return Begin(options.DataDir, Letterbox.Fit(new Microsoft.Xna.Framework.Point(width, height)).Height);
     }
 
     public static float ScaleFor(int pictureHeight) => pictureHeight > Camera.ReferenceHeight ? 2f : 1f;
