@@ -26,16 +26,20 @@ sealed class ArtStartup
 
     readonly Share progress = new();
     IReadOnlyList<(int Width, int Height)>? pageSizes;
-    readonly Task<(ArtLibrary, byte[][][])> loading;
+    // Let go once taken: the mip levels are garbage as soon as they are on the card.
+    Task<(ArtLibrary, byte[][][])>? loading;
 
     // The mip levels of every page are made here too, off the game thread, ready for the card.
     ArtStartup(ArtOptions options, ArtStartup? after)
     {
         Scale = options.Scale;
+        var before = after?.loading;
         loading = Task.Run(() =>
         {
-            // A load begun for another resolution finishes first: the two share the cache folder.
-            if (after is not null) ((IAsyncResult)after.loading).AsyncWaitHandle.WaitOne();
+            // A load begun for another resolution finishes first: the two share the cache folder. Its
+            // art is not kept.
+            if (before is not null) ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
+            before = null;
             var art = ArtLibrary.Load(options with { Progress = progress, PagesKnown = sizes => Volatile.Write(ref pageSizes, sizes) });
             StartTimes.Mark("art read");
             var levels = new byte[art.Atlas.Pages.Count][][];
@@ -90,13 +94,14 @@ sealed class ArtStartup
     /// <summary>The art once it is loaded, with each page's mip levels; a failure to load is thrown here, on the game thread.</summary>
     public bool TryTake(out ArtLibrary art, out byte[][][] levels)
     {
-        if (!loading.IsCompleted)
+        if (loading is not { IsCompleted: true })
         {
             art = ArtLibrary.Empty;
             levels = [];
             return false;
         }
         (art, levels) = loading.GetAwaiter().GetResult();
+        loading = null;
         return true;
     }
 }
