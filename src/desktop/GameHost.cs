@@ -131,6 +131,8 @@ public sealed class GameHost : Game
         runtime = new Runtime(runtimeOptions with { Art = library });
         // The window draws the pictures and saves the captures, multisampled.
         runtime.Graphics.HostDrawsPictures = true;
+        // The atlas's colour is on the card alone: off-screen pictures (a save's photo) are drawn there too.
+        runtime.Graphics.CardPainter = renderer.DrawOff;
         runtime.Store.ProblemChanged += _ => ShowTitle();
         ShowTitle();
         runtime.SetFocus(IsActive);

@@ -36,6 +36,8 @@ sealed class Renderer : IDisposable
     readonly DrawBatcher[] batchers = new DrawBatcher[32];
     int backgroundVertex;
     int backgroundIndex;
+    // Off-screen views are drawn as they stand, never blended with a frame before.
+    readonly ViewBlend still = new();
 
     public Renderer(GraphicsDevice device)
     {
@@ -78,6 +80,31 @@ sealed class Renderer : IDisposable
         device.Indices = indexBuffer;
         for (var i = 0; i < count; i++) DrawView(views[i], i);
         device.Viewport = full;
+    }
+
+    /// <summary>
+    /// Draws one view off the screen into a picture of its own size and reads it back: premultiplied
+    /// RGBA, rows top first, transparent where a view that does not clear draws nothing. The pages'
+    /// colour lives on the card alone, so the processor could not draw it.
+    /// </summary>
+    public byte[] DrawOff(CameraView view, int width, int height)
+    {
+        using var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
+        var kept = device.GetRenderTargets();
+        var full = device.Viewport;
+        device.SetRenderTarget(target);
+        device.Clear(ClearOptions.Target | ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
+        Upload([view], 1, still, 1f);
+        device.Viewport = new Viewport(0, 0, width, height);
+        device.RasterizerState = states.Rasterizer;
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
+        DrawView(view, 0);
+        device.SetRenderTargets(kept);
+        device.Viewport = full;
+        var pixels = new byte[width * height * 4];
+        target.GetData(pixels);
+        return pixels;
     }
 
     void Upload(IReadOnlyList<CameraView> views, int count, ViewBlend blend, float fraction)

@@ -45,6 +45,13 @@ public abstract class ContentFixture : IDisposable
             Runtime.Store.SetInt("Is_Tutorial_State_Passed_" + step, 1);
     }
 
+    /// <summary>A water ship at <paramref name="x"/>, its root as high above the waterline as its mover stands below it, so it floats on its waterline.</summary>
+    protected static Logic.ShipMain AtWaterline(Template<Logic.ShipMain> template, float x)
+    {
+        var rise = -template.Specimen.GetInChildren<Logic.ShipMovementController>(true)!.Transform.LocalPosition.Y;
+        return template.Spawn(new System.Numerics.Vector3(x, Water.WaterTuning.Shipped.level + rise, 0f));
+    }
+
     protected T Find<T>() where T : class => Runtime.Scenes.Active.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 
     protected void Frames(int count)

@@ -103,12 +103,28 @@ public class BattleRunTests
         Assert.True(report.LiveObjects.Count >= 2);
     }
 
+    // A battle of the tool meets the level as a player in a running campaign does: the day before takes
+    // the difficulty assist's first start. Played as the run's first start, the level is assisted.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_in_the_campaign_leaves_the_assists_first_start_to_the_day_before(bool inCampaign)
+    {
+        var report = Play(new BattleSetup { Level = 12, Seed = 1, Player = PlayerKind.Idle, Gear = GearKind.Par, LongestSeconds = 6f, InCampaign = inCampaign });
+
+        Assert.Equal(0, report.Errors);
+        Assert.Null(report.Failure);
+        Assert.Equal(inCampaign ? 11 : 0, report.WarmedOn);
+        Assert.Equal(!inCampaign, report.Assisted);
+        Assert.Equal(6.0, report.GameSeconds, 0.5);
+    }
+
     /// <summary>Plays in a sandbox of its own, as a run of the tool has a process of its own; the report comes back as its JSON.</summary>
     static BattleReport Play(BattleSetup setup)
     {
         var carried = new string[1];
         Sandbox.Run((setup.Level, setup.Seed, Player: (int)setup.Player, Hand: (int)setup.Hand, Gear: (int)setup.Gear, setup.StuckAfterSeconds, Ammo: setup.Ammo.Select(static k => (int)k).ToArray(), ArtCache, carried,
-            setup.Endless, setup.LongestSeconds, setup.CountEverySeconds, Skills: setup.Skills.Select(static k => (int)k).ToArray()), static c =>
+            setup.Endless, setup.LongestSeconds, setup.CountEverySeconds, Skills: setup.Skills.Select(static k => (int)k).ToArray(), setup.InCampaign), static c =>
         {
             var setup = new BattleSetup
             {
@@ -123,6 +139,7 @@ public class BattleRunTests
                 LongestSeconds = c.LongestSeconds,
                 CountEverySeconds = c.CountEverySeconds,
                 Skills = [.. c.Skills.Select(static k => (Logic.SkillType)k)],
+                InCampaign = c.InCampaign,
             };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });

@@ -4,7 +4,7 @@ using Brinehold.Engine;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--endless] [--minutes M] [--count-every S] [--shots DIR]
+/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--endless] [--minutes M] [--count-every S] [--shots DIR] [--first-start]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--shipped DIR]
@@ -54,7 +54,8 @@ static class Program
         var minutes = new Option<float>("--minutes") { Description = "Game minutes after which a battle is given up (20), or an endless one has survived (15)" };
         var countEvery = new Option<float>("--count-every") { Description = "Game seconds between two counts of the live objects (60 in the endless mode, else none)", DefaultValueFactory = _ => -1f };
         var patience = new Option<float>("--stuck-after") { Description = "Game seconds without progress that make the battle stuck", DefaultValueFactory = _ => 60f };
-        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, ammo, ships, catapult, shield, skills, noSkills, endless, minutes, countEvery, shots, every, scene, patience, linger };
+        var firstStart = new Option<bool>("--first-start") { Description = "Plays the level as the run's first start, eased by the difficulty assist, instead of after the day before" };
+        var command = new Command("battle", "Plays one battle and reports its outcome.") { level, seed, gear, player, hand, ammo, ships, catapult, shield, skills, noSkills, endless, minutes, countEvery, shots, every, scene, patience, linger, firstStart };
         command.SetAction(result =>
         {
             var isEndless = result.GetValue(endless);
@@ -81,6 +82,7 @@ static class Program
                 StuckAfterSeconds = result.GetValue(patience),
                 LingerSeconds = result.GetValue(linger),
                 Scene = result.GetValue(scene),
+                InCampaign = !result.GetValue(firstStart),
             };
             var report = setup.Shots is null
                 ? Headless.Play(setup, ToolFolders.HeadlessArt, ToolFolders.Sounds)

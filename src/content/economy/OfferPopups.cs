@@ -82,7 +82,8 @@ public static class OfferPopups
             t.ShrinkToFit = true;
             t.MinSize = Theme.Type.Smallest;
             t.HitTarget = false;
-            t.Styled(Theme.Text.Count.Sized(SealSide * 0.25f));
+            // Small enough that the longest word, "discount", stays inside the round seal.
+            t.Styled(Theme.Text.Count.Sized(SealSide * 0.2f));
         });
 
         // The words and the goods on the right; the description fills the sheet above the prices.

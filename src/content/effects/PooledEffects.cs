@@ -9,17 +9,6 @@ namespace Brinehold.Content.Effects;
 /// </summary>
 public static class PooledEffects
 {
-    /// <summary>A stickman's hit: blots of Ink thrown out and dripping down, in the cartoon's way.</summary>
-    public static readonly Template<AEffect> InkSplat = Effect("ink-splat",
-        new Spray("blot") { Burst = 7, Speed = new(2f, 5f), Lifetime = new(0.5f, 0.8f), Size = new(0.25f, 0.5f), Gravity = 1.4f, Tint = Palette.Ink, Growth = Sprays.PopAndShrink },
-        new Spray("blot") { Burst = 1, Speed = 0f, Lifetime = 0.35f, Size = 0.9f, Tint = Palette.Ink, Growth = Curve.Linear((0f, 0.4f), (0.2f, 1f), (1f, 0.8f)) });
-
-    /// <summary>A lick of fire: flames leaping up, with a wisp of smoke above them.</summary>
-    public static readonly Template<AEffect> FirePuff = Effect("fire-puff",
-        new Spray("flame") { Burst = 2, Rate = 30f, Emitting = 0.35f, Speed = new(0.8f, 2f), Lifetime = new(0.35f, 0.6f), Size = new(0.45f, 0.8f), Turn = new(-12f, 12f), Gravity = -0.25f, Growth = Sprays.PopAndShrink },
-        new Spray("puff") { Burst = 3, Speed = new(0.4f, 1f), Lifetime = new(0.6f, 0.9f), Size = new(0.5f, 0.8f), Tint = Palette.Rock, Gravity = -0.2f, Growth = Sprays.Swell, Fade = new ColorRamp((0f, Color.White.WithAlpha(0f)), (0.3f, Color.White.WithAlpha(0.7f)), (1f, Color.White.WithAlpha(0f))), Behind = true },
-        new Spray("glint") { Burst = 4, Speed = new(1.5f, 3f), Lifetime = new(0.3f, 0.6f), Size = new(0.12f, 0.22f), Tint = Palette.Ember, Gravity = -0.3f });
-
     /// <summary>Smoke rolling up and spreading as it thins.</summary>
     public static readonly Template<AEffect> Smoke = Effect("smoke",
         new Spray("puff") { Burst = 3, Rate = 14f, Emitting = 0.5f, Speed = new(0.6f, 1.6f), Lifetime = new(0.9f, 1.4f), Size = new(0.8f, 1.3f), Spin = new(-40f, 40f), Tint = Palette.Rock, Gravity = -0.08f, Growth = Sprays.Swell, Fade = new ColorRamp((0f, Color.White.WithAlpha(0.9f)), (1f, Color.White.WithAlpha(0f))) });

@@ -68,6 +68,9 @@ public static class MapScene
     /// <summary>Reference pixels the page arrows sit below the screen's middle: in the open sea between the two rows.</summary>
     const float ArrowDrop = 120f;
 
+    /// <summary>The Shop sign at the top, beside the wallet.</summary>
+    static readonly Vector2 ShopSign = new(250f, 96f);
+
     /// <summary>The back button at the top left and the page arrows at the screen's edges.</summary>
     static void Hud(Camera camera, MapScroller scroller, LevelMapExit exit)
     {
@@ -83,7 +86,11 @@ public static class MapScene
         TodayButton(canvas, camera, scroller);
         var wallet = Kit.Wallet(canvas.Transform);
         wallet.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);
-        Screens.ShopPanel.OnMap(camera, scroller, wallet.Object);
+        // The Shop sign left of the wallet: the way to the goods before a day, where the wallet alone would leave it to be guessed.
+        var shop = Kit.Button(canvas.Transform, "Shop", static () => { }, Role.Parchment, "purse", ShopSign);
+        shop.Rect.Place(Anchor.TopRight, ShopSign, new Vector2(-40f - Theme.Size.CoinCounter.X - 24f, -36f), Anchor.TopRight);
+        shop.Object.Name = "shop";
+        Screens.ShopPanel.OnMap(camera, scroller, wallet.Object, shop.Button);
         Economy.OfferButtons.Map(canvas.Transform);
     }
 

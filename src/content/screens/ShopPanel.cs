@@ -73,8 +73,8 @@ public static class ShopPanel
     /// <summary>The side video's left edge from the screen's, in and out of sight.</summary>
     const float SideVideoIn = 24f, SideVideoOut = -360f;
 
-    /// <summary>The map's shop: the wallet at the top right opens it, and the map stands still while it is open.</summary>
-    public static IngameShopUI OnMap(Camera camera, MapScroller scroller, SceneObject wallet)
+    /// <summary>The map's shop: the Shop sign and the wallet beside it at the top right open it, and the map stands still while it is open.</summary>
+    public static IngameShopUI OnMap(Camera camera, MapScroller scroller, SceneObject wallet, UiButton sign)
     {
         var panel = Build(camera);
         var button = MoneyButton(wallet);
@@ -83,6 +83,7 @@ public static class ShopPanel
             a._shop = panel;
             a._scroller = scroller;
             a._moneyButton = button;
+            a._shopSign = sign;
         });
         return panel;
     }

@@ -92,15 +92,18 @@ public static partial class WheelScreen
         ui.freeSpinTimerText = freeButton.Caption;
         ui._freeSpinButtonHolder = free;
         ui._freeSpinInteractableController = free.Add<UiGroup>();
+        // While the free spin rests its plate shows the wait, and a press on it is answered.
+        freeButton.Object.Get<ButtonFeel>()!.Refuses = true;
 
         var video = Kit.Element("video spin", row.Transform);
         video.Get<UiRect>()!.Size = SpinButton;
         var videoButton = Kit.VideoButton(video.Transform, "Spin", ui.AdSpin, SpinButton);
         videoButton.Rect.Place(Anchor.Center, SpinButton);
         // While the video spin rests its place shows the wait on a stone plate, as the free spin's does.
-        var resting = Kit.Button(video.Transform, "00:00", static () => { }, Role.Gold, size: SpinButton);
+        var resting = Kit.Button(video.Transform, "00:00", static () => { }, Role.Gold, "hourglass", SpinButton);
         resting.Rect.Place(Anchor.Center, SpinButton);
         resting.Interactable = false;
+        resting.Object.Get<ButtonFeel>()!.Refuses = true;
         var cover = resting.Object;
         var rest = resting.Caption!;
         cover.SetOn(false);
@@ -119,8 +122,20 @@ public static partial class WheelScreen
         // The price comes from the wheel's settings; the screen rewrites it after every spin.
         var price = Json.Read<WheelManager.WheelPrizeData>(PrizeWheel.Settings.Text).PaidSpinCost;
         var paid = Kit.Button(row.Transform, string.Format(CultureInfo.InvariantCulture, "Pay {0}", price), ui.PaidSpin, Role.Gold, size: SpinButton);
+        PriceCoin(paid);
         ui.paidSpinButton = paid.Button;
         ui.paidButtonText = paid.Caption;
+    }
+
+    /// <summary>The coin before the paid spin's words, as every price in coins shows it.</summary>
+    static void PriceCoin(KitButton paid)
+    {
+        if (paid.Caption is not { } words) return;
+        var side = Theme.Size.Icon * 1.2f;
+        var coin = Kit.Coin(words.Transform.Parent!, side);
+        coin.Rect.Place(Anchor.Left, new Vector2(side), new Vector2(12f, 0f), Anchor.Left);
+        words.Rect.Fill(side + 12f, 0f, 0f, 0f);
+        paid.Object.Get<ButtonFeel>()!.Icon = coin;
     }
 
     // The player's coins, counting up as a prize is paid; the coin at its left is where won coins land.

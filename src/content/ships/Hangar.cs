@@ -13,7 +13,6 @@ namespace Brinehold.Content.Ships;
 /// </summary>
 sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
 {
-    const int OrderStep = 10;
     // How far past the gas bags' outlines a fitting still counts as drawn on the envelope, in units.
     const float EnvelopeMargin = 1f;
 
@@ -103,7 +102,7 @@ sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
         // The pod's pieces are no ship parts: the pod leaves the ship whole.
         var loose = record.Pod.Concat(barrels).ToHashSet(StringComparer.Ordinal);
         var main = MainBalloon();
-        var ordered = drawing.Parts.Select((p, i) => (Part: p, Order: i * OrderStep)).OrderBy(e => e.Part == main ? 0 : 1).ToList();
+        var ordered = drawing.Parts.Select((p, i) => (Part: p, Order: i * Yard.OrderStep)).OrderBy(e => e.Part == main ? 0 : 1).ToList();
         foreach (var (part, order) in ordered)
         {
             var body = IsAloft(part) ? balloon : hull;
@@ -138,16 +137,7 @@ sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
             if (IsBalloon(part)) Parts.Sails.Add(Sails.Rig(o, scrap, part, pierceable: !record.ToughBalloons));
             if (!part.Data.ContainsKey("on")) Parts.Sections.Add(o);
         }
-        Parts.CrewOrder = int.MaxValue;
-        foreach (var o in Parts.Sections)
-            if (o.Get<SpriteVisual>() is { } sprite) Parts.CrewOrder = Math.Min(Parts.CrewOrder, sprite.Order - OrderStep / 2);
-        if (Parts.CrewOrder == int.MaxValue) Parts.CrewOrder = 0;
-        // A carrier's loss breaks what rides on it.
-        foreach (var (_, o) in Parts.Mounted)
-        {
-            if (o.Get<ShipScrap>() is not { } scrap) continue;
-            scrap.dependantParts = [.. o.Children.Select(c => c.Get<ShipScrap>()).OfType<ShipScrap>()];
-        }
+        Parts.Finish();
     }
 
     // The bodies sit at their own points under the root; parts are placed relative to them.

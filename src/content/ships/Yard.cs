@@ -11,7 +11,8 @@ namespace Brinehold.Content.Ships;
 /// </summary>
 sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 rootMount)
 {
-    const int OrderStep = 10;
+    /// <summary>Draw orders between neighbouring parts of the drawing: room for the crew between them.</summary>
+    public const int OrderStep = 10;
 
     /// <summary>The parts built, by name, and the hull sections among them.</summary>
     public sealed class Parts
@@ -23,6 +24,26 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
 
         /// <summary>Where the crew is drawn: in front of masts and sails, behind the hull's sections, so a rail hides their feet.</summary>
         public int CrewOrder;
+
+        /// <summary>
+        /// Sets the crew's order just behind the foremost section, and ties what rides on a carrier to
+        /// it: the carrier's loss breaks its riders.
+        /// </summary>
+        public void Finish()
+        {
+            CrewOrder = int.MaxValue;
+            foreach (var o in Sections)
+                if (o.Get<SpriteVisual>() is { } sprite) CrewOrder = Math.Min(CrewOrder, sprite.Order - OrderStep / 2);
+            if (CrewOrder == int.MaxValue) CrewOrder = 0;
+            foreach (var (_, o) in Mounted)
+            {
+                if (o.Get<ShipScrap>() is not { } scrap) continue;
+                var riders = new List<ShipScrap>();
+                foreach (var child in o.Children)
+                    if (child.Get<ShipScrap>() is { } rider) riders.Add(rider);
+                scrap.dependantParts = [.. riders];
+            }
+        }
     }
 
     Vector2 Local(Vector2 inDrawing) => inDrawing - rootMount;
@@ -85,19 +106,7 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
         foreach (var (part, o) in parts.Mounted)
             if (part.Outlines.Count == 0 && o.Get<SpriteVisual>() is { } sprite && CarrierOf(o) is { } carrier)
                 carrier._additionalRenderers.Add(sprite);
-        parts.CrewOrder = int.MaxValue;
-        foreach (var o in parts.Sections)
-            if (o.Get<SpriteVisual>() is { } sprite) parts.CrewOrder = Math.Min(parts.CrewOrder, sprite.Order - OrderStep / 2);
-        if (parts.CrewOrder == int.MaxValue) parts.CrewOrder = 0;
-        // A carrier's loss breaks what rides on it.
-        foreach (var (part, o) in parts.Mounted)
-        {
-            if (o.Get<ShipScrap>() is not { } scrap) continue;
-            var riders = new List<ShipScrap>();
-            foreach (var child in o.Children)
-                if (child.Get<ShipScrap>() is { } rider) riders.Add(rider);
-            scrap.dependantParts = [.. riders];
-        }
+        parts.Finish();
         return parts;
     }
 

@@ -3,7 +3,7 @@ using Logic;
 
 namespace Brinehold.Content.Skills;
 
-/// <summary>The skill template and the item bar's icon of each kind; a kind not built yet has no template.</summary>
+/// <summary>The skill template and the item bar's icon of each kind; <see cref="SkillType.None"/> has no template.</summary>
 public static class SkillKinds
 {
     public static Template? TemplateOf(SkillType kind) => kind switch

@@ -6,14 +6,18 @@ namespace Brinehold.Content;
 
 /// <summary>
 /// Swells a control a little under the pointer, sinks its words and icon with the face plate while it
-/// is held, and clicks when it is used.
+/// is held, and clicks when it is used. One that <see cref="Refuses"/> answers a press while it cannot be
+/// used with a shrug and the lock's clack, so a resting button is seen to rest.
 /// </summary>
-public sealed class ButtonFeel : Component
+public sealed class ButtonFeel : Component, IUiClick
 {
     const float HoverScale = 1.06f;
     const float ScaleSeconds = 0.08f;
     // Reference pixels the pressed face plate lies lower than the raised one.
     const float PressDepth = 5f;
+    // The shrug of a refused press: how far it shrinks and how long it takes to spring back.
+    const float RefusedPunch = -0.12f;
+    const float RefusedSeconds = 0.4f;
 
     Vector2 labelOffset, iconOffset;
     // The scale the control had when it began to swell, so it goes back to that and not to 1.
@@ -32,6 +36,11 @@ public sealed class ButtonFeel : Component
     /// (the main menu's gift and wheel, which click or clack their lock). Read at each click.
     /// </summary>
     public bool Clicks { get; set; } = true;
+
+    /// <summary>Whether a press while the control cannot be used is answered (a resting spin, a wait).</summary>
+    public bool Refuses { get; set; }
+
+    Tween refusal;
 
     protected override void OnWake()
     {
@@ -61,6 +70,14 @@ public sealed class ButtonFeel : Component
         var sink = state == UiState.Pressed ? new Vector2(0f, -PressDepth) : Vector2.Zero;
         if (Label is { } label) label.Rect.Offset = labelOffset + sink;
         if (Icon is { } icon) icon.Rect.Offset = iconOffset + sink;
+    }
+
+    /// <summary>A press let go over the control: a usable one clicks through its own button; a refused one shrugs.</summary>
+    public void OnClick(UiPointer pointer)
+    {
+        if (!Refuses || !IsEnabledAndOn || Get<UiSelectable>() is not { IsInteractable: false } || refusal.IsPlaying) return;
+        refusal = Transform.PunchScale(new Vector3(RefusedPunch, RefusedPunch, 0f), RefusedSeconds, 4, 0.5f).Unscaled().OwnedBy(this);
+        SoundMgr.instance?.LockedLevelSound();
     }
 
     void Click()

@@ -10,7 +10,7 @@ namespace Brinehold.Engine;
 /// properties, named exactly as in C#, in declared order, enums as integers, without indentation.
 /// Reading into a record overwrites only the members the document names: nested records are read
 /// into in the same way, arrays, lists and dictionaries are replaced whole, and empty text changes
-/// nothing.
+/// nothing. A dictionary read into at the top takes each entry the document names, replaced whole.
 /// </summary>
 public static class Json
 {
@@ -67,6 +67,12 @@ public static class Json
         if (element.ValueKind != JsonValueKind.Object)
             throw new JsonReadException($"Cannot read {what}: {path} is {element.ValueKind}, not an object") { Path = path };
         var info = Options.GetTypeInfo(record.GetType());
+        if (info.Kind == JsonTypeInfoKind.Dictionary && record is System.Collections.IDictionary entries)
+        {
+            foreach (var member in element.EnumerateObject())
+                entries[member.Name] = Value(member.Value, info.ElementType!, $"{path}.{member.Name}", what);
+            return;
+        }
         foreach (var member in element.EnumerateObject())
         {
             var property = Find(info, member.Name);
@@ -81,14 +87,19 @@ public static class Json
                 property.Set(record, existing);
                 continue;
             }
-            try
-            {
-                property.Set(record, member.Value.Deserialize(property.PropertyType, Options));
-            }
-            catch (JsonException e)
-            {
-                throw new JsonReadException($"Cannot read {what}: {at} does not fit {property.PropertyType.Name} ({e.Message})", e) { Path = at };
-            }
+            property.Set(record, Value(member.Value, property.PropertyType, at, what));
+        }
+    }
+
+    static object? Value(JsonElement element, Type type, string at, string what)
+    {
+        try
+        {
+            return element.Deserialize(type, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new JsonReadException($"Cannot read {what}: {at} does not fit {type.Name} ({e.Message})", e) { Path = at };
         }
     }
 

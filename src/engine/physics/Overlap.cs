@@ -74,9 +74,10 @@ static class Overlap
             var len = n.Length();
             if (len < 1e-9f) continue;
             n /= len;
-            var min = float.MaxValue;
-            for (var j = 0; j < b.Length; j++) min = MathF.Min(min, Vector2.Dot(n, b[j] - p));
-            if (min > tolerance) return true;
+            // A corner of b on the near side of the edge means this edge does not separate them.
+            var beyond = true;
+            for (var j = 0; j < b.Length && beyond; j++) beyond = Vector2.Dot(n, b[j] - p) > tolerance;
+            if (beyond) return true;
         }
         return false;
     }

@@ -103,12 +103,28 @@ sealed class ShapePart
 }
 
 /// <summary>A rigid 2D pose: a position and a turn, kept as cosine and sine.</summary>
-readonly struct Pose(Vector2 position, float radians)
+readonly struct Pose
 {
-    public readonly Vector2 Position = position;
-    public readonly float Cos = MathF.Cos(radians);
-    public readonly float Sin = MathF.Sin(radians);
-    public readonly float Radians = radians;
+    public readonly Vector2 Position;
+    public readonly float Cos;
+    public readonly float Sin;
+    public readonly float Radians;
+
+    public Pose(Vector2 position, float radians)
+    {
+        Position = position;
+        Radians = radians;
+        Cos = MathF.Cos(radians);
+        Sin = MathF.Sin(radians);
+    }
+
+    Pose(Vector2 position, in Pose turn)
+    {
+        Position = position;
+        Radians = turn.Radians;
+        Cos = turn.Cos;
+        Sin = turn.Sin;
+    }
 
     public Vector2 Apply(Vector2 local) => Position + AetherMath.Rotate(local, Cos, Sin);
 
@@ -118,6 +134,7 @@ readonly struct Pose(Vector2 position, float radians)
         return AetherMath.Rotate(d, Cos, -Sin);
     }
 
+    // Most steps of a swept test move without turning (or not at all): the turn is kept rather than recomputed.
     public Pose Advance(Vector2 velocity, float angularVelocity, float t) =>
-        new(Position + velocity * t, Radians + angularVelocity * t);
+        angularVelocity * t == 0f ? new Pose(Position + velocity * t, this) : new Pose(Position + velocity * t, Radians + angularVelocity * t);
 }

@@ -19,4 +19,7 @@ public abstract class ArmourProduct : WornProduct
     public ArmourStats Stats => _stats;
 
     public virtual ArmourSet ArmourSet => _armourSet;
+
+    /// <summary>Armour is never taken off: a worn piece is only replaced by another.</summary>
+    public override bool TryUnequipProductInternal() => false;
 }

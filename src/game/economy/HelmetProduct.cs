@@ -20,8 +20,6 @@ public sealed class HelmetProduct : ArmourProduct
     /// <summary>Only the helmet part: the icon of the current entry.</summary>
     public override ArmourSet ArmourSet => new(CurrentUpgrade.Icon, null, null, null);
 
-    public override bool TryUnequipProductInternal() => false;
-
     protected override void OnProductBuy()
     {
         PlayerData.SetHelmetState(_type, true);

@@ -17,8 +17,6 @@ public sealed class MailProduct : ArmourProduct
 
     public override bool IsProductEquiped => PlayerData.EquipedMail == _type;
 
-    public override bool TryUnequipProductInternal() => false;
-
     protected override void OnProductBuy()
     {
         PlayerData.SetMailBoughtState(_type, true);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brinehold.Engine;
 using Logic;
 
@@ -36,7 +37,7 @@ public sealed partial class GUIControl_MainMenu
             else
             {
                 Utilities.InvokeSkipOneFrame(this, static () => UiInteractions.IsSystemEnabled = true);
-                Play(_lockClick);
+                Refuse(freeGiftTimerText);
             }
             return;
         }
@@ -58,6 +59,19 @@ public sealed partial class GUIControl_MainMenu
     void Play(AudioEffect? effect)
     {
         if (_player.IsAlive() && effect is not null) _player.PlayEffect(effect);
+    }
+
+    // The shrug of a gift or wheel that is not ready: its wait's tag jumps as the lock clacks.
+    const float RefusedPunch = 0.2f;
+    const float RefusedSeconds = 0.4f;
+    Tween refusal;
+
+    /// <summary>A gift or wheel pressed before its time: the lock's clack, and the tag under it that shows the wait jumps.</summary>
+    void Refuse(UiText? wait)
+    {
+        Play(_lockClick);
+        if (wait?.Transform.Parent is not { } tag || refusal.IsPlaying) return;
+        refusal = tag.PunchScale(new Vector3(RefusedPunch, RefusedPunch, 0f), RefusedSeconds, 4, 0.5f).Unscaled().OwnedBy(this);
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public sealed partial class GUIControl_MainMenu
             return;
         }
         Utilities.InvokeSkipOneFrame(this, static () => UiInteractions.IsSystemEnabled = true);
-        Play(_lockClick);
+        Refuse(wheelTimerText);
     }
 
     /// <summary>Back to the main screen, refused (input back a frame later) while the wheel turns or its spin cycle runs.</summary>

@@ -48,8 +48,6 @@ public sealed partial class GameMenuControl
     /// <summary>A cause of defeat has been recorded in this life; a revive clears it.</summary>
     public bool IsPlayerDeathLogged { get; set; }
 
-    public FirebaseEvents.FailureReason FailureCause => _failureReason;
-
     public bool IsLevelPlaying => _isLevelPlaying;
 
     public bool IsLevelWon => _isLevelWon;

@@ -6,9 +6,8 @@ namespace Logic;
 /// </summary>
 public static class Strings
 {
-    // The store's page of the game, on the web and in the store application; the desktop edition has no store of its own yet.
+    // The store's page of the game, on the web and in the store application; the desktop edition has none, and opening one only logs the address (DesktopStoreLinks).
     public const string GAME_STORE_PAGE_LINK = "https://brinehold.example/store";
-    public const string GAME_STORE_APP_LINK = "brinehold-store://details?id=com.brinehold.game";
 
     public const string GAME_NAME = "Brinehold!";
     public const string GAME_NAME_HASHTAG = "#Brinehold";

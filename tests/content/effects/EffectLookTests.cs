@@ -52,7 +52,7 @@ public sealed class EffectLookTests : IDisposable
             }
             shown.Add(hit);
         }
-        Template<AEffect>[] pooled = [PooledEffects.InkSplat, PooledEffects.FirePuff, PooledEffects.Smoke, PooledEffects.Splash, PooledEffects.Sparks];
+        Template<AEffect>[] pooled = [PooledEffects.Smoke, PooledEffects.Splash, PooledEffects.Sparks];
         for (var i = 0; i < pooled.Length; i++)
         {
             var effect = pooled[i].Specimen.GetOrCreateFromPool(true);

@@ -23,8 +23,7 @@ public sealed class BoardingTests : ContentFixture
         Runtime.Scenes.Active.Find<WavesSpawner>()?.Object.SetOn(false);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
         var template = Content.Ships.Ships.Sloop;
-        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var ship = template.Spawn(new Vector3(-8f, WaterTuning.Shipped.level + rise, 0f));
+        var ship = AtWaterline(template, -8f);
         Seconds(1f);
         // Only the boarder: the archer's arrows, turned back by the crew's helmets, would strike him.
         foreach (var entry in ship.enemies)

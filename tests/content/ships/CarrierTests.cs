@@ -13,8 +13,7 @@ public sealed class CarrierTests : ContentFixture
     {
         Load(BattleScene.Name);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(fire);
-        var rise = -Carriers.Maw.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var maw = Carriers.Maw.Spawn(new Vector3(x, WaterTuning.Shipped.level + rise, 0f));
+        var maw = AtWaterline(Carriers.Maw, x);
         Frames(1);
         return maw;
     }

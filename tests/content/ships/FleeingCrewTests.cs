@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brinehold.Content.Battle;
-using Brinehold.Content.Water;
 using Brinehold.Engine;
 using Logic;
 using Type = Logic.StickmanAnimationController.StickmanType;
@@ -26,8 +25,7 @@ public sealed class FleeingCrewTests : ContentFixture
         Load(BattleScene.Name);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
         var template = Content.Ships.Fleet.All.Single(t => t.Name == kind);
-        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var ship = template.Spawn(new Vector3(10f, WaterTuning.Shipped.level + rise, 0f));
+        var ship = AtWaterline(template, 10f);
         Frames(30);
         var crewman = ship.enemies.Select(e => e.CharacterLogic?.stickmanAnimationController).First(c => c?.stickmanType == type)!;
         var swim = crewman.GetSwimController();

@@ -19,8 +19,7 @@ public sealed class GliderRackTests : ContentFixture
         Runtime.Scenes.Active.Find<WavesSpawner>()?.Object.SetOn(false);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(true);
         var template = Warships.Carrack;
-        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var ship = template.Spawn(new Vector3(10f, WaterTuning.Shipped.level + rise, 0f));
+        var ship = AtWaterline(template, 10f);
         Frames(1);
         var launcher = Assert.Single(ship.GetAllInChildren<MissileLauncher>(includeInactive: true));
         var holder = launcher.Object.Require<DirectionBasedMissileReloader>()._projectileHolder!;

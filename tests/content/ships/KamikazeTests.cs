@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brinehold.Content.Battle;
 using Brinehold.Content.Ships;
-using Brinehold.Content.Water;
 using Brinehold.Engine;
 using Logic;
 
@@ -19,8 +18,7 @@ public sealed class KamikazeTests : ContentFixture
         // Only the boat moves: the battle's own waves and fire stay out of it.
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
         var template = Named(name);
-        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + rise, 0f));
+        var ship = AtWaterline(template, x);
         Frames(1);
         return ship;
     }

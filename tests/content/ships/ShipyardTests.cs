@@ -25,9 +25,7 @@ public sealed class ShipyardTests : ContentFixture
         Frames(1);
         // The ships' own tests: the crews hold fire, so the battle around them does not end and stop the clock.
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
-        // The root stands as high above the waterline as its mover stands below it.
-        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + rise, 0f));
+        var ship = AtWaterline(template, x);
         Frames(1);
         return ship;
     }

@@ -159,8 +159,7 @@ public sealed class SummonerTests : ContentFixture
     {
         Load(BattleScene.Name);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
-        var rise = -Content.Ships.Carriers.Maw.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var maw = Content.Ships.Carriers.Maw.Spawn(new Vector3(14f, WaterTuning.Shipped.level + rise, 0f));
+        var maw = AtWaterline(Content.Ships.Carriers.Maw, 14f);
         Frames(1);
         var hatch = new SceneObject("air hatch", maw.Transform);
         hatch.Transform.LocalPosition = new Vector3(0f, 2f, 0f);

@@ -24,8 +24,7 @@ public sealed class WarshipTests : ContentFixture
         // Only this ship sails: the battle's own waves stay in port.
         Runtime.Scenes.Active.Find<WavesSpawner>()?.Object.SetOn(false);
         GlobalLogic.instance!.ToggleEnemiesShootImmediate(fire);
-        var rise = -template.Specimen.GetInChildren<ShipMovementController>(true)!.Transform.LocalPosition.Y;
-        var ship = template.Spawn(new Vector3(x, WaterTuning.Shipped.level + rise, 0f));
+        var ship = AtWaterline(template, x);
         Frames(1);
         return ship;
     }

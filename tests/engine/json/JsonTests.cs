@@ -80,6 +80,21 @@ public sealed class JsonTests
         Assert.Contains(nameof(Voyage), e.Message);
     }
 
+    public sealed class Harbour : Dictionary<string, Cargo?>;
+
+    // A file keyed by name reads as a dictionary at the top: each entry whole, a damaged one named by its path.
+    [Fact]
+    public void A_dictionary_at_the_top_takes_each_entry_whole_and_names_a_damaged_one()
+    {
+        var harbour = Json.Read<Harbour>("""{"gull": {"Crates": 9}, "tern": null}""");
+        Assert.Equal((4, 9), (harbour["gull"]!.Barrels, harbour["gull"]!.Crates));
+        Assert.Null(harbour["tern"]);
+
+        var e = Assert.Throws<JsonReadException>(() => Json.Read<Harbour>("""{"gull": {"Crates": "many"}}"""));
+        Assert.Equal("$.gull", e.Path);
+        Assert.Contains(nameof(Harbour), e.Message);
+    }
+
     [Fact]
     public void What_is_written_reads_back_the_same()
     {

@@ -1,4 +1,3 @@
-using Brinehold.Content;
 using Logic;
 using View;
 
@@ -7,22 +6,13 @@ namespace Brinehold.Game.Tests.Screens;
 /// <summary>The main menu's free gift and endless sign, played with the pointer.</summary>
 public sealed class MainMenuRewardsTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
+    static readonly GameOptions WithArt = MainMenuStage.WithArt;
 
-    // The main menu standing, its daily window given up for the run so it stays out of the way.
+    // The main menu standing at that level, a video ready.
     static GUIControl_MainMenu OpenMenu(Testing.Game game, int level)
     {
         LevelManager.SetMaxUnlockedLevel(level);
-        ContentScenes.Register(game.Runtime.Scenes);
-        game.PastTheFirstLesson();
-        game.Runtime.Scenes.Load("MainScene");
-        var menu = ((MenuControl)IMenuControl.Current!).SceneView!;
-        DailyRewardsManager.instance!.RewardCanceled = true;
-        // The main screen fades in, and a video gets ready.
-        game.Seconds(0.5f);
-        game.WaitUntil(() => Start_Admob.Instance!.RewardVideoIsLoaded(), 10f);
-        game.WaitUntil(() => !LoadingScreen.Instance!.IsShown && menu.CanClickOnButton(), 3f);
-        return menu;
+        return MainMenuStage.OpenMenu(game, videoReady: true);
     }
 
     static void Tap(Testing.Game game, SceneObject o) => game.Click(game.ScreenOf(o.Get<UiRect>()!.WorldCenter));

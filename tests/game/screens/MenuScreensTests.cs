@@ -1,35 +1,13 @@
-using Brinehold.Content;
 using Brinehold.Content.Ui;
 using Logic;
 using View;
+using static Brinehold.Game.Tests.Screens.MainMenuStage;
 
 namespace Brinehold.Game.Tests.Screens;
 
 /// <summary>The main menu's settings, info, statistics and exit screens, played with the pointer and the back key.</summary>
 public sealed class MenuScreensTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
-
-    // The main menu standing, its daily window given up for the run so it stays out of the way.
-    static GUIControl_MainMenu OpenMenu(Testing.Game game)
-    {
-        ContentScenes.Register(game.Runtime.Scenes);
-        game.PastTheFirstLesson();
-        game.Runtime.Scenes.Load("MainScene");
-        var menu = ((MenuControl)IMenuControl.Current!).SceneView!;
-        DailyRewardsManager.instance!.RewardCanceled = true;
-        // The main screen fades in.
-        game.Seconds(0.5f);
-        game.WaitUntil(() => !LoadingScreen.Instance!.IsShown && menu.CanClickOnButton(), 3f);
-        return menu;
-    }
-
-    static UiSelectable Control(Testing.Game game, string name) =>
-        game.Runtime.Scenes.Active.FindAll<UiSelectable>().Single(b => b.Object.Name == name && b.Object.IsOnInTree);
-
-    // A click where a person would make it: the middle of the control on show, which must be the topmost thing there.
-    static void Click(Testing.Game game, string name) => game.Click(game.ScreenOf(Control(game, name).Get<UiRect>()!.WorldCenter));
-
     static void Settle(Testing.Game game, GUIControl_MainMenu menu)
     {
         game.Frames(2);

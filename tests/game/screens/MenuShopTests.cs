@@ -1,35 +1,15 @@
 using System.Numerics;
-using Brinehold.Content;
 using Brinehold.Content.Battle;
 using Brinehold.Content.Ui;
 using Logic;
 using View;
+using static Brinehold.Game.Tests.Screens.MainMenuStage;
 
 namespace Brinehold.Game.Tests.Screens;
 
 /// <summary>The main menu's shop: its screen inside the menu, and the ways on from the menu to the current day and to the shop scene.</summary>
 public sealed class MenuShopTests
 {
-    static readonly GameOptions WithArt = new() { Art = true };
-
-    // A player past the first lesson on the main menu, its daily window given up for the run.
-    static GUIControl_MainMenu OpenMenu(Testing.Game game)
-    {
-        game.PastTheFirstLesson();
-        ContentScenes.Register(game.Runtime.Scenes);
-        game.Runtime.Scenes.Load("MainScene");
-        var menu = ((MenuControl)IMenuControl.Current!).SceneView!;
-        DailyRewardsManager.instance!.RewardCanceled = true;
-        game.Seconds(0.5f);
-        game.WaitUntil(() => !LoadingScreen.Instance!.IsShown && menu.CanClickOnButton(), 3f);
-        return menu;
-    }
-
-    static UiSelectable Control(Testing.Game game, string name) =>
-        game.Runtime.Scenes.Active.FindAll<UiSelectable>().Single(b => b.Object.Name == name && b.Object.IsOnInTree);
-
-    static void Click(Testing.Game game, string name) => game.Click(game.ScreenOf(Control(game, name).Get<UiRect>()!.WorldCenter));
-
     static bool CatapultAtWork => ((MenuControl)IMenuControl.Current!).catapult!.GetInChildren<CatapultLogic>()!.Enabled;
 
     [Fact]

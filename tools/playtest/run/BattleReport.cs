@@ -27,7 +27,13 @@ public sealed record BattleReport
     public Outcome? Outcome { get; init; }
     public string? Failure { get; init; }
     public string? Stuck { get; init; }
+    /// <summary>Whether the difficulty assist was on when the measured battle came up.</summary>
+    public bool Assisted { get; init; }
+    /// <summary>The level started and left before the measured one, so the assist's first start went to it; 0 for none.</summary>
+    public int WarmedOn { get; init; }
     public double GameSeconds { get; init; }
+    /// <summary>For a battle given up as stuck: the ships still afloat, each with its guns, whether they can fire and what they aim at.</summary>
+    public IReadOnlyList<string> Afloat { get; init; } = [];
     public double WallSeconds { get; init; }
     public int ShipsSunk { get; init; }
     public int ShotsFired { get; init; }

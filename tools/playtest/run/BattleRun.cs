@@ -37,6 +37,15 @@ sealed class BattleRun
     string? stuck;
     float coins;
     Outfit? outfit;
+    // The day before, started to use up the assist's first start, until it is left; then the game second the measured level was started at.
+    int warmLevel;
+    float warmSceneSince = -1f;
+    float startedAt;
+    bool assisted;
+    int warmed;
+    // The measured level has started: from then on the assist's state is this battle's.
+    bool measuring;
+    IReadOnlyList<string> afloat = [];
 
     public BattleRun(Runtime runtime, BattleSetup setup, ErrorWatch errors)
     {
@@ -50,7 +59,11 @@ sealed class BattleRun
 
     public bool IsOver => outcome is not null || failure is not null;
 
-    public float GameSeconds => runtime.Clock.Time;
+    /// <summary>Game seconds since the measured level was started (the day before, when it was played first, not counted).</summary>
+    public float GameSeconds => runtime.Clock.Time - startedAt;
+
+    /// <summary>Game seconds the day before stays up before it is left: its battle scene has begun and started the level.</summary>
+    const float WarmSeconds = 0.5f;
 
     /// <summary>Whether the last frame was one of the battle itself: the battle is found and no loading screen stands over it.</summary>
     public bool InBattle { get; private set; }
@@ -72,6 +85,7 @@ sealed class BattleRun
         wall.Start();
         GameAudio.CacheFolder = audioCache;
         ContentScenes.Register(runtime.Scenes);
+        EventManager.ZEMEvents.OnLevelStarts += OnLevelStarts;
         if (setup.Ships.Count > 0)
         {
             if (ChosenWave.Unknown(setup.Ships) is { Count: > 0 } unknown)
@@ -86,8 +100,9 @@ sealed class BattleRun
         outfit.WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
         runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
+        if (setup.InCampaign && !setup.Endless && setup.Level > 1) warmLevel = setup.Level - 1;
         if (setup.Endless) StartEndless();
-        else LevelManager.Instance!.LoadLevel(setup.Level);
+        else LevelManager.Instance!.LoadLevel(warmLevel > 0 ? warmLevel : setup.Level);
         if (!runtime.Scenes.IsLoading) runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
     }
 
@@ -122,6 +137,11 @@ sealed class BattleRun
             TimedFrame();
             return true;
         }
+        if (warmLevel > 0)
+        {
+            Warm();
+            return !IsOver;
+        }
         field ??= Battlefield.Find(runtime, setup.Level);
         if (field is null && GameSeconds > BattleShowsWithin)
         {
@@ -134,8 +154,9 @@ sealed class BattleRun
         TimedFrame();
         if (field is null) return true;
 
+        if (measuring) assisted |= GameHelper.Instance.IsActive;
         live?.Watch(runtime);
-        bosses.Watch(runtime);
+        bosses.Watch(runtime, GameSeconds);
         if (GlobalLogic.instance.IsAlive()) coins = GlobalLogic.instance.oneGameCoins;
         outcome = field.Outcome;
         if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
@@ -150,7 +171,51 @@ sealed class BattleRun
             outcome = Outcome.Stuck;
             stuck = $"still going after {setup.LongestSeconds} s of game time";
         }
+        if (outcome == Outcome.Stuck) afloat = Afloat();
         return !IsOver;
+    }
+
+    void OnLevelStarts()
+    {
+        if (warmLevel == 0) measuring = true;
+    }
+
+    /// <summary>
+    /// Plays the day before until its battle has been up for <see cref="WarmSeconds"/>, nobody touching it,
+    /// then starts the measured level as the end screen's next-day button does, which leaves the day before.
+    /// </summary>
+    void Warm()
+    {
+        pointer.Feed(runtime.Input);
+        InBattle = false;
+        if (warmSceneSince < 0f && GameMenuControl.instance.IsAlive()) warmSceneSince = runtime.Clock.Time;
+        if (warmSceneSince >= 0f && runtime.Clock.Time - warmSceneSince >= WarmSeconds)
+        {
+            LevelManager.Instance!.LoadLevelFromInGame(setup.Level);
+            startedAt = runtime.Clock.Time;
+            warmed = warmLevel;
+            warmLevel = 0;
+        }
+        else if (warmSceneSince < 0f && runtime.Clock.Time > BattleShowsWithin)
+        {
+            failure = $"no battle in scene: the day before, {warmLevel}, shows none after {BattleShowsWithin} s";
+            return;
+        }
+        TimedFrame();
+    }
+
+    /// <summary>The ships still afloat when a battle is given up, each with its weapons: what keeps it from ending.</summary>
+    IReadOnlyList<string> Afloat()
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var shooters = GameHelper.Instance.Shooters;
+        var parts = runtime.Scenes.Active.FindAll<CatapultComponent>().Select(c => string.Create(inv, $"{c.Object.Name} {c.Health:0.#}/{c.MahHealth:0.#}"));
+        return [$"catapult parts: {string.Join(", ", parts)}", .. runtime.Scenes.Active.FindAll<ShipMain>().Where(static s => !s.IsDrowned && !s.IsBeingRemoved).Select(ship =>
+        {
+            var guns = shooters.OfType<CannonMain>().Where(c => c.shipMain == ship)
+                .Select(c => string.Create(inv, $"{c.Type}{(c.isDead ? " dead" : "")}{(c.CanShoot ? "" : " held")} at {c.Transform.Position2.X:0.#},{c.Transform.Position2.Y:0.#} aiming at {c.target?.Object.Name ?? "nothing"}"));
+            return string.Create(inv, $"{ship.Object.Name} at {ship.Transform.Position2.X:0.#},{ship.Transform.Position2.Y:0.#}: {string.Join("; ", guns)}");
+        })];
     }
 
     void TimedFrame()
@@ -171,6 +236,8 @@ sealed class BattleRun
 
     public BattleReport Report(IReadOnlyList<string> pictures)
     {
+        EventManager.ZEMEvents.OnLevelStarts -= OnLevelStarts;
+        if (field is not null) bosses.Settle(runtime, GameSeconds);
         live?.Take(runtime);
         return Compose(pictures);
     }
@@ -187,6 +254,9 @@ sealed class BattleRun
         Outcome = outcome,
         Failure = failure,
         Stuck = stuck,
+        Assisted = assisted,
+        WarmedOn = warmed,
+        Afloat = afloat,
         GameSeconds = Math.Round(GameSeconds, 2),
         WallSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2),
         ShipsSunk = field?.ShipsSunk ?? 0,

@@ -58,6 +58,14 @@ public sealed record BattleSetup
     /// <summary>Seconds of real time the window keeps running after the outcome, still taking pictures: the end screen as it comes.</summary>
     public float LingerSeconds { get; init; }
 
+    /// <summary>
+    /// Plays the level as a player already in the campaign meets it: the day before is started first and
+    /// left as soon as its battle is up, so that the difficulty assist's first start, which eases every
+    /// attempt of the first level a run plays, is used up by it. Off, the measured level is the run's
+    /// first start and is assisted. Level 1 and the endless mode have no day before and start first.
+    /// </summary>
+    public bool InCampaign { get; init; }
+
     /// <summary>Game seconds without progress after which the battle counts as stuck.</summary>
     public float StuckAfterSeconds { get; init; } = 60f;
 

@@ -8,7 +8,8 @@ public sealed record BossMet(string Ship, double Second, bool Sunk);
 
 /// <summary>
 /// Looks once a second of game time for boss ships in the battle, so a long battle shows which bosses
-/// it met and when. A ship is known by its object; its name is its template's.
+/// it met and when. A ship is known by its object; its name is its template's. The battle's end is
+/// looked at once more, so a boss that went down in the battle's last second counts as sunk.
 /// </summary>
 sealed class BossesMet
 {
@@ -18,14 +19,23 @@ sealed class BossesMet
 
     public IReadOnlyList<BossMet> Met => [.. met.Select(static m => new BossMet(m.Name, m.Second, m.Sunk))];
 
-    public void Watch(Runtime runtime)
+    /// <summary>Looks at the battle when a second has passed since the last look; <paramref name="second"/> is the battle's game second.</summary>
+    public void Watch(Runtime runtime, float second)
     {
-        if (runtime.Clock.Time < next) return;
-        next = runtime.Clock.Time + EverySeconds;
+        if (second < next) return;
+        next = second + EverySeconds;
+        Look(runtime, second);
+    }
+
+    /// <summary>The last look, at the battle's end.</summary>
+    public void Settle(Runtime runtime, float second) => Look(runtime, second);
+
+    void Look(Runtime runtime, float second)
+    {
         for (var i = 0; i < met.Count; i++)
             if (!met[i].Sunk && (met[i].Ship.IsDestroyed || met[i].Ship.IsDrowned)) met[i] = met[i] with { Sunk = true };
         foreach (var ship in runtime.Scenes.Active.FindAll<ShipMain>())
             if (ship.isBoss && !ship.IsDestroyed && !met.Any(m => m.Ship == ship))
-                met.Add((ship, ship.Object.Name, Math.Round(runtime.Clock.Time, 1), ship.IsDrowned));
+                met.Add((ship, ship.Object.Name, Math.Round(second, 1), ship.IsDrowned));
     }
 }

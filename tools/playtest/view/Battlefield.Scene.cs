@@ -35,7 +35,7 @@ sealed partial class Battlefield
     {
         var health = 0.0;
         var count = 0;
-        foreach (var h in runtime.Scenes.Active.FindAll<IHealth>())
+        foreach (var h in All<IHealth>())
         {
             health += h.Health;
             count++;

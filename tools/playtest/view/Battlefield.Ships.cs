@@ -15,20 +15,23 @@ sealed partial class Battlefield
     {
         get
         {
+            // Asked more than once a turn: the ships are read once a frame.
+            Census();
+            if (targets is not null) return targets;
             var view = Camera.Main?.ViewBounds ?? Bounds.Empty;
-            var targets = new List<Target>();
-            foreach (var ship in runtime.Scenes.Active.FindAll<ShipMain>())
+            var found = new List<Target>();
+            foreach (var ship in All<ShipMain>())
             {
                 if (ship.IsDrowned || ship.IsBeingRemoved || !ship.IsEnabledAndOn) continue;
                 if (AimPoint(ship) is not { } point || !view.Contains(point)) continue;
-                targets.Add(new Target(point, ship.rigidBody2D?.Velocity ?? Vector2.Zero));
+                found.Add(new Target(point, ship.rigidBody2D?.Velocity ?? Vector2.Zero));
             }
-            return targets;
+            return targets = found;
         }
     }
 
     /// <summary>Ships afloat anywhere, for the progress mark.</summary>
-    int ShipsAfloat => runtime.Scenes.Active.FindAll<ShipMain>().Count(s => !s.IsDrowned && !s.IsBeingRemoved);
+    int ShipsAfloat => All<ShipMain>().Count(s => !s.IsDrowned && !s.IsBeingRemoved);
 
     static Vector2? AimPoint(ShipMain ship)
     {

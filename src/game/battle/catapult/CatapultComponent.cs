@@ -138,14 +138,17 @@ public sealed partial class CatapultComponent : Component, IDamageable, IHealth,
     public void IgnoreTowerCollisions() => Runtime.Require.Physics.Matrix.Set(Layer, Layers.Tower, false);
 
     /// <summary>A part in the water is heavy for its size and slowed hard.</summary>
-    public void OnWaterHit()
+    public void OnWaterHit() => Waterlog(_body, coll);
+
+    /// <summary>A piece of the catapult in the water, whole or broken off: heavy for its size and slowed hard.</summary>
+    internal static void Waterlog(Body? body, Collider? collider)
     {
-        if (_body is null || coll is null) return;
-        var size = coll.Bounds.Size;
+        if (body is null || collider is null) return;
+        var size = collider.Bounds.Size;
         var mass = size.X * size.Y * 5f;
-        _body.Mass = mass;
-        _body.Drag = mass < 15f ? Rand.Range(10f, 15f) : Rand.Range(5f, 6f);
-        _body.AngularDrag = 0.5f;
+        body.Mass = mass;
+        body.Drag = mass < 15f ? Rand.Range(10f, 15f) : Rand.Range(5f, 6f);
+        body.AngularDrag = 0.5f;
     }
 
     void BreakCheck()

@@ -58,15 +58,7 @@ public sealed class DestroyedCatapultParticle : Component
         Object.Layer = Rand.Value < (biggerChance ? 0.9f : 0.75f) ? Layers.Wreckage : Layers.Debris;
     }
 
-    public void OnWaterHit()
-    {
-        if (rb is null || coll is null) return;
-        var size = coll.Bounds.Size;
-        var mass = size.X * size.Y * 5f;
-        rb.Mass = mass;
-        rb.Drag = mass < 15f ? Rand.Range(10f, 15f) : Rand.Range(5f, 6f);
-        rb.AngularDrag = 0.5f;
-    }
+    public void OnWaterHit() => CatapultComponent.Waterlog(rb, coll);
 
     /// <summary>Removes the effects on the piece and stops its timer.</summary>
     public void DeactivatePart()

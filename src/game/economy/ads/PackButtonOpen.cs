@@ -36,8 +36,6 @@ public sealed class PackButtonOpen : Component
     Tween entranceTween;
     bool isMoving;
 
-    public bool IsMoving => isMoving;
-
     protected override void OnWake() => _rect = Get<UiRect>();
 
     /// <summary>Bound to the button: the video, paying what a video is worth when its reward is earned.</summary>

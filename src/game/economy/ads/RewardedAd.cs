@@ -46,9 +46,6 @@ public sealed class RewardedAd : TimedAdBase
         }
     }
 
-    /// <summary>The reward the label shows.</summary>
-    public int ShownReward => _rewardCout;
-
     protected override void OnWake()
     {
         if (canWatchMultipleTimes) currentTimesWatched = GetRewardedAdWatchedCount();

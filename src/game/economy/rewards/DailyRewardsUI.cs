@@ -56,8 +56,6 @@ public sealed partial class DailyRewardsUI : Component
     const float PanelSeconds = 0.5f;
     const float OpenDelay = 0.125f;
 
-    public DailyReward? PickedChest => pickedChest;
-
     public int RewardAmount => _rewardAmount;
 
     public bool CanExit => canExit;

@@ -23,8 +23,6 @@ public sealed class EndlessModeButtonLockerUI : Component
     // The countdown's own tick: the routine ends by returning, not by being stopped from inside.
     bool ticking;
 
-    public float RemainingSeconds => _remainingSeconds;
-
     protected override void OnEnable() => Utilities.InvokeSkipOneFrame(this, Refresh);
 
     protected override void OnDisable() => StopAllRoutines();

@@ -169,6 +169,4 @@ public sealed class FreeGiftUI : Component
     public void ToggleMoneyPanel(bool on) => moneyPanel?.SetOn(on);
 
     public void ToggleParticleSystem(bool on) => particleSystem?.SetOn(on);
-
-    public void TogglePanel(bool on) => Object.SetOn(on);
 }

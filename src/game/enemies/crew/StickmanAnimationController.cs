@@ -62,8 +62,6 @@ public sealed partial class StickmanAnimationController : Component
     /// <summary>Every stickman taken out of its ship, or jumped as a warrior; the battle clears them.</summary>
     public static List<StickmanAnimationController> UnparantedStickmans => unparanted;
 
-    public StickmanType StickmanTypeValue => stickmanType;
-
     protected override void OnWake() => animator ??= GetInChildren<StateAnimator>(true);
 
     protected override void OnBegin()

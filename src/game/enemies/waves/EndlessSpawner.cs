@@ -25,8 +25,6 @@ public class EndlessSpawner : Component
     /// <summary>Cycles handed to the wave spawner so far.</summary>
     public int Cycles => _cycles;
 
-    public EndlessModeStageProvider? StageProvider => _stageProvider;
-
     protected override void OnWake()
     {
         _instance = this;

@@ -26,7 +26,7 @@ public partial class ShipSpawnerManager
         public int GetPositionIndex => blocks.Count > 0 ? blocks[0].positionIndex : -1;
     }
 
-    /// <summary>What the last release gave back; written, and read by nothing yet.</summary>
+    /// <summary>What the last release gave back: kept for the record, and read by nothing.</summary>
     public sealed class LastDestroyedShipData
     {
         public int shipType;

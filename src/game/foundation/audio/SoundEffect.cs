@@ -27,9 +27,6 @@ public sealed class SoundEffect : Component
     Routine? _routine;
     Action? endCooldown;
 
-    /// <summary>True while its own cooldown runs.</summary>
-    public bool IsOnCooldown => _isOnCooldown;
-
     /// <summary>A game that starts forgets the shared cooldowns of one that ended: their ends were that game's delayed calls, which will never run.</summary>
     internal static void ForgetSharedCooldowns() => _playedClips.Clear();
 

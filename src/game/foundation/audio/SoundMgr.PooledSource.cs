@@ -7,13 +7,14 @@ public sealed partial class SoundMgr
     /// <summary>
     /// One entry of the manager's pool, or a placeholder (no source) standing for a looped effect's
     /// request beyond its same-time limit. An entry is handed out again and again; whoever keeps one
-    /// tells by <see cref="HandOuts"/> whether it still plays what they started.
+    /// tells by its count of hand-outs whether it still plays what they started.
     /// </summary>
     public sealed class PooledSource
     {
         internal SoundSource? _source;
         internal AudioEffect? _relatedEffect;
         internal bool _isPaused;
+        // How many times the pool has handed the entry out; it grows when the entry moves on to another sound.
         internal int _handOuts;
 
         internal PooledSource(SoundSource? source, AudioEffect? relatedEffect = null)
@@ -25,13 +26,7 @@ public sealed partial class SoundMgr
         /// <summary>The pool's audio source; none for a placeholder.</summary>
         public SoundSource? Source => _source;
 
-        /// <summary>The effect it plays, or none.</summary>
-        public AudioEffect? RelatedEffect => _relatedEffect;
-
         /// <summary>Held by the game's pause; counts as busy.</summary>
         public bool IsPaused => _isPaused;
-
-        /// <summary>How many times the pool has handed the entry out; it grows when the entry moves on to another sound.</summary>
-        public int HandOuts => _handOuts;
     }
 }

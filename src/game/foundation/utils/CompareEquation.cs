@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 
 namespace ZEM.Utils;
@@ -15,17 +16,12 @@ public static class CompareEquation
     }
 
     /// <summary>A compared with B by the operation; an unknown operation is logged and counts as met.</summary>
-    public static bool Assert(int valueA, Operation operation, int valueB) => operation switch
-    {
-        Operation.Less => valueA < valueB,
-        Operation.LessOrEquals => valueA <= valueB,
-        Operation.Equals => valueA == valueB,
-        Operation.GreaterOrEquals => valueA >= valueB,
-        Operation.Greater => valueA > valueB,
-        _ => Unknown(operation),
-    };
+    public static bool Assert(int valueA, Operation operation, int valueB) => Compare(valueA, operation, valueB);
 
-    public static bool Assert(float valueA, Operation operation, float valueB) => operation switch
+    /// <inheritdoc cref="Assert(int, Operation, int)"/>
+    public static bool Assert(float valueA, Operation operation, float valueB) => Compare(valueA, operation, valueB);
+
+    static bool Compare<T>(T valueA, Operation operation, T valueB) where T : INumber<T> => operation switch
     {
         Operation.Less => valueA < valueB,
         Operation.LessOrEquals => valueA <= valueB,

@@ -26,9 +26,6 @@ public sealed class VideoInterlude : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Real seconds until the interlude counts as watched.</summary>
-    public float Remaining => remaining;
-
     /// <summary>Starts the count: <paramref name="onWatched"/> and then <paramref name="onClosed"/> at its end, or <paramref name="onClosed"/> alone when closed before.</summary>
     public void Play(float seconds, Action onWatched, Action onClosed)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Logic;
 
 /// <summary>What an analytics parameter holds: text, a 64-bit integer or a double.</summary>
@@ -18,12 +16,4 @@ public sealed record AnalyticsParameter(string Name, AnalyticsValueKind Kind, st
     public static AnalyticsParameter Of(string name, long value) => new(name, AnalyticsValueKind.Integer, "", value, 0);
 
     public static AnalyticsParameter Of(string name, double value) => new(name, AnalyticsValueKind.Double, "", 0, value);
-
-    /// <summary>The value as plain text: the text itself, or the number in the invariant culture.</summary>
-    public string ValueText => Kind switch
-    {
-        AnalyticsValueKind.Integer => Integer.ToString(CultureInfo.InvariantCulture),
-        AnalyticsValueKind.Double => Double.ToString(CultureInfo.InvariantCulture),
-        _ => Text,
-    };
 }

@@ -12,8 +12,6 @@ public static partial class FirebaseEvents
 
         public string Name => _name;
 
-        public IReadOnlyList<ManagedParameter> Parameters => _parameters;
-
         /// <summary>Sends the event to the service: the name and the parameters' service objects, in order; true when the service kept it.</summary>
         public bool LogEvent() => FirebaseRootWrap.Service.LogEvent(_name, Array.ConvertAll(_parameters, p => p.Parameter));
 

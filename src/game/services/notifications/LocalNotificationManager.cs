@@ -3,17 +3,12 @@ using Brinehold.Engine;
 namespace ZEM.Notifications;
 
 /// <summary>
-/// The desktop's local notifications: a list the game keeps itself, on its one channel. A notification
+/// The desktop's local notifications: a list the game keeps itself. A notification
 /// falls due while the game still runs in the background, so it is shown in the window's title
 /// (<see cref="Runtime.Caption"/>) rather than by the system; the list dies with the game.
 /// </summary>
 public sealed class LocalNotificationManager : INotificationManager
 {
-    public const string ChannelId = "default_channel_id";
-    public const string ChannelName = "Default Chanell";
-    public const string ChannelDescription = "Default channel for notifications";
-    public const string LargeIcon = "app_icon";
-
     readonly List<ScheduledNotification> scheduled = [];
 
     public LocalNotificationManager(Color colour, NotificationStyle style = NotificationStyle.BigText)

@@ -9,9 +9,7 @@ public static class PromotedGames
     public const string Marrowby = "Marrowby";
     public const string Quillon = "Quillon";
 
-    public const string GorsewallPackage = "com.brinehold.gorsewall";
     public const string Gorsewall2Package = "com.brinehold.gorsewall2";
     public const string FennockPackage = "com.brinehold.fennock";
     public const string MarrowbyPackage = "com.brinehold.marrowby";
-    public const string QuillonPackage = "com.brinehold.quillon";
 }

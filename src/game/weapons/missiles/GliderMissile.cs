@@ -9,8 +9,6 @@ namespace Logic;
 /// </summary>
 public sealed class GliderMissile : Component, IMissile, IPoolable
 {
-    /// <summary>Spin given to a dropped glider.</summary>
-    const float DropTorque = 20f;
     /// <summary>A reflected glider heads this far back and this far down from where it was.</summary>
     const float ReflectReach = 40f;
 
@@ -110,17 +108,7 @@ public sealed class GliderMissile : Component, IMissile, IPoolable
         }
         Transform.SetParent(null);
         _glider?.Stop();
-        if (Get<Body>() is { } body)
-        {
-            body.Type = BodyType.Dynamic;
-            body.Velocity *= 0.7f;
-            body.AddAngularImpulse(DropTorque);
-        }
-        if (_projectile is { } p)
-        {
-            if (p.IsInWater) p.DrownProjectile();
-            p.DamageScaler = 0f;
-        }
+        MissileDrop.Fall(Get<Body>(), _projectile);
         OnDropped?.Invoke(this);
     }
 

@@ -6,9 +6,6 @@ namespace Logic;
 // Taken from and given back to the pool, dropped, sent back by a shield.
 public sealed partial class HomingMissile
 {
-    /// <summary>Spin given to a dropped missile.</summary>
-    const float DropTorque = 20f;
-
     public void InitOnGotFromPool()
     {
         hasReflected = false;
@@ -38,17 +35,7 @@ public sealed partial class HomingMissile
         DisableParticle();
         _bomb?.UnregisterBombSound();
         canLaunchMissile = false;
-        if (_rb is { } body)
-        {
-            body.Type = BodyType.Dynamic;
-            body.Velocity *= 0.7f;
-            body.AddAngularImpulse(DropTorque);
-        }
-        if (_bomb is { } bomb)
-        {
-            if (bomb.IsInWater) bomb.DrownProjectile();
-            bomb.DamageScaler = 0f;
-        }
+        MissileDrop.Fall(_rb, _bomb);
         OnDropped?.Invoke(this);
     }
 

@@ -6,8 +6,6 @@ namespace Logic;
 // The engine and the wake, the drop, the reflection and the pool.
 public sealed partial class Torpedo
 {
-    /// <summary>Spin given to a dropped torpedo.</summary>
-    const float DropTorque = 20f;
     /// <summary>Seconds a reflected torpedo flies back before it drops.</summary>
     const float ReflectedFlight = 0.25f;
 
@@ -44,15 +42,8 @@ public sealed partial class Torpedo
         _isDropped = true;
         if (_rotator is { } rotator) rotator.Enabled = true;
         if (_bomb is not { } bomb) return;
-        if (bomb.Body is { } body)
-        {
-            body.Type = BodyType.Dynamic;
-            body.Velocity *= 0.7f;
-            body.AddAngularImpulse(DropTorque);
-        }
         bomb.CanFloat = false;
-        if (bomb.IsInWater) bomb.DrownProjectile();
-        bomb.DamageScaler = 0f;
+        MissileDrop.Fall(bomb.Body, bomb);
         OnDropped?.Invoke(this);
     }
 

@@ -49,9 +49,6 @@ public sealed partial class ProjectileBomb : Projectile
     /// <summary>The bomb has been in the water since it was launched (a placed mine from the start).</summary>
     public bool ItWasInWater => _itWasInWater;
 
-    /// <summary>A shield has sent the bomb back; its blast then searches the reflected layers.</summary>
-    public bool IsReflected => _isreflected;
-
     public override bool IsInWater
     {
         get => base.IsInWater;

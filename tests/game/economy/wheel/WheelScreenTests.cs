@@ -111,6 +111,14 @@ public sealed class WheelScreenTests
             Assert.Equal(before + prize, Money(game));
             Assert.True(wheel.adButton.InOnCooldown);
             Assert.Equal((false, true), (wheel.adButton.mainPanel.IsOn, wheel.adButton.coverPanel!.IsOn));
+            // A press on the resting plate is answered with a shrug, and spins nothing.
+            var cover = wheel.adButton.coverPanel;
+            Tap(game, cover.Get<UiRect>()!);
+            var seen = new List<float>();
+            for (var i = 0; i < 10; i++) { seen.Add(cover.Transform.LocalScale.X); game.Frames(1); }
+            Assert.True(seen.Min() < 0.92f, $"the plate stood at {string.Join(" ", seen)}");
+            game.Seconds(0.5f);
+            Assert.Equal((1f, false), (cover.Transform.LocalScale.X, wheel.isRotating));
 
             Tap(game, menu.wheelUI!.Object.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "back"));
             game.WaitUntil(() => menu.currentMenu == GUIControl_MainMenu.Menus.MainMenu && menu.CanClickOnButton(), 2f);
@@ -185,7 +193,13 @@ public sealed class WheelScreenTests
             if (menu.dailyRewardsUI!.IsDailyPanelOpen()) game.Back();
             game.WaitUntil(() => !menu.dailyRewardsUI.IsDailyPanelOpen() && menu.CanClickOnButton(), 3f);
             Tap(game, WheelButton(menu));
+            // The lock clacks and the tag that shows the wait jumps, so the refusal is seen.
+            var tag = menu.wheelTimerText.Transform.Parent!;
+            var seen = new List<float>();
+            for (var i = 0; i < 10; i++) { seen.Add(tag.LocalScale.X); game.Frames(1); }
+            Assert.True(seen.Max() > 1.1f, $"the tag stood at {string.Join(" ", seen)}");
             game.Seconds(1f);
+            Assert.Equal(1f, tag.LocalScale.X);
             Assert.False(menu.wheelUI!.Object.IsOn);
             Assert.Equal(GUIControl_MainMenu.Menus.MainMenu, menu.currentMenu);
 

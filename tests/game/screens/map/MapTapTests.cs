@@ -102,6 +102,34 @@ public sealed class MapTapTests
     }
 
     [Fact]
+    public void The_shop_sign_opens_the_maps_shop_which_hides_the_sign_and_the_wallet_and_stills_the_map_until_escape_closes_it()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            MapRig.Open(game);
+            var hud = game.Runtime.Scenes.Active.FindObject("map interface")!;
+            var sign = hud.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "shop");
+            var wallet = hud.GetInChildren<MoneyPanelUI>()!.Object;
+            var panel = game.Runtime.Scenes.Active.Find<IngameShopUI>(true)!;
+            var scroller = MapRig.Scroller;
+            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(hud));
+            // The sign stands left of the wallet, in one line with it, and clear of it.
+            var (at, beside) = (sign.Get<UiRect>()!, wallet.Get<UiRect>()!);
+            Assert.True(at.WorldPoint(Vector2.One).X < beside.WorldPoint(Vector2.Zero).X, "the sign reaches into the wallet");
+            Assert.InRange(at.WorldCenter.Y, beside.WorldPoint(Vector2.Zero).Y, beside.WorldPoint(Vector2.One).Y);
+
+            game.Click(game.ScreenOf(sign.Get<UiRect>()!.WorldCenter));
+            game.Seconds(0.5f);
+            Assert.True(panel.Object.IsOn);
+            Assert.Equal((false, false, false), (sign.Object.IsOn, wallet.IsOn, scroller.Enabled));
+
+            game.Back();
+            game.WaitUntil(() => !panel.Object.IsOn, 2f);
+            Assert.Equal((true, true, true), (sign.Object.IsOn, wallet.IsOn, scroller.Enabled));
+        });
+    }
+
+    [Fact]
     public void Escape_leaves_for_the_main_menu()
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>

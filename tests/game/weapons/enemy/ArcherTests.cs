@@ -1,4 +1,3 @@
-using Brinehold.Content.Battle;
 using Brinehold.Content.Characters;
 using Logic;
 
@@ -6,7 +5,7 @@ namespace Brinehold.Game.Tests.Weapons.Enemy;
 
 public sealed class ArcherTests
 {
-    static readonly Vector2 CatapultAt = new(-30f, -2f);
+    static readonly Vector2 CatapultAt = EnemyFireStage.CatapultAt;
 
     [Theory]
     [InlineData(5, 0)]
@@ -91,25 +90,7 @@ public sealed class ArcherTests
     /// </summary>
     static EnemyAimingD ArcherBeforeTheCatapult(Testing.Game game, int? level)
     {
-        CatapultLogic? catapult = null;
-        game.Load("GameScene", _ =>
-        {
-            AppController.Template.Spawn();
-            if (level is { } day)
-            {
-                var levels = new SceneObject("levels").Add<LevelManager>();
-                levels.ToggleLevelMode(true);
-                levels.CurrentLevel = day;
-            }
-            new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
-            catapult = new SceneObject("catapult").Add<CatapultLogic>();
-            catapult.Transform.Position = new Vector3(CatapultAt, 0f);
-            new SceneObject("battle").Add<GlobalLogic>();
-        });
-        game.Frames(1);
-        var battle = GlobalLogic.instance!;
-        battle.playerCatapult = catapult;
-        battle.ToggleEnemiesShootImmediate(true);
+        EnemyFireStage.Open(game, level);
         var archer = Stickmen.Pirate.Archer.Spawn(new Vector3(10f, -12f, 0f));
         game.Frames(1);
         var bow = archer.Object.GetInChildren<EnemyAimingD>()!;

@@ -1,4 +1,3 @@
-using Brinehold.Content.Battle;
 using Brinehold.Content.Weapons;
 using Logic;
 
@@ -22,18 +21,7 @@ public sealed class BossCannonTests
 
     static Rig Build(Brinehold.Testing.Game game, Action<Rig>? wire = null)
     {
-        game.Load("GameScene", _ =>
-        {
-            AppController.Template.Spawn();
-            new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
-            var catapult = new SceneObject("catapult").Add<CatapultLogic>();
-            catapult.Transform.Position = new Vector3(-30f, -2f, 0f);
-            new SceneObject("battle").Add<GlobalLogic>();
-        });
-        game.Frames(1);
-        var battle = GlobalLogic.instance!;
-        battle.playerCatapult = Runtime.Require.Scenes.Active.Find<CatapultLogic>();
-        battle.ToggleEnemiesShootImmediate(true);
+        EnemyFireStage.Open(game);
         var ship = new SceneObject("ship");
         ship.Transform.Position = new Vector3(10f, -10f, 0f);
         ship.Add<Body>(b => b.Type = BodyType.Static);

@@ -1,4 +1,3 @@
-using Brinehold.Content.Battle;
 using Brinehold.Content.Weapons;
 using Logic;
 
@@ -7,30 +6,14 @@ namespace Brinehold.Game.Tests.Weapons.Enemy;
 public sealed class CannonFireTests
 {
     static readonly GameOptions WithArt = new() { Art = true };
-    static readonly Vector2 CatapultAt = new(-30f, -2f);
+    static readonly Vector2 CatapultAt = EnemyFireStage.CatapultAt;
 
     [Fact]
     public void A_ship_cannon_allowed_to_fire_turns_and_fires_balls_that_fly_through_the_catapult_as_its_level_says()
     {
         Sandbox.Run(WithArt, static game =>
         {
-            CatapultLogic? catapult = null;
-            game.Load("GameScene", _ =>
-            {
-                AppController.Template.Spawn();
-                var levels = new SceneObject("levels").Add<LevelManager>();
-                levels.ToggleLevelMode(true);
-                levels.CurrentLevel = 25;
-                new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
-                catapult = new SceneObject("catapult").Add<CatapultLogic>();
-                catapult.Transform.Position = new Vector3(CatapultAt, 0f);
-                new SceneObject("battle").Add<GlobalLogic>();
-            });
-            game.Frames(1);
-            // The battle places its catapult before the first ship comes.
-            var battle = GlobalLogic.instance!;
-            battle.playerCatapult = catapult;
-            battle.ToggleEnemiesShootImmediate(true);
+            EnemyFireStage.Open(game, level: 25);
             var ship = new SceneObject("ship");
             ship.Transform.Position = new Vector3(10f, -10f, 0f);
             ship.Add<Body>(b => b.Type = BodyType.Static);
