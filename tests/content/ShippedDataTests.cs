@@ -58,6 +58,8 @@ public sealed partial class ShippedDataTests : IDisposable
     [InlineData("loadout.json", "projectiles")]
     [InlineData("shop.json", "tabs")]
     [InlineData("offers.json", "containers")]
+    [InlineData("levels.json", "levels")]
+    [InlineData("shields.json", "shields")]
     public void A_file_missing_a_member_the_game_cannot_do_without_is_named(string file, string member)
     {
         foreach (var f in Directory.GetFiles(TextAsset.Root, "*.json")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)), overwrite: true);

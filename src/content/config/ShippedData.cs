@@ -47,14 +47,14 @@ public static class ShippedData
         ("free-gifts.json", static t => Json.Read<FreeGiftsTemplate>(t)),
         ("game-helper.json", static t => Json.Read<Assist.Tuning>(t)),
         ("hats.json", static t => Json.Read<Hats.Tuning>(t)),
-        ("levels.json", static t => Json.Read<LevelsFile>(t)),
+        ("levels.json", static t => Levels(t)),
         ("loadout.json", static t => Loadout(t)),
         ("map.json", static t => Json.Read<MapLayout>(t)),
         ("missiles.json", static t => Json.Read<MissileTuning.File>(t)),
         ("offers.json", static t => _ = shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
         ("projectile-damage.json", static t => Json.Read<Model.ProjectilesDamageData>(t)),
         ("rains.json", static t => Json.Read<RainTuning.File>(t)),
-        ("shields.json", static t => Json.Read<Shields.Tuning>(t)),
+        ("shields.json", static t => Shield(t)),
         ("ships.json", static t => Json.Read<ShipBalance.Rows>(t)),
         ("shop.json", static t => shop = Shop(t)),
         ("shots.json", static t => Json.Read<ShotTuning.File>(t)),
@@ -137,6 +137,31 @@ public static class ShippedData
         var products = ShopCatalogue.Build(TextAsset.FromText("shop.json", text));
         if (!products.Tabs.Any()) throw new InvalidDataException("it has no tabs");
         return products;
+    }
+
+    // The days the battles are built from: at least one, each with a wave, each wave with ships, each a ship the fleet has.
+    static void Levels(string text)
+    {
+        var file = Json.Read<LevelsFile>(text);
+        if (file.levels is not { Count: > 0 }) throw new InvalidDataException("it holds no day");
+        for (var l = 0; l < file.levels.Count; l++)
+        {
+            if (file.levels[l]?.waves is not { Count: > 0 } waves) throw new InvalidDataException($"day {l + 1} has no wave");
+            for (var w = 0; w < waves.Count; w++)
+            {
+                if (waves[w]?.ships is not { Count: > 0 } ships) throw new InvalidDataException($"day {l + 1}, wave {w + 1} has no ship");
+                foreach (var ship in ships)
+                    if (ShipCatalogue.Find(ship?.ship ?? "") is null) throw new InvalidDataException($"day {l + 1}, wave {w + 1} names the ship \"{ship?.ship}\", which the fleet has not");
+            }
+        }
+    }
+
+    // The shields as the catapult raises them: every kind the shop sells is tuned.
+    static void Shield(string text)
+    {
+        var tuning = Json.Read<Shields.Tuning>(text);
+        foreach (var kind in Enum.GetValues<ShieldTypes>())
+            if (kind != ShieldTypes.None) tuning.For(kind);
     }
 
     // The loadout as the player's data reads it: each kind a projectile's name, and at least one.

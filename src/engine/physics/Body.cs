@@ -169,17 +169,17 @@ public sealed partial class Body : Component
         }
     }
 
-    /// <summary>The body's origin (its object's position) in the world.</summary>
+    /// <summary>The body's origin (its object's position) in the world; a following body's is its transform's.</summary>
     public Vector2 Position
     {
-        get => Live is { } n ? n.Position.ToNumerics() : Transform.Position2;
+        get => Live is { } n && !Following ? n.Position.ToNumerics() : Transform.Position2;
         set => Teleport(value, Rotation);
     }
 
     /// <summary>World turn in degrees, not wrapped: a body that spun twice reads 720.</summary>
     public float Rotation
     {
-        get => Live is { } n ? n.Rotation * AetherMath.Deg : Transform.Angle;
+        get => Live is { } n ? (Following ? AetherMath.Unwrap(Transform.Angle, n.Rotation * AetherMath.Deg) : n.Rotation * AetherMath.Deg) : Transform.Angle;
         set => Teleport(Position, value);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Brinehold.Engine;
@@ -142,9 +143,7 @@ public sealed partial class Body
                 if (delta.Length() <= MaxFollowDistance && MathF.Abs(turn) <= MaxFollowTurn && dt > 0f)
                 {
                     n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
-                    n.LinearVelocity = (delta / dt).ToAether();
-                    n.AngularVelocity = turn * AetherMath.Rad / dt;
-                    Following = true;
+                    Follow(n, (delta / dt).ToAether(), turn * AetherMath.Rad / dt);
                 }
                 else
                 {
@@ -161,6 +160,34 @@ public sealed partial class Body
         }
         Snapshot();
     }
+
+    /// <summary>
+    /// Gives a following body its motion for the step. While it touches nothing it is left asleep:
+    /// the transform places it each step anyway, and the solver would only move it along its
+    /// velocity to no purpose, one island of its own per part of every ship. It keeps the velocity,
+    /// so a shot that meets it sees it move, and any contact wakes it into the solver as before.
+    /// </summary>
+    void Follow(ABody n, nkast.Aether.Physics2D.Common.Vector2 velocity, float spin)
+    {
+        Following = true;
+        if (n.ContactList is not null)
+        {
+            n.LinearVelocity = velocity;
+            n.AngularVelocity = spin;
+            n.Awake = true;
+            return;
+        }
+        n.Awake = false;
+        LinearVelocityOf(n) = velocity;
+        AngularVelocityOf(n) = spin;
+    }
+
+    // The library's setters wake a body given any speed; a resting follower must keep both.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_linearVelocity")]
+    static extern ref nkast.Aether.Physics2D.Common.Vector2 LinearVelocityOf(ABody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_angularVelocity")]
+    static extern ref float AngularVelocityOf(ABody body);
 
     void StopFollowing()
     {

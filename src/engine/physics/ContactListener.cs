@@ -44,6 +44,18 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Asked by the broad phase before it reports a pair: false only where the library would refuse
+    /// the contact anyway, for one body, two bodies that nothing moves, or the contact filter.
+    /// </summary>
+    bool MayMeet(Fixture a, Fixture b)
+    {
+        var ba = a.Body;
+        var bb = b.Body;
+        if (ba == bb || (ba.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && bb.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)) return false;
+        return a.Tag is Collider ca && b.Tag is Collider cb && ShouldCollide(ca, cb);
+    }
+
     bool IsBelow(Body child, Body ancestor)
     {
         if (child.Depth <= ancestor.Depth) return false;

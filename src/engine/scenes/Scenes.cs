@@ -138,6 +138,8 @@ public sealed class Scenes
         }
         foreach (var root in scene.Roots.ToArray())
             if (!root.IsDestroyed) lifecycle.MakeLive(root);
+        // The glyphs of the scene's texts, hidden ones too, are drawn now, under the load.
+        foreach (var text in scene.FindAll<UiText>(includeInactive: true)) text.PrepareStrike();
         scene.IsLoaded = true;
         Safe.Run(() => ActiveChanged?.Invoke(old, scene), "active scene changed");
         Safe.Run(() => Loaded?.Invoke(scene), "scene loaded");

@@ -29,6 +29,16 @@ public sealed partial class KeyValueStore
     /// <summary>The file names in the data folder that damaged saved data was kept under on opening, the last save's first.</summary>
     public IReadOnlyList<string> KeptDamaged { get; private set; } = [];
 
+    /// <summary>
+    /// Damaged saved data that could not be set aside on opening and stays under its own name, which no
+    /// save writes over: the main file's holds saving back (<see cref="Problem"/> says so) until a save
+    /// can set it aside; the backup's is kept and saves go on without a backup.
+    /// </summary>
+    public IReadOnlyList<string> LeftDamaged { get; private set; } = [];
+
+    /// <summary>True when the main file is among <see cref="LeftDamaged"/>: the store does not save until a save can set it aside.</summary>
+    public bool HoldsDamagedMain => LeftDamaged.Contains(StoreFiles.MainName);
+
     /// <summary>Raised on the game thread when <see cref="Problem"/> changes, also back to none.</summary>
     public event Action<StoreProblem>? ProblemChanged;
 
@@ -39,9 +49,11 @@ public sealed partial class KeyValueStore
         files = new StoreFiles(folder);
         folderLock = new FolderLock(folder);
         var (problem, error) = Prepare(folder, folderLock);
-        writable = files.Load(mayChangeFiles: problem == StoreProblem.None, out var values) && problem != StoreProblem.InUse;
-        current = new StoreSnapshot(0, values);
-        (Recovery, KeptDamaged) = (files.Recovery, [.. files.KeptAs]);
+        current = new StoreSnapshot(0, files.Load(mayChangeFiles: problem == StoreProblem.None));
+        writable = problem != StoreProblem.InUse;
+        (Recovery, KeptDamaged, LeftDamaged) = (files.Recovery, [.. files.KeptAs], [.. files.LeftDamaged]);
+        // A damaged main file that could not be set aside holds saving back; every write tries again.
+        if (problem == StoreProblem.None && files.Holding is { } holding) (problem, error) = (StoreProblem.Unwritable, new IOException(holding));
         if (problem != StoreProblem.None) SetProblem(problem, error);
         writer = new StoreWriter(files, folderLock);
         timer = time.CreateTimer(static s => ((KeyValueStore)s!).OnWriteDue(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);

@@ -8,13 +8,18 @@ sealed partial class StoreFiles
     /// <summary>
     /// Reads the saved values, from the backup when the main file is missing or damaged. With
     /// <paramref name="mayChangeFiles"/> a damaged file is set aside and a temp file left by an
-    /// interrupted write is removed. Returns false when a damaged file could not be set aside, so
-    /// writing would risk it.
+    /// interrupted write is removed. A damaged file that cannot be set aside stays as it is, named in
+    /// <see cref="LeftDamaged"/>, and no write goes over it: a main file left so holds saving back
+    /// (<see cref="Holding"/> says why) until a write can set it aside; a backup left so is kept, and
+    /// saves go on without one.
     /// </summary>
-    public bool Load(bool mayChangeFiles, out ImmutableSortedDictionary<string, StoreValue> values)
+    public ImmutableSortedDictionary<string, StoreValue> Load(bool mayChangeFiles)
     {
         Recovery = StoreRecovery.None;
         keptAs.Clear();
+        leftDamaged.Clear();
+        Holding = null;
+        backupIsDamaged = false;
         if (mayChangeFiles && File.Exists(TempPath))
         {
             // The write that made it was interrupted before the rename: the main file is still the last
@@ -22,13 +27,12 @@ sealed partial class StoreFiles
             var removed = TryDelete(TempPath);
             Log.Info($"{(removed ? "Removed" : "Found")} {TempPath}, left by a save that did not finish.");
         }
-        values = ImmutableSortedDictionary.Create<string, StoreValue>(StringComparer.Ordinal);
+        var empty = ImmutableSortedDictionary.Create<string, StoreValue>(StringComparer.Ordinal);
         var main = TryRead(MainPath, out var mainFault);
         if (main is not null)
         {
-            values = main;
             mainIsGood = true;
-            return true;
+            return main;
         }
 
         var mainNote = "";
@@ -40,32 +44,50 @@ sealed partial class StoreFiles
                 mainNote = $"The saved data in {MainPath} was damaged ({mainFault}) and was set aside as {name}.";
                 keptAs.Add(name);
             }
-            else return Refuse($"The saved data in {MainPath} is damaged ({mainFault}) and cannot be set aside ({error})");
+            else
+            {
+                mainNote = $"The saved data in {MainPath} is damaged ({mainFault}) and cannot be set aside ({error}), so nothing is saved until it can be.";
+                Holding = $"the damaged saved data {MainName} cannot be moved aside ({error}).";
+                leftDamaged.Add(MainName);
+            }
         }
-        else if (!File.Exists(BackupPath)) return true; // a first run: nothing saved yet
+        else if (!File.Exists(BackupPath)) return empty; // a first run: nothing saved yet
         else mainNote = $"The saved data file {MainPath} was missing.";
 
         var backup = TryRead(BackupPath, out var backupFault);
         if (backup is not null)
         {
-            values = backup;
             Recovery = StoreRecovery.FromBackup;
             Log.Warning($"{mainNote} Using the backup from the save before it.");
-            return true;
+            return backup;
         }
         var backupNote = backupFault is null ? "There is no backup" : $"The backup is damaged too ({backupFault})";
-        if (backupFault is not null && mayChangeFiles)
+        if (backupFault is not null)
         {
-            if (!TrySetAside(BackupPath, out var backupName, out var error)) return Refuse($"{mainNote} {backupNote} and cannot be set aside ({error})");
-            backupNote += $" and was set aside as {backupName}";
-            keptAs.Add(backupName);
+            string? error = null;
+            if (mayChangeFiles && TrySetAside(BackupPath, out var backupName, out error))
+            {
+                backupNote += $" and was set aside as {backupName}";
+                keptAs.Add(backupName);
+            }
+            else
+            {
+                // Saves go on without a backup rather than over this one.
+                backupIsDamaged = true;
+                if (mayChangeFiles)
+                {
+                    backupNote += $" and cannot be set aside ({error}), so it is kept as it is";
+                    leftDamaged.Add(Path.GetFileName(BackupPath));
+                }
+            }
         }
         Recovery = StoreRecovery.Afresh;
         Log.Error($"{mainNote} {backupNote}. The game starts with no saved data.");
-        return true;
+        return empty;
     }
 
     readonly List<string> keptAs = [];
+    readonly List<string> leftDamaged = [];
 
     /// <summary>What the last <see cref="Load"/> did about saved data it could not read.</summary>
     public StoreRecovery Recovery { get; private set; }
@@ -73,11 +95,11 @@ sealed partial class StoreFiles
     /// <summary>The names the last <see cref="Load"/> set damaged files aside under, the main file's first.</summary>
     public IReadOnlyList<string> KeptAs => keptAs;
 
-    static bool Refuse(string message)
-    {
-        Log.Error($"{message}. Nothing will be saved until the game restarts, so that it is not lost.");
-        return false;
-    }
+    /// <summary>The damaged files the last <see cref="Load"/> could not set aside, which stay under their own names.</summary>
+    public IReadOnlyList<string> LeftDamaged => leftDamaged;
+
+    /// <summary>Why saving is held back from the start (a damaged main file that stays), or null.</summary>
+    public string? Holding { get; private set; }
 
     static ImmutableSortedDictionary<string, StoreValue>? TryRead(string path, out string? fault)
     {

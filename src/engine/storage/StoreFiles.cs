@@ -13,6 +13,10 @@ sealed partial class StoreFiles(string folder)
     // become the backup. Set while loading, before the writer starts, and afterwards by the writer alone.
     bool mainIsGood;
 
+    // A damaged backup that could not be set aside: saves replace the main file without keeping a
+    // backup, so that it is never written over.
+    bool backupIsDamaged;
+
     public string Folder { get; } = folder;
 
     public string MainPath { get; } = Path.Combine(folder, MainName);
@@ -60,7 +64,8 @@ sealed partial class StoreFiles(string folder)
             }
             if (File.Exists(MainPath) && mainIsGood)
             {
-                File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
+                if (backupIsDamaged) File.Move(TempPath, MainPath, overwrite: true);
+                else File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
             }
             else
             {

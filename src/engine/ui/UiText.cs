@@ -88,6 +88,15 @@ public sealed class UiText : UiGraphic
         }
     }
 
+    /// <summary>
+    /// Makes the glyph strike this text is first drawn with, at its size and outline, so that a text
+    /// shown later does not rasterise a whole strike in the middle of play.
+    /// </summary>
+    internal void PrepareStrike()
+    {
+        if (size > 0f && float.IsFinite(size)) Font.StrikeFor(size * Font.DisplayScale, outlineWidth);
+    }
+
     protected internal override void Paint(UiPainter painter)
     {
         Relayout();

@@ -55,10 +55,14 @@ public sealed partial class GameMenuControl
 
     void VideoClosed() => isPurchasing = false;
 
-    /// <summary>The pause button: the pause menu over a stopped battle. Nothing while it shows or a video plays.</summary>
+    /// <summary>
+    /// The pause button: the pause menu over a stopped battle. Nothing while it shows, a video plays or the
+    /// interface's input is shut (a lesson's lead-in, the loading cover): its buttons could not be pressed
+    /// behind the gate, and what shut it waits in game time, so the battle would stand for good.
+    /// </summary>
     public void PauseGame()
     {
-        if (IsInPauseMenu || isPurchasing || IsEndDecided) return;
+        if (IsInPauseMenu || isPurchasing || IsEndDecided || !UiInteractions.IsSystemEnabled) return;
         SetAnimationScreen(pausePanel);
         IsInPauseMenu = true;
         pausePanel?.SetOn(true);

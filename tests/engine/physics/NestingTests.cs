@@ -29,6 +29,27 @@ public sealed class NestingTests : PhysicsFixture
     }
 
     [Fact]
+    public void Kinematic_child_touching_nothing_rests_out_of_the_solver_and_wakes_moving_when_met()
+    {
+        World.Gravity = new Vector2(0f, -9.81f);
+        var carrier = Box(Vector2.Zero, new Vector2(1f, 1f), BodyType.Kinematic, name: "carrier");
+        var deck = Box(new Vector2(0f, 2f), new Vector2(6f, 0.4f), BodyType.Kinematic, carrier.Transform, "deck");
+        carrier.Require<Body>().Velocity = new Vector2(2f, 0f);
+        Seconds(0.5f);
+        var deckBody = deck.Require<Body>();
+        Assert.False(deckBody.IsAwake);
+        Assert.Equal(2f, deckBody.Velocity.X, 2);
+        Assert.Equal(deck.Transform.Position.X, deckBody.Position.X, 4);
+
+        // A ball dropped on the moving deck lands on it and is set rolling along by its friction (a third of its speed).
+        var ball = Ball(new Vector2(deck.Transform.Position.X, 3f), 0.3f);
+        Seconds(1.5f);
+        Assert.True(deckBody.IsAwake);
+        Assert.InRange(ball.Transform.Position.Y, 2.2f, 2.6f);
+        Assert.InRange(ball.Require<Body>().Velocity.X, 0.5f, 1f);
+    }
+
+    [Fact]
     public void Kinematic_child_turned_dynamic_flies_off_with_the_velocity_it_had()
     {
         World.Gravity = Vector2.Zero;

@@ -117,6 +117,55 @@ public sealed class DamagedFileTests : StoreFixture
     }
 
     [Fact]
+    public void A_damaged_main_file_that_cannot_be_set_aside_holds_saving_back_and_says_so_until_a_save_can_move_it()
+    {
+        ExpectErrors = true;
+        Saved(("coins", 1));
+        Saved(("coins", 2));
+        File.WriteAllText(MainPath, "{");
+        // A folder under the name it would be set aside as: the rename fails, as it does on a locked file.
+        Directory.CreateDirectory(MainPath + ".damaged-1");
+
+        var store = Open();
+        Assert.Equal((1, StoreRecovery.FromBackup, true), (store.GetInt("coins"), store.Recovery, store.HoldsDamagedMain));
+        Assert.Equal(["store.json"], store.LeftDamaged);
+        Assert.Equal(StoreProblem.Unwritable, store.Problem);
+        Assert.Contains("cannot be moved aside", store.ProblemMessage);
+        Assert.Contains(store.ProblemMessage, Lines(LogLevel.Error));
+        store.SetInt("coins", 3);
+        store.Flush();
+        Assert.Equal(("{", StoreProblem.Unwritable), (File.ReadAllText(MainPath), store.Problem));
+
+        Directory.Delete(MainPath + ".damaged-1");
+        store.SetInt("coins", 4);
+        store.Flush();
+        Assert.Equal(StoreProblem.None, store.Problem);
+        Assert.Equal(("{", 4, 1), (File.ReadAllText(MainPath + ".damaged-1"), Ints(MainPath)["coins"], Ints(BackupPath)["coins"]));
+    }
+
+    [Fact]
+    public void A_damaged_backup_that_cannot_be_set_aside_is_kept_as_it_is_and_saving_goes_on_without_a_backup()
+    {
+        ExpectErrors = true;
+        Saved(("coins", 1));
+        Saved(("coins", 2));
+        File.WriteAllText(MainPath, "{");
+        File.WriteAllText(BackupPath, "[");
+        Directory.CreateDirectory(BackupPath + ".damaged-1");
+
+        var store = Open();
+        Assert.Equal((false, StoreRecovery.Afresh, StoreProblem.None), (store.Has("coins"), store.Recovery, store.Problem));
+        Assert.Equal(["store.json.damaged-1"], store.KeptDamaged);
+        Assert.Equal(["store.json.bak"], store.LeftDamaged);
+        for (var coins = 3; coins <= 4; coins++)
+        {
+            store.SetInt("coins", coins);
+            store.Flush();
+        }
+        Assert.Equal((4, "["), (Ints(MainPath)["coins"], File.ReadAllText(BackupPath)));
+    }
+
+    [Fact]
     public void A_write_killed_half_way_leaves_the_last_complete_file_in_use()
     {
         Saved(("coins", 1));

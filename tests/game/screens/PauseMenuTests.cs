@@ -34,7 +34,8 @@ public sealed class PauseMenuTests
     [InlineData("end screen", false)]
     [InlineData("video", false)]
     [InlineData("end decided", false)]
-    public void Losing_focus_saves_and_pauses_only_a_battle_in_play(string state, bool pauses) =>
+    [InlineData("input shut", false)]
+    public void Losing_focus_saves_and_pauses_only_a_battle_in_play_whose_pause_menu_can_be_pressed(string state, bool pauses) =>
         Sandbox.Run((state, pauses), static (game, c) =>
         {
             var (state, pauses) = c;
@@ -48,9 +49,12 @@ public sealed class PauseMenuTests
                 menu.ToggleUI_Interaction(false);
                 GlobalLogic.instance!.willEndGame = true;
             }
+            // As a lesson's lead-in leaves it, which waits in game time to open input again.
+            if (state == "input shut") menu.ToggleUI_Interaction(false);
             game.Focus(false);
             Assert.Equal(7f, game.Store.GetFloat("Money"));
             Assert.Equal(pauses, menu.IsInPauseMenu);
+            if (state == "input shut") Assert.Equal(1f, game.Clock.Scale);
         });
 
     [Fact]

@@ -3,6 +3,7 @@ using Logic;
 using Rezodav;
 using RezOdav;
 using RezOdav.UMP;
+using static Brinehold.Game.Tests.Services.LaunchScreens;
 
 namespace Brinehold.Game.Tests.Services;
 
@@ -10,21 +11,6 @@ namespace Brinehold.Game.Tests.Services;
 public sealed class ConsentFlowTests
 {
     static readonly GameOptions WithArt = new() { Art = true };
-
-    static string Scene(Testing.Game game) => game.Runtime.Scenes.Active.Name;
-
-    static void Press(Testing.Game game, string name)
-    {
-        var button = game.Runtime.Scenes.Active.FindAll<UiButton>().Single(b => b.Object.Name == name && b.Object.IsOnInTree);
-        game.Click(game.ScreenOf(button.Get<UiRect>()!.WorldCenter));
-    }
-
-    static void Launch(Testing.Game game)
-    {
-        ContentScenes.Register(game.Runtime.Scenes);
-        game.Runtime.Scenes.Load(ContentScenes.First);
-        game.Frames(3);
-    }
 
     [Fact]
     public void The_first_launch_asks_terms_then_the_event_log_and_a_refusal_keeps_the_journal_empty_while_later_launches_ask_nothing()

@@ -1,5 +1,6 @@
 using Brinehold.Content;
 using Logic;
+using static Brinehold.Game.Tests.Services.LaunchScreens;
 
 namespace Brinehold.Game.Tests.Services;
 
@@ -7,27 +8,6 @@ namespace Brinehold.Game.Tests.Services;
 public sealed class DamagedStoreTests
 {
     static readonly GameOptions WithArt = new() { Art = true };
-
-    static string Scene(Testing.Game game) => game.Runtime.Scenes.Active.Name;
-
-    static bool Shown(Testing.Game game, string name) =>
-        game.Runtime.Scenes.Active.FindAll<UiButton>().Any(b => b.Object.Name == name && b.Object.IsOnInTree);
-
-    static void Press(Testing.Game game, string name)
-    {
-        var button = game.Runtime.Scenes.Active.FindAll<UiButton>().Single(b => b.Object.Name == name && b.Object.IsOnInTree);
-        game.Click(game.ScreenOf(button.Get<UiRect>()!.WorldCenter));
-    }
-
-    static void Launch(Testing.Game game)
-    {
-        ContentScenes.Register(game.Runtime.Scenes);
-        game.Runtime.Scenes.Load(ContentScenes.First);
-        game.Frames(3);
-    }
-
-    static string Words(Testing.Game game) =>
-        string.Join(" ", game.Runtime.Scenes.Active.FindAll<UiText>().Where(t => t.Object.IsOnInTree).Select(t => t.Text));
 
     [Fact]
     public void A_damaged_store_is_told_once_at_the_start_naming_the_kept_copy_and_a_restored_backup_is_told_too()
@@ -83,5 +63,29 @@ public sealed class DamagedStoreTests
             Assert.False(Shown(game, "OK"));
         });
         Assert.Equal("{", File.ReadAllText(main + ".damaged-2"));
+
+        // A damaged save that cannot be moved aside (its next name is taken by a folder) holds saving
+        // back: the player hears that too, and saving comes back once the save can move it.
+        File.WriteAllBytes(main + ".bak", good);
+        File.WriteAllText(main, "{");
+        Directory.CreateDirectory(main + ".damaged-3");
+        lives.Run(static game =>
+        {
+            game.ExpectError("cannot be moved aside");
+            Launch(game);
+            game.WaitUntil(() => Shown(game, "OK"), 1f);
+            Assert.Contains("the one before it was restored. It could not be moved aside, so the game does not save until it can be.", Words(game));
+            Assert.Equal(StoreProblem.Unwritable, game.Store.Problem);
+            Press(game, "OK");
+            game.WaitUntil(() => Scene(game) == "InitScene", 3f);
+            game.Store.Flush();
+            Assert.Equal("{", File.ReadAllText(Path.Combine(game.DataFolder, "store.json")));
+
+            Directory.Delete(Path.Combine(game.DataFolder, "store.json.damaged-3"));
+            game.Store.SetInt("coins", 7);
+            game.Store.Flush();
+            Assert.Equal(StoreProblem.None, game.Store.Problem);
+        });
+        Assert.Equal("{", File.ReadAllText(main + ".damaged-3"));
     }
 }

@@ -123,13 +123,52 @@ public sealed class SavedGamesTests
         });
     }
 
-    public enum Damage { FlippedByte, Truncated, RefusedRecord }
+    /// <summary>The ways a saved game's file gets damaged or edited by hand: each must list as damaged and load as nothing.</summary>
+    public static TheoryData<string> Damages =>
+    [
+        "a byte flipped", "truncated", "empty", "not text", "an array", "nested too deep", "larger than any save", "a record the game refuses",
+        "version as text", "a later version", "a huge version", "played time as text", "a huge played time", "no data", "data not base64",
+        "no checksum", "another game's name", "description a number",
+    ];
+
+    static void Damage(SavedGameFolder folder, string path, string how)
+    {
+        var text = File.ReadAllText(path);
+        var json = System.Text.Json.Nodes.JsonNode.Parse(text)!.AsObject();
+        void Set(string member, System.Text.Json.Nodes.JsonNode? value)
+        {
+            if (value is null) json.Remove(member);
+            else json[member] = value;
+            File.WriteAllText(path, json.ToJsonString());
+        }
+        switch (how)
+        {
+            case "a byte flipped": File.WriteAllText(path, text.Replace("\"data\": \"ey", "\"data\": \"ez", StringComparison.Ordinal)); break;
+            case "truncated": File.WriteAllText(path, text[..^40]); break;
+            case "empty": File.WriteAllBytes(path, []); break;
+            case "not text": File.WriteAllBytes(path, [0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28]); break;
+            case "an array": File.WriteAllText(path, "[1, 2]"); break;
+            case "nested too deep": File.WriteAllText(path, "{\"version\":" + new string('[', 100) + new string(']', 100) + "}"); break;
+            case "larger than any save": File.WriteAllText(path, text[..^1] + ", \"pad\": \"" + new string('x', (int)SavedGameFolder.LargestFile) + "\"}"); break;
+            case "a record the game refuses":
+                folder.Write("Autosaved_ships", new SavedGameUpdate(TimeSpan.Zero, "odd", null), "{\"mainData\":{\"playerMoney\":\"lots\"}}"u8.ToArray(), DateTime.UnixEpoch);
+                break;
+            case "version as text": Set("version", "1"); break;
+            case "a later version": Set("version", 2); break;
+            case "a huge version": Set("version", System.Text.Json.Nodes.JsonNode.Parse("1e40")); break;
+            case "played time as text": Set("playedTime", "an hour"); break;
+            case "a huge played time": Set("playedTime", System.Text.Json.Nodes.JsonNode.Parse("1e300")); break;
+            case "no data": Set("data", null); break;
+            case "data not base64": Set("data", "not*base64"); break;
+            case "no checksum": Set("dataSha256", null); break;
+            case "another game's name": Set("name", "Autosaved_other"); break;
+            default: Set("description", 5); break;
+        }
+    }
 
     [Theory]
-    [InlineData(Damage.FlippedByte)]
-    [InlineData(Damage.Truncated)]
-    [InlineData(Damage.RefusedRecord)]
-    public void A_damaged_saved_game_is_refused_with_a_message_and_changes_nothing(Damage damage)
+    [MemberData(nameof(Damages))]
+    public void A_damaged_saved_game_is_listed_as_damaged_refused_with_a_message_and_changes_nothing(string damage)
     {
         Sandbox.Run(damage, static (game, damage) =>
         {
@@ -139,11 +178,9 @@ public sealed class SavedGamesTests
             Furnished.Play(data);
             var listing = ProgressRig.Listing(game);
             var folder = Services.Folder!;
-            var path = folder.PathOf("Autosaved_ships")!;
-            var text = File.ReadAllText(path);
-            if (damage == Damage.FlippedByte) File.WriteAllText(path, text.Replace("\"data\": \"ey", "\"data\": \"ez", StringComparison.Ordinal));
-            if (damage == Damage.Truncated) File.WriteAllText(path, text[..^40]);
-            if (damage == Damage.RefusedRecord) folder.Write("Autosaved_ships", new SavedGameUpdate(TimeSpan.Zero, "odd", null), "{\"mainData\":{\"playerMoney\":\"lots\"}}"u8.ToArray(), DateTime.UnixEpoch);
+            Damage(folder, folder.PathOf("Autosaved_ships")!, damage);
+            // A record the game refuses is a whole file of this game: it lists as sound and fails as it loads.
+            Assert.Equal(damage != "a record the game refuses", folder.List().Single().IsDamaged);
 
             Assert.Equal("picked, failed", Load(game, cloud));
             Assert.Contains("damaged", cloud.LastLoadProblem, StringComparison.Ordinal);

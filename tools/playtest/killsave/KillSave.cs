@@ -22,7 +22,6 @@ static class KillSave
     public static KillSaveReport Run(int count, int seed)
     {
         var wall = Stopwatch.StartNew();
-        var data = Directory.CreateTempSubdirectory("brinehold-kill-save-").FullName;
         var rand = new Random(seed);
         var failures = new List<string>();
         var written = 0;
@@ -30,8 +29,9 @@ static class KillSave
         var loadedLater = 0;
         var loadedLast = 0;
         int? previous = null;
-        try
+        using (var folder = new ChildRun.DataFolder("brinehold-kill-save-"))
         {
+            var data = folder.Path;
             for (var round = 1; round <= count; round++)
             {
                 var delay = rand.Next(LongestDelayMs + 1);
@@ -65,10 +65,6 @@ static class KillSave
                 }
             }
         }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
         return new KillSaveReport
         {
             Seed = seed,
@@ -95,7 +91,7 @@ static class KillSave
     /// <summary>Starts a writer, kills it <paramref name="delayMs"/> after its first save, and returns the states it told (the one it loaded first).</summary>
     static (List<int> Told, string? Failure) WriteAndKill(string data, int delayMs)
     {
-        using var process = Process.Start(Child("kill-save-writer", "--data", data))!;
+        using var process = Process.Start(ChildRun.Of("kill-save-writer", "--data", data))!;
         var told = new List<int>();
         var firstSave = new ManualResetEventSlim();
         string? problem = null;
@@ -140,21 +136,12 @@ static class KillSave
 
     static (StoreLoad? Load, string? Failure) Read(string data)
     {
-        using var process = Process.Start(Child("kill-save-reader", "--data", data))!;
+        using var process = Process.Start(ChildRun.Of("kill-save-reader", "--data", data))!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var line = output.Split('\n').LastOrDefault(l => l.StartsWith('{'));
         var load = line is null ? null : System.Text.Json.JsonSerializer.Deserialize<StoreLoad>(line, BattleReport.Options);
         return load is null ? (null, $"the reader exited with {process.ExitCode} and no report") : (load, null);
-    }
-
-    static ProcessStartInfo Child(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        // Run as "dotnet tool.dll", the tool's own assembly comes first.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(KillSave).Assembly.Location);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        return start;
     }
 
     /// <summary>

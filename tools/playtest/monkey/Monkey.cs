@@ -18,29 +18,24 @@ static class Monkey
     public static MonkeyReport Run(int seed, double minutes, int? fromLevel = null)
     {
         var wall = Stopwatch.StartNew();
-        var data = Directory.CreateTempSubdirectory("brinehold-monkey-").FullName;
         var rand = new Random(seed);
         var remaining = minutes * 60.0;
         var lives = new List<LifeReport>();
         var failures = new List<string>();
-        try
+        using (var data = new ChildRun.DataFolder("brinehold-monkey-"))
         {
-            if (fromLevel is { } level) LateStore.Write(data, level, seed);
+            if (fromLevel is { } level) LateStore.Write(data.Path, level, seed);
             while (remaining > 1.0 / 60.0)
             {
                 var length = Math.Min(remaining, ShortestLife + rand.NextDouble() * (LongestLife - ShortestLife));
                 var lifeSeed = seed * 1000 + lives.Count + 1;
-                var (life, failure) = RunLife(data, lifeSeed, length);
+                var (life, failure) = RunLife(data.Path, lifeSeed, length);
                 if (failure is not null) failures.Add($"life {lives.Count + 1}: {failure}");
                 if (life is null) break;
                 lives.Add(life);
                 // A life the game ended at once (it quit at its start) would loop for ever.
                 remaining -= Math.Max(life.Seconds, 1.0);
             }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
         }
         return new MonkeyReport
         {
@@ -61,11 +56,7 @@ static class Monkey
     /// <summary>Runs one life in a child process, its warnings and errors passing through to standard error.</summary>
     static (LifeReport? Life, string? Failure) RunLife(string data, int seed, double seconds)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        // Run as "dotnet tool.dll", the tool's own assembly comes first.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(Monkey).Assembly.Location);
-        foreach (var a in new[] { "monkey-life", "--data", data, "--seed", $"{seed}", "--seconds", $"{seconds:0.###}" }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(ChildRun.Of("monkey-life", "--data", data, "--seed", $"{seed}", "--seconds", $"{seconds:0.###}"))!;
         string? last = null;
         while (process.StandardOutput.ReadLine() is { } line)
             if (line.StartsWith('{')) last = line;

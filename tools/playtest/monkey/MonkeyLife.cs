@@ -36,8 +36,9 @@ static class MonkeyLife
             foreach (var wrong in positions.AfterFrame(runtime)) errors.Add($"[{runtime.Clock.Frame}] not a finite position: {wrong}");
             if (watch.AfterFrame(runtime) is { } what)
             {
-                stuck.Add(new StuckReport(scene, what, Math.Round(frame / 60.0, 1), [.. hand.Recent]));
-                Console.Error.WriteLine($"[{runtime.Clock.Frame}] stuck in {scene}: {what}; last gestures: {string.Join("; ", hand.Recent)}");
+                var screen = ScreenState.Describe(runtime);
+                stuck.Add(new StuckReport(scene, what, Math.Round(frame / 60.0, 1), [.. hand.Recent]) { Screen = screen });
+                Console.Error.WriteLine($"[{runtime.Clock.Frame}] stuck in {scene}: {what}; the screen: {screen}; last gestures: {string.Join("; ", hand.Recent)}");
             }
         }
         var quitByGame = runtime.HasQuit;

@@ -2,9 +2,14 @@ using System.Text.Json;
 
 namespace Brinehold.Playtest;
 
-/// <summary>A stuck the monkey met: where, which kind, when (game seconds into its life) and its last gestures; in the monkey's report also its life, from 1.</summary>
+/// <summary>
+/// A stuck the monkey met: where, which kind, when (game seconds into its life), what the screen showed
+/// (<see cref="ScreenState"/>) and its last gestures; in the monkey's report also its life, from 1.
+/// </summary>
 public sealed record StuckReport(string Scene, string What, double AtSecond, IReadOnlyList<string> LastGestures)
 {
+    public string? Screen { get; init; }
+
     public int? Life { get; init; }
 }
 

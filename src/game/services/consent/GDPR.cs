@@ -38,11 +38,15 @@ public sealed class GDPR : Component
     /// <summary>The pop-up's title and text for what opening the store did about saved data it could not read, or null when all read.</summary>
     public static (string Title, string Text)? StoreNotice(KeyValueStore store) => store.Recovery switch
     {
-        StoreRecovery.FromBackup => ("Save restored", "Your last save was damaged, so the one before it was restored."),
+        StoreRecovery.FromBackup => ("Save restored", "Your last save was damaged, so the one before it was restored." + Held(store)),
         StoreRecovery.Afresh => ("Save damaged", "Your saved progress was damaged and could not be restored, so the game starts afresh." +
-            (store.KeptDamaged.Count > 0 ? $" The damaged copy was kept as {store.KeptDamaged[0]}." : "")),
+            (store.KeptDamaged.Concat(store.LeftDamaged).FirstOrDefault() is { } kept ? $" The damaged copy was kept as {kept}." : "") + Held(store)),
         _ => null,
     };
+
+    // A damaged file the store could not move aside holds its saving back, which the player must hear too.
+    static string Held(KeyValueStore store) =>
+        store.HoldsDamagedMain ? " It could not be moved aside, so the game does not save until it can be." : "";
 
     void StartConsentFlow() => RezOdav.RezOdavin.InitConsentFlowOnFirstLaunch(OnConsentFinished);
 

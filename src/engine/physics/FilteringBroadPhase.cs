@@ -1,0 +1,118 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// The library's broad phase over its own tree, except that a moved box reports only the pairs that
+/// may make a contact. A ship's part overlaps its hull's sections, the sea's trigger columns and its
+/// neighbours, and every time its box moves the library used to sort all those pairs and walk each
+/// body's contacts for them, only to have the contact filter refuse them. The pairs it still reports
+/// come in the order the library's own would, so the simulation is unchanged.
+/// </summary>
+sealed class FilteringBroadPhase : IBroadPhase
+{
+    /// <summary>A pair of boxes, ordered as the library orders its own.</summary>
+    struct Pair : IComparable<Pair>
+    {
+        public int A, B;
+
+        public readonly int CompareTo(Pair other) => B != other.B ? B.CompareTo(other.B) : A.CompareTo(other.A);
+    }
+
+    readonly DynamicTree<FixtureProxy> tree = new();
+    readonly Func<Fixture, Fixture, bool> mayMeet;
+    readonly BroadPhaseQueryCallback onFound;
+    int[] moves = new int[64];
+    int moveCount;
+    Pair[] pairs = new Pair[256];
+    int pairCount;
+    int queryId;
+    Fixture? queryFixture;
+
+    /// <param name="mayMeet">False for two fixtures that cannot make a contact now, whatever their boxes do.</param>
+    public FilteringBroadPhase(Func<Fixture, Fixture, bool> mayMeet)
+    {
+        this.mayMeet = mayMeet;
+        onFound = Found;
+    }
+
+    public int ProxyCount { get; private set; }
+
+    public int AddProxy(ref AABB aabb)
+    {
+        var id = tree.AddProxy(ref aabb);
+        ProxyCount++;
+        BufferMove(id);
+        return id;
+    }
+
+    public void RemoveProxy(int proxyId)
+    {
+        for (var i = 0; i < moveCount; i++)
+            if (moves[i] == proxyId) moves[i] = -1;
+        ProxyCount--;
+        tree.RemoveProxy(proxyId);
+    }
+
+    public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
+    {
+        if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
+    }
+
+    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+
+    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.SetUserData(proxyId, proxy);
+
+    public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
+
+    public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
+
+    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+
+    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
+
+    public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
+
+    public void ShiftOrigin(AVector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+
+    public void UpdatePairs(BroadphaseDelegate callback)
+    {
+        pairCount = 0;
+        for (var i = 0; i < moveCount; i++)
+        {
+            queryId = moves[i];
+            if (queryId == -1) continue;
+            queryFixture = tree.GetUserData(queryId).Fixture;
+            var aabb = tree.GetFatAABB(queryId);
+            tree.Query(onFound, ref aabb);
+        }
+        moveCount = 0;
+        queryFixture = null;
+        Array.Sort(pairs, 0, pairCount);
+        for (var j = 0; j < pairCount;)
+        {
+            var pair = pairs[j];
+            callback(pair.A, pair.B);
+            for (j++; j < pairCount && pairs[j].A == pair.A && pairs[j].B == pair.B; j++) { }
+        }
+    }
+
+    bool Found(int proxyId)
+    {
+        if (proxyId == queryId) return true;
+        // Asked in the order the library asks its filter: the box with the lower id first.
+        var other = tree.GetUserData(proxyId).Fixture;
+        if (proxyId < queryId ? !mayMeet(other, queryFixture!) : !mayMeet(queryFixture!, other)) return true;
+        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
+        pairs[pairCount++] = new Pair { A = Math.Min(proxyId, queryId), B = Math.Max(proxyId, queryId) };
+        return true;
+    }
+
+    void BufferMove(int proxyId)
+    {
+        if (moveCount == moves.Length) Array.Resize(ref moves, moves.Length * 2);
+        moves[moveCount++] = proxyId;
+    }
+}
