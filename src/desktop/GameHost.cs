@@ -29,11 +29,18 @@ public sealed class GameHost : Game
     int shownHeight;
     string? shownCaption;
     Action<GameHost>? driver;
-    bool shownFirst;
-    double windowMs;
-    double artMs;
+    bool framed;
+    IReadOnlyList<(int Width, int Height)>? reservedFor;
+    bool barTold;
+    bool firstTold;
 
     public GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot = null)
+        : this(options, runtimeOptions, boot, null)
+    {
+    }
+
+    /// <param name="art">The art's loading, begun before the window was asked for (<see cref="ArtStartup.ForWindow"/>); none begins it here.</param>
+    internal GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot, ArtStartup? art)
     {
         Options = options;
         this.runtimeOptions = runtimeOptions;
@@ -42,8 +49,7 @@ public sealed class GameHost : Game
         Input = new DesktopInput(Window, Letterbox);
         window = new WindowControl(this, options.VerticalSync, options.WindowSize, options.Title, options.WindowPosition);
         // The art loads while the window opens.
-        var (width, height) = options.WindowSize ?? (WindowControl.FirstWidth, WindowControl.FirstHeight);
-        art = ArtStartup.Begin(options.DataDir, Letterbox.Fit(new Point(width, height)).Height);
+        this.art = art ?? ArtStartup.ForWindow(options);
         // Frames are paced here, from real time; MonoGame only asks for pictures.
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -63,6 +69,9 @@ public sealed class GameHost : Game
 
     /// <summary>Draw calls the last picture of the running game took.</summary>
     public int DrawCalls => renderer?.DrawCalls ?? 0;
+
+    /// <summary>Textures the renderer holds on the card, and their pixels in MB: what a long run watches for growth.</summary>
+    public (int Count, double Mb) TexturesHeld => renderer?.TexturesHeld ?? (0, 0);
 
     /// <summary>Raised after each picture of the running game is shown.</summary>
     public event Action<GameHost>? Drawn;
@@ -101,22 +110,24 @@ public sealed class GameHost : Game
         // The art began loading with the window, for the picture the window was asked for; one of
         // another resolution (a display of high density) loads it again at its own.
         if (ArtStartup.ScaleFor(Letterbox.Picture.Height) != art!.Scale) art = ArtStartup.Begin(Options.DataDir, Letterbox.Picture.Height, after: art);
-        windowMs = SinceStart();
+        StartTimes.Mark("window");
     }
-
-    static double SinceStart() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Makes the runtime once the art is in, starts the sound and boots what the game shows.</summary>
     void Start()
     {
-        if (!art!.TryTake(out var library, out var levels)) return;
+        // The pages' textures are made while their pixels still load, or the upload would wait on that too.
+        if (art!.PageSizes is { } sizes && sizes != reservedFor)
+        {
+            reservedFor = sizes;
+            renderer!.Reserve(sizes);
+        }
+        if (!art.TryTake(out var library, out var levels)) return;
         art = null;
-        artMs = SinceStart() - windowMs;
+        StartTimes.Mark("art");
         // The atlas goes to the card whole before the first frame, which then waits on no upload, and
-        // its colour is let go here; the collector gives the pages' memory back before play begins.
+        // its colour is let go here; the collector gives the pages' memory back once the first picture is up.
         renderer!.Keep(library.Atlas.Pages, levels);
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         runtime = new Runtime(runtimeOptions with { Art = library });
         // The window draws the pictures and saves the captures, multisampled.
         runtime.Graphics.HostDrawsPictures = true;
@@ -125,16 +136,22 @@ public sealed class GameHost : Game
         runtime.Store.ProblemChanged += _ => ShowTitle();
         ShowTitle();
         runtime.SetFocus(IsActive);
+        StartTimes.Mark("runtime");
         audio = AudioOutput.Start(runtime.Audio);
         if (Options.RecordAudio is { } recording) recorder = AudioRecorder.Start(audio, recording, runtime.Audio.SampleRate);
         boot?.Invoke(this);
+        StartTimes.Mark("first scene");
     }
 
     protected override void Update(GameTime gameTime)
     {
         window.Poll(Keyboard.GetState(), IsActive);
         if (runtime is null) Start();
-        else if (driver is not null) driver(this);
+        else if (driver is not null)
+        {
+            driver(this);
+            framed = true;
+        }
         else
         {
             var frames = loop.Advance(gameTime.ElapsedGameTime.TotalSeconds);
@@ -143,6 +160,7 @@ public sealed class GameHost : Game
                 Input.Poll(runtime.Input, IsActive);
                 blend.Remember((IReadOnlyList<CameraView>)runtime.Graphics.Views);
                 runtime.Frame();
+                framed = true;
             }
             // The game asked to quit (the menu's leave): the window closes with it.
             if (runtime.HasQuit) Exit();
@@ -163,14 +181,30 @@ public sealed class GameHost : Game
         var surface = picture!.Begin(Letterbox.Picture);
         renderer!.Draw((IReadOnlyList<CameraView>)runtime.Graphics.Views, blend, Fraction, surface);
         picture.End(Letterbox.Picture, Renderer.Bars);
-        if (!shownFirst)
-        {
-            shownFirst = true;
-            Log.Info($"The first picture came {SinceStart():F0} ms after the start; the art was in {artMs:F0} ms after the window stood.");
-        }
         while (runtime.Graphics.TryTakeCapture(out var request)) SaveCapture(request);
         base.Draw(gameTime);
         Drawn?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Tells when the window's first picture (the loading bar) and the game's first picture (its first
+    /// scene, once a frame has laid it out) were presented, in milliseconds from the process's start,
+    /// with the steps of the start between: the figure a start is timed by.
+    /// </summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!barTold)
+        {
+            barTold = true;
+            Log.Info($"The loading bar showed {StartTimes.Now:F0} ms after the start.");
+        }
+        if (firstTold || runtime is null || !framed) return;
+        firstTold = true;
+        StartTimes.Mark("picture");
+        Log.Info($"The first picture came {StartTimes.Now:F0} ms after the start ({StartTimes.Told()}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms).");
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // A driven game is shown as its last frame left it.

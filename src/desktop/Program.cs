@@ -2,6 +2,7 @@ using Brinehold.Content;
 using Brinehold.Content.Audio;
 using Brinehold.Content.Config;
 using Brinehold.Content.Screens;
+using Brinehold.Desktop.Art;
 using Brinehold.Engine;
 using Logic;
 
@@ -14,6 +15,7 @@ public static class Program
     static Task<IReadOnlyList<string>>? dataCheck;
     public static int Main(string[] args)
     {
+        StartTimes.Mark("main");
         var options = HostOptions.Parse(args, out var exitCode);
         return options is null ? exitCode : Run(options);
     }
@@ -40,6 +42,8 @@ public static class Program
             store.Dispose();
             return 3;
         }
+        // The art begins loading before anything else, the window's opening included: it is the longest step of a start.
+        var art = ArtStartup.ForWindow(options);
         Log.Written += WriteLog;
         if (boot is null) dataCheck = Task.Run(() => ShippedData.Problems());
         // The game's own start reads its cached sounds while the window opens and the art loads.
@@ -47,7 +51,7 @@ public static class Program
         GameHost? host = null;
         try
         {
-            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame);
+            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art);
             host.Run();
             return dataCheck is { IsCompletedSuccessfully: true, Result.Count: > 0 } ? 4 : 0;
         }

@@ -52,11 +52,18 @@ sealed class Renderer : IDisposable
     /// <summary>Draw calls the last picture took, the views' backgrounds included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Textures on the card, and their pixels in MB.</summary>
+    public (int Count, double Mb) TexturesHeld => textures.Held;
+
     /// <summary>Puts pages that never change on the card now, with their mip levels; they keep only their alpha (<see cref="TextureCache.Keep"/>).</summary>
     public void Keep(IReadOnlyList<TexturePage> pages, byte[][][] levels)
     {
         for (var i = 0; i < pages.Count; i++) textures.Keep(pages[i], levels[i]);
+        textures.DropReserved();
     }
+
+    /// <summary>Makes the textures of pages of these sizes now, empty, for <see cref="Keep"/> to fill.</summary>
+    public void Reserve(IEnumerable<(int Width, int Height)> sizes) => textures.Reserve(sizes);
 
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>
     public void Draw(IReadOnlyList<CameraView> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)

@@ -12,7 +12,11 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     readonly Dictionary<TexturePage, (Texture2D Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<TexturePage> warned = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture2D> reserved = [];
     Texture2D? white;
+
+    /// <summary>Textures made from pages, and their pixels in MB, mip levels included.</summary>
+    public (int Count, double Mb) Held => (textures.Count, textures.Keys.Sum(p => (double)p.Width * p.Height * 4 * 4 / 3) / 1048576.0);
 
     /// <summary>Solid colour is drawn through one white pixel, so every run takes the same path.</summary>
     public Texture2D White => white ??= MakeWhite();
@@ -43,9 +47,32 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         textures[page] = (Upload(page, pixels, levels), page.Version);
     }
 
+    /// <summary>
+    /// Makes empty textures of these sizes ahead of their pixels (making one of a large page takes
+    /// longer than filling it), for <see cref="Keep"/> to fill.
+    /// </summary>
+    public void Reserve(IEnumerable<(int Width, int Height)> sizes)
+    {
+        foreach (var (width, height) in sizes) reserved.Add(new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color));
+    }
+
+    /// <summary>Lets go of reserved textures that no page took.</summary>
+    public void DropReserved()
+    {
+        foreach (var texture in reserved) texture.Dispose();
+        reserved.Clear();
+    }
+
     Texture2D Upload(TexturePage page, byte[] pixels, byte[][] levels)
     {
-        var texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
+        var index = reserved.FindIndex(t => t.Width == page.Width && t.Height == page.Height);
+        Texture2D texture;
+        if (index >= 0)
+        {
+            texture = reserved[index];
+            reserved.RemoveAt(index);
+        }
+        else texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
         texture.SetData(0, null, pixels, 0, pixels.Length);
         for (var i = 1; i < texture.LevelCount && i <= levels.Length; i++) texture.SetData(i, null, levels[i - 1], 0, levels[i - 1].Length);
         return texture;
@@ -62,6 +89,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         foreach (var (texture, _) in textures.Values) texture.Dispose();
         textures.Clear();
+        DropReserved();
         white?.Dispose();
     }
 }

@@ -8,7 +8,7 @@ namespace Brinehold.Playtest;
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--shipped DIR]
-/// playtest bench [--level N] [--seed S]
+/// playtest bench [--level N] [--seed S] [--window [--battles N] [--fast]] [--start [--runs N] [--game DIR]]
 /// playtest monkey --seed S --minutes M [--from-level N] (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// playtest kill-save --count N --seed S (each round through the hidden "kill-save-writer --data DIR" and "kill-save-reader --data DIR")
 /// Each verb prints one JSON object as its last line.
@@ -192,9 +192,18 @@ static class Program
         var window = new Option<bool>("--window") { Description = "Play it in the real window at 1280x720 in real time and measure its pictures, draw calls and memory (needs a display)" };
         var battles = new Option<int>("--battles") { Description = "With --window: battles played one after another in the one process", DefaultValueFactory = _ => 1 };
         var fast = new Option<bool>("--fast") { Description = "With --window: frames as fast as the processor allows, a picture after every thirty, for the memory over many battles" };
-        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast };
+        var start = new Option<bool>("--start") { Description = "Time the game's first and warm starts against an empty MonoGame window, each in a process of its own (needs a display)" };
+        var runs = new Option<int>("--runs") { Description = "With --start: warm starts, and as many empty windows, taking turns", DefaultValueFactory = _ => 9 };
+        var game = new Option<string?>("--game") { Description = "With --start: the folder of a published game to start instead of the built one", HelpName = "DIR" };
+        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast, start, runs, game };
         command.SetAction(result =>
         {
+            if (result.GetValue(start))
+            {
+                var timed = StartBench.Run(Math.Max(1, result.GetValue(runs)), result.GetValue(game) is { } folder ? Path.GetFullPath(folder) : null);
+                Console.WriteLine(timed.ToJson());
+                return timed.ExitCode;
+            }
             if (result.GetValue(window))
             {
                 var shown = WindowBench.Run(result.GetValue(level), result.GetValue(seed), Math.Max(1, result.GetValue(battles)), result.GetValue(fast), ToolFolders.Sounds);

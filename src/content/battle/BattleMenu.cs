@@ -15,7 +15,9 @@ public static class BattleMenu
 {
     const float ShowSeconds = 0.25f;
     static readonly Vector2 PauseMenuSize = new(640f, 560f);
-    static readonly Vector2 ScoreSize = new(360f, 110f);
+    static readonly Vector2 ScoreSize = new(220f, 90f);
+    static readonly Vector2 ScoreRibbon = new(200f, 64f);
+    const float ScoreGap = 16f;
 
     public static void Build(UiCanvas canvas, GameMenuControl menu, SceneObject hud)
     {
@@ -25,10 +27,15 @@ public static class BattleMenu
         pause.Rect.Place(Anchor.TopRight, Theme.Size.Square, new Vector2(-24f, -12f));
         pause.AnswersEscape();
         menu.gamePanel = game;
-        // The endless mode's score, under the item bar at the top; level mode hides it.
-        var score = Kit.Label(game.Transform, "0", Theme.Text.Title.Colored(Palette.Gold), ScoreSize);
-        score.Rect.Place(Anchor.Top, ScoreSize, new Vector2(0f, -170f));
+        // The endless mode's score at the top, in the day's place: its ribbon, then the count; level mode hides both.
+        var score = Kit.Label(game.Transform, "0", Theme.Text.Title.Colored(Palette.Gold), ScoreSize, HorizontalAlign.Left);
+        score.Rect.Place(Anchor.Top, ScoreSize, new Vector2((ScoreRibbon.X + ScoreGap) / 2f, -28f), Anchor.Top);
         score.Object.Name = "score";
+        var ribbon = Kit.Picture(score.Transform, "hud/ribbon", ScoreRibbon, "ribbon");
+        ribbon.Kind = ImageKind.Framed;
+        ribbon.PreserveAspect = false;
+        ribbon.Rect.Place(Anchor.Left, ScoreRibbon, new Vector2(-ScoreGap, 0f), Anchor.Right);
+        Kit.Label(ribbon.Transform, "Score", Theme.Text.Caption.Sized(36f)).Rect.Fill(30f, 8f, 30f, 10f);
         menu.gameScore = score;
 
         var place = Kit.Element("coins place", menu.moneyPanel!.Transform);

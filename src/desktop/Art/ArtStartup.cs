@@ -25,29 +25,42 @@ sealed class ArtStartup
     }
 
     readonly Share progress = new();
-    readonly Task<(ArtLibrary, byte[][][])> loading;
+    IReadOnlyList<(int Width, int Height)>? pageSizes;
+    // Let go once taken: the mip levels are garbage as soon as they are on the card.
+    Task<(ArtLibrary, byte[][][])>? loading;
 
     // The mip levels of every page are made here too, off the game thread, ready for the card.
     ArtStartup(ArtOptions options, ArtStartup? after)
     {
         Scale = options.Scale;
+        var before = after?.loading;
         loading = Task.Run(() =>
         {
-            // A load begun for another resolution finishes first: the two share the cache folder.
-            if (after is not null) ((IAsyncResult)after.loading).AsyncWaitHandle.WaitOne();
-            var art = ArtLibrary.Load(options with { Progress = progress });
+            // A load begun for another resolution finishes first: the two share the cache folder. Its
+            // art is not kept.
+            if (before is not null) ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
+            before = null;
+            var art = ArtLibrary.Load(options with { Progress = progress, PagesKnown = sizes => Volatile.Write(ref pageSizes, sizes) });
+            StartTimes.Mark("art read");
             var levels = new byte[art.Atlas.Pages.Count][][];
             Parallel.For(0, levels.Length, i =>
             {
                 var page = art.Atlas.Pages[i];
                 levels[i] = page.Pixels is { } pixels ? MipChain.Below(pixels, page.Width, page.Height) : [];
             });
+            StartTimes.Mark("mip levels");
             return (art, levels);
         });
     }
 
     /// <summary>Image pixels per drawing pixel the art is rasterised at.</summary>
     public float Scale { get; }
+
+    /// <summary>
+    /// The atlas pages' sizes once they are known, before their pixels: the card's textures for them can
+    /// be made while the pixels load. Null until then.
+    /// </summary>
+    public IReadOnlyList<(int Width, int Height)>? PageSizes => Volatile.Read(ref pageSizes);
 
     /// <summary>The share of parts rasterised, 0..1; stays 0 while the cache is read.</summary>
     public float Progress => progress.Value;
@@ -69,18 +82,26 @@ sealed class ArtStartup
         }, after);
     }
 
+    /// <summary>Starts loading for the picture of the window <paramref name="options"/> ask for.</summary>
+    public static ArtStartup ForWindow(HostOptions options)
+    {
+        var (width, height) = options.WindowSize ?? (WindowControl.FirstWidth, WindowControl.FirstHeight);
+        return Begin(options.DataDir, Letterbox.Fit(new Microsoft.Xna.Framework.Point(width, height)).Height);
+    }
+
     public static float ScaleFor(int pictureHeight) => pictureHeight > Camera.ReferenceHeight ? 2f : 1f;
 
     /// <summary>The art once it is loaded, with each page's mip levels; a failure to load is thrown here, on the game thread.</summary>
     public bool TryTake(out ArtLibrary art, out byte[][][] levels)
     {
-        if (!loading.IsCompleted)
+        if (loading is not { IsCompleted: true })
         {
             art = ArtLibrary.Empty;
             levels = [];
             return false;
         }
         (art, levels) = loading.GetAwaiter().GetResult();
+        loading = null;
         return true;
     }
 }

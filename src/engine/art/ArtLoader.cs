@@ -11,7 +11,7 @@ static class ArtLoader
 
         if (options.Cache is { } folder)
         {
-            var hit = AtlasCache.TryRead(folder, settings, sources, options.Pixels, out var reason);
+            var hit = AtlasCache.TryRead(folder, settings, sources, options.Pixels, options.PagesKnown, out var reason);
             if (hit is not null) return FromCache(hit);
             Log.Info($"Rasterising the art: the cache in '{folder}' is not used because {reason}.");
         }
@@ -46,6 +46,7 @@ static class ArtLoader
 
         ReportFailures(failures);
         var sizes = built.Pages.ConvertAll(p => (p.Width, p.Height));
+        options.PagesKnown?.Invoke(sizes);
         var pixels = built.Pages.ConvertAll(p => options.Pixels ? p.Pixels : null);
         return ArtLibrary.Create(drawings, Atlas.From(built.Sprites, sizes, pixels), failures);
     }

@@ -39,6 +39,12 @@ public sealed record ArtOptions
     /// </summary>
     public IProgress<float>? Progress { get; init; }
 
+    /// <summary>
+    /// Told each page's size as soon as it is known, before the pixels are in (from the loading thread):
+    /// a host makes the pages' textures meanwhile and then only fills them.
+    /// </summary>
+    public Action<IReadOnlyList<(int Width, int Height)>>? PagesKnown { get; init; }
+
     internal void Validate()
     {
         if (Cache is not null && string.IsNullOrWhiteSpace(Cache)) throw new ArgumentException("The art cache folder is empty; give a folder or none.");

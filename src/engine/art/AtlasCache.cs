@@ -1,20 +1,24 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Keeps a built atlas in a folder: one PNG a page and atlas.json. The metadata is written last and
-/// removed first, so a build cut short leaves no cache that looks whole.
+/// Keeps a built atlas in a folder: one file a page (<see cref="PageFile"/>) and atlas.bin (<see cref="ManifestFile"/>). The
+/// metadata is written last and removed first, so a build cut short leaves no cache that looks whole.
 /// </summary>
 static class AtlasCache
 {
-    const string MetadataFile = "atlas.json";
+    const string MetadataFile = "atlas.bin";
+
+    /// <summary>The metadata's name in older caches, removed when the cache is written again.</summary>
+    const string OlderMetadataFile = "atlas.json";
 
     public sealed record Hit(AtlasManifest Manifest, List<byte[]?> Pixels);
 
     /// <summary>
     /// The cached atlas when it matches the sources and settings, with page pixels if asked for;
-    /// otherwise null and the reason.
+    /// otherwise null and the reason. <paramref name="pagesKnown"/> is told the pages' sizes once the
+    /// metadata matches, before their pixels are read.
     /// </summary>
-    public static Hit? TryRead(string folder, string settings, IReadOnlyList<SourceRecord> sources, bool pixels, out string reason)
+    public static Hit? TryRead(string folder, string settings, IReadOnlyList<SourceRecord> sources, bool pixels, Action<IReadOnlyList<(int Width, int Height)>>? pagesKnown, out string reason)
     {
         var path = Path.Combine(folder, MetadataFile);
         try
@@ -30,21 +34,25 @@ static class AtlasCache
             {
                 var page = manifest.Pages[i];
                 var file = new FileInfo(Path.Combine(folder, page.File));
-                if (!file.Exists || file.Length != page.Length) { reason = $"page {page.File} is missing or damaged"; return null; }
+                if (!file.Exists || file.Length != page.Length || PageFile.Offsets(page.Length, page.Height, page.Bands) is null)
+                {
+                    reason = $"page {page.File} is missing or damaged";
+                    return null;
+                }
                 files[i] = file.FullName;
             }
             var pages = new List<byte[]?>(new byte[]?[count]);
             if (pixels)
             {
-                // Pages decode side by side: a start waits on the largest alone.
+                pagesKnown?.Invoke(manifest.Pages.ConvertAll(p => (p.Width, p.Height)));
+                // Every band of every page inflates side by side: a start waits on the largest band alone.
                 var unreadable = new string?[count];
+                var bytes = new byte[count][];
                 Parallel.For(0, count, i =>
                 {
-                    var page = manifest.Pages[i];
                     try
                     {
-                        var png = File.ReadAllBytes(files[i]);
-                        pages[i] = ArtSources.Hash(png) == page.Hash ? PagePng.Decode(png, page.Width, page.Height) : null;
+                        bytes[i] = File.ReadAllBytes(files[i]);
                     }
                     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                     {
@@ -52,10 +60,23 @@ static class AtlasCache
                     }
                 });
                 for (var i = 0; i < count; i++)
-                {
                     if (unreadable[i] is { } message) { reason = $"it cannot be read: {message}"; return null; }
-                    if (pages[i] is null) { reason = $"page {manifest.Pages[i].File} is damaged"; return null; }
+                var bands = new List<(int Page, int Band, long Offset, long Length)>();
+                for (var i = 0; i < count; i++)
+                {
+                    var page = manifest.Pages[i];
+                    if (PageFile.Offsets(bytes[i].Length, page.Height, page.Bands) is not { } offsets) { reason = $"page {page.File} is damaged"; return null; }
+                    pages[i] = new byte[page.Width * page.Height * 4];
+                    for (var b = 0; b < offsets.Length; b++) bands.Add((i, b, offsets[b], page.Bands[b]));
                 }
+                var damaged = new bool[count];
+                Parallel.ForEach(bands, band =>
+                {
+                    var page = manifest.Pages[band.Page];
+                    if (!PageFile.TryInflate(bytes[band.Page], band.Offset, band.Length, pages[band.Page]!, band.Band, page.Width, page.Height)) damaged[band.Page] = true;
+                });
+                for (var i = 0; i < count; i++)
+                    if (damaged[i]) { reason = $"page {manifest.Pages[i].File} is damaged"; return null; }
             }
             reason = "";
             return new Hit(manifest, pages);
@@ -75,16 +96,17 @@ static class AtlasCache
             Directory.CreateDirectory(folder);
             var metadata = Path.Combine(folder, MetadataFile);
             if (File.Exists(metadata)) File.Delete(metadata);
-            foreach (var stale in Directory.EnumerateFiles(folder, "page-*.png")) File.Delete(stale);
+            File.Delete(Path.Combine(folder, OlderMetadataFile));
+            foreach (var stale in Directory.EnumerateFiles(folder, "page-*")) File.Delete(stale);
 
             manifest.Pages.Clear();
             for (var i = 0; i < pages.Count; i++)
             {
                 var (width, height, pixels) = pages[i];
-                var png = PagePng.Encode(pixels, width, height);
-                var name = $"page-{i}.png";
-                Replace(Path.Combine(folder, name), png);
-                manifest.Pages.Add(new PageRecord(name, width, height, ArtSources.Hash(png), png.Length));
+                var (file, bands) = PageFile.Encode(pixels, width, height);
+                var name = $"page-{i}.bin";
+                Replace(Path.Combine(folder, name), file);
+                manifest.Pages.Add(new PageRecord(name, width, height, [.. bands], file.Length));
             }
             Replace(metadata, manifest.Serialize());
         }

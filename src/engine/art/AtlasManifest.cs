@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Brinehold.Engine;
 
 /// <summary>
@@ -9,7 +7,10 @@ namespace Brinehold.Engine;
 sealed class AtlasManifest
 {
     /// <summary>Grows whenever reading, rasterising or this layout changes meaning.</summary>
-    public const int CurrentVersion = 2;
+    public const int CurrentVersion = 3;
+
+    /// <summary>The most pixels a page can hold (8192 squared, the art at twice its size): a record claiming more is damaged.</summary>
+    const long MostPagePixels = 8192L * 8192L;
 
 
     public int Version { get; set; }
@@ -26,20 +27,10 @@ sealed class AtlasManifest
         options.PageSize, options.Extrude, options.Padding,
         typeof(Svg.Skia.SKSvg).Assembly.GetName().Version, typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version));
 
-    public byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(this, AtlasJson.Default.AtlasManifest);
+    public byte[] Serialize() => ManifestFile.Write(this);
 
     /// <summary>The manifest, or null when the bytes are not one.</summary>
-    public static AtlasManifest? Deserialize(byte[] bytes)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize(bytes, AtlasJson.Default.AtlasManifest);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static AtlasManifest? Deserialize(byte[] bytes) => ManifestFile.Read(bytes);
 
     /// <summary>Why the manifest does not describe an atlas of these sources, or null when it does.</summary>
     public string? Mismatch(string settings, IReadOnlyList<SourceRecord> sources)
@@ -52,7 +43,7 @@ sealed class AtlasManifest
                 return $"'{sources[i].Name}' changed";
         if (Pages is null || Sprites is null || Drawings is null || Failures is null) return "its metadata is incomplete";
         foreach (var page in Pages)
-            if (page is null || page.Width <= 0 || page.Height <= 0 || page.File is null) return "a page record is damaged";
+            if (page is null || page.Width <= 0 || page.Height <= 0 || (long)page.Width * page.Height > MostPagePixels || page.File is null) return "a page record is damaged";
         foreach (var s in Sprites)
             if (s is null || s.Page < 0 || s.Page >= Pages.Count || s.X < 0 || s.Y < 0 || s.Width <= 0 || s.Height <= 0
                 || s.X + s.Width > Pages[s.Page].Width || s.Y + s.Height > Pages[s.Page].Height || s.PixelsPerUnit <= 0)
@@ -69,8 +60,3 @@ sealed class AtlasManifest
         return null;
     }
 }
-
-/// <summary>The manifest's serialiser, generated at build time so that a cached start spends no time on reflection.</summary>
-[System.Text.Json.Serialization.JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true)]
-[System.Text.Json.Serialization.JsonSerializable(typeof(AtlasManifest))]
-sealed partial class AtlasJson : System.Text.Json.Serialization.JsonSerializerContext;

@@ -10,5 +10,5 @@ sealed record SpriteRecord(
             new SliceInsets(SliceLeft, SliceTop, SliceRight, SliceBottom));
 }
 
-/// <summary>The size of one atlas page.</summary>
-sealed record PageRecord(string File, int Width, int Height, string Hash, long Length);
+/// <summary>One atlas page's file: the page's size, and the length of the file and of each band in it (<see cref="PageFile"/>).</summary>
+sealed record PageRecord(string File, int Width, int Height, List<long> Bands, long Length);

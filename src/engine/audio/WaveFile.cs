@@ -46,7 +46,11 @@ public static class WaveFile
     {
         using var memory = new MemoryStream();
         stream.CopyTo(memory);
-        var bytes = memory.GetBuffer().AsSpan(0, (int)memory.Length);
+        return Read(memory.GetBuffer().AsSpan(0, (int)memory.Length), name);
+    }
+
+    static SoundClip Read(ReadOnlySpan<byte> bytes, string name)
+    {
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
             throw new InvalidDataException($"{name}: not a WAVE file.");
         int channels = 0, rate = 0, bits = 0, format = 0;
@@ -54,6 +58,8 @@ public static class WaveFile
         {
             var id = bytes.Slice(at, 4);
             var size = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..]);
+            // A damaged length would step back over the chunks for ever.
+            if (size < 0) throw new InvalidDataException($"{name}: a chunk of negative length.");
             var body = bytes.Slice(at + 8, Math.Clamp(size, 0, bytes.Length - at - 8));
             if (id.SequenceEqual("fmt "u8) && body.Length >= 16)
             {
@@ -73,11 +79,7 @@ public static class WaveFile
         throw new InvalidDataException($"{name}: no sound data.");
     }
 
-    public static SoundClip Read(string path)
-    {
-        using var file = File.OpenRead(path);
-        return Read(file, Path.GetFileNameWithoutExtension(path));
-    }
+    public static SoundClip Read(string path) => Read(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
 
     static float[] Decode(ReadOnlySpan<byte> body, int format, int bits, int channels, string name)
     {
@@ -85,7 +87,9 @@ public static class WaveFile
         if (format == 3 && bits == 32)
         {
             var samples = new float[body.Length / 4 / channels * channels];
-            for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadSingleLittleEndian(body[(i * 4)..]);
+            // The file's order is the machine's on every platform the game runs on: one copy reads it all.
+            if (BitConverter.IsLittleEndian) body[..(samples.Length * 4)].CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()));
+            else for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadSingleLittleEndian(body[(i * 4)..]);
             return samples;
         }
         if (format == 1 && bits == 16)

@@ -51,7 +51,7 @@ public sealed class AtlasCacheTests : IDisposable
     {
         var first = ArtLibrary.Load(folder.Options());
         var before = Snapshot();
-        Assert.Contains("atlas.json", before.Keys);
+        Assert.Contains("atlas.bin", before.Keys);
         ArtFolder.SetReadOnly(folder.Cache, true);
 
         var again = ArtLibrary.Load(folder.Options());
@@ -70,7 +70,7 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Empty(complaints);
     }
 
-    public static TheoryData<string> Damages => ["metadata cut short", "metadata not json", "page garbage", "page byte flipped", "page missing", "drawing changed", "settings changed"];
+    public static TheoryData<string> Damages => ["metadata cut short", "metadata garbage", "page garbage", "page byte flipped", "page missing", "drawing changed", "settings changed"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -78,12 +78,12 @@ public sealed class AtlasCacheTests : IDisposable
     {
         var options = folder.Options();
         ArtLibrary.Load(options);
-        var metadata = Path.Combine(folder.Cache, "atlas.json");
-        var page = Path.Combine(folder.Cache, "page-0.png");
+        var metadata = Path.Combine(folder.Cache, "atlas.bin");
+        var page = Path.Combine(folder.Cache, "page-0.bin");
         switch (damage)
         {
             case "metadata cut short": File.WriteAllBytes(metadata, File.ReadAllBytes(metadata)[..200]); break;
-            case "metadata not json": File.WriteAllText(metadata, "{\"Version\": [1, 2"); break;
+            case "metadata garbage": File.WriteAllText(metadata, "BHATLAS\n{\"Version\": [1, 2"); break;
             case "page garbage": File.WriteAllBytes(page, new byte[new FileInfo(page).Length]); break;
             case "page missing": File.Delete(page); break;
             case "page byte flipped":

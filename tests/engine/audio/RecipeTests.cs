@@ -120,6 +120,13 @@ public sealed class RecipeTests
             var other = new SoundBank(folder).Get(changed);
             Assert.NotEqual(clip.Samples.ToArray(), other.Samples.ToArray());
             Assert.NotEqual(files[0], Assert.Single(Directory.GetFiles(folder)));
+
+            // A damaged file, its first chunk's length gone negative, is rendered again instead of read for ever.
+            var kept = Assert.Single(Directory.GetFiles(folder));
+            var bytes = File.ReadAllBytes(kept);
+            BitConverter.GetBytes(-8).CopyTo(bytes, 16);
+            File.WriteAllBytes(kept, bytes);
+            Assert.Equal(other.Samples.ToArray(), new SoundBank(folder).Get(changed).Samples.ToArray());
         }
         finally
         {

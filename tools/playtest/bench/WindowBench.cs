@@ -12,7 +12,7 @@ namespace Brinehold.Playtest;
 /// a fast run plays them as fast as the processor allows, with a picture now and then, to see the
 /// memory over many battles.
 /// </summary>
-static class WindowBench
+static partial class WindowBench
 {
     const int FramesPerSecond = 60;
     const int MostCatchUp = 4;
@@ -20,12 +20,15 @@ static class WindowBench
     /// <summary>Pictures a fast run draws: one after this many frames.</summary>
     const int FastFramesPerPicture = 30;
 
+    /// <summary>Game seconds after which a battle still going on is given up as stuck.</summary>
+    const float LongestBattleSeconds = 1200f;
+
     public static WindowBenchReport Run(int level, int seed, int battles, bool fast, string soundCache)
     {
         var data = ToolFolders.FreshData();
         using var errors = new ErrorWatch(echo: false);
-        // The game's clock runs on from battle to battle, so each battle's 20 minutes are counted from the first's start.
-        var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f * battles };
+        // The game's clock runs on from battle to battle, so each battle's 20 minutes are counted from its own start.
+        var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = LongestBattleSeconds };
         var intervals = new List<double>(1 << 16);
         var perSecond = new List<int>();
         var memory = new List<double>();
@@ -68,6 +71,11 @@ static class WindowBench
                         begun = run.GameSeconds;
                         memory.Add(Math.Round(Environment.WorkingSet / 1048576.0, 1));
                         managed.Add(Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1));
+                        // A long run tells each battle as it ends, so the memory can be looked at while it goes on.
+                        var live = new LiveObjects(0f);
+                        live.Take(h.Runtime);
+                        Console.Error.WriteLine($"battle {played + 1}: {outcomes[^1]}, resident {memory[^1]} MB, managed {managed[^1]} MB, " +
+                            $"heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0} MB after the last collection, {live.Counts[0].Objects} objects, kept scene {KeptObjects(h.Runtime)}");
                         if (++played == battles)
                         {
                             h.Exit();
@@ -75,7 +83,7 @@ static class WindowBench
                         }
                         // The level won is open again, or the next battle would count as won from its start.
                         Logic.LevelManager.SetPassedLevel(level, false);
-                        run = new BattleRun(h.Runtime, setup, errors);
+                        run = new BattleRun(h.Runtime, setup with { LongestSeconds = begun + LongestBattleSeconds }, errors);
                         run.Begin(soundCache);
                     }
                 };
@@ -135,6 +143,22 @@ static class WindowBench
             FirstErrors = [.. errors.Errors.Take(10)],
             Load = Bench.Load(),
         };
+    }
+}
+
+static partial class WindowBench
+{
+    static int KeptObjects(Engine.Runtime runtime)
+    {
+        var count = 0;
+        void Count(Engine.Transform t)
+        {
+            if (t.Object.IsDestroyed) return;
+            count++;
+            foreach (var child in t.Children) Count(child);
+        }
+        foreach (var root in runtime.Scenes.Kept.Roots) Count(root.Transform);
+        return count;
     }
 }
 

@@ -41,6 +41,32 @@ public sealed class BattleScreensTests
             if (screen is "won" or "lost") Assert.Equal(screen == "won" ? "Day 80 completed" : "Day 80 failed", (screen == "won" ? menu.levelModeTitleText : menu.gameOverTitleText)!.Text);
         });
 
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void The_endless_score_stands_at_the_top_centre_on_its_ribbon_reading_left_to_right_clear_of_the_wallet(ControlType hand) =>
+        Sandbox.Run(new GameOptions { Art = true }, hand, static (game, hand) =>
+        {
+            game.Store.SetInt("ControlHand", (int)hand);
+            Brinehold.Content.ContentScenes.Register(game.Runtime.Scenes);
+            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
+            LevelManager.Instance!.ToggleLevelMode(false);
+            game.Frames(3);
+            var score = GameMenuControl.instance!.gameScore!;
+            score.Text = "123456";
+            game.Frames(1);
+            Assert.True(score.Object.IsOnInTree);
+            Assert.Empty(LabelFit.Clipped(score.Object));
+            var ribbon = score.Transform.Find("ribbon")!.Object.Get<UiRect>()!;
+            Vector2 Screen(UiRect r, float x) => game.ScreenOf(r.WorldPoint(new Vector2(x, 0.5f)));
+            // The ribbon before the count on the screen, the two about the middle of its width.
+            var (left, right) = (Screen(ribbon, 0f).X, Screen(score.Rect, 1f).X);
+            Assert.True(Math.Min(Screen(ribbon, 1f).X, Screen(ribbon, 0f).X) < Math.Min(Screen(score.Rect, 0f).X, Screen(score.Rect, 1f).X), "the ribbon stands after the count");
+            Assert.InRange((Math.Min(left, right) + Math.Max(left, right)) / 2f, 940f, 980f);
+            var wallet = GameMenuControl.instance.moneyPanel!.Get<UiRect>()!;
+            Assert.True(Math.Abs(Screen(wallet, 0.5f).X - 960f) > 480f, "the wallet stands in the middle");
+        });
+
     [Fact]
     public void A_revive_bought_with_a_watched_video_brings_the_battle_back_after_its_countdown() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
