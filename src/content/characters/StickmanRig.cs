@@ -109,7 +109,7 @@ static class StickmanRig
         logic.kinematicParts = bodies;
         logic._face = root.Find(StickmanRigPaths.Face)?.Get<SpriteVisual>();
         if (drawing.TryGetPart(DeadFace, out _)) logic._deadFace = art.Sprite($"{Drawing}/{DeadFace}");
-        KeepLimbsApart(root);
+        root.Add<LimbsKeptApart>();
         root.Add<StateAnimator>(a => a.Controller = StickmanClips.For(look));
         // An enemy decides when to leave its post; its ship tells it what it is.
         if (look.Tag == Utilities.TAGS.ENEMY) logic.stickmanAnimationController = root.Add<StickmanAnimationController>();
@@ -178,13 +178,5 @@ static class StickmanRig
             ? (facing == "left" ? Facing.Left : Facing.Right) != look.Facing
             : look.Facing == Facing.Left;
         Sprite(o, art, name, order, flip ? Facing.Left : Facing.Right);
-    }
-
-    // The hinges hold the limbs together; their shapes overlapping at the joints must not push them apart.
-    static void KeepLimbsApart(SceneObject root)
-    {
-        var colliders = root.GetAllInChildren<Collider>(includeInactive: true);
-        for (var i = 0; i < colliders.Count; i++)
-            for (var j = i + 1; j < colliders.Count; j++) colliders[i].IgnoreCollision(colliders[j]);
     }
 }
