@@ -103,7 +103,7 @@ public sealed partial class CharacterLogic
 
     /// <summary>
     /// The water's touch: the behaviour reacts; a dead body takes a drowned weight and sinks at least
-    /// at <see cref="_minDrownSpeed"/> for as long as it exists.
+    /// at <see cref="_minDrownSpeed"/> until something holds it up.
     /// </summary>
     public void OnWaterHit()
     {
@@ -117,6 +117,8 @@ public sealed partial class CharacterLogic
             if (!_drowning)
             {
                 _drowning = true;
+                _drownResting = false;
+                _drownHeldSteps = 0;
                 Drown();
                 Utilities.InvokeRepeatingAfterFixedUpdate(this, Drown);
             }
@@ -128,6 +130,26 @@ public sealed partial class CharacterLogic
     {
         if (kinematicParts is not [{ } trunk, ..] || !trunk.IsAlive()) return;
         var v = trunk.Velocity;
+        // Once the body lies on the sea floor (or on anything else that holds it) the push is
+        // held off, so it comes to rest and sleeps; it sinks on as soon as it moves again.
+        if (_drownResting)
+        {
+            if (v.Length() < -_minDrownSpeed * DrownStillShare) return;
+            _drownResting = false;
+            _drownHeldSteps = 0;
+        }
+        else if (v.Y > _minDrownSpeed * DrownStillShare)
+        {
+            if (++_drownHeldSteps >= DrownRestSteps)
+            {
+                _drownResting = true;
+                return;
+            }
+        }
+        else
+        {
+            _drownHeldSteps = 0;
+        }
         if (v.Y > _minDrownSpeed) trunk.Velocity = new Vector2(v.X, _minDrownSpeed);
     }
 

@@ -95,6 +95,12 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
     public bool isWinning;
     public float _minDrownSpeed = -2.5f;
     bool _drowning;
+    // A drowning body pushed down that still moves slower than this share of the sinking speed is held up.
+    const float DrownStillShare = 0.1f;
+    // Physics steps a drowning body must be held up before the push stops: half a second.
+    const int DrownRestSteps = 30;
+    bool _drownResting;
+    int _drownHeldSteps;
 
     public BoundEvent OnCharacterDeath { get; } = new();
 

@@ -46,6 +46,52 @@ public sealed class StickmanTests
         });
     }
 
+    /// <summary>A pooled stickman is switched off and on again: his limbs still pass through one another.</summary>
+    [Fact]
+    public void A_stickmans_limbs_keep_ignoring_each_other_after_he_is_switched_off_and_on()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Ground();
+            var rower = Stickmen.Pirate.Rower.Spawn(new Vector3(0f, 0f, 0f));
+            var limbs = rower.Object.GetAllInChildren<Collider>(includeInactive: true);
+            Assert.True(limbs.Count > 5);
+            AllApart(limbs, "spawned");
+            game.Frames(2);
+            rower.Object.SetOn(false);
+            game.Frames(1);
+            rower.Object.SetOn(true);
+            AllApart(limbs, "switched on again");
+        });
+
+        static void AllApart(List<Collider> limbs, string when)
+        {
+            for (var i = 0; i < limbs.Count; i++)
+                for (var j = i + 1; j < limbs.Count; j++)
+                    Assert.True(limbs[i].IsIgnoring(limbs[j]), $"{when}: {limbs[i].Name} meets {limbs[j].Name}");
+        }
+    }
+
+    /// <summary>A drowned body is pushed down until it lies on the floor; there it rests and sleeps.</summary>
+    [Fact]
+    public void A_drowned_body_sinks_to_the_floor_and_sleeps_there()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Ground();
+            var rower = Stickmen.Pirate.Rower.Spawn(new Vector3(0f, 6f, 0f));
+            game.Frames(2);
+            rower.UnitHit(rower.maxHealth, null);
+            rower.OnWaterHit();
+            var trunk = rower.kinematicParts[0];
+            game.Seconds(0.2f);
+            Assert.True(trunk.Velocity.Y < rower._minDrownSpeed * 0.5f, $"sinks at {trunk.Velocity.Y}");
+            game.Seconds(5f);
+            Assert.InRange(trunk.Position.Y, -0.5f, 1.5f);
+            Assert.False(trunk.IsAwake, $"still awake at {trunk.Position}, moving {trunk.Velocity}");
+        });
+    }
+
     /// <summary>A hat that ties itself to what it lands on is put on as its wearer's: his death wakes the tie.</summary>
     [Fact]
     public void A_hat_that_ties_itself_down_is_its_wearers_and_wakes_when_he_dies()
