@@ -71,6 +71,36 @@ public sealed partial class ShippedDataTests : IDisposable
         Assert.True(problems.Count == 1 && problems[0].StartsWith($"'{file}' does not read", StringComparison.Ordinal), string.Join("; ", problems));
     }
 
+    [Theory]
+    // A value that reads but leaves a day unplayable, or the map with no day: the file is named with what is wrong.
+    [InlineData("levels.json", "shipsAfloat", "0", "\"shipsAfloat\" is 0")]
+    [InlineData("levels.json", "shipsAfloat", "-2", "\"shipsAfloat\" is -2")]
+    [InlineData("levels.json", "spawnDelayScaler", "-1", "\"spawnDelayScaler\" is -1")]
+    [InlineData("levels.json", "waveDelayScaler", "-1", "\"waveDelayScaler\" is -1")]
+    [InlineData("levels.json", "levels/2/waves/1/water_minDelayTime", "-4", "day 3, wave 2 has \"water_minDelayTime\" -4")]
+    [InlineData("levels.json", "levels/0/waves/0/ships/0/speed", "0", "day 1, wave 1 gives the ship \"rowboat\" the speed 0")]
+    [InlineData("levels.json", "levels/4/waves/1/ships", "[]", "day 5, wave 2 has no ship")]
+    [InlineData("map.json", "days", "0", "\"days\" is 0")]
+    [InlineData("map.json", "days", "-3", "\"days\" is -3")]
+    // The campaign's length as the map, the levels file and the game count it must agree.
+    [InlineData("map.json", "days", "79", "lays 79 days, but the campaign has 80")]
+    [InlineData("levels.json", "levels/79", null, "holds 79 days, but the campaign has 80")]
+    public void A_value_that_leaves_a_day_unplayable_is_named(string file, string member, string? value, string expected)
+    {
+        foreach (var f in Directory.GetFiles(TextAsset.Root, "*.json")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)), overwrite: true);
+        var path = Path.Combine(copy, file);
+        var document = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        var steps = member.Split('/');
+        var parent = steps[..^1].Aggregate(document, static (node, step) => int.TryParse(step, out var i) ? node[i]! : node[step]!);
+        if (value is null) parent.AsArray().RemoveAt(int.Parse(steps[^1]));
+        else if (parent is System.Text.Json.Nodes.JsonArray array) array[int.Parse(steps[^1])] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        else parent[steps[^1]] = System.Text.Json.Nodes.JsonNode.Parse(value);
+        File.WriteAllText(path, document.ToJsonString());
+        var problems = ShippedData.Problems(copy);
+        Assert.True(problems.Count == 1 && problems[0].StartsWith($"'{file}' ", StringComparison.Ordinal) && problems[0].Contains(expected, StringComparison.Ordinal),
+            string.Join("; ", problems));
+    }
+
     // The first number that is a member's value, with what leads to it.
     [GeneratedRegex(@"(:\s*)-?\d+(?:\.\d+)?(?:[eE][-+]?\d+)?")]
     private static partial Regex FirstNumber();

@@ -49,7 +49,7 @@ public static class ShippedData
         ("hats.json", static t => Json.Read<Hats.Tuning>(t)),
         ("levels.json", static t => Levels(t)),
         ("loadout.json", static t => Loadout(t)),
-        ("map.json", static t => Json.Read<MapLayout>(t)),
+        ("map.json", static t => Map(t)),
         ("missiles.json", static t => Json.Read<MissileTuning.File>(t)),
         ("offers.json", static t => _ = shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
         ("projectile-damage.json", static t => Json.Read<Model.ProjectilesDamageData>(t)),
@@ -72,6 +72,10 @@ public static class ShippedData
     [ThreadStatic]
     static ShopProducts? shop;
 
+    // The days the map lays and the levels file holds, as this check read them; 0 when the file is damaged.
+    [ThreadStatic]
+    static int mapDays, levelDays;
+
     /// <summary>The names of the data files the game reads, in order.</summary>
     public static IEnumerable<string> Names => Files.Select(static f => f.File);
 
@@ -84,9 +88,15 @@ public static class ShippedData
         root ??= TextAsset.Root;
         var problems = new List<string>();
         shop = null;
+        mapDays = levelDays = 0;
         // The shop's file first: the offers refer to its products.
         foreach (var (file, read) in Files.OrderBy(static f => f.File != "shop.json"))
             if (Problem(Path.Combine(root, file), read) is { } problem) problems.Add($"'{file}' {problem}");
+        // The campaign's length is written three times: the map's days, the levels file's days and the game's count of them.
+        if (mapDays > 0 && mapDays != LevelManager.CampaignLevelsCount)
+            problems.Add($"'map.json' lays {mapDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");
+        if (levelDays > 0 && levelDays != LevelManager.CampaignLevelsCount)
+            problems.Add($"'levels.json' holds {levelDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");
         shop = null;
         return [.. problems.OrderBy(static p => p, StringComparer.Ordinal)];
     }
@@ -140,20 +150,50 @@ public static class ShippedData
     }
 
     // The days the battles are built from: at least one, each with a wave, each wave with ships, each a ship the fleet has.
+    // A value that would keep the ships from ever coming (no ship let afloat, a ship that does not sail, a delay
+    // or a scaler below 0) leaves the day stuck with nothing to say why, so it is damage too.
     static void Levels(string text)
     {
         var file = Json.Read<LevelsFile>(text);
         if (file.levels is not { Count: > 0 }) throw new InvalidDataException("it holds no day");
+        if (file.shipsAfloat < 1) throw new InvalidDataException($"\"shipsAfloat\" is {file.shipsAfloat}: below 1, no ship ever comes");
+        if (file.spawnDelayScaler < 0) throw new InvalidDataException($"\"spawnDelayScaler\" is {file.spawnDelayScaler}, below 0");
+        if (file.waveDelayScaler < 0) throw new InvalidDataException($"\"waveDelayScaler\" is {file.waveDelayScaler}, below 0");
         for (var l = 0; l < file.levels.Count; l++)
         {
             if (file.levels[l]?.waves is not { Count: > 0 } waves) throw new InvalidDataException($"day {l + 1} has no wave");
             for (var w = 0; w < waves.Count; w++)
             {
-                if (waves[w]?.ships is not { Count: > 0 } ships) throw new InvalidDataException($"day {l + 1}, wave {w + 1} has no ship");
+                var where = $"day {l + 1}, wave {w + 1}";
+                if (waves[w]?.ships is not { Count: > 0 } ships) throw new InvalidDataException($"{where} has no ship");
+                if (Delays(waves[w]).FirstOrDefault(static d => d.Seconds < 0) is { Name: { } name } below)
+                    throw new InvalidDataException($"{where} has \"{name}\" {below.Seconds}, below 0");
                 foreach (var ship in ships)
-                    if (ShipCatalogue.Find(ship?.ship ?? "") is null) throw new InvalidDataException($"day {l + 1}, wave {w + 1} names the ship \"{ship?.ship}\", which the fleet has not");
+                {
+                    if (ShipCatalogue.Find(ship?.ship ?? "") is null) throw new InvalidDataException($"{where} names the ship \"{ship?.ship}\", which the fleet has not");
+                    if (ship!.speed <= 0) throw new InvalidDataException($"{where} gives the ship \"{ship.ship}\" the speed {ship.speed}: it never comes");
+                }
             }
         }
+        levelDays = file.levels.Count;
+    }
+
+    static IEnumerable<(string Name, float Seconds)> Delays(LevelsFile.WaveFile wave) =>
+    [
+        (nameof(wave.waterWaveDelay), wave.waterWaveDelay), (nameof(wave.water_minDelayTime), wave.water_minDelayTime),
+        (nameof(wave.water_maxDelayTime), wave.water_maxDelayTime), (nameof(wave.kamikadzeWaveDelay), wave.kamikadzeWaveDelay),
+        (nameof(wave.min_KamikadzeTime), wave.min_KamikadzeTime), (nameof(wave.max_KamikadzeTime), wave.max_KamikadzeTime),
+        (nameof(wave.airWaveDelay), wave.airWaveDelay), (nameof(wave.fly_minDelayTime), wave.fly_minDelayTime),
+        (nameof(wave.fly_maxDelayTime), wave.fly_maxDelayTime), (nameof(wave.min_BossDelayTime), wave.min_BossDelayTime),
+        (nameof(wave.max_BossDelayTime), wave.max_BossDelayTime),
+    ];
+
+    // The map as the map scene lays it: at least one day, since its end is placed past the last.
+    static void Map(string text)
+    {
+        var layout = Json.Read<MapLayout>(text);
+        if (layout.days < 1) throw new InvalidDataException($"\"days\" is {layout.days}: below 1, the map has no day to lay");
+        mapDays = layout.days;
     }
 
     // The shields as the catapult raises them: every kind the shop sells is tuned.

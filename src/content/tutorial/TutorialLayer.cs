@@ -21,6 +21,7 @@ public static class TutorialLayer
     const float HandScale = 0.85f;
     const float ClickHandTilt = 24f;
     static readonly Vector2 TextSize = new(900f, 150f);
+    static readonly Vector2 HintSize = new(1300f, 110f);
     static readonly Vector2 IconSize = new(92f, 92f);
 
     // The first day's pull, in pixels from the screen's bottom left: pressed in the sky before the
@@ -41,6 +42,11 @@ public static class TutorialLayer
         text.Rect.Place(Anchor.Top, TextSize, new Vector2(0f, -250f), Anchor.Center);
         text.HitTarget = false;
         BattleMenu.Popping(text.Object);
+        // Under the word, what the step asks for, in a line; it comes and goes with the word.
+        var hint = Kit.Paragraph(text.Transform, "", Theme.Text.Heading, HintSize);
+        hint.Rect.Place(Anchor.Bottom, HintSize, new Vector2(0f, -10f), Anchor.Top);
+        hint.HitTarget = false;
+        hint.Object.SetOn(false);
         text.Object.SetOn(false);
 
         // The skill's icon the hand carries in the skill lesson; hidden until the hand picks it up.
@@ -80,6 +86,7 @@ public static class TutorialLayer
 
         menu.tutorialPanel = panel;
         menu.tutorialText = text;
+        menu.tutorialHint = hint;
         menu.tutorialHand = pull;
         menu.tutorialClickHand = click;
         menu.goToNextLevelButtonTutorial = ButtonMark(menu.goToNextLevelButton);

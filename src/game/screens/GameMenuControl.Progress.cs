@@ -17,6 +17,9 @@ public sealed partial class GameMenuControl
 
     public SceneObject? tutorialPanel;
     public UiText? tutorialText;
+
+    /// <summary>The line under the tutorial's word that says what the step asks for.</summary>
+    public UiText? tutorialHint;
     /// <summary>The tutorial's hand for pointing and for the skill drag (a <see cref="TutorialHandMove"/>).</summary>
     public SceneObject? tutorialHand;
     /// <summary>The hand the tutorial's cut-outs click with (a <see cref="TutorialHandMove"/>).</summary>
@@ -139,9 +142,18 @@ public sealed partial class GameMenuControl
 
     void ShowTutorialText(string text)
     {
+        ShowTutorialHint("");
         if (!tutorialText.IsAlive()) return;
         tutorialText.Object.SetOn(true);
         tutorialText.Text = text;
+    }
+
+    /// <summary>Says under the tutorial's word what the step asks for; an empty line hides it.</summary>
+    public void ShowTutorialHint(string hint)
+    {
+        if (!tutorialHint.IsAlive()) return;
+        tutorialHint.Text = hint;
+        tutorialHint.Object.SetOn(hint.Length > 0);
     }
 
     // Plays the object's tween effect backwards and switches it off at the end; off at once without one.

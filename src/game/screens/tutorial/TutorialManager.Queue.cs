@@ -81,7 +81,18 @@ public sealed partial class TutorialManager
         _stepsQueue.RemoveAllInvalideStates(this);
         currentStep = _stepsQueue.Peek();
         DoAction(currentStep);
+        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.ShowTutorialHint(Hint(currentStep));
     }
+
+    /// <summary>What a step of the battle asks of the player, in a line under the tutorial's word.</summary>
+    public static string Hint(TutorialSteps step) => step switch
+    {
+        TutorialSteps.UseSkill => "Drag the skill out of its slot onto a ship",
+        TutorialSteps.UseProjectile or TutorialSteps.UseProjectileSecondPhase => "Tap the new shot to load it for your throws",
+        TutorialSteps.UseShield => "Tap the shield to catch the enemy's shots",
+        TutorialSteps.UseResin => "Tap the resin pot to pour it on the boarders",
+        _ => "",
+    };
 
     /// <summary>The queue is done: "Well Done" in 0.5 s, the panel leaves in 2 s, and the first-run tutorial is over now.</summary>
     public void EndTutorialQueue()

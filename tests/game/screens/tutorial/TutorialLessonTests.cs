@@ -40,6 +40,9 @@ public sealed class TutorialLessonTests
             game.Seconds(1.8f);
             Assert.True(Overlay.Object.IsOnInTree, "the overlay is up");
             Assert.True(UiInteractions.IsSystemEnabled, "input is on again");
+            // Under the word, a line says what to do, and it fits.
+            Assert.Equal((true, "Tap the shield to catch the enemy's shots"), (Menu.tutorialHint!.Object.IsOnInTree, Menu.tutorialHint.Text));
+            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(Menu.tutorialText.Object));
             Assert.Same(Overlay.Transform.Parent, shield.Transform.Parent);
             Assert.Equal(Overlay.Transform.SiblingIndex + 1, shield.Transform.SiblingIndex);
             // The hole is round the button, the clicking hand's fingertip on it.
@@ -58,7 +61,7 @@ public sealed class TutorialLessonTests
             Assert.True(GlobalLogic.instance.playerCatapult.Enabled);
             // The queue is done: "Well Done", the panel leaves, and the first-run tutorial is over.
             game.Seconds(0.6f);
-            Assert.Equal("Well Done", Menu.tutorialText.Text);
+            Assert.Equal(("Well Done", false), (Menu.tutorialText.Text, Menu.tutorialHint.Object.IsOn));
             game.Seconds(2f);
             Assert.False(Menu.tutorialPanel!.IsOnInTree);
             Assert.Equal((false, 1), (Manager.isInTutorial, game.Store.GetInt("Tutorial_Main")));
