@@ -63,7 +63,11 @@ public sealed partial class UiSystem
         p.IsPressed = true;
         p.PressScreenPosition = p.ScreenPosition;
         p.PressWorldPosition = p.WorldPosition;
-        if (Focused.IsAlive() && !(p.Hit.IsAlive() && p.Hit.Transform.IsChildOf(Focused.Transform))) Focused.Blur();
+        if (Focused.IsAlive() && !(p.Hit.IsAlive() && p.Hit.Transform.IsChildOf(Focused.Transform)))
+        {
+            handlerCalls++;
+            Focused.Blur();
+        }
         var down = Find<IUiPointerDown>(p.Hit);
         p.UpHandler = Find<IUiPointerUp>(p.Hit);
         p.ClickHandler = Find<IUiClick>(p.Hit);
@@ -163,6 +167,7 @@ public sealed partial class UiSystem
     static void Call<T>(T handler, UiPointer p, Action<T, UiPointer> call)
     {
         if (handler is Component c && !c.IsAlive()) return;
+        handlerCalls++;
         try { call(handler, p); }
         catch (Exception e) { Log.Exception(e, $"{handler} pointer event"); }
     }

@@ -11,6 +11,13 @@ public sealed partial class UiSystem
     readonly List<UiCanvas> canvases = [];
     readonly List<UiCanvas> order = [];
     readonly List<UiPointer> pointers = [];
+    // Pointer handlers called so far; the world's answer below was given after the first worldCalls of them.
+    static int handlerCalls;
+    bool worldAnswered;
+    Vector2 worldPoint;
+    uint worldMask;
+    int worldCalls;
+    SceneObject? worldAnswer;
 
     static readonly Comparer<UiCanvas> topFirst = Comparer<UiCanvas>.Create(static (a, b) =>
     {
@@ -76,7 +83,11 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The topmost element under a screen point, or the clickable world object there.</summary>
-    public SceneObject? HitTest(Vector2 screen, out bool overUi)
+    public SceneObject? HitTest(Vector2 screen, out bool overUi) => HitTest(screen, out overUi, reuse: false);
+
+    // The mouse's left button is also finger 0, so most frames ask the world twice at one point. Until a
+    // handler runs (it may move or make things), the world's answer there stands for the rest of the frame.
+    SceneObject? HitTest(Vector2 screen, out bool overUi, bool reuse)
     {
         overUi = false;
         for (var i = 0; i < order.Count; i++)
@@ -89,11 +100,22 @@ public sealed partial class UiSystem
             return hit;
         }
         if (WorldQuery is null || Camera.Main is not { } main) return null;
-        return WorldQuery.ObjectAt(main.ScreenToWorld(screen), WorldLayerMask);
+        var world = main.ScreenToWorld(screen);
+        if (reuse && worldAnswered && worldCalls == handlerCalls && worldPoint == world && worldMask == WorldLayerMask)
+            return worldAnswer;
+        var answer = WorldQuery.ObjectAt(world, WorldLayerMask);
+        worldAnswered = reuse;
+        worldPoint = world;
+        worldMask = WorldLayerMask;
+        worldCalls = handlerCalls;
+        worldAnswer = answer;
+        return answer;
     }
 
     internal void Dispatch()
     {
+        worldAnswered = false;
+        worldAnswer = null;
         RefreshLayout();
         order.Clear();
         foreach (var c in canvases)
@@ -138,7 +160,7 @@ public sealed partial class UiSystem
         p.Delta = delta;
         p.Camera = Camera.Main;
         p.WorldPosition = p.Camera?.ScreenToWorld(screen) ?? screen;
-        p.Hit = HitTest(screen, out var overUi);
+        p.Hit = HitTest(screen, out var overUi, reuse: true);
         p.IsOverUi = overUi;
     }
 }

@@ -33,6 +33,31 @@ public sealed class WorldClickTests : UiFixture
         Assert.Equal(1, clicks.Count);
     }
 
+    sealed class Dodger : Component, IUiPointerDown, IUiPointerEnter
+    {
+        public readonly List<int> Entered = [];
+        public void OnPointerDown(UiPointer pointer) => Transform.Position += new Vector3(50f, 0f, 0f);
+        public void OnPointerEnter(UiPointer pointer) => Entered.Add(pointer.Id);
+    }
+
+    [Fact]
+    public void The_mouse_sees_what_a_press_did_under_it_in_the_same_frame()
+    {
+        var at = Camera.Transform.Position2 + new Vector2(3f, 1f);
+        var ship = new SceneObject("ship");
+        ship.Transform.Position = new Vector3(at, 0f);
+        ship.Add<CircleCollider>(c => c.Radius = 1f);
+        var dodger = ship.Add<Dodger>();
+        var screen = Camera.WorldToScreen(at);
+
+        // The press comes with the pointer's arrival: finger 0 finds the ship, and its press moves the ship
+        // away before the mouse, at the same point, is placed.
+        Send(s => s.MoveMouse(screen).PressMouse());
+        Settle();
+        Assert.Equal([InputSystem.MouseFingerId], dodger.Entered);
+        Assert.Null(Runtime.Ui.Pointer(UiPointer.MouseId)?.Hit);
+    }
+
     [Fact]
     public void A_focused_text_field_takes_typing_and_enter_submits_it()
     {
