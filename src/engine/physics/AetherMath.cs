@@ -13,12 +13,9 @@ static class AetherMath
     public static Vector2 ToNumerics(this AVector2 v) => new(v.X, v.Y);
 
     /// <summary>The value equal to <paramref name="angle"/> modulo 360 that lies nearest <paramref name="near"/>, in degrees.</summary>
-    public static float Unwrap(float angle, float near)
-    {
-        var d = angle - near;
-        d -= 360f * MathF.Round(d / 360f);
-        return near + d;
-    }
+    /// Computed from <paramref name="angle"/> alone once the turns are known, so unwrapping a value
+    /// again near its own result gives it back exactly: a body placed twice at one pose does not creep.
+    public static float Unwrap(float angle, float near) => angle - 360f * MathF.Round((angle - near) / 360f);
 
     public static Vector2 Rotate(Vector2 v, float cos, float sin) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
 

@@ -19,6 +19,8 @@ public sealed partial class Body
     internal bool Following;
 
     uint syncedVersion;
+    /// <summary>The transform's version a kinematic body was last placed at between steps.</summary>
+    uint placedVersion;
     Vector3 syncedLocalPosition;
     Quaternion syncedLocalRotation;
     Vector3 syncedLocalScale;
@@ -101,16 +103,31 @@ public sealed partial class Body
         syncedLocalRotation = t.LocalRotation;
         syncedLocalScale = t.LocalScale;
         syncedParent = t.Parent;
+        placedVersion = t.Version;
     }
 
     /// <summary>
     /// Takes changes of the transform into the body. Before a step a kinematic body's move becomes
-    /// its velocity for the step; between steps (for queries) it is only placed.
+    /// its velocity for the step; between steps (for queries) it is only placed. True for a
+    /// kinematic body placed at a pose the next step is still to take.
     /// </summary>
-    internal void SyncFromTransform(bool beforeStep, float dt)
+    internal bool SyncFromTransform(bool beforeStep, float dt)
+    {
+        Place(beforeStep, dt);
+        return type == BodyType.Kinematic && Native is not null && Transform.Version != syncedVersion;
+    }
+
+    void Place(bool beforeStep, float dt)
     {
         if (Native is not { } n) return;
         var t = Transform;
+        if (!beforeStep && type == BodyType.Kinematic && t.Version == placedVersion)
+        {
+            // Placing it again would change nothing but look for the contacts other boxes' moves
+            // began, which must still come in the order they always did.
+            if (t.Version != syncedVersion) World!.FindNewContacts();
+            return;
+        }
         if (t.Version == syncedVersion)
         {
             if (beforeStep && Following) StopFollowing();
@@ -135,8 +152,11 @@ public sealed partial class Body
             case BodyType.Kinematic:
                 if (!beforeStep)
                 {
+                    // Placed once for every query until the transform moves again; the step
+                    // still turns the move since its last sync into velocity.
                     n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
-                    return; // the step still turns this move into velocity
+                    placedVersion = t.Version;
+                    return;
                 }
                 var delta = pos - followFrom;
                 var turn = AetherMath.Unwrap(angle, followFromAngle) - followFromAngle;

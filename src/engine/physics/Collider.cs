@@ -86,7 +86,11 @@ public abstract class Collider : Component
     internal abstract void BuildShape(PartBuilder builder);
 
     /// <summary>Call when a shape value changes; the pieces are rebuilt before the next use.</summary>
-    protected void ShapeChanged() => ShapeVersion++;
+    protected void ShapeChanged()
+    {
+        ShapeVersion++;
+        Transform.NoteChange();
+    }
 
     /// <summary>True when the point lies inside the shape.</summary>
     public bool Contains(Vector2 point)

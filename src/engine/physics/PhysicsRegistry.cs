@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Body b)
     {
+        membersChanged++;
         if (b.World is not null || !b.Object.IsLive || !b.IsEnabledAndOn) return;
         b.World = this;
         b.Depth = DepthOf(b);
@@ -33,6 +34,7 @@ public sealed partial class PhysicsWorld
 
     internal void Unregister(Body b, bool deactivating)
     {
+        membersChanged++;
         if (b.World != this) return;
         colliderScratch.Clear();
         colliderScratch.AddRange(b.AttachedColliders);
@@ -50,6 +52,7 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Collider c)
     {
+        membersChanged++;
         if (c.World is not null || !c.Object.IsLive || !c.IsEnabledAndOn) return;
         c.World = this;
         colliders.Add(c);
@@ -58,6 +61,7 @@ public sealed partial class PhysicsWorld
 
     internal void Unregister(Collider c)
     {
+        membersChanged++;
         if (c.World != this) return;
         triggerPass.Forget(c);
         Detach(c);
@@ -68,6 +72,7 @@ public sealed partial class PhysicsWorld
     /// <summary>An object with physics moved under another parent: its colliders and bodies find their places again.</summary>
     internal void HierarchyMoved(SceneObject o)
     {
+        membersChanged++;
         colliderScratch.Clear();
         o.GetAllInChildren(includeInactive: false, colliderScratch);
         foreach (var c in colliderScratch) Reattach(c);

@@ -22,6 +22,10 @@ public sealed partial class PhysicsWorld
     readonly TriggerPass triggerPass;
     readonly ClothPass clothPass = new();
     int matrixVersion;
+    uint syncedChanges;
+    int membersChanged, syncedMembers;
+    /// <summary>Whether a kinematic body was placed for a query since the last step's sync.</summary>
+    bool placedSinceStep;
     bool inStep;
 
     public PhysicsWorld()
@@ -36,6 +40,12 @@ public sealed partial class PhysicsWorld
         triggerPass = new TriggerPass(this);
         InstallListeners();
         matrixVersion = Matrix.Version;
+    }
+
+    /// <summary>Lets go of the bodies, contacts and joints the library's step arrays still hold from earlier steps (<see cref="PhysicsScratch"/>); call between steps.</summary>
+    public void ReleaseScratch()
+    {
+        if (!inStep) PhysicsScratch.Release(Native);
     }
 
     /// <summary>World gravity in units a second squared; bodies scale it by their gravity scale.</summary>
@@ -109,9 +119,27 @@ public sealed partial class PhysicsWorld
     /// <summary>Takes every transform change into the simulation; queries call it so they see this call's moves.</summary>
     internal void SyncAll(bool beforeStep, float dt)
     {
-        foreach (var b in bodies) b.SyncFromTransform(beforeStep, dt);
+        if (!beforeStep && Transform.Changes == syncedChanges && membersChanged == syncedMembers)
+        {
+            // Nothing moved since the last look. A body placed between steps would still have
+            // looked for the contacts of boxes moved since, and they must come at the same time.
+            if (placedSinceStep) FindNewContacts();
+            return;
+        }
+        if (beforeStep) placedSinceStep = false;
+        foreach (var b in bodies) placedSinceStep |= b.SyncFromTransform(beforeStep, dt);
         foreach (var c in colliders) SyncCollider(c);
+        // The sync's own writes (a body keeping its pose under a moved parent) are taken in by
+        // the same pass: parents come before children, colliders after every body.
+        syncedChanges = Transform.Changes;
+        syncedMembers = membersChanged;
     }
+
+    /// <summary>Makes the contacts of every box moved since the library last looked, as placing a body does.</summary>
+    internal void FindNewContacts() => FindNewContactsOf(Native.ContactManager);
+
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Method, Name = "FindNewContacts")]
+    static extern void FindNewContactsOf(nkast.Aether.Physics2D.Dynamics.ContactManager manager);
 
     internal void Add(Joint j) { if (!joints.Contains(j)) joints.Add(j); }
 
@@ -134,3 +162,4 @@ public sealed partial class PhysicsWorld
     /// <summary>True while the trigger pass holds the two colliders as overlapping.</summary>
     public bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
 }
+

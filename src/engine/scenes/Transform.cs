@@ -24,6 +24,17 @@ public sealed class Transform
     /// <summary>Grows whenever this transform's world pose may have changed; bodies compare it.</summary>
     public uint Version { get; private set; }
 
+    /// <summary>
+    /// Grows whenever any transform (or a collider's shape) changes, so the physics can tell that
+    /// nothing moved since its last look without asking every body. Shared by every runtime in the
+    /// process, so it only ever causes a look too many.
+    /// </summary>
+    internal static uint Changes => (uint)Volatile.Read(ref changes);
+
+    static int changes;
+
+    internal static void NoteChange() => Interlocked.Increment(ref changes);
+
     public Transform? Parent => parent;
 
     public int ChildCount => children.Count;
@@ -250,10 +261,16 @@ public sealed class Transform
 
     void Invalidate()
     {
+        NoteChange();
+        InvalidateTree();
+    }
+
+    void InvalidateTree()
+    {
         Version++;
         if (worldDirty) return;
         worldDirty = true;
-        foreach (var child in children) child.Invalidate();
+        foreach (var child in children) child.InvalidateTree();
     }
 
     internal static float ZAngle(Quaternion q)
