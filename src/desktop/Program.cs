@@ -23,7 +23,8 @@ public static class Program
     /// <summary>
     /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
     /// the window stands and the art is in, by default the game's first scene. A missing display or a
-    /// failure to open the window is told in one line; a damaged data file of the game is told in the window
+    /// failure to open the window is told in one line; a second copy on the same data folder is told in the
+    /// window (and on standard error) and ends with exit code 3; a damaged data file of the game is told in the window
     /// instead of the first scene (and on standard error), and the game ends with exit code 4 when it closes.
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
@@ -34,13 +35,18 @@ public static class Program
             return 2;
         }
         Display.Pin();
-        // The store takes the data folder's lock: a second copy on the same folder says so and leaves.
+        // The store takes the data folder's lock: a second copy on the same folder says so, in its window
+        // and on standard error, and leaves with exit code 3 once that window is closed. It never writes.
         var store = new KeyValueStore(Path.Combine(options.DataDir, "save"));
-        if (store.Problem == StoreProblem.InUse)
+        var running = store.Problem == StoreProblem.InUse ? DamagedDataScreen.AlreadyRunning(options.DataDir) : null;
+        if (running is not null)
         {
-            Console.Error.WriteLine($"Brinehold is already running with the data folder {options.DataDir}.");
-            store.Dispose();
-            return 3;
+            Console.Error.WriteLine(running);
+            boot = host =>
+            {
+                DamagedDataScreen.Register(host.Runtime.Scenes, running, DamagedDataScreen.AlreadyRunningTitle);
+                host.Runtime.Scenes.Load(DamagedDataScreen.Name);
+            };
         }
         // The art begins loading before anything else, the window's opening included: it is the longest step of a start.
         var art = ArtStartup.ForWindow(options);
@@ -53,6 +59,7 @@ public static class Program
         {
             host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art);
             host.Run();
+            if (running is not null) return 3;
             return dataCheck is { IsCompletedSuccessfully: true, Result.Count: > 0 } ? 4 : 0;
         }
         catch (Exception e) when (host is null || !host.IsOpen)

@@ -38,6 +38,8 @@ public sealed class Runtime : IDisposable
         Routines = new Routines(Clock);
         Scenes = new Scenes(Lifecycle);
         Physics = new PhysicsWorld();
+        // An unloaded scene's bodies must not linger in the physics library's step arrays, or the whole scene stays in memory.
+        Scenes.Unloaded += _ => Physics.ReleaseScratch();
         Audio = new AudioMixer();
         Input = new InputSystem();
         Ui = new UiSystem { WorldQuery = Physics };

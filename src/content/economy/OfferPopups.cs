@@ -130,6 +130,13 @@ public static class OfferPopups
         video.Rect.Place(Anchor.BottomRight, video.Rect.Size, new Vector2(-10f, -4f), Anchor.BottomRight);
         popup._rewardedAdButton = video.Button;
         popup._adPriceDiscount = video.Caption;
+        // The bonus is paid in coins, so the coin stands before its number, as on every price.
+        if (video.Caption is { } bonusWords)
+        {
+            var bonusCoin = Kit.Coin(bonusWords.Transform.Parent!, Theme.Size.Icon);
+            bonusCoin.Rect.Place(Anchor.Left, new Vector2(Theme.Size.Icon), default, Anchor.Left);
+            bonusWords.Rect.Fill(Theme.Size.Icon + 10f, 0f, 0f, 0f);
+        }
         popup._rewardedAdTween = video.Object.Add<ScaleTweenEffect>(s =>
         {
             s.animationDuration = PopupFrame.OpenSeconds;

@@ -149,11 +149,23 @@ public static class DailyWindow
         return chest;
     }
 
-    // The amount won, large under the opened chest: it counts up, then swells once.
+    // The amount won, large under the opened chest, the coin before it as every prize in coins shows
+    // it: it counts up, then swells once. The row sizes the amount to its words, so the coin stays
+    // beside the number however long it grows, and the padding keeps the pair in the middle.
     static UiText Won(Transform body)
     {
-        var won = Kit.Label(body, "0", Theme.Text.Amount.Sized(Theme.Type.Headline), new Vector2(360f, 110f));
-        won.Rect.Place(Anchor.Bottom, won.Rect.Size, new Vector2(0f, 70f), Anchor.Bottom);
+        const float coinSide = 84f, coinGap = 12f;
+        var row = Kit.Row(body, 0f, "won");
+        row.ControlWidth = true;
+        row.Padding = new UiPadding(coinSide + coinGap, 0f, 0f, 0f);
+        row.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(560f, 110f), new Vector2(0f, 70f), Anchor.Bottom);
+        var won = Kit.Label(row.Transform, "0", Theme.Text.Amount.Sized(Theme.Type.Headline), new Vector2(360f, 110f));
+        // Its box follows its words on one line at their full size (shrinking or wrapping would only feed back into the box).
+        won.ShrinkToFit = false;
+        won.Wrap = false;
+        var coin = Kit.Coin(won.Transform, coinSide);
+        coin.HitTarget = false;
+        coin.Rect.Place(Anchor.Left, new Vector2(coinSide), new Vector2(-coinGap, 0f), Anchor.Right);
         won.Object.Add<IncrementValueAnimation>(a => a.textField = won);
         won.Object.Add<DOScaleAnimation>(a => a._targetScale = new Vector3(1.25f, 1.25f, 1f));
         won.Object.SetOn(false);

@@ -5,27 +5,34 @@ using Brinehold.Engine;
 namespace Brinehold.Content.Screens;
 
 /// <summary>
-/// What a launch shows instead of the game when a data file of the game is damaged: the sky, and a
-/// panel with the message (which files, and that reinstalling repairs them) and a Close button. Close,
-/// Escape and the window's own close end the game. It is built from the kit and the art alone, so it
-/// stands whatever data file is damaged.
+/// What a launch shows instead of the game when it cannot start: the sky, and a panel with the message
+/// (which data files are damaged and that reinstalling repairs them, or that another copy of the game
+/// holds the data folder) and a Close button. Close, Escape and the window's own close end the game. It
+/// is built from the kit and the art alone, so it stands whatever data file is damaged.
 /// </summary>
 public static class DamagedDataScreen
 {
     public const string Name = "DamagedData";
 
+    /// <summary>The panel's title when another copy of the game holds the data folder.</summary>
+    public const string AlreadyRunningTitle = "Already running";
+
+    /// <summary>What a second copy on the data folder <paramref name="dataDir"/> tells the player.</summary>
+    public static string AlreadyRunning(string dataDir) =>
+        $"Brinehold is already running with the data folder {dataDir}. Close this window and carry on in the copy that is open.";
+
     static readonly Vector2 PanelSize = new(1240f, 640f);
 
-    /// <summary>Registers the screen with <paramref name="message"/> in <paramref name="scenes"/>.</summary>
-    public static void Register(Scenes scenes, string message) => scenes.Register(Name, scene => Build(scene, message));
+    /// <summary>Registers the screen with <paramref name="message"/> under <paramref name="title"/> in <paramref name="scenes"/>.</summary>
+    public static void Register(Scenes scenes, string message, string title = "Cannot start") => scenes.Register(Name, scene => Build(scene, message, title));
 
-    static void Build(Scene scene, string message)
+    static void Build(Scene scene, string message, string title)
     {
         var camera = Backdrop.Camera();
         var canvas = Kit.Canvas("damaged data", 0, camera);
         Backdrop.Sky(canvas.Transform);
         Kit.Veil(canvas.Transform);
-        var panel = Kit.Panel(canvas.Transform, PanelSize, "Cannot start");
+        var panel = Kit.Panel(canvas.Transform, PanelSize, title);
         panel.Ribbon!.Rect.Size = panel.Ribbon.Rect.Size with { X = PanelSize.X + 40f };
         // The sentence first, then, after a gap, a line for each damaged file.
         var lines = message.Split(Environment.NewLine).Select(static l => l.Trim()).ToArray();

@@ -31,15 +31,20 @@ public static class SettingsScreen
 
         // Authored in the states of a fresh installation; the reminders' switch is on, so that a stored
         // "off" finds it already on and asks nothing.
-        var sound = Line(lines.Transform, "Sound", "icons/sound", on: true, withState: false, out _);
+        // Every switch says its state in a word before it: the aiming dot's and the hand's words are the
+        // settings' own, the others follow their switch.
+        var sound = Line(lines.Transform, "Sound", "icons/sound", on: true, withState: true, out var soundState);
+        SaysState(sound, soundState!);
         SwapsIcon(sound, "icons/sound", "icons/sound-off");
-        var music = Line(lines.Transform, "Music", "icons/music", on: false, withState: false, out _);
+        var music = Line(lines.Transform, "Music", "icons/music", on: false, withState: true, out var musicState);
+        SaysState(music, musicState!);
         SwapsIcon(music, "icons/music", "icons/music-off");
         var aiming = Line(lines.Transform, "Aiming dot", "icons/target", on: true, withState: true, out var aimingState);
         aimingState!.Text = "On";
         var hand = Line(lines.Transform, "Control hand", "dialogs/hand-point", on: false, withState: true, out var handState);
         handState!.Text = "Left";
-        var reminders = Line(lines.Transform, "Silence reminders", "icons/hourglass", on: true, withState: false, out _);
+        var reminders = Line(lines.Transform, "Silence reminders", "icons/hourglass", on: true, withState: true, out var remindersState);
+        SaysState(reminders, remindersState!);
 
         var buttons = Kit.Row(panel.Body, Theme.Size.Gap, "ways");
         buttons.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(LineSize.X, SmallButton.Y), new Vector2(0f, -6f), Anchor.Bottom);
@@ -83,6 +88,9 @@ public static class SettingsScreen
         state = withState ? value : null;
         return new SettingLine(toggle, picture);
     }
+
+    static void SaysState(SettingLine line, UiText word) =>
+        word.Object.Add<SwitchWord>(w => (w.toggle, w.word) = (line.Toggle, word));
 
     static void SwapsIcon(SettingLine line, string on, string off)
     {

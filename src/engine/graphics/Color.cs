@@ -51,7 +51,6 @@ public static class Palette
     public static readonly Color Teak = Color.FromHex("#B0622F");
     public static readonly Color Tar = Color.FromHex("#5E3844");
     public static readonly Color Red = Color.FromHex("#E2453A");
-    public static readonly Color Wine = Color.FromHex("#A52A45");
     public static readonly Color Gold = Color.FromHex("#FFC93C");
     public static readonly Color Ember = Color.FromHex("#F9812A");
     public static readonly Color Blue = Color.FromHex("#2F86E0");
@@ -60,6 +59,4 @@ public static class Palette
     public static readonly Color Deep = Color.FromHex("#14578A");
     public static readonly Color Sky = Color.FromHex("#4AA5D2");
     public static readonly Color Mist = Color.FromHex("#C9E8DC");
-    public static readonly Color Peach = Color.FromHex("#FFCE9E");
-    public static readonly Color Haze = Color.FromHex("#93A5CC");
 }

@@ -42,6 +42,12 @@ public sealed partial class PhysicsWorld
         matrixVersion = Matrix.Version;
     }
 
+    /// <summary>Lets go of the bodies, contacts and joints the library's step arrays still hold from earlier steps (<see cref="PhysicsScratch"/>); call between steps.</summary>
+    public void ReleaseScratch()
+    {
+        if (!inStep) PhysicsScratch.Release(Native);
+    }
+
     /// <summary>World gravity in units a second squared; bodies scale it by their gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 

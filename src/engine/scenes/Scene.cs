@@ -20,6 +20,12 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
 
+    /// <summary>
+    /// Lets go of the roots of a scene that has been unloaded: one stale reference to any of its objects
+    /// (a pool's, a scratch list's) would otherwise keep every object of the scene in memory.
+    /// </summary>
+    internal void ForgetRoots() => roots.Clear();
+
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
 
     internal void SetRootIndex(SceneObject o, int index)

@@ -153,6 +153,7 @@ public sealed class Scenes
         var old = Active;
         foreach (var root in old.Roots.ToArray()) lifecycle.DestroyTree(root);
         old.IsLoaded = false;
+        old.ForgetRoots();
         Safe.Run(() => Unloaded?.Invoke(old), "scene unloaded");
     }
 

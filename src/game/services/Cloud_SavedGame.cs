@@ -12,6 +12,9 @@ namespace Logic;
 /// </summary>
 public sealed class Cloud_SavedGame : KeptComponent<Cloud_SavedGame>
 {
+    /// <summary>How the description of every game this game saves begins; the local date and time follow.</summary>
+    public const string SavedAtPrefix = "Saved game at ";
+
     /// <summary>Signed in to the game services during this run.</summary>
     public static bool isAuthenticated;
 
@@ -188,7 +191,7 @@ public sealed class Cloud_SavedGame : KeptComponent<Cloud_SavedGame>
         }
         byte[]? cover = null;
         if (image is { Pixels: not null, Width: >= 4, Height: >= 4 }) cover = PagePictures.EncodePng(Resize(image, image.Width / 4, image.Height / 4));
-        var update = new SavedGameUpdate(TimeSpan.MinValue, "Saved game at " + WallClock.LocalNow.ToString(CultureInfo.CurrentCulture), cover);
+        var update = new SavedGameUpdate(TimeSpan.MinValue, SavedAtPrefix + WallClock.LocalNow.ToString(CultureInfo.CurrentCulture), cover);
         Services.CommitSavedGame(_game, update, savedArray, status =>
         {
             if (status != SavedGameStatus.Success)

@@ -88,4 +88,41 @@ public sealed class DamagedStoreTests
         });
         Assert.Equal("{", File.ReadAllText(main + ".damaged-3"));
     }
+
+    [Fact]
+    public void Saving_that_stops_during_play_is_told_once_in_plain_words_and_comes_back_once_the_file_can_be_written()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            Screens.MainMenuStage.OpenMenu(game);
+            Assert.False(Shown(game, "OK"));
+            // The file a write goes through first is taken by a folder: every write fails.
+            var temp = Path.Combine(game.DataFolder, "store.json.tmp");
+            Directory.CreateDirectory(temp);
+            game.ExpectError("Cannot save to");
+            game.Store.SetInt("coins", 5);
+            game.Store.Flush();
+            Assert.Equal(StoreProblem.Unwritable, game.Store.Problem);
+            game.WaitUntil(() => Shown(game, "OK"), 1f);
+            var words = Words(game);
+            Assert.Contains("Not saving", words);
+            Assert.Contains("your progress is not being kept for now", words);
+            Assert.DoesNotContain(game.DataFolder, words);
+            Press(game, "OK");
+            game.WaitUntil(() => !Shown(game, "OK"), 1f);
+
+            // Saving keeps failing: nothing more is said.
+            game.Store.SetInt("coins", 6);
+            game.Store.Flush();
+            game.Seconds(0.5f);
+            Assert.False(Shown(game, "OK"));
+
+            // The way clear again, the next change is saved.
+            Directory.Delete(temp);
+            game.Store.SetInt("coins", 7);
+            game.Store.Flush();
+            Assert.Equal(StoreProblem.None, game.Store.Problem);
+            Assert.False(Shown(game, "OK"));
+        });
+    }
 }

@@ -75,7 +75,7 @@ static partial class WindowBench
                         var live = new LiveObjects(0f);
                         live.Take(h.Runtime);
                         Console.Error.WriteLine($"battle {played + 1}: {outcomes[^1]}, resident {memory[^1]} MB, managed {managed[^1]} MB, " +
-                            $"heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0} MB after the last collection, {live.Counts[0].Objects} objects, kept scene {KeptObjects(h.Runtime)}");
+                            $"heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0} MB after the last collection, {live.Counts[0].Objects} objects, kept scene {KeptObjects(h.Runtime)}, textures {h.TexturesHeld.Count} ({h.TexturesHeld.Mb:0.0} MB)");
                         if (++played == battles)
                         {
                             h.Exit();

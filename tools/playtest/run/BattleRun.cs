@@ -237,6 +237,7 @@ sealed class BattleRun
     public BattleReport Report(IReadOnlyList<string> pictures)
     {
         EventManager.ZEMEvents.OnLevelStarts -= OnLevelStarts;
+        field?.StopHearing();
         if (field is not null) bosses.Settle(runtime, GameSeconds);
         live?.Take(runtime);
         return Compose(pictures);

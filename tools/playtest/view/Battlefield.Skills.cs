@@ -39,7 +39,20 @@ sealed partial class Battlefield
     void HearSkills()
     {
         if (SkillsControl.instance is not { } skills || skills == heard) return;
+        StopHearing();
         heard = skills;
-        skills.SkillUsed += _ => skillsUsed++;
+        skills.SkillUsed += CountSkill;
+    }
+
+    void CountSkill(IngameShopControls _) => skillsUsed++;
+
+    /// <summary>
+    /// Stops listening to the skill loadout, which the game keeps from battle to battle: still
+    /// subscribed, this field and every component of its battle it gathered would stay in memory.
+    /// </summary>
+    public void StopHearing()
+    {
+        if (heard is not null) heard.SkillUsed -= CountSkill;
+        heard = null;
     }
 }

@@ -23,6 +23,17 @@ public sealed class SavedGameRow : Component
         Game = game;
         if (description.IsAlive()) description.Text = game.Description.Length > 0 ? game.Description : "Empty saved game";
         if (when.IsAlive()) when.Text = game.SavedAtUtc is { } at ? ShownTime(at) : "Not saved yet";
+        // The game's own saves already say when they were made in their description: the time line
+        // would only repeat it, so the description stands alone, down the middle of the row.
+        if (SaysItsTime(game) && when.IsAlive() && description.IsAlive())
+        {
+            when.Object.SetOn(false);
+            var words = description.Rect;
+            words.AnchorMin = words.AnchorMin with { Y = 0f };
+            words.AnchorMax = words.AnchorMax with { Y = 1f };
+            words.ExtraSize = words.ExtraSize with { Y = -2f * AloneInset };
+            words.Offset = words.Offset with { Y = 0f };
+        }
         var picture = game.CoverPath is { } path ? Cover(path) : null;
         if (cover.IsAlive())
         {
@@ -37,6 +48,12 @@ public sealed class SavedGameRow : Component
             deleteButton.Clicked.Add(remove);
         }
     }
+
+    const float AloneInset = 10f;
+
+    /// <summary>Whether the description is the one the game writes, which carries the time of the save.</summary>
+    public static bool SaysItsTime(SavedGameMetadata game) =>
+        game.SavedAtUtc is not null && game.Description.StartsWith(Cloud_SavedGame.SavedAtPrefix, StringComparison.Ordinal);
 
     /// <summary>A moment as the player's clock shows it, such as "29 Dec 2026, 23:05".</summary>
     public static string ShownTime(DateTime utc) =>
