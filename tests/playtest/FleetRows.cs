@@ -20,8 +20,9 @@ static class FleetRows
     public const int CatapultLevel = 1;
 
     // Game seconds an idle battle may take for the ship to arrive and strike, and that it is then watched
-    // on. A trial is a run's first battle, which the difficulty assist eases: the enemy's weapons hit less
-    // often and wait longer between shots, so a slow, rarely hitting kind (the trebuchet barge) needs minutes.
+    // on. The idle trial plays its level after the day before, as a running campaign does, so the difficulty
+    // assist's first start goes to that day and leaves the trial's weapons as they are; a slow, rarely
+    // hitting kind (the trebuchet barge) may still need minutes.
     const float IdleLimit = 400f;
     const float WatchedAfterArrival = 20f;
     // Game seconds a careful player may take to destroy the ship.
@@ -42,7 +43,7 @@ static class FleetRows
         Sandbox.Run((kind, ArtCache), static arg =>
         {
             var trial = FleetTrial.Play(arg.kind, IdleLevel, PlayerKind.Idle, CatapultType.SimpleCatapult, GearKind.Start, IdleLimit,
-                static t => t.Arrived && t.Seconds > t.ArrivedAt + WatchedAfterArrival && (!Attacks(t.Specimen) || Struck(t)), arg.ArtCache);
+                static t => t.Arrived && t.Seconds > t.ArrivedAt + WatchedAfterArrival && (!Attacks(t.Specimen) || Struck(t)), arg.ArtCache, inCampaign: true);
             Assert.Equal([], trial.Report!.FirstErrors);
             Assert.Equal(1, trial.Spawned);
             // A ship whose attack defeats the idle player before it reaches its place has come as far as it needs to.

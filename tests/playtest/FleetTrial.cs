@@ -64,13 +64,14 @@ sealed class FleetTrial
     /// <summary>
     /// Plays the kind's battle as the campaign's <paramref name="level"/>: frames until <paramref name="enough"/>
     /// holds or the battle is over or <paramref name="seconds"/> of game time pass. Errors the game logs fail
-    /// the trial through the report.
+    /// the trial through the report. <paramref name="inCampaign"/> starts the day before first, so the
+    /// difficulty assist's first start is spent there as in a running campaign.
     /// </summary>
-    public static FleetTrial Play(string ship, int level, PlayerKind player, CatapultType catapult, GearKind gear, float seconds, Func<FleetTrial, bool> enough, string artCache)
+    public static FleetTrial Play(string ship, int level, PlayerKind player, CatapultType catapult, GearKind gear, float seconds, Func<FleetTrial, bool> enough, string artCache, bool inCampaign = false)
     {
         using var errors = new ErrorWatch(echo: false);
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Art = Headless.Art(artCache) });
-        var setup = new BattleSetup { Level = level, Ships = [ship], Catapult = catapult, Gear = gear, NoSkills = true, Player = player, StuckAfterSeconds = seconds, LongestSeconds = seconds };
+        var setup = new BattleSetup { Level = level, Ships = [ship], Catapult = catapult, Gear = gear, NoSkills = true, Player = player, StuckAfterSeconds = seconds, LongestSeconds = seconds, InCampaign = inCampaign };
         var run = new BattleRun(runtime, setup, errors);
         run.Begin(null);
         var trial = new FleetTrial(runtime, run, ship);
