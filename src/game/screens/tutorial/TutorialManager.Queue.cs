@@ -88,9 +88,9 @@ public sealed partial class TutorialManager
     public static string Hint(TutorialSteps step) => step switch
     {
         TutorialSteps.UseSkill => "Drag the skill out of its slot onto a ship",
-        TutorialSteps.UseProjectile or TutorialSteps.UseProjectileSecondPhase => "Tap the new shot to load it for your throws",
-        TutorialSteps.UseShield => "Tap the shield to catch the enemy's shots",
-        TutorialSteps.UseResin => "Tap the resin pot to pour it on the boarders",
+        TutorialSteps.UseProjectile or TutorialSteps.UseProjectileSecondPhase => "Click the new shot to load it for your throws",
+        TutorialSteps.UseShield => "Click the shield to catch the enemy's shots",
+        TutorialSteps.UseResin => "Click the resin pot to pour it on the boarders",
         _ => "",
     };
 

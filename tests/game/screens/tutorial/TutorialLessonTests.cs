@@ -41,7 +41,7 @@ public sealed class TutorialLessonTests
             Assert.True(Overlay.Object.IsOnInTree, "the overlay is up");
             Assert.True(UiInteractions.IsSystemEnabled, "input is on again");
             // Under the word, a line says what to do, and it fits.
-            Assert.Equal((true, "Tap the shield to catch the enemy's shots"), (Menu.tutorialHint!.Object.IsOnInTree, Menu.tutorialHint.Text));
+            Assert.Equal((true, "Click the shield to catch the enemy's shots"), (Menu.tutorialHint!.Object.IsOnInTree, Menu.tutorialHint.Text));
             Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(Menu.tutorialText.Object));
             Assert.Same(Overlay.Transform.Parent, shield.Transform.Parent);
             Assert.Equal(Overlay.Transform.SiblingIndex + 1, shield.Transform.SiblingIndex);
