@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
         while (index > 0 && bodies[index - 1].Depth > b.Depth) index--;
         bodies.Insert(index, b);
         Native.Add(b.CreateNative());
+        Profile?.BodyAdded();
         b.Generation++;
         // Colliders below that belonged to an ancestor (or were static) now belong to this body.
         colliderScratch.Clear();

@@ -61,6 +61,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A clock to time the physics library's own steps on; none by default. A tool that measures frames sets it.</summary>
     public TimeProvider? SolverTimer { get; set; }
 
+    /// <summary>The runtime's frame profile, told of each body that joins.</summary>
+    internal FrameProfile? Profile { get; init; }
+
     /// <summary>Ticks of <see cref="SolverTimer"/> spent inside the physics library's own steps while it was set.</summary>
     public long SolverTicks { get; private set; }
 
