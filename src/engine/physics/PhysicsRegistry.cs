@@ -250,9 +250,10 @@ public sealed partial class PhysicsWorld
             && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
     }
 
-    /// <summary>The carrier's current pose, as the pieces are placed in the world.</summary>
+    /// <summary>The carrier's current pose, as the pieces are placed in the world (a displaced body's as queries see it).</summary>
     internal static Pose PoseOf(Collider c)
     {
+        if (c.Host is { Displaced: true } displacedHost) return displacedHost.DisplacedPose;
         var n = Carrier(c);
         return n is null ? new Pose(c.Transform.Position2, c.Transform.Angle * AetherMath.Rad) : new Pose(n.Position.ToNumerics(), n.Rotation);
     }
