@@ -23,6 +23,8 @@ static class Bench
 
     public static BenchReport Run(int level, int seed, string? artCache, string? soundCache, bool worst = false)
     {
+        // The window compiles the game's code while its menus stand, before any battle can begin.
+        Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly]).Wait();
         using var errors = new ErrorWatch();
         var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f };
         using var runtime = new Runtime(new RuntimeOptions { Seed = seed, Art = Headless.Art(artCache) });
