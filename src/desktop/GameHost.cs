@@ -205,6 +205,9 @@ public sealed class GameHost : Game
         Log.Info($"The first picture came {StartTimes.Now:F0} ms after the start ({StartTimes.Told()}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms).");
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // While the first screens stand, the game's code is compiled ahead, so a battle's first ship,
+        // blast or hat does not stop its frame to compile what it runs.
+        _ = Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly]);
     }
 
     // A driven game is shown as its last frame left it.

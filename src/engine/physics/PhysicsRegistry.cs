@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
         while (index > 0 && bodies[index - 1].Depth > b.Depth) index--;
         bodies.Insert(index, b);
         Native.Add(b.CreateNative());
+        Profile?.BodyAdded();
         b.Generation++;
         // Colliders below that belonged to an ancestor (or were static) now belong to this body.
         colliderScratch.Clear();
@@ -249,9 +250,10 @@ public sealed partial class PhysicsWorld
             && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
     }
 
-    /// <summary>The carrier's current pose, as the pieces are placed in the world.</summary>
+    /// <summary>The carrier's current pose, as the pieces are placed in the world (a displaced body's as queries see it).</summary>
     internal static Pose PoseOf(Collider c)
     {
+        if (c.Host is { Displaced: true } displacedHost) return displacedHost.DisplacedPose;
         var n = Carrier(c);
         return n is null ? new Pose(c.Transform.Position2, c.Transform.Angle * AetherMath.Rad) : new Pose(n.Position.ToNumerics(), n.Rotation);
     }
