@@ -100,10 +100,17 @@ static class Overlap
     // Whether the point, in the piece's own frame, lies beyond one of its edges by more than the distance.
     static bool Beyond(ShapePart piece, Vector2 point, float distance)
     {
-        var normals = piece.Normals;
-        var offsets = piece.Offsets;
+        var corners = piece.Local;
+        var from = corners[piece.Count - 1];
         for (var i = 0; i < piece.Count; i++)
-            if (Vector2.Dot(normals[i], point) - offsets[i] > distance) return true;
+        {
+            var to = corners[i];
+            var edge = to - from;
+            // How far out along the edge's outward normal, times the edge's length.
+            var outward = AetherMath.Cross(point - from, edge);
+            if (outward > 0f && outward * outward > distance * distance * edge.LengthSquared()) return true;
+            from = to;
+        }
         return false;
     }
 

@@ -20,9 +20,6 @@ sealed class ShapePart
     public float Thickness;
     /// <summary>How far the corners (or the rim) reach from <see cref="Center"/>.</summary>
     public float Reach;
-    /// <summary>Each edge's outward unit normal, and how far along it the edge lies, in the body's frame.</summary>
-    public readonly Vector2[] Normals = new Vector2[MaxCorners];
-    public readonly float[] Offsets = new float[MaxCorners];
     public Fixture? Fixture;
 
     public void SetCircle(Vector2 center, float radius)
@@ -61,12 +58,8 @@ sealed class ShapePart
             reach = MathF.Max(reach, Vector2.DistanceSquared(a, Center));
             var edge = Local[(i + 1) % Count] - a;
             var len = edge.Length();
-            Normals[i] = Vector2.Zero;
-            Offsets[i] = 0f;
             if (len < 1e-6f) continue;
             var n = new Vector2(edge.Y, -edge.X) / len;
-            Normals[i] = n;
-            Offsets[i] = Vector2.Dot(n, a);
             var depth = 0f;
             for (var j = 0; j < Count; j++) depth = MathF.Max(depth, -Vector2.Dot(n, Local[j] - a));
             Thickness = MathF.Min(Thickness, depth * 0.5f);
