@@ -120,6 +120,11 @@ public sealed class SceneObject
     /// <summary>Which contact and trigger calls the components take together, as the physics hooks count them; -1 until asked after a change.</summary>
     internal int PhysicsHandles { get; set; } = -1;
 
+    /// <summary>The drawing's sort pass that last found <see cref="GroupAround"/>; the group is forgotten once the pass is over.</summary>
+    internal long GroupPass { get; set; } = -1;
+
+    internal DrawGroup? GroupAround { get; set; }
+
     public T? Get<T>() where T : class
     {
         foreach (var c in components)
