@@ -171,6 +171,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>True while the trigger pass holds the two colliders as overlapping.</summary>
     public bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
+
+    /// <summary>Makes the trigger pass test every pair exactly each step, keeping no answer from the step before.</summary>
+    internal bool TestEveryTriggerPair
+    {
+        get => triggerPass.TestEveryPair;
+        set => triggerPass.TestEveryPair = value;
+    }
 }
 
 
