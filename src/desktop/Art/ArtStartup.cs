@@ -42,6 +42,8 @@ sealed class ArtStartup
             before = null;
             var art = ArtLibrary.Load(options with { Progress = progress, PagesKnown = sizes => Volatile.Write(ref pageSizes, sizes) });
             StartTimes.Mark("art read");
+            // Rasterising leaves native memory behind: a first start gives it back before it goes on.
+            if (progress.Value > 0) NativeHeap.Release();
             var levels = new byte[art.Atlas.Pages.Count][][];
             Parallel.For(0, levels.Length, i =>
             {
