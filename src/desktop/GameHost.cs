@@ -206,6 +206,9 @@ public sealed class GameHost : Game
         if (Options.RecordAudio is { } recording) recorder = AudioRecorder.Start(audio, recording, runtime.Audio.SampleRate);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // While the first screens stand, the game's code is compiled ahead, so a battle's first ship,
+        // blast or hat does not stop its frame to compile what it runs.
+        _ = Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly]);
     }
 
     // A driven game is shown as its last frame left it.

@@ -35,9 +35,9 @@ public sealed class Runtime : IDisposable
         Time = options.Time ?? TimeProvider.System;
         Clock = new Clock();
         Lifecycle = new Lifecycle();
-        Routines = new Routines(Clock);
+        Routines = new Routines(Clock, Profile);
         Scenes = new Scenes(Lifecycle);
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld { Profile = Profile };
         // An unloaded scene's bodies must not linger in the physics library's step arrays, or the whole scene stays in memory.
         Scenes.Unloaded += _ => Physics.ReleaseScratch();
         Audio = new AudioMixer();
@@ -81,6 +81,9 @@ public sealed class Runtime : IDisposable
 
     public Lifecycle Lifecycle { get; }
 
+    /// <summary>Where each frame's time went; off until a tool that measures frames gives it a timer.</summary>
+    public FrameProfile Profile { get; } = new();
+
     public Routines Routines { get; }
 
     public Scenes Scenes { get; }
@@ -111,14 +114,18 @@ public sealed class Runtime : IDisposable
     /// <summary>Advances the game by one frame of 1/60 s.</summary>
     public void Frame()
     {
+        var profile = Profile;
+        profile.BeginFrame();
         // Input first, so everything that polls it this frame reads the same touches and keys.
         Input.BeginFrame();
         Clock.BeginFrame();
         Store.Update();
         Scenes.Advance();
         Lifecycle.BeginPending();
+        profile.Mark(FramePhase.Begin);
         // Pointer events reach elements that have begun, and act before this frame's physics.
         Ui.Dispatch();
+        profile.Mark(FramePhase.Pointer);
 
         var taken = 0;
         while (Clock.TakeStep(ref taken))
@@ -127,28 +134,36 @@ public sealed class Runtime : IDisposable
             Lifecycle.Step();
             // Step tweens move things as step hooks do, before the world steps.
             Tweens.Step();
+            profile.Mark(FramePhase.StepHooks);
             Physics.Step(Clock.StepLength);
             Clock.InStep = false;
+            profile.Mark(FramePhase.Physics);
             Routines.ResumeAfterStep();
+            profile.Mark(FramePhase.AfterStep);
         }
 
         Lifecycle.Tick();
+        profile.Mark(FramePhase.Ticks);
         Routines.ResumeFrame();
+        profile.Mark(FramePhase.Routines);
         Tweens.Frame();
         // Poses are set after the ticks, so late ticks see this frame's animation.
         Animators.Advance();
         Lifecycle.LateTick();
         Tweens.Late();
+        profile.Mark(FramePhase.Animation);
         // Emitters simulate where this frame's motion left them.
         Particles.Advance();
         Physics.PrepareDraw(Clock.StepFraction);
         Graphics.Update(Clock.Frame);
+        profile.Mark(FramePhase.Drawing);
         // Something made in a UI event or a tick begins before this frame's end-of-frame calls.
         Lifecycle.BeginPending();
         Routines.ResumeEndOfFrame();
         Lifecycle.FlushDestroys(Clock.Time);
         // Last, so that every play, stop and destroy of this frame reaches the device together.
         Audio.Update(Clock.UnscaledDelta);
+        profile.Mark(FramePhase.End);
     }
 
     /// <summary>The window lost or regained focus. Losing it starts a save of what the hooks left in the store.</summary>

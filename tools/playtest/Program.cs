@@ -8,7 +8,7 @@ namespace Brinehold.Playtest;
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--shipped DIR]
-/// playtest bench [--level N] [--seed S] [--window [--battles N] [--fast]] [--start [--runs N] [--game DIR]]
+/// playtest bench [--level N] [--seed S] [--worst] [--window [--battles N] [--fast]] [--start [--runs N] [--game DIR]]
 /// playtest monkey --seed S --minutes M [--from-level N] (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// playtest kill-save --count N --seed S (each round through the hidden "kill-save-writer --data DIR" and "kill-save-reader --data DIR")
 /// Each verb prints one JSON object as its last line.
@@ -195,7 +195,8 @@ static class Program
         var start = new Option<bool>("--start") { Description = "Time the game's first and warm starts against an empty MonoGame window, each in a process of its own (needs a display)" };
         var runs = new Option<int>("--runs") { Description = "With --start: warm starts, and as many empty windows, taking turns", DefaultValueFactory = _ => 9 };
         var game = new Option<string?>("--game") { Description = "With --start: the folder of a published game to start instead of the built one", HelpName = "DIR" };
-        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast, start, runs, game };
+        var worst = new Option<bool>("--worst") { Description = "List the 20 slowest frames of the battle, each with the phases, the copy and the routine that cost it most" };
+        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast, start, runs, game, worst };
         command.SetAction(result =>
         {
             if (result.GetValue(start))
@@ -211,7 +212,7 @@ static class Program
                 Console.WriteLine(shown.ToJson());
                 return shown.ExitCode;
             }
-            var report = Bench.Run(result.GetValue(level), result.GetValue(seed), ToolFolders.HeadlessArt, ToolFolders.Sounds);
+            var report = Bench.Run(result.GetValue(level), result.GetValue(seed), ToolFolders.HeadlessArt, ToolFolders.Sounds, result.GetValue(worst));
             Console.Out.Flush();
             Console.WriteLine(report.ToJson());
             return report.ExitCode;

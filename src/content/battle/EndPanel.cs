@@ -92,6 +92,8 @@ public static class EndPanel
 
         var ways = Kit.Row(panel.Transform, name: "ways on");
         RectOf(ways).Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Square.Y), new Vector2(0f, -34f), Anchor.Center);
+        // They hang below the panel, lower than a pop-up's own answers: an offer over the end hides them.
+        ways.Object.Add<GivesWayToPopups>();
         var map = Kit.SquareButton(ways.Transform, "map", menu.LevelComplete_MapButton_Click);
         map.AnswersEscape();
         SceneObject? next = null;

@@ -20,6 +20,7 @@ public static class OfferPopups
     const float PictureSide = 300f;
     const float SealSide = 150f;
     static readonly Vector2 OldPriceSize = new(130f, 54f);
+    static readonly Vector2 BonusSize = new(170f, 70f);
 
     public static readonly Template<SpecialOfferPopUp> Single = new("popup-offer", static root => Build(root, bundle: false));
 
@@ -65,8 +66,11 @@ public static class OfferPopups
         popup._singleItemName = name;
         if (bundle)
         {
-            var bonus = Kit.Label(stage.Transform, "", Theme.Text.Amount.Sized(Theme.Type.Title), new Vector2(200f, 70f));
-            bonus.Rect.Place(Anchor.Bottom, bonus.Rect.Size, new Vector2(0f, -10f), Anchor.Bottom);
+            // The bonus is coins: the coin stands before the number and goes with it when there is none.
+            var bonus = Kit.Label(stage.Transform, "", Theme.Text.Amount.Sized(Theme.Type.Title), BonusSize, HorizontalAlign.Left);
+            bonus.Rect.Place(Anchor.Bottom, BonusSize, new Vector2((Theme.Size.Icon + 10f) / 2f, -10f), Anchor.Bottom);
+            var bonusCoin = Kit.Coin(bonus.Transform, Theme.Size.Icon);
+            bonusCoin.Rect.Place(Anchor.Left, new Vector2(Theme.Size.Icon), new Vector2(-10f, 0f), Anchor.Right);
             popup._bonusCoinsCount = bonus;
         }
 

@@ -21,16 +21,28 @@ public sealed class DrawGroup : Component
 
     protected internal override void OnDisable() => Runtime.Current?.Graphics.RemoveGroup(this);
 
-    /// <summary>The nearest enabled group at or above <paramref name="o"/>.</summary>
-    internal static DrawGroup? Around(SceneObject? o)
+    /// <summary>
+    /// The nearest enabled group at or above <paramref name="o"/>. Within one sort pass nothing moves,
+    /// so each object's answer is kept for the pass, and the visuals that share a ship's parts climb its
+    /// tree once; the objects that kept one are listed in <paramref name="kept"/>.
+    /// </summary>
+    internal static DrawGroup? Around(SceneObject? o, long pass, List<SceneObject> kept)
     {
-        for (; o is not null; o = o.Parent)
-        {
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is DrawGroup { IsEnabledAndOn: true } g) return g;
-        }
-        return null;
+        if (o is null) return null;
+        if (o.GroupPass == pass) return o.GroupAround;
+        DrawGroup? found = null;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is DrawGroup { IsEnabledAndOn: true } g)
+            {
+                found = g;
+                break;
+            }
+        found ??= Around(o.Parent, pass, kept);
+        o.GroupPass = pass;
+        o.GroupAround = found;
+        if (found is not null) kept.Add(o);
+        return found;
     }
 }
 

@@ -4,6 +4,9 @@ public sealed partial class Graphics
 {
     readonly List<DrawEntry> top = [];
     readonly List<MaskVisual> topMasks = [];
+    // The objects that remember a group during a sort pass: forgotten after it, so no group outlives its tree through them.
+    readonly List<SceneObject> groupedObjects = [];
+    long sortPass;
 
     /// <summary>
     /// Builds the sorted tree of the frame: loose visuals and outermost groups at the top, each
@@ -14,6 +17,7 @@ public sealed partial class Graphics
         top.Clear();
         topMasks.Clear();
         var grouped = groups.Count > 0;
+        var pass = ++sortPass;
         foreach (var g in groups)
         {
             g.Members.Clear();
@@ -21,18 +25,20 @@ public sealed partial class Graphics
         }
         foreach (var g in groups)
         {
-            g.Outer = DrawGroup.Around(g.Object.Parent);
+            g.Outer = DrawGroup.Around(g.Object.Parent, pass, groupedObjects);
             (g.Outer?.Members ?? top).Add(DrawEntry.Of(g));
         }
         PutLiveInOrder();
         foreach (var v in live)
         {
             if (!sight.Any(v)) continue;
-            var g = grouped ? DrawGroup.Around(v.Object) : null;
+            var g = grouped ? DrawGroup.Around(v.Object, pass, groupedObjects) : null;
             v.Group = g;
             if (v is MaskVisual mask) (g?.Masks ?? topMasks).Add(mask);
             else (g?.Members ?? top).Add(DrawEntry.Of(v));
         }
+        foreach (var o in groupedObjects) o.GroupAround = null;
+        groupedObjects.Clear();
         top.Sort();
         foreach (var g in groups) g.Members.Sort();
     }

@@ -31,14 +31,28 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
 
     public Color ShineColor { get; set; } = Color.White;
 
+    // The bounds are asked of every sprite every frame, and most stand still: they are kept until the
+    // pose or anything that shapes them changes.
+    Bounds boundsKept;
+    uint boundsVersion;
+    Sprite? boundsSprite;
+    SpriteDrawMode boundsMode;
+    Vector2 boundsSize;
+    Vector2 boundsFlip;
+
     public override Bounds WorldBounds
     {
         get
         {
-            if (Sprite is null) return Bounds.Empty;
-            var patches = Patches(Sprite);
+            if (Sprite is not { } sprite) return Bounds.Empty;
             var flip = Flip;
-            return Bounds.Transformed(patches.Min * flip, patches.Max * flip, Transform.WorldMatrix);
+            var version = Transform.Version;
+            if (sprite == boundsSprite && version == boundsVersion && DrawMode == boundsMode && Size == boundsSize && flip == boundsFlip)
+                return boundsKept;
+            var patches = Patches(sprite);
+            boundsKept = Bounds.Transformed(patches.Min * flip, patches.Max * flip, Transform.WorldMatrix);
+            (boundsSprite, boundsVersion, boundsMode, boundsSize, boundsFlip) = (sprite, version, DrawMode, Size, flip);
+            return boundsKept;
         }
     }
 

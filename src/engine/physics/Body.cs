@@ -39,6 +39,7 @@ public sealed partial class Body : Component
             type = value;
             if (Native is null) return;
             // A kinematic part that breaks off flies on with the velocity it had.
+            PlaceDisplaced();
             var v = Native.LinearVelocity;
             var w = Native.AngularVelocity;
             Native.BodyType = ToNative(value);
@@ -79,7 +80,9 @@ public sealed partial class Body : Component
         }
     }
 
-    public Vector2 CenterOfMassInWorld => Live?.WorldCenter.ToNumerics() ?? Transform.PointToWorld(CenterOfMass);
+    public Vector2 CenterOfMassInWorld => Live is { } n
+        ? (Displaced ? DisplacedPose.Apply(n.LocalCenter.ToNumerics()) : n.WorldCenter.ToNumerics())
+        : Transform.PointToWorld(CenterOfMass);
 
     /// <summary>Multiplies the world's gravity for this body.</summary>
     public float GravityScale { get; set; } = 1f;
@@ -172,14 +175,14 @@ public sealed partial class Body : Component
     /// <summary>The body's origin (its object's position) in the world; a following body's is its transform's.</summary>
     public Vector2 Position
     {
-        get => Live is { } n && !Following ? n.Position.ToNumerics() : Transform.Position2;
+        get => Live is { } n && !Following && !Displaced ? n.Position.ToNumerics() : Transform.Position2;
         set => Teleport(value, Rotation);
     }
 
     /// <summary>World turn in degrees, not wrapped: a body that spun twice reads 720.</summary>
     public float Rotation
     {
-        get => Live is { } n ? (Following ? AetherMath.Unwrap(Transform.Angle, n.Rotation * AetherMath.Deg) : n.Rotation * AetherMath.Deg) : Transform.Angle;
+        get => Live is { } n ? (Following || Displaced ? AetherMath.Unwrap(Transform.Angle, n.Rotation * AetherMath.Deg) : n.Rotation * AetherMath.Deg) : Transform.Angle;
         set => Teleport(Position, value);
     }
 

@@ -17,8 +17,16 @@ public sealed partial class Body
     /// <summary>How many bodies lie above this one; parents are written before children.</summary>
     internal int Depth;
     internal bool Following;
+    /// <summary>
+    /// Set while queries see this kinematic body where its transform now is, ahead of the library's
+    /// body, which the next step (or a sync inside it) places there.
+    /// </summary>
+    internal bool Displaced;
+    /// <summary>The pose queries see a displaced body at, as placing it would give.</summary>
+    internal Pose DisplacedPose;
 
     uint syncedVersion;
+    uint displacedVersion;
     /// <summary>The transform's version a kinematic body was last placed at between steps.</summary>
     uint placedVersion;
     Vector3 syncedLocalPosition;
@@ -104,30 +112,55 @@ public sealed partial class Body
         syncedLocalScale = t.LocalScale;
         syncedParent = t.Parent;
         placedVersion = t.Version;
+        Displaced = false;
     }
 
     /// <summary>
     /// Takes changes of the transform into the body. Before a step a kinematic body's move becomes
-    /// its velocity for the step; between steps (for queries) it is only placed. True for a
-    /// kinematic body placed at a pose the next step is still to take.
+    /// its velocity for the step; between steps it is only placed. For a query a moved kinematic
+    /// body is not placed at all: the query sees it at its transform's pose (<see cref="Displaced"/>),
+    /// so the ship parts and limbs that follow a drawn hull or stickman every frame leave the
+    /// library's boxes and contacts alone until the step takes their moves in.
     /// </summary>
-    internal bool SyncFromTransform(bool beforeStep, float dt)
+    internal void SyncFromTransform(SyncMode mode, float dt)
     {
-        Place(beforeStep, dt);
-        return type == BodyType.Kinematic && Native is not null && Transform.Version != syncedVersion;
+        if (Native is not { } n) return;
+        var t = Transform;
+        if (mode != SyncMode.BeforeStep && type == BodyType.Kinematic && t.Version != syncedVersion)
+        {
+            if (mode == SyncMode.Query)
+            {
+                if (!Displaced || displacedVersion != t.Version) Displace(n);
+                return;
+            }
+            if (t.Version == placedVersion && !Displaced) return;
+        }
+        Place(mode == SyncMode.BeforeStep, dt);
+    }
+
+    void Displace(ABody n)
+    {
+        var t = Transform;
+        var angle = AetherMath.Unwrap(t.Angle, n.Rotation * AetherMath.Deg);
+        DisplacedPose = new Pose(t.Position2, angle * AetherMath.Rad);
+        displacedVersion = t.Version;
+        Displaced = true;
+    }
+
+    /// <summary>Puts a displaced body's native body where queries saw it, before something reads or changes the library's.</summary>
+    internal void PlaceDisplaced()
+    {
+        if (!Displaced || Native is not { } n || World is null) return;
+        if (displacedVersion != Transform.Version) Displace(n);
+        Displaced = false;
+        n.SetTransform(DisplacedPose.Position.ToAether(), DisplacedPose.Radians);
+        placedVersion = displacedVersion;
     }
 
     void Place(bool beforeStep, float dt)
     {
         if (Native is not { } n) return;
         var t = Transform;
-        if (!beforeStep && type == BodyType.Kinematic && t.Version == placedVersion)
-        {
-            // Placing it again would change nothing but look for the contacts other boxes' moves
-            // began, which must still come in the order they always did.
-            if (t.Version != syncedVersion) World!.FindNewContacts();
-            return;
-        }
         if (t.Version == syncedVersion)
         {
             if (beforeStep && Following) StopFollowing();
@@ -156,6 +189,7 @@ public sealed partial class Body
                     // still turns the move since its last sync into velocity.
                     n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
                     placedVersion = t.Version;
+                    Displaced = false;
                     return;
                 }
                 var delta = pos - followFrom;

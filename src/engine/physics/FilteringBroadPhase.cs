@@ -26,6 +26,8 @@ sealed class FilteringBroadPhase : IBroadPhase
     readonly BroadPhaseQueryCallback onFound;
     int[] moves = new int[64];
     int moveCount;
+    /// <summary>Per box id, whether it waits in <see cref="moves"/>: a box touched again before the search is searched once.</summary>
+    bool[] waiting = new bool[256];
     Pair[] pairs = new Pair[256];
     int pairCount;
     int queryId;
@@ -50,8 +52,12 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     public void RemoveProxy(int proxyId)
     {
-        for (var i = 0; i < moveCount; i++)
-            if (moves[i] == proxyId) moves[i] = -1;
+        if (waiting[proxyId])
+        {
+            waiting[proxyId] = false;
+            for (var i = 0; i < moveCount; i++)
+                if (moves[i] == proxyId) moves[i] = -1;
+        }
         ProxyCount--;
         tree.RemoveProxy(proxyId);
     }
@@ -84,6 +90,7 @@ sealed class FilteringBroadPhase : IBroadPhase
         {
             queryId = moves[i];
             if (queryId == -1) continue;
+            waiting[queryId] = false;
             queryFixture = tree.GetUserData(queryId).Fixture;
             var aabb = tree.GetFatAABB(queryId);
             tree.Query(onFound, ref aabb);
@@ -110,8 +117,15 @@ sealed class FilteringBroadPhase : IBroadPhase
         return true;
     }
 
+    /// <summary>
+    /// Buffers a box for the next pair search. A box refiltered twice, or touched and then moved, is
+    /// searched once: the pairs are sorted and made unique anyway, so the contacts come as before.
+    /// </summary>
     void BufferMove(int proxyId)
     {
+        if (proxyId >= waiting.Length) Array.Resize(ref waiting, Math.Max(proxyId + 1, waiting.Length * 2));
+        if (waiting[proxyId]) return;
+        waiting[proxyId] = true;
         if (moveCount == moves.Length) Array.Resize(ref moves, moves.Length * 2);
         moves[moveCount++] = proxyId;
     }

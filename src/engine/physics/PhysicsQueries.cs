@@ -6,8 +6,16 @@ namespace Brinehold.Engine;
 // Queries by layer mask. Each first takes this call's transform changes into the simulation, so it
 // sees colliders activated or moved earlier in the same call. The library's queries are not
 // re-entrant; ours only record inside its callbacks, and a nested call is refused plainly.
+// Kinematic bodies that moved since the step are displaced rather than placed: the library's boxes
+// still stand where the step left them, so their colliders are looked at apart, at the pose their
+// transforms give.
 public sealed partial class PhysicsWorld
 {
+    readonly List<Body> displacedBodies = [];
+    readonly List<Collider> displaced = [];
+    readonly List<Bounds> displacedBounds = [];
+    Bounds allDisplaced = Bounds.Empty;
+
     readonly List<Collider> candidates = [];
     readonly List<Collider> overlapScratch = [];
     readonly List<RayHit> hitScratch = [];
@@ -99,6 +107,35 @@ public sealed partial class PhysicsWorld
             querying = false;
             collectInto = null;
         }
+        if (displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
+        for (var i = 0; i < displaced.Count; i++)
+        {
+            var c = displaced[i];
+            if (c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
+            c.QueryStamp = stamp;
+            into.Add(c);
+        }
+    }
+
+    /// <summary>The colliders of the displaced bodies with their bounds at the displaced poses, after a sync.</summary>
+    void GatherDisplaced()
+    {
+        displaced.Clear();
+        displacedBounds.Clear();
+        allDisplaced = Bounds.Empty;
+        foreach (var b in displacedBodies)
+        {
+            var pose = b.DisplacedPose;
+            foreach (var c in b.AttachedColliders)
+            {
+                var bounds = Bounds.Empty;
+                foreach (var p in c.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose));
+                if (bounds.IsEmpty) continue;
+                displaced.Add(c);
+                displacedBounds.Add(bounds);
+                allDisplaced = allDisplaced.Encapsulate(bounds);
+            }
+        }
     }
 
     /// <summary>Simulated colliders whose shapes overlap <paramref name="area"/> now; with <paramref name="dynamicSolidsOnly"/>, only solid pieces of dynamic bodies.</summary>
@@ -127,7 +164,7 @@ public sealed partial class PhysicsWorld
 
     internal bool ColliderContains(Collider c, Vector2 point)
     {
-        SyncAll(beforeStep: false, 0f);
+        SyncAll(SyncMode.Query, 0f);
         var pose = PoseOf(c);
         foreach (var p in c.Parts) if (Overlap.Contains(p, pose, point)) return true;
         return false;
@@ -142,7 +179,7 @@ public sealed partial class PhysicsWorld
 
     public int FindAllAtPoint(Vector2 point, List<Collider> results, int mask = Layers.AllMask)
     {
-        SyncAll(beforeStep: false, 0f);
+        SyncAll(SyncMode.Query, 0f);
         Candidates(new Bounds(point, point), candidates);
         results.Clear();
         foreach (var c in candidates)
@@ -184,7 +221,7 @@ public sealed partial class PhysicsWorld
 
     int OverlapShape(List<Collider> results, int mask)
     {
-        SyncAll(beforeStep: false, 0f);
+        SyncAll(SyncMode.Query, 0f);
         var identity = new Pose(Vector2.Zero, 0f);
         var bounds = Bounds.Empty;
         foreach (var p in queryParts) bounds = bounds.Encapsulate(p.WorldBounds(identity));
@@ -211,7 +248,7 @@ public sealed partial class PhysicsWorld
     /// <summary>True when the two colliders touch now: they would collide, or one is a trigger over the other.</summary>
     public bool AreTouching(Collider a, Collider b)
     {
-        SyncAll(beforeStep: false, 0f);
+        SyncAll(SyncMode.Query, 0f);
         if (a.World != this || b.World != this || a == b) return false;
         if (a.IsTrigger || b.IsTrigger)
         {
@@ -224,7 +261,7 @@ public sealed partial class PhysicsWorld
 
     public bool TouchesLayers(Collider a, int mask = Layers.AllMask)
     {
-        SyncAll(beforeStep: false, 0f);
+        SyncAll(SyncMode.Query, 0f);
         if (a.World != this) return false;
         var pose = PoseOf(a);
         var bounds = Bounds.Empty;

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brinehold.Engine;
@@ -26,7 +27,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Every collider the segment crosses, nearest first.</summary>
     public int CastLineAll(Vector2 start, Vector2 end, List<RayHit> results, int mask = Layers.AllMask)
     {
-        SyncAll(beforeStep: false, 0f);
+        SyncAll(SyncMode.Query, 0f);
         results.Clear();
         var length = Vector2.Distance(start, end);
         if (length < 1e-9f) return 0;
@@ -39,10 +40,12 @@ public sealed partial class PhysicsWorld
             rayLength = length;
             rayReport ??= (fixture, point, normal, fraction) =>
             {
-                if (fixture.Tag is Collider c && Accepts(c, rayMask)) AddHit(c, point.ToNumerics(), normal.ToNumerics(), fraction);
+                // A displaced body's fixtures still stand where the step left them: tested below.
+                if (fixture.Tag is Collider c && c.Host is not { Displaced: true } && Accepts(c, rayMask)) AddHit(c, point.ToNumerics(), normal.ToNumerics(), fraction);
                 return 1f; // keep going: every hit is wanted
             };
             Native.RayCast(rayReport, start.ToAether(), end.ToAether());
+            if (displaced.Count > 0) CastDisplaced(start, end, mask);
         }
         finally
         {
@@ -63,6 +66,28 @@ public sealed partial class PhysicsWorld
         }
         SortByFraction(results);
         return results.Count;
+    }
+
+    /// <summary>The segment against the displaced colliders, by the library's own shape tests at their displaced poses.</summary>
+    void CastDisplaced(Vector2 start, Vector2 end, int mask)
+    {
+        var segment = new Bounds(Vector2.Min(start, end), Vector2.Max(start, end));
+        if (!allDisplaced.Intersects(segment)) return;
+        var input = new RayCastInput { Point1 = start.ToAether(), Point2 = end.ToAether(), MaxFraction = 1f };
+        for (var i = 0; i < displaced.Count; i++)
+        {
+            var c = displaced[i];
+            if (!displacedBounds[i].Intersects(segment) || c.Host is not { Displaced: true } host || !Accepts(c, mask)) continue;
+            var pose = host.DisplacedPose;
+            var xf = new nkast.Aether.Physics2D.Common.Transform(pose.Position.ToAether(), pose.Radians);
+            foreach (var p in c.Parts)
+            {
+                if (p.Fixture is not { } f || !f.Shape.RayCast(out var output, ref input, ref xf, 0)) continue;
+                var fraction = output.Fraction;
+                var point = (1f - fraction) * input.Point1 + fraction * input.Point2;
+                AddHit(c, point.ToNumerics(), output.Normal.ToNumerics(), fraction);
+            }
+        }
     }
 
     List<RayHit>? collectHits;

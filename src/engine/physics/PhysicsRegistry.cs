@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
         while (index > 0 && bodies[index - 1].Depth > b.Depth) index--;
         bodies.Insert(index, b);
         Native.Add(b.CreateNative());
+        Profile?.BodyAdded();
         b.Generation++;
         // Colliders below that belonged to an ancestor (or were static) now belong to this body.
         colliderScratch.Clear();
@@ -78,7 +79,20 @@ public sealed partial class PhysicsWorld
         foreach (var c in colliderScratch) Reattach(c);
         bodyScratch.Clear();
         o.GetAllInChildren(includeInactive: false, bodyScratch);
+        // Moved from under no body to under no body (a ship set on its spawn point): every nesting
+        // stays as it was, so the contact filter answers as before and nothing needs asking again.
+        if (BodyAbove(o.Transform.Parent) is null && bodyScratch.TrueForAll(KeptTopLevel)) return;
         foreach (var b in bodyScratch) ReattachBody(b);
+    }
+
+    /// <summary>A body that is nested under another, or was under none before and is under none now.</summary>
+    bool KeptTopLevel(Body b) => b.World != this || b.Depth == 0 || ParentBody(b) is not null;
+
+    Body? BodyAbove(Transform? from)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+            if (t.Object.Get<Body>() is { } p && p.World == this) return p;
+        return null;
     }
 
     void Reattach(Collider c)
@@ -249,9 +263,10 @@ public sealed partial class PhysicsWorld
             && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
     }
 
-    /// <summary>The carrier's current pose, as the pieces are placed in the world.</summary>
+    /// <summary>The carrier's current pose, as the pieces are placed in the world (a displaced body's as queries see it).</summary>
     internal static Pose PoseOf(Collider c)
     {
+        if (c.Host is { Displaced: true } displacedHost) return displacedHost.DisplacedPose;
         var n = Carrier(c);
         return n is null ? new Pose(c.Transform.Position2, c.Transform.Angle * AetherMath.Rad) : new Pose(n.Position.ToNumerics(), n.Rotation);
     }

@@ -24,8 +24,6 @@ public sealed partial class PhysicsWorld
     int matrixVersion;
     uint syncedChanges;
     int membersChanged, syncedMembers;
-    /// <summary>Whether a kinematic body was placed for a query since the last step's sync.</summary>
-    bool placedSinceStep;
     bool inStep;
 
     public PhysicsWorld()
@@ -63,6 +61,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A clock to time the physics library's own steps on; none by default. A tool that measures frames sets it.</summary>
     public TimeProvider? SolverTimer { get; set; }
 
+    /// <summary>The runtime's frame profile, told of each body that joins.</summary>
+    internal FrameProfile? Profile { get; init; }
+
     /// <summary>Ticks of <see cref="SolverTimer"/> spent inside the physics library's own steps while it was set.</summary>
     public long SolverTicks { get; private set; }
 
@@ -79,7 +80,7 @@ public sealed partial class PhysicsWorld
             matrixVersion = Matrix.Version;
             foreach (var c in colliders) Refilter(c);
         }
-        SyncAll(beforeStep: true, dt);
+        SyncAll(SyncMode.BeforeStep, dt);
         foreach (var j in joints) j.Refresh(this);
         var gravity = Gravity;
         foreach (var b in bodies) b.BeforeStep(gravity, dt);
@@ -89,7 +90,7 @@ public sealed partial class PhysicsWorld
         triggerPass.Run(dt);
         DeliverTriggers();
         clothPass.Run(cloths);
-        SyncAll(beforeStep: false, dt);
+        SyncAll(SyncMode.Place, dt);
 
         for (var i = 0; i < effectors.Count; i++) effectors[i].Apply(this, dt);
 
@@ -116,30 +117,39 @@ public sealed partial class PhysicsWorld
         foreach (var b in bodies) b.Interpolate(fraction);
     }
 
-    /// <summary>Takes every transform change into the simulation; queries call it so they see this call's moves.</summary>
-    internal void SyncAll(bool beforeStep, float dt)
+    /// <summary>
+    /// Takes every transform change into the simulation. Queries call it so they see this call's
+    /// moves; for them the kinematic bodies that moved are only displaced (<see cref="Body.Displaced"/>),
+    /// and placed by the step's own syncs.
+    /// </summary>
+    internal void SyncAll(SyncMode mode, float dt)
     {
-        if (!beforeStep && Transform.Changes == syncedChanges && membersChanged == syncedMembers)
+        if (mode != SyncMode.BeforeStep && Transform.Changes == syncedChanges && membersChanged == syncedMembers)
         {
-            // Nothing moved since the last look. A body placed between steps would still have
-            // looked for the contacts of boxes moved since, and they must come at the same time.
-            if (placedSinceStep) FindNewContacts();
+            // Nothing moved since the last look; bodies a query displaced still need their places.
+            if (mode == SyncMode.Place && displacedBodies.Count > 0) PlaceDisplaced();
             return;
         }
-        if (beforeStep) placedSinceStep = false;
-        foreach (var b in bodies) placedSinceStep |= b.SyncFromTransform(beforeStep, dt);
+        displacedBodies.Clear();
+        foreach (var b in bodies)
+        {
+            b.SyncFromTransform(mode, dt);
+            if (b.Displaced) displacedBodies.Add(b);
+        }
         foreach (var c in colliders) SyncCollider(c);
         // The sync's own writes (a body keeping its pose under a moved parent) are taken in by
         // the same pass: parents come before children, colliders after every body.
         syncedChanges = Transform.Changes;
         syncedMembers = membersChanged;
+        GatherDisplaced();
     }
 
-    /// <summary>Makes the contacts of every box moved since the library last looked, as placing a body does.</summary>
-    internal void FindNewContacts() => FindNewContactsOf(Native.ContactManager);
-
-    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Method, Name = "FindNewContacts")]
-    static extern void FindNewContactsOf(nkast.Aether.Physics2D.Dynamics.ContactManager manager);
+    void PlaceDisplaced()
+    {
+        foreach (var b in displacedBodies) b.PlaceDisplaced();
+        displacedBodies.Clear();
+        GatherDisplaced();
+    }
 
     internal void Add(Joint j) { if (!joints.Contains(j)) joints.Add(j); }
 
@@ -161,5 +171,15 @@ public sealed partial class PhysicsWorld
 
     /// <summary>True while the trigger pass holds the two colliders as overlapping.</summary>
     public bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
+
+    /// <summary>Makes the trigger pass test every pair exactly each step, keeping no answer from the step before.</summary>
+    internal bool TestEveryTriggerPair
+    {
+        get => triggerPass.TestEveryPair;
+        set => triggerPass.TestEveryPair = value;
+    }
 }
 
+
+/// <summary>Why the bodies are synced: before a step, inside it (placing), or for a query.</summary>
+enum SyncMode { BeforeStep, Place, Query }

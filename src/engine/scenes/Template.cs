@@ -58,6 +58,7 @@ public sealed class Template<T> : Template where T : Component
         var runtime = Runtime.Require;
         // Spawned while another template or a scene is being built: it comes to life with that build.
         var outer = Construction.Current;
+        var started = outer is null ? runtime.Profile.Now() : 0;
         SceneObject root;
         T result;
         using (Construction.Open())
@@ -84,6 +85,7 @@ public sealed class Template<T> : Template where T : Component
         {
             runtime.Lifecycle.MakeLive(root);
         }
+        if (outer is null) runtime.Profile.Spawned(this, started);
         return result;
     }
 }

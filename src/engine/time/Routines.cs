@@ -7,6 +7,7 @@ namespace Brinehold.Engine;
 public sealed class Routines
 {
     readonly Clock clock;
+    readonly FrameProfile? profile;
     readonly List<Routine> frame = [];
     readonly List<Routine> afterStep = [];
     readonly List<Routine> endOfFrame = [];
@@ -16,7 +17,11 @@ public sealed class Routines
     // A comparison rather than a comparer: sorting by a comparer wraps it in a new delegate every time.
     static readonly Comparison<Routine> byStart = static (a, b) => a.Order.CompareTo(b.Order);
 
-    internal Routines(Clock clock) => this.clock = clock;
+    internal Routines(Clock clock, FrameProfile? profile = null)
+    {
+        this.clock = clock;
+        this.profile = profile;
+    }
 
     public int Running => frame.Count + afterStep.Count + endOfFrame.Count;
 
@@ -42,6 +47,7 @@ public sealed class Routines
     void Advance(Routine r)
     {
         bool more;
+        var started = profile?.Now() ?? 0;
         try
         {
             more = r.Body.MoveNext();
@@ -51,6 +57,7 @@ public sealed class Routines
             Log.Exception(e, $"{r.Host} routine");
             more = false;
         }
+        profile?.Resumed(r.Host, started);
         if (!r.IsRunning) return; // stopped from inside its own step
         if (!more)
         {

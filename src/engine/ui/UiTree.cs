@@ -11,13 +11,14 @@ static class UiTree
 
     public static void Arrange(SceneObject canvas)
     {
-        var rect = canvas.Get<UiRect>()!;
-        ArrangeChildren(canvas, rect);
+        LayoutParts(canvas, out var rect, out var layout);
+        ArrangeChildren(canvas, rect!, layout);
     }
 
     static void ArrangeNode(SceneObject o, Vector2 parentSize, Vector2 parentPivot)
     {
-        if (o.Get<UiRect>() is not { } rect)
+        LayoutParts(o, out var rect, out var layout);
+        if (rect is null)
         {
             for (var i = 0; i < o.Transform.ChildCount; i++)
             {
@@ -26,19 +27,51 @@ static class UiTree
             }
             return;
         }
-        if (o.Get<UiLayout>() is { IsEnabledAndOn: true } fit) fit.FitOwnSize(rect);
+        if (layout is { IsEnabledAndOn: true }) layout.FitOwnSize(rect);
         rect.Arrange(parentSize, parentPivot);
-        ArrangeChildren(o, rect);
+        ArrangeChildren(o, rect, layout);
     }
 
-    static void ArrangeChildren(SceneObject o, UiRect rect)
+    static void ArrangeChildren(SceneObject o, UiRect rect, UiLayout? layout)
     {
-        if (o.Get<UiLayout>() is { IsEnabledAndOn: true } layout) layout.ArrangeChildren(rect);
+        if (layout is { IsEnabledAndOn: true }) layout.ArrangeChildren(rect);
         var size = rect.Size;
         for (var i = 0; i < o.Transform.ChildCount; i++)
         {
             var child = o.Transform.GetChild(i).Object;
             if (child.IsOn) ArrangeNode(child, size, rect.Pivot);
+        }
+    }
+
+    // Both walks run every frame over every element: one look through an element's components finds
+    // the first of each kind they ask for, as a lookup of each kind would.
+    static void LayoutParts(SceneObject o, out UiRect? rect, out UiLayout? layout)
+    {
+        rect = null;
+        layout = null;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is UiRect r) rect ??= r;
+            else if (c is UiLayout l) layout ??= l;
+        }
+    }
+
+    static void PaintParts(SceneObject o, out UiCanvas? canvas, out UiGroup? group, out UiClip? clip)
+    {
+        canvas = null;
+        group = null;
+        clip = null;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is UiCanvas k) canvas ??= k;
+            else if (c is UiGroup g) group ??= g;
+            else if (c is UiClip l) clip ??= l;
         }
     }
 
@@ -58,11 +91,12 @@ static class UiTree
     static void PaintNode(SceneObject o, float alpha, bool start)
     {
         if (!o.IsOnInTree) return;
-        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsEnabledAndOn: true }) return;
-        if (o.Get<UiGroup>() is { IsEnabledAndOn: true } group)
+        PaintParts(o, out var canvas, out var group, out var clip);
+        if (!start && canvas is { OverrideSort: true, IsEnabledAndOn: true }) return;
+        if (group is { IsEnabledAndOn: true })
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0f) return;
-        var clip = o.Get<UiClip>() is { IsEnabledAndOn: true } c ? c : null;
+        if (clip is { IsEnabledAndOn: false }) clip = null;
         var saved = clip is null ? default : painter.PushClip(clip.Rect);
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)

@@ -34,6 +34,12 @@ public sealed class SortingTests : GraphicsFixture
         ship.Get<DrawGroup>()!.Enabled = false; // the parts now sort on their own; the deck group stays a unit
         Frames(1);
         Assert.Equal([P(1), P(2), P(3), P(8), P(4), P(9), P(6), P(5)], QuadColors(camera.View));
+
+        // Groups are found afresh each frame: the deck's box moved to the top sorts by its own keys, on the default layer, first.
+        ship.Get<DrawGroup>()!.Enabled = true;
+        deck.Transform.GetChild(0).SetParent(null);
+        Frames(1);
+        Assert.Equal([P(8), P(1), P(2), P(3), P(4), P(5), P(9), P(6)], QuadColors(camera.View));
     }
 
     [Fact]

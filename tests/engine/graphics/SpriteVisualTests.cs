@@ -52,4 +52,28 @@ public sealed class SpriteVisualTests : GraphicsFixture
         var last = camera.View.List.Vertices[8..12].ToArray();
         Assert.Equal((20f + 20f - 0.5f) / 100f, last.Max(v => v.Uv.X), 4); // half of the 40 px picture, less half a pixel
     }
+
+    [Fact]
+    public void Bounds_follow_every_change_of_pose_picture_and_shape()
+    {
+        var ship = new SceneObject("ship");
+        var sprite = new SceneObject("s", ship.Transform).Add<SpriteVisual>(s => s.Sprite = Plank);
+        Assert.Equal(-1f, sprite.WorldBounds.Min.X, 4);
+        Assert.Equal(-1f, sprite.WorldBounds.Min.X, 4); // asked again, unchanged
+
+        ship.Transform.Position = new Vector3(10f, 0f, 0f); // the parent moves, the sprite with it
+        Assert.Equal(9f, sprite.WorldBounds.Min.X, 4);
+        sprite.FlipX = true;
+        Assert.Equal(7f, sprite.WorldBounds.Min.X, 4);
+        sprite.FlipX = false;
+        sprite.DrawMode = SpriteDrawMode.Framed;
+        sprite.Size = new Vector2(8f, 4f);
+        Assert.Equal(8f, sprite.WorldBounds.Min.X, 4);
+        Assert.Equal(16f, sprite.WorldBounds.Max.X, 4);
+        sprite.Sprite = new Sprite("short", Page, 20, 10, 20, 20, new Vector2(10, 20), 10f, new SliceInsets(5, 5, 5, 5));
+        sprite.DrawMode = SpriteDrawMode.Simple;
+        Assert.Equal(11f, sprite.WorldBounds.Max.X, 4);
+        sprite.Sprite = null;
+        Assert.True(sprite.WorldBounds.IsEmpty);
+    }
 }

@@ -29,6 +29,43 @@ public sealed class QueryTests : PhysicsFixture
         Assert.Equal(["far", "near", "other"], hits.Select(h => h.Object.Name));
     }
 
+    [Fact]
+    public void A_moved_kinematic_body_is_found_where_its_transform_stands_before_the_step_takes_it_in()
+    {
+        World.Gravity = Vector2.Zero;
+        var hull = Box(Vector2.Zero, new Vector2(4f, 1f), BodyType.Kinematic, name: "hull");
+        var mast = Box(new Vector2(0f, 2f), new Vector2(0.5f, 3f), BodyType.Kinematic, hull.Transform, name: "mast");
+        Frames(2);
+
+        // A quarter turn and ten units on, far outside the boxes the last step left: the mast now
+        // lies along the x axis from 6.5 to 9.5, the hull stands upright from 9.5 to 10.5.
+        hull.Transform.Position = new Vector3(10f, 0f, 0f);
+        hull.Transform.LocalAngle = 90f;
+        var hits = new List<RayHit>();
+        var found = new List<Collider>();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            Assert.Same(mast.Require<BoxCollider>(), World.FindAtPoint(new Vector2(7f, 0f)));
+            Assert.Null(World.FindAtPoint(new Vector2(0f, 2f)));
+            Assert.Equal(1, World.FindAllInCircle(new Vector2(8f, 0.5f), 0.3f, found));
+            Assert.Equal(["mast", "hull"], (World.CastLineAll(new Vector2(0f, 0f), new Vector2(20f, 0f), hits) > 0 ? hits : []).Select(h => h.Object.Name));
+            Assert.Equal(6.5f, hits[0].Distance, 3);
+            Assert.Equal(-1f, hits[0].Normal.X, 3);
+            Assert.Equal(9.5f, hits[1].Point.X, 3);
+            Assert.Equal(8f, mast.Require<Body>().Position.X, 3);
+            Assert.Equal(90f, mast.Require<Body>().Rotation, 2);
+            Frames(1); // the step places both where the queries saw them
+        }
+
+        // Set loose before a step, the mast starts from where it was seen, not from the last step's pose.
+        hull.Transform.Position = new Vector3(12f, 0f, 0f);
+        Assert.NotNull(World.FindAtPoint(new Vector2(9f, 0f)));
+        mast.Require<Body>().Type = BodyType.Dynamic;
+        Frames(3);
+        Assert.InRange(mast.Require<Body>().Position.X, 9.8f, 10.2f);
+        Assert.Same(mast.Require<BoxCollider>(), World.FindAtPoint(new Vector2(9f, 0f)));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

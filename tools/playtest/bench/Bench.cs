@@ -15,16 +15,23 @@ static class Bench
 
     const double FrameBudgetMs = 1000.0 / 60.0 / 4.0;
 
+    /// <summary>How many of the slowest frames <c>--worst</c> lists.</summary>
+    const int WorstShown = 20;
+
     /// <summary>Game seconds at the battle's start in which the level builds its scene: loading, reported apart.</summary>
     public const float BuildSeconds = 1f;
 
-    public static BenchReport Run(int level, int seed, string? artCache, string? soundCache)
+    public static BenchReport Run(int level, int seed, string? artCache, string? soundCache, bool worst = false)
     {
+        // The window compiles the game's code while its menus stand, before any battle can begin.
+        Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly]).Wait();
         using var errors = new ErrorWatch();
         var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f };
         using var runtime = new Runtime(new RuntimeOptions { Seed = seed, Art = Headless.Art(artCache) });
         // The system clock's ticks are the stopwatch's.
         runtime.Physics.SolverTimer = TimeProvider.System;
+        if (worst) runtime.Profile.Timer = TimeProvider.System;
+        var slowest = new List<WorstFrame>();
         var run = new BattleRun(runtime, setup, errors);
         run.Begin(soundCache);
 
@@ -37,14 +44,19 @@ static class Bench
         {
             var solverBefore = runtime.Physics.SolverTicks;
             var gameBefore = run.GameSeconds;
+            var collections = GC.CollectionCount(0);
+            var paused = GC.GetTotalPauseDuration();
             var started = Stopwatch.GetTimestamp();
             var goesOn = run.Step();
             var took = Stopwatch.GetTimestamp() - started;
+            var collected = GC.CollectionCount(0) - collections;
+            var pausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
             if (!run.InBattle && frameTicks.Count > 0)
             {
                 // The level was started over the opened battle and reloads it through the loading screen
                 // (whose black moment is the collector's): play is measured from its end.
                 frameTicks.Clear();
+                slowest.Clear();
                 frameTotal = bytes = solver = wallTicks = calls = 0;
                 mostShips = mostCalls = mostVertices = 0;
                 game = 0;
@@ -68,6 +80,8 @@ static class Bench
                 game += run.GameSeconds - gameBefore;
                 solver += runtime.Physics.SolverTicks - solverBefore;
                 frameTicks.Add(run.LastFrameTicks);
+                if (worst && Ms(run.LastFrameTicks) >= FrameBudgetMs)
+                    slowest.Add(WorstFrame.Of(runtime, run.LastFrameTicks, runtime.Physics.SolverTicks - solverBefore, collected, pausedMs));
                 frameTotal += run.LastFrameTicks;
                 bytes += run.LastFrameBytes;
                 var (frameCalls, vertices) = DrawCalls(runtime.Graphics.Views);
@@ -87,7 +101,6 @@ static class Bench
         var frames = frameTicks.Count;
         var wallSeconds = (double)wallTicks / Stopwatch.Frequency;
         frameTicks.Sort();
-        double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
         var p99 = frames == 0 ? 0 : Ms(frameTicks[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)]);
         var realTime = wallSeconds > 0 ? game / wallSeconds : 0;
         var toPhysics = solver > 0 ? (double)frameTotal / solver : 0;
@@ -120,6 +133,9 @@ static class Bench
             Errors = errors.Count,
             FirstErrors = [.. errors.Errors.Take(10)],
             Load = Load(),
+            Worst = worst ? [.. slowest.OrderByDescending(static f => f.Ms).Take(WorstShown)] : null,
+            OverBudget = worst ? slowest.Count : null,
+            OverBudgetBy = worst ? slowest.GroupBy(static f => f.Costliest).OrderByDescending(static g => g.Count()).ToDictionary(static g => g.Key, static g => g.Count()) : null,
             Met = new Dictionary<string, bool>
             {
                 ["realTimeRatio"] = realTime >= 20,
@@ -130,6 +146,8 @@ static class Bench
             },
         };
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     static readonly DrawBatcher batcher = new();
 

@@ -52,6 +52,15 @@ public sealed record BenchReport
     /// <summary>The machine's load averages over 1, 5 and 15 minutes, at the end of the run.</summary>
     public string Load { get; init; } = "";
 
+    /// <summary>With <c>--worst</c>: the slowest frames of the battle, the slowest first, each with what it did.</summary>
+    public IReadOnlyList<WorstFrame>? Worst { get; init; }
+
+    /// <summary>With <c>--worst</c>: how many frames took a quarter of a 60 Hz frame or more.</summary>
+    public int? OverBudget { get; init; }
+
+    /// <summary>With <c>--worst</c>: those frames counted by the phase that cost each most.</summary>
+    public IReadOnlyDictionary<string, int>? OverBudgetBy { get; init; }
+
     /// <summary>Which of the speed targets this run met, by the figure's name.</summary>
     public IReadOnlyDictionary<string, bool> Met { get; init; } = new Dictionary<string, bool>();
 

@@ -71,7 +71,7 @@ sealed class CarefulPlayer : IPlayer, IAims, IDefends
         if (field.ReadySkills(camera) is { Count: > 0 } ready && (targets = field.Targets).Count > 0)
         {
             // Each skill in turn: they come ready together.
-            var ship = targets.OrderBy(t => MathF.Abs(t.Point.X - catapult.X)).First();
+            var ship = Nearest(targets, catapult.X)!.Value;
             skills.Use(ready[turns++ % ready.Count], camera, ship.Point.X + ship.Velocity.X * SkillLead, pointer);
             return;
         }
@@ -87,11 +87,27 @@ sealed class CarefulPlayer : IPlayer, IAims, IDefends
         pull.Press(camera, catapult, pointer, time);
     }
 
+    /// <summary>The target nearest across the sea to a point, the first of equals; null for none.</summary>
+    static Target? Nearest(IReadOnlyList<Target> targets, float x)
+    {
+        Target? nearest = null;
+        var best = float.PositiveInfinity;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var away = MathF.Abs(targets[i].Point.X - x);
+            if (nearest is null || away < best)
+            {
+                nearest = targets[i];
+                best = away;
+            }
+        }
+        return nearest;
+    }
+
     /// <summary>The drag for the nearest ship, led by where it will be when the shot arrives.</summary>
     static float? Aim(Battlefield field, ShotModel shot, AimCheck check)
     {
-        var target = field.Targets.OrderBy(t => MathF.Abs(t.Point.X - shot.Start.X)).Cast<Target?>().FirstOrDefault();
-        if (target is not { } ship) return null;
+        if (Nearest(field.Targets, shot.Start.X) is not { } ship) return null;
         var point = ship.Point;
         float? swipe = null;
         // The flight time depends on the point aimed at; a few rounds settle it.

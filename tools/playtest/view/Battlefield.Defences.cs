@@ -30,9 +30,9 @@ sealed partial class Battlefield
         get
         {
             if (CatapultPosition is not { } at) return false;
-            foreach (var shot in All<Projectile>())
+            foreach (var shot in Projectiles)
                 if (shot.launchFrom == GameSides.AI && shot.IsLaunched && Vector2.Distance(shot.Transform.Position2, at) < ShieldReach) return true;
-            foreach (var arrow in All<ArrowLogic>())
+            foreach (var arrow in Arrows)
                 if (arrow.launchFrom == GameSides.AI && !arrow.inTarget && Vector2.Distance(arrow.Transform.Position2, at) < ShieldReach) return true;
             return false;
         }
@@ -45,7 +45,7 @@ sealed partial class Battlefield
         {
             if (!UpgradesControl.instance.IsAlive() || UpgradesControl.instance.towerInGame is not { } tower || !tower.IsAlive()) return false;
             var foot = tower.Transform.Position2;
-            foreach (var stickman in All<CharacterLogic>())
+            foreach (var stickman in Stickmen)
             {
                 if (stickman.playerSide != GameSides.AI || stickman.isKilled || stickman.IsInTower) continue;
                 var at = stickman.Transform.Position2;

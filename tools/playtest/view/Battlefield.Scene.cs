@@ -34,12 +34,9 @@ sealed partial class Battlefield
     string Activity()
     {
         var health = 0.0;
-        var count = 0;
-        foreach (var h in All<IHealth>())
-        {
-            health += h.Health;
-            count++;
-        }
+        var all = Healths;
+        for (var i = 0; i < all.Count; i++) health += all[i].Health;
+        var count = all.Count;
         var score = InitController.instance.IsAlive() ? InitController.instance.GetPoint() : 0;
         return string.Create(CultureInfo.InvariantCulture, $"{score} {Battle?.oneGameCoins ?? 0f:0.#} {ShipsAfloat} {count} {Math.Round(health)}");
     }

@@ -16,11 +16,11 @@ sealed partial class Battlefield
         get
         {
             // Asked more than once a turn: the ships are read once a frame.
-            Census();
+            var all = Ships;
             if (targets is not null) return targets;
             var view = Camera.Main?.ViewBounds ?? Bounds.Empty;
             var found = new List<Target>();
-            foreach (var ship in All<ShipMain>())
+            foreach (var ship in all)
             {
                 if (ship.IsDrowned || ship.IsBeingRemoved || !ship.IsEnabledAndOn) continue;
                 if (AimPoint(ship) is not { } point || !view.Contains(point)) continue;
@@ -31,21 +31,34 @@ sealed partial class Battlefield
     }
 
     /// <summary>Ships afloat anywhere, for the progress mark.</summary>
-    int ShipsAfloat => All<ShipMain>().Count(s => !s.IsDrowned && !s.IsBeingRemoved);
-
-    static Vector2? AimPoint(ShipMain ship)
+    int ShipsAfloat
     {
-        var parts = ship.Object.GetAllInChildren<ShipScrap>();
-        var aimed = Middle(parts.Where(p => p.isCriticalPart && !p.isPartDestroyed));
-        return aimed ?? Middle(parts.Where(p => !p.isPartDestroyed && p.scrapPartType != ScrapPartType.Parus));
+        get
+        {
+            var afloat = 0;
+            foreach (var ship in Ships)
+                if (!ship.IsDrowned && !ship.IsBeingRemoved) afloat++;
+            return afloat;
+        }
     }
 
-    static Vector2? Middle(IEnumerable<ShipScrap> parts)
+    readonly List<ShipScrap> parts = [];
+
+    Vector2? AimPoint(ShipMain ship)
+    {
+        parts.Clear();
+        ship.Object.GetAllInChildren(into: parts);
+        return Middle(parts, critical: true) ?? Middle(parts, critical: false);
+    }
+
+    /// <summary>The middle of the intact critical parts, or of the intact parts but the sails.</summary>
+    static Vector2? Middle(List<ShipScrap> parts, bool critical)
     {
         var sum = Vector2.Zero;
         var n = 0;
         foreach (var part in parts)
         {
+            if (part.isPartDestroyed || (critical ? !part.isCriticalPart : part.scrapPartType == ScrapPartType.Parus)) continue;
             sum += part.collider is { } c && !c.Bounds.IsEmpty ? c.Bounds.Center : part.Transform.Position2;
             n++;
         }

@@ -28,8 +28,7 @@ public sealed partial class DailyRewardsUI
         }
         if (chooseRewardText is not null) chooseRewardText.Enabled = false;
         if (rewardsLayoutGroup is not null) rewardsLayoutGroup.Enabled = false;
-        var to = movePosition?.Position ?? chest.Transform.Position;
-        chest.Transform.MoveTo(to, MoveSeconds).OwnedBy(this).OnDone(() =>
+        MoveToMiddle(chest).OnDone(() =>
         {
             TweenUtilities.Instance.PunchScale(chest.Transform, Punch, PunchSeconds, false, null, () => OpenChest(chest));
             SetRewardCoins(chest);
@@ -38,6 +37,17 @@ public sealed partial class DailyRewardsUI
         SoundMgr.instance?.ButtonPress();
         ChestClick.Raise();
         callback?.Invoke();
+    }
+
+    // A chest laid out on the screen is placed by its rectangle, which would put it straight back:
+    // the rectangle's offset moves, by as much as the middle lies from it in the row.
+    Tween MoveToMiddle(DailyReward chest)
+    {
+        var to = movePosition?.Position ?? chest.Transform.Position;
+        if (chest.Get<UiRect>() is not { } rect || chest.Transform.Parent is not { } row)
+            return chest.Transform.MoveTo(to, MoveSeconds).OwnedBy(this);
+        var shift = row.PointToLocal(new Vector2(to.X, to.Y)) - row.PointToLocal(chest.Transform.Position2);
+        return Tween.Value(rect.Offset, rect.Offset + shift, MoveSeconds, v => rect.Offset = v).OwnedBy(this);
     }
 
     void OpenChest(DailyReward chest)

@@ -29,4 +29,36 @@ public sealed class EndPanelTests
             Assert.True(GameMenuControl.instance!.IsLevelPlaying);
             Assert.Equal(1, LevelManager.Instance!.CurrentLevel);
         });
+    [Fact]
+    public void The_ways_on_fade_while_a_pop_up_stands_over_the_end_and_come_back_when_it_closes() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            // A death that is not the first, so the lesson does not lift "Try again" out of its row.
+            TutorialManager.Instance!.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.IfWeDie);
+            var menu = GameMenuControl.instance!;
+            menu.EndGame(isPlayerDead: true, delay: 0f);
+            game.Seconds(0.5f);
+            var ways = WaysOn(menu.replayButton!).Get<UiGroup>()!;
+            Assert.Equal(1f, ways.Alpha);
+            Assert.True(UiGroup.AllowsInteraction(menu.replayButton!));
+
+            var popups = PopupMenuManager.instance!;
+            popups.OpenPopup("Offer", "Words", popups.CloseCurrentPopup);
+            game.Seconds(0.3f);
+            Assert.Equal(0f, ways.Alpha);
+            Assert.False(UiGroup.AllowsInteraction(menu.replayButton!));
+
+            popups.CloseCurrentPopup();
+            game.Seconds(0.3f);
+            Assert.Equal(1f, ways.Alpha);
+            Assert.True(UiGroup.AllowsInteraction(menu.replayButton!));
+        });
+
+    static SceneObject WaysOn(SceneObject button)
+    {
+        for (var t = button.Transform; t is not null; t = t.Parent)
+            if (t.Object.Get<GivesWayToPopups>() is not null) return t.Object;
+        throw new InvalidOperationException("the button lies in no row that gives way to pop-ups");
+    }
 }

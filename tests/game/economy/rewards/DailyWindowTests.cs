@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Content;
 using Logic;
 using View;
@@ -59,6 +60,10 @@ public sealed class DailyWindowTests
             var amount = chest.RewardAmount;
             Tap(game, chest);
             game.WaitUntil(() => daily.CanExit && daily.doubleCoinsButton!.Transform.LocalScale.X >= 0.999f && daily.doubleCoinsButton.IsInteractable, 4f);
+            // The chest picked at the side has come to the middle, over its coins, and stays there.
+            var middle = daily.movePosition!.Position2;
+            Assert.True(Vector2.Distance(chest.Get<UiRect>()!.WorldCenter, middle) < 0.01f * Vector2.Distance(daily.rewards[0].Get<UiRect>()!.WorldCenter, middle),
+                $"the chest stands at {chest.Get<UiRect>()!.WorldCenter}, the middle at {middle}");
             Tap(game, daily.doubleCoinsButton!);
             game.WaitUntil(() => daily.HasDoubleCoinsPressed && daily.CanExit, 15f);
             Assert.Equal((2 * amount).ToString(System.Globalization.CultureInfo.InvariantCulture), daily.rewardCoinsText!.Text);

@@ -116,8 +116,13 @@ public sealed class BombBlastTests
                 }
             });
             game.Frames(2);
+            // The circle finds things in the broad phase's order, which every query around the crates
+            // shares: the crate set burning is the second of them in it, so crates lie on both sides.
+            var around = new List<Collider>();
+            Runtime.Require.Physics.FindAllInBox(High + new Vector2(0f, -1f), new Vector2(6f, 2f), 0f, around);
+            var burning = around.Select(c => c.Get<Flammable>()).OfType<Flammable>().ElementAt(1);
             // A fire without a collider of its own: the crate burns without adding to what the circle finds.
-            targets[3].SetOnFire(Quiet.Specimen, 1f);
+            burning.SetOnFire(Quiet.Specimen, 1f);
             // The blast the bomb will take from the pool, watched for the order its circle finds things in.
             var blast = Blasts.BigBomb.Specimen.GetOrCreateFromPool(false);
             Collider[] found = [];
@@ -128,7 +133,7 @@ public sealed class BombBlastTests
             // All found before the burning one catch fire; it and all found after it are left alone.
             var order = found.Select(c => c.Get<Flammable>()).OfType<Flammable>().ToList();
             Assert.Equal(targets.Count, order.Count);
-            var stop = order.IndexOf(targets[3]);
+            var stop = order.IndexOf(burning);
             // The burning crate lies inside the order, with crates on both sides of it.
             Assert.InRange(stop, 1, order.Count - 2);
             for (var i = 0; i < order.Count; i++)

@@ -1,0 +1,34 @@
+using Brinehold.Engine;
+
+namespace Logic;
+
+/// <summary>
+/// Fades its element out while a pop-up stands over the screen and back in once it has closed, in
+/// real time, so that buttons lying lower than the pop-up do not show beneath its own answers. The
+/// element's controls stay off while it is faded.
+/// </summary>
+public sealed class GivesWayToPopups : Component
+{
+    /// <summary>Seconds the element takes to fade out or in.</summary>
+    public float fadeSeconds = 0.15f;
+
+    UiGroup? _group;
+
+    protected override void OnEnable()
+    {
+        _group = Get<UiGroup>() ?? Object.Add<UiGroup>();
+        _group.Alpha = PopupShown() ? 0f : 1f;
+        _group.Interactable = _group.Alpha >= 1f;
+    }
+
+    protected override void OnTick()
+    {
+        if (_group is null) return;
+        var step = fadeSeconds > 0f ? Runtime.Require.Clock.UnscaledDelta / fadeSeconds : 1f;
+        var target = PopupShown() ? 0f : 1f;
+        _group.Alpha = target > _group.Alpha ? MathF.Min(target, _group.Alpha + step) : MathF.Max(target, _group.Alpha - step);
+        _group.Interactable = _group.Alpha >= 1f;
+    }
+
+    static bool PopupShown() => PopupMenuManager.instance is { } popups && popups.IsAlive() && popups.currentPopup.IsAlive();
+}
