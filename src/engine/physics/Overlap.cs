@@ -28,6 +28,92 @@ static class Overlap
             && !Separated(wb.AsSpan(0, b.Count), wa.AsSpan(0, a.Count), tolerance);
     }
 
+    /// <summary>
+    /// For two pieces that overlap: a point held by both and how far the two may drift apart
+    /// (how far that point, carried along by either piece, may move) while they certainly still
+    /// overlap, with room for rounding. 0 when no such point is found; the pieces may still overlap.
+    /// </summary>
+    public static float Slack(ShapePart a, in Pose pa, ShapePart b, in Pose pb, out Vector2 point)
+    {
+        Span<Vector2> wa = stackalloc Vector2[ShapePart.MaxCorners];
+        Span<Vector2> wb = stackalloc Vector2[ShapePart.MaxCorners];
+        a.ToWorld(pa, wa, out var ca);
+        b.ToWorld(pb, wb, out var cb);
+        var pieceA = wa[..a.Count];
+        var pieceB = wb[..b.Count];
+        point = default;
+        var best = 0f;
+        // The middle of the shared area, and each piece's own middle: a small piece deep inside a
+        // large one is best held by its own middle.
+        if (!a.IsCircle && !b.IsCircle && Clipping.Submerged(pieceA, pieceB, float.PositiveInfinity, out var shared) > 0f)
+            Consider(shared, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
+        else if (a.IsCircle != b.IsCircle || a.IsCircle)
+        {
+            // Between the two middles, which a circle's shared area always straddles.
+            Consider(ca + (cb - ca) * 0.5f, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
+        }
+        Consider(ca, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
+        Consider(cb, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
+        return best;
+    }
+
+    const float Rounding = 2e-3f;
+
+    static void Consider(Vector2 q, ShapePart a, ReadOnlySpan<Vector2> pieceA, Vector2 ca, ShapePart b, ReadOnlySpan<Vector2> pieceB, Vector2 cb, ref float best, ref Vector2 point)
+    {
+        var da = a.IsCircle ? a.Radius - Vector2.Distance(q, ca) : Depth(pieceA, q);
+        var db = b.IsCircle ? b.Radius - Vector2.Distance(q, cb) : Depth(pieceB, q);
+        var shallow = MathF.Min(da, db);
+        if (shallow < Rounding) return;
+        // Either piece keeps the point while it moves less than the point lies deep in the other;
+        // or both keep a disc of the shallower depth about it, and the discs meet until they are twice that apart.
+        var slack = MathF.Max(2f * (shallow - Rounding), MathF.Max(da, db) - Rounding);
+        if (slack > best) { best = slack; point = q; }
+    }
+
+    // How far inside a counter-clockwise convex polygon the point lies; negative outside.
+    static float Depth(ReadOnlySpan<Vector2> polygon, Vector2 q)
+    {
+        var depth = float.MaxValue;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var p = polygon[i];
+            var edge = polygon[(i + 1) % polygon.Length] - p;
+            var len = edge.Length();
+            if (len < 1e-9f) continue;
+            depth = MathF.Min(depth, AetherMath.Cross(edge, q - p) / len);
+        }
+        return depth;
+    }
+
+    /// <summary>
+    /// A quick look that proves <see cref="Test"/> false for pieces plainly apart: an edge of one has
+    /// the whole circle about the other beyond it by more than the tolerance. False proves nothing.
+    /// </summary>
+    public static bool ClearlyApart(ShapePart a, in Pose pa, ShapePart b, in Pose pb, float tolerance)
+    {
+        if (a.IsCircle && b.IsCircle) return false;
+        if (!a.IsCircle && Beyond(a, pa.Inverse(pb.Apply(b.Center)), b.Reach + tolerance + Rounding)) return true;
+        return !b.IsCircle && Beyond(b, pb.Inverse(pa.Apply(a.Center)), a.Reach + tolerance + Rounding);
+    }
+
+    // Whether the point, in the piece's own frame, lies beyond one of its edges by more than the distance.
+    static bool Beyond(ShapePart piece, Vector2 point, float distance)
+    {
+        var corners = piece.Local;
+        var from = corners[piece.Count - 1];
+        for (var i = 0; i < piece.Count; i++)
+        {
+            var to = corners[i];
+            var edge = to - from;
+            // How far out along the edge's outward normal, times the edge's length.
+            var outward = AetherMath.Cross(point - from, edge);
+            if (outward > 0f && outward * outward > distance * distance * edge.LengthSquared()) return true;
+            from = to;
+        }
+        return false;
+    }
+
     public static bool Contains(ShapePart part, in Pose pose, Vector2 point)
     {
         if (part.IsCircle) return Vector2.DistanceSquared(pose.Apply(part.Center), point) <= part.Radius * part.Radius;

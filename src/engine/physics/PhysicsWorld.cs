@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
 
     public PhysicsWorld()
     {
-        Native = new AWorld(new FilteringBroadPhase(MayMeet)) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
+        Native = new AWorld(new FilteringBroadPhase(MayMeet, MayMeetAny)) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
         var cm = Native.ContactManager;
         // One thread, so two runs of the same input give the same poses.
         cm.VelocityConstraintsMultithreadThreshold = int.MaxValue;
@@ -171,6 +171,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>True while the trigger pass holds the two colliders as overlapping.</summary>
     public bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
+
+    /// <summary>Makes the trigger pass test every pair exactly each step, keeping no answer from the step before.</summary>
+    internal bool TestEveryTriggerPair
+    {
+        get => triggerPass.TestEveryPair;
+        set => triggerPass.TestEveryPair = value;
+    }
 }
 
 

@@ -18,6 +18,8 @@ sealed class ShapePart
     public float Area;
     /// <summary>Half the narrowest width: how far the piece may move between two swept samples.</summary>
     public float Thickness;
+    /// <summary>How far the corners (or the rim) reach from <see cref="Center"/>.</summary>
+    public float Reach;
     public Fixture? Fixture;
 
     public void SetCircle(Vector2 center, float radius)
@@ -28,6 +30,7 @@ sealed class ShapePart
         Radius = radius;
         Area = MathF.PI * radius * radius;
         Thickness = radius;
+        Reach = radius;
     }
 
     /// <summary>Sets the corners; returns false for a degenerate piece.</summary>
@@ -48,9 +51,11 @@ sealed class ShapePart
         Area = area;
         Center = Centroid(Local.AsSpan(0, Count), area);
         Thickness = float.MaxValue;
+        var reach = 0f;
         for (var i = 0; i < Count; i++)
         {
             var a = Local[i];
+            reach = MathF.Max(reach, Vector2.DistanceSquared(a, Center));
             var edge = Local[(i + 1) % Count] - a;
             var len = edge.Length();
             if (len < 1e-6f) continue;
@@ -59,6 +64,7 @@ sealed class ShapePart
             for (var j = 0; j < Count; j++) depth = MathF.Max(depth, -Vector2.Dot(n, Local[j] - a));
             Thickness = MathF.Min(Thickness, depth * 0.5f);
         }
+        Reach = MathF.Sqrt(reach);
         return Thickness > 1e-4f;
     }
 

@@ -5,7 +5,10 @@ namespace Brinehold.Engine;
 /// tests, since its sensors miss fast shots and sleepers. Each moving collider is tested along the
 /// path it is about to take this step, so a shot that would cross a thin trigger is caught and
 /// told before the solver bounces it. Only what moved or changed is tested: the sea's trigger
-/// columns cost nothing while nothing is in them. No allocation once the lists have grown.
+/// columns cost nothing while nothing is in them. A pair resting inside one another keeps its
+/// answer while the two drift less than the room it had at its last exact test, and pieces plainly
+/// apart are passed over at a glance; neither ever gives another answer than the exact test would.
+/// No allocation once the lists have grown.
 /// </summary>
 sealed class TriggerPass
 {
@@ -14,6 +17,10 @@ sealed class TriggerPass
         public Collider A, B;
         public int Seen;
         public bool Fresh;
+        // A point both held at the last exact test, kept in each carrier's frame, and how far those
+        // two copies may drift apart before the overlap needs an exact test again (0: test it).
+        public Vector2 HeldByA, HeldByB;
+        public float Slack;
     }
 
     const int MaxSamples = 24;
@@ -42,6 +49,9 @@ sealed class TriggerPass
     }
 
     public bool Has(Collider a, Collider b) => index.ContainsKey(Key(a, b));
+
+    /// <summary>Tests every pair exactly, as the pass did before it kept resting pairs; the answers must not differ.</summary>
+    public bool TestEveryPair { get; set; }
 
     public void Run(float dt)
     {
@@ -158,9 +168,44 @@ sealed class TriggerPass
             var at = index.TryGetValue(key, out var i) ? i : -1;
             // Two moving colliders meet from both sides: a pair the other side found this pass is not tested again.
             if (at >= 0 && pairs[at].Seen == pass && Dirty(other)) continue;
-            if (SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, dt)) Mark(c.IsTrigger ? c : other, c.IsTrigger ? other : c, key, at);
+            var trigger = c.IsTrigger ? c : other;
+            var rest = c.IsTrigger ? other : c;
+            // A pair still held deep inside overlaps at the start of the step, where the exact test would stop.
+            if (at >= 0 && !TestEveryPair && StillHeld(pairs[at], c, probe.Pose))
+            {
+                Mark(trigger, rest, key, at);
+                continue;
+            }
+            var pose = PhysicsWorld.PoseOf(other);
+            Motion(other, out var v, out var w);
+            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, pose, v, w, dt, out var hit)) continue;
+            at = Mark(trigger, rest, key, at);
+            var p = pairs[at];
+            p.Slack = 0f;
+            if (hit.AtStart && !TestEveryPair)
+            {
+                // Kept for the next steps: where the two overlap now, and how far they may drift.
+                p.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var held);
+                var mine = probe.Pose.Inverse(held);
+                var theirs = pose.Inverse(held);
+                p.HeldByA = trigger == c ? mine : theirs;
+                p.HeldByB = trigger == c ? theirs : mine;
+            }
+            pairs[at] = p;
         }
     }
+
+    // Whether the point both held at the last exact test is still held by both, with nothing rebuilt since.
+    static bool StillHeld(in Pair p, Collider probed, in Pose probedPose)
+    {
+        if (p.Slack <= 0f || p.A.Touched || p.B.Touched) return false;
+        var poseA = p.A == probed ? probedPose : PhysicsWorld.PoseOf(p.A);
+        var poseB = p.B == probed ? probedPose : PhysicsWorld.PoseOf(p.B);
+        return Vector2.DistanceSquared(poseA.Apply(p.HeldByA), poseB.Apply(p.HeldByB)) < p.Slack * p.Slack;
+    }
+
+    /// <summary>Where an exact test found the pair overlapping: the two pieces, and whether at the start of the step.</summary>
+    readonly record struct Hit(ShapePart Mine, ShapePart Theirs, bool AtStart);
 
     static void Motion(Collider c, out Vector2 v, out float w)
     {
@@ -170,10 +215,8 @@ sealed class TriggerPass
         w = n.AngularVelocity;
     }
 
-    static bool SweptOverlap(Collider a, in Pose poseA, Vector2 va, float wa, Collider b, float dt)
+    static bool SweptOverlap(Collider a, in Pose poseA, Vector2 va, float wa, Collider b, in Pose poseB, Vector2 vb, float wb, float dt, out Hit hit)
     {
-        var poseB = PhysicsWorld.PoseOf(b);
-        Motion(b, out var vb, out var wb);
         var travel = ((va - vb).Length() + MathF.Abs(wa) * a.Extent + MathF.Abs(wb) * b.Extent) * dt;
         var step = MathF.Max(MathF.Min(a.Thickness, b.Thickness), 0.02f);
         var samples = travel <= 1e-4f ? 0 : Math.Min(MaxSamples, (int)MathF.Ceiling(travel / step));
@@ -184,24 +227,30 @@ sealed class TriggerPass
             var pb = poseB.Advance(vb, wb, t);
             foreach (var x in a.Parts)
                 foreach (var y in b.Parts)
-                    if (Overlap.Test(x, pa, y, pb, Tolerance)) return true;
+                    if (!Overlap.ClearlyApart(x, pa, y, pb, Tolerance) && Overlap.Test(x, pa, y, pb, Tolerance))
+                    {
+                        hit = new Hit(x, y, k == 0);
+                        return true;
+                    }
         }
+        hit = default;
         return false;
     }
 
-    // The pair overlaps this pass; at is its place in the list, or -1 for a pair that begins.
-    void Mark(Collider trigger, Collider other, long key, int at)
+    // The pair overlaps this pass; at is its place in the list, or -1 for a pair that begins. Returns its place.
+    int Mark(Collider trigger, Collider other, long key, int at)
     {
         if (at >= 0)
         {
             var p = pairs[at];
             p.Seen = pass;
             pairs[at] = p;
-            return;
+            return at;
         }
         index[key] = pairs.Count;
         pairs.Add(new Pair { A = trigger, B = other, Seen = pass, Fresh = true });
         world.TriggerQueue.Add((trigger, other, ContactPhase.Begin));
+        return pairs.Count - 1;
     }
 
     void RemoveAt(int i)
