@@ -113,7 +113,7 @@ public sealed class GameHost : Game
         StartTimes.Mark("window");
     }
 
-    /// <summary>Makes the runtime once the art is in, starts the sound and boots what the game shows.</summary>
+    /// <summary>Makes the runtime once the art is in and boots what the game shows; the sound starts with the first picture.</summary>
     void Start()
     {
         // The pages' textures are made while their pixels still load, or the upload would wait on that too.
@@ -137,8 +137,6 @@ public sealed class GameHost : Game
         ShowTitle();
         runtime.SetFocus(IsActive);
         StartTimes.Mark("runtime");
-        audio = AudioOutput.Start(runtime.Audio);
-        if (Options.RecordAudio is { } recording) recorder = AudioRecorder.Start(audio, recording, runtime.Audio.SampleRate);
         boot?.Invoke(this);
         StartTimes.Mark("first scene");
     }
@@ -203,6 +201,9 @@ public sealed class GameHost : Game
         firstTold = true;
         StartTimes.Mark("picture");
         Log.Info($"The first picture came {StartTimes.Now:F0} ms after the start ({StartTimes.Told()}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms).");
+        // The sound device opens once the first picture is up: opening it takes as long as building the first screen.
+        audio = AudioOutput.Start(runtime.Audio);
+        if (Options.RecordAudio is { } recording) recorder = AudioRecorder.Start(audio, recording, runtime.Audio.SampleRate);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // While the first screens stand, the game's code is compiled ahead, so a battle's first ship,

@@ -35,6 +35,7 @@ public static class Program
             return 2;
         }
         Display.Pin();
+        NativeHeap.Tune();
         // The store takes the data folder's lock: a second copy on the same folder says so, in its window
         // and on standard error, and leaves with exit code 3 once that window is closed. It never writes.
         var store = new KeyValueStore(Path.Combine(options.DataDir, "save"));

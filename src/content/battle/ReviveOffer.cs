@@ -24,9 +24,10 @@ public static class ReviveOffer
         var show = BattleMenu.Popping(dialog.Object);
 
         var crewman = Kit.Picture(dialog.Body, "dialogs/crewman-dazed", CrewmanSize);
-        crewman.Rect.Place(new Vector2(0.27f, 0.56f), CrewmanSize);
+        // Each stands centred on its quarter of the sheet, a clear gap between them.
+        crewman.Rect.Place(new Vector2(0.27f, 0.56f), CrewmanSize, default, Anchor.Center);
         var dial = Kit.Picture(dialog.Body, "dialogs/countdown-dial", DialSize);
-        dial.Rect.Place(new Vector2(0.73f, 0.56f), DialSize);
+        dial.Rect.Place(new Vector2(0.73f, 0.56f), DialSize, default, Anchor.Center);
         var seconds = Kit.Label(dial.Transform, "10", Theme.Text.OnParchment.Sized(92f), DialSize * 0.6f);
         seconds.Rect.Place(Anchor.Center, DialSize * 0.6f);
 

@@ -29,7 +29,7 @@ sealed class ArtStartup
     // Let go once taken: the mip levels are garbage as soon as they are on the card.
     Task<(ArtLibrary, byte[][][])>? loading;
 
-    // The mip levels of every page are made here too, off the game thread, ready for the card.
+    // The mip levels of every page and the alpha it keeps are made here too, off the game thread, ready for the card.
     ArtStartup(ArtOptions options, ArtStartup? after)
     {
         Scale = options.Scale;
@@ -42,11 +42,15 @@ sealed class ArtStartup
             before = null;
             var art = ArtLibrary.Load(options with { Progress = progress, PagesKnown = sizes => Volatile.Write(ref pageSizes, sizes) });
             StartTimes.Mark("art read");
+            // Rasterising leaves native memory behind: a first start gives it back before it goes on.
+            if (progress.Value > 0) NativeHeap.Release();
             var levels = new byte[art.Atlas.Pages.Count][][];
             Parallel.For(0, levels.Length, i =>
             {
                 var page = art.Atlas.Pages[i];
                 levels[i] = page.Pixels is { } pixels ? MipChain.Below(pixels, page.Width, page.Height) : [];
+                // The alpha the page keeps for hit tests, so that the game's thread only hands the pixels over.
+                page.SeparateAlphaAhead();
             });
             StartTimes.Mark("mip levels");
             return (art, levels);

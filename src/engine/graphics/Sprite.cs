@@ -22,11 +22,38 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
     public byte[]? TakePixels()
     {
         if (Pixels is not { } taken) return null;
-        var kept = new byte[Width * Height];
-        for (var i = 0; i < kept.Length; i++) kept[i] = taken[i * 4 + 3];
-        alpha = kept;
+        alpha = SeparateAlpha(taken);
         Pixels = null;
         return taken;
+    }
+
+    /// <summary>
+    /// Separates the alpha that <see cref="TakePixels"/> keeps now, from any thread, before the page
+    /// is handed to the renderer: a start does it while its textures are made, so the game's thread
+    /// only hands over the pixels. Nothing may read or replace the page meanwhile.
+    /// </summary>
+    public void SeparateAlphaAhead()
+    {
+        if (Pixels is { } pixels) separated = (SeparateAlpha(pixels), Version);
+    }
+
+    (byte[] Alpha, int Version)? separated;
+
+    byte[] SeparateAlpha(byte[] pixels)
+    {
+        if (separated is { } ahead && ahead.Version == Version)
+        {
+            separated = null;
+            return ahead.Alpha;
+        }
+        var kept = new byte[Width * Height];
+        // Rows side by side: an atlas page holds millions of pixels.
+        Parallel.For(0, Height, y =>
+        {
+            var row = y * Width;
+            for (var x = 0; x < Width; x++) kept[row + x] = pixels[(row + x) * 4 + 3];
+        });
+        return kept;
     }
 
     /// <summary>The alpha of the pixel at column <paramref name="x"/>, row <paramref name="y"/> (rows top to bottom), or none without pixels.</summary>

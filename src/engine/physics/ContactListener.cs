@@ -56,6 +56,9 @@ public sealed partial class PhysicsWorld
         return a.Tag is Collider ca && b.Tag is Collider cb && ShouldCollide(ca, cb);
     }
 
+    /// <summary>False for a fixture <see cref="MayMeet"/> refuses with every other: a trigger's, whose overlaps the trigger pass finds.</summary>
+    static bool MayMeetAny(Fixture f) => f.Tag is Collider { IsTrigger: false };
+
     bool IsBelow(Body child, Body ancestor)
     {
         if (child.Depth <= ancestor.Depth) return false;

@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Brinehold.Engine;
@@ -10,6 +11,11 @@ namespace Brinehold.Engine;
 /// neighbours, and every time its box moves the library used to sort all those pairs and walk each
 /// body's contacts for them, only to have the contact filter refuse them. The pairs it still reports
 /// come in the order the library's own would, so the simulation is unchanged.
+///
+/// Most boxes that move are ship parts and limbs that follow their hull or stickman, and a trigger
+/// makes no contact at all. The library makes none between two bodies of which neither is dynamic,
+/// so a moved box of a kinematic or static body looks only among the boxes of dynamic bodies, kept
+/// in a second tree whose boxes hold the first tree's; a moved trigger looks nowhere.
 /// </summary>
 sealed class FilteringBroadPhase : IBroadPhase
 {
@@ -23,6 +29,12 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     readonly DynamicTree<FixtureProxy> tree = new();
     readonly Func<Fixture, Fixture, bool> mayMeet;
+    readonly Func<Fixture, bool> mayMeetAny;
+    /// <summary>The boxes of dynamic bodies' fixtures, each holding that fixture's box in the first tree; its data is the first tree's id.</summary>
+    readonly DynamicTree<int> dynamicTree = new();
+    readonly BroadPhaseQueryCallback onDynamicFound;
+    /// <summary>Per box id of the first tree, one more than its id in <see cref="dynamicTree"/>, or 0 when its body is not dynamic.</summary>
+    int[] dynamicIds = new int[256];
     readonly BroadPhaseQueryCallback onFound;
     int[] moves = new int[64];
     int moveCount;
@@ -33,11 +45,14 @@ sealed class FilteringBroadPhase : IBroadPhase
     int queryId;
     Fixture? queryFixture;
 
-    /// <param name="mayMeet">False for two fixtures that cannot make a contact now, whatever their boxes do.</param>
-    public FilteringBroadPhase(Func<Fixture, Fixture, bool> mayMeet)
+    /// <param name="mayMeet">False for two fixtures that cannot make a contact now, whatever their boxes do; never true for two bodies neither of which is dynamic.</param>
+    /// <param name="mayMeetAny">False for a fixture <paramref name="mayMeet"/> refuses with every other.</param>
+    public FilteringBroadPhase(Func<Fixture, Fixture, bool> mayMeet, Func<Fixture, bool> mayMeetAny)
     {
         this.mayMeet = mayMeet;
+        this.mayMeetAny = mayMeetAny;
         onFound = Found;
+        onDynamicFound = DynamicFound;
     }
 
     public int ProxyCount { get; private set; }
@@ -59,17 +74,57 @@ sealed class FilteringBroadPhase : IBroadPhase
                 if (moves[i] == proxyId) moves[i] = -1;
         }
         ProxyCount--;
+        LeaveDynamic(proxyId);
         tree.RemoveProxy(proxyId);
     }
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
-        if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
+        if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
+        BufferMove(proxyId);
+        if (proxyId < dynamicIds.Length && dynamicIds[proxyId] != 0)
+        {
+            tree.GetFatAABB(proxyId, out var fat);
+            dynamicTree.MoveProxy(dynamicIds[proxyId] - 1, ref fat, default);
+        }
     }
 
-    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+    // The library touches a body's boxes when its type changes.
+    public void TouchProxy(int proxyId)
+    {
+        SortDynamic(proxyId);
+        BufferMove(proxyId);
+    }
 
-    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.SetUserData(proxyId, proxy);
+    public void SetProxy(int proxyId, ref FixtureProxy proxy)
+    {
+        tree.SetUserData(proxyId, proxy);
+        SortDynamic(proxyId);
+    }
+
+    /// <summary>Puts the box in the dynamic bodies' tree, or takes it out, as its body's type now says.</summary>
+    void SortDynamic(int proxyId)
+    {
+        var dynamic = tree.GetUserData(proxyId).Fixture?.Body?.BodyType == ABodyType.Dynamic;
+        if (!dynamic)
+        {
+            LeaveDynamic(proxyId);
+            return;
+        }
+        if (proxyId >= dynamicIds.Length) Array.Resize(ref dynamicIds, Math.Max(proxyId + 1, dynamicIds.Length * 2));
+        if (dynamicIds[proxyId] != 0) return;
+        tree.GetFatAABB(proxyId, out var fat);
+        var id = dynamicTree.AddProxy(ref fat);
+        dynamicTree.SetUserData(id, proxyId);
+        dynamicIds[proxyId] = id + 1;
+    }
+
+    void LeaveDynamic(int proxyId)
+    {
+        if (proxyId >= dynamicIds.Length || dynamicIds[proxyId] == 0) return;
+        dynamicTree.RemoveProxy(dynamicIds[proxyId] - 1);
+        dynamicIds[proxyId] = 0;
+    }
 
     public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
 
@@ -81,7 +136,11 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
 
-    public void ShiftOrigin(AVector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+    public void ShiftOrigin(AVector2 newOrigin)
+    {
+        tree.ShiftOrigin(newOrigin);
+        dynamicTree.ShiftOrigin(newOrigin);
+    }
 
     public void UpdatePairs(BroadphaseDelegate callback)
     {
@@ -92,8 +151,10 @@ sealed class FilteringBroadPhase : IBroadPhase
             if (queryId == -1) continue;
             waiting[queryId] = false;
             queryFixture = tree.GetUserData(queryId).Fixture;
+            if (!mayMeetAny(queryFixture)) continue;
             var aabb = tree.GetFatAABB(queryId);
-            tree.Query(onFound, ref aabb);
+            if (queryFixture.Body.BodyType == ABodyType.Dynamic) tree.Query(onFound, ref aabb);
+            else dynamicTree.Query(onDynamicFound, ref aabb);
         }
         moveCount = 0;
         queryFixture = null;
@@ -104,6 +165,14 @@ sealed class FilteringBroadPhase : IBroadPhase
             callback(pair.A, pair.B);
             for (j++; j < pairCount && pairs[j].A == pair.A && pairs[j].B == pair.B; j++) { }
         }
+    }
+
+    // A dynamic body's box whose box in the dynamic tree touches the moved one: the pair counts when
+    // their boxes in the first tree touch, as the first tree's own search would have found it.
+    bool DynamicFound(int dynamicId)
+    {
+        var proxyId = dynamicTree.GetUserData(dynamicId);
+        return proxyId == queryId || !tree.TestFatAABBOverlap(queryId, proxyId) || Found(proxyId);
     }
 
     bool Found(int proxyId)

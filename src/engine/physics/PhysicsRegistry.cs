@@ -79,7 +79,20 @@ public sealed partial class PhysicsWorld
         foreach (var c in colliderScratch) Reattach(c);
         bodyScratch.Clear();
         o.GetAllInChildren(includeInactive: false, bodyScratch);
+        // Moved from under no body to under no body (a ship set on its spawn point): every nesting
+        // stays as it was, so the contact filter answers as before and nothing needs asking again.
+        if (BodyAbove(o.Transform.Parent) is null && bodyScratch.TrueForAll(KeptTopLevel)) return;
         foreach (var b in bodyScratch) ReattachBody(b);
+    }
+
+    /// <summary>A body that is nested under another, or was under none before and is under none now.</summary>
+    bool KeptTopLevel(Body b) => b.World != this || b.Depth == 0 || ParentBody(b) is not null;
+
+    Body? BodyAbove(Transform? from)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+            if (t.Object.Get<Body>() is { } p && p.World == this) return p;
+        return null;
     }
 
     void Reattach(Collider c)

@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
 
     public PhysicsWorld()
     {
-        Native = new AWorld(new FilteringBroadPhase(MayMeet)) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
+        Native = new AWorld(new FilteringBroadPhase(MayMeet, MayMeetAny)) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
         var cm = Native.ContactManager;
         // One thread, so two runs of the same input give the same poses.
         cm.VelocityConstraintsMultithreadThreshold = int.MaxValue;

@@ -99,6 +99,30 @@ public sealed class ContactTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_moving_kinematic_box_meets_a_body_once_it_turns_dynamic_and_passes_one_turned_kinematic()
+    {
+        World.Gravity = Vector2.Zero;
+        var crate = Box(new Vector2(3f, 0f), Vector2.One, BodyType.Kinematic, name: "crate");
+        var post = Box(new Vector2(-3f, 0f), Vector2.One, BodyType.Dynamic, name: "post");
+        var pusher = Box(Vector2.Zero, new Vector2(0.5f, 0.5f), BodyType.Kinematic, name: "pusher");
+        var told = pusher.Add<Recorder>();
+        Frames(2);
+        crate.Require<Body>().Type = BodyType.Dynamic;
+        post.Require<Body>().Type = BodyType.Kinematic;
+
+        pusher.Require<Body>().Velocity = new Vector2(3f, 0f);
+        Seconds(1.5f);
+        Assert.Equal(1, told.Count("contact begin crate"));
+        Assert.InRange(crate.Transform.Position.X, 3.5f, 6f);
+
+        pusher.Require<Body>().Velocity = new Vector2(-8f, 0f);
+        Seconds(1.5f);
+        Assert.True(pusher.Transform.Position.X < -5f);
+        Assert.Equal(0, told.Count("contact begin post"));
+        Assert.Equal(-3f, post.Transform.Position.X, 4);
+    }
+
+    [Fact]
     public void The_layer_matrix_keeps_the_game_rules_and_changes_at_run_time()
     {
         var m = LayerMatrix.CreateDefault();

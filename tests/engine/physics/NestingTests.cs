@@ -50,6 +50,29 @@ public sealed class NestingTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_part_taken_off_its_hull_meets_it_and_a_deck_moved_between_bare_objects_keeps_what_rests_on_it()
+    {
+        World.Gravity = Vector2.Zero;
+        var hull = Box(Vector2.Zero, new Vector2(4f, 1f));
+        // Overlapping the hull, which it never pushes while nested under it.
+        var part = Box(new Vector2(1.5f, 0f), new Vector2(1f, 1f), BodyType.Kinematic, hull.Transform, "part");
+        Seconds(0.2f);
+        Assert.Equal(0f, hull.Transform.Position.X, 3);
+        // Under a bare object the pair is asked again, though neither box moves, and the hull is shoved off it.
+        part.Transform.SetParent(new SceneObject("holder").Transform, keepWorldPose: true);
+        Seconds(0.5f);
+        Assert.True(hull.Transform.Position.X < -0.1f, $"hull at {hull.Transform.Position.X}");
+
+        World.Gravity = new Vector2(0f, -9.81f);
+        var deck = Box(new Vector2(20f, 0f), new Vector2(6f, 0.4f), BodyType.Kinematic, new SceneObject("dock").Transform, "deck");
+        var ball = Ball(new Vector2(20f, 0.5f), 0.3f);
+        Seconds(1f);
+        deck.Transform.SetParent(new SceneObject("quay").Transform, keepWorldPose: true);
+        Seconds(1f);
+        Assert.InRange(ball.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    [Fact]
     public void Kinematic_child_turned_dynamic_flies_off_with_the_velocity_it_had()
     {
         World.Gravity = Vector2.Zero;

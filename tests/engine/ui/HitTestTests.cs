@@ -74,7 +74,11 @@ public sealed class HitTestTests : UiFixture
     // A page whose colour went to the graphics card keeps its alpha for this.
     [InlineData(0.5f, -50f, 0f, "back", true)]
     [InlineData(0.5f, -50f, -99f, "image", true)]
-    public void With_an_alpha_threshold_the_pointer_passes_through_the_clear_part_of_a_sprite(float threshold, float x, float y, string hit, bool taken)
+    // Its alpha separated ahead, off the game's thread, as a start does; pixels replaced since then count, not the stale alpha.
+    [InlineData(0.5f, -50f, 0f, "back", true, "ahead")]
+    [InlineData(0.5f, -50f, -99f, "image", true, "ahead")]
+    [InlineData(0.5f, 50f, 0f, "back", true, "ahead, then replaced")]
+    public void With_an_alpha_threshold_the_pointer_passes_through_the_clear_part_of_a_sprite(float threshold, float x, float y, string hit, bool taken, string separated = "")
     {
         // The left half is clear but for its top row; the right half is opaque.
         var rgba = new byte[100 * 100 * 4];
@@ -82,6 +86,13 @@ public sealed class HitTestTests : UiFixture
             for (var column = 0; column < 100; column++)
                 rgba[(row * 100 + column) * 4 + 3] = column >= 50 || row == 0 ? (byte)255 : (byte)0;
         var page = new TexturePage(9, "half", 100, 100, rgba);
+        if (separated != "") page.SeparateAlphaAhead();
+        if (separated.EndsWith("replaced", StringComparison.Ordinal))
+        {
+            // Now all clear.
+            rgba = new byte[rgba.Length];
+            page.Replace(rgba);
+        }
         if (taken) Assert.Same(rgba, page.TakePixels());
         Assert.Equal(taken, page.Pixels is null);
         var sprite = new Sprite("half", page, 0, 0, 100, 100, new Vector2(50f), 1f);

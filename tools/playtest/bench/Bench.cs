@@ -45,10 +45,12 @@ static class Bench
             var solverBefore = runtime.Physics.SolverTicks;
             var gameBefore = run.GameSeconds;
             var collections = GC.CollectionCount(0);
+            var paused = GC.GetTotalPauseDuration();
             var started = Stopwatch.GetTimestamp();
             var goesOn = run.Step();
             var took = Stopwatch.GetTimestamp() - started;
             var collected = GC.CollectionCount(0) - collections;
+            var pausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
             if (!run.InBattle && frameTicks.Count > 0)
             {
                 // The level was started over the opened battle and reloads it through the loading screen
@@ -79,7 +81,7 @@ static class Bench
                 solver += runtime.Physics.SolverTicks - solverBefore;
                 frameTicks.Add(run.LastFrameTicks);
                 if (worst && Ms(run.LastFrameTicks) >= FrameBudgetMs)
-                    slowest.Add(WorstFrame.Of(runtime, run.LastFrameTicks, runtime.Physics.SolverTicks - solverBefore, collected));
+                    slowest.Add(WorstFrame.Of(runtime, run.LastFrameTicks, runtime.Physics.SolverTicks - solverBefore, collected, pausedMs));
                 frameTotal += run.LastFrameTicks;
                 bytes += run.LastFrameBytes;
                 var (frameCalls, vertices) = DrawCalls(runtime.Graphics.Views);

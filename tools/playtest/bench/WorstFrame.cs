@@ -35,9 +35,12 @@ public sealed record WorstFrame
     /// <summary>Young-generation collections in the frame.</summary>
     public int Gen0 { get; init; }
 
+    /// <summary>Milliseconds the collector held the game's threads in the frame.</summary>
+    public double GcMs { get; init; }
+
     static double Round(long ticks) => Math.Round(ticks * 1000.0 / Stopwatch.Frequency, 2);
 
-    internal static WorstFrame Of(Runtime runtime, long ticks, long solverTicks, int gen0)
+    internal static WorstFrame Of(Runtime runtime, long ticks, long solverTicks, int gen0, double pausedMs)
     {
         var profile = runtime.Profile;
         var spans = profile.Phases.ToArray();
@@ -55,6 +58,7 @@ public sealed record WorstFrame
             Routine = profile.SlowestRoutine is { } r ? string.Create(inv, $"{r} {Round(profile.SlowestRoutineTicks)}") : null,
             BodiesAdded = profile.BodiesAdded,
             Gen0 = gen0,
+            GcMs = Math.Round(pausedMs, 2),
         };
     }
 }

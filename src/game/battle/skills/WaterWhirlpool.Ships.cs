@@ -81,7 +81,7 @@ public sealed partial class WaterWhirlpool
 
     /// <summary>
     /// Every caught ship still afloat is let go with the water's usual pull. One that had not reached
-    /// its place before the catch sails on towards it.
+    /// its place before the catch sails on towards it; a submarine left with nothing to fight goes down.
     /// </summary>
     void ReleaseShips()
     {
@@ -100,6 +100,7 @@ public sealed partial class WaterWhirlpool
                 body.GravityScale = ShipMain.WATER_SHIP_GRAVITY;
                 body.AngularDrag = ShipMain.WATER_SHIP_ANGLULAR_DRAG;
             }
+            ship.drownShip?.ReleasedByWhirlpool();
         }
     }
 }

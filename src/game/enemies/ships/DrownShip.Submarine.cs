@@ -78,6 +78,15 @@ public sealed partial class DrownShip
         }, WholeDescentDelay);
     }
 
+    /// <summary>
+    /// Let go by the whirlpool. A hiding submarine that lost everything it fights with while the whirlpool
+    /// held it (when it could not go down) goes down whole now, instead of diving and surfacing empty.
+    /// </summary>
+    public void ReleasedByWhirlpool()
+    {
+        if (periscopeSubmarine is null) DrownWithoutDestructSubmarine();
+    }
+
     /// <summary>A periscope submarine dives to its drown point; it is neither sunk nor destroyed here.</summary>
     public void DrownPeriscopeSubmarineWithoutDestruct()
     {

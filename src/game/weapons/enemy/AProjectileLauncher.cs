@@ -67,21 +67,19 @@ public abstract partial class AProjectileLauncher : Component, IProjectileLaunch
 
     public bool IsShooting => _isShooting;
 
-    /// <summary>The record with its repeat delays multiplied by the override's cooldown; the stored record stays as it was.</summary>
+    /// <summary>
+    /// The record as it was given. The level's factor is never folded into it, so whoever reads it,
+    /// changes it and writes it back (the assist, the focus-fire offer) never slows the launcher twice.
+    /// </summary>
     public ShipPropertiesTemplate.CannonData Settings
     {
-        get
-        {
-            var settings = _settings;
-            if (_overrideWeaponSettings && _weaponOverrideSettings is { } over)
-            {
-                settings.MinRepeatShootDelay *= over.shootCooldown;
-                settings.MaxRepeatShootDelay *= over.shootCooldown;
-            }
-            return settings;
-        }
+        get => _settings;
         set => _settings = value;
     }
+
+    /// <summary>The record the launcher fires by: <see cref="Settings"/> with the level's factor on its repeat delays, whichever came first.</summary>
+    public ShipPropertiesTemplate.CannonData ShootingSettings =>
+        _overrideWeaponSettings && _weaponOverrideSettings is { } over ? over.Slowed(_settings) : _settings;
 
     public void Init(ShipPropertiesTemplate.CannonData settings) => _settings = settings;
 
@@ -139,7 +137,7 @@ public abstract partial class AProjectileLauncher : Component, IProjectileLaunch
             return;
         }
         _shootTargetPosition = _shootProperties?.GetShootOffset(target.Position2, _hitConstraint, _critConstraint) ?? target.Position2;
-        var settings = Settings;
+        var settings = ShootingSettings;
         var rate = _isFirstShoot ? settings.RandomStartShootRate : settings.RandomRepeatShootRate;
         var wait = rate - (_reloader?.DefaultReloadingDuration ?? 0f);
         if (wait <= 0f) wait = MathF.Max(rate * _reloadingDelayPart, _maximumActualReloadingDelay);

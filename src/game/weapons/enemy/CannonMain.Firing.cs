@@ -50,7 +50,7 @@ public abstract partial class CannonMain
     float StartDelay()
     {
         ShootDelayGetter = GetDelayBetweenShots;
-        var delay = _settings.RandomStartShootRate;
+        var delay = ShootingSettings.RandomStartShootRate;
         return InCampaign && CurrentLevel <= 11 ? delay * 0.1f : delay;
     }
 

@@ -13,6 +13,7 @@ public abstract partial class CannonMain
     const string ShootingSpeedParameter = "ShootingSpeedMultiplier";
 
     ProgressBar? _listenedBar;
+    float? _clipShootingSpeed;
 
     protected override void OnWake()
     {
@@ -108,17 +109,16 @@ public abstract partial class CannonMain
         _listenedBar = null;
     }
 
+    /// <summary>
+    /// The record as it was given. The level's factor is never folded into it, so whoever reads it,
+    /// changes it and writes it back (the assist, the focus-fire offer) never slows the guns twice.
+    /// </summary>
     public ShipPropertiesTemplate.CannonData Settings
     {
         get => _settings;
         set
         {
             _settings = value;
-            if (_owerrideWeaponSettings && _weaponOwerrideSettings is { } over)
-            {
-                _settings.MinRepeatShootDelay *= over.shootCooldown;
-                _settings.MaxRepeatShootDelay *= over.shootCooldown;
-            }
             var old = currentHp;
             maxHp = value.CannonHealth;
             currentHp = IHealth.Kept(IsImmortal, maxHp);
@@ -127,15 +127,24 @@ public abstract partial class CannonMain
         }
     }
 
-    // Each call multiplies the animator's current value, as the settings do at every assignment.
+    /// <summary>The record the cannon fires by: <see cref="Settings"/> with the level's factor on its repeat delays, whichever came first.</summary>
+    public ShipPropertiesTemplate.CannonData ShootingSettings =>
+        _owerrideWeaponSettings && _weaponOwerrideSettings is { } over ? over.Slowed(_settings) : _settings;
+
+    // The cannoneer's pace follows the delays the cannon fires by: quicker when they are short, and
+    // scaled by a level's factor below 1. It is worked out from the clip's own pace each time, so
+    // setting the record or the override again never compounds it.
     void SetAnimatorTiming()
     {
         if (cannonierAnimator is not { } animator || !animator.HasParameter(ShootingSpeedParameter)) return;
-        var m = MathF.Min(_settings.MinRepeatShootDelay, _settings.MaxRepeatShootDelay);
+        _clipShootingSpeed ??= animator.ReadFloat(ShootingSpeedParameter);
+        var pace = _clipShootingSpeed.Value;
+        var shooting = ShootingSettings;
+        var m = MathF.Min(shooting.MinRepeatShootDelay, shooting.MaxRepeatShootDelay);
         var factor = m <= 0f ? 5f : 0.5f / m;
-        if (factor > 1f) animator.PutFloat(ShootingSpeedParameter, animator.ReadFloat(ShootingSpeedParameter) * factor);
-        if (_owerrideWeaponSettings && _weaponOwerrideSettings is { shootCooldown: < 1f } over)
-            animator.PutFloat(ShootingSpeedParameter, animator.ReadFloat(ShootingSpeedParameter) * over.shootCooldown);
+        if (factor > 1f) pace *= factor;
+        if (_owerrideWeaponSettings && _weaponOwerrideSettings is { shootCooldown: < 1f } over) pace *= over.shootCooldown;
+        animator.PutFloat(ShootingSpeedParameter, pace);
     }
 
     // The cannoneer's clips may lack the cannon's parameters; what they lack is left alone.

@@ -137,6 +137,7 @@ public abstract partial class CannonMain : Component, IDamageable, IHealth, IWea
         {
             _weaponOwerrideSettings = value;
             _owerrideWeaponSettings = value is not null;
+            SetAnimatorTiming();
         }
     }
 
@@ -162,7 +163,7 @@ public abstract partial class CannonMain : Component, IDamageable, IHealth, IWea
 
     public virtual Transform? GetProjectileSpawnPoint() => projectileSpawnPosition;
 
-    public virtual float GetDelayBetweenShots() => _settings.RandomRepeatShootRate;
+    public virtual float GetDelayBetweenShots() => ShootingSettings.RandomRepeatShootRate;
 
     public bool HadHitWater() => onWaterHit;
 

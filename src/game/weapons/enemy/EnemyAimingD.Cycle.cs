@@ -13,10 +13,10 @@ public sealed partial class EnemyAimingD
         float delay;
         if (!firstShoot)
         {
-            delay = _settings.RandomStartShootRate;
+            delay = ShootingSettings.RandomStartShootRate;
             firstShoot = true;
         }
-        else delay = _settings.RandomRepeatShootRate;
+        else delay = ShootingSettings.RandomRepeatShootRate;
         Utilities.InvokeDelayed(this, ShootTotarget, delay);
     }
 

@@ -89,18 +89,16 @@ public sealed partial class EnemyAimingD : Component, IWeapon, IShooter
         set => _critRandomizerConstraint = value;
     }
 
-    /// <summary>The stored record; an override multiplies the repeat delays (not the start delays) as it is set.</summary>
+    /// <summary>The record as it was given; the level's factor is applied where the bow reads its delays, never folded in here.</summary>
     public ShipPropertiesTemplate.CannonData Settings
     {
         get => _settings;
-        set
-        {
-            _settings = value;
-            if (!_owerrideWeaponSettings || _weaponOwerrideSettings is not { } over) return;
-            _settings.MinRepeatShootDelay *= over.shootCooldown;
-            _settings.MaxRepeatShootDelay *= over.shootCooldown;
-        }
+        set => _settings = value;
     }
+
+    /// <summary>The record the bow shoots by: <see cref="Settings"/> with the level's factor on its repeat delays, whichever came first.</summary>
+    public ShipPropertiesTemplate.CannonData ShootingSettings =>
+        _owerrideWeaponSettings && _weaponOwerrideSettings is { } over ? over.Slowed(_settings) : _settings;
 
     public CannonType Type => CannonType.Bow;
 

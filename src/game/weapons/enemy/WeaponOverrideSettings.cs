@@ -25,6 +25,14 @@ public sealed class WeaponOverrideSettings
 
     public string WeaponTypeName => CannonType.ToString();
 
+    /// <summary>The record with its repeat delays multiplied by <see cref="shootCooldown"/>; the first shot's delays stay.</summary>
+    public ShipPropertiesTemplate.CannonData Slowed(ShipPropertiesTemplate.CannonData settings)
+    {
+        settings.MinRepeatShootDelay *= shootCooldown;
+        settings.MaxRepeatShootDelay *= shootCooldown;
+        return settings;
+    }
+
     /// <summary>A copy for a wave's working copy, so tuning it never touches the level's record.</summary>
     public WeaponOverrideSettings Copy() => (WeaponOverrideSettings)MemberwiseClone();
 }

@@ -124,4 +124,42 @@ public sealed class WhirlpoolTests
             Assert.Equal(periscope, whirlpool.canDmgPerSecond);
             Assert.Equal(periscope, centre.All(whirlpool.criticalParts.Contains));
         });
+
+    /// <summary>
+    /// A hiding submarine that loses its lookout, its tubes and its deck gun while the whirlpool holds it
+    /// cannot go down then; once let go it must, and count as sunk, whether it was caught up or hidden.
+    /// Kept afloat instead it would dive and surface empty for ever, and the battle never end.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_submarine_stripped_while_the_whirlpool_holds_it_goes_down_once_let_go(bool hidden) =>
+        Sandbox.Run(SkillFixture.WithArt, hidden, static (game, hidden) =>
+        {
+            SkillFixture.Battle(game, 2);
+            var spawner = game.Runtime.Scenes.Active!.Find<ShipSpawnerManager>()!;
+            var ship = spawner.AISpawn(new LevelScenarioData.ShipSettingsContainer { ship = Brinehold.Content.Ships.Submarines.Cruiser })!;
+            var hiding = ship.Require<HidingSubmarine>();
+            game.WaitUntil(() => hiding.IsRunning, 30f);
+            if (hidden) game.WaitUntil(() => hiding.Raise >= hiding._shipHeight - 0.01f, hiding._showingDuration + hiding._diveDuration + 1f);
+            var sunk = 0;
+            ship.AnyDestroyed += _ => sunk++;
+            var whirlpool = SkillFixture.Fire(Whirlpools.Whirlpool, SkillType.WaterWhirlpool, 0, SkillFixture.Area(ship.Transform.Position.X, Width));
+            // An opening no wider than the area holds the boat up until the release.
+            whirlpool.widthOffset = 0f;
+            game.WaitUntil(() => ship.drownByWhirlpool, 3f);
+            foreach (var entry in ship.enemies)
+            {
+                entry.CharacterLogic?.StickmanDeath(null);
+                if (entry.Launcher is { } tube) tube.Object.Destroy();
+            }
+            ship.Object.GetInChildren<BigCannonLogic>()!.CannonDestroyed();
+            game.Frames(3);
+            Assert.True(ship.IsAlive() && !ship.isDrowned, "the held boat went down inside the whirlpool: the test shows nothing");
+            game.WaitUntil(() => whirlpool.isActive, 5f);
+            whirlpool.whirlpoolTimer = 0.01f;
+            game.WaitUntil(() => !ship.drownByWhirlpool, 5f);
+            game.WaitUntil(() => !ship.IsAlive(), 30f);
+            Assert.Equal(1, sunk);
+        });
 }
