@@ -45,9 +45,18 @@ public static class OfferButtons
 
     const float MenuScale = 0.72f;
 
-    /// <summary>The map's button, over the deep water at the bottom left; it shows an offer already running and starts none.</summary>
-    public static SpecialOfferUIButton Map(Transform canvas) =>
-        Button(canvas, new Setup(["menu", "defeat"], CanActivate: false), Anchor.BottomLeft, new Vector2(40f, 30f));
+    /// <summary>
+    /// The map's button, in the sky at the top left under the back button and as small as the menu's,
+    /// so that it covers none of the days' barrels, which the lower rows carry right to the screen's
+    /// edge as the map scrolls; it shows an offer already running and starts none.
+    /// </summary>
+    public static SpecialOfferUIButton Map(Transform canvas)
+    {
+        var corner = Kit.Element("offer corner", canvas);
+        corner.Get<UiRect>()!.Place(Anchor.TopLeft, new Vector2(PlateSize.X, PlateSize.Y + 90f), new Vector2(44f, -150f), Anchor.TopLeft);
+        corner.Transform.LocalScale = new Vector3(MenuScale, MenuScale, 1f);
+        return Button(corner.Transform, new Setup(["menu", "defeat"], CanActivate: false), Anchor.TopLeft, default);
+    }
 
     /// <summary>
     /// The battle's end: beside the day's panel; after losses it may start an offer of the defeats, and

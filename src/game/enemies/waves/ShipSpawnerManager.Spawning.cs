@@ -37,9 +37,19 @@ public partial class ShipSpawnerManager
             SetTutorialPosition(ship);
         GetAllUntakenBlocks();
         if (Controller(ship) is { } controller) controller.SetPosition(nextPosition ?? new ShipPosition());
-        var water = Runtime.Require.Scenes.Active.Find<ReferencesHolder>()?.waterChanger?.GetCurrentWater();
+        var water = References()?.waterChanger?.GetCurrentWater();
         water?.Extentions?.AddShipInWater(ship);
         return ship;
+    }
+
+    ReferencesHolder? references;
+
+    // The scene's references, looked up once rather than over the whole scene at each arrival; again
+    // only once the one found is gone or switched off, as a fresh look would not find it then.
+    ReferencesHolder? References()
+    {
+        if (references is { IsEnabledAndOn: true } known && known.IsAlive()) return known;
+        return references = Runtime.Require.Scenes.Active.Find<ReferencesHolder>();
     }
 
     /// <summary>A ship from outside the waves (summoners, the debug menu), with no tuning.</summary>
