@@ -47,9 +47,19 @@ static class Overlap
         // large one is best held by its own middle.
         if (!a.IsCircle && !b.IsCircle && Clipping.Submerged(pieceA, pieceB, float.PositiveInfinity, out var shared) > 0f)
             Consider(shared, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
-        else if (a.IsCircle != b.IsCircle || a.IsCircle)
+        else
         {
-            // Between the two middles, which a circle's shared area always straddles.
+            if (a.IsCircle != b.IsCircle)
+            {
+                // The middle of what the polygon shares with an octagon inside the circle.
+                var radius = a.IsCircle ? a.Radius : b.Radius;
+                var centre = a.IsCircle ? ca : cb;
+                Span<Vector2> ring = stackalloc Vector2[Octagon.Length];
+                for (var i = 0; i < Octagon.Length; i++) ring[i] = centre + Octagon[i] * radius;
+                if (Clipping.Submerged(a.IsCircle ? pieceB : pieceA, ring, float.PositiveInfinity, out var middle) > 0f)
+                    Consider(middle, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
+            }
+            // Between the two middles, which a circle's shared area straddles.
             Consider(ca + (cb - ca) * 0.5f, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
         }
         Consider(ca, a, pieceA, ca, b, pieceB, cb, ref best, ref point);
@@ -58,6 +68,9 @@ static class Overlap
     }
 
     const float Rounding = 2e-3f;
+
+    // Corners of an octagon inside the unit circle, counter-clockwise.
+    static readonly Vector2[] Octagon = [new(1f, 0f), new(0.70710677f, 0.70710677f), new(0f, 1f), new(-0.70710677f, 0.70710677f), new(-1f, 0f), new(-0.70710677f, -0.70710677f), new(0f, -1f), new(0.70710677f, -0.70710677f)];
 
     static void Consider(Vector2 q, ShapePart a, ReadOnlySpan<Vector2> pieceA, Vector2 ca, ShapePart b, ReadOnlySpan<Vector2> pieceB, Vector2 cb, ref float best, ref Vector2 point)
     {

@@ -69,14 +69,17 @@ public sealed partial class PhysicsWorld
         into.Clear();
         stamp++;
         var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-        var fats = boxes.Fats;
-        var owners = boxes.Owners;
-        for (var i = 0; i < boxes.Count; i++)
+        // The triggers' boxes come in the same order as all of them, so their colliders come as they would.
+        var fats = triggersOnly ? boxes.TriggerFats : boxes.Fats;
+        var owners = triggersOnly ? boxes.TriggerOwners : boxes.Owners;
+        var count = triggersOnly ? boxes.TriggerCount : boxes.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (owners[i] is not { } c || c.QueryStamp == stamp) continue;
+            // The boxes lie side by side; their colliders are looked at only for boxes that touch.
             if (!AABB.TestOverlap(ref fats[i], ref aabb)) continue;
+            if (owners[i] is not { } c || c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
-            if (!triggersOnly || c.IsTrigger) into.Add(c);
+            into.Add(c);
         }
     }
 

@@ -69,6 +69,11 @@ static partial class WindowBench
                         outcome = run.Report([]).Outcome?.ToString();
                         outcomes.Add($"{outcome} {run.GameSeconds - begun:0}s");
                         begun = run.GameSeconds;
+                        // The game goes to each battle through its loading screen, which collects and compacts while
+                        // it stands black; the bench opens the next battle directly, so it collects as that screen does
+                        // before it reads the memory the game holds between battles.
+                        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                         memory.Add(Math.Round(Environment.WorkingSet / 1048576.0, 1));
                         managed.Add(Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1));
                         // A long run tells each battle as it ends, so the memory can be looked at while it goes on.
