@@ -6,7 +6,8 @@ namespace Logic;
 /// <summary>
 /// A submarine that shows itself on the surface, then hides under the water, in turn, by shifting the
 /// colliders its hull floats on: raised, they ride the surface while the hull hangs below. Neither
-/// switch happens while the enemies may not shoot.
+/// switch happens while the enemies may not shoot. A boat holed so badly that it no longer comes up to
+/// show itself founders: it goes down whole at the end of its showing time and counts as sunk.
 /// </summary>
 public sealed class HidingSubmarine : Component
 {
@@ -65,6 +66,11 @@ public sealed class HidingSubmarine : Component
         if (_collider is null) return;
         Replace(_showingDuration, () => WhenFireAllowed(() =>
         {
+            if (Foundered && _ship is { } ship && ship.GoDownWhole())
+            {
+                _isRunning = false;
+                return;
+            }
             StartHiding();
             Dive();
         }));
@@ -80,6 +86,14 @@ public sealed class HidingSubmarine : Component
             Emerge();
         }));
     }
+
+    /// <summary>
+    /// Whether the boat, meant to be up now, still hangs half its hiding depth or more below its place on the
+    /// surface: its hull no longer floats it up (one holed along its middle and stern lies down there on its
+    /// side), so it could never again be seen, fight or be fought.
+    /// </summary>
+    public bool Foundered => _ship is { shipMovementController: { } mover } ship && mover.IsAlive() && Raise <= 0.01f
+        && ship.Transform.Position.Y < mover.PositionToMove.Y - _shipHeight * 0.5f;
 
     void Replace(float seconds, Action then)
     {
