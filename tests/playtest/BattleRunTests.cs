@@ -46,7 +46,9 @@ public class BattleRunTests
         Assert.True(report.ShipsSunk >= 2, $"{report.ShipsSunk} ships sunk");
         Assert.InRange(report.ShotsFired, report.ShipsSunk, report.Presses);
         Assert.NotNull(report.Aim);
-        Assert.True(report.Aim.MeanMiss < 1.5, $"the shots passed {report.Aim.MeanMiss} units from where they were aimed");
+        // The median: on seed 2 with the right hand one stone meets a crewman blown off his deck and
+        // drops 10 units short, which says nothing of the aim.
+        Assert.True(report.Aim.MedianMiss < 1.0, $"the shots passed {report.Aim.MedianMiss} units (median) from where they were aimed");
         Assert.Equal(0, report.ExitCode);
     }
 

@@ -39,6 +39,8 @@ static class Hats
     public static Template<StickmanHat> Of(string hat, Facing facing)
     {
         if (made.TryGetValue((hat, facing), out var template)) return template;
+        // Read with the crew's build, while the ship's specimen is made, not by the first hat put on in play.
+        _ = Shipped;
         template = new Template<StickmanHat>($"{hat} {facing}", root => Build(root, hat, facing));
         made[(hat, facing)] = template;
         return template;

@@ -107,6 +107,20 @@ public sealed class LineVisual : Visual
     protected internal override void Draw(DrawList list)
     {
         if (count < 2) return;
+        if (StartWidth == EndWidth && StartColor == EndColor)
+        {
+            // Nothing changes along the line (the sea's foam): no lengths to measure, one colour to pack.
+            var color = PackedColor(StartColor);
+            var half = StartWidth * 0.5f;
+            for (var i = 0; i < count; i++)
+            {
+                drawn[i] = WorldPoint(i);
+                halfWidths[i] = half;
+                colors[i] = color;
+            }
+            Strip.Emit(list, drawn.AsSpan(0, count), halfWidths, colors, Closed);
+            return;
+        }
         var total = 0f;
         for (var i = 0; i < count; i++)
         {

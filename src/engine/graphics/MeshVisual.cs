@@ -16,6 +16,10 @@ public sealed class MeshVisual : Visual
     int indexCount;
     Bounds localBounds = Bounds.Empty;
     bool boundsDirty;
+    // The vertex colours packed with the tint, as the last drawing made them: kept while neither changes.
+    uint[] packed = new uint[16];
+    bool packedDirty = true;
+    Color packedTint;
 
     /// <summary>The page the coordinates refer to; none draws vertex colours alone.</summary>
     public TexturePage? Page { get; set; }
@@ -41,7 +45,14 @@ public sealed class MeshVisual : Visual
 
     public Span<Vector2> Uvs => uvs.AsSpan(0, vertexCount);
 
-    public Span<Color> Colors => colors.AsSpan(0, vertexCount);
+    public Span<Color> Colors
+    {
+        get
+        {
+            packedDirty = true;
+            return colors.AsSpan(0, vertexCount);
+        }
+    }
 
     public ReadOnlySpan<ushort> Indices => triangles.AsSpan(0, indexCount);
 
@@ -66,6 +77,7 @@ public sealed class MeshVisual : Visual
         uvs[vertexCount] = uv;
         colors[vertexCount] = color;
         boundsDirty = true;
+        packedDirty = true;
         return vertexCount++;
     }
 
@@ -115,9 +127,18 @@ public sealed class MeshVisual : Visual
         if (indexCount == 0) return;
         var world = Transform.WorldMatrix;
         var tint = Color;
+        if (packedDirty || tint != packedTint)
+        {
+            if (packed.Length < vertexCount) packed = new uint[colors.Length];
+            for (var i = 0; i < vertexCount; i++) packed[i] = (colors[i] * tint).ToPremultipliedPacked();
+            packedDirty = false;
+            packedTint = tint;
+        }
         var vertices = list.Reserve(Page, vertexCount, indexCount, out var indices, out var first);
+        var uvScale = UvScale;
+        var uvOffset = UvOffset;
         for (var i = 0; i < vertexCount; i++)
-            vertices[i] = new DrawVertex(Vector2.Transform(positions[i], world), uvs[i] * UvScale + UvOffset, (colors[i] * tint).ToPremultipliedPacked());
+            vertices[i] = new DrawVertex(Vector2.Transform(positions[i], world), uvs[i] * uvScale + uvOffset, packed[i]);
         for (var i = 0; i < indexCount; i++) indices[i] = (ushort)(first + triangles[i]);
     }
 }

@@ -17,7 +17,8 @@ static class Strip
         var lastDirection = Direction(points, 0, 1, Vector2.UnitX);
         for (var i = 0; i < n; i++)
         {
-            var before = i > 0 ? Direction(points, i - 1, i, lastDirection) : closed ? Direction(points, n - 1, 0, lastDirection) : Vector2.Zero;
+            // The segment into a point is the one out of the point before, already measured.
+            var before = i > 0 ? lastDirection : closed ? Direction(points, n - 1, 0, lastDirection) : Vector2.Zero;
             var after = i < n - 1 ? Direction(points, i, i + 1, lastDirection) : closed ? Direction(points, n - 1, 0, lastDirection) : Vector2.Zero;
             if (before == Vector2.Zero) before = after;
             if (after == Vector2.Zero) after = before;

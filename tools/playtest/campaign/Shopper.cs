@@ -168,6 +168,8 @@ sealed class Shopper
                 CatapultProduct c when c.UiCanEquip && Stronger(c, open) => (ShopAct.Equip, 0f, "catapult"),
                 CatapultProduct c when c.UiCanBuy && Stronger(c, open) => (ShopAct.Buy, c.BuyPrice, "catapult"),
                 UpgradeProduct u when u.UiCanUpgrade => (ShopAct.Upgrade, u.NextUpgradePrice, "upgrade"),
+                // The spike wall and the mines start unbuilt: their first level is a buy, at that level's price.
+                UpgradeProduct u when u.UiCanBuy => (ShopAct.Buy, u.BuyPrice, "upgrade"),
                 SkillProduct s when s.UiCanUpgrade && Fireable(s) => (ShopAct.Upgrade, s.NextUpgradePrice, "skill level"),
                 ShieldProduct s when s.UiCanBuy && s.BouhgtProductCount == 0 => (ShopAct.Buy, s.BuyPrice, "shield"),
                 HelmetProduct h when h.UiCanBuy && h.BouhgtProductCount == 0 => (ShopAct.Buy, h.BuyPrice, "armour"),

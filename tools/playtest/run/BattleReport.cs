@@ -81,8 +81,19 @@ public sealed record BattleReport
     };
 }
 
-public sealed record AimSummary(int Shots, double MeanMiss, double WorstMiss)
+/// <summary>
+/// How close the followed shots came to their aimed points. A shot that meets a body on its way (a
+/// crewman blown off his deck, another ship's sail) ends far from its point however well it was aimed:
+/// the median tells the aim, the mean and the worst tell such meetings too.
+/// </summary>
+public sealed record AimSummary(int Shots, double MeanMiss, double MedianMiss, double WorstMiss)
 {
-    public static AimSummary? Of(IReadOnlyList<float> misses) => misses.Count == 0 ? null
-        : new(misses.Count, Math.Round(misses.Average(), 3), Math.Round(misses.Max(), 3));
+    public static AimSummary? Of(IReadOnlyList<float> misses)
+    {
+        if (misses.Count == 0) return null;
+        var sorted = misses.Order().ToArray();
+        var middle = sorted.Length / 2;
+        var median = sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2f;
+        return new(misses.Count, Math.Round(misses.Average(), 3), Math.Round(median, 3), Math.Round(sorted[^1], 3));
+    }
 }

@@ -3,12 +3,11 @@ using Logic;
 
 namespace Brinehold.Playtest;
 
-// What the player reads off the scene between two frames: one walk of the tree gathers every
-// component, sorted at once into the few kinds the questions ask about, instead of each question
-// sifting the whole list again. Nothing moves between two frames, so the gathering is kept until the next.
+// What the player reads off the scene between two frames: one walk of the tree sorts the components
+// into the few kinds the questions ask about, instead of each question sifting the whole scene again.
+// Nothing moves between two frames, so the gathering is kept until the next.
 sealed partial class Battlefield
 {
-    readonly List<Component> census = [];
     readonly List<IHealth> healths = [];
     readonly List<ShipMain> ships = [];
     readonly List<Projectile> projectiles = [];
@@ -26,16 +25,28 @@ sealed partial class Battlefield
     {
         var scene = runtime.Scenes.Active;
         if (censusFrame == runtime.Clock.Frame && censusScene == scene) return;
-        census.Clear();
         healths.Clear();
         ships.Clear();
         projectiles.Clear();
         arrows.Clear();
         stickmen.Clear();
-        scene.FindAll(into: census);
-        for (var i = 0; i < census.Count; i++)
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Gather(roots[i]);
+        censusFrame = runtime.Clock.Frame;
+        censusScene = scene;
+        targets = null;
+    }
+
+    // Depth first in sibling order, each object's own components before its children's, as a find over
+    // the scene gives them; switched-off objects and their subtrees are left out.
+    void Gather(SceneObject o)
+    {
+        if (!o.IsOnInTree) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            var c = census[i];
+            var c = components[i];
+            if (c.IsDestroyed) continue;
             if (c is IHealth health) healths.Add(health);
             switch (c)
             {
@@ -53,10 +64,8 @@ sealed partial class Battlefield
                     break;
             }
         }
-        census.Clear();
-        censusFrame = runtime.Clock.Frame;
-        censusScene = scene;
-        targets = null;
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i).Object);
     }
 
     /// <summary>Everything with health in the active scene now, in the scene's order.</summary>

@@ -26,8 +26,16 @@ public sealed partial class VornelWater2D
             }
             trianglesSet = true;
         }
+        // The points are in world space and the mesh in the water's own: one inverse serves them all.
         var positions = mesh.Positions;
-        for (var i = 0; i < count; i++) positions[i] = Transform.PointToLocal(points[count - 1 - i]);
+        var at = Transform.Position;
+        var invertible = Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal);
+        for (var i = 0; i < count; i++)
+        {
+            var world = new Vector3(points[count - 1 - i], at.Z);
+            var local = invertible ? Vector3.Transform(world, toLocal) : world - at;
+            positions[i] = new Vector2(local.X, local.Y);
+        }
         if (!colorsSet)
         {
             GenerateMeshColors();

@@ -84,6 +84,8 @@ public sealed partial class KeyboardListener : Component
     // Served from a copy: a handler may close a screen and so switch listeners off mid-loop.
     static void ServeGlobal()
     {
+        // A listener only ever acts on a key that went down: most frames have none to hand out.
+        if (!Input.AnyKeyDown) return;
         serving.Clear();
         foreach (var listener in _globalListeners) serving.Add(listener);
         foreach (var listener in serving)
