@@ -7,7 +7,7 @@ namespace Logic;
 /// A submarine that shows itself on the surface, then hides under the water, in turn, by shifting the
 /// colliders its hull floats on: raised, they ride the surface while the hull hangs below. Neither
 /// switch happens while the enemies may not shoot. A boat holed so badly that it no longer comes up to
-/// show itself founders: it goes down whole at the end of its showing time and counts as sunk.
+/// show itself founders: it goes down whole at the end of its second such showing running and counts as sunk.
 /// </summary>
 public sealed class HidingSubmarine : Component
 {
@@ -31,6 +31,8 @@ public sealed class HidingSubmarine : Component
     Action? _currentAction;
     bool _isRunning;
     bool _listening;
+    /// <summary>How many showings running the boat has ended still low under the surface.</summary>
+    int _lowShowings;
 
     public bool IsRunning => _isRunning;
 
@@ -66,7 +68,9 @@ public sealed class HidingSubmarine : Component
         if (_collider is null) return;
         Replace(_showingDuration, () => WhenFireAllowed(() =>
         {
-            if (Foundered && _ship is { } ship && ship.GoDownWhole())
+            // Once may be a fluke (a heavy hit pushes a small boat down for a moment); twice running, it has foundered.
+            _lowShowings = Foundered ? _lowShowings + 1 : 0;
+            if (_lowShowings >= 2 && _ship is { } ship && ship.GoDownWhole())
             {
                 _isRunning = false;
                 return;

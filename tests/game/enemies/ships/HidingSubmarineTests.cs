@@ -34,7 +34,7 @@ public sealed class HidingSubmarineTests
             game.Frames(3);
             Assert.True(ship.IsAlive() && !ship.isDrowned && !ship.drownShip!.drown, "the holed boat went down at once: the test shows nothing");
             Assert.Contains(ship.enemies, e => e.Launcher is not null && !e.IsDead);
-            game.WaitUntil(() => !ship.IsAlive(), 3f * (hiding._showingDuration + hiding._hidingDuration) + ship.destroyTime + 5f);
+            game.WaitUntil(() => !ship.IsAlive(), 4f * (hiding._showingDuration + hiding._hidingDuration) + ship.destroyTime + 5f);
             Assert.Equal(1, sunk);
         });
 }
