@@ -22,8 +22,6 @@ sealed class ComponentHooks
     public bool Focus { get; private init; }
     public bool Quit { get; private init; }
     public int Order { get; private init; }
-    /// <summary>Takes pointer events: a world collider on its object or below can be clicked.</summary>
-    public bool Pointer { get; private init; }
 
     /// <summary>Which contact and trigger calls the type handles, as the physics hooks count them; -1 until they first ask.</summary>
     public int PhysicsHandles = -1;
@@ -37,11 +35,6 @@ sealed class ComponentHooks
         Focus = Overrides(t, nameof(Component.OnFocusChanged)),
         Quit = Overrides(t, nameof(Component.OnQuit)),
         Order = t.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0,
-        Pointer = typeof(IUiPointerDown).IsAssignableFrom(t) || typeof(IUiPointerUp).IsAssignableFrom(t)
-            || typeof(IUiClick).IsAssignableFrom(t) || typeof(IUiPointerEnter).IsAssignableFrom(t)
-            || typeof(IUiPointerExit).IsAssignableFrom(t) || typeof(IUiDragStart).IsAssignableFrom(t)
-            || typeof(IUiDrag).IsAssignableFrom(t) || typeof(IUiDragEnd).IsAssignableFrom(t)
-            || typeof(IUiScroll).IsAssignableFrom(t),
     });
 
     static bool Overrides(Type type, string name)

@@ -109,20 +109,13 @@ public sealed class SceneObject
         components.Add(component);
         component.Attached();
         PhysicsHandles = -1;
-        if (component.Hooks.Pointer) Interlocked.Increment(ref listenerChanges);
     }
 
     internal void DetachComponent(Component component)
     {
         components.Remove(component);
         PhysicsHandles = -1;
-        if (component.Hooks?.Pointer == true) Interlocked.Increment(ref listenerChanges);
     }
-
-    static int listenerChanges;
-
-    /// <summary>Grows each time a pointer handler is added or removed, or an object changes parent: which world colliders can be clicked may have changed.</summary>
-    internal static int ListenerChanges => Volatile.Read(ref listenerChanges);
 
     /// <summary>Which contact and trigger calls the components take together, as the physics hooks count them; -1 until asked after a change.</summary>
     internal int PhysicsHandles { get; set; } = -1;
@@ -256,7 +249,6 @@ public sealed class SceneObject
 
     internal void HierarchyChanged()
     {
-        Interlocked.Increment(ref listenerChanges);
         foreach (var c in components) c.HierarchyChanged();
     }
 

@@ -8,9 +8,6 @@ namespace Brinehold.Engine;
 /// </summary>
 internal interface IWorldPointQuery
 {
-    /// <summary>
-    /// The object of the topmost collider on one of <paramref name="layerMask"/>'s layers at the point, or
-    /// none; also none while no collider on those layers has a pointer handler to tell.
-    /// </summary>
+    /// <summary>The object of the topmost collider on one of <paramref name="layerMask"/>'s layers at the point, or none.</summary>
     SceneObject? ObjectAt(Vector2 world, uint layerMask);
 }

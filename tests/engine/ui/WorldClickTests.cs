@@ -33,36 +33,6 @@ public sealed class WorldClickTests : UiFixture
         Assert.Equal(1, clicks.Count);
     }
 
-    [Fact]
-    public void Only_a_collider_with_a_pointer_handler_on_it_or_above_answers_the_pointer()
-    {
-        var at = Camera.Transform.Position2 + new Vector2(3f, 1f);
-        var rock = new SceneObject("rock");
-        rock.Transform.Position = new Vector3(at, 0f);
-        var stone = new SceneObject("stone", rock.Transform);
-        stone.Add<CircleCollider>(c => c.Radius = 1f);
-        var screen = Camera.WorldToScreen(at);
-        SceneObject? Under() => Runtime.Ui.HitTest(screen, out _);
-        Settle();
-        Assert.Null(Under());
-
-        // A handler added later, taken away, and one above that the rock is carried under.
-        var clicks = stone.Add<Clicks>();
-        Assert.Same(stone, Under());
-        clicks.Destroy();
-        Settle();
-        Assert.Null(Under());
-        var ship = new SceneObject("ship");
-        ship.Add<Clicks>();
-        rock.Transform.SetParent(ship.Transform);
-        Assert.Same(stone, Under());
-        Send(s => s.Click(screen));
-        Settle();
-        Assert.Equal(1, ship.Require<Clicks>().Count);
-        rock.Transform.SetParent(null);
-        Assert.Null(Under());
-    }
-
     sealed class Dodger : Component, IUiPointerDown, IUiPointerEnter
     {
         public readonly List<int> Entered = [];
