@@ -72,10 +72,27 @@ public sealed partial class DrownShip
         _drownWithoutDestructionRoutine = Utilities.InvokeDelayed(this, () =>
         {
             _drownWithoutDestructionRoutine = null;
-            if (shipMovementController.IsAlive()) shipMovementController.StopShipMoving();
-            ShipDrown(0f);
-            GoToDrownPoint();
+            Descend();
         }, WholeDescentDelay);
+    }
+
+    /// <summary>
+    /// A hiding submarine that no longer comes up goes down whole now, and counts as sunk; false when it
+    /// is going down already or the whirlpool holds it.
+    /// </summary>
+    public bool GoDownWhole()
+    {
+        if (shipCategory != ShipCategory.Submarine || drownByWhirlpool || _drownWithoutDestructionRoutine is not null || HeadsDownOrSinks) return false;
+        if (shipKind != ShipKind.Submarine_1B_Water) FreezeRotation();
+        Descend();
+        return true;
+    }
+
+    void Descend()
+    {
+        if (shipMovementController.IsAlive()) shipMovementController.StopShipMoving();
+        ShipDrown(0f);
+        GoToDrownPoint();
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace Logic;
 /// <summary>
 /// A submarine that shows itself on the surface, then hides under the water, in turn, by shifting the
 /// colliders its hull floats on: raised, they ride the surface while the hull hangs below. Neither
-/// switch happens while the enemies may not shoot.
+/// switch happens while the enemies may not shoot. A boat holed so badly that it no longer comes up to
+/// show itself founders: it goes down whole at the end of its second such showing running and counts as sunk.
 /// </summary>
 public sealed class HidingSubmarine : Component
 {
@@ -30,6 +31,8 @@ public sealed class HidingSubmarine : Component
     Action? _currentAction;
     bool _isRunning;
     bool _listening;
+    /// <summary>How many showings running the boat has ended still low under the surface.</summary>
+    int _lowShowings;
 
     public bool IsRunning => _isRunning;
 
@@ -65,6 +68,13 @@ public sealed class HidingSubmarine : Component
         if (_collider is null) return;
         Replace(_showingDuration, () => WhenFireAllowed(() =>
         {
+            // Once may be a fluke (a heavy hit pushes a small boat down for a moment); twice running, it has foundered.
+            _lowShowings = Foundered ? _lowShowings + 1 : 0;
+            if (_lowShowings >= 2 && _ship is { } ship && ship.GoDownWhole())
+            {
+                _isRunning = false;
+                return;
+            }
             StartHiding();
             Dive();
         }));
@@ -80,6 +90,14 @@ public sealed class HidingSubmarine : Component
             Emerge();
         }));
     }
+
+    /// <summary>
+    /// Whether the boat, meant to be up now, still hangs half its hiding depth or more below its place on the
+    /// surface: its hull no longer floats it up (one holed along its middle and stern lies down there on its
+    /// side), so it could never again be seen, fight or be fought.
+    /// </summary>
+    public bool Foundered => _ship is { shipMovementController: { } mover } ship && mover.IsAlive() && Raise <= 0.01f
+        && ship.Transform.Position.Y < mover.PositionToMove.Y - _shipHeight * 0.5f;
 
     void Replace(float seconds, Action then)
     {
