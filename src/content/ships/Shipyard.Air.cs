@@ -13,8 +13,9 @@ public static partial class Shipyard
     const float OutlineShare = 0.85f;
     // A hull hanging from one side swings on its end, half a unit in from the outline.
     const float HangInset = 0.5f;
-    // The outer corner stands this far beyond the drawing, so the airship's place keeps it clear of the heads-up display.
-    static readonly Vector2 ClearOfHud = new(1f, 3f);
+    // The outer corner stands this far beyond the drawing, so the airship's place keeps it clear of the heads-up display:
+    // the pause button and the wallet reach 5 units down from the top of the view.
+    static readonly Vector2 ClearOfHud = new(1f, 5.5f);
 
     public static Template<ShipMain> Airship(AirshipRecord record) =>
         new(record.Name, root => BuildAirship(record, root));

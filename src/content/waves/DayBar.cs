@@ -12,9 +12,10 @@ namespace Brinehold.Content.Waves;
 /// </summary>
 public static class DayBar
 {
-    // Reference pixels, from the top centre of the screen.
-    static readonly Vector2 Size = new(620f, 64f);
-    static readonly Vector2 Offset = new(165f, -40f);
+    // Reference pixels, from the top centre of the screen: the bar starts clear of the tail of a full
+    // item bar and ends clear of the wallet.
+    static readonly Vector2 Size = new(530f, 64f);
+    static readonly Vector2 Offset = new(210f, -40f);
     const float RibbonWidth = 180f;
     const float TrackHeight = 44f;
 

@@ -47,6 +47,8 @@ public sealed class BuoyancyEffector : Effector
                 foreach (var tp in target.Parts)
                 {
                     var n = Corners(tp, targetPose);
+                    // A piece wholly above the surface has nothing under it, whatever the fluid's shape.
+                    if (Lowest(n) > surface + ClearAbove) continue;
                     foreach (var fp in shape.Parts)
                     {
                         if (fp.IsCircle) continue;
@@ -60,6 +62,16 @@ public sealed class BuoyancyEffector : Effector
         var g = world.Gravity;
         var gLength = g.Length();
         for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
+    }
+
+    // Well beyond the rounding of a clipped corner's height, in world units.
+    const float ClearAbove = 1e-3f;
+
+    float Lowest(int count)
+    {
+        var lowest = float.MaxValue;
+        for (var i = 0; i < count; i++) lowest = MathF.Min(lowest, subject[i].Y);
+        return lowest;
     }
 
     int Corners(ShapePart part, in Pose pose)

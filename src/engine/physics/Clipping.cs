@@ -21,7 +21,7 @@ static class Clipping
         for (var i = 0; i < clip.Length && count > 0; i++)
         {
             var p = clip[i];
-            var edge = clip[(i + 1) % clip.Length] - p;
+            var edge = clip[i + 1 < clip.Length ? i + 1 : 0] - p;
             var n = new Vector2(edge.Y, -edge.X); // outward for counter-clockwise
             count = ClipByPlane(a, count, b, n, Vector2.Dot(n, p));
             (a, b) = (b, a);
@@ -49,15 +49,16 @@ static class Clipping
         return area;
     }
 
-    // Keeps the part with dot(n, x) ≤ d.
+    // Keeps the part with dot(n, x) ≤ d. Each corner's distance is worked out once and carried to the next edge.
     static int ClipByPlane(Vector2[] input, int count, Vector2[] output, Vector2 n, float d)
     {
+        if (count == 0) return 0;
         var outCount = 0;
+        var cur = input[0];
+        var dc = Vector2.Dot(n, cur) - d;
         for (var i = 0; i < count; i++)
         {
-            var cur = input[i];
-            var next = input[(i + 1) % count];
-            var dc = Vector2.Dot(n, cur) - d;
+            var next = input[i + 1 < count ? i + 1 : 0];
             var dn = Vector2.Dot(n, next) - d;
             if (dc <= 0f && outCount < Capacity) output[outCount++] = cur;
             if ((dc < 0f && dn > 0f) || (dc > 0f && dn < 0f))
@@ -65,6 +66,8 @@ static class Clipping
                 var t = dc / (dc - dn);
                 if (outCount < Capacity) output[outCount++] = cur + (next - cur) * t;
             }
+            cur = next;
+            dc = dn;
         }
         return outCount;
     }

@@ -91,7 +91,7 @@ static class Overlap
         for (var i = 0; i < polygon.Length; i++)
         {
             var p = polygon[i];
-            var edge = polygon[(i + 1) % polygon.Length] - p;
+            var edge = polygon[i + 1 < polygon.Length ? i + 1 : 0] - p;
             var len = edge.Length();
             if (len < 1e-9f) continue;
             depth = MathF.Min(depth, AetherMath.Cross(edge, q - p) / len);
@@ -134,7 +134,7 @@ static class Overlap
         for (var i = 0; i < part.Count; i++)
         {
             var a = part.Local[i];
-            if (AetherMath.Cross(part.Local[(i + 1) % part.Count] - a, local - a) < 0f) return false;
+            if (AetherMath.Cross(part.Local[i + 1 < part.Count ? i + 1 : 0] - a, local - a) < 0f) return false;
         }
         return true;
     }
@@ -147,7 +147,7 @@ static class Overlap
         for (var i = 0; i < polygon.Length; i++)
         {
             var a = polygon[i];
-            var b = polygon[(i + 1) % polygon.Length];
+            var b = polygon[i + 1 < polygon.Length ? i + 1 : 0];
             if (AetherMath.Cross(b - a, center - a) < 0f) inside = false;
             best = MathF.Min(best, SegmentDistanceSquared(center, a, b));
         }
@@ -168,7 +168,7 @@ static class Overlap
         for (var i = 0; i < a.Length; i++)
         {
             var p = a[i];
-            var edge = a[(i + 1) % a.Length] - p;
+            var edge = a[i + 1 < a.Length ? i + 1 : 0] - p;
             var n = new Vector2(edge.Y, -edge.X);
             var len = n.Length();
             if (len < 1e-9f) continue;

@@ -178,6 +178,9 @@ public sealed partial class PhysicsWorld
         get => triggerPass.TestEveryPair;
         set => triggerPass.TestEveryPair = value;
     }
+
+    /// <summary>How many exact tests the trigger pass has run.</summary>
+    internal long ExactTriggerTests => triggerPass.ExactTests;
 }
 
 

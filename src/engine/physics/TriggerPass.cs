@@ -53,6 +53,9 @@ sealed class TriggerPass
     /// <summary>Tests every pair exactly, as the pass did before it kept resting pairs; the answers must not differ.</summary>
     public bool TestEveryPair { get; set; }
 
+    /// <summary>Exact swept tests run so far: what the kept answers save.</summary>
+    public long ExactTests { get; private set; }
+
     public void Run(float dt)
     {
         pass++;
@@ -178,6 +181,7 @@ sealed class TriggerPass
             }
             var pose = PhysicsWorld.PoseOf(other);
             Motion(other, out var v, out var w);
+            ExactTests++;
             if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, pose, v, w, dt, out var hit)) continue;
             at = Mark(trigger, rest, key, at);
             var p = pairs[at];
@@ -188,8 +192,9 @@ sealed class TriggerPass
                 p.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var held);
                 var mine = probe.Pose.Inverse(held);
                 var theirs = pose.Inverse(held);
-                p.HeldByA = trigger == c ? mine : theirs;
-                p.HeldByB = trigger == c ? theirs : mine;
+                // The pair keeps its first order: when both are triggers, the probe may be either.
+                p.HeldByA = p.A == c ? mine : theirs;
+                p.HeldByB = p.A == c ? theirs : mine;
             }
             pairs[at] = p;
         }

@@ -133,4 +133,32 @@ public sealed class TriggerOrderTests
         Assert.Contains(exact, l => l.Contains("arc begin arm"));
         Assert.Equal(exact, kept);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_resting_in_another_trigger_is_not_tested_again_each_step_whichever_moves(bool raftMoves)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
+        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Load("Test");
+        // A mine near the top of a raft of water, both triggers, the raft's box well off its body:
+        // one of the two sinks or rises through the other, past the room of their first exact test,
+        // so the pair is tested again from the side that did not begin it.
+        var raft = new SceneObject("raft");
+        raft.Transform.Position = new Vector3(5f, 5f, 0f);
+        raft.Add<Body>(b => b.Type = BodyType.Kinematic);
+        raft.Add<BoxCollider>(c => { c.Size = new Vector2(6f, 4f); c.Offset = new Vector2(0f, 10f); c.IsTrigger = true; });
+        var mine = new SceneObject("mine");
+        mine.Transform.Position = new Vector3(5f, 16.4f, 0f);
+        mine.Add<Body>(b => b.Type = BodyType.Kinematic);
+        mine.Add<CircleCollider>(c => { c.Radius = 0.4f; c.IsTrigger = true; });
+        runtime.Frame();
+        var before = runtime.Physics.ExactTriggerTests;
+        if (raftMoves) raft.Require<Body>().Velocity = new Vector2(0f, 1f);
+        else mine.Require<Body>().Velocity = new Vector2(0f, -1f);
+        for (var f = 0; f < 90; f++) runtime.Frame();
+        Assert.True(runtime.Physics.InTrigger(raft.Require<Collider>(), mine.Require<Collider>()));
+        Assert.InRange(runtime.Physics.ExactTriggerTests - before, 1, 3);
+    }
 }

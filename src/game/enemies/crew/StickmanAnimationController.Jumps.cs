@@ -16,7 +16,8 @@ public sealed partial class StickmanAnimationController
         character.DisableArcherWeapon();
         TrackChanges = true;
         Utilities.InvokeDelayed(this, SetSortingGroup, 0.5f);
-        if (shipMain is { isFlyingShip: true }) shipMain.SinkWaterShip(Object);
+        // An archer that jumps from an airship is a crew member lost: the balloon rises away once no one is left.
+        if (shipMain is { isFlyingShip: true }) shipMain.TriggerBallonToSky(Object);
         else FlipStickman();
         PlayAnimation(toSwimAnimation: shipMain is not { isFlyingShip: true });
         enemyAiming?.StopShooting();

@@ -8,6 +8,7 @@ namespace Logic;
 /// colliders its hull floats on: raised, they ride the surface while the hull hangs below. Neither
 /// switch happens while the enemies may not shoot. A boat holed so badly that it no longer comes up to
 /// show itself founders: it goes down whole at the end of its second such showing running and counts as sunk.
+/// One knocked out of view after it arrived sails back to its place on the surface before it dives again.
 /// </summary>
 public sealed class HidingSubmarine : Component
 {
@@ -33,6 +34,7 @@ public sealed class HidingSubmarine : Component
     bool _listening;
     /// <summary>How many showings running the boat has ended still low under the surface.</summary>
     int _lowShowings;
+    bool _sailingBack;
 
     public bool IsRunning => _isRunning;
 
@@ -66,18 +68,36 @@ public sealed class HidingSubmarine : Component
     {
         OnStartShowing.Raise();
         if (_collider is null) return;
-        Replace(_showingDuration, () => WhenFireAllowed(() =>
+        Replace(_showingDuration, () => WhenFireAllowed(EndShowing));
+    }
+
+    void EndShowing()
+    {
+        // Once may be a fluke (a heavy hit pushes a small boat down for a moment); twice running, it has foundered.
+        _lowShowings = Foundered ? _lowShowings + 1 : 0;
+        if (_lowShowings >= 2 && _ship is { } ship && ship.GoDownWhole())
         {
-            // Once may be a fluke (a heavy hit pushes a small boat down for a moment); twice running, it has foundered.
-            _lowShowings = Foundered ? _lowShowings + 1 : 0;
-            if (_lowShowings >= 2 && _ship is { } ship && ship.GoDownWhole())
-            {
-                _isRunning = false;
-                return;
-            }
-            StartHiding();
-            Dive();
-        }));
+            _isRunning = false;
+            return;
+        }
+        if (SailingBack())
+        {
+            Replace(_showingDuration, () => WhenFireAllowed(EndShowing));
+            return;
+        }
+        StartHiding();
+        Dive();
+    }
+
+    /// <summary>
+    /// Whether the boat, knocked out of view after it arrived, is on its way back to its place: it stays up
+    /// until it is there, so the dive does not fight its course.
+    /// </summary>
+    bool SailingBack()
+    {
+        if (_ship is not { shipMovementController: { } mover } || !mover.IsAlive()) return _sailingBack = false;
+        if (_sailingBack && !mover.IsArrivedAtDestinationPoint && !mover.moveToDrownPoint) return true;
+        return _sailingBack = mover.SailBackIntoView();
     }
 
     void StartHiding()

@@ -75,6 +75,19 @@ public sealed partial class ShipMovementController
         IsArrivedAtDestinationPoint = true;
     }
 
+    /// <summary>
+    /// Sets a ship that has arrived but was knocked out past the view's right margin sailing back to its
+    /// place, where it can be seen and fought again; true when it sets off.
+    /// </summary>
+    public bool SailBackIntoView()
+    {
+        if (!arrivedAtDestinationPoint || !shipStop || moveToDrownPoint || positionToMove is null || startSpeed <= 0f) return false;
+        if (shipMain is { isDrowned: true } or { drownByWhirlpool: true } || drownShip is { drown: true }) return false;
+        if (IsShipFullyVisible(out _)) return false;
+        StartMove();
+        return true;
+    }
+
     void CreateDrownPoint()
     {
         if (submarineDrownPosition.IsAlive()) submarineDrownPosition.Destroy();

@@ -45,9 +45,11 @@ public sealed class ItemBarTests
             Assert.Equal(1000f - price, wallet.GetMoney());
         });
 
-    [Fact]
-    public void A_full_bar_and_the_wallet_keep_clear_of_the_days_progress() =>
-        Sandbox.Run(new GameOptions { Art = true }, static game =>
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void A_full_bar_its_plank_and_the_wallet_keep_clear_of_the_days_progress(ControlType hand) =>
+        Sandbox.Run(new GameOptions { Art = true }, hand, static (game, hand) =>
         {
             // Both weapon slots, three skills, a shield, and a day late enough for the resin.
             (int Index, int Count)[] shots = [(3, 5), (4, 5)];
@@ -66,15 +68,27 @@ public sealed class ItemBarTests
             game.Store.SetInt("CurrentShield", 0);
             game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
             game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
-            BattleSceneTests.OpenBattle(game);
+            BattleSceneTests.OpenBattle(game, hand);
             game.Frames(30);
 
             var shop = IngameShop.instance!;
             List<Component> slots = [.. shop._controls!.Select(static c => (Component)c!), shop._shieldControl!, shop._resinControl!];
             Assert.All(slots, static s => Assert.True(s.Object.IsOnInTree, s.Object.Name + " is hidden"));
-            var day = game.Runtime.Scenes.Active.FindAll<ProgressBar>().Single().Get<UiRect>()!.WorldBounds;
-            foreach (var slot in slots)
-                Assert.False(slot.Get<UiRect>()!.WorldBounds.Intersects(day), slot.Object.Name + " lies under the day's progress");
-            Assert.False(GameMenuControl.instance!.moneyPanel!.Get<UiRect>()!.WorldBounds.Intersects(day), "the wallet lies under the day's progress");
+            // The plank's tail runs on past the last slot; a sliver of sky stays between it and the day's ribbon.
+            var plank = slots[0].Transform.Parent!.Object.Get<UiRect>()!;
+            var (dayLeft, dayRight) = ScreenSpan(game, game.Runtime.Scenes.Active.FindAll<ProgressBar>().Single().Get<UiRect>()!);
+            foreach (var rect in slots.Select(static s => s.Get<UiRect>()!).Append(plank).Append(GameMenuControl.instance!.moneyPanel!.Get<UiRect>()!))
+            {
+                var (left, right) = ScreenSpan(game, rect);
+                var gap = Math.Max(dayLeft - right, left - dayRight);
+                Assert.True(gap >= 16f, $"{rect.Object.Name} stands {gap:0} px from the day's progress ({left:0}..{right:0} beside {dayLeft:0}..{dayRight:0})");
+            }
         });
+
+    // A rectangle's left and right on the screen, in pixels, whichever way the camera looks.
+    static (float Left, float Right) ScreenSpan(Testing.Game game, UiRect rect)
+    {
+        var (a, b) = (game.ScreenOf(rect.WorldPoint(new(0f, 0.5f))).X, game.ScreenOf(rect.WorldPoint(new(1f, 0.5f))).X);
+        return (Math.Min(a, b), Math.Max(a, b));
+    }
 }

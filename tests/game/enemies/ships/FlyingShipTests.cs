@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brinehold.Content;
+using Brinehold.Content.Battle;
+using Brinehold.Content.Ships;
 using Brinehold.Engine;
 using Logic;
 using Kind = Logic.ShipMain.ShipKind;
@@ -186,5 +189,40 @@ public sealed class FlyingShipTests
             var y = ship.Transform.Position.Y;
             game.Seconds(0.5f);
             Assert.Equal(5f, ship.Transform.Position.Y - y, 0.5f);
+        });
+
+    // The archer balloon's one archer is scared overboard: that is its last crew member lost, so
+    // the balloon rises away two seconds later and is gone after its destroy time, whether or not
+    // its left critical module breaks too (which on this balloon marks one side only).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_balloon_whose_only_archer_jumps_rises_away_and_is_removed(bool breakLeft) =>
+        Sandbox.Run(new GameOptions { Art = true }, breakLeft, static (game, breakLeft) =>
+        {
+            ContentScenes.Register(game.Runtime.Scenes);
+            game.Runtime.Scenes.Load(BattleScene.Name);
+            game.Frames(2);
+            var ship = (FlyingShip)Airships.ArcherBalloon.Spawn(new Vector3(18f, 11f, 0f));
+            game.Frames(3);
+            var falls = 0;
+            ship.OnShipFalling += () => falls++;
+            var archer = ship.enemies[0].enemy!.Get<CharacterLogic>()!.stickmanAnimationController!;
+            archer.GetDecision(true);
+            game.Frames(2);
+            Assert.True(archer.hasLeftShip);
+            Assert.Equal(0, ship.enemiesCount);
+            if (breakLeft)
+            {
+                var left = ship.GetModule(Side.Left)!;
+                var critical = left.scrapParts.First(p => p.IsAlive() && p.IsCriticalPart);
+                left.PartsDestruction(critical, 1000f, null, 10f);
+                Assert.True(ship.destroyedLeftSide && !ship.destroyedRightSide);
+            }
+            game.Seconds(2.2f);
+            Assert.True(ship.noEnemiesOnShip && ship.eventTriggered && ship.destroyed);
+            Assert.Equal(1, falls);
+            game.Seconds(ship.destroyTime + 0.5f);
+            Assert.True(ship.IsDestroyed);
         });
 }
