@@ -225,18 +225,39 @@ sealed class TriggerPass
         var travel = ((va - vb).Length() + MathF.Abs(wa) * a.Extent + MathF.Abs(wb) * b.Extent) * dt;
         var step = MathF.Max(MathF.Min(a.Thickness, b.Thickness), 0.02f);
         var samples = travel <= 1e-4f ? 0 : Math.Min(MaxSamples, (int)MathF.Ceiling(travel / step));
+        var partsA = a.Parts;
+        var partsB = b.Parts;
+        // A piece plainly apart from the other collider's whole disc is passed over against all its pieces at once.
+        var screenA = partsB.Count > 1;
+        var screenB = partsA.Count > 1 && partsB.Count <= 64;
         for (var k = 0; k <= samples; k++)
         {
             var t = samples == 0 ? 0f : dt * k / samples;
             var pa = poseA.Advance(va, wa, t);
             var pb = poseB.Advance(vb, wb, t);
-            foreach (var x in a.Parts)
-                foreach (var y in b.Parts)
+            var apartB = 0UL;
+            if (screenB)
+            {
+                var middleA = pa.Apply(a.Middle);
+                for (var j = 0; j < partsB.Count; j++)
+                    if (Overlap.ClearlyApart(partsB[j], pb, middleA, a.Span, Tolerance)) apartB |= 1UL << j;
+                if (apartB == (partsB.Count == 64 ? ulong.MaxValue : (1UL << partsB.Count) - 1)) continue;
+            }
+            var middleB = screenA ? pb.Apply(b.Middle) : default;
+            foreach (var x in partsA)
+            {
+                if (screenA && Overlap.ClearlyApart(x, pa, middleB, b.Span, Tolerance)) continue;
+                for (var j = 0; j < partsB.Count; j++)
+                {
+                    if ((apartB & (1UL << j)) != 0) continue;
+                    var y = partsB[j];
                     if (!Overlap.ClearlyApart(x, pa, y, pb, Tolerance) && Overlap.Test(x, pa, y, pb, Tolerance))
                     {
                         hit = new Hit(x, y, k == 0);
                         return true;
                     }
+                }
+            }
         }
         hit = default;
         return false;
