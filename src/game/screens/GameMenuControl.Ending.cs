@@ -193,6 +193,7 @@ public sealed partial class GameMenuControl
         ToggleRewardedVideoButton();
         gamePanel?.SetOn(false);
         pausePanel?.SetOn(false);
+        ClearPopups();
         SetGuiPressed(true);
         if (battle.IsAlive()) battle.isPaused = true;
         PauseStack.Push();

@@ -52,6 +52,8 @@ public sealed partial class GameMenuControl : Component
     /// <summary>Coin amounts waiting for their floating text, and seconds until the next one shows.</summary>
     public readonly Queue<float> popupList = new();
     public float popupTime;
+    /// <summary>The floating texts on screen, each with the template it goes back to.</summary>
+    readonly List<(FloatingText Text, Template<FloatingText> Template)> shownPopups = [];
     Tween scoreTween;
 
     Camera? _camera;
@@ -71,6 +73,7 @@ public sealed partial class GameMenuControl : Component
         PauseStack.ForceUnpause();
         popupTime = 0f;
         popupList.Clear();
+        shownPopups.Clear();
         WakeRevive();
         if (hand != ControlType.LeftHand) flipElement = -1;
         IsPlayerDeathLogged = false;
@@ -179,12 +182,25 @@ public sealed partial class GameMenuControl : Component
         popup._autoDestroy = false;
         popup.Object.SetOn(true);
         var template = moneyPopup;
-        Utilities.InvokeDelayed(MainThreadDispatcher.Instance, () =>
-        {
-            if (!popup.IsAlive()) return;
-            popup.Object.SetOn(false);
-            ObjectPools.Return(popup, template);
-        }, popup.life_time);
+        shownPopups.Add((popup, template));
+        Utilities.InvokeDelayed(MainThreadDispatcher.Instance, () => TakeBackPopup(popup, template), popup.life_time);
+    }
+
+    void TakeBackPopup(FloatingText popup, Template<FloatingText> template)
+    {
+        if (shownPopups.RemoveAll(p => ReferenceEquals(p.Text, popup)) == 0 || !popup.IsAlive()) return;
+        popup.Object.SetOn(false);
+        ObjectPools.Return(popup, template);
+    }
+
+    /// <summary>
+    /// Takes back every floating coin text at once and forgets those still waiting: the battle's clock
+    /// stands from the end screen on, and a text stopped half-risen would hang under its veil.
+    /// </summary>
+    public void ClearPopups()
+    {
+        popupList.Clear();
+        foreach (var (popup, template) in shownPopups.ToArray()) TakeBackPopup(popup, template);
     }
 
     /// <summary>

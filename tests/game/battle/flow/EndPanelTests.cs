@@ -30,6 +30,27 @@ public sealed class EndPanelTests
             Assert.Equal(1, LevelManager.Instance!.CurrentLevel);
         });
     [Fact]
+    public void Coins_paid_as_the_day_ends_leave_no_floating_amount_stopped_under_the_end_screen() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var menu = GameMenuControl.instance!;
+            // One amount shows at once, the next waits its turn; the day ends while the first still rises.
+            GlobalLogic.instance!.AddCoins(10f);
+            GlobalLogic.instance.AddCoins(10f);
+            game.Frames(2);
+            static List<FloatingText> Shown() => [.. GameMenuControl.instance!.moneyPanel!.GetAllInChildren<FloatingText>().Where(static t => t.Object.IsOnInTree)];
+            var rising = Assert.Single(Shown());
+            Assert.Equal("+20", rising.label!.Text);
+
+            menu.EndGame(isPlayerDead: false, delay: 0f);
+            game.Seconds(1f);
+            Assert.Equal(0f, game.Clock.Scale);
+            Assert.Empty(Shown());
+            Assert.Empty(menu.popupList);
+        });
+
+    [Fact]
     public void The_ways_on_fade_while_a_pop_up_stands_over_the_end_and_come_back_when_it_closes() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
