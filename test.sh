@@ -45,7 +45,8 @@ step "tests"
 # Each test of a game opens it in a sandbox, and a test process holds more memory with every one:
 # the game's tests run in three processes, and the playtests, which play whole battles, in a phase of
 # their own, so that no process or phase outgrows the machine. A crash of a test process names the
-# test it ran (the blame sequence).
+# tests it ran (the blame sequence), and its tests run once more in a fresh process; a second crash
+# fails (tests/run-together.sh).
 game=Brinehold.Game.Tests
 battles="FullyQualifiedName~$game.Battle.|FullyQualifiedName~$game.Weapons."
 fleet="FullyQualifiedName~$game.Enemies.|FullyQualifiedName~$game.Economy."
@@ -79,6 +80,12 @@ if ((assemblies != runs)); then
     echo "test.sh: $assemblies of $runs test runs reported." >&2
     status=1
 fi
+# A crash that a second run got past is no failure, but it is not to go unseen either.
+crashes=$(grep -c '^run-together: crashed: ' "$logs/summary" || true)
 echo
 echo "tests: $passed passed, $failed failed, in $assemblies test runs"
+if ((crashes)); then
+    echo "test.sh: $crashes test process(es) crashed and ran again:" >&2
+    sed -n 's/^run-together: crashed: /  /p' "$logs/summary" >&2
+fi
 exit "$status"

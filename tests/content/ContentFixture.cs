@@ -74,7 +74,8 @@ public abstract class ContentFixture : IDisposable
         Log.Written -= onLog;
         Runtime.Dispose();
         Problems.RemoveAll(p => tolerated.Exists(t => p.Contains(t, StringComparison.Ordinal)));
-        Assert.Empty(Problems);
+        // Every problem in full: a collection's display would cut the longer ones short.
+        Assert.True(Problems.Count == 0, $"the game logged:{Environment.NewLine}{string.Join(Environment.NewLine, Problems)}");
         GC.SuppressFinalize(this);
     }
 }

@@ -333,12 +333,8 @@ public sealed class WindowTests
             return "";
         }
 
-        // The menu's ship is a ship of the fleet away from any battle, and its hull says so as it wakes.
-        const string ShipAwayFromBattle = "Warning: GlobalLogic.instance == null";
-
         static bool IsProblem(string line) =>
-            line.Contains("Error:", StringComparison.Ordinal)
-            || (line.Contains("Warning:", StringComparison.Ordinal) && !line.EndsWith(ShipAwayFromBattle, StringComparison.Ordinal));
+            line.Contains("Error:", StringComparison.Ordinal) || line.Contains("Warning:", StringComparison.Ordinal);
 
         public void WaitForExit()
         {

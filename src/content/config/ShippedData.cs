@@ -30,51 +30,56 @@ public static class ShippedData
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // Every data file the game reads, with the record it is read as.
-    static readonly (string File, Action<string> Read)[] Files =
+    static readonly (string File, Action<string, Findings> Read)[] Files =
     [
-        ("ad-rewards.json", static t => Json.Read<AdRewards>(t)),
-        ("ads.json", static t => { Json.Read<AdSdkSettings>(t); Json.Read<LocalVideoSettings>(t); }),
-        ("airships.json", static t => Json.Read<AirshipBalance.File>(t)),
-        ("balance.json", static t => Json.Read<GameBalance.Data>(t)),
-        ("catapult-health.json", static t => Json.Read<CatapultLogic.CatapultHealthData>(t)),
-        ("catapult-parts.json", static t => Json.Read<CatapultTuning>(t)),
-        ("catapult-scales.json", static t => Json.Read<CatapultScales>(t)),
-        ("consent.json", static t => Json.Read<RezOdav.RezOdavSettingsData>(t)),
-        ("daily-rewards.json", static t => _ = DailyRewardsManager.ParseTable(t) ?? throw new InvalidDataException("it is not a table of days")),
-        ("endless-mode.json", static t => Json.Read<EndlessMode.Tuning>(t)),
-        ("enemy-aim.json", static t => Json.Read<EnemyAim.File>(t)),
-        ("explosions.json", static t => Json.Read<BlastTuning.File>(t)),
-        ("free-gifts.json", static t => Json.Read<FreeGiftsTemplate>(t)),
-        ("game-helper.json", static t => Json.Read<Assist.Tuning>(t)),
-        ("hats.json", static t => Json.Read<Hats.Tuning>(t)),
-        ("levels.json", static t => Levels(t)),
-        ("loadout.json", static t => Loadout(t)),
-        ("map.json", static t => Map(t)),
-        ("missiles.json", static t => Json.Read<MissileTuning.File>(t)),
-        ("offers.json", static t => _ = shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
-        ("projectile-damage.json", static t => Json.Read<Model.ProjectilesDamageData>(t)),
-        ("rains.json", static t => Json.Read<RainTuning.File>(t)),
-        ("shields.json", static t => Shield(t)),
-        ("ships.json", static t => Json.Read<ShipBalance.Rows>(t)),
-        ("shop.json", static t => shop = Shop(t)),
-        ("shots.json", static t => Json.Read<ShotTuning.File>(t)),
-        ("skill-effects.json", static t => Json.Read<SkillEffects>(t)),
-        ("skill-upgrades.json", static t => Json.Read<SkillUpgrades>(t)),
-        ("spike-wall.json", static t => Json.Read<SpikeWall.Tuning>(t)),
-        ("stickmen-health.json", static t => Json.Read<StickmansHpSettings>(t)),
-        ("store-links.json", static t => Json.Read<StoreAddresses>(t)),
-        ("tower-health.json", static t => Json.Read<Towers.HealthFile>(t)),
-        ("water.json", static t => Json.Read<WaterTuning>(t)),
-        ("wheel.json", static t => Json.Read<WheelManager.WheelPrizeData>(t)),
+        ("ad-rewards.json", static (t, _) => Json.Read<AdRewards>(t)),
+        ("ads.json", static (t, _) => { Json.Read<AdSdkSettings>(t); Json.Read<LocalVideoSettings>(t); }),
+        ("airships.json", static (t, _) => Json.Read<AirshipBalance.File>(t)),
+        ("balance.json", static (t, _) => Json.Read<GameBalance.Data>(t)),
+        ("catapult-health.json", static (t, _) => Json.Read<CatapultLogic.CatapultHealthData>(t)),
+        ("catapult-parts.json", static (t, _) => Json.Read<CatapultTuning>(t)),
+        ("catapult-scales.json", static (t, _) => Json.Read<CatapultScales>(t)),
+        ("consent.json", static (t, _) => Json.Read<RezOdav.RezOdavSettingsData>(t)),
+        ("daily-rewards.json", static (t, found) => _ = DailyRewardsManager.ParseTable(t) ?? throw new InvalidDataException("it is not a table of days")),
+        ("endless-mode.json", static (t, _) => Json.Read<EndlessMode.Tuning>(t)),
+        ("enemy-aim.json", static (t, _) => Json.Read<EnemyAim.File>(t)),
+        ("explosions.json", static (t, _) => Json.Read<BlastTuning.File>(t)),
+        ("free-gifts.json", static (t, _) => Json.Read<FreeGiftsTemplate>(t)),
+        ("game-helper.json", static (t, _) => Json.Read<Assist.Tuning>(t)),
+        ("hats.json", static (t, _) => Json.Read<Hats.Tuning>(t)),
+        ("levels.json", static (t, found) => found.LevelDays = Levels(t)),
+        ("loadout.json", static (t, _) => Loadout(t)),
+        ("map.json", static (t, found) => found.MapDays = Map(t)),
+        ("missiles.json", static (t, _) => Json.Read<MissileTuning.File>(t)),
+        ("offers.json", static (t, found) => _ = found.Shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
+        ("projectile-damage.json", static (t, _) => Json.Read<Model.ProjectilesDamageData>(t)),
+        ("rains.json", static (t, _) => Json.Read<RainTuning.File>(t)),
+        ("shields.json", static (t, _) => Shield(t)),
+        ("ships.json", static (t, _) => Json.Read<ShipBalance.Rows>(t)),
+        ("shop.json", static (t, found) => found.Shop = Shop(t)),
+        ("shots.json", static (t, _) => Json.Read<ShotTuning.File>(t)),
+        ("skill-effects.json", static (t, _) => Json.Read<SkillEffects>(t)),
+        ("skill-upgrades.json", static (t, _) => Json.Read<SkillUpgrades>(t)),
+        ("spike-wall.json", static (t, _) => Json.Read<SpikeWall.Tuning>(t)),
+        ("stickmen-health.json", static (t, _) => Json.Read<StickmansHpSettings>(t)),
+        ("store-links.json", static (t, _) => Json.Read<StoreAddresses>(t)),
+        ("tower-health.json", static (t, _) => Json.Read<Towers.HealthFile>(t)),
+        ("water.json", static (t, _) => Json.Read<WaterTuning>(t)),
+        ("wheel.json", static (t, _) => Json.Read<WheelManager.WheelPrizeData>(t)),
     ];
 
-    // The catalogue the shop's file built in this check, which the offers are built over; none when it is damaged.
-    [ThreadStatic]
-    static ShopProducts? shop;
+    /// <summary>
+    /// What one check has read so far, which later files are checked against. Each check has its own, so
+    /// checks may run side by side.
+    /// </summary>
+    sealed class Findings
+    {
+        // The catalogue the shop's file built, which the offers are built over; none when it is damaged.
+        public ShopProducts? Shop;
 
-    // The days the map lays and the levels file holds, as this check read them; 0 when the file is damaged.
-    [ThreadStatic]
-    static int mapDays, levelDays;
+        // The days the map lays and the levels file holds; 0 when the file is damaged.
+        public int MapDays, LevelDays;
+    }
 
     /// <summary>The names of the data files the game reads, in order.</summary>
     public static IEnumerable<string> Names => Files.Select(static f => f.File);
@@ -87,21 +92,19 @@ public static class ShippedData
     {
         root ??= TextAsset.Root;
         var problems = new List<string>();
-        shop = null;
-        mapDays = levelDays = 0;
+        var found = new Findings();
         // The shop's file first: the offers refer to its products.
         foreach (var (file, read) in Files.OrderBy(static f => f.File != "shop.json"))
-            if (Problem(Path.Combine(root, file), read) is { } problem) problems.Add($"'{file}' {problem}");
+            if (Problem(Path.Combine(root, file), read, found) is { } problem) problems.Add($"'{file}' {problem}");
         // The campaign's length is written three times: the map's days, the levels file's days and the game's count of them.
-        if (mapDays > 0 && mapDays != LevelManager.CampaignLevelsCount)
-            problems.Add($"'map.json' lays {mapDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");
-        if (levelDays > 0 && levelDays != LevelManager.CampaignLevelsCount)
-            problems.Add($"'levels.json' holds {levelDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");
-        shop = null;
+        if (found.MapDays > 0 && found.MapDays != LevelManager.CampaignLevelsCount)
+            problems.Add($"'map.json' lays {found.MapDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");
+        if (found.LevelDays > 0 && found.LevelDays != LevelManager.CampaignLevelsCount)
+            problems.Add($"'levels.json' holds {found.LevelDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");
         return [.. problems.OrderBy(static p => p, StringComparer.Ordinal)];
     }
 
-    static string? Problem(string path, Action<string> read)
+    static string? Problem(string path, Action<string, Findings> read, Findings found)
     {
         string text;
         try
@@ -132,7 +135,7 @@ public static class ShippedData
         }
         try
         {
-            read(text);
+            read(text, found);
         }
         catch (Exception e) when (e is JsonReadException or InvalidDataException)
         {
@@ -152,7 +155,7 @@ public static class ShippedData
     // The days the battles are built from: at least one, each with a wave, each wave with ships, each a ship the fleet has.
     // A value that would keep the ships from ever coming (no ship let afloat, a ship that does not sail, a delay
     // or a scaler below 0) leaves the day stuck with nothing to say why, so it is damage too.
-    static void Levels(string text)
+    static int Levels(string text)
     {
         var file = Json.Read<LevelsFile>(text);
         if (file.levels is not { Count: > 0 }) throw new InvalidDataException("it holds no day");
@@ -175,7 +178,7 @@ public static class ShippedData
                 }
             }
         }
-        levelDays = file.levels.Count;
+        return file.levels.Count;
     }
 
     static IEnumerable<(string Name, float Seconds)> Delays(LevelsFile.WaveFile wave) =>
@@ -189,11 +192,11 @@ public static class ShippedData
     ];
 
     // The map as the map scene lays it: at least one day, since its end is placed past the last.
-    static void Map(string text)
+    static int Map(string text)
     {
         var layout = Json.Read<MapLayout>(text);
         if (layout.days < 1) throw new InvalidDataException($"\"days\" is {layout.days}: below 1, the map has no day to lay");
-        mapDays = layout.days;
+        return layout.days;
     }
 
     // The shields as the catapult raises them: every kind the shop sells is tuned.

@@ -163,14 +163,21 @@ sealed class Hangar(AirshipRecord record, Drawing drawing, Vector2 rootMount)
         return new Vector2(points.Average(p => p.X), points.Min(p => p.Y));
     }
 
-    /// <summary>The outlines of the parts on <paramref name="body"/> again, on the body itself, for its mass.</summary>
+    /// <summary>
+    /// The outlines of the parts on <paramref name="body"/> again, on the body itself, for its mass.
+    /// Each copy goes with its part: once the part breaks, its place on the body no longer stops a shot
+    /// meant for what stood behind it.
+    /// </summary>
     public void Weigh(Transform body, Func<DrawingPart, bool> which)
     {
         foreach (var (part, o) in Parts.Mounted)
         {
             if (!which(part) || part.Outlines.Count == 0) continue;
             var at = Offset(body);
+            var before = body.Object.GetAll<Collider>().Count;
             Outlines.AddColliders(body.Object, part.Outlines, p => Local(part.ToWhole(p)) + at);
+            var colliders = body.Object.GetAll<Collider>();
+            if (colliders.Count > before && o.Get<ShipScrap>() is { } scrap) scrap.hullOutline = colliders[before];
         }
     }
 

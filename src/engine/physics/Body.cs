@@ -36,10 +36,12 @@ public sealed partial class Body : Component
         set
         {
             if (type == value) return;
+            // The library's body changes type where the transform has it now: a shot taken from its
+            // pool, moved and set loose in one frame flies from its new place.
+            PlaceAtTransform();
             type = value;
             if (Native is null) return;
             // A kinematic part that breaks off flies on with the velocity it had.
-            PlaceDisplaced();
             var v = Native.LinearVelocity;
             var w = Native.AngularVelocity;
             Native.BodyType = ToNative(value);
@@ -80,9 +82,16 @@ public sealed partial class Body : Component
         }
     }
 
-    public Vector2 CenterOfMassInWorld => Live is { } n
-        ? (Displaced ? DisplacedPose.Apply(n.LocalCenter.ToNumerics()) : n.WorldCenter.ToNumerics())
-        : Transform.PointToWorld(CenterOfMass);
+    public Vector2 CenterOfMassInWorld
+    {
+        get
+        {
+            TakeMove();
+            if (Live is not { } n) return Transform.PointToWorld(CenterOfMass);
+            if (Displaced) return DisplacedPose.Apply(n.LocalCenter.ToNumerics());
+            return MovedKinematic ? new Pose(Transform.Position2, Rotation * AetherMath.Rad).Apply(n.LocalCenter.ToNumerics()) : n.WorldCenter.ToNumerics();
+        }
+    }
 
     /// <summary>Multiplies the world's gravity for this body.</summary>
     public float GravityScale { get; set; } = 1f;
@@ -175,14 +184,24 @@ public sealed partial class Body : Component
     /// <summary>The body's origin (its object's position) in the world; a following body's is its transform's.</summary>
     public Vector2 Position
     {
-        get => Live is { } n && !Following && !Displaced ? n.Position.ToNumerics() : Transform.Position2;
+        get
+        {
+            TakeMove();
+            return Live is { } n && !Following && !Displaced && !MovedKinematic ? n.Position.ToNumerics() : Transform.Position2;
+        }
         set => Teleport(value, Rotation);
     }
 
     /// <summary>World turn in degrees, not wrapped: a body that spun twice reads 720.</summary>
     public float Rotation
     {
-        get => Live is { } n ? (Following || Displaced ? AetherMath.Unwrap(Transform.Angle, n.Rotation * AetherMath.Deg) : n.Rotation * AetherMath.Deg) : Transform.Angle;
+        get
+        {
+            TakeMove();
+            return Live is { } n
+                ? (Following || Displaced || MovedKinematic ? AetherMath.Unwrap(Transform.Angle, n.Rotation * AetherMath.Deg) : n.Rotation * AetherMath.Deg)
+                : Transform.Angle;
+        }
         set => Teleport(Position, value);
     }
 

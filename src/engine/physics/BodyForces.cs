@@ -17,6 +17,7 @@ public sealed partial class Body
     /// <summary>A force applied at a world point, which also turns the body.</summary>
     public void AddForce(Vector2 force, Vector2 worldPoint)
     {
+        TakeMove();
         if (Live is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(force)) return;
         n.ApplyForce(force.ToAether(), worldPoint.ToAether());
     }
@@ -37,6 +38,7 @@ public sealed partial class Body
 
     public void AddImpulse(Vector2 impulse, Vector2 worldPoint)
     {
+        TakeMove();
         if (Live is not { } n || type != BodyType.Dynamic || !AetherMath.IsFinite(impulse)) return;
         n.ApplyLinearImpulse(impulse.ToAether(), worldPoint.ToAether());
     }

@@ -147,6 +147,36 @@ public sealed partial class Body
         Displaced = true;
     }
 
+    /// <summary>
+    /// A kinematic body moved by its transform since the world last took it in: its transform leads,
+    /// and the library's body stands where the last sync left it until the step (or a query) places it.
+    /// </summary>
+    bool MovedKinematic => type == BodyType.Kinematic && Live is not null && Transform.Version != syncedVersion;
+
+    /// <summary>
+    /// Before the pose of a dynamic or static body is read or pushed at between syncs: a move of its
+    /// transform (a new place or parent) the library's body has not taken in yet is taken in now, as
+    /// the step's sync would take it, so nothing reads or turns the body where it stood before. A
+    /// flip or turn of the transform alone is left to the step, as it always was. A kinematic body
+    /// is left where it is; its readers take the transform's pose (<see cref="MovedKinematic"/>).
+    /// </summary>
+    void TakeMove()
+    {
+        if (type == BodyType.Kinematic || Live is null) return;
+        var t = Transform;
+        if (t.Version == syncedVersion || (t.Parent == syncedParent && t.LocalPosition == syncedLocalPosition)) return;
+        Place(false, 0f);
+    }
+
+    /// <summary>Puts the library's body where its transform now is, before its type changes.</summary>
+    void PlaceAtTransform()
+    {
+        if (Live is null || Transform.Version == syncedVersion) return;
+        // A kinematic body placed since its last move already stands there.
+        if (type == BodyType.Kinematic && !Displaced && placedVersion == Transform.Version) return;
+        Place(false, 0f);
+    }
+
     /// <summary>Puts a displaced body's native body where queries saw it, before something reads or changes the library's.</summary>
     internal void PlaceDisplaced()
     {

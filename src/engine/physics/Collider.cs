@@ -33,6 +33,9 @@ public abstract class Collider : Component
     internal int QueryStamp;
     /// <summary>Largest reach of the pieces from the body's origin, and their smallest half-width.</summary>
     internal float Extent, Thickness;
+    /// <summary>A disc holding every piece, in the body's frame: its middle and radius.</summary>
+    internal Vector2 Middle;
+    internal float Span;
 
     /// <summary>A trigger has no physical response; it reports overlaps instead.</summary>
     public bool IsTrigger

@@ -110,6 +110,25 @@ static class Overlap
         return !b.IsCircle && Beyond(b, pb.Inverse(pa.Apply(a.Center)), a.Reach + tolerance + Rounding);
     }
 
+    /// <summary>A disc holding all the pieces, in their frame: returns its radius and sets its middle.</summary>
+    public static float Disc(List<ShapePart> pieces, out Vector2 middle)
+    {
+        var centres = Bounds.Empty;
+        foreach (var p in pieces) centres = centres.Encapsulate(p.Center);
+        middle = pieces.Count > 0 ? (centres.Min + centres.Max) * 0.5f : Vector2.Zero;
+        var span = 0f;
+        foreach (var p in pieces) span = MathF.Max(span, Vector2.Distance(p.Center, middle) + p.Reach);
+        return span;
+    }
+
+    /// <summary>
+    /// A quick look that proves <see cref="Test"/> false for the piece against every piece within
+    /// <paramref name="span"/> of <paramref name="middle"/> (in the world): an edge of the piece has
+    /// that whole disc beyond it by more than the tolerance. False proves nothing.
+    /// </summary>
+    public static bool ClearlyApart(ShapePart piece, in Pose pose, Vector2 middle, float span, float tolerance) =>
+        !piece.IsCircle && Beyond(piece, pose.Inverse(middle), span + tolerance + Rounding);
+
     // Whether the point, in the piece's own frame, lies beyond one of its edges by more than the distance.
     static bool Beyond(ShapePart piece, Vector2 point, float distance)
     {

@@ -233,6 +233,7 @@ public sealed partial class PhysicsWorld
             c.Extent = MathF.Max(c.Extent, reach);
             c.Thickness = MathF.Min(c.Thickness, p.Thickness);
         }
+        c.Span = Overlap.Disc(c.Parts, out c.Middle);
         c.BuiltRelative = relative;
         c.BuiltShapeVersion = c.ShapeVersion;
         c.SeenVersion = c.Transform.Version;

@@ -28,6 +28,8 @@ sealed class TriggerPass
     // Probes share a walk of the tree while their paths fit in a box this wide, in world units, up to this many.
     const float SharedSpan = 6f;
     const int MaxShared = 24;
+    // How many of the latest clusters a probe may join.
+    const int RecentClusters = 8;
 
     readonly PhysicsWorld world;
     readonly List<Pair> pairs = [];
@@ -35,7 +37,10 @@ sealed class TriggerPass
     readonly List<Collider> found = [];
     readonly List<Collider> touched = [];
     readonly List<ProbeData> probes = [];
-    readonly NearbyBoxes nearby = new();
+    readonly List<ProbeCluster> clusters = [];
+    readonly List<ProbeCluster> clusterPool = [];
+    readonly Stack<NearbyBoxes> freeBoxes = new();
+    readonly List<int> clusterOf = [];
     int pass;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
@@ -66,24 +71,33 @@ sealed class TriggerPass
             var c = cols[i];
             if (c.Parts.Count > 0 && Dirty(c)) probes.Add(Prepare(c, dt));
         }
-        // Neighbours in the list are mostly pieces of one thing (a stickman's limbs, a ship's parts):
-        // a run of them that fits in a small box walks the broad-phase tree once between them.
-        for (var start = 0; start < probes.Count;)
+        // Probes near one another (a stickman's limbs, a ship's parts, shots in one volley) walk the
+        // broad-phase tree once between them; each then takes, in the tree's order, the boxes its own
+        // path touches, which are what a walk of its own would find. The tree stands still meanwhile.
+        Cluster();
+        for (var i = 0; i < probes.Count; i++)
         {
-            var area = probes[start].Bounds;
-            var end = start + 1;
-            while (end < probes.Count && end - start < MaxShared && Small(area.Encapsulate(probes[end].Bounds)))
-                area = area.Encapsulate(probes[end++].Bounds);
-            if (end - start > 1) world.Proxies(area, nearby);
-            for (var k = start; k < end; k++)
+            var probe = probes[i];
+            var cluster = clusters[clusterOf[i]];
+            if (cluster.Count > 1)
             {
-                var probe = probes[k];
+                // Walked at its first member; its boxes go back to the pool after its last.
+                if (cluster.Boxes is null)
+                {
+                    cluster.Boxes = freeBoxes.Count > 0 ? freeBoxes.Pop() : new NearbyBoxes();
+                    world.Proxies(cluster.Area, cluster.Boxes);
+                }
                 // A solid piece only meets triggers.
-                if (end - start > 1) world.Candidates(nearby, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
-                else world.Candidates(probe.Bounds, found);
-                Probe(probe, dt);
+                world.Candidates(cluster.Boxes, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
             }
-            start = end;
+            else world.Candidates(probe.Bounds, found);
+            Probe(probe, dt);
+            if (i == cluster.Last && cluster.Boxes is { } done)
+            {
+                done.Clear();
+                freeBoxes.Push(done);
+                cluster.Boxes = null;
+            }
         }
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
@@ -103,7 +117,48 @@ sealed class TriggerPass
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
         probes.Clear();
-        nearby.Clear();
+        clusters.Clear();
+        clusterOf.Clear();
+    }
+
+    sealed class ProbeCluster
+    {
+        public Bounds Area;
+        public int Count, Last;
+        // Lent from the pool while a cluster of more than one is being probed.
+        public NearbyBoxes? Boxes;
+    }
+
+    // Each probe joins the first of the latest clusters whose box, grown by its path, stays small.
+    void Cluster()
+    {
+        for (var i = 0; i < probes.Count; i++)
+        {
+            var bounds = probes[i].Bounds;
+            var joined = -1;
+            for (var c = clusters.Count - 1; c >= 0 && c >= clusters.Count - RecentClusters; c--)
+            {
+                var cluster = clusters[c];
+                if (cluster.Count >= MaxShared || !Small(cluster.Area.Encapsulate(bounds))) continue;
+                cluster.Area = cluster.Area.Encapsulate(bounds);
+                cluster.Count++;
+                cluster.Last = i;
+                joined = c;
+                break;
+            }
+            if (joined < 0)
+            {
+                if (clusterPool.Count <= clusters.Count) clusterPool.Add(new ProbeCluster());
+                var fresh = clusterPool[clusters.Count];
+                fresh.Area = bounds;
+                fresh.Count = 1;
+                fresh.Last = i;
+                fresh.Boxes = null;
+                joined = clusters.Count;
+                clusters.Add(fresh);
+            }
+            clusterOf.Add(joined);
+        }
     }
 
     void Stay(in Pair p)
@@ -225,18 +280,39 @@ sealed class TriggerPass
         var travel = ((va - vb).Length() + MathF.Abs(wa) * a.Extent + MathF.Abs(wb) * b.Extent) * dt;
         var step = MathF.Max(MathF.Min(a.Thickness, b.Thickness), 0.02f);
         var samples = travel <= 1e-4f ? 0 : Math.Min(MaxSamples, (int)MathF.Ceiling(travel / step));
+        var partsA = a.Parts;
+        var partsB = b.Parts;
+        // A piece plainly apart from the other collider's whole disc is passed over against all its pieces at once.
+        var screenA = partsB.Count > 1;
+        var screenB = partsA.Count > 1 && partsB.Count <= 64;
         for (var k = 0; k <= samples; k++)
         {
             var t = samples == 0 ? 0f : dt * k / samples;
             var pa = poseA.Advance(va, wa, t);
             var pb = poseB.Advance(vb, wb, t);
-            foreach (var x in a.Parts)
-                foreach (var y in b.Parts)
+            var apartB = 0UL;
+            if (screenB)
+            {
+                var middleA = pa.Apply(a.Middle);
+                for (var j = 0; j < partsB.Count; j++)
+                    if (Overlap.ClearlyApart(partsB[j], pb, middleA, a.Span, Tolerance)) apartB |= 1UL << j;
+                if (apartB == (partsB.Count == 64 ? ulong.MaxValue : (1UL << partsB.Count) - 1)) continue;
+            }
+            var middleB = screenA ? pb.Apply(b.Middle) : default;
+            foreach (var x in partsA)
+            {
+                if (screenA && Overlap.ClearlyApart(x, pa, middleB, b.Span, Tolerance)) continue;
+                for (var j = 0; j < partsB.Count; j++)
+                {
+                    if ((apartB & (1UL << j)) != 0) continue;
+                    var y = partsB[j];
                     if (!Overlap.ClearlyApart(x, pa, y, pb, Tolerance) && Overlap.Test(x, pa, y, pb, Tolerance))
                     {
                         hit = new Hit(x, y, k == 0);
                         return true;
                     }
+                }
+            }
         }
         hit = default;
         return false;

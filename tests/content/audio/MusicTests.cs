@@ -15,11 +15,7 @@ public sealed class MusicTests : ContentFixture
     public void Each_scene_loops_its_own_track_once_the_music_is_on(string scene, string track, float shortest, float longest)
     {
         // The menu plays as itself once the first battle's lesson is past; before that it goes on to the battle.
-        if (scene == Content.Screens.MainScene.Name)
-        {
-            Tolerate("GlobalLogic.instance == null");
-            PastTheTutorial();
-        }
+        if (scene == Content.Screens.MainScene.Name) PastTheTutorial();
         Runtime.Store.SetInt("Music", 1);
         Load(scene);
         var music = SoundMgr.instance!.MusicSource!;

@@ -16,13 +16,8 @@ public sealed class SceneBuildTests : ContentFixture
     [InlineData(Content.Screens.ShopScene.Name)]
     public void The_scene_builds_and_runs_cleanly(string scene)
     {
-        // The menu's ship is a ship of the fleet away from any battle, and its hull says so as it wakes.
         // The menu opens as itself once the first battle's lesson is past; before that it goes on to the battle.
-        if (scene == Content.Screens.MainScene.Name)
-        {
-            Tolerate("GlobalLogic.instance == null");
-            PastTheTutorial();
-        }
+        if (scene == Content.Screens.MainScene.Name) PastTheTutorial();
         Load(scene);
         Seconds(1.5f);
         Assert.Equal(scene, Runtime.Scenes.Active.Name);
@@ -31,7 +26,6 @@ public sealed class SceneBuildTests : ContentFixture
     [Fact]
     public void The_menus_ship_rides_afloat_where_it_lies_and_looses_nothing()
     {
-        Tolerate("GlobalLogic.instance == null");
         PastTheTutorial();
         Load(Content.Screens.MainScene.Name);
         var ship = Find<ShipMain>();

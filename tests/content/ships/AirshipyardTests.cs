@@ -137,6 +137,35 @@ public sealed class AirshipyardTests : ContentFixture
         Assert.Single(Skiffs());
     }
 
+    // The admiral's balloon is tough, so it goes down by a side, a critical module or its crew. With
+    // its topsides and arms shot away, a stone dropped where the bow topside stood falls through the
+    // empty place on to the bow keel and wounds it.
+    [Fact]
+    public void A_stone_dropped_where_a_broken_section_stood_reaches_the_keel_below_it()
+    {
+        var ship = Arrived(Airships.Admiral.Name);
+        Seconds(1f);
+        var scraps = ship.GetAllInChildren<ShipScrap>();
+        var keel = scraps.Single(s => s.Name == "bow-keel");
+        var top = scraps.Single(s => s.Name == "bow-top");
+        var above = new Vector2(keel.Require<Collider>().Bounds.Center.X, top.Require<Collider>().Bounds.Max.Y + 3f);
+        foreach (var part in scraps.Where(s => s.scrapPartType == ScrapPartType.Medium || s.Name.StartsWith("arm-", StringComparison.Ordinal)))
+            if (!part.isPartDestroyed) part.healthModule!.PartsDestruction(part, part.Health + 1f, null, 0f);
+        // Long enough for the broken pieces to have fallen out of the stone's way.
+        Seconds(2f);
+        Assert.True(top.isPartDestroyed && !keel.isPartDestroyed && !ship.isDrowned);
+        var health = keel.Health;
+
+        var stone = ObjectPools.GetOrCreate(Content.Weapons.Shots.SimpleStone);
+        stone.UseLegacyPool = false;
+        stone.InitAsPlayerProjectile();
+        stone.Body!.GravityScale = 0f;
+        stone.Transform.Position = new Vector3(above, 0f);
+        stone.Launch(new Vector2(0f, -30f));
+        Seconds(0.5f);
+        Assert.True(keel.Health < health, $"the bow keel kept {keel.Health} of {health}: the stone stopped at {stone.Transform.Position2}");
+    }
+
     // Broken up (its balloon pierced) or with the cabin its rope is tied to shot off, the frigate lets its supply balloon go.
     [Theory]
     [InlineData(false)]

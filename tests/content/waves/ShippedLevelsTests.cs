@@ -13,7 +13,8 @@ public sealed class ShippedLevelsTests : ContentFixture
     public void The_shipped_days_read_cleanly_and_keep_the_campaign_s_plan()
     {
         var levels = LevelScenarios.Read(LevelScenarios.Asset.Name, LevelScenarios.Asset.Text, ShipCatalogue.Find).Levels.Levels;
-        Assert.Empty(Problems);
+        // Each report in full, its file and reason: a collection's display would cut the longer ones short.
+        Assert.True(Problems.Count == 0, Told("the shipped days report", Problems));
         Assert.Equal(80, levels.Count);
         Assert.True(LevelScenarios.ShipsAfloat > 0, "a lane that takes no ship plays nothing");
 
@@ -63,9 +64,12 @@ public sealed class ShippedLevelsTests : ContentFixture
     public void A_broken_day_is_reported_with_its_file_and_the_reason(string file, string json, string report)
     {
         LevelScenarios.Read(file, json, ShipCatalogue.Find);
-        Assert.Contains(Problems, p => p.Contains(report, StringComparison.Ordinal));
+        Assert.True(Problems.Any(p => p.Contains(report, StringComparison.Ordinal)), Told($"no report says \"{report}\"; the reports", Problems));
         Problems.Clear();
     }
+
+    static string Told(string what, IEnumerable<string> reports) =>
+        $"{what}:{Environment.NewLine}{string.Join(Environment.NewLine, reports.Select(static r => "  " + r))}";
 
     [Fact]
     public void A_ship_s_speed_is_its_movement_override_and_the_plain_speed_is_none()

@@ -115,6 +115,60 @@ public sealed class BodyTests : PhysicsFixture
         Assert.Equal(3f, body.Velocity.X);
     }
 
+    public enum SameFrame { Turned, MadeDynamicAndRead, KinematicTurned, PushedAtAPoint }
+
+    // A shot taken from its pool is switched on where it was left, moved by its transform and set off
+    // at once; nothing asks the world anything before the step, which must still start from the move.
+    [Theory]
+    [InlineData(SameFrame.Turned)]
+    [InlineData(SameFrame.MadeDynamicAndRead)]
+    [InlineData(SameFrame.KinematicTurned)]
+    [InlineData(SameFrame.PushedAtAPoint)]
+    public void A_body_moved_by_its_transform_is_read_and_stepped_from_the_move(SameFrame what)
+    {
+        World.Gravity = Vector2.Zero;
+        var kinematic = what is SameFrame.MadeDynamicAndRead or SameFrame.KinematicTurned;
+        var shot = Box(new Vector2(-20f, 3f), new Vector2(1f, 0.2f), kinematic ? BodyType.Kinematic : BodyType.Dynamic);
+        var body = shot.Require<Body>();
+        body.AngularDrag = 0f;
+        Frames(2);
+        shot.SetOn(false);
+        Frames(2);
+
+        shot.SetOn(true);
+        var to = new Vector2(6f, -4f);
+        shot.Transform.Position = new Vector3(to, 0f);
+        var velocity = new Vector2(10f, 5f);
+        switch (what)
+        {
+            case SameFrame.Turned:
+            case SameFrame.KinematicTurned:
+                body.Velocity = velocity;
+                body.Rotation = 30f;
+                Assert.Equal(30f, body.Rotation, 3);
+                break;
+            case SameFrame.MadeDynamicAndRead:
+                body.Type = BodyType.Dynamic;
+                body.Velocity = velocity;
+                break;
+            case SameFrame.PushedAtAPoint:
+                // A push through the centre of the moved body turns it not at all.
+                body.AddImpulse(velocity * body.Mass, to);
+                break;
+        }
+        Assert.Equal(to, body.Position);
+        Assert.Equal(to, shot.Transform.Position2);
+        Frames(2); // one or two steps of 0.02 s
+        var steps = MathF.Round(Vector2.Dot(body.Position - to, velocity) / velocity.LengthSquared() / 0.02f);
+        Assert.InRange(steps, 1f, 2f);
+        var expected = to + velocity * (0.02f * steps);
+        Assert.True(Vector2.Distance(expected, body.Position) < 1e-3f, $"{what}: at {body.Position}, not {expected}");
+        // Drawn between its last two steps, never back where the pool left it.
+        Assert.True(Vector2.Distance(expected, shot.Transform.Position2) <= velocity.Length() * 0.02f + 1e-3f, $"{what}: drawn at {shot.Transform.Position2}");
+        if (what == SameFrame.PushedAtAPoint) Assert.Equal(0f, body.AngularVelocity, 3);
+        else Assert.Equal(30f * (what == SameFrame.MadeDynamicAndRead ? 0f : 1f), body.Rotation, 2);
+    }
+
     [Fact]
     public void A_twenty_point_concave_polygon_lands_on_an_edge_without_aborting()
     {

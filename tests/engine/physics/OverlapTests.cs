@@ -69,6 +69,44 @@ public sealed class OverlapTests
     }
 
     [Fact]
+    public void A_quick_proof_against_a_whole_group_never_contradicts_the_exact_test()
+    {
+        var random = new Random(13);
+        var proved = 0;
+        var group = new List<ShapePart>();
+        for (var n = 0; n < 20000; n++)
+        {
+            var a = RandomPiece(random);
+            // Two to five pieces spread about their frame, as the parts of a hull or a shield.
+            group.Clear();
+            for (var k = random.Next(2, 6); k > 0; k--) group.Add(Shifted(RandomPiece(random), new Vector2(Next(random, -2f, 2f), Next(random, -2f, 2f))));
+            var span = Overlap.Disc(group, out var middle);
+            var pa = RandomPose(random, 4f);
+            var pb = RandomPose(random, 4f);
+            foreach (var tolerance in (ReadOnlySpan<float>)[0f, 0.01f, 0.2f])
+            {
+                if (!Overlap.ClearlyApart(a, pa, pb.Apply(middle), span, tolerance)) continue;
+                proved++;
+                foreach (var b in group) Assert.False(Overlap.Test(a, pa, b, pb, tolerance), $"case {n}, tolerance {tolerance}");
+            }
+        }
+        Assert.True(proved > 5000, $"only {proved} proofs: the shortcut hardly ever works");
+    }
+
+    static ShapePart Shifted(ShapePart piece, Vector2 by)
+    {
+        var moved = new ShapePart();
+        if (piece.IsCircle) moved.SetCircle(piece.Center + by, piece.Radius);
+        else
+        {
+            var corners = new Vector2[piece.Count];
+            for (var i = 0; i < corners.Length; i++) corners[i] = piece.Local[i] + by;
+            moved.SetPolygon(corners);
+        }
+        return moved;
+    }
+
+    [Fact]
     public void Pieces_that_drift_less_than_their_room_still_overlap()
     {
         var random = new Random(5);

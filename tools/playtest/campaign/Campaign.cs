@@ -344,6 +344,8 @@ sealed class Campaign
             if (!final) return;
             a.Outcome = Outcome.Stuck;
             a.Seconds = runtime.Clock.Time - a.Start;
+            // A battle given up on still paid what its ships and birds paid before it stood still.
+            if (battle.IsAlive()) a.Earned = (int)battle.oneGameCoins;
         }
         var report = new AttemptReport
         {

@@ -44,8 +44,10 @@ public sealed partial class DrownShip : ShipMain
         var health = Get<ShipHealthSystem>();
         FindPeriscope();
         InitShip(controller?.shipType ?? ShipMovementController.ShipType.None, rb, controller, Get<PolygonCollider>(), health, false, this, null);
+        // A ship of the battle's scene finds the battle's camera; away from the battle (the menu's
+        // moored ship) there is none to find, and nothing is wrong.
         if (GlobalLogic.instance is { } battle) camera = battle.mainCamera;
-        else Log.Warning("GlobalLogic.instance == null");
+        else if (InGameScene) Log.Warning("GlobalLogic.instance == null");
     }
 
     protected override void OnBegin()

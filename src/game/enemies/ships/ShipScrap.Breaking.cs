@@ -39,7 +39,7 @@ public sealed partial class ShipScrap
         }
         foreach (var sail in sails) if (sail.IsAlive()) sail.ActivateClothSail();
         foreach (var joint in joints) if (joint.IsAlive()) joint.Enabled = false;
-        // A lost section no longer holds its end of the hull up, so the ship tips toward it.
+        // A lost section no longer holds its end of the hull up, so the ship tips toward it, nor shields what stood behind it.
         if (hullOutline.IsAlive()) hullOutline.Enabled = false;
         Object.Layer = DebrisLayer();
         AddSpin();

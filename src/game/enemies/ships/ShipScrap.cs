@@ -23,7 +23,7 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth
     public List<SpriteVisual> _additionalRenderers = [];
     List<SpriteVisual> _allRenderers = [];
     readonly List<SceneObject> _stuckObjects = [];
-    /// <summary>The section's share of the hull's outline against the water, on the hull's body; it goes with the section.</summary>
+    /// <summary>The section's share of the hull's outline on the hull's body (what floats a ship, what weighs an airship); it goes with the section.</summary>
     public Collider? hullOutline;
     public PointEffector? pointEffector;
     public StateAnimator? animator;
