@@ -101,8 +101,13 @@ public class ScenarioSpawner : Component
         if (_levelCompleted) return;
         _levelCompleted = true;
         if (_cuttentLevel == 1 && NewDataController.instance.IsAlive()) NewDataController.instance.SetTutorialLevelState(1);
-        LevelManager.SetPassedLevel(_cuttentLevel, true);
-        LevelManager.Instance?.OnLevelPassedEvent();
+        // A catapult lost before the last ship sank loses the day (the menu refuses the win), so the day
+        // is not marked passed: the map would otherwise open the next one under "Day N failed".
+        if (GameMenuControl.instance is not { IsPlayerDeathLogged: true })
+        {
+            LevelManager.SetPassedLevel(_cuttentLevel, true);
+            LevelManager.Instance?.OnLevelPassedEvent();
+        }
         Utilities.InvokeDelayed(this, HandOverWin, WinHandOverDelay);
     }
 

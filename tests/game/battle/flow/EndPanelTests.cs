@@ -29,6 +29,28 @@ public sealed class EndPanelTests
             Assert.True(GameMenuControl.instance!.IsLevelPlaying);
             Assert.Equal(1, LevelManager.Instance!.CurrentLevel);
         });
+
+    [Fact]
+    public void A_day_whose_last_ship_sinks_after_the_catapult_fell_ends_lost_and_is_not_marked_passed() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            game.Seconds(1f);
+            var menu = GameMenuControl.instance!;
+            var day = LevelManager.Instance!.CurrentLevel;
+            Assert.False(LevelManager.Instance.IsLevelPassed(day));
+            // The catapult falls; before its two seconds are out the last wave is cleared.
+            EventManager.OnCatapultDie();
+            GlobalLogic.instance!.DestroyPlayer();
+            game.Seconds(0.5f);
+            ScenarioSpawner.Instance!.WinCheat();
+            game.Seconds(3f);
+            Assert.True(menu.gameEnd, "the end screen shows");
+            Assert.False(menu.IsLevelWon, "the day is lost");
+            Assert.True(menu.youLoosePanel!.IsOnInTree, "the lost day's panel shows");
+            Assert.False(LevelManager.Instance.IsLevelPassed(day), "a lost day is not marked passed");
+        });
+
     [Fact]
     public void Coins_paid_as_the_day_ends_leave_no_floating_amount_stopped_under_the_end_screen() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
