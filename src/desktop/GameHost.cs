@@ -33,6 +33,9 @@ public sealed class GameHost : Game
     IReadOnlyList<(int Width, int Height)>? reservedFor;
     bool barTold;
     bool firstTold;
+    // Drawn by a software rasteriser and not yet shown (see EndDraw).
+    bool software;
+    bool showDue;
 
     public GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot = null)
         : this(options, runtimeOptions, boot, null)
@@ -47,7 +50,7 @@ public sealed class GameHost : Game
         this.boot = boot;
         Letterbox = new Letterbox();
         Input = new DesktopInput(Window, Letterbox);
-        window = new WindowControl(this, options.VerticalSync, options.WindowSize, options.Title, options.WindowPosition);
+        window = new WindowControl(this, options.VerticalSync, options.WindowSize, options.Title, options.WindowPosition, ShowDue);
         // The art loads while the window opens.
         this.art = art ?? ArtStartup.ForWindow(options);
         // Frames are paced here, from real time; MonoGame only asks for pictures.
@@ -104,7 +107,8 @@ public sealed class GameHost : Game
         picture = new PictureTarget(GraphicsDevice);
         loadingBar = new LoadingBar(GraphicsDevice);
         var gpu = GpuProbe.RendererName();
-        picture.Samples = Options.Multisampling ?? (GpuProbe.IsSoftware(gpu) ? 0 : 4);
+        software = GpuProbe.IsSoftware(gpu);
+        picture.Samples = Options.Multisampling ?? (software ? 0 : 4);
         Log.Info($"Drawing with {gpu ?? "the system's OpenGL"}, {picture.Samples} samples a pixel.");
         FollowWindow();
         // The art began loading with the window, for the picture the window was asked for; one of
@@ -132,7 +136,12 @@ public sealed class GameHost : Game
         // The window draws the pictures and saves the captures, multisampled.
         runtime.Graphics.HostDrawsPictures = true;
         // The atlas's colour is on the card alone: off-screen pictures (a save's photo) are drawn there too.
-        runtime.Graphics.CardPainter = renderer.DrawOff;
+        runtime.Graphics.CardPainter = (view, width, height) =>
+        {
+            // Drawing off the screen goes back to the window's buffer by clearing it: the picture waiting there is shown first.
+            ShowDue();
+            return renderer.DrawOff(view, width, height);
+        };
         runtime.Store.ProblemChanged += _ => ShowTitle();
         ShowTitle();
         runtime.SetFocus(IsActive);
@@ -191,6 +200,15 @@ public sealed class GameHost : Game
     /// </summary>
     protected override void EndDraw()
     {
+        // On a software rasteriser the picture is handed to its threads here and shown at the start of
+        // the next draw, so that they draw it while the game runs its next frames: shown at once, the
+        // window would wait for the whole picture before a frame could run, and the frames for the picture.
+        if (software && firstTold)
+        {
+            GpuProbe.Flush();
+            showDue = true;
+            return;
+        }
         base.EndDraw();
         if (!barTold)
         {
@@ -209,6 +227,20 @@ public sealed class GameHost : Game
         // While the first screens stand, the game's code is compiled ahead, so a battle's first ship,
         // blast or hat does not stop its frame to compile what it runs.
         _ = Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly]);
+    }
+
+    protected override bool BeginDraw()
+    {
+        ShowDue();
+        return base.BeginDraw();
+    }
+
+    /// <summary>Shows the picture drawn last, if it waits to be shown (<see cref="EndDraw"/>).</summary>
+    void ShowDue()
+    {
+        if (!showDue) return;
+        showDue = false;
+        base.EndDraw();
     }
 
     // A driven game is shown as its last frame left it.

@@ -35,6 +35,18 @@ static partial class GpuProbe
             || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
             || renderer.Contains("software", StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>
+    /// Hands what has been drawn to the renderer without waiting for it: a software rasteriser's
+    /// threads start on the picture at once instead of when it is shown. Only where <see cref="RendererName"/> can ask.
+    /// </summary>
+    public static void Flush()
+    {
+        if (OperatingSystem.IsLinux()) GlFlush();
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void GlFlush();
+
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial IntPtr GetString(int name);
 }

@@ -34,8 +34,6 @@ sealed class Renderer : IDisposable
     readonly int[] firstVertex = new int[32];
     readonly int[] firstIndex = new int[32];
     readonly DrawBatcher[] batchers = new DrawBatcher[32];
-    int backgroundVertex;
-    int backgroundIndex;
     // Off-screen views are drawn as they stand, never blended with a frame before.
     readonly ViewBlend still = new();
 
@@ -109,7 +107,7 @@ sealed class Renderer : IDisposable
 
     void Upload(IReadOnlyList<CameraView> views, int count, ViewBlend blend, float fraction)
     {
-        int vertexTotal = 4 * count, indexTotal = 6 * count;
+        int vertexTotal = 0, indexTotal = 0;
         for (var i = 0; i < count; i++)
         {
             vertexTotal += views[i].List.Vertices.Length;
@@ -131,19 +129,7 @@ sealed class Renderer : IDisposable
             v += list.Vertices.Length;
             x += list.Indices.Length;
         }
-        // Each view's background: a quad over all of clip space.
-        backgroundVertex = v;
-        backgroundIndex = x;
-        for (var i = 0; i < count; i++)
-        {
-            var c = views[i].Background.WithAlpha(1f).ToPremultipliedPacked();
-            vertices[v + i * 4] = new DrawVertex(new(-1, -1), default, c);
-            vertices[v + i * 4 + 1] = new DrawVertex(new(1, -1), default, c);
-            vertices[v + i * 4 + 2] = new DrawVertex(new(1, 1), default, c);
-            vertices[v + i * 4 + 3] = new DrawVertex(new(-1, 1), default, c);
-            ReadOnlySpan<ushort> quad = [0, 1, 2, 0, 2, 3];
-            for (var k = 0; k < 6; k++) indices[x + i * 6 + k] = (ushort)(quad[k] + i * 4);
-        }
+        if (vertexTotal == 0 || indexTotal == 0) return;
         vertexBuffer!.SetData(vertices, 0, vertexTotal, SetDataOptions.Discard);
         indexBuffer!.SetData(indices, 0, indexTotal, SetDataOptions.Discard);
     }
@@ -166,15 +152,10 @@ sealed class Renderer : IDisposable
 
     void DrawView(CameraView view, int i)
     {
-        device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
-        if (view.Clears)
-        {
-            device.BlendState = states.Opaque;
-            device.DepthStencilState = states.NoStencil;
-            Apply(paint, XnaMatrix.Identity, textures.White);
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, backgroundVertex, backgroundIndex + i * 6, 2);
-            DrawCalls++;
-        }
+        // The background is a clear of the viewport, not a quad: a software rasteriser fills a clear
+        // without shading a pixel, where a quad over the view costs as much as a layer of sprites.
+        if (view.Clears) device.Clear(ClearOptions.Target | ClearOptions.Stencil, new XnaColor(view.Background.WithAlpha(1f).ToPremultipliedPacked()), 0f, 0);
+        else device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
         var projection = ToXna(matrices[i]);
         var runs = batchers[i].Runs;
         for (var r = 0; r < runs.Length; r++)

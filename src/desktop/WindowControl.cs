@@ -24,8 +24,12 @@ sealed class WindowControl
 
     readonly Point? position;
 
-    public WindowControl(Game game, bool verticalSync, (int Width, int Height)? size = null, string title = "Brinehold", (int X, int Y)? position = null)
+    readonly Action? beforeResize;
+
+    /// <param name="beforeResize">Called before the back buffer is made again at another size: a picture drawn and not yet shown is shown first.</param>
+    public WindowControl(Game game, bool verticalSync, (int Width, int Height)? size = null, string title = "Brinehold", (int X, int Y)? position = null, Action? beforeResize = null)
     {
+        this.beforeResize = beforeResize;
         this.title = title;
         this.position = position is { } p ? new Point(p.X, p.Y) : null;
         window = game.Window;
@@ -61,6 +65,7 @@ sealed class WindowControl
 
     void ToggleFullScreen()
     {
+        beforeResize?.Invoke();
         applying = true;
         if (graphics.IsFullScreen)
         {
@@ -85,6 +90,7 @@ sealed class WindowControl
         var size = window.ClientBounds.Size;
         if (size.X <= 0 || size.Y <= 0) return;
         if (size.X == graphics.PreferredBackBufferWidth && size.Y == graphics.PreferredBackBufferHeight) return;
+        beforeResize?.Invoke();
         applying = true;
         graphics.PreferredBackBufferWidth = size.X;
         graphics.PreferredBackBufferHeight = size.Y;

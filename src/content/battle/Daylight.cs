@@ -112,15 +112,15 @@ public static class Daylight
         if (light.Moon) Battle.Scenery.Lay("skies", backdropOrder + 2, o.Transform, "moon");
         if (light.Veil != Color.White)
         {
-            var veil = new SceneObject("veil", o.Transform).Add<SpriteVisual>(v =>
+            // The veil multiplies the world drawn before it, folded into its colours rather than laid over it.
+            var veil = new SceneObject("veil", o.Transform).Add<VeilVisual>(v =>
             {
-                v.Sprite = Runtime.Require.Art.Sprite("skies/veil");
                 v.SortingLayer = (int)Utilities.SortingLayers.Water;
                 v.Order = VeilOrder;
-                v.Blend = BlendMode.Multiply;
                 v.Color = light.Veil;
+                v.Size = VeilSize;
             });
-            Skills.SkillArt.Stretch(veil.Transform, veil.Sprite, ViewCentre, VeilSize);
+            veil.Transform.LocalPosition = new Vector3(ViewCentre, 0f);
         }
         o.Add<DaylightTint>(t => { t.light = light; t.backdrop = backdrop; });
         o.SetOn(false);

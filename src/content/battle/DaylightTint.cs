@@ -19,6 +19,9 @@ public sealed class DaylightTint : Component
         Tint(Clouds, light.Clouds);
         Tint(Land, light.Land);
         Tint(FarSea, light.FarSea);
+        // A light's own sky covers the backdrop's whole and opaque: the one beneath is not drawn at all,
+        // which spares a software renderer three quarters of a screen of pixels each picture.
+        if (Part("sky") is { } sky) sky.Enabled = light.Sky is null;
         foreach (var name in (string[])["sun", "sun-halo"])
         {
             if (Part(name) is not { } sun) continue;

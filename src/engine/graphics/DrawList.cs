@@ -77,6 +77,7 @@ public sealed partial class DrawList
     {
         vertexCount = 0;
         indexCount = 0;
+        BackgroundTint = Vector3.One;
         ClearRuns();
     }
 }

@@ -50,11 +50,20 @@ public sealed partial class Graphics
         view.ClearPieces();
         view.ViewProjection = camera.ViewProjection;
         view.Clears = camera.ClearsBackground;
-        view.Background = camera.Background;
         view.Frame = frame;
+        view.List.FoldsVeils = camera.ClearsBackground;
+        view.List.ViewArea = camera.ViewBounds;
         Emit(view, top, topMasks, Sight.Of(bit), removeMasks: false);
         view.List.Break();
+        view.Background = Veiled(camera.Background, view.List);
         views.Add(view);
+    }
+
+    /// <summary>The background with the veils the list folded in (<see cref="DrawList.Veil"/>).</summary>
+    static Color Veiled(Color background, DrawList list)
+    {
+        var t = list.BackgroundTint;
+        return t == Vector3.One ? background : new Color(background.R * t.X, background.G * t.Y, background.B * t.Z, background.A);
     }
 
     static void Emit(CameraView view, List<DrawEntry> entries, List<MaskVisual> masks, in Sight sight, bool removeMasks)

@@ -34,9 +34,11 @@ public sealed partial class Graphics
         offscreen.ClearPieces();
         offscreen.ViewProjection = camera.ViewProjection;
         offscreen.Clears = camera.ClearsBackground;
-        offscreen.Background = camera.Background;
+        offscreen.List.FoldsVeils = camera.ClearsBackground;
+        offscreen.List.ViewArea = area;
         Emit(offscreen, top, topMasks, sight, removeMasks: false);
         offscreen.List.Break();
+        offscreen.Background = Veiled(camera.Background, offscreen.List);
         int width = camera.PixelWidth, height = camera.PixelHeight;
         var pixels = CardPainter?.Invoke(offscreen, width, height) ?? SoftwareRaster.Draw([offscreen], width, height, opaque: false);
         return new TexturePage(Interlocked.Increment(ref nextPageId), name ?? $"render-{camera.Object.Name}", width, height, pixels);

@@ -61,6 +61,29 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
         Pixels is { } pixels ? pixels[(y * Width + x) * 4 + 3] : alpha is { } kept ? kept[y * Width + x] : null;
 
     /// <summary>
+    /// Whether any pixel of the rectangle (columns x0..x1, rows y0..y1, ends excluded, cut to the page)
+    /// is not wholly transparent; none when the page holds no pixels.
+    /// </summary>
+    internal bool? AnyVisible(int x0, int y0, int x1, int y1)
+    {
+        x0 = Math.Max(0, x0);
+        y0 = Math.Max(0, y0);
+        x1 = Math.Min(Width, x1);
+        y1 = Math.Min(Height, y1);
+        if (Pixels is { } pixels)
+        {
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                    if (pixels[(y * Width + x) * 4 + 3] != 0) return true;
+            return false;
+        }
+        if (alpha is not { } kept) return null;
+        for (var y = y0; y < y1; y++)
+            if (kept.AsSpan(y * Width + x0, Math.Max(0, x1 - x0)).ContainsAnyExcept((byte)0)) return true;
+        return false;
+    }
+
+    /// <summary>
     /// Made to repeat: coordinates beyond 0..1 wrap round, so a mesh can scroll it. Atlas pages do
     /// not, so that a sprite's edge never picks up the far side of the page.
     /// </summary>
@@ -121,6 +144,26 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
 
     public SliceInsets Slice { get; }
+
+    PixelRect[]? cover;
+    int coverVersion = -1;
+
+    /// <summary>
+    /// The parts of the sprite that hold colour, when it is large and mostly transparent (<see cref="SpriteCover"/>);
+    /// none draws it whole. Worked out once for the page's pixels as they stand.
+    /// </summary>
+    internal PixelRect[]? Cover
+    {
+        get
+        {
+            if (coverVersion != Page.Version)
+            {
+                cover = SpriteCover.Of(this);
+                coverVersion = Page.Version;
+            }
+            return cover;
+        }
+    }
 
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);

@@ -67,6 +67,12 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
         var world = Transform.WorldMatrix;
         var flip = Flip;
         var color = PackedColor(Color.White);
+        if (DrawMode == SpriteDrawMode.Simple && sprite.Cover is { } cover)
+        {
+            DrawCover(list, sprite, patches, cover, world, flip, color);
+            if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, patches, world, flip, this);
+            return;
+        }
         for (var i = 0; i < patches.Count; i++)
         {
             if (!patches.Get(i, out var p)) continue;
@@ -79,5 +85,22 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
                 color);
         }
         if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, patches, world, flip, this);
+    }
+
+    /// <summary>The parts of a mostly transparent sprite that hold colour, each a quad placed as the whole sprite would place it.</summary>
+    static void DrawCover(DrawList list, Sprite sprite, in SpritePatches patches, PixelRect[] cover, Matrix4x4 world, Vector2 flip, uint color)
+    {
+        var min = patches.Min;
+        var size = patches.Size;
+        float width = sprite.Width, height = sprite.Height;
+        // Pixel rows run downwards, local y upwards.
+        Vector2 At(int px, int py) => Vector2.Transform(new Vector2(min.X + px / width * size.X, min.Y + size.Y - py / height * size.Y) * flip, world);
+        foreach (var r in cover)
+        {
+            list.Quad(sprite.Page,
+                At(r.X0, r.Y1), At(r.X1, r.Y1), At(r.X1, r.Y0), At(r.X0, r.Y0),
+                sprite.PageUv(r.X0, r.Y1), sprite.PageUv(r.X1, r.Y1), sprite.PageUv(r.X1, r.Y0), sprite.PageUv(r.X0, r.Y0),
+                color);
+        }
     }
 }

@@ -31,5 +31,7 @@ public sealed class DaylightTests : ContentFixture
         // The night hides the sun and brings the moon; every other light keeps a sun in its sky.
         var backdrop = Runtime.Scenes.Active.FindObject("backdrop")!;
         Assert.Equal(light != "night" && light != "storm", backdrop.Transform.Find("sun")!.Object.IsOn);
+        // A light with a sky of its own covers the backdrop's, which is then not drawn beneath it.
+        Assert.Equal(light == "morning", backdrop.Transform.Find("sky")!.Object.Get<SpriteVisual>()!.Enabled);
     }
 }

@@ -77,3 +77,73 @@ public sealed class SpriteVisualTests : GraphicsFixture
         Assert.True(sprite.WorldBounds.IsEmpty);
     }
 }
+
+public sealed class SpriteCoverTests : GraphicsFixture
+{
+    // A page of 256×256 pixels, empty but for a soft disc of radius 30 round (60, 70) and a line of
+    // faint pixels along row 191, the last of a row of cells: a cloud band's sprite, mostly transparent.
+    static TexturePage CloudPage()
+    {
+        var pixels = new byte[256 * 256 * 4];
+        for (var y = 0; y < 256; y++)
+            for (var x = 0; x < 256; x++)
+            {
+                var d = MathF.Sqrt((x - 60) * (x - 60) + (y - 70) * (y - 70));
+                var a = y == 191 && x > 100 ? 40 : (int)Math.Clamp((30f - d) * 40f, 0f, 255f);
+                var i = (y * 256 + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)(a * x / 255), (byte)(a / 2), (byte)a, (byte)a);
+            }
+        return new TexturePage(7, "clouds", 256, 256, pixels);
+    }
+
+    [Fact]
+    public void A_mostly_empty_sprite_draws_only_its_cells_with_colour_and_the_same_picture()
+    {
+        var page = CloudPage();
+        var sprite = new Sprite("band", page, 0, 0, 256, 256, new Vector2(128, 128), 16f);
+        var camera = MakeCamera(Vector2.Zero, halfHeight: 9f);
+        var o = new SceneObject("band").Add<SpriteVisual>(s => s.Sprite = sprite);
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        Frames(1);
+        var cover = camera.View.List.Vertices.ToArray();
+        var drawn = SoftwareRaster.Draw([camera.View], 320, 180, opaque: false);
+
+        // The same sprite drawn whole: a frame without insets is one quad over it.
+        o.Get<SpriteVisual>()!.DrawMode = SpriteDrawMode.Framed;
+        Frames(1);
+        Assert.Equal(4, camera.View.List.Vertices.Length);
+        var whole = SoftwareRaster.Draw([camera.View], 320, 180, opaque: false);
+
+        Assert.True(cover.Length > 4, "the cover is drawn in parts");
+        double Area(DrawVertex[] v)
+        {
+            var sum = 0.0;
+            for (var q = 0; q < v.Length; q += 4) sum += Vector2.Distance(v[q].Position, v[q + 1].Position) * Vector2.Distance(v[q + 1].Position, v[q + 2].Position);
+            return sum;
+        }
+        // The disc's cells and the faint line's: far less than the sprite's 16×16 units.
+        Assert.InRange(Area(cover), 20.0, 0.45 * 256.0);
+        Assert.Equal(whole.Length, drawn.Length);
+        var worst = 0;
+        for (var i = 0; i < whole.Length; i++) worst = Math.Max(worst, Math.Abs(whole[i] - drawn[i]));
+        Assert.InRange(worst, 0, 1);
+        Assert.Contains(drawn, b => b != 0);
+    }
+
+    [Fact]
+    public void Small_full_and_pixelless_sprites_are_drawn_whole()
+    {
+        var camera = MakeCamera(Vector2.Zero, halfHeight: 9f);
+        var full = new byte[256 * 256 * 4];
+        Array.Fill(full, (byte)255);
+        Sprite[] sprites =
+        [
+            new("small", CloudPage(), 30, 40, 64, 64, new Vector2(32, 32), 16f),
+            new("full", new TexturePage(8, "full", 256, 256, full), 0, 0, 256, 256, new Vector2(128, 128), 16f),
+            new("headless", new TexturePage(9, "headless", 256, 256, null), 0, 0, 256, 256, new Vector2(128, 128), 16f),
+        ];
+        foreach (var sprite in sprites) new SceneObject(sprite.Name).Add<SpriteVisual>(s => s.Sprite = sprite);
+        Frames(1);
+        Assert.Equal(3 * 4, camera.View.List.Vertices.Length);
+    }
+}

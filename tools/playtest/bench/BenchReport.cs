@@ -38,7 +38,7 @@ public sealed record BenchReport
     public int Gen1Collections { get; init; }
     public int Gen2Collections { get; init; }
 
-    /// <summary>Draw calls the window would make for a frame of the views: each view's background and each run of its list.</summary>
+    /// <summary>Draw calls the window would make for a frame of the views: each run of its lists.</summary>
     public double DrawCallsPerFrame { get; init; }
     public int MostDrawCalls { get; init; }
     public int MostVertices { get; init; }
