@@ -3,8 +3,8 @@
 # in the given order once all have ended. Fails when any of them failed. A run is a test project,
 # or a project and a filter as PROJECT::FILTER for a share of its tests in a process of its own.
 #
-# A test process that crashes (the runtime ending it, not a test failing) reports no results of its
-# own. Its run is then told in the log, with the crash, the tests that were under way and the blame
+# A test process that crashes (the runtime ending it, not a test failing) leaves its run cut short.
+# The run is then told in the log, with the crash, the tests that were under way and the blame
 # sequence, and run once more in a fresh process, whose results stand for the run; a run that
 # crashes a second time fails. Each such crash leaves the line "run-together: crashed: RUN" in the
 # output for the summary to count.
@@ -28,8 +28,9 @@ attempt() {
 # The test host ended under the tests: vstest's words for it.
 crashed() { grep -q 'The active test run was aborted. Reason: Test host process crashed' "$1"; }
 
-# Tells a crashed attempt: its log without any summary line (it has none of its own, and the
-# summary counts only the attempt that stands), and the tests the blame sequence shows unfinished.
+# Tells a crashed attempt: its log without its summary line, which counts only the tests that ended
+# before the crash (the summary counts the attempt that stands), and the tests the blame sequence
+# shows unfinished.
 tell_crash() {
     local i=$1 log=$2 folder=$3
     echo "run-together: crashed: ${runs[$i]}"
