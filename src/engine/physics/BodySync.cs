@@ -39,6 +39,17 @@ public sealed partial class Body
     float previousAngle, currentAngle;
     bool interpolating;
 
+    /// <summary>Where the body stands in its world's list, as the world last counted it.</summary>
+    internal int SyncIndex = -1;
+
+    internal void TransformMoved() => World?.BodyMoved(this);
+
+    /// <summary>
+    /// Nothing for a sync to do until the transform moves again: the library's body has taken in
+    /// the transform's last version and does not follow it.
+    /// </summary>
+    internal bool InSync => Native is null || (Transform.Version == syncedVersion && !Following);
+
     internal ABody CreateNative()
     {
         Native ??= new ABody();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
@@ -44,6 +45,34 @@ sealed class FilteringBroadPhase : IBroadPhase
     int pairCount;
     int queryId;
     Fixture? queryFixture;
+    /// <summary>The bodies whose boxes this search looked from, each once.</summary>
+    readonly List<nkast.Aether.Physics2D.Dynamics.Body> searchedBodies = [];
+    readonly HashSet<FixturePair> existing = [];
+
+    /// <summary>
+    /// From this many pairs on, the contacts the searched bodies already hold are gathered into a
+    /// set, so a pair that has its contact is passed over at once rather than by the library walking
+    /// a body's every contact for it. A big blast leaves hundreds of pieces resting on the ships'
+    /// parts, and each part placed finds every one of them again.
+    /// </summary>
+    const int GatherExistingFrom = 24;
+
+    /// <summary>Two fixtures' children as a contact joins them, in either order.</summary>
+    readonly struct FixturePair(Fixture a, int childA, Fixture b, int childB) : IEquatable<FixturePair>
+    {
+        readonly Fixture a = a, b = b;
+        readonly int childA = childA, childB = childB;
+
+        public bool Equals(FixturePair other) =>
+            (ReferenceEquals(a, other.a) && childA == other.childA && ReferenceEquals(b, other.b) && childB == other.childB)
+            || (ReferenceEquals(a, other.b) && childA == other.childB && ReferenceEquals(b, other.a) && childB == other.childA);
+
+        public override bool Equals(object? obj) => obj is FixturePair p && Equals(p);
+
+        // The same for both orders.
+        public override int GetHashCode() =>
+            (RuntimeHelpers.GetHashCode(a) * 31 + childA) ^ (RuntimeHelpers.GetHashCode(b) * 31 + childB);
+    }
 
     /// <param name="mayMeet">False for two fixtures that cannot make a contact now, whatever their boxes do; never true for two bodies neither of which is dynamic.</param>
     /// <param name="mayMeetAny">False for a fixture <paramref name="mayMeet"/> refuses with every other.</param>
@@ -153,18 +182,44 @@ sealed class FilteringBroadPhase : IBroadPhase
             queryFixture = tree.GetUserData(queryId).Fixture;
             if (!mayMeetAny(queryFixture)) continue;
             var aabb = tree.GetFatAABB(queryId);
+            var before = pairCount;
             if (queryFixture.Body.BodyType == ABodyType.Dynamic) tree.Query(onFound, ref aabb);
             else dynamicTree.Query(onDynamicFound, ref aabb);
+            if (pairCount > before && !searchedBodies.Contains(queryFixture.Body)) searchedBodies.Add(queryFixture.Body);
         }
         moveCount = 0;
         queryFixture = null;
         Array.Sort(pairs, 0, pairCount);
+        var skipExisting = pairCount >= GatherExistingFrom;
+        if (skipExisting) GatherExisting();
+        searchedBodies.Clear();
         for (var j = 0; j < pairCount;)
         {
             var pair = pairs[j];
-            callback(pair.A, pair.B);
+            // The library makes nothing of a pair whose contact exists; any contact it makes here
+            // is of another pair, as each pair comes once.
+            if (!skipExisting || !existing.Contains(PairOf(pair))) callback(pair.A, pair.B);
             for (j++; j < pairCount && pairs[j].A == pair.A && pairs[j].B == pair.B; j++) { }
         }
+        existing.Clear();
+    }
+
+    FixturePair PairOf(Pair pair)
+    {
+        var a = tree.GetUserData(pair.A);
+        var b = tree.GetUserData(pair.B);
+        return new FixturePair(a.Fixture, a.ChildIndex, b.Fixture, b.ChildIndex);
+    }
+
+    /// <summary>Every contact held by a body searched from: each pair found has one of them on one side.</summary>
+    void GatherExisting()
+    {
+        foreach (var body in searchedBodies)
+            for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+            {
+                var c = edge.Contact;
+                existing.Add(new FixturePair(c.FixtureA, c.ChildIndexA, c.FixtureB, c.ChildIndexB));
+            }
     }
 
     // A dynamic body's box whose box in the dynamic tree touches the moved one: the pair counts when

@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
         membersChanged++;
         if (b.World is not null || !b.Object.IsLive || !b.IsEnabledAndOn) return;
         b.World = this;
+        if (b.Transform.SyncedBody is { World: not null } other && other != b) sharedTransforms = true;
+        b.Transform.SyncedBody = b;
         b.Depth = DepthOf(b);
         var index = bodies.Count;
         while (index > 0 && bodies[index - 1].Depth > b.Depth) index--;
@@ -40,6 +42,7 @@ public sealed partial class PhysicsWorld
         colliderScratch.Clear();
         colliderScratch.AddRange(b.AttachedColliders);
         b.World = null;
+        if (b.Transform.SyncedBody == b) b.Transform.SyncedBody = null;
         foreach (var c in colliderScratch)
         {
             if (deactivating) Unregister(c);

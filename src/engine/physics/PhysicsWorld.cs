@@ -131,17 +131,77 @@ public sealed partial class PhysicsWorld
             return;
         }
         displacedBodies.Clear();
-        foreach (var b in bodies)
-        {
-            b.SyncFromTransform(mode, dt);
-            if (b.Displaced) displacedBodies.Add(b);
-        }
+        if (walkAll || sharedTransforms || indexedMembers != membersChanged) SyncEveryBody(mode, dt);
+        else SyncMovedBodies(mode, dt);
         foreach (var c in colliders) SyncCollider(c);
         // The sync's own writes (a body keeping its pose under a moved parent) are taken in by
         // the same pass: parents come before children, colliders after every body.
         syncedChanges = Transform.Changes;
         syncedMembers = membersChanged;
         GatherDisplaced();
+    }
+
+    /// <summary>
+    /// One bit per body of <see cref="bodies"/>, in its order: set for a body a sync may have work
+    /// for (its transform moved since it last took it in, or it follows its transform), clear for
+    /// one a sync would pass over. Most bodies stand still in a frame, and most syncs find a few
+    /// moved among hundreds.
+    /// </summary>
+    ulong[] movedBodies = [];
+    /// <summary>The members' count the bodies' places in the list were taken at.</summary>
+    int indexedMembers = -1;
+    /// <summary>Set when a body told of a move is not where the list had it: the next sync walks them all.</summary>
+    bool walkAll;
+    /// <summary>Two bodies on one object share a transform: only a walk over all of them sees both.</summary>
+    bool sharedTransforms;
+
+    internal void BodyMoved(Body b)
+    {
+        var i = b.SyncIndex;
+        if ((uint)i < (uint)bodies.Count && (uint)(i >> 6) < (uint)movedBodies.Length && ReferenceEquals(bodies[i], b))
+            movedBodies[i >> 6] |= 1UL << i;
+        else walkAll = true;
+    }
+
+    /// <summary>Syncs every body in order, counting their places afresh.</summary>
+    void SyncEveryBody(SyncMode mode, float dt)
+    {
+        walkAll = false;
+        indexedMembers = membersChanged;
+        var words = (bodies.Count + 63) >> 6;
+        if (movedBodies.Length < words) movedBodies = new ulong[Math.Max(words, movedBodies.Length * 2)];
+        else Array.Clear(movedBodies);
+        for (var i = 0; i < bodies.Count; i++) bodies[i].SyncIndex = i;
+        for (var i = 0; i < bodies.Count; i++) SyncBody(i, mode, dt);
+    }
+
+    /// <summary>
+    /// Syncs the bodies whose bits are set, in the list's order, as the walk over all of them would
+    /// meet them; a body whose sync moves the ones below it (they lie further on) is met by this pass too.
+    /// </summary>
+    void SyncMovedBodies(SyncMode mode, float dt)
+    {
+        var bits = movedBodies;
+        for (var w = 0; w < bits.Length; w++)
+        {
+            for (var from = 0; from < 64;)
+            {
+                var word = bits[w] & (ulong.MaxValue << from);
+                if (word == 0) break;
+                var bit = System.Numerics.BitOperations.TrailingZeroCount(word);
+                SyncBody((w << 6) + bit, mode, dt);
+                from = bit + 1;
+            }
+        }
+    }
+
+    void SyncBody(int i, SyncMode mode, float dt)
+    {
+        var b = bodies[i];
+        b.SyncFromTransform(mode, dt);
+        if (b.Displaced) displacedBodies.Add(b);
+        if (b.InSync) movedBodies[i >> 6] &= ~(1UL << i);
+        else movedBodies[i >> 6] |= 1UL << i;
     }
 
     void PlaceDisplaced()

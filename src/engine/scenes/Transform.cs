@@ -24,6 +24,9 @@ public sealed class Transform
     /// <summary>Grows whenever this transform's world pose may have changed; bodies compare it.</summary>
     public uint Version { get; private set; }
 
+    /// <summary>The simulated body on this object, told each time the version grows.</summary>
+    internal Body? SyncedBody;
+
     /// <summary>
     /// Grows whenever any transform (or a collider's shape) changes, so the physics can tell that
     /// nothing moved since its last look without asking every body. Shared by every runtime in the
@@ -268,6 +271,7 @@ public sealed class Transform
     void InvalidateTree()
     {
         Version++;
+        SyncedBody?.TransformMoved();
         if (worldDirty) return;
         worldDirty = true;
         foreach (var child in children) child.InvalidateTree();

@@ -122,4 +122,70 @@ public sealed class QueryTests : PhysicsFixture
         live.Enabled = false;
         Assert.Equal(bounds, live.Bounds);
     }
+    [Fact]
+    public void Bodies_moved_through_parents_are_found_where_they_went_after_others_come_and_go()
+    {
+        World.Gravity = Vector2.Zero;
+        // Seventy posts, more than one word of the moved bodies' bits, each under a holder of its own.
+        var holders = new List<SceneObject>();
+        var posts = new List<SceneObject>();
+        for (var i = 0; i < 70; i++)
+        {
+            var holder = new SceneObject($"holder {i}");
+            holder.Transform.Position = new Vector3(i * 2f, 0f, 0f);
+            holders.Add(holder);
+            posts.Add(Box(new Vector2(i * 2f, 0f), new Vector2(1f, 1f), i % 2 == 0 ? BodyType.Static : BodyType.Kinematic, new SceneObject("arm", holder.Transform).Transform, $"post {i}"));
+        }
+        Frames(2);
+
+        posts[10].DestroyNow();
+        Frames(1);
+        foreach (var i in new[] { 3, 40, 64, 69 })
+        {
+            holders[i].Transform.Position = new Vector3(i * 2f, 10f, 0f);
+            Assert.Same(posts[i].Require<BoxCollider>(), World.FindAtPoint(new Vector2(i * 2f, 10f)));
+            Assert.Null(World.FindAtPoint(new Vector2(i * 2f, 0f)));
+            Frames(1);
+            // Seen the same after the step took the move in, and again once nothing moved.
+            Assert.Same(posts[i].Require<BoxCollider>(), World.FindAtPoint(new Vector2(i * 2f, 10f)));
+            Assert.Same(posts[i].Require<BoxCollider>(), World.FindAtPoint(new Vector2(i * 2f, 10f)));
+        }
+        Assert.Null(World.FindAtPoint(new Vector2(20f, 0f)));
+        Assert.Same(posts[11].Require<BoxCollider>(), World.FindAtPoint(new Vector2(22f, 0f)));
+    }
+
+    [Fact]
+    public void A_plank_moved_under_many_resting_balls_keeps_them_and_meets_new_ones_once()
+    {
+        var plank = Box(new Vector2(0f, 0f), new Vector2(40f, 1f), BodyType.Static, name: "plank");
+        var recorders = new List<Recorder>();
+        var resting = new List<SceneObject>();
+        for (var i = 0; i < 30; i++)
+        {
+            var ball = Ball(new Vector2(-19f + i * 1.1f, 0.99f), 0.5f);
+            recorders.Add(ball.Add<Recorder>());
+            resting.Add(ball);
+        }
+        var waiting = new List<SceneObject>();
+        for (var i = 0; i < 6; i++)
+        {
+            var ball = Ball(new Vector2(22f + i * 1.1f, 1.2f), 0.5f);
+            ball.Require<Body>().GravityScale = 0f;
+            recorders.Add(ball.Add<Recorder>());
+            waiting.Add(ball);
+        }
+        Seconds(1f);
+
+        // Each jump leaves the plank's box behind, so its every pair is searched again.
+        for (var step = 1; step <= 10; step++)
+        {
+            plank.Transform.Position = new Vector3(step * 0.8f, 0f, 0f);
+            Frames(1);
+        }
+        foreach (var ball in waiting) ball.Require<Body>().GravityScale = 1f;
+        Seconds(1f);
+
+        foreach (var ball in resting.Concat(waiting)) Assert.InRange(ball.Require<Body>().Position.Y, 0.9f, 1.1f);
+        foreach (var recorder in recorders) Assert.Equal(1, recorder.Count("contact begin plank"));
+    }
 }
