@@ -43,6 +43,15 @@ public sealed partial class DrawList
         idx[3] = first; idx[4] = (ushort)(first + 2); idx[5] = (ushort)(first + 3);
     }
 
+    /// <summary>Appends a quad of corners placed before, anticlockwise from the bottom-left, as <see cref="Quad(TexturePage?, Vector2, Vector2, Vector2, Vector2, Vector2, Vector2, Vector2, Vector2, uint)"/> wrote them.</summary>
+    internal void Quad(TexturePage? page, ReadOnlySpan<DrawVertex> corners)
+    {
+        var v = Reserve(page, 4, 6, out var idx, out var first);
+        corners[..4].CopyTo(v);
+        idx[0] = first; idx[1] = (ushort)(first + 1); idx[2] = (ushort)(first + 2);
+        idx[3] = first; idx[4] = (ushort)(first + 2); idx[5] = (ushort)(first + 3);
+    }
+
     /// <summary>
     /// Makes room for a mesh. Write <paramref name="vertexCount"/> vertices into the result and
     /// <paramref name="indexCount"/> indices, each offset by <paramref name="firstVertex"/>.

@@ -25,25 +25,50 @@ public sealed partial class DrawList
         var a = Math.Clamp(color.A, 0f, 1f);
         var m = Vector3.Clamp(new Vector3(color.R, color.G, color.B), Vector3.Zero, Vector3.One) * a + new Vector3(1f - a);
         CloseRun();
+        var scale = ChannelScale(m);
+        // The four corners of a quad mostly share one colour, so the last colour scaled is kept.
+        uint before = 0, after = Scaled(0, scale);
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
             if (run.Blend == BlendMode.Multiply || run.Stencil is StencilMode.AddMask or StencilMode.RemoveMask) continue;
             var end = r + 1 < runs.Count ? runs[r + 1].BaseVertex : vertexCount;
-            for (var v = run.BaseVertex; v < end; v++) vertices[v].Color = Scaled(vertices[v].Color, m);
+            for (var v = run.BaseVertex; v < end; v++)
+            {
+                ref var packed = ref vertices[v].Color;
+                if (packed != before)
+                {
+                    before = packed;
+                    after = Scaled(packed, scale);
+                }
+                packed = after;
+            }
         }
         BackgroundTint *= m;
         return true;
+    }
+
+    // A veil scales each colour channel by its own factor: every level of each channel is scaled
+    // once, into a table the list keeps, and the vertices look theirs up.
+    readonly uint[] channelScale = new uint[3 * 256];
+
+    uint[] ChannelScale(Vector3 m)
+    {
+        for (uint c = 0; c < 256; c++)
+        {
+            channelScale[c] = Channel(c, m.X);
+            channelScale[256 + c] = Channel(c, m.Y) << 8;
+            channelScale[512 + c] = Channel(c, m.Z) << 16;
+        }
+        return channelScale;
     }
 
     static bool Covers(Bounds outer, Bounds inner) =>
         outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 
     // Premultiplied RGBA, red in the low byte: the colour channels scale, the alpha stays.
-    static uint Scaled(uint packed, Vector3 m)
-    {
-        static uint Channel(uint c, float f) => (uint)MathF.Round(c * f);
-        return Channel(packed & 0xFF, m.X) | (Channel((packed >> 8) & 0xFF, m.Y) << 8)
-            | (Channel((packed >> 16) & 0xFF, m.Z) << 16) | (packed & 0xFF000000);
-    }
+    static uint Scaled(uint packed, uint[] scale) =>
+        scale[packed & 0xFF] | scale[256 + ((packed >> 8) & 0xFF)] | scale[512 + ((packed >> 16) & 0xFF)] | (packed & 0xFF000000);
+
+    static uint Channel(uint c, float f) => (uint)MathF.Round(c * f);
 }

@@ -60,17 +60,46 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
 
     SpritePatches Patches(Sprite sprite) => new(sprite, DrawMode, Size);
 
+    // The corners drawn last, kept while the pose and everything that shapes or colours them stay as
+    // they were: most sprites stand still, and they are copied into the list instead of placed again.
+    DrawVertex[] cornersKept = [];
+    int cornerCount = -1;
+    uint cornersVersion;
+    Sprite? cornersSprite;
+    SpriteDrawMode cornersMode;
+    Vector2 cornersSize;
+    Vector2 cornersFlip;
+    uint cornersColor;
+
     protected internal override void Draw(DrawList list)
     {
         if (Sprite is not { } sprite) return;
-        var patches = Patches(sprite);
-        var world = Transform.WorldMatrix;
         var flip = Flip;
         var color = PackedColor(Color.White);
+        var version = Transform.Version;
+        if (cornerCount >= 0 && sprite == cornersSprite && version == cornersVersion && DrawMode == cornersMode
+            && Size == cornersSize && flip == cornersFlip && color == cornersColor)
+        {
+            for (var i = 0; i < cornerCount; i += 4) list.Quad(sprite.Page, cornersKept.AsSpan(i, 4));
+            if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, Patches(sprite), Transform.WorldMatrix, flip, this);
+            return;
+        }
+        var first = list.Vertices.Length;
+        var patches = Patches(sprite);
+        DrawCorners(list, sprite, patches, Transform.WorldMatrix, flip, color);
+        var drawn = list.Vertices[first..];
+        if (cornersKept.Length < drawn.Length) cornersKept = new DrawVertex[drawn.Length];
+        drawn.CopyTo(cornersKept);
+        cornerCount = drawn.Length;
+        (cornersSprite, cornersVersion, cornersMode, cornersSize, cornersFlip, cornersColor) = (sprite, version, DrawMode, Size, flip, color);
+        if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, patches, Transform.WorldMatrix, flip, this);
+    }
+
+    void DrawCorners(DrawList list, Sprite sprite, in SpritePatches patches, Matrix4x4 world, Vector2 flip, uint color)
+    {
         if (DrawMode == SpriteDrawMode.Simple && sprite.Cover is { } cover)
         {
             DrawCover(list, sprite, patches, cover, world, flip, color);
-            if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, patches, world, flip, this);
             return;
         }
         for (var i = 0; i < patches.Count; i++)
@@ -84,7 +113,6 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
                 p.UvAtMin, new Vector2(p.UvAtMax.X, p.UvAtMin.Y), p.UvAtMax, new Vector2(p.UvAtMin.X, p.UvAtMax.Y),
                 color);
         }
-        if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, patches, world, flip, this);
     }
 
     /// <summary>The parts of a mostly transparent sprite that hold colour, each a quad placed as the whole sprite would place it.</summary>

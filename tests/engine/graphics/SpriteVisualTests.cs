@@ -76,6 +76,43 @@ public sealed class SpriteVisualTests : GraphicsFixture
         sprite.Sprite = null;
         Assert.True(sprite.WorldBounds.IsEmpty);
     }
+
+    [Fact]
+    public void Kept_corners_follow_every_change_of_pose_picture_colour_and_shape()
+    {
+        var camera = MakeCamera(Vector2.Zero);
+        var ship = new SceneObject("ship");
+        var sprite = new SceneObject("s", ship.Transform).Add<SpriteVisual>(s => s.Sprite = Plank);
+        var shorter = new Sprite("short", Page, 20, 10, 20, 20, new Vector2(10, 20), 10f, new SliceInsets(5, 5, 5, 5));
+        Action[] changes =
+        [
+            () => { },
+            () => ship.Transform.Position = new Vector3(1.5f, 0.5f, 0f),
+            () => sprite.Transform.LocalAngle = 30f,
+            () => sprite.FlipY = true,
+            () => sprite.Color = new Color(1f, 0.5f, 0.25f, 0.5f),
+            () => { sprite.DrawMode = SpriteDrawMode.Framed; sprite.Size = new Vector2(8f, 4f); },
+            () => sprite.Size = new Vector2(6f, 4f),
+            () => sprite.Sprite = shorter,
+            () => { },
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Frames(1);
+            // A sprite made afresh in the same place with the same settings places its corners anew.
+            var twin = sprite.Object.Add<SpriteVisual>(t =>
+            {
+                (t.Sprite, t.DrawMode, t.Size, t.FlipX, t.FlipY, t.Color) = (sprite.Sprite, sprite.DrawMode, sprite.Size, sprite.FlipX, sprite.FlipY, sprite.Color);
+                t.Enabled = false;
+            });
+            var fresh = new DrawList();
+            twin.Draw(fresh);
+            Assert.Equal(fresh.Vertices.ToArray(), camera.View.List.Vertices.ToArray());
+            Assert.Equal(fresh.Indices.ToArray(), camera.View.List.Indices.ToArray());
+            twin.Destroy();
+        }
+    }
 }
 
 public sealed class SpriteCoverTests : GraphicsFixture

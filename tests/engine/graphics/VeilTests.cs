@@ -49,6 +49,27 @@ public sealed class VeilTests : GraphicsFixture
     }
 
     [Fact]
+    public void Each_veil_scales_every_colour_channel_of_every_corner_and_keeps_its_alpha()
+    {
+        var list = new DrawList { FoldsVeils = true, ViewArea = Bounds.FromCenter(Vector2.Zero, new Vector2(4f)) };
+        // Quads of one colour, and one whose corners differ, as a gradient's are.
+        uint[] colours = [0xFF000000, 0xFFFFFFFF, 0x80402010, 0x80402010, 0xC0FF7F01, 0x00000000, 0xFF10E0A0];
+        foreach (var c in colours) list.Quad(null, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, default, default, default, default, c);
+        var gradient = list.Reserve(null, 4, 6, out _, out _);
+        for (var i = 0; i < 4; i++) gradient[i] = new DrawVertex(Vector2.Zero, Vector2.Zero, 0xFF000000u | (uint)(i * 60) << 8);
+        var expected = list.Vertices.ToArray().Select(v => v.Color).ToArray();
+        foreach (var veil in new[] { new Color(0.85f, 0.6f, 0.45f), new Color(0.2f, 0.3f, 0.9f, 0.5f) })
+        {
+            Assert.True(list.Veil(veil, Bounds.FromCenter(Vector2.Zero, new Vector2(10f))));
+            var a = veil.A;
+            var m = new Vector3(veil.R, veil.G, veil.B) * a + new Vector3(1f - a);
+            uint Channel(uint c, int shift, float f) => (uint)MathF.Round(((c >> shift) & 0xFF) * f) << shift;
+            expected = [.. expected.Select(c => Channel(c, 0, m.X) | Channel(c, 8, m.Y) | Channel(c, 16, m.Z) | (c & 0xFF000000))];
+            Assert.Equal(expected, list.Vertices.ToArray().Select(v => v.Color).ToArray());
+        }
+    }
+
+    [Fact]
     public void Over_a_view_that_does_not_clear_the_veil_is_drawn_as_its_layer()
     {
         var layered = Picture(folded: false, clears: false);
