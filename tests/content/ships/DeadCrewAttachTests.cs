@@ -43,8 +43,9 @@ public sealed class DeadCrewAttachTests : ContentFixture
         Assert.False(attach.CanTryAttach);
         Assert.True(attach.Joint is not { Enabled: true });
 
+        // Let loose well under the bound of 2: the limbs it dragged along pull it on for a frame.
         body.Type = BodyType.Dynamic;
-        body.Velocity = new Vector2(1.5f, 0f);
+        body.Velocity = new Vector2(1f, 0f);
         var above = body.Position.Y - 10.5f;
         Frames(1);
         var joint = attach.Joint;
