@@ -19,6 +19,12 @@ sealed class MonkeyHand
     IEnumerator<int>? gesture;
     bool pressedButton;
     int wait;
+    // Frames the game's clock has stood still: a person facing a stopped screen looks for its way out.
+    int stoodFrames;
+    float lastClock = float.NaN;
+
+    /// <summary>Frames of a stood clock after which the monkey only presses buttons it can reach or Escape.</summary>
+    public const int LooksForAWayOutAfter = 30 * 60;
 
     public MonkeyHand(int seed) => rand = new Random(seed);
 
@@ -31,6 +37,9 @@ sealed class MonkeyHand
     public bool Act(Runtime runtime)
     {
         pressedButton = false;
+        var clock = runtime.Clock.Time;
+        stoodFrames = clock == lastClock ? stoodFrames + 1 : 0;
+        lastClock = clock;
         if (wait > 0) wait--;
         else
         {
@@ -46,7 +55,9 @@ sealed class MonkeyHand
 
     IEnumerator<int> Next(Runtime runtime)
     {
-        var roll = rand.Next(100);
+        // Under a screen that has stopped the game for a while only buttons and Escape are tried, so a
+        // stop that offers a way on (a shop's back, a pause's resume) is left as a person would leave it.
+        var roll = stoodFrames >= LooksForAWayOutAfter ? (rand.Next(2) == 0 ? rand.Next(20, 55) : rand.Next(80, 86)) : rand.Next(100);
         if (roll < 20)
         {
             var things = Reachable.WorldThings(runtime);
