@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>Pairs of overlapping cloth triggers; begins and ends are told to both objects after the pass.</summary>
@@ -10,7 +12,6 @@ sealed class ClothPass
     readonly List<IClothTriggerHandler> handlers = [];
     readonly ShapePart moving = new();
     readonly ShapePart still = new();
-    ClothTrigger[] snapshot = new ClothTrigger[16];
 
     public bool Has(ClothTrigger a, ClothTrigger b) => IndexOf(a, b) >= 0;
 
@@ -33,16 +34,17 @@ sealed class ClothPass
 
     public void Run(List<ClothTrigger> all)
     {
-        var n = all.Count;
-        if (snapshot.Length < n) snapshot = new ClothTrigger[n * 2];
-        all.CopyTo(snapshot);
+        // Nothing the pass calls adds or removes a trigger (the handlers hear of it after), so it
+        // reads the list in place.
+        var triggers = CollectionsMarshal.AsSpan(all);
+        var n = triggers.Length;
         Span<Vector2> centers = n <= 256 ? stackalloc Vector2[n] : new Vector2[n];
-        for (var i = 0; i < n; i++) centers[i] = snapshot[i].UpdateCorners();
+        for (var i = 0; i < n; i++) centers[i] = triggers[i].UpdateCorners();
         for (var i = 0; i < n; i++)
             for (var j = i + 1; j < n; j++)
             {
-                var a = snapshot[i];
-                var b = snapshot[j];
+                var a = triggers[i];
+                var b = triggers[j];
                 if (a.Object == b.Object) continue;
                 var meets = Layers.InMask(b.Object.Layer, a.Mask) && Layers.InMask(a.Object.Layer, b.Mask) && Swept(a, centers[i], b, centers[j]);
                 var index = IndexOf(a, b);
@@ -51,9 +53,8 @@ sealed class ClothPass
             }
         for (var i = 0; i < n; i++)
         {
-            snapshot[i].LastCenter = centers[i];
-            snapshot[i].HasLast = true;
-            snapshot[i] = null!;
+            triggers[i].LastCenter = centers[i];
+            triggers[i].HasLast = true;
         }
         Deliver();
     }
