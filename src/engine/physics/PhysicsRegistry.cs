@@ -250,7 +250,7 @@ public sealed partial class PhysicsWorld
         c.SeenVersion = t.Version;
         if (c.Holder is { } h)
         {
-            h.SetTransform(t.Position2.ToAether(), t.Angle * AetherMath.Rad);
+            Body.SetNativePose(h, t.Position2.ToAether(), t.Angle * AetherMath.Rad);
             triggerPass.Touch(c);
         }
         var relative = RelativeMatrix(c);
