@@ -45,6 +45,36 @@ public sealed partial class Body
     float previousAngle, currentAngle;
     bool interpolating;
 
+    uint angleVersion;
+    float angleAtVersion;
+    bool angleKnown;
+
+    /// <summary>
+    /// The transform's world turn in degrees, as <see cref="Transform.Angle"/> gives it, reckoned once
+    /// for each version of the transform: a moved body's sync and its colliders' all ask for it.
+    /// </summary>
+    internal float TransformAngle
+    {
+        get
+        {
+            var t = Transform;
+            if (angleKnown && angleVersion == t.Version) return angleAtVersion;
+            angleAtVersion = t.Angle;
+            angleVersion = t.Version;
+            angleKnown = true;
+            return angleAtVersion;
+        }
+    }
+
+    /// <summary>
+    /// The frame of a collider on this body's own object relative to the body's, as
+    /// <see cref="PhysicsWorld"/> last reckoned it, and the transform's version it holds for: the
+    /// same for every collider on the object.
+    /// </summary>
+    internal Matrix3x2 OwnColliderFrame;
+    internal uint OwnColliderFrameVersion;
+    internal bool OwnColliderFrameKnown;
+
     /// <summary>Where the body stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;
 
@@ -158,7 +188,7 @@ public sealed partial class Body
     void Displace(ABody n)
     {
         var t = Transform;
-        var angle = AetherMath.Unwrap(t.Angle, n.Rotation * AetherMath.Deg);
+        var angle = AetherMath.Unwrap(TransformAngle, n.Rotation * AetherMath.Deg);
         DisplacedPose = new Pose(t.Position2, angle * AetherMath.Rad);
         displacedVersion = t.Version;
         Displaced = true;
@@ -214,7 +244,7 @@ public sealed partial class Body
             return;
         }
         var pos = t.Position2;
-        var angle = AetherMath.Unwrap(t.Angle, n.Rotation * AetherMath.Deg);
+        var angle = AetherMath.Unwrap(TransformAngle, n.Rotation * AetherMath.Deg);
         switch (type)
         {
             case BodyType.Dynamic:
