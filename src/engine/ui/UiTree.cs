@@ -80,7 +80,7 @@ static class UiTree
         painter.Begin(list, canvas.Transform.WorldMatrix);
         var alpha = 1f;
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
-            if (t.Object.Get<UiGroup>() is { IsEnabledAndOn: true } g)
+            if (UiGroup.Of(t.Object) is { IsEnabledAndOn: true } g)
             {
                 alpha *= g.Alpha;
                 if (g.IgnoreParentGroups) break;
