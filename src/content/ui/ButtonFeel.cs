@@ -35,6 +35,9 @@ public sealed class ButtonFeel : Component, IUiClick
     /// <summary>The plate: greyed while the control cannot be used, when it has no plate of its own for that.</summary>
     public UiImage? Face { get; set; }
 
+    /// <summary>A mark on the control that promises what it does (the doubling seal): hidden while the control cannot be used.</summary>
+    public SceneObject? UsableMark { get; set; }
+
     /// <summary>
     /// Whether a click plays the interface's click; off for controls whose handler sounds its own way
     /// (the main menu's gift and wheel, which click or clack their lock). Read at each click.
@@ -70,6 +73,7 @@ public sealed class ButtonFeel : Component, IUiClick
         else if (!swell && swollen && Transform.Parent != restParent) rest = InParent(rest * restParentScale);
         if (swell != swollen) Transform.ScaleTo(swell ? rest * HoverScale : rest, ScaleSeconds).Unscaled();
         shown = state;
+        UsableMark?.SetOn(state != UiState.Disabled);
         if (Face is { } face && control is { Transition: UiTransition.Swap, DisabledSprite: null })
             face.Tint = state == UiState.Disabled ? control.DisabledColor : Color.White;
         var sink = state == UiState.Pressed ? new Vector2(0f, -PressDepth) : Vector2.Zero;
