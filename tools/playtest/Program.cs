@@ -144,7 +144,7 @@ static class Program
                 StopAfter = result.GetValue(stopAfter),
                 StuckAfterSeconds = result.GetValue(patience),
                 Trace = result.GetValue(trace),
-                DataFolder = result.GetValue(dataDir) is { } dir ? Path.GetFullPath(dir) : null,
+                DataFolder = result.GetValue(dataDir) is { } dir ? Path.Combine(Path.GetFullPath(dir), "save") : null,
             };
             var report = Campaign.Play(setup, Console.Out, ToolFolders.HeadlessArt, ToolFolders.Sounds);
             Console.Out.Flush();
