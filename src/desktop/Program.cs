@@ -58,7 +58,7 @@ public static class Program
         GameHost? host = null;
         try
         {
-            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art);
+            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art, dataCheck);
             host.Run();
             if (running is not null) return 3;
             return dataCheck is { IsCompletedSuccessfully: true, Result.Count: > 0 } ? 4 : 0;
@@ -79,7 +79,9 @@ public static class Program
     {
         // A damaged data file would stop the first scene that reads it half built: say which, on standard
         // error and in the window, which closes on its button, Escape or its own close.
-        if (dataCheck?.Result is { Count: > 0 } damaged)
+        // A check that failed in itself says nothing of the files: it is logged and the game goes on.
+        if (dataCheck is { IsFaulted: true } failed) Log.Exception(failed.Exception.InnerException ?? failed.Exception, "the check of the game's data files");
+        else if (dataCheck?.Result is { Count: > 0 } damaged)
         {
             var message = ShippedData.Message(damaged);
             Log.Error(message);
