@@ -2,6 +2,7 @@ using System.Numerics;
 using Brinehold.Content.Audio;
 using Brinehold.Content.Config;
 using Brinehold.Content.Persistence;
+using Brinehold.Content.Ui;
 using Brinehold.Content.Upgrades;
 using Brinehold.Content.Water;
 using Brinehold.Content.Waves;
@@ -86,7 +87,7 @@ public static class BattleScene
         for (var i = 0; i < MineAnchors.Length; i++) Anchor(mineAnchors, $"mine {i}", MineAnchors[i]);
         logic.Add<UpgradesControl>(u => u.spikeWallHealthByLevel = SpikeWall.Shipped.healthByLevel);
         BonusBird.Spawner(new SceneObject("bonus birds"));
-        var canvas = ItemBar.Canvas(camera);
+        var canvas = InterfaceCanvas.Over(camera);
         var main = Ui.Kit.Layer("main panel", canvas.Transform);
         var hud = Ui.Kit.Layer("heads-up display", main.Transform);
         menu.skillArea = SkillZone.Build(canvas);
@@ -106,9 +107,9 @@ public static class BattleScene
             menu.endGameMoneyText!.Object.Parent!.Get<UiRect>(),
         ]);
         Screens.Popups.Messages(canvas, menu);
-        menu.disableInteractionsImage = ItemBar.Hold(canvas);
+        menu.disableInteractionsImage = InterfaceCanvas.Hold(canvas);
         Tutorial.TutorialLayer.Build(canvas, menu);
-        ItemBar.Gate(canvas);
+        InterfaceCanvas.Gate(canvas);
         var references = new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;

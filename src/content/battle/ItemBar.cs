@@ -36,33 +36,6 @@ public static partial class ItemBar
     /// <summary>The bar is drawn at this share of the sizes above, as large as the battle's drawing has it, so it ends short of the day's progress.</summary>
     const float BarScale = 0.7f;
 
-    /// <summary>The interface canvas over the battle, on the interface layer.</summary>
-    public static UiCanvas Canvas(Camera camera)
-    {
-        var o = new SceneObject("interface") { Layer = Layers.Ui, Tag = Utilities.TAGS.MAIN_CANVAS };
-        // Above the sea's own layer, so the water never washes over a panel low on the screen.
-        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = 1000; c.SortingLayer = (int)Utilities.SortingLayers.UI; });
-    }
-
-    /// <summary>The interface's input gate: a clear picture over everything made before it, which catches every pointer while on.</summary>
-    public static RaycastBlocker Gate(UiCanvas canvas)
-    {
-        var o = Element("input gate", canvas.Transform);
-        o.Add<UiRect>().Fill();
-        o.Add<UiImage>(i => i.Color = Color.White.WithAlpha(0f));
-        return o.Add<RaycastBlocker>();
-    }
-
-    /// <summary>A clear picture over the screens that holds input off while coins count; off until then.</summary>
-    public static SceneObject Hold(UiCanvas canvas)
-    {
-        var o = Element("hold", canvas.Transform);
-        o.Add<UiRect>().Fill();
-        o.Add<UiImage>(i => i.Color = Color.White.WithAlpha(0f));
-        o.SetOn(false);
-        return o;
-    }
-
     /// <summary>
     /// The bar: the default projectile and the two weapon slots, a lashing, then the three skill slots.
     /// The slots sit in a row on the plank, which grows and shrinks to the slots that show, so an empty

@@ -66,9 +66,9 @@ public static partial class MainScene
         menu.menuControl = control;
         menu.mainControl = main;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
-        ItemBar.Gate(canvas);
+        InterfaceCanvas.Gate(canvas);
         // After every screen, so that while it is up nothing under it hears the pointer.
-        menu.disableInteractionsImage = ItemBar.Hold(canvas);
+        menu.disableInteractionsImage = InterfaceCanvas.Hold(canvas);
         ClaimTouches(canvas, menu);
         // Over everything, as black as the loading screen: a first launch goes on to the first battle unseen.
         var dark = Kit.Element("dark background", canvas.Transform).Add<UiImage>(i =>

@@ -45,13 +45,9 @@ public static class SavedGameScreens
 
     public static readonly Template<SavedGamePicker> Picker = new("SavedGamePicker", static root =>
     {
-        var panel = Screen(root, "Saved games", PickerSize, out var close);
-        var list = Kit.Column(panel.Body, RowGap, "saved games");
-        list.VerticalAlign = VerticalAlign.Top;
-        list.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(GameRowSize.X, 5f * GameRowSize.Y + 4f * RowGap), new Vector2(0f, -20f), Anchor.Top);
-        var empty = Kit.Paragraph(panel.Body, "No saved game yet.<br>Save your progress first, then it can be loaded here.", Theme.Text.OnParchment, new Vector2(900f, 200f));
-        empty.Rect.Place(Anchor.Center, empty.Rect.Size, new Vector2(0f, 40f));
-        Note(panel.Body, GameRowSize.X);
+        var (list, empty, close) = ListScreen(root, "Saved games", PickerSize, "saved games", RowGap,
+            new Vector2(GameRowSize.X, 5f * GameRowSize.Y + 4f * RowGap), -20f,
+            "No saved game yet.<br>Save your progress first, then it can be loaded here.", 900f);
         return root.Add<SavedGamePicker>(p =>
         {
             p.list = list.Transform;
@@ -98,13 +94,9 @@ public static class SavedGameScreens
 
     public static readonly Template<BestScoresBoard> Board = new("BestScoresBoard", static root =>
     {
-        var panel = Screen(root, "Best scores", BoardSize, out var close);
-        var list = Kit.Column(panel.Body, ScoreGap, "scores");
-        list.VerticalAlign = VerticalAlign.Top;
-        list.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(ScoreRowSize.X, BestScores.Kept * (ScoreRowSize.Y + ScoreGap)), new Vector2(0f, -16f), Anchor.Top);
-        var empty = Kit.Paragraph(panel.Body, "No score yet.<br>Play the endless mode to set the first one.", Theme.Text.OnParchment, new Vector2(700f, 200f));
-        empty.Rect.Place(Anchor.Center, empty.Rect.Size, new Vector2(0f, 40f));
-        Note(panel.Body, ScoreRowSize.X);
+        var (list, empty, close) = ListScreen(root, "Best scores", BoardSize, "scores", ScoreGap,
+            new Vector2(ScoreRowSize.X, BestScores.Kept * (ScoreRowSize.Y + ScoreGap)), -16f,
+            "No score yet.<br>Play the endless mode to set the first one.", 700f);
         return root.Add<BestScoresBoard>(b =>
         {
             b.list = list.Transform;
@@ -156,6 +148,21 @@ public static class SavedGameScreens
         close = Kit.CloseButton(panel.Transform, static () => { }).AnswersEscape();
         close.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(10f, 10f), Anchor.Center);
         return panel;
+    }
+
+    // A screen that lists rows from the top of its panel, with what it says while it has none in the
+    // middle and the note on where it is kept under them.
+    static (UiLayout List, UiText Empty, KitButton Close) ListScreen(SceneObject root, string title, Vector2 size, string name,
+        float gap, Vector2 listSize, float listTop, string emptyText, float emptyWidth)
+    {
+        var panel = Screen(root, title, size, out var close);
+        var list = Kit.Column(panel.Body, gap, name);
+        list.VerticalAlign = VerticalAlign.Top;
+        list.Object.Get<UiRect>()!.Place(Anchor.Top, listSize, new Vector2(0f, listTop), Anchor.Top);
+        var empty = Kit.Paragraph(panel.Body, emptyText, Theme.Text.OnParchment, new Vector2(emptyWidth, 200f));
+        empty.Rect.Place(Anchor.Center, empty.Rect.Size, new Vector2(0f, 40f));
+        Note(panel.Body, listSize.X);
+        return (list, empty, close);
     }
 
     /// <summary>The line on the sheet's lower edge that says where all of it is kept.</summary>

@@ -58,7 +58,7 @@ public static class ShopPanel
             var rect = side.Get<UiRect>()!;
             rect.Offset = rect.Offset with { X = SideVideoOut };
         });
-        new SceneObject("battle shop").Add<IngameShopAdapter>(a =>
+        new SceneObject("battle shop").Add<GameIngameShopAdapter>(a =>
         {
             a._shop = panel;
             a._moneyButton = button;
@@ -78,7 +78,7 @@ public static class ShopPanel
     {
         var panel = Build(camera);
         var button = MoneyButton(wallet);
-        new SceneObject("map shop").Add<IngameShopAdapter>(a =>
+        new SceneObject("map shop").Add<MapIngameShopAdapter>(a =>
         {
             a._shop = panel;
             a._scroller = scroller;

@@ -40,7 +40,7 @@ public static class ShopScene
         var canvas = Kit.Canvas("shop", 1000, camera);
         var control = new SceneObject("shop control", scene_.Transform).Add<ShopControl>(c => c.shopCanvas = canvas);
         ShopScreen.Build(canvas.Transform, ShopCatalogue.Products, control.ExitShopAsScene);
-        ItemBar.Gate(canvas);
+        InterfaceCanvas.Gate(canvas);
         new SceneObject("references").Add<ReferencesHolder>(r =>
         {
             r.mainCamera = camera;

@@ -17,6 +17,12 @@ public sealed class DrawGroup : Component
     internal readonly List<MaskVisual> Masks = [];
     internal DrawGroup? Outer { get; set; }
 
+    // The sort pass's count of the members it found, whether any stood elsewhere than last sorted,
+    // and where this group stands in its own scope's list.
+    internal int Gathered { get; set; }
+    internal bool Unsorted { get; set; }
+    internal int SortSlot { get; set; } = -1;
+
     protected internal override void OnEnable() => Runtime.Require.Graphics.AddGroup(this);
 
     protected internal override void OnDisable() => Runtime.Current?.Graphics.RemoveGroup(this);
@@ -58,6 +64,10 @@ readonly struct DrawEntry(int layer, int order, long sequence, Visual? visual, D
     public static DrawEntry Of(Visual v) => new(v.SortingLayer, v.Order, v.Sequence, v, null);
 
     public static DrawEntry Of(DrawGroup g) => new(g.SortingLayer, g.Order, g.Sequence, null, g);
+
+    /// <summary>The same thing to draw with the same keys.</summary>
+    public bool SameAs(in DrawEntry other) =>
+        Visual == other.Visual && Group == other.Group && Layer == other.Layer && Order == other.Order && Sequence == other.Sequence;
 
     public int CompareTo(DrawEntry other)
     {

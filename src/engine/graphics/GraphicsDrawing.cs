@@ -6,27 +6,36 @@ public sealed partial class Graphics
     readonly List<MaskVisual> topMasks = [];
     // The objects that remember a group during a sort pass: forgotten after it, so no group outlives its tree through them.
     readonly List<SceneObject> groupedObjects = [];
+    // What a sort pass found to draw, each with the group it sorts in (none for the top), in the order found.
+    readonly List<(DrawEntry Entry, DrawGroup? Owner)> gathered = [];
+    int topGathered;
+    bool topUnsorted;
     long sortPass;
 
     /// <summary>
     /// Builds the sorted tree of the frame: loose visuals and outermost groups at the top, each
     /// group holding its members. Masks stand apart: they shape their scope whatever their order.
+    /// The lists are kept from the pass before: in most frames the same visuals are seen with the
+    /// same keys, and a list is sorted again only when what it holds has changed.
     /// </summary>
     void SortVisuals(in Sight sight)
     {
-        top.Clear();
         topMasks.Clear();
+        gathered.Clear();
+        topGathered = 0;
+        topUnsorted = false;
         var grouped = groups.Count > 0;
         var pass = ++sortPass;
         foreach (var g in groups)
         {
-            g.Members.Clear();
             g.Masks.Clear();
+            g.Gathered = 0;
+            g.Unsorted = false;
         }
         foreach (var g in groups)
         {
             g.Outer = DrawGroup.Around(g.Object.Parent, pass, groupedObjects);
-            (g.Outer?.Members ?? top).Add(DrawEntry.Of(g));
+            Gather(DrawEntry.Of(g), g.Outer);
         }
         PutLiveInOrder();
         foreach (var v in live)
@@ -35,12 +44,68 @@ public sealed partial class Graphics
             var g = grouped ? DrawGroup.Around(v.Object, pass, groupedObjects) : null;
             v.Group = g;
             if (v is MaskVisual mask) (g?.Masks ?? topMasks).Add(mask);
-            else (g?.Members ?? top).Add(DrawEntry.Of(v));
+            else Gather(DrawEntry.Of(v), g);
         }
         foreach (var o in groupedObjects) o.GroupAround = null;
         groupedObjects.Clear();
-        top.Sort();
-        foreach (var g in groups) g.Members.Sort();
+        Resort();
+    }
+
+    // The entry still stands where the last sort of its list put it; a list whose entries all do,
+    // with as many as were found, holds what was found, in order.
+    void Gather(in DrawEntry entry, DrawGroup? owner)
+    {
+        gathered.Add((entry, owner));
+        var list = owner?.Members ?? top;
+        var slot = entry.Visual?.SortSlot ?? entry.Group!.SortSlot;
+        var stands = (uint)slot < (uint)list.Count && list[slot].SameAs(entry);
+        if (owner is null)
+        {
+            topGathered++;
+            topUnsorted |= !stands;
+        }
+        else
+        {
+            owner.Gathered++;
+            owner.Unsorted |= !stands;
+        }
+    }
+
+    void Resort()
+    {
+        topUnsorted |= topGathered != top.Count;
+        var any = topUnsorted;
+        foreach (var g in groups)
+        {
+            g.Unsorted |= g.Gathered != g.Members.Count;
+            any |= g.Unsorted;
+        }
+        if (!any) return;
+        if (topUnsorted) top.Clear();
+        foreach (var g in groups)
+            if (g.Unsorted) g.Members.Clear();
+        foreach (var (entry, owner) in gathered)
+        {
+            if (owner is null)
+            {
+                if (topUnsorted) top.Add(entry);
+            }
+            else if (owner.Unsorted) owner.Members.Add(entry);
+        }
+        if (topUnsorted) Sort(top);
+        foreach (var g in groups)
+            if (g.Unsorted) Sort(g.Members);
+    }
+
+    static void Sort(List<DrawEntry> entries)
+    {
+        entries.Sort();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Visual is { } v) v.SortSlot = i;
+            else e.Group!.SortSlot = i;
+        }
     }
 
     void Fill(Camera camera, uint bit, long frame)

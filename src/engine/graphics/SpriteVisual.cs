@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>
@@ -62,73 +64,142 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
 
     // The corners drawn last, kept while the pose and everything that shapes or colours them stay as
     // they were: most sprites stand still, and they are copied into the list instead of placed again.
-    DrawVertex[] cornersKept = [];
+    // Their places in the sprite's own space and their page coordinates are kept while its shape
+    // stays, so a moving sprite only carries each corner through its pose, and its colour is packed
+    // again only when it changes. A sprite of one quad, as most are, keeps its corners in itself, one
+    // of more in arrays.
+    QuadCorners<DrawVertex> quadKept;
+    QuadCorners<Vector2> quadLocal;
+    DrawVertex[] manyKept = [];
+    Vector2[] manyLocal = [];
     int cornerCount = -1;
+    bool cornersInside;
     uint cornersVersion;
     Sprite? cornersSprite;
     SpriteDrawMode cornersMode;
     Vector2 cornersSize;
     Vector2 cornersFlip;
     uint cornersColor;
+    Color packedTint;
+    uint packedColor;
+    bool packedKept;
 
     protected internal override void Draw(DrawList list)
     {
         if (Sprite is not { } sprite) return;
         var flip = Flip;
-        var color = PackedColor(Color.White);
+        var color = Packed();
         var version = Transform.Version;
-        if (cornerCount >= 0 && sprite == cornersSprite && version == cornersVersion && DrawMode == cornersMode
-            && Size == cornersSize && flip == cornersFlip && color == cornersColor)
+        var sameShape = cornerCount >= 0 && sprite == cornersSprite && DrawMode == cornersMode && Size == cornersSize && flip == cornersFlip;
+        if (!sameShape)
         {
-            for (var i = 0; i < cornerCount; i += 4) list.Quad(sprite.Page, cornersKept.AsSpan(i, 4));
-            if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, Patches(sprite), Transform.WorldMatrix, flip, this);
-            return;
+            Shape(sprite, flip, color);
+            PlaceCorners(Transform.WorldMatrix);
+            cornersVersion = version;
         }
-        var first = list.Vertices.Length;
-        var patches = Patches(sprite);
-        DrawCorners(list, sprite, patches, Transform.WorldMatrix, flip, color);
-        var drawn = list.Vertices[first..];
-        if (cornersKept.Length < drawn.Length) cornersKept = new DrawVertex[drawn.Length];
-        drawn.CopyTo(cornersKept);
-        cornerCount = drawn.Length;
-        (cornersSprite, cornersVersion, cornersMode, cornersSize, cornersFlip, cornersColor) = (sprite, version, DrawMode, Size, flip, color);
-        if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, patches, Transform.WorldMatrix, flip, this);
+        else
+        {
+            if (color != cornersColor)
+            {
+                var kept = Kept;
+                for (var i = 0; i < kept.Length; i++) kept[i].Color = color;
+                cornersColor = color;
+            }
+            if (version != cornersVersion)
+            {
+                PlaceCorners(Transform.WorldMatrix);
+                cornersVersion = version;
+            }
+        }
+        var corners = Kept;
+        for (var i = 0; i < corners.Length; i += 4) list.Quad(sprite.Page, corners.Slice(i, 4));
+        if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, Patches(sprite), Transform.WorldMatrix, flip, this);
     }
 
-    void DrawCorners(DrawList list, Sprite sprite, in SpritePatches patches, Matrix4x4 world, Vector2 flip, uint color)
+    // The tint as packed premultiplied colour, packed again only when it changes.
+    uint Packed()
     {
-        if (DrawMode == SpriteDrawMode.Simple && sprite.Cover is { } cover)
+        var tint = Color;
+        if (packedKept && tint == packedTint) return packedColor;
+        (packedTint, packedColor, packedKept) = (tint, PackedColor(Color.White), true);
+        return packedColor;
+    }
+
+    /// <summary>Cuts the sprite into its quads, in its own space, with their page coordinates and colour.</summary>
+    void Shape(Sprite sprite, Vector2 flip, uint color)
+    {
+        var patches = Patches(sprite);
+        var quads = DrawMode == SpriteDrawMode.Simple && sprite.Cover is { } cover ? cover.Length : patches.Count;
+        if (quads > 1 && manyKept.Length < quads * 4)
         {
-            DrawCover(list, sprite, patches, cover, world, flip, color);
-            return;
+            manyKept = new DrawVertex[quads * 4];
+            manyLocal = new Vector2[quads * 4];
         }
+        // Room for all; the patches drawn fill the count.
+        cornersInside = quads <= 1;
+        cornerCount = quads * 4;
+        cornerCount = DrawMode == SpriteDrawMode.Simple && sprite.Cover is { } rects
+            ? CoverCorners(sprite, patches, rects, flip, color)
+            : PatchCorners(patches, flip, color);
+        (cornersSprite, cornersMode, cornersSize, cornersFlip, cornersColor) = (sprite, DrawMode, Size, flip, color);
+    }
+
+    Span<DrawVertex> Kept => cornersInside ? ((Span<DrawVertex>)quadKept)[..cornerCount] : manyKept.AsSpan(0, cornerCount);
+
+    Span<Vector2> Local => cornersInside ? ((Span<Vector2>)quadLocal)[..cornerCount] : manyLocal.AsSpan(0, cornerCount);
+
+    void PlaceCorners(in Matrix4x4 world)
+    {
+        var kept = Kept;
+        var local = Local;
+        for (var i = 0; i < kept.Length; i++) kept[i].Position = Vector2.Transform(local[i], world);
+    }
+
+    // Corners go anticlockwise from the bottom-left.
+    void Corner(int at, Vector2 local, Vector2 uv, uint color)
+    {
+        Local[at] = local;
+        Kept[at] = new DrawVertex(default, uv, color);
+    }
+
+    int PatchCorners(in SpritePatches patches, Vector2 flip, uint color)
+    {
+        var n = 0;
         for (var i = 0; i < patches.Count; i++)
         {
             if (!patches.Get(i, out var p)) continue;
             var q = new Vector2(p.Min.X, p.Max.Y);
             var r = new Vector2(p.Max.X, p.Min.Y);
-            list.Quad(sprite.Page,
-                Vector2.Transform(p.Min * flip, world), Vector2.Transform(r * flip, world),
-                Vector2.Transform(p.Max * flip, world), Vector2.Transform(q * flip, world),
-                p.UvAtMin, new Vector2(p.UvAtMax.X, p.UvAtMin.Y), p.UvAtMax, new Vector2(p.UvAtMin.X, p.UvAtMax.Y),
-                color);
+            Corner(n++, p.Min * flip, p.UvAtMin, color);
+            Corner(n++, r * flip, new Vector2(p.UvAtMax.X, p.UvAtMin.Y), color);
+            Corner(n++, p.Max * flip, p.UvAtMax, color);
+            Corner(n++, q * flip, new Vector2(p.UvAtMin.X, p.UvAtMax.Y), color);
         }
+        return n;
     }
 
     /// <summary>The parts of a mostly transparent sprite that hold colour, each a quad placed as the whole sprite would place it.</summary>
-    static void DrawCover(DrawList list, Sprite sprite, in SpritePatches patches, PixelRect[] cover, Matrix4x4 world, Vector2 flip, uint color)
+    int CoverCorners(Sprite sprite, in SpritePatches patches, PixelRect[] cover, Vector2 flip, uint color)
     {
         var min = patches.Min;
         var size = patches.Size;
         float width = sprite.Width, height = sprite.Height;
         // Pixel rows run downwards, local y upwards.
-        Vector2 At(int px, int py) => Vector2.Transform(new Vector2(min.X + px / width * size.X, min.Y + size.Y - py / height * size.Y) * flip, world);
+        Vector2 At(int px, int py) => new Vector2(min.X + px / width * size.X, min.Y + size.Y - py / height * size.Y) * flip;
+        var n = 0;
         foreach (var r in cover)
         {
-            list.Quad(sprite.Page,
-                At(r.X0, r.Y1), At(r.X1, r.Y1), At(r.X1, r.Y0), At(r.X0, r.Y0),
-                sprite.PageUv(r.X0, r.Y1), sprite.PageUv(r.X1, r.Y1), sprite.PageUv(r.X1, r.Y0), sprite.PageUv(r.X0, r.Y0),
-                color);
+            Corner(n++, At(r.X0, r.Y1), sprite.PageUv(r.X0, r.Y1), color);
+            Corner(n++, At(r.X1, r.Y1), sprite.PageUv(r.X1, r.Y1), color);
+            Corner(n++, At(r.X1, r.Y0), sprite.PageUv(r.X1, r.Y0), color);
+            Corner(n++, At(r.X0, r.Y0), sprite.PageUv(r.X0, r.Y0), color);
         }
+        return n;
     }
+}
+
+[InlineArray(4)]
+struct QuadCorners<T>
+{
+    T first;
 }

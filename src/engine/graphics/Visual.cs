@@ -60,6 +60,9 @@ public abstract class Visual : Component, IColored
     /// <summary>The draw group this visual sorts in during the current frame.</summary>
     internal DrawGroup? Group { get; set; }
 
+    /// <summary>Where the last sort of its list put this visual.</summary>
+    internal int SortSlot { get; set; } = -1;
+
     /// <summary>The tint as packed premultiplied colour, the form vertices take.</summary>
     protected uint PackedColor(Color tint) => (Color * tint).ToPremultipliedPacked();
 }

@@ -20,17 +20,20 @@ public sealed partial class ParticleEmitter
         var turn = local ? Transform.Angle : 0f;
         var aspect = SpriteAspect;
         var tint = Tint * Color;
+        var ramp = ColorByAge;
+        var growth = SizeByAge;
         var vertices = list.Reserve(sprite?.Page, count * 4, count * 6, out var indices, out var first);
         for (var i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];
             var life = p.Age / p.Life;
-            var colour = ColorByAge is { } ramp ? tint * ramp.Evaluate(life) : tint;
+            var colour = ramp is not null ? tint * ramp.Evaluate(life) : tint;
             var packed = colour.ToPremultipliedPacked();
-            var size = p.Size * scale * SizeAt(p);
+            var size = p.Size * scale * (growth?.Evaluate(life) ?? 1f);
             var centre = local ? Vector2.Transform(p.Position, m) : p.Position;
             var radians = (p.Rotation + turn) * MathF.PI / 180f;
-            var (sin, cos) = MathF.SinCos(radians);
+            // Most particles never turn: a turn of nothing needs no sine (that of ±0 is itself).
+            var (sin, cos) = radians == 0f ? (radians, 1f) : MathF.SinCos(radians);
             var across = new Vector2(cos, sin) * (size * aspect * 0.5f);
             var up = new Vector2(-sin, cos) * (size * 0.5f);
             var v = i * 4;

@@ -75,7 +75,7 @@ public sealed partial class Body
         if (!AetherMath.IsFinite(position) || !float.IsFinite(degrees)) return;
         if (Live is { } n)
         {
-            n.SetTransform(position.ToAether(), degrees * AetherMath.Rad);
+            SetNativePose(n, position.ToAether(), degrees * AetherMath.Rad);
             if (Following) StopFollowing();
             ResetInterpolation();
         }

@@ -1,5 +1,11 @@
 using System.Runtime.CompilerServices;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using ContactManager = nkast.Aether.Physics2D.Dynamics.ContactManager;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using FixtureCollection = nkast.Aether.Physics2D.Dynamics.FixtureCollection;
+using Sweep = nkast.Aether.Physics2D.Common.Sweep;
 
 namespace Brinehold.Engine;
 
@@ -38,6 +44,36 @@ public sealed partial class Body
     Vector2 previousPosition, currentPosition;
     float previousAngle, currentAngle;
     bool interpolating;
+
+    uint angleVersion;
+    float angleAtVersion;
+    bool angleKnown;
+
+    /// <summary>
+    /// The transform's world turn in degrees, as <see cref="Transform.Angle"/> gives it, reckoned once
+    /// for each version of the transform: a moved body's sync and its colliders' all ask for it.
+    /// </summary>
+    internal float TransformAngle
+    {
+        get
+        {
+            var t = Transform;
+            if (angleKnown && angleVersion == t.Version) return angleAtVersion;
+            angleAtVersion = t.Angle;
+            angleVersion = t.Version;
+            angleKnown = true;
+            return angleAtVersion;
+        }
+    }
+
+    /// <summary>
+    /// The frame of a collider on this body's own object relative to the body's, as
+    /// <see cref="PhysicsWorld"/> last reckoned it, and the transform's version it holds for: the
+    /// same for every collider on the object.
+    /// </summary>
+    internal Matrix3x2 OwnColliderFrame;
+    internal uint OwnColliderFrameVersion;
+    internal bool OwnColliderFrameKnown;
 
     /// <summary>Where the body stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;
@@ -152,7 +188,7 @@ public sealed partial class Body
     void Displace(ABody n)
     {
         var t = Transform;
-        var angle = AetherMath.Unwrap(t.Angle, n.Rotation * AetherMath.Deg);
+        var angle = AetherMath.Unwrap(TransformAngle, n.Rotation * AetherMath.Deg);
         DisplacedPose = new Pose(t.Position2, angle * AetherMath.Rad);
         displacedVersion = t.Version;
         Displaced = true;
@@ -194,7 +230,7 @@ public sealed partial class Body
         if (!Displaced || Native is not { } n || World is null) return;
         if (displacedVersion != Transform.Version) Displace(n);
         Displaced = false;
-        n.SetTransform(DisplacedPose.Position.ToAether(), DisplacedPose.Radians);
+        SetNativePose(n, DisplacedPose.Position.ToAether(), DisplacedPose.Radians);
         placedVersion = displacedVersion;
     }
 
@@ -208,7 +244,7 @@ public sealed partial class Body
             return;
         }
         var pos = t.Position2;
-        var angle = AetherMath.Unwrap(t.Angle, n.Rotation * AetherMath.Deg);
+        var angle = AetherMath.Unwrap(TransformAngle, n.Rotation * AetherMath.Deg);
         switch (type)
         {
             case BodyType.Dynamic:
@@ -220,7 +256,7 @@ public sealed partial class Body
                     WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
                     return;
                 }
-                n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
                 ResetInterpolation();
                 break;
             case BodyType.Kinematic:
@@ -228,7 +264,7 @@ public sealed partial class Body
                 {
                     // Placed once for every query until the transform moves again; the step
                     // still turns the move since its last sync into velocity.
-                    n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
                     placedVersion = t.Version;
                     Displaced = false;
                     return;
@@ -237,12 +273,12 @@ public sealed partial class Body
                 var turn = AetherMath.Unwrap(angle, followFromAngle) - followFromAngle;
                 if (delta.Length() <= MaxFollowDistance && MathF.Abs(turn) <= MaxFollowTurn && dt > 0f)
                 {
-                    n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
                     Follow(n, (delta / dt).ToAether(), turn * AetherMath.Rad / dt);
                 }
                 else
                 {
-                    n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
                     if (Following) { n.LinearVelocity = default; n.AngularVelocity = 0f; }
                     Following = false;
                 }
@@ -250,7 +286,7 @@ public sealed partial class Body
                 followFromAngle = angle;
                 break;
             default:
-                n.SetTransform(pos.ToAether(), angle * AetherMath.Rad);
+                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
                 break;
         }
         Snapshot();
@@ -284,10 +320,71 @@ public sealed partial class Body
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_angularVelocity")]
     static extern ref float AngularVelocityOf(ABody body);
 
+    /// <summary>
+    /// Puts the library's body at a pose exactly as its own teleport does (the body's frame and
+    /// sweep set, each fixture's box moved in the broad phase, then the new pairs found), but
+    /// cheaper: the library reckons every box twice over the one pose, and a pose the body already
+    /// holds bit for bit moves nothing, so only the pairs still waiting are looked for.
+    /// </summary>
+    internal static void SetNativePose(ABody n, AVector2 position, float radians)
+    {
+        var world = n.World;
+        if (world.IsLocked) throw new InvalidOperationException("The World is locked.");
+        ref var xf = ref FrameOf(n);
+        ref var sweep = ref SweepOf(n);
+        var next = new ATransform { p = position };
+        next.q.Phase = radians;
+        var centre = ATransform.Multiply(ref sweep.LocalCenter, ref next);
+        var contacts = world.ContactManager;
+        if (Same(xf.p, next.p) && Same(xf.q.R, next.q.R) && Same(xf.q.i, next.q.i) && Same(sweep.C, centre)
+            && Same(sweep.C0, centre) && Same(sweep.A, radians) && Same(sweep.A0, radians))
+        {
+            // Every box already holds this pose: its last move put it there.
+            FindNewContacts(contacts);
+            return;
+        }
+        xf = next;
+        sweep.C = centre;
+        sweep.A = radians;
+        sweep.C0 = centre;
+        sweep.A0 = radians;
+        var broadPhase = contacts.BroadPhase;
+        var displacement = xf.p - xf.p;
+        var fixtures = FixturesOf(n.FixtureList);
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var f = fixtures[i];
+            var shape = f.Shape;
+            var proxies = f.Proxies;
+            for (var j = 0; j < f.ProxyCount; j++)
+            {
+                shape.ComputeAABB(out var box, ref xf, proxies[j].ChildIndex);
+                broadPhase.MoveProxy(proxies[j].ProxyId, ref box, displacement);
+            }
+        }
+        FindNewContacts(contacts);
+    }
+
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    static bool Same(AVector2 a, AVector2 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_xf")]
+    static extern ref ATransform FrameOf(ABody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_sweep")]
+    static extern ref Sweep SweepOf(ABody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_list")]
+    static extern ref List<Fixture> FixturesOf(FixtureCollection fixtures);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FindNewContacts")]
+    static extern void FindNewContacts(ContactManager contacts);
+
     void StopFollowing()
     {
         if (Native is not { } n) return;
-        n.SetTransform(followFrom.ToAether(), followFromAngle * AetherMath.Rad);
+        SetNativePose(n, followFrom.ToAether(), followFromAngle * AetherMath.Rad);
         n.LinearVelocity = default;
         n.AngularVelocity = 0f;
         Following = false;

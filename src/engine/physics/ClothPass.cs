@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>Pairs of overlapping cloth triggers; begins and ends are told to both objects after the pass.</summary>
@@ -8,9 +10,8 @@ sealed class ClothPass
     readonly List<(ClothTrigger A, ClothTrigger B)> pairs = [];
     readonly List<(ClothTrigger A, ClothTrigger B, bool Begin)> events = [];
     readonly List<IClothTriggerHandler> handlers = [];
-    readonly ShapePart moving = new();
-    readonly ShapePart still = new();
-    ClothTrigger[] snapshot = new ClothTrigger[16];
+    // Each trigger's rectangle as a piece, made once a pass rather than once for every pair it is in.
+    readonly List<ShapePart> shapes = [];
 
     public bool Has(ClothTrigger a, ClothTrigger b) => IndexOf(a, b) >= 0;
 
@@ -33,36 +34,40 @@ sealed class ClothPass
 
     public void Run(List<ClothTrigger> all)
     {
-        var n = all.Count;
-        if (snapshot.Length < n) snapshot = new ClothTrigger[n * 2];
-        all.CopyTo(snapshot);
+        // Nothing the pass calls adds or removes a trigger (the handlers hear of it after), so it
+        // reads the list in place.
+        var triggers = CollectionsMarshal.AsSpan(all);
+        var n = triggers.Length;
         Span<Vector2> centers = n <= 256 ? stackalloc Vector2[n] : new Vector2[n];
-        for (var i = 0; i < n; i++) centers[i] = snapshot[i].UpdateCorners();
+        while (shapes.Count < n) shapes.Add(new ShapePart());
+        for (var i = 0; i < n; i++)
+        {
+            centers[i] = triggers[i].UpdateCorners();
+            // A rectangle squeezed to nothing counts as thin, so its path is sampled finely.
+            if (!shapes[i].SetPolygon(triggers[i].Corners)) shapes[i].Thickness = 0f;
+        }
         for (var i = 0; i < n; i++)
             for (var j = i + 1; j < n; j++)
             {
-                var a = snapshot[i];
-                var b = snapshot[j];
+                var a = triggers[i];
+                var b = triggers[j];
                 if (a.Object == b.Object) continue;
-                var meets = Layers.InMask(b.Object.Layer, a.Mask) && Layers.InMask(a.Object.Layer, b.Mask) && Swept(a, centers[i], b, centers[j]);
+                var meets = Layers.InMask(b.Object.Layer, a.Mask) && Layers.InMask(a.Object.Layer, b.Mask) && Swept(a, shapes[i], centers[i], b, shapes[j], centers[j]);
                 var index = IndexOf(a, b);
                 if (meets && index < 0) { pairs.Add((a, b)); events.Add((a, b, true)); }
                 else if (!meets && index >= 0) { pairs.RemoveAt(index); events.Add((a, b, false)); }
             }
         for (var i = 0; i < n; i++)
         {
-            snapshot[i].LastCenter = centers[i];
-            snapshot[i].HasLast = true;
-            snapshot[i] = null!;
+            triggers[i].LastCenter = centers[i];
+            triggers[i].HasLast = true;
         }
         Deliver();
     }
 
     // Samples the relative path from both triggers' last centres to their present ones.
-    bool Swept(ClothTrigger a, Vector2 ca, ClothTrigger b, Vector2 cb)
+    static bool Swept(ClothTrigger a, ShapePart moving, Vector2 ca, ClothTrigger b, ShapePart still, Vector2 cb)
     {
-        moving.SetPolygon(a.Corners);
-        still.SetPolygon(b.Corners);
         var da = a.HasLast ? ca - a.LastCenter : Vector2.Zero;
         var db = b.HasLast ? cb - b.LastCenter : Vector2.Zero;
         var travel = (da - db).Length();

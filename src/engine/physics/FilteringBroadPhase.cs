@@ -174,6 +174,8 @@ sealed class FilteringBroadPhase : IBroadPhase
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         pairCount = 0;
+        // Every body placed looks for new pairs, and most moved no box out of its margin.
+        if (moveCount == 0) return;
         for (var i = 0; i < moveCount; i++)
         {
             queryId = moves[i];

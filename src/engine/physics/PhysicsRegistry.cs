@@ -188,7 +188,8 @@ public sealed partial class PhysicsWorld
     /// <summary>The frame the collider's pieces are kept in: its body's transform pose, or its own.</summary>
     static Pose CarrierFrame(Collider c)
     {
-        var t = c.Host?.Transform ?? c.Transform;
+        if (c.Host is { } host) return new Pose(host.Transform.Position2, host.TransformAngle * AetherMath.Rad);
+        var t = c.Transform;
         return new Pose(t.Position2, t.Angle * AetherMath.Rad);
     }
 
@@ -250,14 +251,31 @@ public sealed partial class PhysicsWorld
         c.SeenVersion = t.Version;
         if (c.Holder is { } h)
         {
-            h.SetTransform(t.Position2.ToAether(), t.Angle * AetherMath.Rad);
+            Body.SetNativePose(h, t.Position2.ToAether(), t.Angle * AetherMath.Rad);
             triggerPass.Touch(c);
         }
-        var relative = RelativeMatrix(c);
+        var relative = RelativeNow(c);
         if (c.ShapeVersion == c.BuiltShapeVersion && Near(relative, c.BuiltRelative)) return;
         Build(c);
         c.Host?.ApplyMass();
         triggerPass.Touch(c);
+    }
+
+    /// <summary>
+    /// <see cref="RelativeMatrix"/> of a collider that moved. The colliders on a body's own object
+    /// (a solid and its trigger) share one frame, reckoned once for each move of the body.
+    /// </summary>
+    static Matrix3x2 RelativeNow(Collider c)
+    {
+        var t = c.Transform;
+        if (c.Host is not { } host || host.Transform != t) return RelativeMatrix(c);
+        if (!host.OwnColliderFrameKnown || host.OwnColliderFrameVersion != t.Version)
+        {
+            host.OwnColliderFrame = RelativeMatrix(c);
+            host.OwnColliderFrameVersion = t.Version;
+            host.OwnColliderFrameKnown = true;
+        }
+        return host.OwnColliderFrame;
     }
 
     static bool Near(in Matrix3x2 a, in Matrix3x2 b)

@@ -34,6 +34,9 @@ public abstract class Component
 
     internal bool IsBegun { get; set; }
 
+    /// <summary>Waiting on the lifecycle's list for its begin hook.</summary>
+    internal bool IsPendingBegin { get; set; }
+
     internal bool IsEnabledLive { get; set; }
 
     /// <summary>Routines hosted here; none until the first starts.</summary>

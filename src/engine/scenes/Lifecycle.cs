@@ -78,7 +78,11 @@ public sealed class Lifecycle
         if (c is Visual { Tracker: { } graphics } v) graphics.Wake(v);
         Schedule(c);
         Safe.Run(c, static x => x.OnEnable(), "enable");
-        if (!c.IsBegun && c.Hooks.Begin && !pendingBegin.Contains(c)) pendingBegin.Add(c);
+        if (!c.IsBegun && c.Hooks.Begin && !c.IsPendingBegin)
+        {
+            c.IsPendingBegin = true;
+            pendingBegin.Add(c);
+        }
         else if (!c.IsBegun && !c.Hooks.Begin) c.IsBegun = true;
     }
 
@@ -128,6 +132,7 @@ public sealed class Lifecycle
         {
             beginBuffer.Clear();
             beginBuffer.AddRange(pendingBegin);
+            foreach (var c in pendingBegin) c.IsPendingBegin = false;
             pendingBegin.Clear();
             beginBuffer.Sort(ScheduleList.Compare);
             foreach (var c in beginBuffer)
@@ -159,6 +164,13 @@ public sealed class Lifecycle
     }
 
     // ---- destruction -------------------------------------------------------------------
+
+    void ForgetBegin(Component c)
+    {
+        if (!c.IsPendingBegin) return;
+        c.IsPendingBegin = false;
+        pendingBegin.Remove(c);
+    }
 
     internal void ScheduleDestroy(SceneObject o, float delay)
     {
@@ -217,7 +229,7 @@ public sealed class Lifecycle
         if (c.IsWoken) Safe.Run(c, static x => x.OnRemove(), "remove");
         c.MarkDestroyed();
         c.Object.DetachComponent(c);
-        pendingBegin.Remove(c);
+        ForgetBegin(c);
     }
 
     /// <summary>Disable hooks for the whole tree, parent first; then destroy hooks, parent first.</summary>
@@ -248,7 +260,7 @@ public sealed class Lifecycle
         foreach (var c in o.Components)
         {
             c.MarkDestroyed();
-            pendingBegin.Remove(c);
+            ForgetBegin(c);
         }
         for (var i = 0; i < o.Transform.ChildCount; i++) MarkDestroyed(o.Transform.GetChild(i).Object);
     }

@@ -11,7 +11,7 @@ public sealed class Routines
     readonly List<Routine> frame = [];
     readonly List<Routine> afterStep = [];
     readonly List<Routine> endOfFrame = [];
-    readonly List<Routine> due = [];
+    List<Routine> due = [];
     long started;
 
     // A comparison rather than a comparer: sorting by a comparer wraps it in a new delegate every time.
@@ -127,18 +127,26 @@ public sealed class Routines
         }
         list.RemoveRange(kept, list.Count - kept);
         if (due.Count > 1) due.Sort(byStart);
-        // Copy out: a resumed routine may start others, which re-enters this scheduler.
-        var count = due.Count;
-        var batch = count <= 16 ? stackBatch ??= new Routine[16] : new Routine[count];
-        due.CopyTo(batch);
-        due.Clear();
-        for (var i = 0; i < count; i++)
+        // A resumed routine may start others, which queues them on the lists above, never on this
+        // batch. Only a resume inside a resume would want the batch list too: it gets a spare.
+        var batch = due;
+        due = spare ?? [];
+        spare = null;
+        try
         {
-            var r = batch[i];
-            batch[i] = null!;
-            if (r.IsRunning) Advance(r);
+            for (var i = 0; i < batch.Count; i++)
+            {
+                var r = batch[i];
+                if (r.IsRunning) Advance(r);
+            }
+        }
+        finally
+        {
+            batch.Clear();
+            spare = due;
+            due = batch;
         }
     }
 
-    Routine[]? stackBatch;
+    List<Routine>? spare;
 }

@@ -22,10 +22,20 @@ public sealed class UiGroup : Component
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
         {
-            if (t.Object.Get<UiGroup>() is not { } g || !g.IsEnabledAndOn) continue;
+            if (Of(t.Object) is not { } g || !g.IsEnabledAndOn) continue;
             if (!g.Interactable) return false;
             if (g.IgnoreParentGroups) return true;
         }
         return true;
+    }
+
+    // Every control asks this of each of its ancestors every frame: a look for this one sealed kind
+    // is much cheaper than the general lookup.
+    internal static UiGroup? Of(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiGroup g && !g.IsDestroyed) return g;
+        return null;
     }
 }

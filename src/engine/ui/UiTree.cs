@@ -43,7 +43,7 @@ static class UiTree
         }
     }
 
-    // Both walks run every frame over every element: one look through an element's components finds
+    // These walks run every frame over every element: one look through an element's components finds
     // the first of each kind they ask for, as a lookup of each kind would.
     static void LayoutParts(SceneObject o, out UiRect? rect, out UiLayout? layout)
     {
@@ -59,7 +59,7 @@ static class UiTree
         }
     }
 
-    static void PaintParts(SceneObject o, out UiCanvas? canvas, out UiGroup? group, out UiClip? clip)
+    static void NodeParts(SceneObject o, out UiCanvas? canvas, out UiGroup? group, out UiClip? clip)
     {
         canvas = null;
         group = null;
@@ -80,7 +80,7 @@ static class UiTree
         painter.Begin(list, canvas.Transform.WorldMatrix);
         var alpha = 1f;
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
-            if (t.Object.Get<UiGroup>() is { IsEnabledAndOn: true } g)
+            if (UiGroup.Of(t.Object) is { IsEnabledAndOn: true } g)
             {
                 alpha *= g.Alpha;
                 if (g.IgnoreParentGroups) break;
@@ -91,7 +91,7 @@ static class UiTree
     static void PaintNode(SceneObject o, float alpha, bool start)
     {
         if (!o.IsOnInTree) return;
-        PaintParts(o, out var canvas, out var group, out var clip);
+        NodeParts(o, out var canvas, out var group, out var clip);
         if (!start && canvas is { OverrideSort: true, IsEnabledAndOn: true }) return;
         if (group is { IsEnabledAndOn: true })
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -115,9 +115,10 @@ static class UiTree
     static SceneObject? HitNode(SceneObject o, Vector2 world, bool start)
     {
         if (!o.IsOnInTree) return null;
-        if (!start && o.Get<UiCanvas>() is { OverrideSort: true, IsEnabledAndOn: true }) return null;
-        if (o.Get<UiGroup>() is { IsEnabledAndOn: true, BlocksPointer: false }) return null;
-        if (o.Get<UiClip>() is { IsEnabledAndOn: true } clip && !clip.Rect.Contains(world)) return null;
+        NodeParts(o, out var canvas, out var group, out var clip);
+        if (!start && canvas is { OverrideSort: true, IsEnabledAndOn: true }) return null;
+        if (group is { IsEnabledAndOn: true, BlocksPointer: false }) return null;
+        if (clip is { IsEnabledAndOn: true } && !clip.Rect.Contains(world)) return null;
         for (var i = o.Transform.ChildCount - 1; i >= 0; i--)
         {
             var hit = HitNode(o.Transform.GetChild(i).Object, world, start: false);

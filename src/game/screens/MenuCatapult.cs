@@ -58,6 +58,15 @@ public static class MenuCatapult
         return true;
     }
 
+    /// <summary>Destroys <paramref name="shield"/>'s object once the equipped shield's active time has passed; nothing without a shield.</summary>
+    public static void DestroyShieldAfterItsTime(Component owner, PvEShield? shield)
+    {
+        if (!shield.IsAlive()) return;
+        var o = shield.Object;
+        var seconds = InitController.instance.IsAlive() ? InitController.instance.GetShieldActive() : 0f;
+        Utilities.InvokeDelayed(owner, () => { if (o.IsAlive()) o.Destroy(); }, seconds);
+    }
+
     /// <summary>Takes the shield off the catapult; true when there was one.</summary>
     public static bool HideShield(SceneObject? catapult)
     {

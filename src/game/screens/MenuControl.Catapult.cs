@@ -23,4 +23,7 @@ public sealed partial class MenuControl
     {
         if (MenuCatapult.HideShield(catapult)) currentMenuShield = null;
     }
+
+    /// <summary>Destroys the menu shield once the equipped shield's active time has passed; the scene's bindings may call it.</summary>
+    public void DestroyCurrenShieldAfterTime() => MenuCatapult.DestroyShieldAfterItsTime(this, currentMenuShield);
 }

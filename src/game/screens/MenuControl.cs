@@ -98,6 +98,9 @@ public sealed partial class MenuControl : Component, IMenuControl
         bird.Init(side < 0f ? -1 : 1, true, this);
     }
 
+    /// <summary>The shop controller of the menu's screens; none without them.</summary>
+    public ShopControl? GetShopControl() => _sceneView.IsAlive() ? _sceneView._shopControl : null;
+
     /// <summary>Switches the frame-rate display of the application controller.</summary>
     public void ToggleFps()
     {

@@ -43,6 +43,43 @@ public sealed class SortingTests : GraphicsFixture
     }
 
     [Fact]
+    public void An_order_kept_from_the_frame_before_follows_every_change_of_a_key_or_of_what_is_seen()
+    {
+        var camera = MakeCamera(Vector2.Zero);
+        var first = MakeBox(Vector2.Zero, b => b.Color = Shade(1));
+        var second = MakeBox(Vector2.Zero, b => b.Color = Shade(2));
+        var ship = new SceneObject("ship").Add<DrawGroup>();
+        MakeBox(Vector2.Zero, b => b.Color = Shade(3), ship.Transform);
+        var stern = MakeBox(Vector2.Zero, b => b.Color = Shade(4), ship.Transform);
+        var spare = MakeBox(new Vector2(500f, 0f), b => b.Color = Shade(5));
+        (Action Change, int[] Drawn)[] steps =
+        [
+            (() => { }, [1, 2, 3, 4]),
+            (() => first.Order = 1, [2, 3, 4, 1]),
+            (() => stern.Order = -1, [2, 4, 3, 1]),
+            (() => second.Transform.Position = new Vector3(500f, 0f, 0f), [4, 3, 1]),
+            (() => second.Transform.Position = Vector3.Zero, [2, 4, 3, 1]),
+            // As many seen as before, one of them another.
+            (() => (second.Transform.Position, spare.Transform.Position) = (spare.Transform.Position, Vector3.Zero), [4, 3, 5, 1]),
+            (() => ship.Order = 2, [5, 1, 4, 3]),
+            (() => Runtime.Graphics.Layers.Add("Front"), [5, 1, 4, 3]),
+            (() => spare.SortingLayerName = "Front", [1, 4, 3, 5]),
+            // Gone at the end of the frame it is destroyed in.
+            (() => { first.Destroy(); Frames(1); }, [4, 3, 5]),
+        ];
+        foreach (var (change, drawn) in steps)
+        {
+            change();
+            // The frame after the change sorts afresh; the one after that takes the order it kept.
+            for (var frame = 0; frame < 2; frame++)
+            {
+                Frames(1);
+                Assert.Equal(drawn.Select(i => Shade(i).ToPremultipliedPacked()), QuadColors(camera.View));
+            }
+        }
+    }
+
+    [Fact]
     public void Views_come_in_camera_depth_order_and_hold_only_what_each_camera_sees()
     {
         var overlay = MakeCamera(new Vector2(500f, 0f), depth: 5);

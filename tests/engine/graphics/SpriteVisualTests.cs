@@ -84,6 +84,8 @@ public sealed class SpriteVisualTests : GraphicsFixture
         var ship = new SceneObject("ship");
         var sprite = new SceneObject("s", ship.Transform).Add<SpriteVisual>(s => s.Sprite = Plank);
         var shorter = new Sprite("short", Page, 20, 10, 20, 20, new Vector2(10, 20), 10f, new SliceInsets(5, 5, 5, 5));
+        // Mostly transparent: drawn as the parts that hold colour.
+        var band = new Sprite("band", SpriteCoverTests.CloudPage(), 0, 0, 256, 256, new Vector2(128, 128), 16f);
         Action[] changes =
         [
             () => { },
@@ -95,6 +97,10 @@ public sealed class SpriteVisualTests : GraphicsFixture
             () => sprite.Size = new Vector2(6f, 4f),
             () => sprite.Sprite = shorter,
             () => { },
+            () => { sprite.DrawMode = SpriteDrawMode.Simple; sprite.Sprite = band; },
+            () => ship.Transform.Position = new Vector3(-2f, 1f, 0f),
+            () => sprite.Color = Color.White,
+            () => sprite.FlipX = true,
         ];
         foreach (var change in changes)
         {
@@ -119,7 +125,7 @@ public sealed class SpriteCoverTests : GraphicsFixture
 {
     // A page of 256×256 pixels, empty but for a soft disc of radius 30 round (60, 70) and a line of
     // faint pixels along row 191, the last of a row of cells: a cloud band's sprite, mostly transparent.
-    static TexturePage CloudPage()
+    internal static TexturePage CloudPage()
     {
         var pixels = new byte[256 * 256 * 4];
         for (var y = 0; y < 256; y++)

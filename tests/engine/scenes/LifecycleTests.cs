@@ -189,6 +189,25 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Equal(["r:wake", "r:enable", "r:begin", "r:tick"], Recorder.Calls);
     }
 
+    [Fact]
+    public void A_component_begins_once_however_often_it_is_switched_before_and_never_when_destroyed_first()
+    {
+        var twice = new SceneObject("twice").Add<Recorder>(x => x.Label = "twice");
+        var late = new SceneObject("late").Add<Recorder>(x => x.Label = "late");
+        var gone = new SceneObject("gone").Add<Recorder>(x => x.Label = "gone");
+        twice.Enabled = false;
+        twice.Enabled = true;
+        twice.Object.SetOn(false);
+        twice.Object.SetOn(true);
+        late.Object.SetOn(false);
+        gone.Object.DestroyNow();
+        Recorder.Calls.Clear();
+        Frames(1);
+        late.Object.SetOn(true);
+        Frames(1);
+        Assert.Equal(["twice:begin", "twice:tick", "late:enable", "late:begin", "twice:tick", "late:tick"], Recorder.Calls);
+    }
+
     sealed class Thrower : Component
     {
         public int Ticks;

@@ -100,6 +100,52 @@ public sealed class RoutineTests : EngineFixture
         Assert.Null(off.StartRoutine(Record(log, "x", null, 1)));
     }
 
+    public static TheoryData<string, string[], string[]> ChangesInABatch => new()
+    {
+        // what a (or b) does in its second step; the steps that frame; those in the next
+        { "a starts d", ["a1", "d0", "b1", "c1"], ["a2", "b2", "c2", "d1"] },
+        { "a stops c", ["a1", "b1"], ["a2", "b2"] },
+        { "b stops a", ["a1", "b1", "c1"], ["b2", "c2"] },
+        { "a stops itself", ["a1", "b1", "c1"], ["b2", "c2"] },
+        { "a stops b and starts d", ["a1", "d0", "c1"], ["a2", "c2", "d1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesInABatch))]
+    public void A_batch_resumes_in_start_order_what_was_due_when_it_began(string change, string[] first, string[] next)
+    {
+        var host = new SceneObject("h").Add<Host>();
+        var log = new List<string>();
+        var routines = new Dictionary<string, Routine>();
+        Action? act = null;
+        IEnumerator<Wait?> Body(string name)
+        {
+            for (var i = 0; ; i++)
+            {
+                log.Add($"{name}{i}");
+                if (i == 1 && change.StartsWith(name)) act?.Invoke();
+                yield return null;
+            }
+        }
+        foreach (var name in new[] { "a", "b", "c" }) routines[name] = host.StartRoutine(Body(name))!;
+        act = () =>
+        {
+            switch (change)
+            {
+                case "a starts d": host.StartRoutine(Body("d")); break;
+                case "a stops c": routines["c"].Stop(); break;
+                case "b stops a" or "a stops itself": routines["a"].Stop(); break;
+                default: routines["b"].Stop(); host.StartRoutine(Body("d")); break;
+            }
+        };
+        log.Clear();
+        Frames(1);
+        Assert.Equal(first, log);
+        log.Clear();
+        Frames(1);
+        Assert.Equal(next, log);
+    }
+
     static IEnumerator<Wait?> Forever(Wait? wait)
     {
         while (true) yield return wait;

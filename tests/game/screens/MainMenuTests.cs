@@ -52,7 +52,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Equipping_another_catapult_rebuilds_the_menu_catapult_with_the_equipped_shield_raised_at_the_end_of_the_frame()
+    public void Equipping_another_catapult_rebuilds_the_menu_catapult_with_the_equipped_shield_raised_at_the_end_of_the_frame_and_taken_off_or_timed_out()
     {
         Sandbox.Run(WithArt, static game =>
         {
@@ -76,6 +76,17 @@ public sealed class MainMenuTests
             game.Frames(1);
             Assert.Null(menu.currentMenuShield);
             Assert.Null(logic.currentShield);
+
+            // The timed removal waits out the equipped shield's active time.
+            menu.ActivateMenuShield(true);
+            var shield = menu.currentMenuShield!.Object;
+            var active = InitController.instance.GetShieldActive();
+            Assert.True(active > 0.5f, $"the shield's active time is {active} s");
+            menu.DestroyCurrenShieldAfterTime();
+            game.Seconds(active - 0.25f);
+            Assert.False(shield.IsDestroyed);
+            game.Seconds(0.5f);
+            Assert.True(shield.IsDestroyed);
         });
     }
 

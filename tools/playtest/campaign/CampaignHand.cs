@@ -84,9 +84,4 @@ sealed class CampaignHand(Action<string>? told = null)
         Pointer.MoveTo(rest);
         yield return 1;
     }
-
-    public IEnumerator<int> Rest(int frames)
-    {
-        yield return frames;
-    }
 }

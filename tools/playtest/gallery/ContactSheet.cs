@@ -120,8 +120,8 @@ sealed class ContactSheet
         return new Vector2(-Width / 2f + CellSize.X * (column + 0.5f), HalfHeight - CellSize.Y * (row + 0.5f));
     }
 
-    /// <summary>One line or more of text centred on <paramref name="at"/>.</summary>
-    static void Label(string text, Vector2 at, float size)
+    /// <summary>One line or more of text centred on <paramref name="at"/>, cream on the sheet's dark ground unless told.</summary>
+    internal static void Label(string text, Vector2 at, float size, Color? color = null)
     {
         var o = new SceneObject("label");
         o.Transform.LocalPosition = new Vector3(at, 0f);
@@ -130,7 +130,7 @@ sealed class ContactSheet
             t.Text = text;
             t.Size = size;
             t.Align = HorizontalAlign.Center;
-            t.Color = Palette.Cream;
+            t.Color = color ?? Palette.Cream;
             t.Order = 30000;
         });
     }

@@ -195,17 +195,5 @@ static class FleetSheet
         quad.AddQuad(quad.AddVertex(min, color), quad.AddVertex(new(max.X, min.Y), color), quad.AddVertex(max, color), quad.AddVertex(new(min.X, max.Y), color));
     }
 
-    static void Label(string text, Vector2 at, float size)
-    {
-        var o = new SceneObject("label");
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        o.Add<TextVisual>(t =>
-        {
-            t.Text = text;
-            t.Size = size;
-            t.Align = HorizontalAlign.Center;
-            t.Color = Palette.Ink;
-            t.Order = 30000;
-        });
-    }
+    static void Label(string text, Vector2 at, float size) => ContactSheet.Label(text, at, size, Palette.Ink);
 }

@@ -3,19 +3,14 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// Couples a scene's screen to its shop panel (the battle's, the level map's): no interface input while
-/// the panel moves, the money button hidden while it is open and opening it, the panel's own shop
-/// button (the battle's side video) shown while it is open, and the map's scrolling stopped meanwhile.
-/// The map's Shop sign beside its wallet opens the panel as the wallet does and hides with it.
-/// A panel takes one adapter only, or input is blocked and restored twice.
+/// Couples a scene's screen to its shop panel: no interface input while the panel moves, the money
+/// button hidden while it is open and opening it. The battle's and the level map's adapters add what
+/// their screens have beside it. A panel takes one adapter only, or input is blocked and restored twice.
 /// </summary>
-public sealed class IngameShopAdapter : Component
+public abstract class IngameShopAdapter : Component
 {
     public IngameShopUI? _shop;
     public UiButton? _moneyButton;
-    public UiButton? _shopSign;
-    public UiButton? _shopButton;
-    public MapScroller? _scroller;
 
     protected override void OnWake()
     {
@@ -25,16 +20,14 @@ public sealed class IngameShopAdapter : Component
         shop.OnShopClosing.Add(Closing);
         shop.OnShopClosed.Add(Closed);
         _moneyButton?.Clicked.Add(shop.OpenShop);
-        _shopSign?.Clicked.Add(shop.OpenShop);
+        Woken(shop);
     }
 
     public void Opening()
     {
         UiInteractions.IsSystemEnabled = false;
         _moneyButton?.Object.SetOn(false);
-        _shopSign?.Object.SetOn(false);
-        _shopButton?.Object.SetOn(true);
-        if (_scroller.IsAlive()) _scroller.Enabled = false;
+        OnOpening();
     }
 
     public void Opened()
@@ -46,14 +39,22 @@ public sealed class IngameShopAdapter : Component
     public void Closing()
     {
         UiInteractions.IsSystemEnabled = false;
-        _shopButton?.Object.SetOn(false);
+        OnClosing();
     }
 
     public void Closed()
     {
         UiInteractions.IsSystemEnabled = true;
         _moneyButton?.Object.SetOn(true);
-        _shopSign?.Object.SetOn(true);
-        if (_scroller.IsAlive()) _scroller.Enabled = true;
+        OnClosed();
     }
+
+    /// <summary>After the panel's events and the money button are bound.</summary>
+    protected virtual void Woken(IngameShopUI shop) { }
+
+    protected virtual void OnOpening() { }
+
+    protected virtual void OnClosing() { }
+
+    protected virtual void OnClosed() { }
 }

@@ -67,4 +67,7 @@ public sealed class ShopSceneGlobalLogic : Component, IMenuControl
     {
         if (MenuCatapult.HideShield(catapult)) currentMenuShield = null;
     }
+
+    /// <summary>Destroys the menu shield once the equipped shield's active time has passed; the scene's bindings may call it.</summary>
+    public void DestroyCurrenShieldAfterTime() => MenuCatapult.DestroyShieldAfterItsTime(this, currentMenuShield);
 }
