@@ -29,6 +29,9 @@ public static class Program
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
+        // The check of the game's data files begins first, on a thread of its own rather than behind the
+        // art's bands in the pool's queue: the runtime is made only once it has ended.
+        if (boot is null) dataCheck = Task.Factory.StartNew(() => ShippedData.Problems(), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         if (Display.Missing() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -52,7 +55,6 @@ public static class Program
         // The art begins loading before anything else, the window's opening included: it is the longest step of a start.
         var art = ArtStartup.ForWindow(options);
         Log.Written += WriteLog;
-        if (boot is null) dataCheck = Task.Run(() => ShippedData.Problems());
         // The game's own start reads its cached sounds while the window opens and the art loads.
         if (boot is null) GameAudio.Prepare(SoundCache(options));
         GameHost? host = null;
