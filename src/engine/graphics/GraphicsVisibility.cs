@@ -23,7 +23,8 @@ public sealed partial class Graphics
                 v.InLiveList = false;
                 continue;
             }
-            live[kept++] = v;
+            if (kept != i) live[kept] = v;
+            kept++;
             if (v.TrackIndex < reached) continue;
             reached = v.TrackIndex;
             var seen = v.IsEnabledAndOn ? SeenBy(v) : 0u;

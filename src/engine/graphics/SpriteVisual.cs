@@ -51,8 +51,23 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
             var version = Transform.Version;
             if (sprite == boundsSprite && version == boundsVersion && DrawMode == boundsMode && Size == boundsSize && flip == boundsFlip)
                 return boundsKept;
-            var patches = Patches(sprite);
-            boundsKept = Bounds.Transformed(patches.Min * flip, patches.Max * flip, Transform.WorldMatrix);
+            if (WholeQuadKept(sprite, flip))
+            {
+                // The one quad the drawing keeps spans the bounds: its corners are placed here, for the
+                // drawing to copy, in the order the bounds of a rectangle take them.
+                if (version != cornersVersion)
+                {
+                    PlaceCorners(Transform.WorldMatrix);
+                    cornersVersion = version;
+                }
+                var c = Kept;
+                boundsKept = Bounds.Empty.Encapsulate(c[0].Position).Encapsulate(c[2].Position).Encapsulate(c[3].Position).Encapsulate(c[1].Position);
+            }
+            else
+            {
+                var patches = Patches(sprite);
+                boundsKept = Bounds.Transformed(patches.Min * flip, patches.Max * flip, Transform.WorldMatrix);
+            }
             (boundsSprite, boundsVersion, boundsMode, boundsSize, boundsFlip) = (sprite, version, DrawMode, Size, flip);
             return boundsKept;
         }
@@ -74,6 +89,7 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
     Vector2[] manyLocal = [];
     int cornerCount = -1;
     bool cornersInside;
+    bool cornersCover;
     uint cornersVersion;
     Sprite? cornersSprite;
     SpriteDrawMode cornersMode;
@@ -138,11 +154,15 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
         // Room for all; the patches drawn fill the count.
         cornersInside = quads <= 1;
         cornerCount = quads * 4;
-        cornerCount = DrawMode == SpriteDrawMode.Simple && sprite.Cover is { } rects
-            ? CoverCorners(sprite, patches, rects, flip, color)
-            : PatchCorners(patches, flip, color);
+        cornersCover = DrawMode == SpriteDrawMode.Simple && sprite.Cover is not null;
+        cornerCount = cornersCover ? CoverCorners(sprite, patches, sprite.Cover!, flip, color) : PatchCorners(patches, flip, color);
         (cornersSprite, cornersMode, cornersSize, cornersFlip, cornersColor) = (sprite, DrawMode, Size, flip, color);
     }
+
+    // The drawing kept this sprite's shape as one quad of the whole picture.
+    bool WholeQuadKept(Sprite sprite, Vector2 flip) =>
+        cornerCount == 4 && !cornersCover && cornersMode == SpriteDrawMode.Simple && DrawMode == SpriteDrawMode.Simple
+        && sprite == cornersSprite && Size == cornersSize && flip == cornersFlip;
 
     Span<DrawVertex> Kept => cornersInside ? ((Span<DrawVertex>)quadKept)[..cornerCount] : manyKept.AsSpan(0, cornerCount);
 

@@ -23,12 +23,16 @@ public sealed partial class ParticleEmitter
         var ramp = ColorByAge;
         var growth = SizeByAge;
         var vertices = list.Reserve(sprite?.Page, count * 4, count * 6, out var indices, out var first);
+        // Particles in a ramp's held stretch share their colour: it is packed once for a run of them.
+        var lastColour = tint;
+        var lastPacked = tint.ToPremultipliedPacked();
         for (var i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];
             var life = p.Age / p.Life;
             var colour = ramp is not null ? tint * ramp.Evaluate(life) : tint;
-            var packed = colour.ToPremultipliedPacked();
+            if (colour != lastColour) (lastColour, lastPacked) = (colour, colour.ToPremultipliedPacked());
+            var packed = lastPacked;
             var size = p.Size * scale * (growth?.Evaluate(life) ?? 1f);
             var centre = local ? Vector2.Transform(p.Position, m) : p.Position;
             var radians = (p.Rotation + turn) * MathF.PI / 180f;

@@ -91,6 +91,7 @@ public sealed class SpriteVisualTests : GraphicsFixture
             () => { },
             () => ship.Transform.Position = new Vector3(1.5f, 0.5f, 0f),
             () => sprite.Transform.LocalAngle = 30f,
+            () => ship.Transform.LocalScale = new Vector3(-1f, 2f, 1f),
             () => sprite.FlipY = true,
             () => sprite.Color = new Color(1f, 0.5f, 0.25f, 0.5f),
             () => { sprite.DrawMode = SpriteDrawMode.Framed; sprite.Size = new Vector2(8f, 4f); },
@@ -116,6 +117,8 @@ public sealed class SpriteVisualTests : GraphicsFixture
             twin.Draw(fresh);
             Assert.Equal(fresh.Vertices.ToArray(), camera.View.List.Vertices.ToArray());
             Assert.Equal(fresh.Indices.ToArray(), camera.View.List.Indices.ToArray());
+            // The bounds read off the kept corners are those of the sprite's rectangle, worked out anew.
+            Assert.Equal(twin.WorldBounds, sprite.WorldBounds);
             twin.Destroy();
         }
     }

@@ -9,7 +9,7 @@ namespace Logic;
 /// kinematic on the hull while whole; its health comes from the ship's balance record by its type.
 /// At 0 health it breaks off with what stands on it or hangs from it, fades and is switched off.
 /// </summary>
-public sealed partial class ShipScrap : Component, IDamageable, IHealth
+public sealed partial class ShipScrap : Component, IDamageable, IHealth, ISpriteAttachReceiver, IAttachReceiver
 {
     // Chance in percent that a hit shows wood chips.
     const int HitParticleChance = 60;

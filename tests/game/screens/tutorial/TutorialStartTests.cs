@@ -39,6 +39,26 @@ public sealed class TutorialStartTests
         });
 
     [Fact]
+    public void A_step_validator_answers_whether_the_tutorial_stands_at_its_step_through_all_its_events_in_order() =>
+        Sandbox.Run(static game =>
+        {
+            MenuFixture.Boot(game);
+            var tutorial = TutorialManager.Instance!;
+            var heard = new List<string>();
+            var validator = new Brinehold.Engine.SceneObject("lesson switch").Add<TutorialStateValidator>(v => v._state = Steps.UseShield);
+            validator.OnValidateEvent += r => heard.Add($"event {r}");
+            validator.OnValidate.Add(r => heard.Add($"bound {r}"));
+            validator.OnValide.Add(() => heard.Add("valid"));
+            validator.OnInvalide.Add(() => heard.Add("invalid"));
+
+            tutorial.currentStep = Steps.UseShield;
+            Assert.True(validator.Validate());
+            tutorial.currentStep = Steps.UseSkill;
+            validator.ValidateEvent();
+            Assert.Equal(["event True", "bound True", "valid", "event False", "bound False", "invalid"], heard);
+        });
+
+    [Fact]
     public void The_first_day_begins_with_aiming_the_first_kill_passes_it_and_leaving_the_battle_ends_the_first_run_tutorial() =>
         Sandbox.Run(static game =>
         {
