@@ -17,7 +17,9 @@ public sealed class BuoyancyEffector : Effector
     readonly List<float> areas = [];
     readonly List<Vector2> moments = [];
     readonly Vector2[] subject = new Vector2[CircleCorners];
-    readonly Vector2[] fluid = new Vector2[ShapePart.MaxCorners];
+    // The fluid shape's polygon pieces in the world, carried there once a step for all the bodies in it.
+    readonly List<Vector2[]> fluid = [];
+    readonly List<int> fluidCounts = [];
 
     /// <summary>Mass per unit of area.</summary>
     public float Density { get; set; } = 1f;
@@ -39,7 +41,8 @@ public sealed class BuoyancyEffector : Effector
         foreach (var shape in Area(triggersOnly: true))
         {
             world.Overlapping(shape, Found, dynamicSolidsOnly: true);
-            var fluidPose = PhysicsWorld.PoseOf(shape);
+            if (Found.Count == 0) continue;
+            var pieces = FluidPieces(shape);
             foreach (var target in Found)
             {
                 if (!Affects(shape, target)) continue;
@@ -49,11 +52,9 @@ public sealed class BuoyancyEffector : Effector
                     var n = Corners(tp, targetPose);
                     // A piece wholly above the surface has nothing under it, whatever the fluid's shape.
                     if (Lowest(n) > surface + ClearAbove) continue;
-                    foreach (var fp in shape.Parts)
+                    for (var f = 0; f < pieces; f++)
                     {
-                        if (fp.IsCircle) continue;
-                        fp.ToWorld(fluidPose, fluid, out _);
-                        var area = Clipping.Submerged(subject.AsSpan(0, n), fluid.AsSpan(0, fp.Count), surface, out var centroid);
+                        var area = Clipping.Submerged(subject.AsSpan(0, n), fluid[f].AsSpan(0, fluidCounts[f]), surface, out var centroid);
                         if (area > 0f) Accumulate(target.Host!, area, centroid);
                     }
                 }
@@ -62,6 +63,24 @@ public sealed class BuoyancyEffector : Effector
         var g = world.Gravity;
         var gLength = g.Length();
         for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
+    }
+
+    int FluidPieces(Collider shape)
+    {
+        var pose = PhysicsWorld.PoseOf(shape);
+        var count = 0;
+        foreach (var fp in shape.Parts)
+        {
+            if (fp.IsCircle) continue;
+            if (count == fluid.Count)
+            {
+                fluid.Add(new Vector2[ShapePart.MaxCorners]);
+                fluidCounts.Add(0);
+            }
+            fp.ToWorld(pose, fluid[count], out _);
+            fluidCounts[count++] = fp.Count;
+        }
+        return count;
     }
 
     // Well beyond the rounding of a clipped corner's height, in world units.
