@@ -40,13 +40,19 @@ public sealed class BuoyancyEffector : Effector
         var surface = Transform.Position2.Y + SurfaceLevel;
         foreach (var shape in Area(triggersOnly: true))
         {
-            world.Overlapping(shape, Found, dynamicSolidsOnly: true);
-            if (Found.Count == 0) continue;
-            var pieces = FluidPieces(shape);
+            var fluidPose = PhysicsWorld.PoseOf(shape);
+            var reach = Bounds.Empty;
+            foreach (var fp in shape.Parts) reach = reach.Encapsulate(fp.WorldBounds(fluidPose));
+            world.Candidates(reach, Found);
+            var pieces = -1;
             foreach (var target in Found)
             {
-                if (!Affects(shape, target)) continue;
+                if (target == shape || !Affects(shape, target)) continue;
                 var targetPose = PhysicsWorld.PoseOf(target);
+                // A polygon the fluid does not hold clips to nothing; a circle's stand-in polygon
+                // reaches a little beyond the circle, so a circle is first tested as itself.
+                if (HasCircle(target) && !Touching(shape, fluidPose, target, targetPose)) continue;
+                if (pieces < 0) pieces = FluidPieces(shape, fluidPose);
                 foreach (var tp in target.Parts)
                 {
                     var n = Corners(tp, targetPose);
@@ -65,9 +71,22 @@ public sealed class BuoyancyEffector : Effector
         for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
     }
 
-    int FluidPieces(Collider shape)
+    static bool HasCircle(Collider c)
     {
-        var pose = PhysicsWorld.PoseOf(shape);
+        foreach (var p in c.Parts) if (p.IsCircle) return true;
+        return false;
+    }
+
+    static bool Touching(Collider a, in Pose pa, Collider b, in Pose pb)
+    {
+        foreach (var x in a.Parts)
+            foreach (var y in b.Parts)
+                if (Overlap.Test(x, pa, y, pb)) return true;
+        return false;
+    }
+
+    int FluidPieces(Collider shape, in Pose pose)
+    {
         var count = 0;
         foreach (var fp in shape.Parts)
         {
@@ -112,7 +131,8 @@ public sealed class BuoyancyEffector : Effector
 
     void Accumulate(Body body, float area, Vector2 centroid)
     {
-        var i = bodies.IndexOf(body);
+        // A body's pieces come one after another, so its entry is most often the last one.
+        var i = bodies.Count > 0 && bodies[^1] == body ? bodies.Count - 1 : bodies.IndexOf(body);
         if (i < 0)
         {
             bodies.Add(body);
