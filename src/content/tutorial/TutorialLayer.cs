@@ -25,9 +25,11 @@ public static class TutorialLayer
     static readonly Vector2 IconSize = new(92f, 92f);
 
     // The first day's pull, in pixels from the screen's bottom left: pressed in the sky before the
-    // catapult and drawn back towards the tower, as a throw is aimed.
+    // catapult and drawn back towards the tower, as a throw is aimed. Its length is about the pull
+    // that reaches the first day's boat; once the hint has found the pull that hits, the hand shows that
+    // one (and presses and pulls as in a mirror in right-hand play).
     static readonly Vector2 PullFrom = new(760f, 640f);
-    static readonly Vector2 PullTo = new(470f, 420f);
+    static readonly Vector2 PullTo = new(656f, 561f);
 
     /// <summary>Where the skill drag ends while no ship is on the water: on the sea before the shore.</summary>
     static readonly Vector2 SkillDropMark = new(1240f, 430f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brinehold.Engine;
 
 namespace Logic;
@@ -6,6 +7,8 @@ namespace Logic;
 // The level progress bar, the "Day" caption, and the tutorial's texts and hands on the battle screen.
 public sealed partial class GameMenuControl
 {
+    float? _tutorialPull;
+
     const string DayCaption = "Day {0}";
     const float CaptionSeconds = 2f;
     const float CaptionFadeSeconds = 1f;
@@ -103,12 +106,37 @@ public sealed partial class GameMenuControl
     public void SetTutorialHand(bool showTutorialText)
     {
         tutorialPanel?.SetOn(true);
+        PlaceTutorialPull();
         Utilities.InvokeDelayed(this, () =>
         {
             tutorialText?.Object.SetOn(showTutorialText);
             tutorialHand?.SetOn(true);
             tutorialHand?.Get<TutorialHandMove>()?.FadeOnHandOnly();
         }, 0.1f);
+    }
+
+    /// <summary>
+    /// The first day's hand demonstrates a pull of <paramref name="pull"/> world units, the drag the
+    /// catapult reads as that power, in the direction it was built to pull.
+    /// </summary>
+    public void SetTutorialPull(float pull)
+    {
+        _tutorialPull = pull;
+        PlaceTutorialPull();
+    }
+
+    // The pull hand's slide: the hinted pull's length (the built one until a hint is found); in
+    // right-hand play the catapult stands on the right, and the hand presses and pulls as in a mirror.
+    void PlaceTutorialPull()
+    {
+        if (tutorialHand?.Get<TutorialHandMove>() is not { } hand) return;
+        var (start, end) = hand.AuthoredSlide;
+        if (end == start) return;
+        var length = Vector2.Distance(start, end);
+        // The drag is measured through the battle's camera in reference pixels, which the canvas lays out as they are.
+        if (_tutorialPull is { } pull && _camera is not null)
+            length = Vector2.Distance(_camera.WorldToScreen(Vector2.Zero), _camera.WorldToScreen(new Vector2(0f, pull)));
+        hand.SetSlide(start, start + Vector2.Normalize(end - start) * length, mirrored: flipElement < 0);
     }
 
     /// <summary>While the tutorial runs, its text, hand and panel leave at the first kill.</summary>

@@ -69,6 +69,12 @@ public sealed partial class TutorialHandMove : Component
     Vector3 from;
     Vector3 to;
     Vector3 anchoredPosition;
+    Vector2 _builtAnchor;
+    Vector2 _builtStart;
+    Vector2 _builtEnd;
+    Vector2 _startOffset;
+    bool _slideCaptured;
+    bool _slideSet;
 
     /// <summary>The picture shown on the carried icon.</summary>
     public Sprite? SkillSprite { get; set; }
@@ -93,6 +99,74 @@ public sealed partial class TutorialHandMove : Component
         if (handAction == HandAction.Slinding) anchoredPosition = Local;
     }
 
+    /// <summary>
+    /// The slide as it was built: the hand's offset and its end mark's, each from its own anchor (both
+    /// hold one point of the parent, the same one).
+    /// </summary>
+    public (Vector2 Start, Vector2 End) AuthoredSlide
+    {
+        get
+        {
+            CaptureSlide();
+            return (_builtStart, _builtEnd);
+        }
+    }
+
+    // Read once, before any change: the hand may be asked for it before it first shows.
+    void CaptureSlide()
+    {
+        if (_slideCaptured) return;
+        _slideCaptured = true;
+        var rect = _rect ?? Get<UiRect>();
+        _builtAnchor = rect?.AnchorMin ?? Vector2.Zero;
+        _builtStart = rect?.Offset ?? Vector2.Zero;
+        _builtEnd = moveToPosition?.Offset ?? _builtStart;
+    }
+
+    /// <summary>
+    /// The slide from now on runs between these offsets from the built anchor; mirrored, from the
+    /// anchor across the parent's middle and the other way along. A slide under way ends at the new end.
+    /// </summary>
+    public void SetSlide(Vector2 start, Vector2 end, bool mirrored)
+    {
+        CaptureSlide();
+        _slideSet = true;
+        var anchor = mirrored ? _builtAnchor with { X = 1f - _builtAnchor.X } : _builtAnchor;
+        if (mirrored)
+        {
+            start = start with { X = -start.X };
+            end = end with { X = -end.X };
+        }
+        _startOffset = start;
+        if (Get<UiRect>() is { } rect) rect.AnchorMin = rect.AnchorMax = anchor;
+        if (moveToPosition is null) return;
+        moveToPosition.AnchorMin = moveToPosition.AnchorMax = anchor;
+        moveToPosition.Offset = end;
+    }
+
+    /// <summary>Where the slide starts and ends now: offsets from the anchor the hand and its end mark share.</summary>
+    public (Vector2 Anchor, Vector2 Start, Vector2 End) Slide
+    {
+        get
+        {
+            CaptureSlide();
+            var anchor = _rect?.AnchorMin ?? Get<UiRect>()?.AnchorMin ?? _builtAnchor;
+            return (anchor, _slideSet ? _startOffset : _builtStart, moveToPosition?.Offset ?? _builtEnd);
+        }
+    }
+
+    // Back to where the slide starts: the offset set for it, or the place it had when it woke.
+    void ToSlideStart()
+    {
+        if (_slideSet && (_rect ?? Get<UiRect>()) is { } rect)
+        {
+            rect.Offset = _startOffset;
+            rect.Transform.LocalPosition = new Vector3(UiPlacement.Arranged(rect), rect.Transform.LocalPosition.Z);
+            return;
+        }
+        SetLocal(anchoredPosition);
+    }
+
     // The hand's place in its parent, as the canvas puts it.
     Vector3 Local => _rect is not null ? new Vector3(UiPlacement.Arranged(_rect), 0f) : Transform.LocalPosition;
 
@@ -113,7 +187,7 @@ public sealed partial class TutorialHandMove : Component
     {
         if (handAction != HandAction.Slinding) return;
         tween.Stop();
-        SetLocal(anchoredPosition);
+        ToSlideStart();
         Utilities.InvokeSkipOneFrame(this, SlideHand);
     }
 
@@ -232,7 +306,7 @@ public sealed partial class TutorialHandMove : Component
                 SetHandSprite(pointingHandSprite);
                 Utilities.InvokeDelayed(this, () =>
                 {
-                    SetLocal(anchoredPosition);
+                    ToSlideStart();
                     SlideHand();
                 }, waitTime);
             }).OwnedBy(this);

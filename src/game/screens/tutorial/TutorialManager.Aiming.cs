@@ -117,8 +117,8 @@ public sealed partial class TutorialManager
 
     /// <summary>
     /// Draws the flight of the middle of the pulls that would hit the first enemy where it is bound to
-    /// stop, and from then on colours the aiming dots by whether the player's pull would hit it. When no
-    /// pull hits, no flight is drawn; the dots still tell.
+    /// stop, has the hand demonstrate that pull, and from then on colours the aiming dots by whether the
+    /// player's pull would hit it. When no pull hits, no flight is drawn; the dots still tell.
     /// </summary>
     public void IndicateTrajectory()
     {
@@ -148,7 +148,7 @@ public sealed partial class TutorialManager
         _hintResistance = resistance;
 
         _hintDrag = template?.Body?.Drag ?? 0f;
-        var (found, startVelocity, startAngle, endVelocity, endAngle) = HitRange(catapult._catapultType, spoon, arm, restAngle, centre, _enemySize,
+        var (found, startVelocity, startAngle, endVelocity, endAngle, startPull, endPull) = HitRange(catapult._catapultType, spoon, arm, restAngle, centre, _enemySize,
             resistance, mass, scaler, _hintDrag, Runtime.Require.Clock.StepLength);
         var middle = found ? (Degrees360(startAngle) + Degrees360(endAngle)) / 2f : GameMath.CalculateAngle(HintFirstPull + HintPullStep * HintPulls / 2f);
         var launch = spoon + Turn(arm, middle - restAngle);
@@ -160,6 +160,8 @@ public sealed partial class TutorialManager
         {
             HintFlight = (launch, (startVelocity + endVelocity) / 2f, resistance, _hintDrag);
             TrajectoryDrawer.Instance?.ShowTrajectory(_aimingTrajectoryId, AimingPointer.PointerType.Neutral, -2, launch, HintFlight.Velocity, resistance);
+            // The hand shows the same pull, so a player who copies it hits.
+            if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.SetTutorialPull((startPull + endPull) / 2f);
         }
         CatapultLogic.Aiming -= AimingHandler;
         CatapultLogic.Aiming += AimingHandler;

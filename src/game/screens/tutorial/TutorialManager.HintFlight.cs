@@ -16,16 +16,16 @@ public sealed partial class TutorialManager
     /// <summary>
     /// The pulls from 1 to 11.89 that would put a shot into the box of <paramref name="halfSize"/> round
     /// <paramref name="centre"/>: the first that hits, and the first that misses after it (the last pull
-    /// when they hit to the end), each with its velocity and the spoon's turn. The seat lies at
+    /// when they hit to the end), each with its pull, its velocity and the spoon's turn. The seat lies at
     /// <paramref name="arm"/> from the spoon's hub while the spoon is turned <paramref name="restAngle"/>.
     /// </summary>
-    public static (bool Found, Vector2 StartVelocity, float StartAngle, Vector2 EndVelocity, float EndAngle) HitRange(
+    public static (bool Found, Vector2 StartVelocity, float StartAngle, Vector2 EndVelocity, float EndAngle, float StartPull, float EndPull) HitRange(
         CatapultLogic.CatapultType type, Vector2 spoon, Vector2 arm, float restAngle, Vector2 centre, Vector2 halfSize,
         Vector2 resistance, float mass, float scaler, float drag = 0f, float step = 0.02f)
     {
         var found = false;
         Vector2 startVelocity = default, endVelocity = default;
-        float startAngle = 0f, endAngle = 0f;
+        float startAngle = 0f, endAngle = 0f, startPull = 0f, endPull = 0f;
         for (var i = 0; i < HintPulls; i++)
         {
             var pull = HintFirstPull + HintPullStep * i;
@@ -36,17 +36,17 @@ public sealed partial class TutorialManager
             if (hit && !found)
             {
                 found = true;
-                (startVelocity, startAngle) = (velocity, angle);
-                (endVelocity, endAngle) = (velocity, angle);
+                (startVelocity, startAngle, startPull) = (velocity, angle, pull);
+                (endVelocity, endAngle, endPull) = (velocity, angle, pull);
             }
-            else if (hit) (endVelocity, endAngle) = (velocity, angle);
+            else if (hit) (endVelocity, endAngle, endPull) = (velocity, angle, pull);
             else if (found)
             {
-                (endVelocity, endAngle) = (velocity, angle);
+                (endVelocity, endAngle, endPull) = (velocity, angle, pull);
                 break;
             }
         }
-        return (found, startVelocity, startAngle, endVelocity, endAngle);
+        return (found, startVelocity, startAngle, endVelocity, endAngle, startPull, endPull);
     }
 
     // A moving ship is aimed at where it will stop, which is where the player meets it.

@@ -44,6 +44,39 @@ public sealed class TutorialFirstDayTests
             Assert.Equal(AimingPointer.PointerType.Neutral, AimingHelper.Instance.PointerType);
         });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_hand_demonstrates_a_pull_that_the_dots_call_a_hit_pressed_on_the_catapult_s_side(int hand) =>
+        Sandbox.Run(WithArt, hand, static (game, hand) =>
+        {
+            game.Store.SetInt("ControlHand", hand);
+            Open(game, level: 1);
+            game.WaitUntil(() => WavesSpawner.Instance!.AliveEnemies.Count > 0 && FirstShip().shipMovementController!.arrivedAtDestinationPoint, 60f);
+            Manager.IndicateTrajectory();
+            Assert.True(Manager.IsHintDrawn);
+
+            // The slide in screen pixels: the panel under the hand covers the 1920x1080 screen.
+            var (anchor, from, to) = Menu.tutorialHand!.Get<TutorialHandMove>()!.Slide;
+            static Vector2 Screen(Vector2 anchor, Vector2 offset) =>
+                new(anchor.X * Camera.ReferenceWidth + offset.X, Camera.ReferenceHeight - (anchor.Y * Camera.ReferenceHeight + offset.Y));
+            var (press, pull) = (Screen(anchor, from), Screen(anchor, to));
+            var catapult = Camera.Main!.WorldToScreen(GlobalLogic.instance!.playerCatapult!.Transform.Position2);
+            Assert.True(MathF.Sign(press.X - Camera.ReferenceWidth / 2f) == MathF.Sign(catapult.X - Camera.ReferenceWidth / 2f),
+                $"the hand presses at {press}, the catapult stands at {catapult}");
+
+            // A player who copies the hand holds a pull the dots call a hit.
+            game.Press(press);
+            for (var i = 1; i <= 10; i++)
+            {
+                game.Move(Vector2.Lerp(press, pull, i / 10f));
+                game.Frames(1);
+            }
+            game.Frames(2);
+            Assert.Equal(AimingPointer.PointerType.Positive, AimingHelper.Instance!.PointerType);
+            game.Release();
+        });
+
     // The catapult's aiming event as a charge raises it.
     static void Raise(CatapultLogic.LaunchEventArgs args)
     {
