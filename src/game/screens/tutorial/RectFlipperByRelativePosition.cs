@@ -30,6 +30,10 @@ public sealed class RectFlipperByRelativePosition : Component
 
     protected override void OnWake() => _transform = Get<UiRect>();
 
+    /// <summary>The pose that reaches its point from the left: the upright hand hangs down to the right of it.</summary>
+    public static PointingDirection FromTheLeft(PointingDirection direction) =>
+        direction is PointingDirection.Default or PointingDirection.LeftTop ? PointingDirection.LeftBot : direction;
+
     public void Point(PointingDirection direction)
     {
         var t = Transform;

@@ -138,7 +138,10 @@ public sealed partial class TutorialManager
                 if (hand is not null)
                 {
                     hand.HandClick(position);
-                    hand.Get<RectFlipperByRelativePosition>()?.Point(pointerDirection);
+                    // In right-hand play the bar runs in from the right edge: a hand hanging down to the right of its
+                    // button would leave the screen there, so it comes at the button from the left.
+                    var rightHand = menu.IsAlive() && menu.flipElement < 0;
+                    hand.Get<RectFlipperByRelativePosition>()?.Point(rightHand ? RectFlipperByRelativePosition.FromTheLeft(pointerDirection) : pointerDirection);
                 }
                 if (CutoutManager.Instance is { } cutouts)
                 {

@@ -102,6 +102,30 @@ public sealed class TutorialLessonTests
             Assert.InRange(button.WorldScale.Y / size.Y, 0.999f, 1.001f);
         });
 
+    /// <summary>The clicking hand over a shot's button stays whole on the screen, in either hand (the bar runs in from the right in the right hand).</summary>
+    [Theory]
+    [InlineData(Steps.UseProjectile, 0)]
+    [InlineData(Steps.UseProjectile, 1)]
+    [InlineData(Steps.UseProjectileSecondPhase, 0)]
+    [InlineData(Steps.UseProjectileSecondPhase, 1)]
+    public void The_clicking_hand_over_a_bar_button_stays_on_the_screen(Steps step, int hand) =>
+        Sandbox.Run(WithArt, FormattableString.Invariant($"{step} {hand}"), static (game, text) =>
+        {
+            var parts = text.Split(' ');
+            game.Store.SetInt("ControlHand", int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            var step = Enum.Parse<Steps>(parts[0]);
+            var data = Open(game, level: 3);
+            Manager.MarkTutorialStateAsPassed(Steps.IfWeDie);
+            Equip(game, data, step);
+            game.Seconds(0.2f + Shown);
+            Assert.Equal(step, Manager.currentStep);
+            // The picture's corners, as the tilted and turned hand puts them on the screen.
+            var picture = Menu.tutorialClickHand!.Get<UiRect>()!;
+            Vector2[] corners = [.. new Vector2[] { new(0f, 0f), new(1f, 0f), new(0f, 1f), new(1f, 1f) }.Select(c => Camera.Main!.WorldToScreen(picture.WorldPoint(c)))];
+            var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            Assert.True(min.X >= 0f && min.Y >= 0f && max.X <= Camera.ReferenceWidth && max.Y <= Camera.ReferenceHeight, $"the hand spans {min} to {max}");
+        });
+
     public static TheoryData<Steps, Disruption, float> Ways()
     {
         var ways = new TheoryData<Steps, Disruption, float>();
