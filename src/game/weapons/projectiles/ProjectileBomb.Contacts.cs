@@ -128,6 +128,11 @@ public sealed partial class ProjectileBomb
     void OnWaterMineHit(Collider hit)
     {
         var o = hit.Object;
+        if (o.Get<WaterMinesTrail>() is { } trail)
+        {
+            OnTrailHit(trail);
+            return;
+        }
         if (!o.HasTag(Utilities.TAGS.SCRAP_PART) && !o.HasTag(Utilities.TAGS.KAMIKADZE)) return;
         if (hit.GetInParent<ShipMain>(includeInactive: true) is not { IsFlyingShip: false } ship || o.Get<ShipScrap>() is not { } part) return;
         if (part.isPartDestroyed)
@@ -136,6 +141,15 @@ public sealed partial class ProjectileBomb
             return;
         }
         if (ship.shipMovementController.IsAlive()) ship.shipMovementController.StopAtMine();
+        Explode(false, false);
+    }
+
+    // A submarine's trail sets the mine off as its hull would, with the trail among what the blast
+    // affects, so the section under the trail takes it. The boat is under the mine, not against it: it sails on.
+    void OnTrailHit(WaterMinesTrail trail)
+    {
+        if (!trail.IsLaid || trail.part is not { shipMain.IsFlyingShip: false }) return;
+        if (_mainCollider is { } main) trail.CollisionHandler(main);
         Explode(false, false);
     }
 

@@ -13,6 +13,12 @@ public sealed partial class ProjectileExplosion
     void HitByTag(Collider collider, float hitDistance, ProjectileBomb source)
     {
         var o = collider.Object;
+        // A mine's blast that reaches a submarine's trail breaks the section the trail rises from.
+        if (source.projectileType == ProjectileType.WaterMine && o.Get<WaterMinesTrail>() is { part: { } section })
+        {
+            PartHit(section, section.collider ?? collider, hitDistance, source);
+            return;
+        }
         switch (o.Tag)
         {
             case Utilities.TAGS.SCRAP_PART or Utilities.TAGS.SCRAP_PART_AIR:
@@ -45,7 +51,11 @@ public sealed partial class ProjectileExplosion
     // No side test: a blast breaks whichever ship part it reaches.
     void ShipPartHit(Collider collider, float hitDistance, ProjectileBomb source)
     {
-        if (collider.Get<ShipScrap>() is not { } part) return;
+        if (collider.Get<ShipScrap>() is { } part) PartHit(part, collider, hitDistance, source);
+    }
+
+    void PartHit(ShipScrap part, Collider collider, float hitDistance, ProjectileBomb source)
+    {
         var damage = CalculateExplosionDamage(hitDistance);
         if (collider.Get<ExplosionShield>() is { } shield) damage = shield.DampExplosionDamage(damage);
         part.healthModule?.PartsDestruction(part, damage, source, MinShipHitPower);
