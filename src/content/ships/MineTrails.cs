@@ -91,12 +91,12 @@ static class MineTrails
     // one's life short enough to end at the surface.
     static readonly Spray Bubbles = new("drop")
     {
-        Rate = 8f,
+        Rate = 12f,
         Emitting = 1f,
         Shape = EmitShape.Box,
         Speed = new(1.8f, 2.6f),
         Lifetime = 1.5f,
-        Size = new(0.1f, 0.24f),
+        Size = new(0.14f, 0.3f),
         Turn = 0f,
         Tint = Palette.Mist.WithAlpha(0.7f),
         Fade = ColorRamp.FadeOut(Color.White),
