@@ -19,6 +19,7 @@ public sealed class GameHost : Game
     readonly ViewBlend blend = new();
     readonly RuntimeOptions runtimeOptions;
     readonly Action<GameHost>? boot;
+    Task? before;
     Runtime? runtime;
     ArtStartup? art;
     LoadingBar? loadingBar;
@@ -31,6 +32,9 @@ public sealed class GameHost : Game
     Action<GameHost>? driver;
     bool framed;
     IReadOnlyList<(int Width, int Height)>? reservedFor;
+    int reservations;
+    // Atlas pages wait for their turn on the card (see Start).
+    bool pagesWaiting;
     bool barTold;
     bool firstTold;
     // Drawn by a software rasteriser and not yet shown (see EndDraw).
@@ -43,8 +47,13 @@ public sealed class GameHost : Game
     }
 
     /// <param name="art">The art's loading, begun before the window was asked for (<see cref="ArtStartup.ForWindow"/>); none begins it here.</param>
-    internal GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot, ArtStartup? art)
+    /// <param name="before">
+    /// Work begun beside the start that must end before the runtime is made: the launch's check of the
+    /// data files reads through the game's code, which would meet a runtime half made.
+    /// </param>
+    internal GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot, ArtStartup? art, Task? before = null)
     {
+        this.before = before;
         Options = options;
         this.runtimeOptions = runtimeOptions;
         this.boot = boot;
@@ -120,18 +129,25 @@ public sealed class GameHost : Game
     /// <summary>Makes the runtime once the art is in and boots what the game shows; the sound starts with the first picture.</summary>
     void Start()
     {
-        // The pages' textures are made while their pixels still load, or the upload would wait on that too.
-        if (art!.PageSizes is { } sizes && sizes != reservedFor)
+        if (before is { IsCompleted: false } || !art!.TryTake(out var library, out var levels))
         {
-            reservedFor = sizes;
-            renderer!.Reserve(sizes);
+            // While the pixels load, the pages' textures are made, one an update: making one of a large
+            // page takes longer than filling it, and the pixels may come meanwhile.
+            if (art!.PageSizes is { } sizes)
+            {
+                if (sizes != reservedFor) (reservedFor, reservations) = (sizes, 0);
+                if (reservations < sizes.Count) renderer!.Reserve([sizes[reservations++]]);
+            }
+            return;
         }
-        if (!art.TryTake(out var library, out var levels)) return;
         art = null;
+        before = null;
         StartTimes.Mark("art");
-        // The atlas goes to the card whole before the first frame, which then waits on no upload, and
-        // its colour is let go here; the collector gives the pages' memory back once the first picture is up.
-        renderer!.Keep(library.Atlas.Pages, levels);
+        // Each page of the atlas goes on the card as the first picture draws it, the rest a piece a frame
+        // once that picture is up, so the first screen waits only on its own pages; a page's colour is let
+        // go once it is there, and the next full collection gives that memory back.
+        renderer!.Hold(library.Atlas.Pages, levels);
+        pagesWaiting = true;
         runtime = new Runtime(runtimeOptions with { Art = library });
         // The window draws the pictures and saves the captures, multisampled.
         runtime.Graphics.HostDrawsPictures = true;
@@ -153,6 +169,8 @@ public sealed class GameHost : Game
     protected override void Update(GameTime gameTime)
     {
         window.Poll(Keyboard.GetState(), IsActive);
+        // The picture before has gone to the rasteriser; meanwhile another piece of the atlas goes on the card.
+        if (firstTold && pagesWaiting) pagesWaiting = renderer!.KeepNext();
         if (runtime is null) Start();
         else if (driver is not null)
         {
@@ -187,6 +205,7 @@ public sealed class GameHost : Game
         }
         var surface = picture!.Begin(Letterbox.Picture);
         renderer!.Draw((IReadOnlyList<CameraView>)runtime.Graphics.Views, blend, Fraction, surface);
+        if (!firstTold && framed) StartTimes.Mark("drawn");
         picture.End(Letterbox.Picture, Renderer.Bars);
         while (runtime.Graphics.TryTakeCapture(out var request)) SaveCapture(request);
         base.Draw(gameTime);

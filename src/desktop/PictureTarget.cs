@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Brinehold.Desktop;
 
 /// <summary>
-/// Where the picture is drawn: straight into the window, or into a multisampled target of the
-/// picture's size that is then resolved into the window between the bars. The target can change its
+/// Where the picture is drawn: straight into the window, or into a target of the picture's size
+/// (multisampled, or because the window has bars) that is then set into the window between the bars. The target can change its
 /// sample count at any time, which the window's own buffer cannot.
 /// </summary>
 sealed class PictureTarget(GraphicsDevice device) : IDisposable
@@ -13,22 +13,27 @@ sealed class PictureTarget(GraphicsDevice device) : IDisposable
     readonly SpriteBatch blit = new(device);
     RenderTarget2D? target;
 
-    /// <summary>Samples a pixel; 0 draws straight into the window.</summary>
+    /// <summary>Samples a pixel; 0 draws straight into the window while the picture fills it.</summary>
     public int Samples { get; set; }
 
     /// <summary>Binds the surface to draw on; returns the rectangle of it the picture fills.</summary>
     public Rectangle Begin(Rectangle picture)
     {
-        if (Samples <= 0)
+        // A view's background is a clear, and a clear of the window's own buffer fills the bars too:
+        // beside bars the picture is drawn apart and set between them.
+        var window = device.PresentationParameters;
+        var fills = picture.X == 0 && picture.Y == 0 && picture.Width == window.BackBufferWidth && picture.Height == window.BackBufferHeight;
+        if (Samples <= 0 && fills)
         {
             Release();
             return picture;
         }
-        if (target is null || target.Width != picture.Width || target.Height != picture.Height || target.MultiSampleCount != Samples)
+        var samples = Math.Max(Samples, 0);
+        if (target is null || target.Width != picture.Width || target.Height != picture.Height || target.MultiSampleCount != samples)
         {
             Release();
             target = new RenderTarget2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color,
-                DepthFormat.Depth24Stencil8, Samples, RenderTargetUsage.DiscardContents);
+                DepthFormat.Depth24Stencil8, samples, RenderTargetUsage.DiscardContents);
         }
         device.SetRenderTarget(target);
         return new Rectangle(0, 0, picture.Width, picture.Height);

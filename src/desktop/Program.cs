@@ -29,6 +29,9 @@ public static class Program
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
+        // The check of the game's data files begins first, on a thread of its own rather than behind the
+        // art's bands in the pool's queue: the runtime is made only once it has ended.
+        if (boot is null) dataCheck = Task.Factory.StartNew(() => ShippedData.Problems(), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         if (Display.Missing() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -52,13 +55,12 @@ public static class Program
         // The art begins loading before anything else, the window's opening included: it is the longest step of a start.
         var art = ArtStartup.ForWindow(options);
         Log.Written += WriteLog;
-        if (boot is null) dataCheck = Task.Run(() => ShippedData.Problems());
         // The game's own start reads its cached sounds while the window opens and the art loads.
         if (boot is null) GameAudio.Prepare(SoundCache(options));
         GameHost? host = null;
         try
         {
-            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art);
+            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art, dataCheck);
             host.Run();
             if (running is not null) return 3;
             return dataCheck is { IsCompletedSuccessfully: true, Result.Count: > 0 } ? 4 : 0;
@@ -79,7 +81,9 @@ public static class Program
     {
         // A damaged data file would stop the first scene that reads it half built: say which, on standard
         // error and in the window, which closes on its button, Escape or its own close.
-        if (dataCheck?.Result is { Count: > 0 } damaged)
+        // A check that failed in itself says nothing of the files: it is logged and the game goes on.
+        if (dataCheck is { IsFaulted: true } failed) Log.Exception(failed.Exception.InnerException ?? failed.Exception, "the check of the game's data files");
+        else if (dataCheck?.Result is { Count: > 0 } damaged)
         {
             var message = ShippedData.Message(damaged);
             Log.Error(message);

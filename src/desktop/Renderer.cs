@@ -53,14 +53,19 @@ sealed class Renderer : IDisposable
     /// <summary>Textures on the card, and their pixels in MB.</summary>
     public (int Count, double Mb) TexturesHeld => textures.Held;
 
-    /// <summary>Puts pages that never change on the card now, with their mip levels; they keep only their alpha (<see cref="TextureCache.Keep"/>).</summary>
-    public void Keep(IReadOnlyList<TexturePage> pages, byte[][][] levels)
+    /// <summary>
+    /// Takes pages that never change, with their mip levels: each goes on the card when first drawn or
+    /// a piece at a time through <see cref="KeepNext"/>, and then keeps only its alpha (<see cref="TextureCache.Hold"/>).
+    /// </summary>
+    public void Hold(IReadOnlyList<TexturePage> pages, byte[][][] levels)
     {
-        for (var i = 0; i < pages.Count; i++) textures.Keep(pages[i], levels[i]);
-        textures.DropReserved();
+        for (var i = 0; i < pages.Count; i++) textures.Hold(pages[i], levels[i]);
     }
 
-    /// <summary>Makes the textures of pages of these sizes now, empty, for <see cref="Keep"/> to fill.</summary>
+    /// <summary>Puts the next piece of the pages held and not yet drawn on the card; false once all are there.</summary>
+    public bool KeepNext() => textures.KeepNext();
+
+    /// <summary>Makes the textures of pages of these sizes now, empty, for the pages held to fill (<see cref="Hold"/>).</summary>
     public void Reserve(IEnumerable<(int Width, int Height)> sizes) => textures.Reserve(sizes);
 
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>

@@ -6,13 +6,24 @@ namespace Brinehold.Desktop;
 /// <summary>
 /// GPU textures for the engine's pages, made on first use with a full chain of mipmaps so that
 /// sprites stay smooth in a small window, and made again when a page's pixels are replaced. The
-/// atlas's pages are made up front and then live on the card alone: the page keeps only its alpha.
+/// atlas's pages are handed over with their mip levels and then live on the card alone: the page
+/// keeps only its alpha. A page handed over waits until it is first drawn or until its turn comes in
+/// <see cref="KeepNext"/>, which puts it on the card a piece at a time, so a start uploads only what
+/// its first picture draws and the rest while the first screens stand, with no long frame.
 /// </summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
+    /// <summary>Rows of a waiting page that one step of <see cref="KeepNext"/> puts on the card: 8 MB of a 4096-pixel page.</summary>
+    internal const int RowsAStep = 512;
+
     readonly Dictionary<TexturePage, (Texture2D Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<TexturePage> warned = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> reserved = [];
+    // Pages handed over and not yet wholly on the card, in the order they came, with their mip levels.
+    readonly List<(TexturePage Page, byte[][] Levels)> waiting = [];
+    // The first waiting page's texture once made, and how many of its rows it holds.
+    Texture2D? filling;
+    int rowsFilled;
     Texture2D? white;
 
     /// <summary>Textures made from pages, and their pixels in MB, mip levels included.</summary>
@@ -25,31 +36,97 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         if (page is null) return White;
         if (textures.TryGetValue(page, out var known) && known.Version == page.Version) return known.Texture;
+        // A page that waits its turn is drawn now: it goes on the card whole.
+        if (IndexWaiting(page) is var at and >= 0) return Finish(at);
         if (page.Pixels is null)
         {
             if (warned.Add(page)) Log.Warning($"Page '{page.Name}' has no pixels to draw.");
             return White;
         }
         known.Texture?.Dispose();
-        var texture = Upload(page, page.Pixels, MipChain.Below(page.Pixels, page.Width, page.Height));
+        var texture = Upload(page.Pixels, page.Width, page.Height, MipChain.Below(page.Pixels, page.Width, page.Height));
         textures[page] = (texture, page.Version);
         return texture;
     }
 
     /// <summary>
-    /// Makes the page's texture now from its pixels and their mip levels, and takes the pixels from
-    /// the page: it keeps its alpha, and the colour lives on the card alone. For pages that never
-    /// change, such as the atlas's.
+    /// Takes a page that never changes, such as the atlas's, with the mip levels below its pixels: it goes
+    /// on the card when first drawn or in its turn (<see cref="KeepNext"/>), and then gives up its colour.
+    /// Until then it keeps its pixels, and hit tests read them as they would its alpha.
     /// </summary>
-    public void Keep(TexturePage page, byte[][] levels)
+    public void Hold(TexturePage page, byte[][] levels)
     {
-        if (textures.ContainsKey(page) || page.TakePixels() is not { } pixels) return;
-        textures[page] = (Upload(page, pixels, levels), page.Version);
+        if (textures.ContainsKey(page) || page.Pixels is null || IndexWaiting(page) >= 0) return;
+        waiting.Add((page, levels));
+    }
+
+    /// <summary>Pages handed over (<see cref="Hold"/>) and not yet on the card.</summary>
+    public int Waiting => waiting.Count;
+
+    /// <summary>
+    /// Takes one step towards putting the waiting pages on the card: the first one's texture is made,
+    /// or <see cref="RowsAStep"/> more of its rows filled, or its mip levels. Once none waits, the
+    /// reserved textures no page took are let go. False when nothing waited.
+    /// </summary>
+    public bool KeepNext()
+    {
+        if (waiting.Count == 0)
+        {
+            DropReserved();
+            return false;
+        }
+        var (page, levels) = waiting[0];
+        if (filling is null)
+        {
+            filling = Make(page.Width, page.Height);
+            rowsFilled = 0;
+        }
+        else if (rowsFilled < page.Height) FillRows(page, Math.Min(RowsAStep, page.Height - rowsFilled));
+        else Finish(0);
+        if (waiting.Count == 0) DropReserved();
+        return true;
+    }
+
+    // Puts what is left of waiting page number at on the card, takes its colour and returns its texture.
+    Texture2D Finish(int at)
+    {
+        var (page, levels) = waiting[at];
+        Texture2D texture;
+        if (at == 0 && filling is not null)
+        {
+            texture = filling;
+            if (rowsFilled < page.Height) FillRows(page, page.Height - rowsFilled);
+            filling = null;
+        }
+        else
+        {
+            texture = Make(page.Width, page.Height);
+            texture.SetData(0, null, page.Pixels!, 0, page.Pixels!.Length);
+        }
+        for (var i = 1; i < texture.LevelCount && i <= levels.Length; i++) texture.SetData(i, null, levels[i - 1], 0, levels[i - 1].Length);
+        waiting.RemoveAt(at);
+        page.TakePixels();
+        textures[page] = (texture, page.Version);
+        return texture;
+    }
+
+    int IndexWaiting(TexturePage page)
+    {
+        for (var i = 0; i < waiting.Count; i++)
+            if (waiting[i].Page == page) return i;
+        return -1;
+    }
+
+    void FillRows(TexturePage page, int rows)
+    {
+        var area = new Microsoft.Xna.Framework.Rectangle(0, rowsFilled, page.Width, rows);
+        filling!.SetData(0, area, page.Pixels!, rowsFilled * page.Width * 4, rows * page.Width * 4);
+        rowsFilled += rows;
     }
 
     /// <summary>
     /// Makes empty textures of these sizes ahead of their pixels (making one of a large page takes
-    /// longer than filling it), for <see cref="Keep"/> to fill.
+    /// longer than filling it), for the pages handed over to fill (<see cref="Hold"/>).
     /// </summary>
     public void Reserve(IEnumerable<(int Width, int Height)> sizes)
     {
@@ -63,18 +140,21 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         reserved.Clear();
     }
 
-    Texture2D Upload(TexturePage page, byte[] pixels, byte[][] levels)
+    Texture2D Upload(byte[] pixels, int width, int height, byte[][] levels)
     {
-        var index = reserved.FindIndex(t => t.Width == page.Width && t.Height == page.Height);
-        Texture2D texture;
-        if (index >= 0)
-        {
-            texture = reserved[index];
-            reserved.RemoveAt(index);
-        }
-        else texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
+        var texture = Make(width, height);
         texture.SetData(0, null, pixels, 0, pixels.Length);
         for (var i = 1; i < texture.LevelCount && i <= levels.Length; i++) texture.SetData(i, null, levels[i - 1], 0, levels[i - 1].Length);
+        return texture;
+    }
+
+    // A reserved texture of the size, or a new one.
+    Texture2D Make(int width, int height)
+    {
+        var index = reserved.FindIndex(t => t.Width == width && t.Height == height);
+        if (index < 0) return new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
+        var texture = reserved[index];
+        reserved.RemoveAt(index);
         return texture;
     }
 
@@ -89,6 +169,9 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         foreach (var (texture, _) in textures.Values) texture.Dispose();
         textures.Clear();
+        filling?.Dispose();
+        filling = null;
+        waiting.Clear();
         DropReserved();
         white?.Dispose();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -9,10 +10,14 @@ namespace Brinehold.Desktop;
 /// Alt+Enter, and a back buffer with stencil that follows the window's size. Multisampling happens in
 /// the picture's own target.
 /// </summary>
-sealed class WindowControl
+sealed unsafe class WindowControl
 {
     public const int FirstWidth = 1280;
     public const int FirstHeight = 720;
+
+    // The smallest window the game still reads and plays in: a third of the screen's picture on a side.
+    public const int LeastWidth = 640;
+    public const int LeastHeight = 360;
 
     readonly GraphicsDeviceManager graphics;
     readonly GameWindow window;
@@ -51,7 +56,18 @@ sealed class WindowControl
         window.Title = title;
         if (position is { } at) window.Position = at;
         window.AllowUserResizing = true;
+        KeepAtLeast(LeastWidth, LeastHeight);
         window.ClientSizeChanged += (_, _) => FollowWindow();
+    }
+
+    /// <summary>Asks the window system not to let the window be dragged smaller than this; a system that cannot only lets it be.</summary>
+    void KeepAtLeast(int width, int height)
+    {
+        if (window.Handle == IntPtr.Zero) return;
+        if (!NativeLibrary.TryLoad(Input.SdlEventWatch.LibraryName, typeof(WindowControl).Assembly, null, out var library)) return;
+        if (NativeLibrary.TryGetExport(library, "SDL_SetWindowMinimumSize", out var setMinimum))
+            ((delegate* unmanaged[Cdecl]<IntPtr, int, int, void>)setMinimum)(window.Handle, width, height);
+        NativeLibrary.Free(library);
     }
 
     /// <summary>Watches for the full-screen keys; call every update.</summary>

@@ -94,6 +94,25 @@ public sealed class WindowTests
             var inMirror = Enumerable.Range(-190, 190)
                 .Min(shift => left.Difference(right, SlotTop, SlotBottom, SlotLeft, SlotRight, mirrored: true, shift));
             Assert.True(asIs * 3 < inMirror, $"the item bar's first slot is not at the top right, the right way round: {asIs:F1} as it is, {inMirror:F1} mirrored");
+
+            // A squarer window puts bars above and below the picture, in ink: never the sky's or the sea's
+            // clear spilling over them.
+            Tool.Text("xdotool", "windowsize", window, "1000", "720");
+            var barred = false;
+            var seen = "";
+            for (var look = Stopwatch.StartNew(); !barred && look.Elapsed < SwellTimeout;)
+            {
+                Thread.Sleep(300);
+                var shot = WindowShot.Take(window, 1000, 720);
+                barred = IsInk(shot[500, 20]) && IsInk(shot[500, 700]) && !IsInk(shot[500, 360]);
+                seen = $"{shot[500, 20]} above, {shot[500, 700]} below, {shot[500, 360]} in the picture";
+            }
+            Assert.True(barred, $"the bars above and below a 1000×720 window's picture are not ink: {seen}");
+            // And the window cannot be dragged smaller than the game still reads.
+            Tool.Text("xdotool", "windowsize", window, "200", "120");
+            Thread.Sleep(500);
+            var geometry = Tool.Text("xdotool", "getwindowgeometry", window);
+            Assert.Contains("640x360", geometry);
             game.AssertClean();
         }
     }

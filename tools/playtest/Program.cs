@@ -132,7 +132,8 @@ static class Program
         var patience = new Option<float>("--stuck-after") { Description = "Seconds (frames of 1/60 s) in which nothing moved on that make the run stuck", DefaultValueFactory = _ => 120f };
         var trace = new Option<bool>("--trace") { Description = "Tell each scene, attempt and gesture on standard error" };
         var shipped = new Option<string?>("--shipped") { Description = "Read the game's data files from this folder instead of the shipped one", HelpName = "DIR" };
-        var command = new Command("campaign", "Plays the campaign from an empty store through the real screens, shopping with the coins it earns; a line per attempt.") { seed, player, stopAfter, patience, trace, shipped };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the store in this data folder (empty for a new player) instead of in memory, to open it afterwards in the window", HelpName = "DIR" };
+        var command = new Command("campaign", "Plays the campaign from an empty store through the real screens, shopping with the coins it earns; a line per attempt.") { seed, player, stopAfter, patience, trace, shipped, dataDir };
         command.SetAction(result =>
         {
             if (result.GetValue(shipped) is { } folder) TextAsset.Root = Path.GetFullPath(folder);
@@ -143,6 +144,7 @@ static class Program
                 StopAfter = result.GetValue(stopAfter),
                 StuckAfterSeconds = result.GetValue(patience),
                 Trace = result.GetValue(trace),
+                DataFolder = result.GetValue(dataDir) is { } dir ? Path.Combine(Path.GetFullPath(dir), "save") : null,
             };
             var report = Campaign.Play(setup, Console.Out, ToolFolders.HeadlessArt, ToolFolders.Sounds);
             Console.Out.Flush();

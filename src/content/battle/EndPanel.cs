@@ -65,7 +65,8 @@ public static class EndPanel
     static Side Outcome(Transform parent, GameMenuControl menu, bool won)
     {
         var panel = Kit.Panel(parent, PanelSize, won ? "Day 1 completed" : "Day 1 failed", won ? "won" : "lost");
-        panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -40f));
+        // Low enough that the crest clears the day's banner at the top of the screen.
+        panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -88f));
         BattleMenu.Popping(panel.Object);
         var crest = Kit.Picture(panel.Transform, won ? "dialogs/victory-crest" : "dialogs/defeat-crest", CrestSize);
         crest.Rect.Place(Anchor.Top, CrestSize, new Vector2(0f, 40f), Anchor.Bottom);

@@ -91,11 +91,16 @@ public static class ShippedData
     public static IReadOnlyList<string> Problems(string? root = null)
     {
         root ??= TextAsset.Root;
-        var problems = new List<string>();
         var found = new Findings();
-        // The shop's file first: the offers refer to its products.
-        foreach (var (file, read) in Files.OrderBy(static f => f.File != "shop.json"))
-            if (Problem(Path.Combine(root, file), read, found) is { } problem) problems.Add($"'{file}' {problem}");
+        // The shop's file first: the offers refer to its products. The others side by side, as a start
+        // waits on the check before its first scene; each writes only what it finds itself.
+        var files = Files.OrderBy(static f => f.File != "shop.json").ToArray();
+        var each = new string?[files.Length];
+        each[0] = Problem(Path.Combine(root, files[0].File), files[0].Read, found);
+        Parallel.For(1, files.Length, i => each[i] = Problem(Path.Combine(root, files[i].File), files[i].Read, found));
+        var problems = new List<string>();
+        for (var i = 0; i < files.Length; i++)
+            if (each[i] is { } problem) problems.Add($"'{files[i].File}' {problem}");
         // The campaign's length is written three times: the map's days, the levels file's days and the game's count of them.
         if (found.MapDays > 0 && found.MapDays != LevelManager.CampaignLevelsCount)
             problems.Add($"'map.json' lays {found.MapDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");

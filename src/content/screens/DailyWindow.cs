@@ -86,6 +86,8 @@ public static class DailyWindow
         var twice = Kit.VideoButton(answers.Transform, "Double", static () => { });
         var seal = Kit.AlertBadge(twice.Transform, "×2", 58f);
         seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(14f, 18f), Anchor.Center);
+        // Once the video has doubled the coins the button rests, and its seal goes with the promise.
+        twice.Object.Get<ButtonFeel>()!.UsableMark = seal.Transform.Parent!.Object;
         var close = Kit.CloseButton(dialog.Transform, static () => { }).AnswersEscape();
         close.Rect.Place(Anchor.TopRight, close.Rect.Size, new Vector2(20f, 20f), Anchor.Center);
 

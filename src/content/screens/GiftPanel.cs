@@ -46,6 +46,8 @@ public static class GiftPanel
         var twice = Kit.VideoButton(answers.Transform, "Double", static () => { });
         var seal = Kit.AlertBadge(twice.Transform, "×2", 58f);
         seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(14f, 18f), Anchor.Center);
+        // Once the video has doubled the coins the button rests, and its seal goes with the promise.
+        twice.Object.Get<ButtonFeel>()!.UsableMark = seal.Transform.Parent!.Object;
 
         var wallet = Kit.Wallet(layer.Transform);
         wallet.Object.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);

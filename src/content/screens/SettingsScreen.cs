@@ -83,7 +83,8 @@ public static class SettingsScreen
         var switchLeft = LineSize.X - Theme.Size.Toggle.X - 14f;
         const float StateWidth = 110f;
         name.Rect.Fill(IconSize + 34f, 6f, LineSize.X - switchLeft + (withState ? StateWidth : 0f) + 12f, 6f);
-        value.Rect.Fill(switchLeft - StateWidth - 8f, 6f, LineSize.X - switchLeft + 8f, 6f);
+        // A clear gap before the switch's frame: a word that ends in a tall letter ("Right") touched it at 8.
+        value.Rect.Fill(switchLeft - StateWidth - 16f, 6f, LineSize.X - switchLeft + 16f, 6f);
         value.Object.SetOn(withState);
         state = withState ? value : null;
         return new SettingLine(toggle, picture);

@@ -65,10 +65,11 @@ public static partial class ShopScreen
         var (unlock, unlockPrice) = Kit.PriceButton(cover.Transform, "Unlock now", Bound, Role.Gold, priced: true, ButtonSize);
         unlock.Rect.Place(Anchor.Center, ButtonSize, new Vector2(ButtonsRight - ButtonSize.X * 0.5f, 5f));
 
-        // Another product's lock: the slate row and a hint pointing at what it waits for.
+        // Another product's lock: the slate row, what it waits for under the name, and a hint pointing at it.
         var dependent = Kit.ShopPiece(o.Transform, "product-slot-locked", RowSize, "waits for another");
         dependent.HitTarget = true;
         var dependentName = Text(dependent.Transform, "name", Theme.Text.Caption.Sized(44f), NameAt, new Vector2(470f, 56f));
+        var waitsFor = Text(dependent.Transform, "waits for", Theme.Text.Amount.Sized(28f) with { Stroked = false }, new Vector2(-356f, -36f), new Vector2(560f, 36f));
         var (hint, _) = Kit.PriceButton(dependent.Transform, "Locked", Bound, Role.Parchment, priced: false, ButtonSize);
         hint.Rect.Place(Anchor.Center, ButtonSize, new Vector2(ButtonsRight - ButtonSize.X * 0.5f, 5f));
 
@@ -97,6 +98,7 @@ public static partial class ShopScreen
             s._unlockLabelName = lockedName;
             s._unlockLabelConstraint = constraint;
             s._lockByProductLabelName = dependentName;
+            s._lockByProductConstraint = waitsFor;
             s._count = count;
             s._countBadge = badge.Object;
             s._unlockCover = cover.Object;

@@ -20,8 +20,12 @@ public sealed class ButtonFeel : Component, IUiClick
     const float RefusedSeconds = 0.4f;
 
     Vector2 labelOffset, iconOffset;
-    // The scale the control had when it began to swell, so it goes back to that and not to 1.
+    // The scale the control had when it began to swell, so it goes back to that and not to 1, and the
+    // parent it had then with that parent's scale: a control moved to another parent meanwhile (a lesson
+    // lifts one over its dark and puts it back) goes back to the same size on the screen.
     Vector3 rest = Vector3.One;
+    Transform? restParent;
+    Vector3 restParentScale = Vector3.One;
     UiState shown = (UiState)(-1);
 
     public UiText? Label { get; set; }
@@ -30,6 +34,9 @@ public sealed class ButtonFeel : Component, IUiClick
 
     /// <summary>The plate: greyed while the control cannot be used, when it has no plate of its own for that.</summary>
     public UiImage? Face { get; set; }
+
+    /// <summary>A mark on the control that promises what it does (the doubling seal): hidden while the control cannot be used.</summary>
+    public SceneObject? UsableMark { get; set; }
 
     /// <summary>
     /// Whether a click plays the interface's click; off for controls whose handler sounds its own way
@@ -62,14 +69,26 @@ public sealed class ButtonFeel : Component, IUiClick
         if (state == shown) return;
         var swell = state is UiState.Hover or UiState.Pressed;
         var swollen = shown is UiState.Hover or UiState.Pressed;
-        if (swell && !swollen) rest = Transform.LocalScale;
+        if (swell && !swollen) (rest, restParent, restParentScale) = (Transform.LocalScale, Transform.Parent, ParentScale);
+        else if (!swell && swollen && Transform.Parent != restParent) rest = InParent(rest * restParentScale);
         if (swell != swollen) Transform.ScaleTo(swell ? rest * HoverScale : rest, ScaleSeconds).Unscaled();
         shown = state;
+        UsableMark?.SetOn(state != UiState.Disabled);
         if (Face is { } face && control is { Transition: UiTransition.Swap, DisabledSprite: null })
             face.Tint = state == UiState.Disabled ? control.DisabledColor : Color.White;
         var sink = state == UiState.Pressed ? new Vector2(0f, -PressDepth) : Vector2.Zero;
         if (Label is { } label) label.Rect.Offset = labelOffset + sink;
         if (Icon is { } icon) icon.Rect.Offset = iconOffset + sink;
+    }
+
+    Vector3 ParentScale => Transform.Parent?.WorldScale ?? Vector3.One;
+
+    // The local scale that gives a world scale under the present parent.
+    Vector3 InParent(Vector3 world)
+    {
+        var parent = ParentScale;
+        static float Over(float w, float p) => MathF.Abs(p) > 1e-6f ? w / p : w;
+        return new Vector3(Over(world.X, parent.X), Over(world.Y, parent.Y), Over(world.Z, parent.Z));
     }
 
     /// <summary>A press let go over the control: a usable one clicks through its own button; a refused one shrugs.</summary>

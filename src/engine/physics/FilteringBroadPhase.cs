@@ -104,6 +104,9 @@ sealed class FilteringBroadPhase : IBroadPhase
         }
         ProxyCount--;
         LeaveDynamic(proxyId);
+        // The library's tree keeps a freed box's data until the box is taken again: its fixture would
+        // hold the body, its scene object and with them a whole unloaded scene.
+        tree.SetUserData(proxyId, default);
         tree.RemoveProxy(proxyId);
     }
 

@@ -77,7 +77,8 @@ public sealed class IncrementValueAnimation : Component
 
     void Write(int value)
     {
-        var text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Thousands grouped, as the battle's wallet and the shop's prices are written.
+        var text = value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         if (textField is not null) textField.Text = text;
         if (richTextField is not null) richTextField.Text = text;
     }

@@ -192,4 +192,39 @@ public sealed class BodyTests : PhysicsFixture
         Assert.All(polygon.Parts, p => Assert.InRange(p.Count, 3, 8));
         Assert.InRange(star.Require<Body>().Position.Y, 0.5f, 1.6f);
     }
+
+    [Fact]
+    public void An_unloaded_scene_s_bodies_are_not_held_by_the_world()
+    {
+        // A crowd of boxes on a floor, then a floor with three: most of the broad phase's boxes are freed
+        // and not taken again, and the new contacts are the last ones told.
+        var left = ShoreOfBoxes(40);
+        Runtime.Scenes.Register("Calm", _ =>
+        {
+            Box(Vector2.Zero, new Vector2(60f, 1f), BodyType.Static, name: "floor");
+            for (var i = 0; i < 3; i++) Box(new Vector2(i * 2f, 2f), Vector2.One);
+        });
+        Runtime.Scenes.Load("Calm");
+        Frames(30);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(0, left.Count(r => r.IsAlive));
+    }
+
+    // Loads a scene of boxes falling onto a floor, runs it a second, and hands back weak references to its objects.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    List<WeakReference> ShoreOfBoxes(int count)
+    {
+        var made = new List<WeakReference>();
+        Runtime.Scenes.Register("Shore", _ =>
+        {
+            made.Add(new WeakReference(Box(Vector2.Zero, new Vector2(60f, 1f), BodyType.Static, name: "floor")));
+            for (var i = 0; i < count; i++) made.Add(new WeakReference(Box(new Vector2(i % 10 * 1.5f - 7f, 2f + i / 10 * 1.5f), Vector2.One)));
+        });
+        Runtime.Scenes.Load("Shore");
+        Frames(60);
+        Assert.Equal(count + 1, made.Count);
+        return made;
+    }
 }

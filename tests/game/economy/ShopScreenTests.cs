@@ -256,6 +256,29 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void A_product_held_by_another_says_under_its_name_what_to_do_first_until_that_is_done()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var shop = OpenShop(game, 0f);
+            var twin = Row(shop, "CatapultProduct_DoubleCatapult");
+            Tap(game, twin.GetInParent<ShopPageUI>(includeInactive: true)!._tab!);
+            game.Seconds(1f);
+            ScrollTo(game, twin);
+            game.Frames(2);
+            Assert.True(twin._lockByProductCover!.IsOnInTree);
+            Assert.Equal("UPGRADE THE TREBUCHET FIRST", twin._lockByProductConstraint!.Text);
+            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(twin.Object));
+
+            // The Trebuchet bought and upgraded once: the row opens.
+            NewDataController.instance!.SetCatapultState((int)CatapultType.Trebuchet, 2);
+            twin.RefreshUi();
+            game.Frames(1);
+            Assert.False(twin._lockByProductCover.IsOnInTree);
+        });
+    }
+
+    [Fact]
     public void Leaving_the_shop_twice_leaves_it_once_for_the_scene_it_came_from()
     {
         Sandbox.Run(WithArt, static game =>

@@ -18,6 +18,9 @@ public sealed record CampaignSetup
     /// <summary>The last level to win; none plays the whole campaign, as many days as the game's data has.</summary>
     public int? StopAfter { get; init; }
 
+    /// <summary>A data folder to keep the store in (an empty one for a new player), to open afterwards in the window; none keeps it in memory.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Seconds (frames of 1/60 s) in which nothing moved on that make the run stuck.</summary>
     public float StuckAfterSeconds { get; init; } = 120f;
 
@@ -98,12 +101,12 @@ sealed partial class Campaign
 
     public bool Over { get; private set; }
 
-    /// <summary>Plays the campaign on a fresh in-memory store; the attempts' lines go to <paramref name="lines"/> as they come.</summary>
+    /// <summary>Plays the campaign on a fresh in-memory store (or the store in the setup's data folder); the attempts' lines go to <paramref name="lines"/> as they come.</summary>
     public static CampaignReport Play(CampaignSetup setup, TextWriter lines, string? artCache, string? soundCache)
     {
         var wall = Stopwatch.StartNew();
         using var errors = new ErrorWatch();
-        using var runtime = new Runtime(new RuntimeOptions { Seed = setup.Seed, Art = Headless.Art(artCache) });
+        using var runtime = new Runtime(new RuntimeOptions { Seed = setup.Seed, Art = Headless.Art(artCache), DataFolder = setup.DataFolder });
         GameAudio.CacheFolder = soundCache;
         ContentScenes.Register(runtime.Scenes);
         runtime.Scenes.Load(ContentScenes.First);

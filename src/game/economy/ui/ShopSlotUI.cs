@@ -25,6 +25,9 @@ public sealed partial class ShopSlotUI : Component
     public UiText? _unlockLabelName;
     public UiText? _unlockLabelConstraint;
     public UiText? _lockByProductLabelName;
+
+    /// <summary>Under the name of a product another one holds locked: what to do with that one first.</summary>
+    public UiText? _lockByProductConstraint;
     public UiText? _count;
 
     /// <summary>What the count stands on; hidden with goods that show no count.</summary>
@@ -158,7 +161,26 @@ public sealed partial class ShopSlotUI : Component
         SetText(_unlockLabelName, p.DisplayName);
         SetText(_lockByProductLabelName, p.DisplayName);
         SetText(_unlockLabelConstraint, string.Format(CultureInfo.CurrentCulture, "UNLOCK ON LEVEL {0}", p.LevelToFreeUnlock));
+        if (productLocked) SetText(_lockByProductConstraint, WaitsFor(p));
         if (_image is not null) p.GetPresenter(p.UpgradeLevel + 1).PresentItself(_image);
+    }
+
+    /// <summary>
+    /// What the product held locked by another waits for, in the words of the campaign lock's line: the
+    /// other bought (level 0), upgraded once, or upgraded as many times as its level. The Locked button
+    /// alone points at the other's upgrade button, which a product not yet bought does not show.
+    /// </summary>
+    public static string WaitsFor(ShopProduct p)
+    {
+        if (p._deppendsOfProduct is not { } other) return "";
+        var name = other.DisplayName.ToUpper(CultureInfo.CurrentCulture);
+        var level = p._dependsProductUpgradeLevelToUnlock;
+        return level switch
+        {
+            <= 0 => string.Format(CultureInfo.CurrentCulture, "BUY THE {0} FIRST", name),
+            1 => string.Format(CultureInfo.CurrentCulture, "UPGRADE THE {0} FIRST", name),
+            _ => string.Format(CultureInfo.CurrentCulture, "UPGRADE THE {0} {1} TIMES FIRST", name, level),
+        };
     }
 
     /// <summary>A price in the player's number format; a whole price shows no decimals.</summary>

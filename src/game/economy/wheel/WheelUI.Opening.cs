@@ -14,7 +14,7 @@ public sealed partial class WheelUI
     {
         CollectSkillSectors();
         if (myMoneyText.IsAlive() && NewDataController.instance is { } data)
-            myMoneyText.Text = ((int)data.GetMoney()).ToString(CultureInfo.InvariantCulture);
+            myMoneyText.Text = ((int)data.GetMoney()).ToString("N0", CultureInfo.InvariantCulture);
         if (wheel is not null) wheel.LocalAngle = Rand.Range(0f, StartTurnRange);
         DealSkills();
         WheelPrize.RefreshSkillsUniquePrizes();

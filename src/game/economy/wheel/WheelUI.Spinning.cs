@@ -38,7 +38,7 @@ public sealed partial class WheelUI
         if (data.SpendMoney(manager.paidSpinCost))
         {
             data.SaveMoney();
-            if (myMoneyText.IsAlive()) myMoneyText.Text = ((int)data.GetMoney()).ToString(CultureInfo.InvariantCulture);
+            if (myMoneyText.IsAlive()) myMoneyText.Text = ((int)data.GetMoney()).ToString("N0", CultureInfo.InvariantCulture);
             SpinWheel();
         }
         else if (paidSpinButton.IsAlive() && TweenUtilities.Instance is { } tweens)

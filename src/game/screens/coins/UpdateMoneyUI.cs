@@ -61,7 +61,8 @@ public sealed class UpdateMoneyUI : Component
     {
         if (IsVisibleUiRegisteredToUpdate && NewDataController.instance.IsAlive()) _cachedPlayerMoney = NewDataController.instance.PlayerMoney;
         currentGold = _cachedPlayerMoney;
-        var text = currentGold.ToString(CultureInfo.InvariantCulture);
+        // Whole coins, thousands grouped, as the count-up writes them.
+        var text = currentGold.ToString("N0", CultureInfo.InvariantCulture);
         foreach (var t in Object.GetAll<UiText>()) t.Text = text;
     }
 

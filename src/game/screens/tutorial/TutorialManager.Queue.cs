@@ -88,7 +88,9 @@ public sealed partial class TutorialManager
     public static string Hint(TutorialSteps step) => step switch
     {
         TutorialSteps.UseSkill => "Drag the skill out of its slot onto a ship",
-        TutorialSteps.UseProjectile or TutorialSteps.UseProjectileSecondPhase => "Click the new shot to load it for your throws",
+        TutorialSteps.UseProjectile => "Click the new shot to load it for your throws",
+        // The hand is over the stone now: back to the shot that never runs out.
+        TutorialSteps.UseProjectileSecondPhase => "Click the stone to throw it again: it never runs out",
         TutorialSteps.UseShield => "Click the shield to catch the enemy's shots",
         TutorialSteps.UseResin => "Click the resin pot to pour it on the boarders",
         _ => "",

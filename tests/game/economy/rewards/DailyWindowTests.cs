@@ -64,9 +64,13 @@ public sealed class DailyWindowTests
             var middle = daily.movePosition!.Position2;
             Assert.True(Vector2.Distance(chest.Get<UiRect>()!.WorldCenter, middle) < 0.01f * Vector2.Distance(daily.rewards[0].Get<UiRect>()!.WorldCenter, middle),
                 $"the chest stands at {chest.Get<UiRect>()!.WorldCenter}, the middle at {middle}");
+            var seal = daily.doubleCoinsButton!.Transform.Find("badge-alert")!.Object;
+            Assert.True(seal.IsOnInTree);
             Tap(game, daily.doubleCoinsButton!);
             game.WaitUntil(() => daily.HasDoubleCoinsPressed && daily.CanExit, 15f);
             Assert.Equal((2 * amount).ToString(System.Globalization.CultureInfo.InvariantCulture), daily.rewardCoinsText!.Text);
+            // The spent button keeps no "×2" promise.
+            Assert.False(seal.IsOn);
             Tap(game, daily.okButton!);
             game.WaitUntil(() => !daily.IsDailyPanelOpen(), 2f);
             Assert.Equal(2 * amount, Money(game));

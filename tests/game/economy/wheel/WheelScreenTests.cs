@@ -94,7 +94,7 @@ public sealed class WheelScreenTests
             var (_, prize) = Stops(game, wheel);
             game.WaitUntil(wheel.CanSpin, 6f);
             Assert.Equal(before + prize, Money(game));
-            Assert.Equal(((int)(before + prize)).ToString(System.Globalization.CultureInfo.InvariantCulture), wheel.myMoneyText!.Text);
+            Assert.Equal(((int)(before + prize)).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), wheel.myMoneyText!.Text);
             // The free spin is taken: from the next refresh on its label counts the wait down, and since a
             // video is ready, the video spin takes its place.
             game.Seconds(1.1f);
@@ -139,7 +139,7 @@ public sealed class WheelScreenTests
             var cost = WheelManager.instance!.paidSpinCost;
             var left = 1200f - cost;
             Assert.Equal($"Pay {cost}", wheel.paidButtonText!.Text);
-            Assert.Equal("1200", wheel.myMoneyText!.Text);
+            Assert.Equal("1,200", wheel.myMoneyText!.Text);
             // Wherever the wheel stands, the sector read is the one drawn under the needle, up to either edge of a sector.
             foreach (var angle in new[] { 0f, 22f, 23f, 44f, 46f, 100f, 157f, 158f, 200f, 337f, 338f, 359f, -10f, -30f, 400f, 1000f })
             {

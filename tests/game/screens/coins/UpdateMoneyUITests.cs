@@ -36,6 +36,11 @@ public sealed class UpdateMoneyUITests
             data.AddMoney(20);
             game.Seconds(0.6f);
             Assert.Equal("220", text.Text);
+
+            // Thousands grouped, as the battle's wallet and the shop's prices write them.
+            data.AddMoney(1030);
+            game.Seconds(0.6f);
+            Assert.Equal("1,250", text.Text);
         });
     }
 

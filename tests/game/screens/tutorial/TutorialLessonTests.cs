@@ -69,6 +69,39 @@ public sealed class TutorialLessonTests
             AssertInputFree();
         });
 
+    /// <summary>
+    /// The button a lesson lifts over the dark swells under the pointer there; put back in its bar by the
+    /// press, it settles at its own size once the pointer leaves it, not at the size it had while lifted.
+    /// </summary>
+    [Theory]
+    [InlineData(Steps.UseShield)]
+    [InlineData(Steps.UseProjectile)]
+    [InlineData(Steps.UseProjectileSecondPhase)]
+    public void A_lifted_button_pressed_and_left_comes_back_to_its_own_size_in_its_bar(Steps step) =>
+        Sandbox.Run(WithArt, step, static (game, step) =>
+        {
+            var data = Open(game, level: 3);
+            Manager.MarkTutorialStateAsPassed(Steps.IfWeDie);
+            Equip(game, data, step);
+            var bar = IngameShop.instance!;
+            var button = step switch
+            {
+                Steps.UseShield => bar._shieldControl!.Transform,
+                Steps.UseProjectile => bar._controls[1]!.Transform,
+                _ => bar._controls[0]!.Transform,
+            };
+            var size = button.WorldScale;
+            game.Seconds(0.2f + Shown);
+            Assert.Equal(step, Manager.currentStep);
+            game.Move(ScreenOf(button.Object));
+            game.Seconds(0.3f);
+            Pass(game, step);
+            game.Move(new Vector2(960f, 700f));
+            game.Seconds(0.5f);
+            Assert.InRange(button.WorldScale.X / size.X, 0.999f, 1.001f);
+            Assert.InRange(button.WorldScale.Y / size.Y, 0.999f, 1.001f);
+        });
+
     public static TheoryData<Steps, Disruption, float> Ways()
     {
         var ways = new TheoryData<Steps, Disruption, float>();
@@ -96,6 +129,8 @@ public sealed class TutorialLessonTests
             Equip(game, data, c.step);
             game.Seconds(0.2f + c.at);
             Assert.Equal(c.step, Manager.currentStep);
+            // What the lesson asks is said in full on its line under the word "Tutorial".
+            if (c.at == Shown) Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(Menu.tutorialHint!.Object));
             switch (c.way)
             {
                 case Disruption.Die:

@@ -78,7 +78,8 @@ public sealed partial class SpecialOfferPopUp
             _rewardedAdButton.Object.SetOn(false);
             return;
         }
-        if (_adPriceDiscount is not null) _adPriceDiscount.Text = bonus.ToString(CultureInfo.InvariantCulture);
+        // A plus before the bonus, as on the end screen's video bonus: beside the price, a bare number reads as another price.
+        if (_adPriceDiscount is not null) _adPriceDiscount.Text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
         _rewardedAdButton.Clicked.RemoveAll();
         _rewardedAdButton.Clicked.Add(() =>
         {
