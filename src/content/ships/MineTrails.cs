@@ -1,38 +1,55 @@
 using System.Numerics;
 using Brinehold.Content.Effects;
+using Brinehold.Content.Upgrades;
 using Brinehold.Content.Water;
+using Brinehold.Content.Weapons;
 using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Content.Ships;
 
 /// <summary>
-/// The trails a submarine leaves up through the sea for the tower's mines: one over the highest hull
-/// section of each of its modules, as wide as that section, rising from its top past the surface from
-/// the depth a hiding boat keeps. A boat that dives deeper than that, to reload or to sink, leaves the
-/// mines' reach. Each trail streams bubbles while its section is under water.
+/// The trails a submarine leaves up through the sea for the tower's mines: one over each hull section,
+/// all rising to one height, the boat's highest section top and a hiding boat's depth above it, past the
+/// surface. Each is as wide as its section and a mine's blast reaches aside of it, so a mine over a
+/// hidden boat feels the trail of every section its blast would break were the boat up under it. A boat
+/// that dives deeper than it hides, to reload or to sink, leaves the mines' reach. The trails of the
+/// highest section of each module stream bubbles while the section is under water.
 /// </summary>
 static class MineTrails
 {
     /// <summary>
-    /// How far a trail rises above its section, units: from a hiding boat's depth past the middle of a
-    /// mine afloat over it, and short of a mine over a boat that lies deeper.
+    /// How far the trails rise above the boat's highest section, units: from a hiding boat's depth past
+    /// the middle of a mine afloat over it, and short of a mine over a boat that lies deeper.
     /// </summary>
     public const float Reach = 7.5f;
 
     public static void Lay(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
         var rootMount = drawing.Mount("root").Position;
-        var highest = new Dictionary<ShipModule, (SceneObject Section, Bounds Extent)>();
+        var sections = new List<(SceneObject Section, ShipModule Module, Bounds Extent)>();
         foreach (var o in parts.Sections)
+            if (o.Get<ShipScrap>() is { healthModule: { } module } && Extent(drawing.Part(o.Name), rootMount) is { } extent)
+                sections.Add((o, module, extent));
+        if (sections.Count == 0) return;
+        var top = sections.Max(static s => s.Extent.Max.Y) + Reach;
+        var aside = Aside();
+        foreach (var (section, module, extent) in sections)
         {
-            if (o.Get<ShipScrap>() is not { healthModule: { } module } || Extent(drawing.Part(o.Name), rootMount) is not { } extent) continue;
-            if (!highest.TryGetValue(module, out var known) || extent.Max.Y > known.Extent.Max.Y) highest[module] = (o, extent);
+            var highest = sections.All(s => s.Module != module || s.Extent.Max.Y <= extent.Max.Y);
+            Trail(ship, section, extent, top - extent.Max.Y, aside, highest);
         }
-        foreach (var (section, extent) in highest.Values) Trail(ship, section, extent);
     }
 
-    static void Trail(ShipMain ship, SceneObject section, Bounds extent)
+    // How far beside a section a mine still breaks it: the blast's circle beyond the mine's own.
+    static float Aside()
+    {
+        var mine = WaterMine.Template.Specimen;
+        var blast = BlastTuning.Of("Bomb").radius;
+        return MathF.Max(0f, blast - (mine.hitCollider is CircleCollider c ? c.Radius : 0f));
+    }
+
+    static void Trail(ShipMain ship, SceneObject section, Bounds extent, float height, float aside, bool bubbling)
     {
         var width = extent.Max.X - extent.Min.X;
         var trail = new SceneObject("mine trail", ship.Transform) { Layer = Layers.MineTrails };
@@ -41,14 +58,18 @@ static class MineTrails
         var collider = trail.Add<BoxCollider>(c =>
         {
             c.IsTrigger = true;
-            c.Size = new Vector2(width, Reach);
-            c.Offset = new Vector2(0f, Reach / 2f);
+            c.Size = new Vector2(width + 2f * aside, height);
+            c.Offset = new Vector2(0f, height / 2f);
         });
-        var bubbles = Sprays.Add(trail, Bubbles, playOnEnable: false, SeaWater.BodyOrder + 1);
-        bubbles.Looping = true;
-        bubbles.SortingLayer = SeaWater.WaterLayer;
-        bubbles.BoxSize = new Vector2(width * 0.7f, 0.2f);
-        bubbles.MaxParticles = 48;
+        ParticleEmitter? bubbles = null;
+        if (bubbling)
+        {
+            bubbles = Sprays.Add(trail, Bubbles, playOnEnable: false, SeaWater.BodyOrder + 1);
+            bubbles.Looping = true;
+            bubbles.SortingLayer = SeaWater.WaterLayer;
+            bubbles.BoxSize = new Vector2(width * 0.7f, 0.2f);
+            bubbles.MaxParticles = 48;
+        }
         trail.Add<WaterMinesTrail>(t =>
         {
             t._collider = collider;

@@ -42,7 +42,7 @@ public sealed class MineTrailTests : ContentFixture
 
     [Theory]
     [InlineData(0f, true)]
-    [InlineData(9f, false)]
+    [InlineData(14f, false)]
     public void A_mine_over_a_hidden_submarines_trail_goes_off_on_it_and_breaks_the_section_below(float aside, bool reached)
     {
         var (ship, _) = Hidden();
@@ -60,6 +60,7 @@ public sealed class MineTrailTests : ContentFixture
         if (reached)
         {
             Assert.True(kept, $"the mine went off: {kept is not null}");
+            Assert.True(bomb.CustomAffectedColliders.Count > 1, "only one section's trail reached the mine");
             Assert.True(section.isPartDestroyed || section.currentHp < hp, $"the section kept {section.currentHp} of {hp}");
         }
         else
@@ -83,5 +84,20 @@ public sealed class MineTrailTests : ContentFixture
         Assert.False(mine._bomb!.isExploding);
         Assert.True(Until(() => !ship.IsAlive(), 30f), "still afloat");
         Assert.Empty(Runtime.Scenes.Active.FindAll<WaterMinesTrail>());
+    }
+
+    [Fact]
+    public void A_submarine_up_under_a_mine_is_left_to_its_hull_and_its_trails_keep_off_the_mines_list()
+    {
+        Load(BattleScene.Name);
+        var ship = Find<ShipSpawnerManager>().AISpawn(new LevelScenarioData.ShipSettingsContainer { ship = Submarines.TorpedoSub })!;
+        var hiding = ship.Require<HidingSubmarine>();
+        Assert.True(Until(() => hiding.IsRunning, 20f), "it never reached its slot");
+        var trails = ship.Object.GetAllInChildren<WaterMinesTrail>();
+        Assert.True(trails.Count > 1, $"{trails.Count} trails");
+        var bomb = Mine(ship.Transform.Position.X)._bomb!;
+        Frames(2);
+        Assert.All(trails, t => Assert.False(t.Reaches(bomb)));
+        Assert.Empty(bomb.CustomAffectedColliders);
     }
 }

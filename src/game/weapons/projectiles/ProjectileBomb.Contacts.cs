@@ -9,6 +9,9 @@ public sealed partial class ProjectileBomb
 
     bool IsKamikadze => projectileType == ProjectileType.KamikadzeBomb;
 
+    // A trail has set the mine off, and its blast comes on the next frame.
+    bool _trailBlastDue;
+
     protected override void OnContactBegin(Contact contact)
     {
         base.OnContactBegin(contact);
@@ -144,13 +147,30 @@ public sealed partial class ProjectileBomb
         Explode(false, false);
     }
 
-    // A submarine's trail sets the mine off as its hull would, with the trail among what the blast
-    // affects, so the section under the trail takes it. The boat is under the mine, not against it: it sails on.
+    // A submarine's trail that reaches the mine sets it off as its hull would, with the trail among what
+    // the blast affects, so the sections under the trails take it. A trail that does not reach it (a part
+    // of the boat meets the mine itself) leaves the mine to the hull.
     void OnTrailHit(WaterMinesTrail trail)
     {
-        if (!trail.IsLaid || trail.part is not { shipMain.IsFlyingShip: false }) return;
+        if (!trail.Reaches(this)) return;
         if (_mainCollider is { } main) trail.CollisionHandler(main);
-        Explode(false, false);
+        OnTrailReached(trail);
+    }
+
+    /// <summary>
+    /// A trail that has come to reach the mine sets it off on the next frame, once the trails of the
+    /// boat's other sections that reach it too have joined its list. The boat is under the mine, not
+    /// against it: it sails on.
+    /// </summary>
+    public void OnTrailReached(WaterMinesTrail trail)
+    {
+        if (!IsWaterMine || _trailBlastDue || trail.part is not { shipMain.IsFlyingShip: false }) return;
+        _trailBlastDue = true;
+        Utilities.InvokeSkipOneFrame(this, () =>
+        {
+            _trailBlastDue = false;
+            Explode(false, false);
+        });
     }
 
     /// <summary>
