@@ -8,7 +8,8 @@ namespace Brinehold.Desktop;
 /// <summary>
 /// The window: first 1280×720 (or the size the host asks for), resizable, full screen (borderless, at the desktop's size) on F11 or
 /// Alt+Enter, and a back buffer with stencil that follows the window's size. Multisampling happens in
-/// the picture's own target.
+/// the picture's own target. Where no window manager answers the request for full screen (a bare X
+/// server), the window itself loses its border and is laid over the whole screen.
 /// </summary>
 sealed unsafe class WindowControl
 {
@@ -23,6 +24,10 @@ sealed unsafe class WindowControl
     readonly GameWindow window;
     bool toggleHeld;
     bool applying;
+
+    // Full screen made by placing the window ourselves, and where the window stood before it.
+    bool laidOver;
+    Point windowedAt;
 
     readonly Point first;
     readonly string title;
@@ -83,7 +88,9 @@ sealed unsafe class WindowControl
     {
         beforeResize?.Invoke();
         applying = true;
-        if (graphics.IsFullScreen)
+        if (laidOver || !graphics.IsFullScreen && !Display.ManagerMakesFullScreen())
+            LayOver(!laidOver);
+        else if (graphics.IsFullScreen)
         {
             graphics.IsFullScreen = false;
             graphics.PreferredBackBufferWidth = first.X;
@@ -98,6 +105,40 @@ sealed unsafe class WindowControl
         }
         graphics.ApplyChanges();
         applying = false;
+    }
+
+    // Without a manager the window is moved and sized as asked at once, so the screen is covered by
+    // a borderless window at its origin; leaving puts the window back where it stood, at its first size.
+    void LayOver(bool over)
+    {
+        if (over)
+        {
+            windowedAt = window.Position;
+            var mode = graphics.GraphicsDevice.Adapter.CurrentDisplayMode;
+            SetBordered(false);
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.ApplyChanges();
+            window.Position = Point.Zero;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = first.X;
+            graphics.PreferredBackBufferHeight = first.Y;
+            graphics.ApplyChanges();
+            SetBordered(true);
+            window.Position = windowedAt;
+        }
+        laidOver = over;
+    }
+
+    void SetBordered(bool bordered)
+    {
+        if (window.Handle == IntPtr.Zero) return;
+        if (!NativeLibrary.TryLoad(Input.SdlEventWatch.LibraryName, typeof(WindowControl).Assembly, null, out var library)) return;
+        if (NativeLibrary.TryGetExport(library, "SDL_SetWindowBordered", out var setBordered))
+            ((delegate* unmanaged[Cdecl]<IntPtr, int, void>)setBordered)(window.Handle, bordered ? 1 : 0);
+        NativeLibrary.Free(library);
     }
 
     void FollowWindow()

@@ -76,6 +76,20 @@ sealed class WindowShot(int width, int height, byte[] rgb)
         return string.Join(' ', cells);
     }
 
+    /// <summary>This picture brought to another size, each pixel the nearest one: a larger window's picture set beside a smaller one's.</summary>
+    public WindowShot Scaled(int width, int height)
+    {
+        var scaled = new byte[width * height * 3];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var (r, g, b) = this[x * Width / width, y * Height / height];
+                var i = (y * width + x) * 3;
+                (scaled[i], scaled[i + 1], scaled[i + 2]) = ((byte)r, (byte)g, (byte)b);
+            }
+        return new WindowShot(width, height, scaled);
+    }
+
     /// <summary>The window's picture as it is on the display now.</summary>
     public static WindowShot Take(string window, int width, int height)
     {

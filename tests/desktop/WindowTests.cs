@@ -113,8 +113,48 @@ public sealed class WindowTests
             Thread.Sleep(500);
             var geometry = Tool.Text("xdotool", "getwindowgeometry", window);
             Assert.Contains("640x360", geometry);
+
+            // F11 fills the screen with the whole picture, even on a display without a window manager
+            // (where only the picture would grow and its corner show); F11 again gives the first window back.
+            var screen = Tool.Text("xdotool", "getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
+            var full = $"{screen[0]}x{screen[1]}";
+            geometry = PressUntil(window, "F11", full);
+            Assert.Contains("Position: 0,0", geometry);
+            // Set beside the window's picture, the whole screen's brought to its size matches far better
+            // than its top left corner does.
+            double whole = 1, corner = 0;
+            for (var look = Stopwatch.StartNew(); whole * 3 >= corner && look.Elapsed < SwellTimeout;)
+            {
+                Thread.Sleep(300);
+                var shot = WindowShot.Take(window, screen[0], screen[1]);
+                whole = shot.Scaled(Width, Height).Difference(right, SkyTop, Height, 0, Width, mirrored: false);
+                corner = shot.Difference(right, SkyTop, Height, 0, Width, mirrored: false);
+            }
+            Assert.True(whole * 3 < corner, $"full screen does not show the whole picture: {whole:F1} from the window's scaled, {corner:F1} its corner");
+            PressUntil(window, "F11", $"{Width}x{Height}");
             game.AssertClean();
         }
+    }
+
+    /// <summary>Holds a key a moment, and again if the window has not taken the size looked for long after; the window's geometry then.</summary>
+    static string PressUntil(string window, string key, string size)
+    {
+        var geometry = "";
+        Stopwatch? sinceKey = null;
+        for (var look = Stopwatch.StartNew(); look.Elapsed < UnheardInput * 2; Thread.Sleep(300))
+        {
+            if (sinceKey is null || sinceKey.Elapsed > UnheardInput)
+            {
+                Tool.Text("xdotool", "keydown", key);
+                Thread.Sleep(150);
+                Tool.Text("xdotool", "keyup", key);
+                sinceKey = Stopwatch.StartNew();
+            }
+            geometry = Tool.Text("xdotool", "getwindowgeometry", window);
+            if (geometry.Contains(size, StringComparison.Ordinal)) break;
+        }
+        Assert.Contains(size, geometry);
+        return geometry;
     }
 
     // Inside the item bar's first slot, left-handed: the stone and its endless count.

@@ -94,6 +94,9 @@ public static class OfferPopups
         var right = new Vector2(Size.X - PictureSide - 200f, 0f);
         parts.Description.Rect.Fill(PictureSide + 70f, bundle ? 300f : 200f, 10f, 60f);
         parts.Description.Align = HorizontalAlign.Left;
+        // A bundle lists its goods at six tenths of the description's size: set at the title's size,
+        // the list still reads as the sheet's small words, where the body's size left it a footnote.
+        if (bundle) parts.Description.Styled(Theme.Text.OnParchment.Sized(Theme.Type.Title));
         if (bundle)
         {
             var list = Kit.Row(body, RewardRows.Gap, name: "goods");

@@ -21,6 +21,9 @@ public static class DayNode
     /// <summary>World size of the number on the plate.</summary>
     const float NumberSize = 1.45f;
 
+    /// <summary>World size of the word on the boss sign's ribbon.</summary>
+    const float BossLabelSize = 0.8f;
+
     /// <summary>The tap area around the barrel at the sheet's size, from its origin on the water line.</summary>
     static readonly Vector2 TapSize = new(4.6f, 5.2f);
 
@@ -29,6 +32,7 @@ public static class DayNode
     {
         var arrow = new SceneObject("arrow", o.Transform);
         arrow.Add<SpriteVisual>(s => s.Sprite = MapArt.Sprite("day-pointer"));
+        arrow.Add<ClearOfBossSign>();
         arrow.Add<Bob>(b => b.Height = 0.6f);
         return o.Add<DrawGroup>(g => g.Order = SignOrder + 1);
     });
@@ -56,6 +60,15 @@ public static class DayNode
             t.Order = NumberOrder;
         });
         var sign = MapArt.Lay("boss-sign", pictures.Transform, SignOrder, new Vector2(0f, barrel.WorldBoundsHeight()), "boss sign");
+        var label = new SceneObject("label", sign.Object.Transform) { Layer = layer };
+        label.Transform.LocalPosition = new Vector3(MapArt.Mount("boss-sign", "label"), 0f);
+        label.Add<TextVisual>(t =>
+        {
+            t.Text = "BOSS";
+            t.Size = BossLabelSize;
+            t.OutlineWidth = 0.1f;
+            t.Order = SignOrder;
+        });
 
         var pivot = new SceneObject("pivot", o.Transform);
         pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = tap; p._offset = new Vector2(0f, tap.Y / 2f); });

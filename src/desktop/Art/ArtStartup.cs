@@ -24,6 +24,13 @@ sealed class ArtStartup
         }
     }
 
+    /// <summary>
+    /// The drawings of the first screen (the sky, the terms' panel and its buttons) and of the menus
+    /// after it, packed onto a small page of their own: a start puts only that on the card before its
+    /// first picture, and the large pages of the battles a piece a frame after it.
+    /// </summary>
+    internal static readonly string[] FirstScreens = ["menu", "dialogs", "widgets"];
+
     readonly Share progress = new();
     IReadOnlyList<(int Width, int Height)>? pageSizes;
     // Let go once taken: the mip levels are garbage as soon as they are on the card.
@@ -81,8 +88,12 @@ sealed class ArtStartup
             Cache = Path.Combine(dataDir, "cache", "art"),
             Pixels = true,
             Scale = scale,
-            // The widest layers span the screen, so pages grow with the scale.
+            // The widest layers span the screen, so pages grow with the scale. The pages after the first go
+            // on the card one to a frame once the first picture is up: a page half as tall is made in
+            // half the time, which a frame of the menus has room for.
             PageSize = 4096 * (int)scale,
+            PageHeight = 2048 * (int)scale,
+            FirstPage = FirstScreens,
         }, after);
     }
 

@@ -28,11 +28,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public Vector4 ToVector4() => new(R, G, B, A);
 
     /// <summary>Packed as 0xAABBGGRR with premultiplied channels, the layout GPUs take.</summary>
-    public uint ToPremultipliedPacked()
+    public uint ToPremultipliedPacked() => PremultipliedPacked(ToVector4());
+
+    /// <summary>A colour's four channels, red first, packed as <see cref="ToPremultipliedPacked"/> packs them.</summary>
+    internal static uint PremultipliedPacked(Vector4 c)
     {
-        var a = Math.Clamp(A, 0f, 1f);
+        var a = Math.Clamp(c.W, 0f, 1f);
         static uint Byte(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-        return Byte(R * a) | (Byte(G * a) << 8) | (Byte(B * a) << 16) | (Byte(a) << 24);
+        return Byte(c.X * a) | (Byte(c.Y * a) << 8) | (Byte(c.Z * a) << 16) | (Byte(a) << 24);
     }
 }
 

@@ -50,10 +50,14 @@ public sealed partial class DrawList
 
     // A veil scales each colour channel by its own factor: every level of each channel is scaled
     // once, into a table the list keeps, and the vertices look theirs up.
+    // The table stays while the veil's factors do, as a veil mostly holds still from frame to frame.
     readonly uint[] channelScale = new uint[3 * 256];
+    Vector3 channelFactors = new(float.NaN);
 
     uint[] ChannelScale(Vector3 m)
     {
+        if (m == channelFactors) return channelScale;
+        channelFactors = m;
         for (uint c = 0; c < 256; c++)
         {
             channelScale[c] = Channel(c, m.X);

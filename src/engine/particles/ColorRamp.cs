@@ -4,11 +4,18 @@ namespace Brinehold.Engine;
 public sealed class ColorRamp
 {
     readonly (float Time, Color Color)[] keys;
+    // The same keys as four-lane colours, for the particles' drawing, which evaluates a ramp for
+    // every live particle of every frame.
+    readonly float[] times;
+    readonly Vector4[] colours;
 
     public ColorRamp(params (float Time, Color Color)[] keys)
     {
         this.keys = ((float, Color)[])keys.Clone();
         Array.Sort(this.keys, static (a, b) => a.Item1.CompareTo(b.Item1));
+        times = new float[this.keys.Length];
+        colours = new Vector4[this.keys.Length];
+        for (var i = 0; i < this.keys.Length; i++) (times[i], colours[i]) = (this.keys[i].Time, this.keys[i].Color.ToVector4());
     }
 
     /// <summary>From a colour to the same colour, transparent.</summary>
@@ -26,5 +33,22 @@ public sealed class ColorRamp
             return Color.Lerp(c0, c1, t1 > t0 ? (t - t0) / (t1 - t0) : 1f);
         }
         return keys[^1].Color;
+    }
+
+    /// <summary><see cref="Evaluate"/> as a four-lane colour, channel for channel the same.</summary>
+    internal Vector4 EvaluateVector(float t)
+    {
+        var times = this.times;
+        var colours = this.colours;
+        if (times.Length == 0) return Vector4.One;
+        if (t <= times[0]) return colours[0];
+        for (var i = 1; i < times.Length; i++)
+        {
+            if (t > times[i]) continue;
+            float t0 = times[i - 1], t1 = times[i];
+            var c0 = colours[i - 1];
+            return c0 + (colours[i] - c0) * (t1 > t0 ? (t - t0) / (t1 - t0) : 1f);
+        }
+        return colours[^1];
     }
 }

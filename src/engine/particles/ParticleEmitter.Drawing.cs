@@ -22,38 +22,48 @@ public sealed partial class ParticleEmitter
         var tint = Tint * Color;
         var ramp = ColorByAge;
         var growth = SizeByAge;
-        var vertices = list.Reserve(sprite?.Page, count * 4, count * 6, out var indices, out var first);
+        var n = count;
+        var vertices = list.Reserve(sprite?.Page, n * 4, n * 6, out var indices, out var first);
+        var store = particles.AsSpan(0, n);
+        // Anticlockwise from the bottom-left; atlas rows run top to bottom.
+        var uv0 = new Vector2(uvMin.X, uvMax.Y);
+        var uv2 = new Vector2(uvMax.X, uvMin.Y);
         // Particles in a ramp's held stretch share their colour: it is packed once for a run of them.
-        var lastColour = tint;
+        var tintLanes = tint.ToVector4();
+        var lastColour = tintLanes;
         var lastPacked = tint.ToPremultipliedPacked();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < store.Length; i++)
         {
-            ref readonly var p = ref particles[i];
+            ref readonly var p = ref store[i];
             var life = p.Age / p.Life;
-            var colour = ramp is not null ? tint * ramp.Evaluate(life) : tint;
-            if (colour != lastColour) (lastColour, lastPacked) = (colour, colour.ToPremultipliedPacked());
-            var packed = lastPacked;
-            var size = p.Size * scale * (growth?.Evaluate(life) ?? 1f);
+            uint packed;
+            if (ramp is null) packed = lastPacked;
+            else
+            {
+                var colour = tintLanes * ramp.EvaluateVector(life);
+                if (colour != lastColour) (lastColour, lastPacked) = (colour, Color.PremultipliedPacked(colour));
+                packed = lastPacked;
+            }
+            var size = p.Size * scale * (growth is null ? 1f : growth.Evaluate(life));
             var centre = local ? Vector2.Transform(p.Position, m) : p.Position;
             var radians = (p.Rotation + turn) * MathF.PI / 180f;
             // Most particles never turn: a turn of nothing needs no sine (that of ±0 is itself).
             var (sin, cos) = radians == 0f ? (radians, 1f) : MathF.SinCos(radians);
             var across = new Vector2(cos, sin) * (size * aspect * 0.5f);
             var up = new Vector2(-sin, cos) * (size * 0.5f);
-            var v = i * 4;
-            // Anticlockwise from the bottom-left; atlas rows run top to bottom.
-            vertices[v] = new DrawVertex(centre - across - up, new Vector2(uvMin.X, uvMax.Y), packed);
-            vertices[v + 1] = new DrawVertex(centre + across - up, uvMax, packed);
-            vertices[v + 2] = new DrawVertex(centre + across + up, new Vector2(uvMax.X, uvMin.Y), packed);
-            vertices[v + 3] = new DrawVertex(centre - across + up, uvMin, packed);
-            var k = i * 6;
-            var corner = (ushort)(first + v);
-            indices[k] = corner;
-            indices[k + 1] = (ushort)(corner + 1);
-            indices[k + 2] = (ushort)(corner + 2);
-            indices[k + 3] = corner;
-            indices[k + 4] = (ushort)(corner + 2);
-            indices[k + 5] = (ushort)(corner + 3);
+            var quad = vertices.Slice(i * 4, 4);
+            quad[0] = new DrawVertex(centre - across - up, uv0, packed);
+            quad[1] = new DrawVertex(centre + across - up, uvMax, packed);
+            quad[2] = new DrawVertex(centre + across + up, uv2, packed);
+            quad[3] = new DrawVertex(centre - across + up, uvMin, packed);
+            var k = indices.Slice(i * 6, 6);
+            var corner = (ushort)(first + i * 4);
+            k[0] = corner;
+            k[1] = (ushort)(corner + 1);
+            k[2] = (ushort)(corner + 2);
+            k[3] = corner;
+            k[4] = (ushort)(corner + 2);
+            k[5] = (ushort)(corner + 3);
         }
     }
 }

@@ -17,7 +17,9 @@ public sealed class BuoyancyEffector : Effector
     readonly List<float> areas = [];
     readonly List<Vector2> moments = [];
     readonly Vector2[] subject = new Vector2[CircleCorners];
-    readonly Vector2[] fluid = new Vector2[ShapePart.MaxCorners];
+    // The fluid shape's polygon pieces in the world, carried there once a step for all the bodies in it.
+    readonly List<Vector2[]> fluid = [];
+    readonly List<int> fluidCounts = [];
 
     /// <summary>Mass per unit of area.</summary>
     public float Density { get; set; } = 1f;
@@ -38,22 +40,27 @@ public sealed class BuoyancyEffector : Effector
         var surface = Transform.Position2.Y + SurfaceLevel;
         foreach (var shape in Area(triggersOnly: true))
         {
-            world.Overlapping(shape, Found, dynamicSolidsOnly: true);
             var fluidPose = PhysicsWorld.PoseOf(shape);
+            var reach = Bounds.Empty;
+            foreach (var fp in shape.Parts) reach = reach.Encapsulate(fp.WorldBounds(fluidPose));
+            world.Candidates(reach, Found);
+            var pieces = -1;
             foreach (var target in Found)
             {
-                if (!Affects(shape, target)) continue;
+                if (target == shape || !Affects(shape, target)) continue;
                 var targetPose = PhysicsWorld.PoseOf(target);
+                // A polygon the fluid does not hold clips to nothing; a circle's stand-in polygon
+                // reaches a little beyond the circle, so a circle is first tested as itself.
+                if (HasCircle(target) && !Touching(shape, fluidPose, target, targetPose)) continue;
+                if (pieces < 0) pieces = FluidPieces(shape, fluidPose);
                 foreach (var tp in target.Parts)
                 {
                     var n = Corners(tp, targetPose);
                     // A piece wholly above the surface has nothing under it, whatever the fluid's shape.
                     if (Lowest(n) > surface + ClearAbove) continue;
-                    foreach (var fp in shape.Parts)
+                    for (var f = 0; f < pieces; f++)
                     {
-                        if (fp.IsCircle) continue;
-                        fp.ToWorld(fluidPose, fluid, out _);
-                        var area = Clipping.Submerged(subject.AsSpan(0, n), fluid.AsSpan(0, fp.Count), surface, out var centroid);
+                        var area = Clipping.Submerged(subject.AsSpan(0, n), fluid[f].AsSpan(0, fluidCounts[f]), surface, out var centroid);
                         if (area > 0f) Accumulate(target.Host!, area, centroid);
                     }
                 }
@@ -62,6 +69,37 @@ public sealed class BuoyancyEffector : Effector
         var g = world.Gravity;
         var gLength = g.Length();
         for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
+    }
+
+    static bool HasCircle(Collider c)
+    {
+        foreach (var p in c.Parts) if (p.IsCircle) return true;
+        return false;
+    }
+
+    static bool Touching(Collider a, in Pose pa, Collider b, in Pose pb)
+    {
+        foreach (var x in a.Parts)
+            foreach (var y in b.Parts)
+                if (Overlap.Test(x, pa, y, pb)) return true;
+        return false;
+    }
+
+    int FluidPieces(Collider shape, in Pose pose)
+    {
+        var count = 0;
+        foreach (var fp in shape.Parts)
+        {
+            if (fp.IsCircle) continue;
+            if (count == fluid.Count)
+            {
+                fluid.Add(new Vector2[ShapePart.MaxCorners]);
+                fluidCounts.Add(0);
+            }
+            fp.ToWorld(pose, fluid[count], out _);
+            fluidCounts[count++] = fp.Count;
+        }
+        return count;
     }
 
     // Well beyond the rounding of a clipped corner's height, in world units.
@@ -93,7 +131,8 @@ public sealed class BuoyancyEffector : Effector
 
     void Accumulate(Body body, float area, Vector2 centroid)
     {
-        var i = bodies.IndexOf(body);
+        // A body's pieces come one after another, so its entry is most often the last one.
+        var i = bodies.Count > 0 && bodies[^1] == body ? bodies.Count - 1 : bodies.IndexOf(body);
         if (i < 0)
         {
             bodies.Add(body);

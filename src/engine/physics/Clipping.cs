@@ -23,10 +23,13 @@ static class Clipping
             var p = clip[i];
             var edge = clip[i + 1 < clip.Length ? i + 1 : 0] - p;
             var n = new Vector2(edge.Y, -edge.X); // outward for counter-clockwise
-            count = ClipByPlane(a, count, b, n, Vector2.Dot(n, p));
+            var d = Vector2.Dot(n, p);
+            // A plane with every corner inside would hand the corners back as they are.
+            if (Inside(a, count, n, d)) continue;
+            count = ClipByPlane(a, count, b, n, d);
             (a, b) = (b, a);
         }
-        if (count > 0)
+        if (count > 0 && !Inside(a, count, Vector2.UnitY, surface))
         {
             count = ClipByPlane(a, count, b, Vector2.UnitY, surface);
             (a, b) = (b, a);
@@ -47,6 +50,14 @@ static class Clipping
         if (area <= 1e-7f) return 0f;
         centroid = origin + c / area;
         return area;
+    }
+
+    // The same test as the clip's own, so a NaN corner still goes through the clip.
+    static bool Inside(Vector2[] corners, int count, Vector2 n, float d)
+    {
+        for (var i = 0; i < count; i++)
+            if (!(Vector2.Dot(n, corners[i]) - d <= 0f)) return false;
+        return true;
     }
 
     // Keeps the part with dot(n, x) ≤ d. Each corner's distance is worked out once and carried to the next edge.

@@ -17,6 +17,9 @@ namespace Brinehold.Engine;
 /// makes no contact at all. The library makes none between two bodies of which neither is dynamic,
 /// so a moved box of a kinematic or static body looks only among the boxes of dynamic bodies, kept
 /// in a second tree whose boxes hold the first tree's; a moved trigger looks nowhere.
+///
+/// The triggers' boxes are kept in a third tree the same way, for the trigger pass: a solid piece
+/// meets only triggers, and a third of the boxes are triggers'.
 /// </summary>
 sealed class FilteringBroadPhase : IBroadPhase
 {
@@ -37,6 +40,15 @@ sealed class FilteringBroadPhase : IBroadPhase
     /// <summary>Per box id of the first tree, one more than its id in <see cref="dynamicTree"/>, or 0 when its body is not dynamic.</summary>
     int[] dynamicIds = new int[256];
     readonly BroadPhaseQueryCallback onFound;
+    /// <summary>The boxes of sensor fixtures, each holding that fixture's box in the first tree; its data is the first tree's id.</summary>
+    readonly DynamicTree<int> triggerTree = new();
+    /// <summary>Per box id of the first tree, one more than its id in <see cref="triggerTree"/>, or 0 when its fixture is no sensor.</summary>
+    int[] triggerIds = new int[256];
+    /// <summary>Boxes given a fixture since the triggers' tree was last brought up to date: a fixture is made a sensor after its boxes.</summary>
+    readonly List<int> unsorted = [];
+    readonly BroadPhaseQueryCallback onTriggerFound;
+    BroadPhaseQueryCallback? triggerCallback;
+    AABB triggerQuery;
     int[] moves = new int[64];
     int moveCount;
     /// <summary>Per box id, whether it waits in <see cref="moves"/>: a box touched again before the search is searched once.</summary>
@@ -82,6 +94,7 @@ sealed class FilteringBroadPhase : IBroadPhase
         this.mayMeetAny = mayMeetAny;
         onFound = Found;
         onDynamicFound = DynamicFound;
+        onTriggerFound = TriggerFound;
     }
 
     public int ProxyCount { get; private set; }
@@ -104,6 +117,7 @@ sealed class FilteringBroadPhase : IBroadPhase
         }
         ProxyCount--;
         LeaveDynamic(proxyId);
+        LeaveTriggers(proxyId);
         // The library's tree keeps a freed box's data until the box is taken again: its fixture would
         // hold the body, its scene object and with them a whole unloaded scene.
         tree.SetUserData(proxyId, default);
@@ -119,6 +133,11 @@ sealed class FilteringBroadPhase : IBroadPhase
             tree.GetFatAABB(proxyId, out var fat);
             dynamicTree.MoveProxy(dynamicIds[proxyId] - 1, ref fat, default);
         }
+        if (proxyId < triggerIds.Length && triggerIds[proxyId] != 0)
+        {
+            tree.GetFatAABB(proxyId, out var fat);
+            triggerTree.MoveProxy(triggerIds[proxyId] - 1, ref fat, default);
+        }
     }
 
     // The library touches a body's boxes when its type changes.
@@ -130,8 +149,66 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     public void SetProxy(int proxyId, ref FixtureProxy proxy)
     {
+        // The library writes a box's proxy back each time it moves it; only a new fixture needs sorting.
+        var fresh = !ReferenceEquals(tree.GetUserData(proxyId).Fixture, proxy.Fixture);
         tree.SetUserData(proxyId, proxy);
         SortDynamic(proxyId);
+        if (fresh) unsorted.Add(proxyId);
+    }
+
+    /// <summary>Puts the boxes given a fixture since the last call in the triggers' tree, or keeps them out, as their fixtures now say.</summary>
+    public void SortTriggers()
+    {
+        foreach (var proxyId in unsorted)
+        {
+            // A box freed since holds no fixture; one freed and taken again is sorted for its new one.
+            if (tree.GetUserData(proxyId).Fixture is not { } fixture) continue;
+            if (!fixture.IsSensor)
+            {
+                LeaveTriggers(proxyId);
+                continue;
+            }
+            if (proxyId >= triggerIds.Length) Array.Resize(ref triggerIds, Math.Max(proxyId + 1, triggerIds.Length * 2));
+            if (triggerIds[proxyId] != 0) continue;
+            tree.GetFatAABB(proxyId, out var fat);
+            var id = triggerTree.AddProxy(ref fat);
+            triggerTree.SetUserData(id, proxyId);
+            triggerIds[proxyId] = id + 1;
+        }
+        unsorted.Clear();
+    }
+
+    void LeaveTriggers(int proxyId)
+    {
+        if (proxyId >= triggerIds.Length || triggerIds[proxyId] == 0) return;
+        triggerTree.RemoveProxy(triggerIds[proxyId] - 1);
+        triggerIds[proxyId] = 0;
+    }
+
+    /// <summary>
+    /// The sensor fixtures' boxes of the first tree that touch <paramref name="aabb"/>, as its own
+    /// query would find them among the rest, given by their ids in the first tree. Call
+    /// <see cref="SortTriggers"/> first.
+    /// </summary>
+    public void QueryTriggers(BroadPhaseQueryCallback callback, ref AABB aabb)
+    {
+        triggerCallback = callback;
+        triggerQuery = aabb;
+        try
+        {
+            triggerTree.Query(onTriggerFound, ref aabb);
+        }
+        finally
+        {
+            triggerCallback = null;
+        }
+    }
+
+    bool TriggerFound(int triggerId)
+    {
+        var proxyId = triggerTree.GetUserData(triggerId);
+        tree.GetFatAABB(proxyId, out var fat);
+        return !AABB.TestOverlap(ref fat, ref triggerQuery) || triggerCallback!(proxyId);
     }
 
     /// <summary>Puts the box in the dynamic bodies' tree, or takes it out, as its body's type now says.</summary>
@@ -172,6 +249,7 @@ sealed class FilteringBroadPhase : IBroadPhase
     {
         tree.ShiftOrigin(newOrigin);
         dynamicTree.ShiftOrigin(newOrigin);
+        triggerTree.ShiftOrigin(newOrigin);
     }
 
     public void UpdatePairs(BroadphaseDelegate callback)

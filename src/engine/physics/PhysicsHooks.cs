@@ -76,6 +76,11 @@ static class PhysicsHooks
         var forB = contacts[1].Set(r, flip: true);
         ToSide(r.A, r.BodyA, forA, r.Phase);
         ToSide(r.B, r.BodyB, forB, r.Phase);
+        // The reused contacts and the one being told let go of both sides once told: kept, the last
+        // contact of a battle would hold its whole scene, unloaded, until the next contact anywhere.
+        currentContact = null;
+        contacts[0].Set(default, flip: false);
+        contacts[1].Set(default, flip: false);
     }
 
     static void ToSide(Collider c, Body? body, Contact contact, ContactPhase phase)
@@ -107,6 +112,7 @@ static class PhysicsHooks
     {
         TriggerSide(a, b, phase);
         TriggerSide(b, a, phase);
+        currentOther = null;
     }
 
     static void TriggerSide(Collider self, Collider other, ContactPhase phase)

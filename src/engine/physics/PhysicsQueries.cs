@@ -25,16 +25,18 @@ public sealed partial class PhysicsWorld
     RayCastReportFixtureDelegate? rayReport;
     List<Collider>? collectInto;
     BroadPhaseQueryCallback? collectProxy;
+    BroadPhaseQueryCallback? collectTrigger;
     NearbyBoxes? boxesInto;
     int stamp;
     int rayMask;
     bool querying;
 
     /// <summary>
-    /// The broad-phase boxes that touch <paramref name="bounds"/>, with their colliders, in the tree's
-    /// order: one walk of the tree for several nearby queries, which <see cref="Candidates(NearbyBoxes, Bounds, List{Collider}, bool)"/> then take.
+    /// The broad-phase boxes that touch <paramref name="bounds"/>, with their colliders: one walk of
+    /// the tree for several nearby queries, which <see cref="Candidates(NearbyBoxes, Bounds, List{Collider}, bool)"/>
+    /// then take. With <paramref name="triggersOnly"/>, only the triggers' boxes, from their own tree.
     /// </summary>
-    internal void Proxies(Bounds bounds, NearbyBoxes into)
+    internal void Proxies(Bounds bounds, NearbyBoxes into, bool triggersOnly = false)
     {
         if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
         querying = true;
@@ -48,8 +50,12 @@ public sealed partial class PhysicsWorld
                 return true;
             };
             var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            var broadPhase = Native.ContactManager.BroadPhase;
-            broadPhase.Query(collectProxy, ref aabb);
+            if (triggersOnly)
+            {
+                broadPhase.SortTriggers();
+                broadPhase.QueryTriggers(collectProxy, ref aabb);
+            }
+            else broadPhase.Query(collectProxy, ref aabb);
             into.Fill(broadPhase);
         }
         finally
@@ -120,7 +126,52 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The colliders of the displaced bodies with their bounds at the displaced poses, after a sync.</summary>
+    /// <summary>
+    /// The triggers among <see cref="Candidates(Bounds, List{Collider})"/>, each once: what a solid
+    /// piece may meet, from a walk of the triggers' own boxes.
+    /// </summary>
+    internal void TriggerCandidates(Bounds bounds, List<Collider> into)
+    {
+        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
+        querying = true;
+        try
+        {
+            into.Clear();
+            collectInto = into;
+            stamp++;
+            collectTrigger ??= id =>
+            {
+                if (broadPhase.GetProxy(id).Fixture.Tag is Collider c && c.QueryStamp != stamp)
+                {
+                    c.QueryStamp = stamp;
+                    collectInto!.Add(c);
+                }
+                return true;
+            };
+            broadPhase.SortTriggers();
+            var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
+            broadPhase.QueryTriggers(collectTrigger, ref aabb);
+        }
+        finally
+        {
+            querying = false;
+            collectInto = null;
+        }
+        if (displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
+        for (var i = 0; i < displaced.Count; i++)
+        {
+            var c = displaced[i];
+            if (!c.IsTrigger || c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
+            c.QueryStamp = stamp;
+            into.Add(c);
+        }
+    }
+
+    /// <summary>
+    /// The colliders of the displaced bodies with their bounds at the displaced poses, after a sync:
+    /// the square round each collider's disc, one point carried for each rather than every corner
+    /// of every piece. Every query tests its candidates' shapes exactly, so looser bounds change no answer.
+    /// </summary>
     void GatherDisplaced()
     {
         displaced.Clear();
@@ -131,9 +182,11 @@ public sealed partial class PhysicsWorld
             var pose = b.DisplacedPose;
             foreach (var c in b.AttachedColliders)
             {
-                var bounds = Bounds.Empty;
-                foreach (var p in c.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose));
-                if (bounds.IsEmpty) continue;
+                if (c.Parts.Count == 0) continue;
+                var middle = pose.Apply(c.Middle);
+                // A little over the disc, so rounding never leaves a corner outside.
+                var reach = new Vector2(c.Span * 1.0001f + 1e-4f);
+                var bounds = new Bounds(middle - reach, middle + reach);
                 displaced.Add(c);
                 displacedBounds.Add(bounds);
                 allDisplaced = allDisplaced.Encapsulate(bounds);

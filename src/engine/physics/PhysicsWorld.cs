@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
     readonly List<Joint> joints = [];
     readonly List<Effector> effectors = [];
     readonly List<ClothTrigger> cloths = [];
+    readonly FilteringBroadPhase broadPhase;
     readonly TriggerPass triggerPass;
     readonly ClothPass clothPass = new();
     int matrixVersion;
@@ -28,7 +29,8 @@ public sealed partial class PhysicsWorld
 
     public PhysicsWorld()
     {
-        Native = new AWorld(new FilteringBroadPhase(MayMeet, MayMeetAny)) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
+        broadPhase = new FilteringBroadPhase(MayMeet, MayMeetAny);
+        Native = new AWorld(broadPhase) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
         var cm = Native.ContactManager;
         // One thread, so two runs of the same input give the same poses.
         cm.VelocityConstraintsMultithreadThreshold = int.MaxValue;
@@ -87,6 +89,7 @@ public sealed partial class PhysicsWorld
 
         // Triggers are found on the path each body is about to take and told before the solver
         // runs: hit damage reads the speed a shot had on arrival, not after its bounce.
+        broadPhase.SortTriggers();
         triggerPass.Run(dt);
         DeliverTriggers();
         clothPass.Run(cloths);

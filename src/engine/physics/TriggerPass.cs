@@ -72,8 +72,9 @@ sealed class TriggerPass
             if (c.Parts.Count > 0 && Dirty(c)) probes.Add(Prepare(c, dt));
         }
         // Probes near one another (a stickman's limbs, a ship's parts, shots in one volley) walk the
-        // broad-phase tree once between them; each then takes, in the tree's order, the boxes its own
-        // path touches, which are what a walk of its own would find. The tree stands still meanwhile.
+        // broad phase once between them; each then takes the boxes its own path touches, which are
+        // what a walk of its own would find. A solid piece only meets triggers, and solid pieces walk
+        // the triggers' own tree, a third of the boxes. The trees stand still meanwhile.
         Cluster();
         for (var i = 0; i < probes.Count; i++)
         {
@@ -85,12 +86,12 @@ sealed class TriggerPass
                 if (cluster.Boxes is null)
                 {
                     cluster.Boxes = freeBoxes.Count > 0 ? freeBoxes.Pop() : new NearbyBoxes();
-                    world.Proxies(cluster.Area, cluster.Boxes);
+                    world.Proxies(cluster.Area, cluster.Boxes, triggersOnly: !probe.Collider.IsTrigger);
                 }
-                // A solid piece only meets triggers.
                 world.Candidates(cluster.Boxes, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
             }
-            else world.Candidates(probe.Bounds, found);
+            else if (probe.Collider.IsTrigger) world.Candidates(probe.Bounds, found);
+            else world.TriggerCandidates(probe.Bounds, found);
             Probe(probe, dt);
             if (i == cluster.Last && cluster.Boxes is { } done)
             {
@@ -125,21 +126,24 @@ sealed class TriggerPass
     {
         public Bounds Area;
         public int Count, Last;
+        /// <summary>Whether its probes are triggers, which meet everything, or solid pieces, which meet only triggers.</summary>
+        public bool Trigger;
         // Lent from the pool while a cluster of more than one is being probed.
         public NearbyBoxes? Boxes;
     }
 
-    // Each probe joins the first of the latest clusters whose box, grown by its path, stays small.
+    // Each probe joins the first of the latest clusters of its kind (solid or trigger) whose box, grown by its path, stays small.
     void Cluster()
     {
         for (var i = 0; i < probes.Count; i++)
         {
             var bounds = probes[i].Bounds;
+            var trigger = probes[i].Collider.IsTrigger;
             var joined = -1;
             for (var c = clusters.Count - 1; c >= 0 && c >= clusters.Count - RecentClusters; c--)
             {
                 var cluster = clusters[c];
-                if (cluster.Count >= MaxShared || !Small(cluster.Area.Encapsulate(bounds))) continue;
+                if (cluster.Trigger != trigger || cluster.Count >= MaxShared || !Small(cluster.Area.Encapsulate(bounds))) continue;
                 cluster.Area = cluster.Area.Encapsulate(bounds);
                 cluster.Count++;
                 cluster.Last = i;
@@ -154,6 +158,7 @@ sealed class TriggerPass
                 fresh.Count = 1;
                 fresh.Last = i;
                 fresh.Boxes = null;
+                fresh.Trigger = trigger;
                 joined = clusters.Count;
                 clusters.Add(fresh);
             }
@@ -213,10 +218,24 @@ sealed class TriggerPass
 
     static bool Small(Bounds b) => b.Size.X <= SharedSpan && b.Size.Y <= SharedSpan;
 
+    /// <summary>A pair a probe found beginning, told once the probe has met all its candidates.</summary>
+    struct Beginning
+    {
+        public Collider Trigger, Rest;
+        public long Key;
+        public Vector2 HeldByA, HeldByB;
+        public float Slack;
+        public int Order;
+    }
+
+    readonly List<Beginning> beginning = [];
+    readonly List<Collider> treeOrder = [];
+
     // Tests the collider against the candidates found for its path.
     void Probe(in ProbeData probe, float dt)
     {
         var c = probe.Collider;
+        beginning.Clear();
         foreach (var other in found)
         {
             if (other == c || other.Parts.Count == 0) continue;
@@ -238,21 +257,63 @@ sealed class TriggerPass
             Motion(other, out var v, out var w);
             ExactTests++;
             if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, pose, v, w, dt, out var hit)) continue;
-            at = Mark(trigger, rest, key, at);
-            var p = pairs[at];
-            p.Slack = 0f;
+            // The pair keeps its first order: when both are triggers, the probe may be either.
+            var pairA = at >= 0 ? pairs[at].A : trigger;
+            var slack = 0f;
+            Vector2 heldByA = default, heldByB = default;
             if (hit.AtStart && !TestEveryPair)
             {
                 // Kept for the next steps: where the two overlap now, and how far they may drift.
-                p.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var held);
+                slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var held);
                 var mine = probe.Pose.Inverse(held);
                 var theirs = pose.Inverse(held);
-                // The pair keeps its first order: when both are triggers, the probe may be either.
-                p.HeldByA = p.A == c ? mine : theirs;
-                p.HeldByB = p.A == c ? theirs : mine;
+                heldByA = pairA == c ? mine : theirs;
+                heldByB = pairA == c ? theirs : mine;
             }
+            if (at < 0)
+            {
+                beginning.Add(new Beginning { Trigger = trigger, Rest = rest, Key = key, Slack = slack, HeldByA = heldByA, HeldByB = heldByB });
+                continue;
+            }
+            Mark(trigger, rest, key, at);
+            var p = pairs[at];
+            p.Slack = slack;
+            p.HeldByA = heldByA;
+            p.HeldByB = heldByB;
             pairs[at] = p;
         }
+        if (beginning.Count == 0) return;
+        // Pairs that begin together are told in the order of the whole tree; a solid piece found them in the triggers' own.
+        if (beginning.Count > 1 && !c.IsTrigger)
+        {
+            world.Candidates(probe.Bounds, treeOrder);
+            for (var i = 0; i < beginning.Count; i++)
+            {
+                var b = beginning[i];
+                var other = b.Trigger == c ? b.Rest : b.Trigger;
+                var place = treeOrder.IndexOf(other);
+                b.Order = place < 0 ? int.MaxValue : place;
+                beginning[i] = b;
+            }
+            // A stable sort: found in the same order, they keep it.
+            for (var i = 1; i < beginning.Count; i++)
+            {
+                var b = beginning[i];
+                var j = i - 1;
+                for (; j >= 0 && beginning[j].Order > b.Order; j--) beginning[j + 1] = beginning[j];
+                beginning[j + 1] = b;
+            }
+        }
+        foreach (var b in beginning)
+        {
+            var at = Mark(b.Trigger, b.Rest, b.Key, -1);
+            var p = pairs[at];
+            p.Slack = b.Slack;
+            p.HeldByA = b.HeldByA;
+            p.HeldByB = b.HeldByB;
+            pairs[at] = p;
+        }
+        treeOrder.Clear();
     }
 
     // Whether the point both held at the last exact test is still held by both, with nothing rebuilt since.

@@ -13,6 +13,9 @@ public sealed class UiPainter
     Matrix3x2 localToCanvas = Matrix3x2.Identity;
     bool clipping;
     Vector2 clipMin, clipMax;
+    Color packedFrom = Color.White;
+    float packedAlpha = 1f;
+    uint packedColor = Color.White.ToPremultipliedPacked();
 
     /// <summary>Opacity of the groups above the element being painted.</summary>
     public float Alpha { get; private set; } = 1f;
@@ -60,17 +63,31 @@ public sealed class UiPainter
     public void Rect(TexturePage? page, Vector2 min, Vector2 max, Vector4 uv, Color color)
     {
         if (max.X <= min.X || max.Y <= min.Y) return;
-        Span<Vector2> p = stackalloc Vector2[4];
-        Span<Vector2> t = stackalloc Vector2[4];
-        p[0] = Vector2.Transform(min, localToCanvas);
-        p[1] = Vector2.Transform(new Vector2(max.X, min.Y), localToCanvas);
-        p[2] = Vector2.Transform(max, localToCanvas);
-        p[3] = Vector2.Transform(new Vector2(min.X, max.Y), localToCanvas);
-        t[0] = new Vector2(uv.X, uv.W);
-        t[1] = new Vector2(uv.Z, uv.W);
-        t[2] = new Vector2(uv.Z, uv.Y);
-        t[3] = new Vector2(uv.X, uv.Y);
-        Emit(page, p, t, color);
+        var p0 = Vector2.Transform(min, localToCanvas);
+        var p1 = Vector2.Transform(new Vector2(max.X, min.Y), localToCanvas);
+        var p2 = Vector2.Transform(max, localToCanvas);
+        var p3 = Vector2.Transform(new Vector2(min.X, max.Y), localToCanvas);
+        var t0 = new Vector2(uv.X, uv.W);
+        var t1 = new Vector2(uv.Z, uv.W);
+        var t2 = new Vector2(uv.Z, uv.Y);
+        var t3 = new Vector2(uv.X, uv.Y);
+        if (clipping && !(Inside(p0) && Inside(p1) && Inside(p2) && Inside(p3)))
+        {
+            Span<Vector2> p = [p0, p1, p2, p3];
+            Span<Vector2> t = [t0, t1, t2, t3];
+            Emit(page, p, t, color);
+            return;
+        }
+        // Most of an interface is whole rectangles: they go straight into the list as one quad.
+        var packed = Packed(color);
+        if (packed >> 24 == 0) return;
+        var v = list.Reserve(page, 4, 6, out var idx, out var first);
+        v[0] = new DrawVertex(Vector2.Transform(p0, canvasToWorld), t0, packed);
+        v[1] = new DrawVertex(Vector2.Transform(p1, canvasToWorld), t1, packed);
+        v[2] = new DrawVertex(Vector2.Transform(p2, canvasToWorld), t2, packed);
+        v[3] = new DrawVertex(Vector2.Transform(p3, canvasToWorld), t3, packed);
+        idx[0] = first; idx[1] = (ushort)(first + 1); idx[2] = (ushort)(first + 2);
+        idx[3] = first; idx[4] = (ushort)(first + 2); idx[5] = (ushort)(first + 3);
     }
 
     public void Triangle(TexturePage? page, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
@@ -107,9 +124,17 @@ public sealed class UiPainter
         idx[2] = (ushort)(first + 2);
     }
 
+    // The colour with the groups' opacity, packed; a text's glyphs share one, so the last is kept.
+    uint Packed(Color color)
+    {
+        if (color == packedFrom && Alpha == packedAlpha) return packedColor;
+        (packedFrom, packedAlpha, packedColor) = (color, Alpha, color.WithAlpha(color.A * Alpha).ToPremultipliedPacked());
+        return packedColor;
+    }
+
     void Emit(TexturePage? page, Span<Vector2> points, Span<Vector2> uvs, Color color)
     {
-        var packed = color.WithAlpha(color.A * Alpha).ToPremultipliedPacked();
+        var packed = Packed(color);
         if (packed >> 24 == 0) return;
         if (!clipping || Inside(points))
         {
@@ -138,9 +163,11 @@ public sealed class UiPainter
     bool Inside(ReadOnlySpan<Vector2> points)
     {
         foreach (var p in points)
-            if (p.X < clipMin.X || p.X > clipMax.X || p.Y < clipMin.Y || p.Y > clipMax.Y) return false;
+            if (!Inside(p)) return false;
         return true;
     }
+
+    bool Inside(Vector2 p) => !(p.X < clipMin.X || p.X > clipMax.X || p.Y < clipMin.Y || p.Y > clipMax.Y);
 
     internal static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 }

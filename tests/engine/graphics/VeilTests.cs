@@ -58,7 +58,9 @@ public sealed class VeilTests : GraphicsFixture
         var gradient = list.Reserve(null, 4, 6, out _, out _);
         for (var i = 0; i < 4; i++) gradient[i] = new DrawVertex(Vector2.Zero, Vector2.Zero, 0xFF000000u | (uint)(i * 60) << 8);
         var expected = list.Vertices.ToArray().Select(v => v.Color).ToArray();
-        foreach (var veil in new[] { new Color(0.85f, 0.6f, 0.45f), new Color(0.2f, 0.3f, 0.9f, 0.5f) })
+        // The same veil twice running, then another, then the first again: the list keeps the table
+        // of scaled levels only while the factors stay.
+        foreach (var veil in new[] { Dusk, Dusk, new Color(0.2f, 0.3f, 0.9f, 0.5f), Dusk })
         {
             Assert.True(list.Veil(veil, Bounds.FromCenter(Vector2.Zero, new Vector2(10f))));
             var a = veil.A;

@@ -138,4 +138,47 @@ public sealed class ContactTests : PhysicsFixture
         Seconds(0.5f);
         Assert.True(stone.Transform.Position.Y < 0f, "resting contact dropped once the layers stop meeting");
     }
+
+    [Fact]
+    public void The_last_contact_and_trigger_told_do_not_hold_an_unloaded_scene()
+    {
+        // A ball falls through a trigger onto the ground; in the scene after it two boxes fall side by
+        // side and touch nothing, so no newer contact or trigger is ever told.
+        var left = LandingScene();
+        Runtime.Scenes.Register("Still", _ =>
+        {
+            Box(new Vector2(-40f, 0f), Vector2.One);
+            Box(new Vector2(40f, 0f), Vector2.One);
+        });
+        Runtime.Scenes.Load("Still");
+        Frames(30);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(0, left.Count(r => r.IsAlive));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    List<WeakReference> LandingScene()
+    {
+        var made = new List<WeakReference>();
+        Recorder? ball = null, gate = null;
+        Runtime.Scenes.Register("Landing", _ =>
+        {
+            var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
+            var zone = Box(new Vector2(0f, 1.5f), new Vector2(4f, 0.5f), BodyType.Static, name: "gate");
+            zone.Require<BoxCollider>().IsTrigger = true;
+            gate = zone.Add<Recorder>();
+            var stone = Ball(new Vector2(0f, 3f), 0.5f);
+            ball = stone.Add<Recorder>();
+            made.AddRange([new WeakReference(ground), new WeakReference(zone), new WeakReference(stone)]);
+        });
+        Runtime.Scenes.Load("Landing");
+        Seconds(1.5f);
+        Assert.Equal(1, ball!.Count("contact begin ground"));
+        Assert.Contains(gate!.Calls, c => c.StartsWith("trigger begin", StringComparison.Ordinal));
+        // The scene's builder is kept by the scenes: it must keep no strong reference of its own.
+        (ball, gate) = (null, null);
+        return made;
+    }
 }

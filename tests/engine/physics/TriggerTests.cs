@@ -74,6 +74,40 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(["trigger begin ball", "trigger end ball"], zoneRec.Calls);
     }
 
+    // A solid piece looks for triggers among the triggers' own boxes: a trigger must be there however it came to be one.
+    [Theory]
+    [InlineData("made a trigger later")]
+    [InlineData("switched off and on")]
+    [InlineData("built where a solid was freed")]
+    [InlineData("on a body switched off and on")]
+    public void A_solid_piece_meets_a_trigger_however_it_became_one(string how)
+    {
+        World.Gravity = Vector2.Zero;
+        if (how == "built where a solid was freed")
+        {
+            var gone = Box(new Vector2(3f, 0f), new Vector2(1f, 4f), BodyType.Kinematic, name: "gone");
+            Frames(2);
+            gone.Destroy();
+            Frames(2);
+        }
+        var zone = Box(new Vector2(3f, 0f), new Vector2(1f, 4f), BodyType.Kinematic, name: "zone");
+        var collider = zone.Require<BoxCollider>();
+        collider.IsTrigger = how != "made a trigger later";
+        var rec = zone.Add<Recorder>();
+        Frames(2);
+        switch (how)
+        {
+            case "made a trigger later": collider.IsTrigger = true; break;
+            case "switched off and on": collider.Enabled = false; Frames(1); collider.Enabled = true; break;
+            case "on a body switched off and on": zone.Require<Body>().Enabled = false; Frames(1); zone.Require<Body>().Enabled = true; break;
+        }
+        var ball = Ball(Vector2.Zero, 0.3f);
+        ball.Name = "ball";
+        ball.Require<Body>().Velocity = new Vector2(6f, 0f);
+        Seconds(1.2f);
+        Assert.Equal(["trigger begin ball", "trigger end ball"], rec.Calls);
+    }
+
     [Fact]
     public void Triggers_meet_triggers_and_kinematic_bodies_and_both_sides_are_told()
     {

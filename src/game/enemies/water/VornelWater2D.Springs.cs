@@ -47,23 +47,46 @@ public sealed partial class VornelWater2D
     }
 
     // The heights stay put through the passes, so every pass adds the same deltas to the speeds again;
-    // only the last pass's deltas move the heights. The end points receive but pass nothing on.
+    // only the last pass's deltas move the heights. The end points receive but pass nothing on. Each
+    // point takes, pass after pass, its left neighbour's push and then its right one's, so the deltas
+    // are worked out once and each speed is summed in a register in that same order.
     void Spread()
     {
         waveSpreadLeft ??= new float[pointAmount];
         waveSpreadRight ??= new float[pointAmount];
-        for (var pass = 0; pass < waveSpreadLength; pass++)
-        {
-            for (var i = 1; i < pointAmount - 1; i++)
-            {
-                waveSpreadLeft[i] = waterWaveSpread * (posY[i] - posY[i - 1]);
-                velY[i - 1] += waveSpreadLeft[i];
-                waveSpreadRight[i] = waterWaveSpread * (posY[i] - posY[i + 1]);
-                velY[i + 1] += waveSpreadRight[i];
-            }
-        }
         if (waveSpreadLength <= 0) return;
-        for (var i = 1; i < pointAmount - 1; i++)
+        var last = pointAmount - 1;
+        for (var i = 1; i < last; i++)
+        {
+            waveSpreadLeft[i] = waterWaveSpread * (posY[i] - posY[i - 1]);
+            waveSpreadRight[i] = waterWaveSpread * (posY[i] - posY[i + 1]);
+        }
+        var passes = waveSpreadLength;
+        for (var j = 0; j <= last; j++)
+        {
+            // Point j is pushed by point j - 1 (which has neighbours on both sides) and by point j + 1.
+            var fromLeft = j - 1 >= 1 && j - 1 < last;
+            var fromRight = j + 1 < last;
+            if (!fromLeft && !fromRight) continue;
+            var v = velY[j];
+            if (fromLeft && fromRight)
+            {
+                var r = waveSpreadRight[j - 1];
+                var l = waveSpreadLeft[j + 1];
+                for (var pass = 0; pass < passes; pass++)
+                {
+                    v += r;
+                    v += l;
+                }
+            }
+            else
+            {
+                var push = fromLeft ? waveSpreadRight[j - 1] : waveSpreadLeft[j + 1];
+                for (var pass = 0; pass < passes; pass++) v += push;
+            }
+            velY[j] = v;
+        }
+        for (var i = 1; i < last; i++)
         {
             posY[i - 1] += waveSpreadLeft[i];
             posY[i + 1] += waveSpreadRight[i];

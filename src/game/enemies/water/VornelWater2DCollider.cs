@@ -105,6 +105,8 @@ public sealed class VornelWater2DCollider : Component
     /// </summary>
     public void AddForcesToObjectInWater(HashSet<Body> forcedBodies)
     {
+        // Most columns hold nothing: the sea has hundreds and a ship spans a few.
+        if (_bodiesInWaterCollider.Count == 0) return;
         _bodiesInWaterCollider.RemoveAll(static b => !b.IsAlive());
         if (water is not { } w) return;
         foreach (var body in _bodiesInWaterCollider)

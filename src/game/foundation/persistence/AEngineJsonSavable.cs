@@ -17,10 +17,25 @@ public abstract class AEngineJsonSavable
 
     public virtual void Save() => Runtime.Require.Store.SetString(PrefsKey, Json.Write(this));
 
-    /// <summary>Overwrites the fields the stored text names and leaves the others; arrays are replaced whole. Nothing stored changes nothing.</summary>
+    /// <summary>
+    /// Overwrites the fields the stored text names and leaves the others; arrays are replaced whole. Nothing
+    /// stored changes nothing, and neither does a text that does not read (not JSON, or a value that does
+    /// not fit its field): that is logged as a warning, so a damaged record never stops its owner waking.
+    /// </summary>
     public virtual void Load()
     {
         var text = Runtime.Require.Store.GetString(PrefsKey, "");
-        if (text.Length > 0) Json.ReadInto(text, this);
+        if (text.Length == 0) return;
+        try
+        {
+            // A spare record takes the text first, so a fault halfway through leaves this one whole.
+            Json.ReadInto(text, Activator.CreateInstance(GetType())!);
+        }
+        catch (JsonReadException e)
+        {
+            Log.Warning($"The stored \"{PrefsKey}\" does not read, so it is left as it was: {e.Message}");
+            return;
+        }
+        Json.ReadInto(text, this);
     }
 }

@@ -81,6 +81,27 @@ public sealed class OfferPopupTests
         });
     }
 
+    [Fact]
+    public void A_bundle_lists_its_goods_one_to_a_line_as_large_as_the_sheets_small_words()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            game.Load("MainScene", static _ => Popups.Place());
+            var shop = Boot(game);
+            var offer = new GenericDiscountOffer { _guid = "cut pair", _producaSelector = BaseOffer.ProductOfferSelector.AllAvailable, _products = [Buy(shop.Trebuchet), Buy(shop.Double)] };
+            offer.ActivateOffer();
+            var popup = PopupMenuManager.instance!.OpenCustomPopUp(OfferPopups.Lookup([offer]).GetPresenter(offer)!)!;
+            popup.InitOfferUI(offer);
+            game.Seconds(0.5f);
+            var list = popup.descriptionText!;
+            Assert.Equal($"- {shop.Trebuchet.DisplayName}\r\n- {shop.Double.DisplayName}", list.Text);
+            // The list is shrunk from the description's size; from the body's it read as a footnote.
+            Assert.True(list.Size >= Brinehold.Content.Ui.Theme.Type.Small, $"the bundle's goods are written at {list.Size:F1}");
+            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
+            popup.Object.DestroyNow();
+        });
+    }
+
     static (float Left, float Bottom, float Right, float Top) Box(UiRect r)
     {
         var (a, b) = (r.WorldPoint(System.Numerics.Vector2.Zero), r.WorldPoint(System.Numerics.Vector2.One));

@@ -56,6 +56,10 @@ public sealed class JsonSavableTests
                 ("""{"wins":9}""", 9, 2f, "old", [1, 2, 3]),
                 ("""{"steps":[4],"name":"new","unknown":1}""", 1, 2f, "new", [4]),
                 ("""{"steps":[]}""", 1, 2f, "old", []),
+                // Damaged texts change nothing, not even the values before the fault.
+                ("{not json", 1, 2f, "old", [1, 2, 3]),
+                ("""{"wins":5,"steps":"many"}""", 1, 2f, "old", [1, 2, 3]),
+                ("[4]", 1, 2f, "old", [1, 2, 3]),
             ];
             foreach (var (stored, wins, best, name, steps) in cases)
             {
