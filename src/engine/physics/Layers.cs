@@ -8,8 +8,6 @@ public static class Layers
     public const int Default = 0;
     public const int Birds = 1;
     public const int Water = 4;
-    /// <summary>The trails submarines leave up to the surface, which only the player's shots meet.</summary>
-    public const int MineTrails = 7;
     public const int Ui = 5;
     /// <summary>The invisible walls around the battlefield.</summary>
     public const int Walls = 6;
@@ -37,6 +35,8 @@ public static class Layers
     /// <summary>Scene triggers that only ship hulls meet.</summary>
     public const int HullTriggers = 28;
     public const int AirshipCrew = 29;
+    /// <summary>The trails submarines leave up to the surface, which only the player's shots meet.</summary>
+    public const int MineTrails = 30;
     public const int WaterColumns = 31;
 
     public const int AllMask = -1;
