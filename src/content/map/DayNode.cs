@@ -32,6 +32,7 @@ public static class DayNode
     {
         var arrow = new SceneObject("arrow", o.Transform);
         arrow.Add<SpriteVisual>(s => s.Sprite = MapArt.Sprite("day-pointer"));
+        arrow.Add<ClearOfBossSign>();
         arrow.Add<Bob>(b => b.Height = 0.6f);
         return o.Add<DrawGroup>(g => g.Order = SignOrder + 1);
     });

@@ -67,9 +67,9 @@ public sealed partial class Body
     }
 
     /// <summary>
-    /// The frame of a collider on this body's own object relative to the body's, as
-    /// <see cref="PhysicsWorld"/> last reckoned it, and the transform's version it holds for: the
-    /// same for every collider on the object.
+    /// The body's own scale and mirror (its world matrix without its turn and position), as
+    /// <see cref="PhysicsWorld"/> last reckoned it for its colliders' frames, and the transform's
+    /// version it holds for: the same for every collider the body carries.
     /// </summary>
     internal Matrix3x2 OwnColliderFrame;
     internal uint OwnColliderFrameVersion;

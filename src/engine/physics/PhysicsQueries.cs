@@ -167,7 +167,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The colliders of the displaced bodies with their bounds at the displaced poses, after a sync.</summary>
+    /// <summary>
+    /// The colliders of the displaced bodies with their bounds at the displaced poses, after a sync:
+    /// the square round each collider's disc, one point carried for each rather than every corner
+    /// of every piece. Every query tests its candidates' shapes exactly, so looser bounds change no answer.
+    /// </summary>
     void GatherDisplaced()
     {
         displaced.Clear();
@@ -178,9 +182,11 @@ public sealed partial class PhysicsWorld
             var pose = b.DisplacedPose;
             foreach (var c in b.AttachedColliders)
             {
-                var bounds = Bounds.Empty;
-                foreach (var p in c.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose));
-                if (bounds.IsEmpty) continue;
+                if (c.Parts.Count == 0) continue;
+                var middle = pose.Apply(c.Middle);
+                // A little over the disc, so rounding never leaves a corner outside.
+                var reach = new Vector2(c.Span * 1.0001f + 1e-4f);
+                var bounds = new Bounds(middle - reach, middle + reach);
                 displaced.Add(c);
                 displacedBounds.Add(bounds);
                 allDisplaced = allDisplaced.Encapsulate(bounds);

@@ -185,20 +185,39 @@ public sealed partial class PhysicsWorld
 
     internal static ABody? Carrier(Collider c) => c.Host?.Native ?? c.Holder;
 
-    /// <summary>The frame the collider's pieces are kept in: its body's transform pose, or its own.</summary>
-    static Pose CarrierFrame(Collider c)
-    {
-        if (c.Host is { } host) return new Pose(host.Transform.Position2, host.TransformAngle * AetherMath.Rad);
-        var t = c.Transform;
-        return new Pose(t.Position2, t.Angle * AetherMath.Rad);
-    }
-
+    /// <summary>
+    /// The collider's frame relative to the pose its pieces are kept in (its body's transform
+    /// position and turn, or its own without a body): the local frames of the objects from the
+    /// collider up to the body, then the body's own scale and mirror. It is reckoned from those
+    /// local frames and the body's turn alone, never from two world positions: taken as one world
+    /// frame against another, the pose of a body far from the origin came out off by a rounding that
+    /// grows with that distance, past the tolerance, and the collider was rebuilt, losing its contacts.
+    /// </summary>
     static Matrix3x2 RelativeMatrix(Collider c)
     {
-        var frame = CarrierFrame(c);
-        var world = AetherMath.To2D(c.Transform.WorldMatrix);
-        Matrix3x2.Invert(AetherMath.Frame(frame.Position, frame.Radians), out var inverse);
-        return world * inverse;
+        var t = c.Transform;
+        var frame = c.Host?.Transform ?? t;
+        var own = OwnScale(frame, c.Host is { } host ? host.TransformAngle : t.Angle);
+        return t == frame ? own : AetherMath.To2D(LocalChain(t, frame)) * own;
+    }
+
+    /// <summary>A transform's world matrix with its turn and position taken out: what is left of its scale and mirror.</summary>
+    static Matrix3x2 OwnScale(Transform frame, float degrees)
+    {
+        var w = frame.WorldMatrix;
+        var (sin, cos) = MathF.SinCos(degrees * AetherMath.Rad);
+        return new Matrix3x2(
+            w.M11 * cos + w.M12 * sin, w.M12 * cos - w.M11 * sin,
+            w.M21 * cos + w.M22 * sin, w.M22 * cos - w.M21 * sin,
+            0f, 0f);
+    }
+
+    /// <summary>The local matrices from <paramref name="from"/> up to (not including) its ancestor <paramref name="to"/>, multiplied out.</summary>
+    static Matrix4x4 LocalChain(Transform from, Transform to)
+    {
+        var chain = from.LocalMatrix;
+        for (var p = from.Parent; p is not null && p != to; p = p.Parent) chain *= p.LocalMatrix;
+        return chain;
     }
 
     /// <summary>(Re)creates the collider's fixtures from its shape and its pose relative to its body.</summary>
@@ -262,20 +281,21 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// <see cref="RelativeMatrix"/> of a collider that moved. The colliders on a body's own object
-    /// (a solid and its trigger) share one frame, reckoned once for each move of the body.
+    /// <see cref="RelativeMatrix"/> of a collider that moved. The body's own scale is reckoned once
+    /// for each move of the body, and shared by every collider it carries.
     /// </summary>
     static Matrix3x2 RelativeNow(Collider c)
     {
         var t = c.Transform;
-        if (c.Host is not { } host || host.Transform != t) return RelativeMatrix(c);
-        if (!host.OwnColliderFrameKnown || host.OwnColliderFrameVersion != t.Version)
+        if (c.Host is not { } host) return RelativeMatrix(c);
+        var frame = host.Transform;
+        if (!host.OwnColliderFrameKnown || host.OwnColliderFrameVersion != frame.Version)
         {
-            host.OwnColliderFrame = RelativeMatrix(c);
-            host.OwnColliderFrameVersion = t.Version;
+            host.OwnColliderFrame = OwnScale(frame, host.TransformAngle);
+            host.OwnColliderFrameVersion = frame.Version;
             host.OwnColliderFrameKnown = true;
         }
-        return host.OwnColliderFrame;
+        return t == frame ? host.OwnColliderFrame : AetherMath.To2D(LocalChain(t, frame)) * host.OwnColliderFrame;
     }
 
     static bool Near(in Matrix3x2 a, in Matrix3x2 b)

@@ -73,6 +73,38 @@ public sealed class NestingTests : PhysicsFixture
     }
 
     [Fact]
+    public void Colliders_carried_far_out_keep_their_pieces_until_their_frame_on_the_body_changes()
+    {
+        World.Gravity = Vector2.Zero;
+        // A hull far out at sea, with a collider of its own and a seat under a scaled, turned holder,
+        // carried and rocked every frame: neither shape changes on the hull, so neither is rebuilt.
+        var hull = Box(new Vector2(180f, -35f), new Vector2(4f, 1f), BodyType.Kinematic, name: "hull");
+        var holder = new SceneObject("holder", hull.Transform);
+        holder.Transform.SetLocalPose(new Vector3(1.3f, 0.7f, 0f), 25f);
+        holder.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var seat = new SceneObject("seat", holder.Transform);
+        var seatShape = seat.Add<BoxCollider>(c => c.Size = new Vector2(0.6f, 0.3f));
+        var hullShape = hull.Require<BoxCollider>();
+        Frames(1);
+        var hullPiece = hullShape.Parts[0].Fixture;
+        var seatPiece = seatShape.Parts[0].Fixture;
+        for (var i = 0; i < 300; i++)
+        {
+            hull.Transform.SetPose(hull.Transform.Position + new Vector3(0.037f, 0.011f, 0f), 3f * MathF.Sin(i * 0.1f));
+            Frames(1);
+        }
+        Assert.Same(hullPiece, hullShape.Parts[0].Fixture);
+        Assert.Same(seatPiece, seatShape.Parts[0].Fixture);
+
+        // The seat moved on the hull is rebuilt where it now stands.
+        seat.Transform.LocalPosition = new Vector3(-0.5f, 0f, 0f);
+        Frames(1);
+        Assert.NotSame(seatPiece, seatShape.Parts[0].Fixture);
+        Assert.True(seatShape.Contains(seat.Transform.Position2));
+        Assert.False(seatShape.Contains(holder.Transform.Position2));
+    }
+
+    [Fact]
     public void Kinematic_child_turned_dynamic_flies_off_with_the_velocity_it_had()
     {
         World.Gravity = Vector2.Zero;

@@ -33,6 +33,7 @@ public sealed class WheelPrize : Component
     static readonly Dictionary<SkillType, Stack<int>> _skilsUniquePrizes = [];
 
     const float BorderFadeSeconds = 0.5f;
+    const int MaxFlyingCoins = 20;
 
     protected override void OnWake() => RefreshSkillsUniquePrizes();
 
@@ -94,6 +95,25 @@ public sealed class WheelPrize : Component
     /// <summary>The next unused amount of the sector's skill; 1 to 5 once all six are used.</summary>
     public int GetRandomSkillAmount() =>
         _skilsUniquePrizes.TryGetValue(skillPrize, out var stack) && stack.Count > 0 ? stack.Pop() : Rand.Range(1, 6);
+
+    /// <summary>
+    /// The sector's coin effect, and its winning border fading in. With the sector's settings the coins
+    /// are its own picture, one a prize (1 to 20), at scale 1.5; otherwise plain coins. They fly to
+    /// <paramref name="endPosition"/>, or else to where the shop button enabled last takes coins in.
+    /// </summary>
+    public void CreateCoinsAnimation(bool usePriseSettings, Transform? endPosition, Action? onEffectEnds)
+    {
+        var effect = image.IsAlive() ? image.Object.Get<CoinEffect>() : null;
+        if (effect is null) onEffectEnds?.Invoke();
+        else
+        {
+            if (endPosition is not null) effect.end = endPosition;
+            else if (ShopButtonUI.TopActiveButton is { CoinEffectEndPosition: { } home }) effect.end = home;
+            if (usePriseSettings) effect._coinCount = System.Math.Clamp(prizeAmount, 1, MaxFlyingCoins);
+            effect.Action(usePriseSettings ? 1.5f : 1f, usePriseSettings ? image!.Sprite : null, onEffectEnds);
+        }
+        EnableWinBorder();
+    }
 
     public void EnableWinBorder()
     {

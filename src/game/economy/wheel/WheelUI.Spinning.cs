@@ -12,7 +12,6 @@ public sealed partial class WheelUI
     const float NewPrizesDelay = 1f;
     const float PrizeRedrawDelay = 0.5f;
     const float WheelBackInDelay = 0.75f;
-    const int MaxFlyingCoins = 20;
 
     protected override void OnTick()
     {
@@ -120,14 +119,12 @@ public sealed partial class WheelUI
         if (prize.prizeSize == WheelPrize.WheelPrizeSize.SkillReward)
         {
             prize.GiveSkillPrize();
-            FlyCoins(prize, true, _skillRewardFlyingEffectTransform, () => Utilities.InvokeDelayed(this, SetNewPrizes, NewPrizesDelay));
-            prize.EnableWinBorder();
+            prize.CreateCoinsAnimation(true, _skillRewardFlyingEffectTransform, () => Utilities.InvokeDelayed(this, SetNewPrizes, NewPrizesDelay));
             isSettingPrizes = false;
             return;
         }
         isSettingPrizes = true;
-        FlyCoins(prize, false, null, null);
-        prize.EnableWinBorder();
+        prize.CreateCoinsAnimation(false, null, null);
         Utilities.InvokeDelayed(this, () =>
         {
             var start = NewDataController.instance is { } data ? (int)data.GetMoney() : 0;
@@ -136,21 +133,6 @@ public sealed partial class WheelUI
             if (myMoneyCounter.IsAlive()) myMoneyCounter.StartIncrement(start, start + prize.prizeAmount, CountUpSeconds, false, CountedUp);
             else CountedUp();
         }, PayoutDelay);
-    }
-
-    /// <summary>The sector's coin effect: with its own picture and a coin per prize (1 to 20) for a skill, plain coins otherwise.</summary>
-    void FlyCoins(WheelPrize prize, bool usePrizeSettings, Transform? endPosition, Action? onEffectEnds)
-    {
-        var effect = prize.image.IsAlive() ? prize.image.Object.Get<CoinEffect>() : null;
-        if (effect is null)
-        {
-            onEffectEnds?.Invoke();
-            return;
-        }
-        if (endPosition is not null) effect.end = endPosition;
-        else if (ShopButtonUI.TopActiveButton is { CoinEffectEndPosition: { } home }) effect.end = home;
-        if (usePrizeSettings) effect._coinCount = System.Math.Clamp(prize.prizeAmount, 1, MaxFlyingCoins);
-        effect.Action(usePrizeSettings ? 1.5f : 1f, usePrizeSettings ? prize.image!.Sprite : null, onEffectEnds);
     }
 
     /// <summary>New skills and amounts; every sector redraws behind the wheel's out-and-in animation; the cycle ends with it.</summary>

@@ -27,15 +27,18 @@ public sealed partial class VornelWater2D
             trianglesSet = true;
         }
         // The points are in world space and the mesh in the water's own: one inverse serves them all.
+        // A sea that is shifted but neither turned nor scaled, as the battle's is, shifts its points back.
         var positions = mesh.Positions;
-        var at = Transform.Position;
-        var invertible = Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal);
-        for (var i = 0; i < count; i++)
+        var worldMatrix = Transform.WorldMatrix;
+        if ((worldMatrix with { M41 = 0f, M42 = 0f, M43 = 0f }).IsIdentity)
         {
-            var world = new Vector3(points[count - 1 - i], at.Z);
-            var local = invertible ? Vector3.Transform(world, toLocal) : world - at;
-            positions[i] = new Vector2(local.X, local.Y);
+            for (var i = 0; i < count; i++)
+            {
+                var p = points[count - 1 - i];
+                positions[i] = new Vector2(p.X - worldMatrix.M41, p.Y - worldMatrix.M42);
+            }
         }
+        else ToLocal(positions, count, worldMatrix);
         if (!colorsSet)
         {
             GenerateMeshColors();
@@ -48,6 +51,18 @@ public sealed partial class VornelWater2D
             var f = 1f - UVDistort * velY[pointAmount - 1 - m];
             uvs[2 * m] = new(positions[2 * m].X / width * UVScale * f, 0f);
             uvs[2 * m + 1] = new(positions[2 * m + 1].X / width * UVScale * f, UVScale * f);
+        }
+    }
+
+    void ToLocal(Span<Vector2> positions, int count, in Matrix4x4 worldMatrix)
+    {
+        var at = worldMatrix.Translation;
+        var invertible = Matrix4x4.Invert(worldMatrix, out var toLocal);
+        for (var i = 0; i < count; i++)
+        {
+            var world = new Vector3(points[count - 1 - i], at.Z);
+            var local = invertible ? Vector3.Transform(world, toLocal) : world - at;
+            positions[i] = new Vector2(local.X, local.Y);
         }
     }
 

@@ -97,6 +97,14 @@ public sealed class MapScrollingTests
             Assert.InRange(scroller.particlePointer!.Transform.LocalPosition.Y, 0f, 7.5f);
             game.Frames(1);
             Assert.Single(game.Runtime.Scenes.Active.FindAll<Brinehold.Content.Map.Bob>());
+
+            // Over a boss day the arrow stands above the sign, whose skull and word it would hide.
+            var boss = game.Runtime.Scenes.Active.FindAll<MapLevel>().First(static l => l._bossIndicator is { IsOnInTree: true });
+            scroller.CreateMapLevelPointer(boss.Transform);
+            game.Frames(1);
+            var sign = boss._bossIndicator!.GetAllInChildren<Visual>().Max(static v => v.WorldBounds.Max.Y);
+            var arrow = game.Runtime.Scenes.Active.FindAll<Brinehold.Content.Map.Bob>().Single();
+            Assert.True(arrow.Transform.Position.Y >= sign, $"the arrow's tip at {arrow.Transform.Position.Y:F2} is under the boss sign's top at {sign:F2}");
         });
     }
 
