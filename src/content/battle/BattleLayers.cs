@@ -20,6 +20,9 @@ public static class BattleLayers
         // The scene's triggers for ships meet nothing but hulls.
         for (var layer = 0; layer < 32; layer++)
             if (layer != Layers.Hulls) matrix.Set(Layers.HullTriggers, layer, false);
+        // A submarine's trail is for the tower's mines, which are player's shots.
+        for (var layer = 0; layer < 32; layer++)
+            if (layer != Layers.PlayerShots) matrix.Set(Layers.MineTrails, layer, false);
         // Air markers are for queries and the airships' own triggers; shots and debris fly through them.
         foreach (var layer in new[] { Layers.PlayerShots, Layers.EnemyShots, Layers.PassingEnemyShots, Layers.Debris, Layers.LooseDebris, Layers.Wreckage })
             matrix.Set(Layers.AirMarkers, layer, false);

@@ -8,8 +8,8 @@ namespace Brinehold.Content.Screens;
 
 /// <summary>
 /// The question before the game leaves, over the veiled shore: "Leave Brinehold?", with an invitation
-/// to rate the game on the way out. Stay (or Escape) goes back to the menu; both rating answers,
-/// Rate &amp; leave and Leave, quit the game.
+/// to rate the game on the way out. Stay (or Escape), green as every way on, goes back to the menu;
+/// both rating answers, Rate &amp; leave and the red Leave, quit the game.
 /// </summary>
 public static class ExitScreen
 {
@@ -44,10 +44,10 @@ public static class ExitScreen
 
         var answers = Kit.Row(panel.Transform, Theme.Size.Gap, "answers");
         answers.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(PanelSize.X, AnswerSize.Y), new Vector2(0f, 10f), Anchor.Center);
-        Kit.Button(answers.Transform, "Stay", menu.ReturnFromExit, Role.Red, size: AnswerSize).AnswersEscape();
+        Kit.Button(answers.Transform, "Stay", menu.ReturnFromExit, Role.Green, size: AnswerSize).AnswersEscape();
         // Entry 0 leaves without the rating question; entries 1 and 2 are its two answers, shown from the start.
-        var leave = Kit.Button(answers.Transform, "Leave", menu.GameExit, Role.Green, size: AnswerSize);
-        var noRate = Kit.Button(answers.Transform, "Leave", menu.RateButtonNo, Role.Green, size: AnswerSize);
+        var leave = Kit.Button(answers.Transform, "Leave", menu.GameExit, Role.Red, size: AnswerSize);
+        var noRate = Kit.Button(answers.Transform, "Leave", menu.RateButtonNo, Role.Red, size: AnswerSize);
         var rate = Kit.Button(answers.Transform, "Rate & leave", menu.RateButtonYes, Role.Gold, size: AnswerSize);
         menu.rateStates = [leave.Object, rate.Object, noRate.Object];
         menu.exitStates = [panel.Object];

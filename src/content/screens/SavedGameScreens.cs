@@ -102,6 +102,8 @@ public static class SavedGameScreens
             b.list = list.Transform;
             b.row = ScoreRow;
             b.empty = empty.Object;
+            b.emptyText = empty;
+            b.emptyWhileLockedText = "No score yet.<br>The endless mode opens on day {0}: its best scores will be kept here.";
             b.closeButton = close.Button;
         });
     });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brinehold.Content.Ui;
 using Brinehold.Engine;
+using ZEM.Shop;
 using ZEM.Shop.UI;
 
 namespace Brinehold.Content.Screens;
@@ -24,6 +25,7 @@ public static partial class ShopScreen
         var beam = Kit.ShopPiece(bar.Transform, "equip-beam");
         At(beam.Rect, BeamAt, beam.Rect.Size);
         var equipped = Kit.Label(bar.Transform, "Equipped", Theme.Text.Caption.Sized(34f), new Vector2(190f, 44f));
+        equipped.Object.Name = "equipped";
         At(equipped.Rect, EquippedAt, new Vector2(190f, 44f));
         var slots = Kit.Row(bar.Transform, 32f, "equip slots");
         slots.HorizontalAlign = HorizontalAlign.Left;
@@ -67,11 +69,21 @@ public static partial class ShopScreen
         });
     });
 
-    /// <summary>A page's equip bar shows only where its tab has equip slots.</summary>
+    /// <summary>
+    /// A page's equip bar shows only where its tab has equip slots. On a tab whose only goods that take
+    /// a slot are shields (the catapults' tab: a catapult is worn, not slotted) the bar says "Shield".
+    /// </summary>
     internal static void HideEmptyBars(ShopUI shop)
     {
         foreach (var tab in shop._tabs)
-            if (tab.Page is { } page && page.Transform.Find("equip bar") is { } bar) bar.Object.SetOn(page.Slots.Count > 0);
+        {
+            if (tab.Page is not { } page || page.Transform.Find("equip bar") is not { } bar) continue;
+            bar.Object.SetOn(page.Slots.Count > 0);
+            var goods = tab.Tab?._products ?? [];
+            if (goods.Any(static p => p is ShieldProduct) && !goods.Any(static p => p is ProjectileProduct or SkillProduct)
+                && bar.Find("equipped")?.Object.Get<UiText>() is { } caption)
+                caption.Text = "Shield";
+        }
     }
 
     static readonly Template<ShopSelectedSlotUI> EquipSlot = new("equip slot", static o =>

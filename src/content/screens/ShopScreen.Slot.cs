@@ -56,6 +56,7 @@ public static partial class ShopScreen
         max.Face.Sprite = Runtime.Require.Art.Sprite(Theme.Art.Widgets + "button-disabled");
         max.Button.Transition = UiTransition.None;
         var (equip, _) = Kit.PriceButton(buttons.Transform, "Equip", Bound, Role.Blue, priced: false, ButtonSize);
+        var equipLook = equip.Object.Add<EquipLook>(l => (l.button, l.words) = (equip.Button, equip.Caption));
 
         // The campaign's lock: the slate row, the level it opens on and the early unlock.
         var cover = Kit.ShopPiece(o.Transform, "product-slot-locked", RowSize, "locked");
@@ -84,7 +85,7 @@ public static partial class ShopScreen
         var padlock = Kit.ShopPiece(o.Transform, "lock", null, "padlock");
         padlock.Rect.Place(Anchor.Center, padlock.Rect.Size, new Vector2(-416f, -32f));
 
-        return o.Add<ShopSlotUI>(s =>
+        var slot = o.Add<ShopSlotUI>(s =>
         {
             s._image = icon;
             s._purchaseButton = buy.Button;
@@ -113,7 +114,39 @@ public static partial class ShopScreen
             s._upgradePrice = upgradePrice;
             s._unlockPrice = unlockPrice;
         });
+        equipLook.slot = slot;
+        return slot;
     });
+
+    /// <summary>
+    /// The equip button of shots and skills: blue once some are owned, the quieter parchment plate
+    /// while none are, so that the buy button beside it reads as the way on (a press on it then points
+    /// at the buy button).
+    /// </summary>
+    internal sealed class EquipLook : Component
+    {
+        public ShopSlotUI? slot;
+        public UiButton? button;
+        public UiText? words;
+        int shown = -1;
+
+        /// <summary>Whether the plate shows as the way on: the product is not a consumable, or some are owned.</summary>
+        public bool Owned => shown == 1;
+
+        protected override void OnLateTick()
+        {
+            if (slot?._product is not { } product || button is null) return;
+            var owned = !product.IsConsumable || product.BouhgtProductCount > 0 ? 1 : 0;
+            if (owned == shown) return;
+            shown = owned;
+            var part = Theme.Art.Widgets + (owned == 1 ? "button-blue" : "button-parchment");
+            var art = Runtime.Require.Art;
+            button.HoverSprite = art.Atlas.TryGetSprite(part + "-hover", out var hover) ? hover : null;
+            button.PressedSprite = art.Atlas.TryGetSprite(part + "-pressed", out var pressed) ? pressed : null;
+            button.SetNormalSprite(art.Sprite(part));
+            words?.Styled(owned == 1 ? Theme.Text.Caption : Theme.Text.DarkCaption);
+        }
+    }
 
     static UiText Text(Transform parent, string name, TextLook look, Vector2 at, Vector2 size)
     {

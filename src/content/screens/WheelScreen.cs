@@ -69,10 +69,7 @@ public static partial class WheelScreen
         SpinButtons(layer.Transform, ui);
         var back = Kit.BackButton(layer.Transform, menu.WheelOfFortune_Back_Click).AnswersEscape();
         back.Rect.Place(Anchor.TopLeft, back.Rect.Size, new Vector2(40f, -36f), Anchor.TopLeft);
-        // A skill's charges fly up off the screen's top, into the player's store.
-        var store = Kit.Element("skill landing", layer.Transform);
-        store.Get<UiRect>()!.Place(Anchor.Top, new Vector2(64f), new Vector2(0f, 80f));
-        ui._skillRewardFlyingEffectTransform = store.Transform;
+        SkillWin(layer.Transform, ui);
 
         layer.SetOn(false);
         return ui;
@@ -125,6 +122,30 @@ public static partial class WheelScreen
         PriceCoin(paid);
         ui.paidSpinButton = paid.Button;
         ui.paidButtonText = paid.Caption;
+    }
+
+    static readonly Vector2 SkillWinSize = new(660f, 110f);
+    const float SkillIconSide = 80f;
+
+    // What a skill sector paid, on the cream scroll over the wheel: its charges fly onto the skill's
+    // picture at the scroll's left, beside "+N" and the skill's name.
+    static void SkillWin(Transform screen, WheelUI ui)
+    {
+        var words = Kit.Toast(screen, "", SkillWinSize);
+        var scroll = words.Transform.Parent!.Object;
+        scroll.Name = "skill won";
+        scroll.Get<UiRect>()!.Place(Anchor.Top, SkillWinSize, new Vector2(0f, -40f), Anchor.Top);
+        var icon = Kit.Element("skill", scroll.Transform).Add<UiImage>(i => (i.PreserveAspect, i.HitTarget) = (true, false));
+        icon.Rect.Place(Anchor.Left, new Vector2(SkillIconSide), new Vector2(70f, 2f), Anchor.Left);
+        words.Rect.Fill(70f + SkillIconSide + 16f, 12f, 56f, 12f);
+        ui._skillWinTag = scroll.Add<WheelSkillWin>(t =>
+        {
+            t.icon = icon;
+            t.caption = words;
+            t.group = scroll.Add<UiGroup>(g => (g.Alpha, g.BlocksPointer) = (0f, false));
+        });
+        ui._skillRewardFlyingEffectTransform = icon.Transform;
+        scroll.SetOn(false);
     }
 
     /// <summary>The coin before the paid spin's words, as every price in coins shows it.</summary>

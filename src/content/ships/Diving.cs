@@ -8,7 +8,8 @@ namespace Brinehold.Content.Ships;
 /// <summary>
 /// A submarine's ways under the water. A hiding one starts its show-and-hide turns once it has reached
 /// its slot. A periscope one carries its launch tubes in its silos, its hatches on their hinges and the
-/// periscope that rises before it. Either keeps its controller running while it goes down whole.
+/// periscope that rises before it. Either keeps its controller running while it goes down whole, and
+/// leaves its trails up to the surface for the tower's mines.
 /// </summary>
 static class Diving
 {
@@ -19,6 +20,7 @@ static class Diving
     public static void Hiding(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
         KeepSteering(ship);
+        MineTrails.Lay(ship, parts, drawing);
         var hiding = ship.Object.Add<HidingSubmarine>();
         // Its deck guns go under with it at every dive, and hold their fire from the dive until it is up again.
         foreach (var gun in ship.Object.GetAllInChildren<CannonMain>(includeInactive: true))
@@ -33,6 +35,7 @@ static class Diving
     public static void Periscope(ShipMain ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<(string Carrier, Vector2 At)> tubes, IReadOnlyList<string> hatches)
     {
         KeepSteering(ship);
+        MineTrails.Lay(ship, parts, drawing);
         var rootMount = drawing.Mount("root").Position;
         var spawns = new List<Transform>();
         foreach (var (carrier, at) in tubes)

@@ -25,11 +25,12 @@ sealed class ArtStartup
     }
 
     /// <summary>
-    /// The drawings of the first screen (the sky, the terms' panel and its buttons) and of the menus
-    /// after it, packed onto a small page of their own: a start puts only that on the card before its
-    /// first picture, and the large pages of the battles a piece a frame after it.
+    /// The drawings of the screens' frames, widgets, icons and items: the first screen (the sky, the
+    /// terms' panel and its buttons) draws from them alone, and the battle's bar and panels do too, so they
+    /// share one page. Packed onto a page of their own, half the size of a full one, a start puts only that
+    /// on the card before its first picture; the world's large page follows it once that picture is up.
     /// </summary>
-    internal static readonly string[] FirstScreens = ["menu", "dialogs", "widgets"];
+    internal static readonly string[] FirstScreens = ["menu", "dialogs", "widgets", "hud", "icons", "items"];
 
     readonly Share progress = new();
     IReadOnlyList<(int Width, int Height)>? pageSizes;
@@ -88,11 +89,8 @@ sealed class ArtStartup
             Cache = Path.Combine(dataDir, "cache", "art"),
             Pixels = true,
             Scale = scale,
-            // The widest layers span the screen, so pages grow with the scale. The pages after the first go
-            // on the card one to a frame once the first picture is up: a page half as tall is made in
-            // half the time, which a frame of the menus has room for.
+            // The widest layers span the screen, so pages grow with the scale.
             PageSize = 4096 * (int)scale,
-            PageHeight = 2048 * (int)scale,
             FirstPage = FirstScreens,
         }, after);
     }

@@ -28,16 +28,6 @@ public sealed record ArtOptions
     public int PageSize { get; init; } = 4096;
 
     /// <summary>
-    /// The largest atlas page's height in pixels, a power of two no greater than <see cref="PageSize"/>
-    /// (0: as tall as wide). A host that puts pages on the card while frames run keeps them short, so
-    /// that making one's texture fits in a frame.
-    /// </summary>
-    public int PageHeight { get; init; }
-
-    /// <summary>The largest page's height: <see cref="PageHeight"/>, or <see cref="PageSize"/> when it is 0.</summary>
-    internal int Height => PageHeight > 0 ? PageHeight : PageSize;
-
-    /// <summary>
     /// Drawings packed first, onto a page of their own no larger than they need: what the first screen
     /// draws, so that a start puts a small page on the card before its first picture and the large ones
     /// after it. None by default; a drawing of another name is not looked for.
@@ -67,7 +57,6 @@ public sealed record ArtOptions
         if (Cache is not null && string.IsNullOrWhiteSpace(Cache)) throw new ArgumentException("The art cache folder is empty; give a folder or none.");
         if (!(Scale > 0 && Scale <= 8)) throw new ArgumentException($"Art scale {Scale} should lie in (0, 8].");
         if (PageSize < 64 || (PageSize & (PageSize - 1)) != 0) throw new ArgumentException($"Page size {PageSize} should be a power of two of at least 64.");
-        if (PageHeight != 0 && (PageHeight < 64 || PageHeight > PageSize || (PageHeight & (PageHeight - 1)) != 0)) throw new ArgumentException($"Page height {PageHeight} should be 0 or a power of two from 64 to the page size.");
         if (Extrude < 0 || Padding < 0) throw new ArgumentException("Extrusion and padding cannot be negative.");
     }
 }

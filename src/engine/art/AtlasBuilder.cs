@@ -35,7 +35,7 @@ static class AtlasBuilder
             if (!drawingIds.TryGetValue(jobs[i].Drawing, out drawings[i])) drawingIds[jobs[i].Drawing] = drawings[i] = drawingIds.Count;
         }
         // A drawing's parts share a page where they can: what is made of them draws in one call.
-        var (placements, used) = Pack(sizes, drawings, [.. jobs.Select(j => options.FirstPage.Contains(j.Drawing))], options.PageSize, options.Height);
+        var (placements, used) = Pack(sizes, drawings, [.. jobs.Select(j => options.FirstPage.Contains(j.Drawing))], options.PageSize);
 
         var pages = new List<(int Width, int Height, byte[] Pixels)>(used.Count);
         foreach (var (w, h) in used)
@@ -61,22 +61,22 @@ static class AtlasBuilder
     /// Packs the first page's rectangles (<see cref="ArtOptions.FirstPage"/>) onto the smallest square
     /// page that holds them all, or onto full pages when none does, and the rest onto the pages after.
     /// </summary>
-    static (AtlasPacker.Placement[], List<(int Width, int Height)>) Pack((int, int)[] sizes, int[] groups, bool[] first, int pageSize, int pageHeight)
+    static (AtlasPacker.Placement[], List<(int Width, int Height)>) Pack((int, int)[] sizes, int[] groups, bool[] first, int pageSize)
     {
         var firstOnes = Enumerable.Range(0, sizes.Length).Where(i => first[i]).ToArray();
-        if (firstOnes.Length == 0) return AtlasPacker.Pack(sizes, groups, pageSize, pageHeight);
+        if (firstOnes.Length == 0) return AtlasPacker.Pack(sizes, groups, pageSize);
         var rest = Enumerable.Range(0, sizes.Length).Where(i => !first[i]).ToArray();
         (int, int)[] SizesOf(int[] which) => [.. which.Select(i => sizes[i])];
         int[] GroupsOf(int[] which) => [.. which.Select(i => groups[i])];
         var head = default((AtlasPacker.Placement[] Placements, List<(int Width, int Height)> Used)?);
-        for (var side = 64; side <= pageHeight && head is null; side *= 2)
+        for (var side = 64; side < pageSize && head is null; side *= 2)
         {
             if (!firstOnes.All(i => sizes[i].Item1 <= side && sizes[i].Item2 <= side)) continue;
             var packed = AtlasPacker.Pack(SizesOf(firstOnes), GroupsOf(firstOnes), side);
             if (packed.Used.Count == 1) head = packed;
         }
-        var (placedFirst, usedFirst) = head ?? AtlasPacker.Pack(SizesOf(firstOnes), GroupsOf(firstOnes), pageSize, pageHeight);
-        var (placedRest, usedRest) = AtlasPacker.Pack(SizesOf(rest), GroupsOf(rest), pageSize, pageHeight);
+        var (placedFirst, usedFirst) = head ?? AtlasPacker.Pack(SizesOf(firstOnes), GroupsOf(firstOnes), pageSize);
+        var (placedRest, usedRest) = AtlasPacker.Pack(SizesOf(rest), GroupsOf(rest), pageSize);
         var placements = new AtlasPacker.Placement[sizes.Length];
         for (var k = 0; k < firstOnes.Length; k++) placements[firstOnes[k]] = placedFirst[k];
         for (var k = 0; k < rest.Length; k++) placements[rest[k]] = placedRest[k] with { Page = placedRest[k].Page + usedFirst.Count };
@@ -115,18 +115,17 @@ static class AtlasBuilder
         try
         {
             var image = PartRasterizer.Rasterize(job.Svg, job.Scale, job.Frame, job.Name);
-            var border = options.Extrude * 2 + options.Padding;
-            float roomX = options.PageSize - border, roomY = options.Height - border;
+            var room = options.PageSize - options.Extrude * 2 - options.Padding;
             var scale = job.Scale;
             // Too big for a page at this resolution: keep it whole at a lower one rather than fail.
-            for (var attempt = 0; image.Width > roomX || image.Height > roomY; attempt++)
+            for (var attempt = 0; Math.Max(image.Width, image.Height) > room; attempt++)
             {
-                if (attempt == 4) throw new ArtException($"{job.Name}: cannot be made to fit a {options.PageSize}×{options.Height} page");
-                scale *= Math.Min((roomX - 4f) / image.Width, (roomY - 4f) / image.Height);
+                if (attempt == 4) throw new ArtException($"{job.Name}: cannot be made to fit a {options.PageSize} page");
+                scale *= (room - 4f) / Math.Max(image.Width, image.Height);
                 image = PartRasterizer.Rasterize(job.Svg, scale, job.Frame, job.Name);
             }
             var warning = scale == job.Scale ? null
-                : $"{job.Name}: too big for a {options.PageSize}×{options.Height} page, so it is rasterised at detail {scale / options.Scale:0.###} instead of {job.Scale / options.Scale:0.###}. Lower its data-detail or raise the page size.";
+                : $"{job.Name}: too big for a {options.PageSize} page, so it is rasterised at detail {scale / options.Scale:0.###} instead of {job.Scale / options.Scale:0.###}. Lower its data-detail or raise the page size.";
             return (image, warning, null);
         }
         catch (ArtException e)

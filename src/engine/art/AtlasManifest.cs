@@ -24,7 +24,7 @@ sealed class AtlasManifest
     /// <summary>A hash of everything that changes the pixels apart from the sources.</summary>
     public static string SettingsHash(ArtOptions options) => ArtSources.Hash(string.Join(';',
         CurrentVersion, options.Scale.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
-        options.PageSize, options.Height, options.Extrude, options.Padding, string.Join(',', options.FirstPage),
+        options.PageSize, options.Extrude, options.Padding, string.Join(',', options.FirstPage),
         typeof(Svg.Skia.SKSvg).Assembly.GetName().Version, typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version));
 
     public byte[] Serialize() => ManifestFile.Write(this);

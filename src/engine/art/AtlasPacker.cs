@@ -1,7 +1,7 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Places rectangles on pages (square unless a height is given) with a skyline: each goes where it rests lowest, then
+/// Places rectangles on square pages with a skyline: each goes where it rests lowest, then
 /// leftmost, taller rectangles first. The rectangles of one group (a drawing's parts) go onto one
 /// page whenever they fit it, so a thing made of many parts draws from one texture; groups are placed
 /// whole, a page at a time, and only a group larger than a page is spread over several. Deterministic
@@ -21,14 +21,12 @@ static class AtlasPacker
 
     /// <summary>
     /// Places every size; each must fit a page. <paramref name="groups"/> gives each rectangle's group.
-    /// Pages are <paramref name="pageSize"/> wide and <paramref name="pageHeight"/> tall (as wide when 0).
     /// Returns the placements and each page's used extent.
     /// </summary>
-    public static (Placement[] Placements, List<(int Width, int Height)> Used) Pack(IReadOnlyList<(int Width, int Height)> sizes, IReadOnlyList<int> groups, int pageSize, int pageHeight = 0)
+    public static (Placement[] Placements, List<(int Width, int Height)> Used) Pack(IReadOnlyList<(int Width, int Height)> sizes, IReadOnlyList<int> groups, int pageSize)
     {
-        if (pageHeight <= 0) pageHeight = pageSize;
         foreach (var (w, h) in sizes)
-            if (w > pageSize || h > pageHeight) throw new ArgumentException($"A {w}×{h} rectangle cannot fit a {pageSize}×{pageHeight} page.");
+            if (w > pageSize || h > pageSize) throw new ArgumentException($"A {w}×{h} rectangle cannot fit a {pageSize} page.");
         int Taller(int a, int b)
         {
             var byHeight = sizes[b].Height.CompareTo(sizes[a].Height);
@@ -49,7 +47,7 @@ static class AtlasPacker
         var placements = new Placement[sizes.Count];
         while (pending.Count > 0)
         {
-            var page = new Skyline(pageSize, pageHeight);
+            var page = new Skyline(pageSize);
             pages.Add(page);
             var index = pages.Count - 1;
             for (var g = 0; g < pending.Count; g++)
@@ -68,7 +66,7 @@ static class AtlasPacker
                 for (var p = index; p < pages.Count && !placed; p++)
                     if (pages[p].TryPlace(w, h, out var x, out var y)) { placements[i] = new Placement(p, x, y); placed = true; }
                 if (placed) continue;
-                var extra = new Skyline(pageSize, pageHeight);
+                var extra = new Skyline(pageSize);
                 pages.Add(extra);
                 extra.TryPlace(w, h, out var nx, out var ny);
                 placements[i] = new Placement(pages.Count - 1, nx, ny);
@@ -80,7 +78,7 @@ static class AtlasPacker
         return (placements, used);
     }
 
-    sealed class Skyline(int size, int height)
+    sealed class Skyline(int size)
     {
         // Segments of the top edge of what is placed, left to right, covering the page's width.
         readonly List<(int X, int Y, int Width)> segments = [(0, 0, size)];
@@ -119,7 +117,7 @@ static class AtlasPacker
                 if (left + w > size) break;
                 var top = 0;
                 for (var j = i; j < segments.Count && segments[j].X < left + w; j++) top = Math.Max(top, segments[j].Y);
-                if (top + h <= height && top < bestY) { best = i; bestX = left; bestY = top; }
+                if (top + h <= size && top < bestY) { best = i; bestX = left; bestY = top; }
             }
             x = bestX;
             y = bestY;

@@ -35,6 +35,8 @@ public static class Layers
     /// <summary>Scene triggers that only ship hulls meet.</summary>
     public const int HullTriggers = 28;
     public const int AirshipCrew = 29;
+    /// <summary>The trails submarines leave up to the surface, which only the player's shots meet.</summary>
+    public const int MineTrails = 30;
     public const int WaterColumns = 31;
 
     public const int AllMask = -1;

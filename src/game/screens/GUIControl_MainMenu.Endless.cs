@@ -21,7 +21,8 @@ public sealed partial class GUIControl_MainMenu
     public SceneObject? endlessModeButton;
     public SceneObject? endlessModeButtonLocked;
 
-    static int EndlessModeLevel =>
+    /// <summary>The last unlocked level from which the endless mode is open.</summary>
+    public static int EndlessModeLevel =>
         GameBalance.data is { } data ? data.MINIMUM_LEVEL_TO_UNLOCK_ENDLESS_MODE : DefaultEndlessLevel;
 
     /// <summary>The endless mode's level gate: reached, or lifted by a video.</summary>

@@ -72,17 +72,16 @@ public sealed class AtlasTests
     }
 
     [Fact]
-    public void The_first_screens_drawings_have_a_small_page_of_their_own_and_the_rest_keep_to_the_page_height()
+    public void The_first_screens_drawings_have_a_small_page_of_their_own()
     {
         using var folder = new ArtFolder(("hull", Fixtures.Hull), ("tile", Fixtures.Tile("#2F86E0")), ("menu", Fixtures.Tile("#E2453A")));
         foreach (var name in new[] { "a", "b", "c", "d", "e", "f", "g", "h" }) folder.Write(name, Fixtures.Tile("#FFC93C"));
-        var options = folder.Options() with { PageSize = 128, PageHeight = 64, FirstPage = ["menu", "tile", "no such drawing"] };
+        var options = folder.Options() with { PageSize = 128, FirstPage = ["menu", "tile", "no such drawing"] };
         var atlas = ArtLibrary.Load(options).Atlas;
 
         var first = atlas.Pages[0];
         Assert.Equal(["menu/tile", "tile/tile"], atlas.Sprites.Where(s => s.Page == first).Select(s => s.Name).Order());
         Assert.True(first.Width <= 64 && first.Height <= 64, $"a {first.Width}×{first.Height} first page");
-        Assert.All(atlas.Pages.Skip(1), p => Assert.True(p.Width <= 128 && p.Height <= 64, $"a {p.Width}×{p.Height} page"));
 
         // A cache laid out for other first drawings is not read as this layout.
         var cached = ArtLibrary.Load(options).Atlas;

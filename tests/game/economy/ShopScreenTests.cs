@@ -296,4 +296,37 @@ public sealed class ShopScreenTests
             Assert.Equal(["MainScene"], loads);
         });
     }
+
+    [Fact]
+    public void A_shot_not_yet_owned_shows_its_equip_on_the_quiet_plate_and_the_catapults_bar_says_it_holds_the_shield()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            game.Store.SetInt(ShopProduct.LockKeyOf("Weapon", nameof(ProjectileType.TrippleStone)), 1);
+            var shop = OpenShop(game, 1000f);
+            var art = Runtime.Require.Art;
+            var quiet = art.Sprite(Brinehold.Content.Ui.Theme.Art.Widgets + "button-parchment");
+            var blue = art.Sprite(Brinehold.Content.Ui.Theme.Art.Widgets + "button-blue");
+            var row = Row(shop, "ProjectileProduct_TrippleStone");
+            Sprite? Plate() => row._equipButton!.Get<UiImage>()!.Sprite;
+            Assert.True(Shown(row._equipButton));
+            Assert.Same(quiet, Plate());
+
+            // The page's scroll hint runs first.
+            game.Seconds(1f);
+            ScrollTo(game, row);
+            Tap(game, Button(row, 'B'));
+            game.Frames(2);
+            Assert.Equal((0, 10, true, false), State(row.Product!));
+            Tap(game, Button(row, 'X'));
+            game.Frames(2);
+            Assert.Equal((false, 10), (row.Product!.IsProductEquiped, row.Product.BouhgtProductCount));
+            Assert.Same(blue, Plate());
+
+            shop.ActivateTab(ShopTabsEnum.Catapults);
+            game.Frames(1);
+            var bars = shop._tabs.ToDictionary(static t => t.TabId, static t => t.Page!.Transform.Find("equip bar")!.Find("equipped")!.Object.Get<UiText>()!.Text);
+            Assert.Equal(("Shield", "Equipped", "Equipped"), (bars[ShopTabsEnum.Catapults], bars[ShopTabsEnum.Projectiles], bars[ShopTabsEnum.Skills]));
+        });
+    }
 }

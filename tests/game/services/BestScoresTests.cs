@@ -80,4 +80,22 @@ public sealed class BestScoresTests
             Assert.True(UiInteractions.IsSystemEnabled);
         });
     }
+
+    [Theory]
+    [InlineData(false, "The endless mode opens on day 10")]
+    [InlineData(true, "Play the endless mode to set the first one.")]
+    public void An_empty_board_points_at_the_endless_mode_or_says_the_day_it_opens(bool open, string says)
+    {
+        Sandbox.Run(new GameOptions { Art = true }, (open, says), static (game, arg) =>
+        {
+            var (open, says) = arg;
+            if (open) game.Store.SetInt(View.GUIControl_MainMenu.CLASSIC_MODE_UNLOCK_KEY_WITH_ADS, 1);
+            var board = Brinehold.Content.Screens.SavedGameScreens.Board.Spawn();
+            board.Show([], static () => { });
+            game.Frames(1);
+            Assert.True(board.empty!.IsOn);
+            Assert.Contains(says, board.emptyText!.Text);
+            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(board.Object));
+        });
+    }
 }

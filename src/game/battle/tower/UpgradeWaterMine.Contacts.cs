@@ -2,7 +2,7 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-// What the mine lets touch it: ship parts and the water. Anything else passes from its first touch,
+// What the mine lets touch it: ship parts, submarines' trails and the water. Anything else passes from its first touch,
 // and the touch's push is taken back, so a stone bouncing off the mine leaves it where it floated.
 public sealed partial class UpgradeWaterMine
 {
@@ -17,7 +17,7 @@ public sealed partial class UpgradeWaterMine
     bool Touched(Collider other)
     {
         var o = other.Object;
-        if (o.HasTag(Utilities.TAGS.SCRAP_PART) || o.HasTag(Utilities.TAGS.WATER) || o.HasTag(Utilities.TAGS.WATER_TRIGGER) || o.Layer == Layers.Water)
+        if (o.HasTag(Utilities.TAGS.SCRAP_PART) || o.HasTag(Utilities.TAGS.WATER) || o.HasTag(Utilities.TAGS.WATER_TRIGGER) || o.Layer is Layers.Water or Layers.MineTrails)
             return true;
         waterCollider?.IgnoreCollision(other);
         hitCollider?.IgnoreCollision(other);

@@ -34,6 +34,8 @@ public sealed class WheelPrize : Component
 
     const float BorderFadeSeconds = 0.5f;
     const int MaxFlyingCoins = 20;
+    const float PrizeRedrawDelay = 0.5f;
+    const float CallbackDelay = 1f;
 
     protected override void OnWake() => RefreshSkillsUniquePrizes();
 
@@ -78,6 +80,24 @@ public sealed class WheelPrize : Component
             if (sprite is not null) image.Sprite = sprite;
         }
         ResetWinBorder();
+    }
+
+    /// <summary>
+    /// The sector's next prize. Animated, it is drawn and shown 0.5 s later, while the wheel shrinks away
+    /// and grows back (every sector asks for that in the same frame: the wheel runs it once), and
+    /// <paramref name="callback"/> runs 1 s later; otherwise both at once.
+    /// </summary>
+    public void GenerateRewardPrize(bool animate, Action? callback)
+    {
+        if (!animate)
+        {
+            SetUIPrize();
+            callback?.Invoke();
+            return;
+        }
+        Utilities.InvokeDelayed(this, SetUIPrize, PrizeRedrawDelay);
+        if (wheelUI.IsAlive()) wheelUI.PlayWheelOutAndIn();
+        if (callback is not null) Utilities.InvokeDelayed(this, callback, CallbackDelay);
     }
 
     /// <summary>Whether the sector pays anything when it wins.</summary>

@@ -12,6 +12,7 @@ public sealed partial class WheelUI
 
     protected override void OnEnable()
     {
+        if (_skillWinTag.IsAlive()) _skillWinTag.Object.SetOn(false);
         CollectSkillSectors();
         if (myMoneyText.IsAlive() && NewDataController.instance is { } data)
             myMoneyText.Text = ((int)data.GetMoney()).ToString("N0", CultureInfo.InvariantCulture);

@@ -10,7 +10,6 @@ public sealed partial class WheelUI
     const float PayoutDelay = 0.5f;
     const float CountUpSeconds = 0.85f;
     const float NewPrizesDelay = 1f;
-    const float PrizeRedrawDelay = 0.5f;
     const float WheelBackInDelay = 0.75f;
 
     protected override void OnTick()
@@ -119,6 +118,7 @@ public sealed partial class WheelUI
         if (prize.prizeSize == WheelPrize.WheelPrizeSize.SkillReward)
         {
             prize.GiveSkillPrize();
+            if (_skillWinTag.IsAlive()) _skillWinTag.Show(prize.image.IsAlive() ? prize.image.Sprite : null, prize.prizeAmount, SkillName(prize.skillPrize));
             prize.CreateCoinsAnimation(true, _skillRewardFlyingEffectTransform, () => Utilities.InvokeDelayed(this, SetNewPrizes, NewPrizesDelay));
             isSettingPrizes = false;
             return;
@@ -135,12 +135,32 @@ public sealed partial class WheelUI
         }, PayoutDelay);
     }
 
-    /// <summary>New skills and amounts; every sector redraws behind the wheel's out-and-in animation; the cycle ends with it.</summary>
+    /// <summary>New skills and amounts; every sector draws its next prize behind the wheel's out-and-in animation, which ends the cycle.</summary>
     void SetNewPrizes()
     {
         DealSkills();
         WheelPrize.RefreshSkillsUniquePrizes();
-        foreach (var prize in prizes) Utilities.InvokeDelayed(this, prize.SetUIPrize, PrizeRedrawDelay);
+        foreach (var prize in prizes) prize.GenerateRewardPrize(true, PrizesRedrawn);
+        if (prizes.Length > 0) return;
+        PlayWheelOutAndIn();
+        Utilities.InvokeDelayed(this, PrizesRedrawn, NewPrizesDelay);
+    }
+
+    void PrizesRedrawn()
+    {
+        isSettingPrizes = false;
+        if (paidButtonText.IsAlive() && WheelManager.instance is { } manager)
+            paidButtonText.Text = string.Format(CultureInfo.InvariantCulture, "Pay {0}", manager.paidSpinCost);
+    }
+
+    /// <summary>
+    /// The wheel shrinks away (the spin buttons switch once it is gone), turns anew and grows back, and
+    /// the spin cycle ends as it stands again. Asked again while it runs, it runs once.
+    /// </summary>
+    public void PlayWheelOutAndIn()
+    {
+        if (_wheelOutAndIn) return;
+        _wheelOutAndIn = true;
         var length = wheelEntranceTween.IsAlive() ? wheelEntranceTween.animationDuration : 0f;
         wheelEntranceTween?.PlayReversed();
         Utilities.InvokeDelayed(this, () => SwitchSpinButtons(WheelManager.instance is { } m && m.CanMakeFreeSpin()), length);
@@ -150,17 +170,13 @@ public sealed partial class WheelUI
             wheelEntranceTween?.Play();
             Utilities.InvokeDelayed(this, EndCycle, length);
         }, WheelBackInDelay);
-        Utilities.InvokeDelayed(this, () =>
-        {
-            isSettingPrizes = false;
-            if (paidButtonText.IsAlive() && WheelManager.instance is { } manager)
-                paidButtonText.Text = string.Format(CultureInfo.InvariantCulture, "Pay {0}", manager.paidSpinCost);
-        }, NewPrizesDelay);
     }
 
     void EndCycle()
     {
+        _wheelOutAndIn = false;
         _isWheelInWholeSpinCycle = false;
+        if (_skillWinTag.IsAlive()) _skillWinTag.Hide();
         if (adButton.IsAlive()) adButton.IsForceDisabledInteraction = isRotating || isSettingPrizes;
         OnSpinEnds.Raise();
     }

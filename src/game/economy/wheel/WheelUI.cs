@@ -52,10 +52,14 @@ public sealed partial class WheelUI : Component
     public TweenEffectBase? wheelEntranceTween;
     public Transform? _skillRewardFlyingEffectTransform;
 
+    /// <summary>Says what a skill sector paid while its charges fly; none shows nothing.</summary>
+    public WheelSkillWin? _skillWinTag;
+
     List<int> skills = [];
     int timerInterval = 1;
     readonly List<WheelPrize> skillsPrizes = [];
     bool _isWheelInWholeSpinCycle;
+    bool _wheelOutAndIn;
     bool _freeSpinLogged;
     bool _adSpinLogged;
     bool _freeSpinAvailable;
@@ -72,6 +76,10 @@ public sealed partial class WheelUI : Component
     public bool CanSpin() => !SpinActivity;
 
     public Sprite? GetSkillSprite(int skillIndex) => SkillsControl.instance?.GetSpriteByIndex(skillIndex);
+
+    /// <summary>The skill's name as the shop sells it.</summary>
+    public string SkillName(SkillType skill) =>
+        _products?.GetProducts<SkillProduct>().FirstOrDefault(p => p.Type == skill)?.DisplayName is { Length: > 0 } name ? name : skill.ToString();
 
     public Sprite? PrizeSprite(int size) => size >= 0 && size < prizeSprites.Length ? prizeSprites[size] : null;
 }

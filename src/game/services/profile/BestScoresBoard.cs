@@ -13,6 +13,10 @@ public sealed class BestScoresBoard : Component
     public SceneObject? empty;
     public UiButton? closeButton;
 
+    /// <summary>The words of <see cref="empty"/>, and what they say instead while the endless mode is still locked ({0}: the day it opens).</summary>
+    public UiText? emptyText;
+    public string emptyWhileLockedText = "";
+
     readonly List<BestScoreRow> rows = [];
     Action? closed;
 
@@ -29,6 +33,8 @@ public sealed class BestScoresBoard : Component
                 rows.Add(line);
             }
         if (empty.IsAlive()) empty.SetOn(rows.Count == 0);
+        if (rows.Count == 0 && emptyText.IsAlive() && emptyWhileLockedText.Length > 0 && !View.GUIControl_MainMenu.IsEndlessModeOpen())
+            emptyText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, emptyWhileLockedText, View.GUIControl_MainMenu.EndlessModeLevel);
         closeButton?.Clicked.Add(Close);
     }
 

@@ -9,6 +9,9 @@ public sealed partial class ProjectileBomb
 
     bool IsKamikadze => projectileType == ProjectileType.KamikadzeBomb;
 
+    // A trail has set the mine off, and its blast comes on the next frame.
+    bool _trailBlastDue;
+
     protected override void OnContactBegin(Contact contact)
     {
         base.OnContactBegin(contact);
@@ -128,6 +131,11 @@ public sealed partial class ProjectileBomb
     void OnWaterMineHit(Collider hit)
     {
         var o = hit.Object;
+        if (o.Get<WaterMinesTrail>() is { } trail)
+        {
+            OnTrailHit(trail);
+            return;
+        }
         if (!o.HasTag(Utilities.TAGS.SCRAP_PART) && !o.HasTag(Utilities.TAGS.KAMIKADZE)) return;
         if (hit.GetInParent<ShipMain>(includeInactive: true) is not { IsFlyingShip: false } ship || o.Get<ShipScrap>() is not { } part) return;
         if (part.isPartDestroyed)
@@ -137,6 +145,32 @@ public sealed partial class ProjectileBomb
         }
         if (ship.shipMovementController.IsAlive()) ship.shipMovementController.StopAtMine();
         Explode(false, false);
+    }
+
+    // A submarine's trail that reaches the mine sets it off as its hull would, with the trail among what
+    // the blast affects, so the sections under the trails take it. A trail that does not reach it (a part
+    // of the boat meets the mine itself) leaves the mine to the hull.
+    void OnTrailHit(WaterMinesTrail trail)
+    {
+        if (!trail.Reaches(this)) return;
+        if (_mainCollider is { } main) trail.CollisionHandler(main);
+        OnTrailReached(trail);
+    }
+
+    /// <summary>
+    /// A trail that has come to reach the mine sets it off on the next frame, once the trails of the
+    /// boat's other sections that reach it too have joined its list. The boat is under the mine, not
+    /// against it: it sails on.
+    /// </summary>
+    public void OnTrailReached(WaterMinesTrail trail)
+    {
+        if (!IsWaterMine || _trailBlastDue || trail.part is not { shipMain.IsFlyingShip: false }) return;
+        _trailBlastDue = true;
+        Utilities.InvokeSkipOneFrame(this, () =>
+        {
+            _trailBlastDue = false;
+            Explode(false, false);
+        });
     }
 
     /// <summary>

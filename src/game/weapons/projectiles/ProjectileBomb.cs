@@ -100,6 +100,9 @@ public sealed partial class ProjectileBomb : Projectile
         ToggleCollidersForWhirlpool(false);
     }
 
+    /// <summary>The colliders the next blast is kept to; none means whatever its circle finds.</summary>
+    public IReadOnlyList<Collider> CustomAffectedColliders => _customAffectedColliders;
+
     public void AddCustomAffectedColliders(IEnumerable<Collider> colliders) => _customAffectedColliders.AddRange(colliders);
 
     public void AddCustomAffectedColliders(Collider collider) => _customAffectedColliders.Add(collider);

@@ -13,6 +13,19 @@ public sealed partial class ProjectileExplosion
     void HitByTag(Collider collider, float hitDistance, ProjectileBomb source)
     {
         var o = collider.Object;
+        // A submarine's trail is felt only by the blast of a mine it reached. The blast runs down it to
+        // the section it rises from, weakening with the distance across to the section, not down, as if
+        // the boat lay up under the mine. Any other blast that finds a trail leaves it: the hull is found by itself.
+        if (o.Get<WaterMinesTrail>() is { } trail)
+        {
+            if (source.projectileType == ProjectileType.WaterMine && trail.part is { collider: { } hull } section && _customAffectedColliders.Contains(collider))
+            {
+                var b = hull.Bounds;
+                var x = Transform.Position2.X;
+                PartHit(section, hull, MathF.Max(0f, MathF.Max(b.Min.X - x, x - b.Max.X)), source);
+            }
+            return;
+        }
         switch (o.Tag)
         {
             case Utilities.TAGS.SCRAP_PART or Utilities.TAGS.SCRAP_PART_AIR:
@@ -45,11 +58,24 @@ public sealed partial class ProjectileExplosion
     // No side test: a blast breaks whichever ship part it reaches.
     void ShipPartHit(Collider collider, float hitDistance, ProjectileBomb source)
     {
-        if (collider.Get<ShipScrap>() is not { } part) return;
+        if (collider.Get<ShipScrap>() is { } part) PartHit(part, collider, hitDistance, source);
+    }
+
+    void PartHit(ShipScrap part, Collider collider, float hitDistance, ProjectileBomb source)
+    {
         var damage = CalculateExplosionDamage(hitDistance);
         if (collider.Get<ExplosionShield>() is { } shield) damage = shield.DampExplosionDamage(damage);
         part.healthModule?.PartsDestruction(part, damage, source, MinShipHitPower);
         if (source.projectileType == ProjectileType.KamikadzeBomb && part.shipMain.IsAlive()) part.shipMain.MakeShipOnScrap(KamikadzeSinkDelay);
+        if (source.projectileType == ProjectileType.WaterMine && part.shipMain is { } ship && ship.IsAlive() && ship != _scattered) ScatterTrails(ship);
+    }
+
+    // A mine's blast tears up the trails of the boat it strikes, so the mines beside it are not spent on
+    // the same boat in the next frames, while it reels or goes down.
+    void ScatterTrails(ShipMain ship)
+    {
+        _scattered = ship;
+        foreach (var trail in ship.Object.GetAllInChildren<WaterMinesTrail>()) trail.Scatter();
     }
 
     // No side test either: a blast hurts the stickmen of both sides.

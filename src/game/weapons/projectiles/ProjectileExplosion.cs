@@ -51,6 +51,8 @@ public sealed partial class ProjectileExplosion : Component, IPoolable
     int _layerMask;
     readonly List<Collider> _customAffectedColliders = [];
     readonly List<Collider> _found = [];
+    // The boat whose trails this blast has scattered last.
+    ShipMain? _scattered;
 
     /// <summary>Multiplies all damage; 0 or less means none.</summary>
     public float DamageScaler { get; set; } = 1f;
@@ -135,6 +137,7 @@ public sealed partial class ProjectileExplosion : Component, IPoolable
         if (DamageScaler <= 0f) return;
 
         var centre = Transform.Position2;
+        _scattered = null;
         _found.Clear();
         Runtime.Require.Physics.FindAllInCircle(centre, Radius, _found, _layerMask);
         if (_customAffectedColliders.Count > 0) _found.RemoveAll(c => c is null || !_customAffectedColliders.Contains(c));

@@ -209,4 +209,44 @@ public sealed class WheelScreenTests
             OpenWheel(game, menu);
         });
     }
+
+    [Fact]
+    public void A_skill_sector_won_gives_its_charges_and_says_what_it_gave_until_the_wheel_stands_again()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            game.Store.SetInt(ZEM.Shop.ShopProduct.LockKeyOf("Skill", nameof(SkillType.RainOfArrows)), 1);
+            var menu = MainMenu(game);
+            var wheel = OpenWheel(game, menu);
+            // Five whole turns from a quarter turn: whichever way it turns, a skill sector stops under the needle.
+            wheel.minRotate = wheel.maxRotate = 5f;
+            wheel.wheel!.LocalAngle = 90f;
+            var skills = SkillsControl.instance!;
+            var before = skills.GetBoughtSkillsCount(SkillType.RainOfArrows);
+            var money = Money(game);
+            var tag = wheel._skillWinTag!;
+            Assert.False(tag.Object.IsOn);
+
+            Tap(game, wheel.freeSpinButton!);
+            game.WaitUntil(() => !wheel.isRotating, 8f);
+            var won = wheel.wheelNeedle!.Read()!;
+            Assert.Equal((WheelPrize.WheelPrizeSize.SkillReward, SkillType.RainOfArrows), (won.prizeSize, won.skillPrize));
+            var amount = won.prizeAmount;
+            Assert.InRange(amount, 1, 6);
+            Assert.Equal(before + amount, skills.GetBoughtSkillsCount(SkillType.RainOfArrows));
+            Assert.True(tag.Object.IsOn);
+            Assert.Equal($"+{amount} Rain of Arrows", tag.Caption);
+            game.Seconds(0.5f);
+            Assert.Equal(1f, tag.group!.Alpha, 2);
+            Assert.Empty(LabelFit.Clipped(tag.Object));
+
+            // The sectors draw new prizes behind the wheel's out-and-in, and the tag goes once it stands again.
+            game.WaitUntil(wheel.CanSpin, 8f);
+            game.Seconds(0.5f);
+            Assert.False(tag.Object.IsOn);
+            Assert.Equal(money, Money(game));
+            Assert.Equal(1f, wheel.wheelEntranceTween!.Transform.LocalScale.X, 3);
+            Assert.All(wheel.prizes, static p => Assert.Equal(0f, p.winBorder!.Color.A, 2));
+        });
+    }
 }
