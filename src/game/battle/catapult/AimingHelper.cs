@@ -82,6 +82,14 @@ public sealed class AimingHelper : Component
         TrajectoryDrawer.Instance?.HideTrajectory(_trajectoryId);
     }
 
+    /// <summary>An aim that will not be thrown (the catapult was stopped under it): its dots go.</summary>
+    public void CancelAiming()
+    {
+        _isAiming = false;
+        _currentDelayTimer = _tresholdTimeInSeconds;
+        TrajectoryDrawer.Instance?.HideTrajectory(_trajectoryId);
+    }
+
     void OnCatapultDestroyed(CatapultLogic catapult) => TrajectoryDrawer.Instance?.HideAllTrajectories();
 
     void OnAimingHelpChanged(AimingTipType type)

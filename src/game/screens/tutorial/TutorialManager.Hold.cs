@@ -40,6 +40,8 @@ public sealed partial class TutorialManager
             battle.ToggleCatapultLogic(false);
             battle.ClearEnemyProjectiles();
         }
+        // A pull the player was drawing stops with the catapult: its dots would stay over the darkened screen.
+        AimingHelper.Instance?.CancelAiming();
         DisableUIInteraction();
     }
 

@@ -126,6 +126,31 @@ public sealed class TutorialLessonTests
             Assert.True(min.X >= 0f && min.Y >= 0f && max.X <= Camera.ReferenceWidth && max.Y <= Camera.ReferenceHeight, $"the hand spans {min} to {max}");
         });
 
+    [Fact]
+    public void A_lesson_that_stops_the_catapult_under_a_pull_takes_the_pull_s_dots_away() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var data = Open(game, level: 6);
+            Manager.MarkTutorialStateAsPassed(Steps.IfWeDie);
+            game.Seconds(1f);
+            static int Dots() => Runtime.Require.Scenes.Active.FindAll<AimingPointer>().Count(static d => d.Object.IsOnInTree);
+            // The player draws a pull and holds it: the dots show.
+            var from = new Vector2(760f, 440f);
+            game.Press(from);
+            for (var i = 1; i <= 20; i++)
+            {
+                game.Move(from + new Vector2(-4f * i, 3f * i));
+                game.Frames(1);
+            }
+            Assert.True(Dots() > 0, "the held pull shows its dots");
+            // The resin's lesson holds the battle under the pull.
+            Equip(game, data, Steps.UseResin);
+            game.Seconds(0.2f + Shown);
+            Assert.Equal(Steps.UseResin, Manager.currentStep);
+            Assert.Equal(0, Dots());
+            game.Release();
+        });
+
     public static TheoryData<Steps, Disruption, float> Ways()
     {
         var ways = new TheoryData<Steps, Disruption, float>();
