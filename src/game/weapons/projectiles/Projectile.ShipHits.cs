@@ -19,16 +19,6 @@ public abstract partial class Projectile
     }
 
     /// <summary>
-    /// A player's shot that strikes an enemy stickman has hit, as one on the hull has: a boat whose
-    /// crew is struck down sinks without a plank touched. Counted once per shot, with the hull's hits.
-    /// </summary>
-    protected void CountCrewHit()
-    {
-        if (launchFrom == GameSides.AI || projectileType == ProjectileType.WaterMine) return;
-        HitShipPart_Statistics();
-    }
-
-    /// <summary>
     /// After a kind has killed a stickman: the first ship part along the rest of the flight, up to
     /// one second's travel, takes the hit, unless a sail lies before it.
     /// </summary>

@@ -20,7 +20,6 @@ public sealed partial class ProjectileBarrel
                 if (Speed <= HitSpeed || other.Get<CharacterPart>() is not { Character: { } stickman } part || stickman.playerSide == launchFrom) break;
                 part.HelmetHitEffect();
                 stickman.UnitHit(Speed * HitFactor * DamageScaler, this);
-                CountCrewHit();
                 OnStickmanHit(stickman.isKilled);
                 DestroySprite(false);
                 break;

@@ -27,7 +27,6 @@ public sealed partial class ProjectileFire
                 if (other.Get<CharacterPart>() is not { Character: { } stickman } part || stickman.playerSide == launchFrom) break;
                 part.HelmetHitEffect();
                 stickman.UnitHit(Speed * DamageScaler, this);
-                CountCrewHit();
                 DestroySprite(true);
                 break;
             case Utilities.TAGS.SCRAP_PART or Utilities.TAGS.SCRAP_PART_AIR:

@@ -29,7 +29,6 @@ public sealed partial class ProjectileShoot
                 part.HelmetHitEffect();
                 var force = Speed * _damageScaler;
                 stickman.UnitHit(part.isHead ? force * 3f : force, this);
-                CountCrewHit();
                 break;
             case Utilities.TAGS.CATAPULT:
                 if (InBattle && other.Get<CatapultComponent>() is { Catapult: { } catapult } catapultPart && catapult.playerSide != launchFrom)

@@ -68,7 +68,6 @@ public partial class ProjectileStone
             _ => 1f,
         };
         stickman.UnitHit(part.isHead ? force * 3f : force, this);
-        CountCrewHit();
         OnStickmanHit(stickman.isKilled);
     }
 

@@ -30,7 +30,6 @@ public sealed partial class ProjectileTripple
                     part.HelmetHitEffect();
                     var force = Speed * _damageScaler;
                     stickman.UnitHit(part.isHead ? force * 3f : force, this);
-                    CountCrewHit();
                 }
                 break;
             case Utilities.TAGS.CATAPULT:

@@ -1,6 +1,5 @@
 using Brinehold.Content.Battle;
 using Brinehold.Content.Characters;
-using Brinehold.Content.Persistence;
 using Brinehold.Content.Weapons;
 using Brinehold.Game.Tests.Enemies.Ships;
 using Logic;
@@ -41,35 +40,6 @@ public sealed class FollowThroughTests
             // The ball has not reached the part yet: the hit came along the line of its flight.
             Assert.True(ball.Transform.Position.X < 8f, $"the ball is at {ball.Transform.Position}");
             Assert.True(part.currentHp < before, $"the part kept {part.currentHp} of {before}");
-        });
-    }
-
-    [Fact]
-    public void A_players_stone_that_strikes_an_enemy_crewman_counts_as_a_hit()
-    {
-        Sandbox.Run(new GameOptions { Art = true }, static game =>
-        {
-            CharacterLogic? pirate = null;
-            game.Load("GameScene", scene =>
-            {
-                AppController.Template.Spawn();
-                AppController.ScenesLoader.Spawn().SetCurrentScene(scene.Name);
-                Progress.Statistics.Spawn();
-                new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
-                pirate = Stickmen.Pirate.Deckhand.Spawn(new Vector3(0f, 8f, 0f));
-            });
-            game.Frames(2);
-            var battle = StatisticsManager.instance!.oneGameStats;
-            battle.IncrementTotalShots();
-            battle.IncrementTotalShots();
-            var full = pirate!.Health;
-
-            // A rower struck down sinks his boat with no plank touched: the shot has hit all the same.
-            var stone = ShotRig.Throw(Shots.SimpleStone, new Vector2(-6f, 8f), new Vector2(25f, 0f));
-            stone.Body!.GravityScale = 0f;
-            game.WaitUntil(() => pirate.Health < full, 1f);
-            game.Frames(2);
-            Assert.Equal((1, 50), (battle.shotsHit, battle.accuracy));
         });
     }
 }
