@@ -17,6 +17,9 @@ public sealed class DrawGroup : Component
     internal readonly List<MaskVisual> Masks = [];
     internal DrawGroup? Outer { get; set; }
 
+    /// <summary>The graphics' count of regroupings when <see cref="Outer"/> was found.</summary>
+    internal long OuterFoundIn { get; set; } = -1;
+
     // The sort pass's count of the members it found, whether any stood elsewhere than last sorted,
     // and where this group stands in its own scope's list.
     internal int Gathered { get; set; }

@@ -75,10 +75,15 @@ public sealed partial class Graphics
 
     internal void AddGroup(DrawGroup g)
     {
+        groupings++;
         if (!groups.Contains(g)) groups.Add(g);
     }
 
-    internal void RemoveGroup(DrawGroup g) => groups.Remove(g);
+    internal void RemoveGroup(DrawGroup g)
+    {
+        groupings++;
+        groups.Remove(g);
+    }
 
     /// <summary>Runs once a frame, after the late ticks.</summary>
     internal void Update(long frame)

@@ -11,6 +11,10 @@ public sealed partial class Graphics
     int topGathered;
     bool topUnsorted;
     long sortPass;
+    // The group a visual sorts in holds while no object takes a new parent and no group is switched
+    // on or off: each keeps the one found, with the count of such changes it was found at.
+    long groupings;
+    uint reparentsSeen;
 
     /// <summary>
     /// Builds the sorted tree of the frame: loose visuals and outermost groups at the top, each
@@ -32,17 +36,30 @@ public sealed partial class Graphics
             g.Gathered = 0;
             g.Unsorted = false;
         }
+        if (SceneObject.Reparents != reparentsSeen)
+        {
+            reparentsSeen = SceneObject.Reparents;
+            groupings++;
+        }
         foreach (var g in groups)
         {
-            g.Outer = DrawGroup.Around(g.Object.Parent, pass, groupedObjects);
+            if (g.OuterFoundIn != groupings)
+            {
+                g.Outer = DrawGroup.Around(g.Object.Parent, pass, groupedObjects);
+                g.OuterFoundIn = groupings;
+            }
             Gather(DrawEntry.Of(g), g.Outer);
         }
         PutLiveInOrder();
         foreach (var v in live)
         {
             if (!sight.Any(v)) continue;
-            var g = grouped ? DrawGroup.Around(v.Object, pass, groupedObjects) : null;
-            v.Group = g;
+            if (v.GroupFoundIn != groupings)
+            {
+                v.Group = grouped ? DrawGroup.Around(v.Object, pass, groupedObjects) : null;
+                v.GroupFoundIn = groupings;
+            }
+            var g = v.Group;
             if (v is MaskVisual mask) (g?.Masks ?? topMasks).Add(mask);
             else Gather(DrawEntry.Of(v), g);
         }

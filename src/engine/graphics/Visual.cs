@@ -57,8 +57,10 @@ public abstract class Visual : Component, IColored
     /// <summary>In the tracker's list of visuals culled each frame.</summary>
     internal bool InLiveList { get; set; }
 
-    /// <summary>The draw group this visual sorts in during the current frame.</summary>
+    /// <summary>The draw group this visual sorts in, found when the graphics' count of regroupings stood at <see cref="GroupFoundIn"/>.</summary>
     internal DrawGroup? Group { get; set; }
+
+    internal long GroupFoundIn { get; set; } = -1;
 
     /// <summary>Where the last sort of its list put this visual.</summary>
     internal int SortSlot { get; set; } = -1;

@@ -120,6 +120,14 @@ public sealed class SceneObject
     /// <summary>Which contact and trigger calls the components take together, as the physics hooks count them; -1 until asked after a change.</summary>
     internal int PhysicsHandles { get; set; } = -1;
 
+    /// <summary>
+    /// Grows whenever any object takes a new parent, so the drawing can keep the draw group each visual
+    /// sorts in until one does. Shared by every runtime in the process, so it only ever causes a look too many.
+    /// </summary>
+    internal static uint Reparents => (uint)Volatile.Read(ref reparents);
+
+    static int reparents;
+
     /// <summary>The drawing's sort pass that last found <see cref="GroupAround"/>; the group is forgotten once the pass is over.</summary>
     internal long GroupPass { get; set; } = -1;
 
@@ -226,6 +234,7 @@ public sealed class SceneObject
 
     internal void ParentChanged(Transform? oldParent)
     {
+        Interlocked.Increment(ref reparents);
         var runtime = Runtime.Current;
         if (Transform.Parent is { } p)
         {

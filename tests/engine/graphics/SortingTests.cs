@@ -43,7 +43,7 @@ public sealed class SortingTests : GraphicsFixture
     }
 
     [Fact]
-    public void An_order_kept_from_the_frame_before_follows_every_change_of_a_key_or_of_what_is_seen()
+    public void An_order_kept_from_the_frame_before_follows_every_change_of_a_key_of_what_is_seen_or_of_a_group()
     {
         var camera = MakeCamera(Vector2.Zero);
         var first = MakeBox(Vector2.Zero, b => b.Color = Shade(1));
@@ -64,6 +64,10 @@ public sealed class SortingTests : GraphicsFixture
             (() => ship.Order = 2, [5, 1, 4, 3]),
             (() => Runtime.Graphics.Layers.Add("Front"), [5, 1, 4, 3]),
             (() => spare.SortingLayerName = "Front", [1, 4, 3, 5]),
+            // Each visual keeps the group it sorts in until an object takes a new parent or a group comes or goes.
+            (() => { ship.Order = 0; spare.Transform.SetParent(ship.Transform); }, [4, 3, 5, 1]),
+            (() => spare.Transform.SetParent(null), [4, 3, 1, 5]),
+            (() => first.Object.Add<DrawGroup>(g => g.Order = -5), [1, 4, 3, 5]),
             // Gone at the end of the frame it is destroyed in.
             (() => { first.Destroy(); Frames(1); }, [4, 3, 5]),
         ];
