@@ -43,7 +43,7 @@ public sealed class BuoyancyEffector : Effector
             var fluidPose = PhysicsWorld.PoseOf(shape);
             var reach = Bounds.Empty;
             foreach (var fp in shape.Parts) reach = reach.Encapsulate(fp.WorldBounds(fluidPose));
-            world.Candidates(reach, Found);
+            world.DynamicCandidates(reach, Found);
             var pieces = -1;
             foreach (var target in Found)
             {

@@ -237,6 +237,9 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
 
+    /// <summary>True when the box belongs to a fixture of a dynamic body.</summary>
+    public bool IsDynamic(int proxyId) => (uint)proxyId < (uint)dynamicIds.Length && dynamicIds[proxyId] != 0;
+
     public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
 
     public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);

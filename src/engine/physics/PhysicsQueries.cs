@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
     List<Collider>? collectInto;
     BroadPhaseQueryCallback? collectProxy;
     BroadPhaseQueryCallback? collectTrigger;
+    BroadPhaseQueryCallback? collectDynamic;
     NearbyBoxes? boxesInto;
     int stamp;
     int rayMask;
@@ -123,6 +124,40 @@ public sealed partial class PhysicsWorld
             if (c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
             c.QueryStamp = stamp;
             into.Add(c);
+        }
+    }
+
+    /// <summary>
+    /// The colliders of dynamic bodies among <see cref="Candidates(Bounds, List{Collider})"/>, each
+    /// once and in the same order: what an effector may push. The walk is the same, but the boxes of
+    /// triggers and of standing or carried pieces (most of what lies in the sea) are passed over by
+    /// their ids alone. A displaced body is kinematic, so none of them is looked at.
+    /// </summary>
+    internal void DynamicCandidates(Bounds bounds, List<Collider> into)
+    {
+        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
+        querying = true;
+        try
+        {
+            into.Clear();
+            collectInto = into;
+            stamp++;
+            collectDynamic ??= id =>
+            {
+                if (broadPhase.IsDynamic(id) && broadPhase.GetProxy(id).Fixture.Tag is Collider c && c.QueryStamp != stamp)
+                {
+                    c.QueryStamp = stamp;
+                    collectInto!.Add(c);
+                }
+                return true;
+            };
+            var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
+            broadPhase.Query(collectDynamic, ref aabb);
+        }
+        finally
+        {
+            querying = false;
+            collectInto = null;
         }
     }
 

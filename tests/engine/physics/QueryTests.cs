@@ -188,4 +188,35 @@ public sealed class QueryTests : PhysicsFixture
         foreach (var ball in resting.Concat(waiting)) Assert.InRange(ball.Require<Body>().Position.Y, 0.9f, 1.1f);
         foreach (var recorder in recorders) Assert.Equal(1, recorder.Count("contact begin plank"));
     }
+
+    [Fact]
+    public void The_dynamic_candidates_are_the_dynamic_bodies_colliders_among_all_in_the_same_order()
+    {
+        World.Gravity = Vector2.Zero;
+        // A crowd of every kind, overlapping, so the tree is deep; some dynamic bodies carry two shapes.
+        var bodies = new List<Body>();
+        for (var i = 0; i < 60; i++)
+        {
+            var type = (BodyType)(i % 3);
+            var o = Box(new Vector2(i % 10 * 0.7f, i / 10 * 0.9f), new Vector2(1f, 0.8f), type, name: $"piece {i}");
+            if (i % 4 == 0) o.Require<BoxCollider>().IsTrigger = true;
+            if (i % 5 == 0) o.Add<CircleCollider>(c => { c.Radius = 0.3f; c.Offset = new Vector2(0.4f, 0f); });
+            bodies.Add(o.Require<Body>());
+        }
+        Frames(2);
+        // Types changed after the boxes were made are seen as they now are.
+        bodies[1].Type = BodyType.Static;
+        bodies[2].Type = BodyType.Dynamic;
+        Frames(1);
+
+        var all = new List<Collider>();
+        var dynamic = new List<Collider>();
+        foreach (var bounds in new[] { new Bounds(new Vector2(-1f, -1f), new Vector2(8f, 6f)), new Bounds(new Vector2(2f, 1f), new Vector2(3f, 2.5f)) })
+        {
+            World.Candidates(bounds, all);
+            World.DynamicCandidates(bounds, dynamic);
+            Assert.NotEmpty(dynamic);
+            Assert.Equal(all.Where(c => c.Host is { Type: BodyType.Dynamic }), dynamic);
+        }
+    }
 }
