@@ -16,7 +16,10 @@ public partial class MapShip
         RedrawRandomParameters();
     }
 
-    /// <summary>The locked level's look: the duplicate elements shown, everything black and still.</summary>
+    /// <summary>
+    /// The locked level's look: the duplicate elements shown, everything still and black but the
+    /// duplicate itself, a dark shape drawn in its own colours.
+    /// </summary>
     public void LockShip()
     {
         _isShipShown = false;
@@ -56,10 +59,12 @@ public partial class MapShip
         }
     }
 
-    // Each keeps its own alpha.
+    // Each keeps its own alpha; the sheet's dark shape is already dark and keeps its colours.
     void Recolour(Color colour)
     {
-        foreach (var r in _renderers) if (r.IsAlive()) r.Color = colour.WithAlpha(r.Color.A);
+        var shape = _dublicateShipElements?.Transform;
+        foreach (var r in _renderers)
+            if (r.IsAlive() && (shape is null || !r.Transform.IsChildOf(shape))) r.Color = colour.WithAlpha(r.Color.A);
         foreach (var m in _meshes) if (m.IsAlive()) m.Color = colour.WithAlpha(m.Color.A);
         foreach (var l in _lineRenderers)
         {

@@ -5,8 +5,11 @@ namespace Brinehold.Game.Tests.Screens.Map;
 
 public sealed class MapShipTests
 {
-    /// <summary>A ship picture of one sprite at x, with an animator and a particle emitter, as the generator sets it up.</summary>
-    static MapShip Picture(float x)
+    /// <summary>
+    /// A ship picture of one sprite at x, with an animator and a particle emitter, as the generator sets
+    /// it up; with a shape, the sheet's dark shape of one sprite beside the elements as well.
+    /// </summary>
+    static MapShip Picture(float x, bool shape = false)
     {
         var o = new SceneObject("ship");
         o.SetOn(false);
@@ -16,8 +19,14 @@ public sealed class MapShipTests
         new SceneObject("hull", elements.Transform).Add<SpriteVisual>(s => s.Sprite = new Sprite("hull", page, 0, 0, 64, 32, new Vector2(32f, 16f), 8f));
         new SceneObject("crew", elements.Transform).Add<StateAnimator>();
         new SceneObject("smoke", elements.Transform).Add<ParticleEmitter>();
+        SceneObject? dark = null;
+        if (shape)
+        {
+            dark = new SceneObject("dark shape", o.Transform);
+            new SceneObject("sails", dark.Transform).Add<SpriteVisual>(s => s.Sprite = new Sprite("sails", page, 0, 32, 64, 32, new Vector2(32f, 16f), 8f));
+        }
         var ship = o.Add<MapShip>();
-        ship.InitByGenerator(ShipMain.ShipCategory.Water, false, o.Transform, elements, null);
+        ship.InitByGenerator(ShipMain.ShipCategory.Water, false, o.Transform, elements, dark);
         ship.InitRuntime();
         o.SetOn(true);
         return ship;
@@ -50,6 +59,25 @@ public sealed class MapShipTests
             game.Frames(2);
             Assert.True(open.isVisible && open._animationTween.Value.IsPlaying);
             Assert.InRange(open._animationTween.Value.Elapsed, stoodAt, stoodAt + 0.1f);
+        });
+    }
+
+    [Fact]
+    public void A_locked_ship_with_the_sheets_dark_shape_shows_the_shape_in_its_own_colours_and_blacks_out_the_rest()
+    {
+        Sandbox.Run(static game =>
+        {
+            new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+            var ship = Picture(0f, shape: true);
+            var hull = ship._renderers.Single(r => r.Object.Name == "hull");
+            var sails = ship._renderers.Single(r => r.Object.Name == "sails");
+            sails.Color = Color.White.WithAlpha(0.5f);
+            ship.LockShip();
+            game.Frames(2);
+            Assert.Equal((Color.Black, Color.White.WithAlpha(0.5f), true), (hull.Color, sails.Color, sails.Object.IsOnInTree));
+            ship.UnlockSip();
+            game.Frames(1);
+            Assert.Equal((Color.White, false), (hull.Color, sails.Object.IsOnInTree));
         });
     }
 
