@@ -13,6 +13,7 @@ public abstract class Collider : Component
     static readonly List<ShapePart> boundsParts = [];
 
     bool isTrigger;
+    bool inRow;
     Vector2 offset;
     float friction = 0.4f;
     float bounciness;
@@ -31,6 +32,9 @@ public abstract class Collider : Component
     /// <summary>Moved, reshaped, switched or refiltered since the last trigger pass.</summary>
     internal bool Touched;
     internal int QueryStamp;
+    /// <summary>The pose the trigger pass of that stamp read, kept for its other probes.</summary>
+    internal Pose PassPose;
+    internal int PoseStamp;
     /// <summary>Largest reach of the pieces from the body's origin, and their smallest half-width.</summary>
     internal float Extent, Thickness;
     /// <summary>A disc holding every piece, in the body's frame: its middle and radius.</summary>
@@ -42,6 +46,17 @@ public abstract class Collider : Component
     {
         get => isTrigger;
         set { if (isTrigger != value) { isTrigger = value; ShapeChanged(); } }
+    }
+
+    /// <summary>
+    /// One of many triggers laid side by side along x that stay put, as the sea's columns are: the
+    /// trigger pass finds it by a search of their row rather than a walk of the triggers' tree. It
+    /// changes no answer, only what finding costs.
+    /// </summary>
+    public bool InRow
+    {
+        get => inRow;
+        set { if (inRow != value) { inRow = value; ShapeChanged(); } }
     }
 
     /// <summary>Shift of the shape in the object's own space, before scale.</summary>

@@ -19,7 +19,10 @@ namespace Brinehold.Engine;
 /// in a second tree whose boxes hold the first tree's; a moved trigger looks nowhere.
 ///
 /// The triggers' boxes are kept in a third tree the same way, for the trigger pass: a solid piece
-/// meets only triggers, and a third of the boxes are triggers'.
+/// meets only triggers, and a third of the boxes are triggers'. The boxes of triggers laid side by
+/// side along x (<see cref="Brinehold.Engine.Collider.InRow"/>: the sea's columns, most of the
+/// triggers) are kept out of it, in a row sorted by their left edges, where a search finds those a
+/// box touches without a walk.
 /// </summary>
 sealed class FilteringBroadPhase : IBroadPhase
 {
@@ -49,6 +52,19 @@ sealed class FilteringBroadPhase : IBroadPhase
     readonly BroadPhaseQueryCallback onTriggerFound;
     BroadPhaseQueryCallback? triggerCallback;
     AABB triggerQuery;
+    bool triggerQueryStopped;
+    /// <summary>The boxes of the row's triggers, by their ids in the first tree, sorted by their boxes' left edges once <see cref="rowStale"/> is clear.</summary>
+    int[] rowIds = new int[64];
+    /// <summary>Their boxes in the first tree, as last read.</summary>
+    AABB[] rowFats = new AABB[64];
+    float[] rowLefts = new float[64];
+    int rowCount;
+    /// <summary>The widest of the row's boxes: a box that reaches a point starts no further left than that.</summary>
+    float rowWidest;
+    /// <summary>Set when a box of the row moved or joined: its boxes are read and sorted again before the next search.</summary>
+    bool rowStale;
+    /// <summary>Per box id of the first tree, whether it lies in the row.</summary>
+    bool[] inRow = new bool[256];
     int[] moves = new int[64];
     int moveCount;
     /// <summary>Per box id, whether it waits in <see cref="moves"/>: a box touched again before the search is searched once.</summary>
@@ -118,6 +134,7 @@ sealed class FilteringBroadPhase : IBroadPhase
         ProxyCount--;
         LeaveDynamic(proxyId);
         LeaveTriggers(proxyId);
+        LeaveRow(proxyId);
         // The library's tree keeps a freed box's data until the box is taken again: its fixture would
         // hold the body, its scene object and with them a whole unloaded scene.
         tree.SetUserData(proxyId, default);
@@ -138,6 +155,7 @@ sealed class FilteringBroadPhase : IBroadPhase
             tree.GetFatAABB(proxyId, out var fat);
             triggerTree.MoveProxy(triggerIds[proxyId] - 1, ref fat, default);
         }
+        if (proxyId < inRow.Length && inRow[proxyId]) rowStale = true;
     }
 
     // The library touches a body's boxes when its type changes.
@@ -166,8 +184,16 @@ sealed class FilteringBroadPhase : IBroadPhase
             if (!fixture.IsSensor)
             {
                 LeaveTriggers(proxyId);
+                LeaveRow(proxyId);
                 continue;
             }
+            if (fixture.Tag is Collider { InRow: true })
+            {
+                LeaveTriggers(proxyId);
+                JoinRow(proxyId);
+                continue;
+            }
+            LeaveRow(proxyId);
             if (proxyId >= triggerIds.Length) Array.Resize(ref triggerIds, Math.Max(proxyId + 1, triggerIds.Length * 2));
             if (triggerIds[proxyId] != 0) continue;
             tree.GetFatAABB(proxyId, out var fat);
@@ -178,6 +204,69 @@ sealed class FilteringBroadPhase : IBroadPhase
         unsorted.Clear();
     }
 
+    void JoinRow(int proxyId)
+    {
+        if (proxyId >= inRow.Length) Array.Resize(ref inRow, Math.Max(proxyId + 1, inRow.Length * 2));
+        if (inRow[proxyId]) return;
+        inRow[proxyId] = true;
+        if (rowCount == rowIds.Length)
+        {
+            Array.Resize(ref rowIds, rowCount * 2);
+            Array.Resize(ref rowFats, rowCount * 2);
+            Array.Resize(ref rowLefts, rowCount * 2);
+        }
+        rowIds[rowCount++] = proxyId;
+        rowStale = true;
+    }
+
+    // The rest keep their order.
+    void LeaveRow(int proxyId)
+    {
+        if (proxyId >= inRow.Length || !inRow[proxyId]) return;
+        inRow[proxyId] = false;
+        var at = Array.IndexOf(rowIds, proxyId, 0, rowCount);
+        rowCount--;
+        Array.Copy(rowIds, at + 1, rowIds, at, rowCount - at);
+        Array.Copy(rowFats, at + 1, rowFats, at, rowCount - at);
+        Array.Copy(rowLefts, at + 1, rowLefts, at, rowCount - at);
+    }
+
+    void SortRow()
+    {
+        rowStale = false;
+        for (var i = 0; i < rowCount; i++)
+        {
+            tree.GetFatAABB(rowIds[i], out rowFats[i]);
+            rowLefts[i] = rowFats[i].LowerBound.X;
+        }
+        Array.Sort(rowLefts, rowIds, 0, rowCount);
+        rowWidest = 0f;
+        for (var i = 0; i < rowCount; i++)
+        {
+            tree.GetFatAABB(rowIds[i], out rowFats[i]);
+            rowWidest = MathF.Max(rowWidest, rowFats[i].UpperBound.X - rowFats[i].LowerBound.X);
+        }
+    }
+
+    /// <summary>The row's boxes that touch the query's box, by the same test as the tree's walk, in the row's order.</summary>
+    void QueryRow(BroadPhaseQueryCallback callback, ref AABB aabb)
+    {
+        if (rowCount == 0) return;
+        if (rowStale) SortRow();
+        // The first box whose left edge lies within the widest box's width of the query's left edge
+        // (with room for rounding); past the query's right edge none touches.
+        var from = aabb.LowerBound.X - rowWidest * 1.001f - 1e-3f;
+        int lo = 0, hi = rowCount;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (rowLefts[mid] < from) lo = mid + 1;
+            else hi = mid;
+        }
+        for (var i = lo; i < rowCount && rowLefts[i] <= aabb.UpperBound.X; i++)
+            if (AABB.TestOverlap(ref rowFats[i], ref aabb) && !callback(rowIds[i])) return;
+    }
+
     void LeaveTriggers(int proxyId)
     {
         if (proxyId >= triggerIds.Length || triggerIds[proxyId] == 0) return;
@@ -186,17 +275,20 @@ sealed class FilteringBroadPhase : IBroadPhase
     }
 
     /// <summary>
-    /// The sensor fixtures' boxes of the first tree that touch <paramref name="aabb"/>, as its own
-    /// query would find them among the rest, given by their ids in the first tree. Call
+    /// The sensor fixtures' boxes of the first tree that touch <paramref name="aabb"/>, the same
+    /// boxes its own query would find among the rest, given by their ids in the first tree: first
+    /// those of the triggers' tree in the first tree's order, then the row's in its own. Call
     /// <see cref="SortTriggers"/> first.
     /// </summary>
     public void QueryTriggers(BroadPhaseQueryCallback callback, ref AABB aabb)
     {
         triggerCallback = callback;
         triggerQuery = aabb;
+        triggerQueryStopped = false;
         try
         {
             triggerTree.Query(onTriggerFound, ref aabb);
+            if (!triggerQueryStopped) QueryRow(callback, ref aabb);
         }
         finally
         {
@@ -208,7 +300,9 @@ sealed class FilteringBroadPhase : IBroadPhase
     {
         var proxyId = triggerTree.GetUserData(triggerId);
         tree.GetFatAABB(proxyId, out var fat);
-        return !AABB.TestOverlap(ref fat, ref triggerQuery) || triggerCallback!(proxyId);
+        if (!AABB.TestOverlap(ref fat, ref triggerQuery) || triggerCallback!(proxyId)) return true;
+        triggerQueryStopped = true;
+        return false;
     }
 
     /// <summary>Puts the box in the dynamic bodies' tree, or takes it out, as its body's type now says.</summary>
@@ -253,6 +347,7 @@ sealed class FilteringBroadPhase : IBroadPhase
         tree.ShiftOrigin(newOrigin);
         dynamicTree.ShiftOrigin(newOrigin);
         triggerTree.ShiftOrigin(newOrigin);
+        rowStale = true;
     }
 
     public void UpdatePairs(BroadphaseDelegate callback)

@@ -42,6 +42,9 @@ sealed class TriggerPass
     readonly Stack<NearbyBoxes> freeBoxes = new();
     readonly List<int> clusterOf = [];
     int pass;
+    // Told apart across worlds: the poses a pass read are kept on the colliders under it.
+    static int lastStamp;
+    int stamp;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
 
@@ -55,7 +58,10 @@ sealed class TriggerPass
 
     public bool Has(Collider a, Collider b) => index.ContainsKey(Key(a, b));
 
-    /// <summary>Tests every pair exactly, as the pass did before it kept resting pairs; the answers must not differ.</summary>
+    /// <summary>
+    /// Tests every pair exactly, as the pass did before it kept resting pairs, and every sample of
+    /// each swept test, none passed over as plainly out of reach; the answers must not differ.
+    /// </summary>
     public bool TestEveryPair { get; set; }
 
     /// <summary>Exact swept tests run so far: what the kept answers save.</summary>
@@ -64,6 +70,7 @@ sealed class TriggerPass
     public void Run(float dt)
     {
         pass++;
+        stamp = Interlocked.Increment(ref lastStamp);
         var cols = world.Colliders;
         probes.Clear();
         for (var i = 0; i < cols.Count; i++)
@@ -205,9 +212,9 @@ sealed class TriggerPass
 
     readonly record struct ProbeData(Collider Collider, Pose Pose, Vector2 Velocity, float Spin, Bounds Bounds);
 
-    static ProbeData Prepare(Collider c, float dt)
+    ProbeData Prepare(Collider c, float dt)
     {
-        var pose = PhysicsWorld.PoseOf(c);
+        var pose = PoseOf(c);
         Motion(c, out var v, out var w);
         var end = pose.Advance(v, w, dt);
         var bounds = Bounds.Empty;
@@ -253,10 +260,10 @@ sealed class TriggerPass
                 Mark(trigger, rest, key, at);
                 continue;
             }
-            var pose = PhysicsWorld.PoseOf(other);
+            var pose = PoseOf(other);
             Motion(other, out var v, out var w);
             ExactTests++;
-            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, other, pose, v, w, dt, out var hit)) continue;
+            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit)) continue;
             // The pair keeps its first order: when both are triggers, the probe may be either.
             var pairA = at >= 0 ? pairs[at].A : trigger;
             var slack = 0f;
@@ -317,12 +324,23 @@ sealed class TriggerPass
     }
 
     // Whether the point both held at the last exact test is still held by both, with nothing rebuilt since.
-    static bool StillHeld(in Pair p, Collider probed, in Pose probedPose)
+    bool StillHeld(in Pair p, Collider probed, in Pose probedPose)
     {
         if (p.Slack <= 0f || p.A.Touched || p.B.Touched) return false;
-        var poseA = p.A == probed ? probedPose : PhysicsWorld.PoseOf(p.A);
-        var poseB = p.B == probed ? probedPose : PhysicsWorld.PoseOf(p.B);
+        var poseA = p.A == probed ? probedPose : PoseOf(p.A);
+        var poseB = p.B == probed ? probedPose : PoseOf(p.B);
         return Vector2.DistanceSquared(poseA.Apply(p.HeldByA), poseB.Apply(p.HeldByB)) < p.Slack * p.Slack;
+    }
+
+    // The bodies stand still while the pass runs: a collider met by many probes has its pose read once.
+    Pose PoseOf(Collider c)
+    {
+        if (c.PoseStamp != stamp)
+        {
+            c.PassPose = PhysicsWorld.PoseOf(c);
+            c.PoseStamp = stamp;
+        }
+        return c.PassPose;
     }
 
     /// <summary>Where an exact test found the pair overlapping: the two pieces, and whether at the start of the step.</summary>
@@ -336,8 +354,11 @@ sealed class TriggerPass
         w = n.AngularVelocity;
     }
 
-    static bool SweptOverlap(Collider a, in Pose poseA, Vector2 va, float wa, Collider b, in Pose poseB, Vector2 vb, float wb, float dt, out Hit hit)
+    // With plain, every sample is tested as it comes, none passed over from the start.
+    static bool SweptOverlap(Collider a, in Pose poseA, Vector2 va, float wa, in Bounds path, Collider b, in Pose poseB, Vector2 vb, float wb, float dt, bool plain, out Hit hit)
     {
+        hit = default;
+        if (!plain && OutOfReach(a, wa, path, b, poseB, vb, wb, dt)) return false;
         var travel = ((va - vb).Length() + MathF.Abs(wa) * a.Extent + MathF.Abs(wb) * b.Extent) * dt;
         var step = MathF.Max(MathF.Min(a.Thickness, b.Thickness), 0.02f);
         var samples = travel <= 1e-4f ? 0 : Math.Min(MaxSamples, (int)MathF.Ceiling(travel / step));
@@ -346,22 +367,33 @@ sealed class TriggerPass
         // A piece plainly apart from the other collider's whole disc is passed over against all its pieces at once.
         var screenA = partsB.Count > 1;
         var screenB = partsA.Count > 1 && partsB.Count <= 64;
+        // Pieces plainly apart from the other's disc however far it drifts this step are passed over at every sample.
+        ulong apartAllA = 0UL, apartAllB = 0UL;
+        if (!plain && samples > 1 && partsA.Count <= 64 && partsB.Count <= 64)
+        {
+            apartAllA = ApartAllAlong(a, poseA, va, wa, b, poseB, vb, wb, dt);
+            if (apartAllA == All(partsA.Count)) return false;
+            apartAllB = ApartAllAlong(b, poseB, vb, wb, a, poseA, va, wa, dt);
+            if (apartAllB == All(partsB.Count)) return false;
+        }
         for (var k = 0; k <= samples; k++)
         {
             var t = samples == 0 ? 0f : dt * k / samples;
             var pa = poseA.Advance(va, wa, t);
             var pb = poseB.Advance(vb, wb, t);
-            var apartB = 0UL;
+            var apartB = apartAllB;
             if (screenB)
             {
                 var middleA = pa.Apply(a.Middle);
                 for (var j = 0; j < partsB.Count; j++)
-                    if (Overlap.ClearlyApart(partsB[j], pb, middleA, a.Span, Tolerance)) apartB |= 1UL << j;
-                if (apartB == (partsB.Count == 64 ? ulong.MaxValue : (1UL << partsB.Count) - 1)) continue;
+                    if ((apartB & (1UL << j)) == 0 && Overlap.ClearlyApart(partsB[j], pb, middleA, a.Span, Tolerance)) apartB |= 1UL << j;
+                if (apartB == All(partsB.Count)) continue;
             }
             var middleB = screenA ? pb.Apply(b.Middle) : default;
-            foreach (var x in partsA)
+            for (var i = 0; i < partsA.Count; i++)
             {
+                if ((apartAllA & (1UL << i)) != 0) continue;
+                var x = partsA[i];
                 if (screenA && Overlap.ClearlyApart(x, pa, middleB, b.Span, Tolerance)) continue;
                 for (var j = 0; j < partsB.Count; j++)
                 {
@@ -377,6 +409,69 @@ sealed class TriggerPass
         }
         hit = default;
         return false;
+    }
+
+    static ulong All(int count) => count == 64 ? ulong.MaxValue : (1UL << count) - 1;
+
+    /// <summary>
+    /// The pieces of <paramref name="self"/> (one bit each) that have the whole disc of
+    /// <paramref name="other"/> plainly beyond one of their sides at the start of the step, with room
+    /// for how far the disc's middle can move in their frame before the step ends: its own travel
+    /// and turn, and the sweep of the piece's turn over that far a point. Such a piece is plainly
+    /// apart at every sample, and the exact test never meets it with any piece of the other.
+    /// </summary>
+    static ulong ApartAllAlong(Collider self, in Pose poseSelf, Vector2 vSelf, float wSelf, Collider other, in Pose poseOther, Vector2 vOther, float wOther, float dt)
+    {
+        var middle = poseOther.Apply(other.Middle);
+        var arm = (middle - poseSelf.Position).Length();
+        var own = other.Middle.Length();
+        var drift = ((vOther - vSelf).Length() + MathF.Abs(wOther) * own + MathF.Abs(wSelf) * arm) * dt;
+        // Rounding, many times over: of the places along the step, and of the turns, which grow with the angle.
+        var far = MathF.Max(MathF.Abs(poseSelf.Position.X), MathF.Abs(poseSelf.Position.Y)) + MathF.Max(MathF.Abs(poseOther.Position.X), MathF.Abs(poseOther.Position.Y)) + arm + own;
+        var room = 1e-3f * MathF.Max(1f, far / 64f) + 1e-6f * (MathF.Abs(poseSelf.Radians) * (arm + drift + 1f) + MathF.Abs(poseOther.Radians) * (own + 1f));
+        var apart = 0UL;
+        var parts = self.Parts;
+        for (var i = 0; i < parts.Count; i++)
+            if (!parts[i].IsCircle && Overlap.ClearlyApart(parts[i], poseSelf, middle, other.Span + drift + room, Tolerance)) apart |= 1UL << i;
+        return apart;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="b"/> is a box square to the axes that stands still, and the whole
+    /// path of <paramref name="a"/> stays further from it than the tolerance: then each of its sides
+    /// has every corner of every piece of <paramref name="a"/>, at every sample, beyond it, and the
+    /// exact test would find nothing. <paramref name="path"/> holds the pieces where the step
+    /// starts and ends, grown by the tolerance and by the reach of the turn; between the two a
+    /// turning corner strays from its straight path by at most as much again.
+    /// </summary>
+    static bool OutOfReach(Collider a, float wa, in Bounds path, Collider b, in Pose poseB, Vector2 vb, float wb, float dt)
+    {
+        if (vb != Vector2.Zero || wb != 0f || b.Parts.Count != 1 || poseB.Cos != 1f || poseB.Sin != 0f) return false;
+        var box = b.Parts[0];
+        if (box.IsCircle || box.Count != 4 || !Square(box)) return false;
+        var bounds = box.WorldBounds(poseB);
+        var reach = path.Expand(MathF.Abs(wa) * dt * a.Extent + Room(path));
+        return reach.Max.X < bounds.Min.X || reach.Min.X > bounds.Max.X || reach.Max.Y < bounds.Min.Y || reach.Min.Y > bounds.Max.Y;
+    }
+
+    // Every side runs along an axis: unturned, its corners share their coordinates exactly, and the
+    // exact test's sides are the axes themselves.
+    static bool Square(ShapePart p)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var from = p.Local[i];
+            var to = p.Local[(i + 1) & 3];
+            if ((from.X == to.X) == (from.Y == to.Y)) return false;
+        }
+        return true;
+    }
+
+    // Room for the rounding of corners carried along the step, many times what it can come to.
+    static float Room(in Bounds b)
+    {
+        var far = MathF.Max(MathF.Max(MathF.Abs(b.Min.X), MathF.Abs(b.Max.X)), MathF.Max(MathF.Abs(b.Min.Y), MathF.Abs(b.Max.Y)));
+        return 1e-3f * MathF.Max(1f, far / 64f);
     }
 
     // The pair overlaps this pass; at is its place in the list, or -1 for a pair that begins. Returns its place.

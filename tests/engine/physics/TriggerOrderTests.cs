@@ -24,7 +24,9 @@ public sealed class TriggerOrderTests
 
     // A sea of trigger columns with rocking ships carrying crews in their deck triggers across it,
     // crates dropping through the columns, fast shots through thin gates and a ship that sinks away.
-    static List<string> Run(bool everyPair)
+    // In a row, the columns are found by a search of their row; one of them drifts along it for a
+    // while, one is switched off and on again and one leaves the row (or joins it).
+    static List<string> Run(bool everyPair, bool inRow)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         runtime.Scenes.Register("Test", _ => { });
@@ -43,8 +45,13 @@ public sealed class TriggerOrderTests
         var floor = new SceneObject("floor");
         floor.Transform.Position = new Vector3(10f, -8f, 0f);
         floor.Add<BoxCollider>(c => c.Size = new Vector2(60f, 1f));
+        var columns = new List<SceneObject>();
         for (var i = 0; i < 24; i++)
-            Make($"column{i}", new Vector2(-2f + i * 1f, -3f), BodyType.Kinematic).Add<BoxCollider>(c => { c.Size = new Vector2(0.9f, 6f); c.IsTrigger = true; });
+        {
+            var column = Make($"column{i}", new Vector2(-2f + i * 1f, -3f), BodyType.Kinematic);
+            column.Add<BoxCollider>(c => { c.Size = new Vector2(0.9f, 6f); c.IsTrigger = true; c.InRow = inRow; });
+            columns.Add(column);
+        }
 
         var ships = new List<Body>();
         for (var s = 0; s < 3; s++)
@@ -114,6 +121,15 @@ public sealed class TriggerOrderTests
             // The arm reaches into the arc now and then.
             if (f == 150) arm.Transform.Position = new Vector3(-5.75f, 1.7f, 0f);
             if (f == 200) arm.Transform.Position = new Vector3(-6.1f, 1.7f, 0f);
+            if (f == 60) columns[4].Require<Body>().Velocity = new Vector2(6f, 0f);
+            if (f == 100) columns[4].Require<Body>().Velocity = Vector2.Zero;
+            // A column from the far end comes to rest under the second ship.
+            if (f == 140) columns[20].Require<Body>().Velocity = new Vector2(-34f, 0f);
+            if (f == 155) columns[20].Require<Body>().Velocity = Vector2.Zero;
+            if (f == 70) columns[9].Require<BoxCollider>().Enabled = false;
+            if (f == 130) columns[9].Require<BoxCollider>().Enabled = true;
+            // Rebuilt either way, so the broad phase's order stays the same in both.
+            if (f == 90) columns[14].Require<BoxCollider>().InRow = !inRow;
             if (f == 180) ships[1].Type = BodyType.Dynamic;
             if (f == 220) ships[2].Object.Require<BoxCollider>().IsTrigger = true;
             if (f == 240) ships[0].Object.Destroy();
@@ -123,15 +139,96 @@ public sealed class TriggerOrderTests
     }
 
     [Fact]
-    public void Kept_answers_give_the_same_events_in_the_same_order_as_testing_every_pair()
+    public void Kept_answers_and_a_row_of_columns_give_the_same_events_in_the_same_order_as_testing_every_pair()
     {
-        var exact = Run(everyPair: true);
-        var kept = Run(everyPair: false);
+        var exact = Run(everyPair: true, inRow: false);
         Assert.Contains(exact, l => l.Contains(" begin shot"));
         Assert.Contains(exact, l => l.Contains("sailor") && l.Contains(" stay deck"));
         Assert.Contains(exact, l => l.Contains("column") && l.Contains(" end crate"));
         Assert.Contains(exact, l => l.Contains("arc begin arm"));
-        Assert.Equal(exact, kept);
+        Assert.Contains(exact, l => l.StartsWith("6") && l.Contains("column4 begin"));
+        Assert.Contains(exact, l => l.StartsWith("17") && l.Contains("column20 stay ship1"));
+        Assert.Equal(exact, Run(everyPair: false, inRow: false));
+        Assert.Equal(exact, Run(everyPair: false, inRow: true));
+        Assert.Equal(exact, Run(everyPair: true, inRow: true));
+    }
+
+    // Spinning pieces of every shape, alone and in clusters, around a row of still boxes and still
+    // turned ones, passing close by each other, some drifting through and some held inside.
+    static List<string> Swarm(bool everyPair, int seed)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = seed });
+        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Load("Test");
+        runtime.Physics.TestEveryTriggerPair = everyPair;
+        var log = new List<string>();
+        var random = new Random(seed);
+        float Between(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        SceneObject Make(string name, Vector2 at, BodyType type)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = new Vector3(at, 0f);
+            o.Add<Body>(b => b.Type = type);
+            o.Add<Log>(l => l.Into = log);
+            return o;
+        }
+
+        for (var i = 0; i < 16; i++)
+        {
+            var box = Make($"box{i}", new Vector2(i * 0.5f, 0f), BodyType.Kinematic);
+            if (i % 5 == 4) box.Transform.LocalAngle = 30f;
+            box.Add<BoxCollider>(c => { c.Size = new Vector2(0.45f, 3f); c.IsTrigger = true; c.InRow = i % 5 != 4; });
+        }
+        var pieces = new List<Body>();
+        for (var k = 0; k < 30; k++)
+        {
+            var piece = Make($"piece{k}", new Vector2(Between(-1f, 9f), Between(-2.5f, 2.5f)), BodyType.Kinematic);
+            piece.Transform.LocalAngle = Between(0f, 360f);
+            var trigger = k % 3 == 0;
+            switch (k % 4)
+            {
+                case 0: piece.Add<BoxCollider>(c => { c.Size = new Vector2(Between(0.05f, 1.5f), Between(0.05f, 0.6f)); c.Offset = new Vector2(Between(-1f, 1f), 0f); c.IsTrigger = trigger; }); break;
+                case 1: piece.Add<CircleCollider>(c => { c.Radius = Between(0.05f, 0.4f); c.Offset = new Vector2(Between(-1f, 1f), 0f); c.IsTrigger = trigger; }); break;
+                case 2: piece.Add<CapsuleCollider>(c => { c.Size = new Vector2(Between(0.1f, 0.3f), Between(0.4f, 1.2f)); c.IsTrigger = trigger; }); break;
+                default:
+                    // A hollow arc, in several pieces, far off its body's middle.
+                    piece.Add<PolygonCollider>(c =>
+                    {
+                        c.IsTrigger = trigger;
+                        c.SetPoints([new(-1.5f, -1f), new(1.5f, -1f), new(1.5f, 1.5f), new(1.2f, 1.5f), new(1.2f, -0.7f), new(-1.2f, -0.7f), new(-1.2f, 1.5f), new(-1.5f, 1.5f)]);
+                        c.Offset = new Vector2(Between(-1f, 1f), Between(-1f, 1f));
+                    });
+                    break;
+            }
+            var body = piece.Require<Body>();
+            body.Velocity = new Vector2(Between(-3f, 3f), Between(-3f, 3f));
+            body.AngularVelocity = Between(-20f, 20f);
+            pieces.Add(body);
+        }
+        for (var f = 0; f < 120; f++)
+        {
+            // Each turns back now and then, and some stop awhile.
+            foreach (var body in pieces)
+            {
+                if (random.Next(20) == 0) body.Velocity = -body.Velocity;
+                if (random.Next(25) == 0) body.AngularVelocity = random.Next(3) == 0 ? 0f : Between(-20f, 20f);
+            }
+            runtime.Frame();
+        }
+        return log;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Spinning_pieces_near_a_row_of_boxes_meet_as_testing_every_sample_finds(int seed)
+    {
+        var exact = Swarm(everyPair: true, seed);
+        Assert.True(exact.Count > 200, $"only {exact.Count} events");
+        Assert.Contains(exact, l => l.Contains("box") && l.Contains(" begin piece"));
+        Assert.Contains(exact, l => l.Contains(" end piece"));
+        Assert.Equal(exact, Swarm(everyPair: false, seed));
     }
 
     [Theory]
