@@ -32,12 +32,18 @@ public sealed class WheelPrize : Component
 
     static readonly Dictionary<SkillType, Stack<int>> _skilsUniquePrizes = [];
 
+    CoinEffect? _coinEffect;
+
     const float BorderFadeSeconds = 0.5f;
     const int MaxFlyingCoins = 20;
     const float PrizeRedrawDelay = 0.5f;
     const float CallbackDelay = 1f;
 
-    protected override void OnWake() => RefreshSkillsUniquePrizes();
+    protected override void OnWake()
+    {
+        _coinEffect = image.IsAlive() ? image.Object.Get<CoinEffect>() : null;
+        RefreshSkillsUniquePrizes();
+    }
 
     /// <summary>Every skill (none included) gets a fresh shuffled stack of the amounts 1 to 6.</summary>
     public static void RefreshSkillsUniquePrizes()
@@ -119,16 +125,16 @@ public sealed class WheelPrize : Component
     /// <summary>
     /// The sector's coin effect, and its winning border fading in. With the sector's settings the coins
     /// are its own picture, one a prize (1 to 20), at scale 1.5; otherwise plain coins. They fly to
-    /// <paramref name="endPosition"/>, or else to where the shop button enabled last takes coins in.
+    /// <paramref name="endPosition"/>, or else to where the top coin panel takes coins in.
     /// </summary>
     public void CreateCoinsAnimation(bool usePriseSettings, Transform? endPosition, Action? onEffectEnds)
     {
-        var effect = image.IsAlive() ? image.Object.Get<CoinEffect>() : null;
+        var effect = _coinEffect.IsAlive() ? _coinEffect : null;
         if (effect is null) onEffectEnds?.Invoke();
         else
         {
             if (endPosition is not null) effect.end = endPosition;
-            else if (ShopButtonUI.TopActiveButton is { CoinEffectEndPosition: { } home }) effect.end = home;
+            else if (MoneyPanelUI.TopActivePanel?.CoinEffectEndPosition is { } home && home.Object.IsAlive()) effect.end = home;
             if (usePriseSettings) effect._coinCount = System.Math.Clamp(prizeAmount, 1, MaxFlyingCoins);
             effect.Action(usePriseSettings ? 1.5f : 1f, usePriseSettings ? image!.Sprite : null, onEffectEnds);
         }

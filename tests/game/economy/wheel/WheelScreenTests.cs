@@ -249,4 +249,44 @@ public sealed class WheelScreenTests
             Assert.All(wheel.prizes, static p => Assert.Equal(0f, p.winBorder!.Color.A, 2));
         });
     }
+
+    [Fact]
+    public void Coins_won_fly_to_the_top_coin_panel_and_with_none_to_the_wheels_own_counter_never_to_a_shop_button()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = MainMenu(game);
+            var wheel = OpenWheel(game, menu);
+            // Five whole turns from the zero turn stop the huge heap under the needle.
+            wheel.minRotate = wheel.maxRotate = 5f;
+            Transform EndOfWin()
+            {
+                wheel.wheel!.LocalAngle = 0f;
+                Tap(game, wheel.freeSpinButton!);
+                game.WaitUntil(() => !wheel.isRotating, 8f);
+                var won = wheel.wheelNeedle!.Read()!;
+                Assert.Equal(WheelPrize.WheelPrizeSize.Huge, won.prizeSize);
+                var end = won.image!.Object.Get<CoinEffect>()!.end!;
+                game.WaitUntil(wheel.CanSpin, 8f);
+                return end;
+            }
+            var own = wheel.myMoneyText!.Transform.Parent!.Object.GetAllInChildren<UiRect>().Single(static r => r.Object.Name == "coin landing").Transform;
+            Assert.Same(own, EndOfWin());
+
+            // A shop button that takes flying rewards, and a coin panel enabled after it: the coins go to the panel.
+            var shop = new SceneObject("shop button", wheel.Transform);
+            shop.SetOn(false);
+            var shopLanding = new SceneObject("shop landing", shop.Transform).Transform;
+            shop.Add<ShopButtonUI>(b => { b._coinEffectEndPosition = shopLanding; b._hideIfThereIsNoPrevioutTop = false; b._keepSamePositionAndSize = false; });
+            shop.SetOn(true);
+            var wallet = Kit.Wallet(wheel.Transform);
+            game.Frames(1);
+            Assert.Same(shop.Get<ShopButtonUI>(), ShopButtonUI.TopActiveButton);
+            Assert.Same(wallet, MoneyPanelUI.TopActivePanel);
+            game.PassWallTime(TimeSpan.FromHours(3));
+            game.WaitUntil(WheelManager.instance!.CanMakeFreeSpin, 2f);
+            game.Seconds(1.1f);
+            Assert.Same(wallet.CoinEffectEndPosition, EndOfWin());
+        });
+    }
 }
