@@ -144,9 +144,11 @@ public sealed partial class GameMenuControl
         AnimateOneGameCoins(startCoins);
     }
 
+    /// <summary>The battle's coins count up to their new amount, and the wallet beside them to the balance they will make.</summary>
     public void AnimateOneGameCoins(float startCoins)
     {
         var to = GlobalLogic.instance.IsAlive() ? GlobalLogic.instance.oneGameCoins : startCoins;
+        CountWalletToAddedCoins();
         CountText(_currentOneGameCoins, (int)startCoins, (int)to, _coinsTextAnimationDuration, () =>
         {
             // The text's own small animation closes the count; without one, it ends here.

@@ -18,9 +18,12 @@ public sealed partial class GameMenuControl
     public IncrementValueAnimation? currentOneGameCoinsText;
     public CoinEffect? currentOneGameCoinsEffect;
 
+    // Of addedCoins, what the end screen's wallet counts in already, though it is not paid yet.
+    int _walletShowsAdded;
+
     /// <summary>
     /// Every exit's first step: the coins text in use counts down to 0 while the end screen's wallet
-    /// counts up by <see cref="addedCoins"/>, then <paramref name="onAnimationCompleted"/> runs 0.55 s
+    /// counts up by what it does not show yet of <see cref="addedCoins"/>, then <paramref name="onAnimationCompleted"/> runs 0.55 s
     /// after the start (at once when something fails). Input is held off meanwhile.
     /// </summary>
     public void MoveCoinsToWalletAnimation(Action onAnimationCompleted)
@@ -42,7 +45,7 @@ public sealed partial class GameMenuControl
                     effect.SetFullDurationByFlyDuration(flight);
                     effect.Action(1f, null);
                 }
-                CountText(endGameMoneyText, balance, balance + addedCoins, _coinsTextAnimationDuration, () =>
+                CountText(endGameMoneyText, balance + _walletShowsAdded, balance + addedCoins, _coinsTextAnimationDuration, () =>
                 {
                     if (!isExitting) ToggleDisableInteractionsImage(false);
                     PayAddedCoins();
@@ -70,8 +73,18 @@ public sealed partial class GameMenuControl
         if (addedCoins <= 0 || !NewDataController.instance.IsAlive()) return;
         var coins = addedCoins;
         addedCoins = 0;
+        _walletShowsAdded = 0;
         NewDataController.instance.AddMoney(coins);
         NewDataController.instance.SaveMoney();
+    }
+
+    /// <summary>The end screen's wallet counts up from what it shows to the balance with <see cref="addedCoins"/>, unpaid as they are.</summary>
+    void CountWalletToAddedCoins()
+    {
+        var balance = NewDataController.instance.IsAlive() ? NewDataController.instance.PlayerMoney : 0;
+        var from = balance + _walletShowsAdded;
+        _walletShowsAdded = addedCoins;
+        CountText(endGameMoneyText, from, balance + addedCoins, _coinsTextAnimationDuration, null);
     }
 
     // The number a coins text shows; a text that is not a whole number counts as 0.

@@ -145,13 +145,13 @@ public sealed partial class GameMenuControl : Component
 
     void MoneyChanged(float old, float now) => RefreshCoins();
 
-    /// <summary>The wallet's whole coins, thousands grouped, into the battle's and the end screen's coin texts.</summary>
+    /// <summary>The wallet's whole coins, thousands grouped, into the battle's and the end screen's coin texts; the end screen's counts in the video's coins it shows already.</summary>
     public void RefreshCoins()
     {
         if (!NewDataController.instance.IsAlive()) return;
-        var text = NewDataController.instance.PlayerMoney.ToString("N0", CultureInfo.InvariantCulture);
-        if (mainPanelMoneyText.IsAlive()) mainPanelMoneyText.Text = text;
-        if (endGameMoneyText.IsAlive()) endGameMoneyText.Text = text;
+        var money = NewDataController.instance.PlayerMoney;
+        if (mainPanelMoneyText.IsAlive()) mainPanelMoneyText.Text = money.ToString("N0", CultureInfo.InvariantCulture);
+        if (endGameMoneyText.IsAlive()) endGameMoneyText.Text = (money + _walletShowsAdded).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Queues a floating "+value" coin text; the first of a quiet spell shows at once, the rest 0.25 s apart.</summary>

@@ -80,6 +80,33 @@ public sealed class RewardedCoinsTests
             Assert.Equal(before + 60f, game.Store.GetFloat("Money"));
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_screens_wallet_counts_up_to_the_balance_with_the_videos_coins_and_stays_there_on_the_way_out(bool campaign) =>
+        Sandbox.Run(campaign, static (game, campaign) =>
+        {
+            var menu = MenuFixture.Boot(game);
+            if (!campaign) LevelManager.Instance!.ToggleLevelMode(false);
+            GlobalLogic.instance!.oneGameCoins = 328f;
+            menu.EndGame(isPlayerDead: !campaign, delay: 0f);
+            var wallet = NewDataController.instance!;
+            var before = (int)wallet.GetMoney();
+            var shown = menu.endGameMoneyText!;
+            Assert.Equal(before.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), shown.Text);
+            Watch(game, menu);
+            Assert.Equal("656", menu.oneGameCoins[campaign ? 0 : 1]!.Text);
+            Assert.Equal((before + 328).ToString(System.Globalization.CultureInfo.InvariantCulture), shown.Text);
+            Assert.Equal(before, (int)wallet.GetMoney());
+            // Leaving counts the battle's coins away; the wallet neither counts again nor falls back.
+            var seen = new List<string>();
+            if (campaign) menu.LevelComplete_MapButton_Click();
+            else menu.ToMainMenu();
+            for (var i = 0; i < 20; i++) { seen.Add(shown.Text); game.Frames(1); }
+            Assert.All(seen, t => Assert.Equal((before + 328).ToString(System.Globalization.CultureInfo.InvariantCulture), t));
+            Assert.Equal(before + 328, (int)wallet.GetMoney());
+        });
+
     [Fact]
     public void The_videos_coins_are_kept_when_the_game_quits_on_the_end_screen()
     {
