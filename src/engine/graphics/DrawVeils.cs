@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinehold.Engine;
 
 public sealed partial class DrawList
@@ -33,15 +35,15 @@ public sealed partial class DrawList
             var run = runs[r];
             if (run.Blend == BlendMode.Multiply || run.Stencil is StencilMode.AddMask or StencilMode.RemoveMask) continue;
             var end = r + 1 < runs.Count ? runs[r + 1].BaseVertex : vertexCount;
-            for (var v = run.BaseVertex; v < end; v++)
+            foreach (ref var vertex in vertices.AsSpan(run.BaseVertex, end - run.BaseVertex))
             {
-                ref var packed = ref vertices[v].Color;
+                var packed = vertex.Color;
                 if (packed != before)
                 {
                     before = packed;
                     after = Scaled(packed, scale);
                 }
-                packed = after;
+                vertex.Color = after;
             }
         }
         BackgroundTint *= m;
@@ -71,6 +73,7 @@ public sealed partial class DrawList
         outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 
     // Premultiplied RGBA, red in the low byte: the colour channels scale, the alpha stays.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static uint Scaled(uint packed, uint[] scale) =>
         scale[packed & 0xFF] | scale[256 + ((packed >> 8) & 0xFF)] | scale[512 + ((packed >> 16) & 0xFF)] | (packed & 0xFF000000);
 

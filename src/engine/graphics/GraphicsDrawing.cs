@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brinehold.Engine;
 
 public sealed partial class Graphics
@@ -6,8 +8,6 @@ public sealed partial class Graphics
     readonly List<MaskVisual> topMasks = [];
     // The objects that remember a group during a sort pass: forgotten after it, so no group outlives its tree through them.
     readonly List<SceneObject> groupedObjects = [];
-    // What a sort pass found to draw, each with the group it sorts in (none for the top), in the order found.
-    readonly List<(DrawEntry Entry, DrawGroup? Owner)> gathered = [];
     int topGathered;
     bool topUnsorted;
     long sortPass;
@@ -25,7 +25,6 @@ public sealed partial class Graphics
     void SortVisuals(in Sight sight)
     {
         topMasks.Clear();
-        gathered.Clear();
         topGathered = 0;
         topUnsorted = false;
         var grouped = groups.Count > 0;
@@ -65,17 +64,16 @@ public sealed partial class Graphics
         }
         foreach (var o in groupedObjects) o.GroupAround = null;
         groupedObjects.Clear();
-        Resort();
+        Resort(sight);
     }
 
     // The entry still stands where the last sort of its list put it; a list whose entries all do,
     // with as many as were found, holds what was found, in order.
     void Gather(in DrawEntry entry, DrawGroup? owner)
     {
-        gathered.Add((entry, owner));
         var list = owner?.Members ?? top;
         var slot = entry.Visual?.SortSlot ?? entry.Group!.SortSlot;
-        var stands = (uint)slot < (uint)list.Count && list[slot].SameAs(entry);
+        var stands = (uint)slot < (uint)list.Count && CollectionsMarshal.AsSpan(list)[slot].SameAs(entry);
         if (owner is null)
         {
             topGathered++;
@@ -88,7 +86,9 @@ public sealed partial class Graphics
         }
     }
 
-    void Resort()
+    // What the pass found goes into the lists that changed, found again as it was found: each visual
+    // and group keeps the group it sorts in.
+    void Resort(in Sight sight)
     {
         topUnsorted |= topGathered != top.Count;
         var any = topUnsorted;
@@ -101,17 +101,21 @@ public sealed partial class Graphics
         if (topUnsorted) top.Clear();
         foreach (var g in groups)
             if (g.Unsorted) g.Members.Clear();
-        foreach (var (entry, owner) in gathered)
-        {
-            if (owner is null)
-            {
-                if (topUnsorted) top.Add(entry);
-            }
-            else if (owner.Unsorted) owner.Members.Add(entry);
-        }
+        foreach (var g in groups) Regather(DrawEntry.Of(g), g.Outer);
+        foreach (var v in live)
+            if (v is not MaskVisual && sight.Any(v)) Regather(DrawEntry.Of(v), v.Group);
         if (topUnsorted) Sort(top);
         foreach (var g in groups)
             if (g.Unsorted) Sort(g.Members);
+    }
+
+    void Regather(in DrawEntry entry, DrawGroup? owner)
+    {
+        if (owner is null)
+        {
+            if (topUnsorted) top.Add(entry);
+        }
+        else if (owner.Unsorted) owner.Members.Add(entry);
     }
 
     static void Sort(List<DrawEntry> entries)

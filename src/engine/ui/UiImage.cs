@@ -72,8 +72,9 @@ public sealed partial class UiImage : UiGraphic, IFillable, ISpriteHolder
         var uv = SpriteUv();
         switch (Kind)
         {
-            case ImageKind.Framed when Sprite is { Slice.IsEmpty: false }:
-                PaintFramed(painter, min, max, color);
+            case ImageKind.Framed when Sprite is { Slice.IsEmpty: false } sprite:
+                if (painter.Clips) PaintFramed(painter, min, max, color);
+                else PaintFramedKept(painter, sprite, min, max, color);
                 break;
             case ImageKind.Filled:
                 if (PreserveAspect) (min, max) = Fitted(min, max);
@@ -102,6 +103,37 @@ public sealed partial class UiImage : UiGraphic, IFillable, ISpriteHolder
         var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
         var center = (min + max) * 0.5f;
         return (center - fitted * 0.5f, center + fitted * 0.5f);
+    }
+
+    // The quads of a frame painted under no clip, kept while it stands where it stood, with the sprite,
+    // rectangle, colour and opacity it had: most of an interface's frames hold still from frame to frame,
+    // and their nine quads are copied into the list as they were written instead of cut again.
+    DrawVertex[] framedKept = [];
+    int framedQuads = -1;
+    uint framedVersion;
+    Sprite? framedSprite;
+    Vector2 framedMin, framedMax;
+    Color framedColor;
+    float framedAlpha;
+
+    void PaintFramedKept(UiPainter painter, Sprite sprite, Vector2 min, Vector2 max, Color color)
+    {
+        var list = painter.List;
+        var version = Transform.Version;
+        if (framedQuads >= 0 && version == framedVersion && sprite == framedSprite && min == framedMin && max == framedMax
+            && color == framedColor && painter.Alpha == framedAlpha)
+        {
+            for (var i = 0; i < framedQuads; i++) list.Quad(sprite.Page, framedKept.AsSpan(i * 4, 4));
+            return;
+        }
+        var first = list.Vertices.Length;
+        PaintFramed(painter, min, max, color);
+        // Without a clip each rectangle painted is one quad, written as the list writes a quad.
+        var written = list.Vertices[first..];
+        if (framedKept.Length < written.Length) framedKept = new DrawVertex[written.Length];
+        written.CopyTo(framedKept);
+        framedQuads = written.Length / 4;
+        (framedVersion, framedSprite, framedMin, framedMax, framedColor, framedAlpha) = (version, sprite, min, max, color, painter.Alpha);
     }
 
     void PaintFramed(UiPainter painter, Vector2 min, Vector2 max, Color color)

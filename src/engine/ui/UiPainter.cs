@@ -20,6 +20,12 @@ public sealed class UiPainter
     /// <summary>Opacity of the groups above the element being painted.</summary>
     public float Alpha { get; private set; } = 1f;
 
+    /// <summary>The list painted into.</summary>
+    internal DrawList List => list;
+
+    /// <summary>Whether a clip rectangle cuts what is painted now; without one every rectangle is one quad.</summary>
+    internal bool Clips => clipping;
+
     internal void Begin(DrawList target, in Matrix4x4 canvasWorld)
     {
         list = target;
