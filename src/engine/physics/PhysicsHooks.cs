@@ -43,6 +43,24 @@ static class PhysicsHooks
         return m is not null && m.DeclaringType != typeof(Component);
     }
 
+    /// <summary>
+    /// Grows whenever an object comes to take trigger stay calls or stops taking them, and whenever a
+    /// collider is given a body, so an answer of <see cref="WantsStay"/> for triggers may be kept
+    /// until it changes. Shared by every runtime in the process, so it only ever causes a look too many.
+    /// </summary>
+    internal static int StayVersion = 1;
+
+    /// <summary>The object took or lost a component: its handlers are counted again.</summary>
+    public static void ComponentsChanged(SceneObject o)
+    {
+        var was = o.PhysicsHandles;
+        o.PhysicsHandles = -1;
+        if (was >= 0 && (((Handles)was & Handles.TriggerStay) != 0) != Wants(o, Handles.TriggerStay)) Interlocked.Increment(ref StayVersion);
+    }
+
+    /// <summary>A collider was given a body, whose object's handlers now count for it.</summary>
+    public static void HostChanged() => Interlocked.Increment(ref StayVersion);
+
     /// <summary>True when some component on either side's objects wants stay calls of this kind.</summary>
     public static bool WantsStay(Collider a, Collider b, bool trigger)
     {

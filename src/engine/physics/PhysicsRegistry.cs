@@ -153,6 +153,7 @@ public sealed partial class PhysicsWorld
     {
         var body = FindSimulatedBody(c);
         c.Host = body;
+        PhysicsHooks.HostChanged();
         if (body is not null) body.AttachedColliders.Add(c);
         else
         {

@@ -8,7 +8,8 @@ namespace Brinehold.Engine;
 /// columns cost nothing while nothing is in them. A pair resting inside one another keeps its
 /// answer while the two drift less than the room it had at its last exact test, and pieces plainly
 /// apart are passed over at a glance; neither ever gives another answer than the exact test would.
-/// No allocation once the lists have grown.
+/// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
+/// change: most are told to no one. No allocation once the lists have grown.
 /// </summary>
 sealed class TriggerPass
 {
@@ -21,6 +22,9 @@ sealed class TriggerPass
         // two copies may drift apart before the overlap needs an exact test again (0: test it).
         public Vector2 HeldByA, HeldByB;
         public float Slack;
+        // Whether either side takes stay calls, as counted at that version of the handlers.
+        public int StayVersion;
+        public bool WantsStay;
     }
 
     const int MaxSamples = 24;
@@ -113,14 +117,14 @@ sealed class TriggerPass
             if (p.Seen == pass)
             {
                 if (p.Fresh) { p.Fresh = false; pairs[i] = p; }
-                else Stay(p);
+                else Stay(i, p);
             }
             else if (!Eligible(p.A, p.B) || Dirty(p.A) || Dirty(p.B))
             {
                 world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
                 RemoveAt(i);
             }
-            else Stay(p);
+            else Stay(i, p);
         }
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
@@ -173,9 +177,17 @@ sealed class TriggerPass
         }
     }
 
-    void Stay(in Pair p)
+    // Nearly every pair is told to no one: the answer is kept until some object's handlers change.
+    void Stay(int i, Pair p)
     {
-        if (PhysicsHooks.WantsStay(p.A, p.B, trigger: true)) world.TriggerQueue.Add((p.A, p.B, ContactPhase.Stay));
+        var version = PhysicsHooks.StayVersion;
+        if (p.StayVersion != version)
+        {
+            p.WantsStay = PhysicsHooks.WantsStay(p.A, p.B, trigger: true);
+            p.StayVersion = version;
+            pairs[i] = p;
+        }
+        if (p.WantsStay) world.TriggerQueue.Add((p.A, p.B, ContactPhase.Stay));
     }
 
     /// <summary>The collider left the simulation: each of its pairs ends.</summary>

@@ -108,13 +108,13 @@ public sealed class SceneObject
         component.Object = this;
         components.Add(component);
         component.Attached();
-        PhysicsHandles = -1;
+        PhysicsHooks.ComponentsChanged(this);
     }
 
     internal void DetachComponent(Component component)
     {
         components.Remove(component);
-        PhysicsHandles = -1;
+        PhysicsHooks.ComponentsChanged(this);
     }
 
     /// <summary>Which contact and trigger calls the components take together, as the physics hooks count them; -1 until asked after a change.</summary>

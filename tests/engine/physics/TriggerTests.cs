@@ -124,4 +124,48 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal("trigger begin a", rb.Calls[0]);
         Assert.True(World.InTrigger(a.Require<BoxCollider>(), b.Require<BoxCollider>()));
     }
+
+    sealed class StayCounter : Component
+    {
+        public int Stays;
+
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    // A pool and a stone resting in it with no one listening: the pass keeps telling the pair to no
+    // one until a stay handler comes to either side, then on every step once it is awake, and no more once it goes.
+    [Theory]
+    [InlineData("pool")]
+    [InlineData("stone")]
+    [InlineData("raft")]
+    public void A_stay_handler_that_comes_to_a_resting_pair_hears_it_every_step(string where)
+    {
+        World.Gravity = Vector2.Zero;
+        var pool = Box(Vector2.Zero, new Vector2(4f, 4f), BodyType.Kinematic, name: "pool");
+        pool.Require<BoxCollider>().IsTrigger = true;
+        var raft = new SceneObject("raft");
+        var stone = Box(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), where == "raft" ? null : BodyType.Dynamic, raft.Transform, name: "stone");
+        // The raft listens from the start, but counts only once it carries the stone as its body.
+        var early = where == "raft" ? raft.Add<StayCounter>() : null;
+        Frames(5);
+        Assert.True(World.InTrigger(pool.Require<BoxCollider>(), stone.Require<BoxCollider>()));
+        Assert.Equal(0, early?.Stays ?? 0);
+
+        var counter = where switch
+        {
+            "pool" => pool.Add<StayCounter>(),
+            "stone" => stone.Add<StayCounter>(),
+            _ => early!,
+        };
+        if (where == "raft") raft.Add<Body>(b => b.Type = BodyType.Kinematic);
+        // Its first frame wakes it; every step after is heard.
+        Frames(4);
+        Assert.Equal(3, counter.Stays);
+        counter.Destroy();
+        Frames(1);
+        var heard = counter.Stays;
+        Frames(3);
+        Assert.Equal(heard, counter.Stays);
+        Assert.True(World.InTrigger(pool.Require<BoxCollider>(), stone.Require<BoxCollider>()));
+    }
 }
