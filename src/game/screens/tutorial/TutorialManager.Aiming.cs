@@ -65,11 +65,16 @@ public sealed partial class TutorialManager
         if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.DisableLevelTutorial();
     }
 
-    // The first day: the hand shows with the tutorial's words, and a second later the hint.
+    // The first day: the hand shows with the tutorial's words and the line that says what it does, and
+    // a second later the hint.
     void ShowHandAndAiming()
     {
         if (LevelManager.Instance.IsAlive() && !LevelManager.Instance.IsInLevelMode) return;
-        if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.SetTutorialHand(true);
+        if (GameMenuControl.instance.IsAlive())
+        {
+            GameMenuControl.instance.SetTutorialHand(true);
+            GameMenuControl.instance.ShowTutorialHint(Hint(TutorialSteps.AimingAndHand));
+        }
         _aimingTutorialDelayer = Utilities.InvokeDelayed(this, HintWhenAShipCame, HintDelay);
     }
 

@@ -87,6 +87,7 @@ public sealed partial class TutorialManager
     /// <summary>What a step of the battle asks of the player, in a line under the tutorial's word.</summary>
     public static string Hint(TutorialSteps step) => step switch
     {
+        TutorialSteps.AimingAndHand => "Pull back and let go to throw",
         TutorialSteps.UseSkill => "Drag the skill out of its slot onto a ship",
         TutorialSteps.UseProjectile => "Click the new shot to load it for your throws",
         // The hand is over the stone now: back to the shot that never runs out.
