@@ -141,21 +141,26 @@ sealed class FilteringBroadPhase : IBroadPhase
         tree.RemoveProxy(proxyId);
     }
 
+    /// <summary>
+    /// Moves a box; one that leaves its margin in the first tree is moved in the others too. There it
+    /// is stretched along the way its box in the first tree just went, as the library stretches a box
+    /// along its body's motion: the limbs, ship parts and the spinning shield's pieces that leave their
+    /// margins step after step then stay inside theirs for a few moves. Those trees' boxes only ever
+    /// lead to the first tree's, which every search tests, so what is found is the same.
+    /// </summary>
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
+        tree.GetFatAABB(proxyId, out var was);
         if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
         BufferMove(proxyId);
-        if (proxyId < dynamicIds.Length && dynamicIds[proxyId] != 0)
-        {
-            tree.GetFatAABB(proxyId, out var fat);
-            dynamicTree.MoveProxy(dynamicIds[proxyId] - 1, ref fat, default);
-        }
-        if (proxyId < triggerIds.Length && triggerIds[proxyId] != 0)
-        {
-            tree.GetFatAABB(proxyId, out var fat);
-            triggerTree.MoveProxy(triggerIds[proxyId] - 1, ref fat, default);
-        }
         if (proxyId < inRow.Length && inRow[proxyId]) rowStale = true;
+        var inDynamic = proxyId < dynamicIds.Length && dynamicIds[proxyId] != 0;
+        var inTriggers = proxyId < triggerIds.Length && triggerIds[proxyId] != 0;
+        if (!inDynamic && !inTriggers) return;
+        tree.GetFatAABB(proxyId, out var fat);
+        var moved = fat.Center - was.Center;
+        if (inDynamic) dynamicTree.MoveProxy(dynamicIds[proxyId] - 1, ref fat, moved);
+        if (inTriggers) triggerTree.MoveProxy(triggerIds[proxyId] - 1, ref fat, moved);
     }
 
     // The library touches a body's boxes when its type changes.
