@@ -35,6 +35,10 @@ public abstract class Collider : Component
     /// <summary>The pose the trigger pass of that stamp read, kept for its other probes.</summary>
     internal Pose PassPose;
     internal int PoseStamp;
+    /// <summary>The next simulated collider on the same object (<see cref="Transform.SyncedColliders"/>).</summary>
+    internal Collider? NextOnTransform;
+    /// <summary>Where the collider stands in its world's list, as the world last counted it.</summary>
+    internal int SyncIndex = -1;
     /// <summary>Largest reach of the pieces from the body's origin, and their smallest half-width.</summary>
     internal float Extent, Thickness;
     /// <summary>A disc holding every piece, in the body's frame: its middle and radius.</summary>
@@ -108,7 +112,10 @@ public abstract class Collider : Component
     {
         ShapeVersion++;
         Transform.NoteChange();
+        World?.ColliderMoved(this);
     }
+
+    internal void TransformMoved() => World?.ColliderMoved(this);
 
     /// <summary>True when the point lies inside the shape.</summary>
     public bool Contains(Vector2 point)

@@ -60,6 +60,8 @@ public sealed partial class PhysicsWorld
         if (c.World is not null || !c.Object.IsLive || !c.IsEnabledAndOn) return;
         c.World = this;
         colliders.Add(c);
+        c.NextOnTransform = c.Transform.SyncedColliders;
+        c.Transform.SyncedColliders = c;
         Attach(c);
     }
 
@@ -71,6 +73,12 @@ public sealed partial class PhysicsWorld
         Detach(c);
         colliders.Remove(c);
         c.World = null;
+        var t = c.Transform;
+        if (t.SyncedColliders == c) t.SyncedColliders = c.NextOnTransform;
+        else
+            for (var p = t.SyncedColliders; p is not null; p = p.NextOnTransform)
+                if (p.NextOnTransform == c) { p.NextOnTransform = c.NextOnTransform; break; }
+        c.NextOnTransform = null;
     }
 
     /// <summary>An object with physics moved under another parent: its colliders and bodies find their places again.</summary>

@@ -136,7 +136,8 @@ public sealed partial class PhysicsWorld
         displacedBodies.Clear();
         if (walkAll || sharedTransforms || indexedMembers != membersChanged) SyncEveryBody(mode, dt);
         else SyncMovedBodies(mode, dt);
-        foreach (var c in colliders) SyncCollider(c);
+        if (walkAllColliders || indexedColliders != membersChanged) SyncEveryCollider();
+        else SyncMovedColliders();
         // The sync's own writes (a body keeping its pose under a moved parent) are taken in by
         // the same pass: parents come before children, colliders after every body.
         syncedChanges = Transform.Changes;
@@ -205,6 +206,52 @@ public sealed partial class PhysicsWorld
         if (b.Displaced) displacedBodies.Add(b);
         if (b.InSync) movedBodies[i >> 6] &= ~(1UL << i);
         else movedBodies[i >> 6] |= 1UL << i;
+    }
+
+    /// <summary>
+    /// One bit per collider of <see cref="colliders"/>, in its order: set for a collider whose
+    /// transform moved or whose shape changed since it was last taken in. Most colliders stand
+    /// still, and a walk over all of them only to find that cost as much as the few that moved.
+    /// </summary>
+    ulong[] movedColliders = [];
+    /// <summary>The members' count the colliders' places in the list were taken at.</summary>
+    int indexedColliders = -1;
+    /// <summary>Set when a collider told of a move is not where the list had it: the next sync walks them all.</summary>
+    bool walkAllColliders;
+
+    internal void ColliderMoved(Collider c)
+    {
+        var i = c.SyncIndex;
+        if ((uint)i < (uint)colliders.Count && (uint)(i >> 6) < (uint)movedColliders.Length && ReferenceEquals(colliders[i], c))
+            movedColliders[i >> 6] |= 1UL << i;
+        else walkAllColliders = true;
+    }
+
+    /// <summary>Syncs every collider in order, counting their places afresh.</summary>
+    void SyncEveryCollider()
+    {
+        walkAllColliders = false;
+        indexedColliders = membersChanged;
+        var words = (colliders.Count + 63) >> 6;
+        if (movedColliders.Length < words) movedColliders = new ulong[Math.Max(words, movedColliders.Length * 2)];
+        else Array.Clear(movedColliders);
+        for (var i = 0; i < colliders.Count; i++) colliders[i].SyncIndex = i;
+        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+    }
+
+    /// <summary>Syncs the colliders whose bits are set, in the list's order, as the walk over all of them would meet them.</summary>
+    void SyncMovedColliders()
+    {
+        var bits = movedColliders;
+        for (var w = 0; w < bits.Length; w++)
+        {
+            while (bits[w] != 0)
+            {
+                var bit = System.Numerics.BitOperations.TrailingZeroCount(bits[w]);
+                bits[w] &= ~(1UL << bit);
+                SyncCollider(colliders[(w << 6) + bit]);
+            }
+        }
     }
 
     void PlaceDisplaced()

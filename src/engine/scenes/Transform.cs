@@ -27,6 +27,9 @@ public sealed class Transform
     /// <summary>The simulated body on this object, told each time the version grows.</summary>
     internal Body? SyncedBody;
 
+    /// <summary>The simulated colliders on this object, told each time the version grows, linked through <see cref="Collider.NextOnTransform"/>.</summary>
+    internal Collider? SyncedColliders;
+
     /// <summary>
     /// Grows whenever any transform (or a collider's shape) changes, so the physics can tell that
     /// nothing moved since its last look without asking every body. Shared by every runtime in the
@@ -272,6 +275,7 @@ public sealed class Transform
     {
         Version++;
         SyncedBody?.TransformMoved();
+        for (var c = SyncedColliders; c is not null; c = c.NextOnTransform) c.TransformMoved();
         if (worldDirty) return;
         worldDirty = true;
         foreach (var child in children) child.InvalidateTree();

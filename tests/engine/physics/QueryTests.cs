@@ -78,6 +78,49 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void Colliders_sharing_an_object_follow_its_moves_and_reshapes_while_one_of_them_comes_and_goes()
+    {
+        // A post standing in the world with a box and a ball on the one object, found only where it
+        // is; each change comes a few frames after the last, once the steps have taken that in.
+        var post = Box(Vector2.Zero, Vector2.One, null, name: "post");
+        var box = post.Require<BoxCollider>();
+        var ball = post.Add<CircleCollider>(c => c.Radius = 0.25f);
+        var found = new List<Collider>();
+        Frames(3);
+
+        post.Transform.Position = new Vector3(4f, 0f, 0f);
+        Frames(3);
+        Assert.Equal(2, World.FindAllAtPoint(new Vector2(4f, 0f), found));
+        Assert.Equal(0, World.FindAllAtPoint(Vector2.Zero, found));
+
+        // The ball grown, and the post moved in this very call.
+        ball.Radius = 2f;
+        post.Transform.Position = new Vector3(8f, 0f, 0f);
+        Assert.Equal(2, World.FindAllAtPoint(new Vector2(8f, 0f), found));
+        Assert.Same(ball, World.FindAtPoint(new Vector2(9.8f, 0f)));
+
+        // With either switched off, the other alone goes with the post and takes its new shape.
+        foreach (var (gone, left) in new (Collider, Collider)[] { (ball, box), (box, ball) })
+        {
+            gone.Enabled = false;
+            Frames(3);
+            post.Transform.Position = new Vector3(-4f, 0f, 0f);
+            Frames(3);
+            Assert.Equal(1, World.FindAllAtPoint(new Vector2(-4f, 0f), found));
+            Assert.Same(left, found[0]);
+            if (left is BoxCollider b) b.Size = new Vector2(6f, 1f);
+            else ((CircleCollider)left).Radius = 3f;
+            Frames(3);
+            Assert.Same(left, World.FindAtPoint(new Vector2(-6.8f, 0f)));
+            gone.Enabled = true;
+            Frames(3);
+            post.Transform.Position = Vector3.Zero;
+            Frames(3);
+            Assert.Equal(2, World.FindAllAtPoint(Vector2.Zero, found));
+        }
+    }
+
+    [Fact]
     public void Area_queries_filter_by_layer_and_see_newly_activated_colliders()
     {
         var a = Ball(new Vector2(0f, 5f), 0.5f, null);
