@@ -6,7 +6,8 @@ using Logic;
 namespace Brinehold.Content.Battle;
 
 /// <summary>
-/// "Revive?" over the lost battle: the dazed crewman beside the dial that counts the ten seconds down,
+/// "Revive?" over the lost battle: the dazed crewman beside the dial whose gold ring sweeps away as it
+/// counts the ten seconds down,
 /// the video that buys one more life, and the no that comes with eight seconds left. Its countdown
 /// starts once the panel has swelled in.
 /// </summary>
@@ -26,10 +27,8 @@ public static class ReviveOffer
         var crewman = Kit.Picture(dialog.Body, "dialogs/crewman-dazed", CrewmanSize);
         // Each stands centred on its quarter of the sheet, a clear gap between them.
         crewman.Rect.Place(new Vector2(0.27f, 0.56f), CrewmanSize, default, Anchor.Center);
-        var dial = Kit.Picture(dialog.Body, "dialogs/countdown-dial", DialSize);
+        var dial = Kit.Countdown(dialog.Body, 10, DialSize.X);
         dial.Rect.Place(new Vector2(0.73f, 0.56f), DialSize, default, Anchor.Center);
-        var seconds = Kit.Label(dial.Transform, "10", Theme.Text.OnParchment.Sized(92f), DialSize * 0.6f);
-        seconds.Rect.Place(Anchor.Center, DialSize * 0.6f);
 
         var answers = Kit.Row(dialog.Transform, name: "answers");
         answers.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Button.Y), new Vector2(0f, -10f), Anchor.Center);
@@ -41,7 +40,8 @@ public static class ReviveOffer
             p.mainPanel = dialog.Transform;
             p.adsButton = revive.Button;
             p.noButton = no.Button;
-            p.countDownText = seconds;
+            p.countDownText = dial.Seconds;
+            p.ring = dial.Ring;
         });
         no.Button.Clicked.AddAuthored(panel.OnNoButton_Click);
         revive.Button.Clicked.AddAuthored(panel.OnWatchAds_Click);

@@ -22,6 +22,8 @@ public sealed class RevivePanel : Component
     public UiButton? adsButton;
     public UiButton? noButton;
     public UiText? countDownText;
+    /// <summary>The dial's gold ring, full at ten seconds and gone at none.</summary>
+    public UiImage? ring;
 
     /// <summary>Seconds left.</summary>
     public float countDownTime = StartTime;
@@ -158,6 +160,7 @@ public sealed class RevivePanel : Component
     void ShowTime(float seconds)
     {
         if (countDownText.IsAlive()) countDownText.Text = ((int)MathF.Ceiling(seconds)).ToString(CultureInfo.InvariantCulture);
+        if (ring.IsAlive()) ring.FillAmount = Math.Clamp(seconds / StartTime, 0f, 1f);
     }
 
     void PopIn(Transform t) => t.ScaleTo(1f, PopSeconds).Eased(Ease.OutBack).Unscaled().OwnedBy(this);

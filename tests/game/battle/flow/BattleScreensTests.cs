@@ -83,6 +83,9 @@ public sealed class BattleScreensTests
             // The countdown starts once the panel has swelled in.
             game.WaitUntil(() => panel.countdown, 2f);
             game.Seconds(0.5f);
+            // The dial's gold ring shows and sweeps away with the seconds left.
+            Assert.True(panel.ring!.Object.IsOnInTree);
+            Assert.InRange(panel.ring.FillAmount, 0.85f, 0.97f);
             game.Click(Camera.Main!.WorldToScreen(panel.adsButton!.Get<UiRect>()!.WorldCenter));
             game.WaitUntil(() => menu.isPurchasing, 2f);
             // Watched to its end, the video pays: the battle stands through the three-second countdown, then runs.
