@@ -8,9 +8,30 @@ namespace Brinehold.Engine;
 /// </summary>
 public sealed class DrawGroup : Component
 {
-    public int SortingLayer { get; set; }
+    public int SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            if (value == sortingLayer) return;
+            sortingLayer = value;
+            Runtime.Current?.Graphics.OrderChanged();
+        }
+    }
 
-    public int Order { get; set; }
+    public int Order
+    {
+        get => order;
+        set
+        {
+            if (value == order) return;
+            order = value;
+            Runtime.Current?.Graphics.OrderChanged();
+        }
+    }
+
+    int sortingLayer;
+    int order;
 
     // Rebuilt each frame by the graphics system.
     internal readonly List<DrawEntry> Members = [];

@@ -76,12 +76,14 @@ public sealed partial class Graphics
     internal void AddGroup(DrawGroup g)
     {
         groupings++;
+        orderStands = false;
         if (!groups.Contains(g)) groups.Add(g);
     }
 
     internal void RemoveGroup(DrawGroup g)
     {
         groupings++;
+        orderStands = false;
         groups.Remove(g);
     }
 

@@ -15,6 +15,12 @@ public sealed partial class Graphics
     // on or off: each keeps the one found, with the count of such changes it was found at.
     long groupings;
     uint reparentsSeen;
+    // The sorted lists hold what the frame's cameras see, in order, until a visual is seen or unseen,
+    // a key changes or a group comes, goes or changes hands.
+    bool orderStands;
+
+    /// <summary>A sorting layer or order of a visual or group changed.</summary>
+    internal void OrderChanged() => orderStands = false;
 
     /// <summary>
     /// Builds the sorted tree of the frame: loose visuals and outermost groups at the top, each
@@ -24,6 +30,15 @@ public sealed partial class Graphics
     /// </summary>
     void SortVisuals(in Sight sight)
     {
+        if (SceneObject.Reparents != reparentsSeen)
+        {
+            reparentsSeen = SceneObject.Reparents;
+            groupings++;
+            orderStands = false;
+        }
+        // Nothing that decides the frame's order has changed since the last pass: its lists stand.
+        if (orderStands && sight.IsFrame) return;
+        orderStands = sight.IsFrame;
         topMasks.Clear();
         topGathered = 0;
         topUnsorted = false;
@@ -34,11 +49,6 @@ public sealed partial class Graphics
             g.Masks.Clear();
             g.Gathered = 0;
             g.Unsorted = false;
-        }
-        if (SceneObject.Reparents != reparentsSeen)
-        {
-            reparentsSeen = SceneObject.Reparents;
-            groupings++;
         }
         foreach (var g in groups)
         {
@@ -225,5 +235,8 @@ public sealed partial class Graphics
         public bool Sees(Visual v) => test?.Invoke(v) ?? (v.SeenBy & bit) != 0;
 
         public bool Any(Visual v) => test?.Invoke(v) ?? v.SeenBy != 0;
+
+        /// <summary>What the frame's cameras saw, not an off-screen render's own test.</summary>
+        public bool IsFrame => test is null;
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class Graphics
             var v = live[i];
             if (v.IsDestroyed)
             {
+                if (v.SeenBy != 0) orderStands = false;
                 v.InLiveList = false;
                 continue;
             }
@@ -28,6 +29,7 @@ public sealed partial class Graphics
             if (v.TrackIndex < reached) continue;
             reached = v.TrackIndex;
             var seen = v.IsEnabledAndOn ? SeenBy(v) : 0u;
+            if ((seen != 0) != (v.SeenBy != 0)) orderStands = false;
             v.SeenBy = seen;
             var visible = seen != 0;
             if (visible != v.IsVisible)

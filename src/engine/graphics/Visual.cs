@@ -11,7 +11,19 @@ public abstract class Visual : Component, IColored
     protected Visual() => Runtime.Current?.Graphics.Track(this);
 
     /// <summary>A position in the sorting-layer table (<see cref="SortingLayers"/>): higher draws in front.</summary>
-    public int SortingLayer { get; set; }
+    public int SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            if (value == sortingLayer) return;
+            sortingLayer = value;
+            Tracker?.OrderChanged();
+        }
+    }
+
+    int sortingLayer;
+    int order;
 
     /// <summary>The sorting layer by its name in the table.</summary>
     public string SortingLayerName
@@ -20,7 +32,16 @@ public abstract class Visual : Component, IColored
         set => SortingLayer = Runtime.Require.Graphics.Layers[value];
     }
 
-    public int Order { get; set; }
+    public int Order
+    {
+        get => order;
+        set
+        {
+            if (value == order) return;
+            order = value;
+            Tracker?.OrderChanged();
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 
