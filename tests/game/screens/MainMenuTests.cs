@@ -52,6 +52,36 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_returning_players_first_click_on_Campaign_after_the_daily_chests_opens_the_map_and_the_promotion_waits_for_the_next_menu()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            // The second launch, past the tutorial: the promotion banner may open, and the daily chests are due.
+            game.Store.SetInt(InitController.LaunchCountKey, 1);
+            game.Store.SetInt("Tutorial_Main", 1);
+            var menu = OpenMenu(game).SceneView!;
+            var banner = game.Runtime.Scenes.Active.FindAll<PromoBanner>(includeInactive: true).Single();
+            var daily = menu.dailyRewardsUI!;
+            game.WaitUntil(daily.IsDailyPanelOpen, 2f);
+            daily.CancelReward();
+            game.WaitUntil(() => !daily.IsDailyPanelOpen() && menu.CanClickOnButton(), 3f);
+            Assert.False(banner.Object.IsOnInTree);
+
+            var campaign = game.Runtime.Scenes.Active.FindAll<UiButton>().Single(static b => b.Object.Name == "Campaign");
+            game.Click(game.ScreenOf(campaign.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MapScene", 5f);
+            Assert.DoesNotContain(game.Logged, static e => e.Message.StartsWith("No store page", StringComparison.Ordinal));
+
+            // Back on the menu, with no chest due, the banner comes up.
+            LoadingScreen.Instance!.LoadScene("MainScene");
+            game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "MainScene" && !LoadingScreen.Instance.IsShown, 5f);
+            banner = game.Runtime.Scenes.Active.FindAll<PromoBanner>(includeInactive: true).Single();
+            game.WaitUntil(banner.IsPanelOpen, 2f);
+            Assert.Equal(PromoBanner.PromoBannerEnum.Gorsewall2, banner.currentPromoBanner);
+        });
+    }
+
+    [Fact]
     public void Equipping_another_catapult_rebuilds_the_menu_catapult_with_the_equipped_shield_raised_at_the_end_of_the_frame_and_taken_off_or_timed_out()
     {
         Sandbox.Run(WithArt, static game =>

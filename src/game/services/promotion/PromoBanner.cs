@@ -5,7 +5,10 @@ namespace Logic;
 
 /// <summary>
 /// The main menu's promotion banner: at most once a run, for a returning player outside the tutorial,
-/// a panel with a picture of one of the maker's other games and a button to its store page. Gorsewall 2
+/// a panel with a picture of one of the maker's other games and a button to its store page. It does not
+/// open while the daily chests are due: their window opens over the menu then, and the banner, waiting
+/// under it, would come up in the Campaign sign's place as it closed, under the player's next click. It
+/// is considered again the next time the menu comes in. Gorsewall 2
 /// shows three times, then Fennock once, then never; once the player follows it, never again. No
 /// promoted game counts as installed here: this game asks no platform what is installed.
 /// </summary>
@@ -54,7 +57,7 @@ public sealed class PromoBanner : Component
 
     public void ShowPromoBanner()
     {
-        if (setPromoBanner || Store.GetInt(promoBanner_Has_Clicked_String) == 1 || !MayShow()) return;
+        if (setPromoBanner || Store.GetInt(promoBanner_Has_Clicked_String) == 1 || !MayShow() || DailyChestsDue) return;
         var gorsewall2 = IsGorsewall2Installed();
         var fennock = IsFennockInstalled();
         if (gorsewall2 && fennock) return;
@@ -120,6 +123,8 @@ public sealed class PromoBanner : Component
     public static bool IsMarrowbyInstalled() => IsAppInstalled(PromotedGames.MarrowbyPackage);
 
     protected override void OnWake() => closeButton?.Clicked.Add(ClosePanel);
+
+    static bool DailyChestsDue => DailyRewardsManager.instance.IsAlive() && DailyRewardsManager.instance.CanClaimReward();
 
     static bool MayShow()
     {
