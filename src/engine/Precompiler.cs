@@ -24,7 +24,19 @@ public static class Precompiler
         foreach (var a in assemblies)
             if (!all.Contains(a)) all.Add(a);
         var done = new TaskCompletionSource<(int, int)>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var thread = new Thread(() => done.SetResult(CompileAll(all)))
+        var thread = new Thread(() =>
+        {
+            // An exception escaping this thread would end the whole process: the task carries it instead.
+            try
+            {
+                done.SetResult(CompileAll(all));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "precompiler");
+                done.SetException(e);
+            }
+        })
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -63,8 +75,10 @@ public static class Precompiler
             // A type whose dependency is missing (a platform's) is skipped; the rest are compiled.
             return [.. e.Types.OfType<Type>()];
         }
-        catch (Exception)
+        catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
         {
+            // The assembly, or one it is made of, cannot be read: its code waits for its first calls.
+            Log.Warning($"Precompiler: {assembly.GetName().Name} cannot be read ({e.Message}); its methods are compiled as they are first called.");
             return [];
         }
     }
