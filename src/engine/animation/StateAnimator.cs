@@ -45,8 +45,6 @@ public sealed partial class StateAnimator : Component, IRostered
     /// <summary>The state being blended in, if a transition is under way.</summary>
     public string? NextState => next >= 0 ? controller!.States[next].Name : null;
 
-    public bool IsInTransition => next >= 0;
-
     public bool HasParameter(string name) => controller?.ParameterIndex(name) >= 0;
 
     public void PutBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);

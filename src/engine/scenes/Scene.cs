@@ -63,14 +63,6 @@ public sealed class Scene
         return null;
     }
 
-    /// <summary>Every active object with the tag, depth first in sibling order.</summary>
-    public List<SceneObject> FindAllWithTag(string tag, List<SceneObject>? into = null)
-    {
-        into ??= [];
-        foreach (var root in roots) CollectTag(root, tag, into);
-        return into;
-    }
-
     static SceneObject? SearchTag(SceneObject o, string tag)
     {
         if (!o.IsOnInTree) return null;
@@ -81,13 +73,6 @@ public sealed class Scene
             if (found is not null) return found;
         }
         return null;
-    }
-
-    static void CollectTag(SceneObject o, string tag, List<SceneObject> into)
-    {
-        if (!o.IsOnInTree) return;
-        if (o.Tag == tag) into.Add(o);
-        foreach (var child in o.Transform.Children) CollectTag(child.Object, tag, into);
     }
 
     public SceneObject? FindObject(string name)

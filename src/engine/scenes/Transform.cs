@@ -160,8 +160,6 @@ public sealed class Transform
 
     public Vector2 PointToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    public Vector3 DirectionToWorld(Vector3 local) => Vector3.Transform(local, Rotation);
-
     public Vector3 VectorToWorld(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
 
     public Vector3 PointToLocal(Vector3 world) =>

@@ -20,9 +20,6 @@ public abstract class Wait
     /// <summary>Resumes at the end of the current frame, after drawing.</summary>
     public static readonly Wait EndOfFrame = new WaitPhase(RoutinePhase.EndOfFrame);
 
-    /// <summary>Resumes on the next frame; the same as yielding null.</summary>
-    public static readonly Wait NextFrame = new WaitPhase(RoutinePhase.Frame);
-
     /// <summary>Checked every frame; resumes once the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
 

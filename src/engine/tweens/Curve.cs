@@ -13,7 +13,7 @@ public readonly record struct CurveKey(float Time, float Value, float InTangent 
 /// </summary>
 public sealed class Curve
 {
-    CurveKey[] keys;
+    readonly CurveKey[] keys;
 
     public Curve(params CurveKey[] keys)
     {
@@ -62,17 +62,6 @@ public sealed class Curve
         for (var i = 0; i < points.Length; i++)
             k[i] = new CurveKey(points[i].Time, points[i].Value, float.PositiveInfinity, float.PositiveInfinity);
         return new Curve(k);
-    }
-
-    public void AddKey(CurveKey key)
-    {
-        var index = 0;
-        while (index < keys.Length && keys[index].Time <= key.Time) index++;
-        var grown = new CurveKey[keys.Length + 1];
-        Array.Copy(keys, grown, index);
-        grown[index] = key;
-        Array.Copy(keys, index, grown, index + 1, keys.Length - index);
-        keys = grown;
     }
 
     public float Evaluate(float time)

@@ -22,9 +22,6 @@ public static class TransformTweens
     public static Tween MoveLocalTo(this Transform t, Vector2 to, float duration) =>
         Pose(t, TweenChannel.LocalPosition, new Vector4(to, 0f, 0f), duration, TweenAxes.XY);
 
-    public static Tween MoveLocalXTo(this Transform t, float x, float duration) =>
-        Pose(t, TweenChannel.LocalPosition, new Vector4(x, 0f, 0f, 0f), duration, TweenAxes.X);
-
     public static Tween MoveLocalYTo(this Transform t, float y, float duration) =>
         Pose(t, TweenChannel.LocalPosition, new Vector4(0f, y, 0f, 0f), duration, TweenAxes.Y);
 
@@ -73,10 +70,6 @@ public static class TransformTweens
 
     public static Tween ShakePosition(this Transform t, float duration, float strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         ShakePosition(t, duration, new Vector2(strength), vibrato, randomness, fadeOut);
-
-    /// <summary>Shakes the local angle by up to <paramref name="degrees"/> and comes back to rest.</summary>
-    public static Tween ShakeAngle(this Transform t, float duration, float degrees, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Shake(t, TweenChannel.LocalAngle, new Vector4(degrees, 0f, 0f, 0f), duration, vibrato, randomness, fadeOut);
 
     /// <summary>Stops every tween of this transform.</summary>
     public static int StopTweens(this Transform t, bool complete = false) => Tween.StopAllOf(t, complete);

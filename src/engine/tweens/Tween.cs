@@ -26,9 +26,6 @@ public readonly partial struct Tween : IEquatable<Tween>
     /// <summary>Moving or waiting out its delay.</summary>
     public bool IsPlaying => Live is { Playing: true, Done: false };
 
-    /// <summary>Reached the end of its last run and kept.</summary>
-    public bool IsComplete => Live is { Done: true };
-
     public bool IsBackwards => Live is { Backwards: true };
 
     /// <summary>Seconds played into the loops, 0..<see cref="TotalDuration"/>; the delay is not counted.</summary>

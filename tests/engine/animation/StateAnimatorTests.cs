@@ -71,11 +71,10 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         Assert.Equal("idle", animator.CurrentState);
         animator.PutFloat("speed", 1f);
         Frames(1);
-        Assert.True(animator.IsInTransition);
         Assert.Equal("run", animator.NextState);
         Frames(15);
         Assert.Equal("run", animator.CurrentState);
-        Assert.False(animator.IsInTransition);
+        Assert.Null(animator.NextState);
         animator.PutInt("win", 1);
         Frames(3);
         Assert.Equal("run", animator.CurrentState);

@@ -14,7 +14,9 @@ public sealed class SceneLookupTests : EngineFixture
         hidden.SetOn(false);
 
         Assert.Same(first, Runtime.Scenes.Active.FindWithTag("Ship"));
-        Assert.Equal([first, nested], Runtime.Scenes.Active.FindAllWithTag("Ship"));
+        nested.Tag = "Tower";
+        Assert.Same(nested, Runtime.Scenes.Active.FindWithTag("Tower"));
+        nested.Tag = "";
         Assert.Null(Runtime.Scenes.Active.FindWithTag("Tower"));
     }
 

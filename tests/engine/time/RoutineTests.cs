@@ -38,7 +38,6 @@ public sealed class RoutineTests : EngineFixture
     {
         // Started in frame 2's tick, the first step runs inside the start; the wait decides the rest.
         { "zero delay", ["tick1", "late1", "tick2", "r0", "late2", "tick3", "rend", "late3"] },
-        { "next frame", ["tick1", "late1", "tick2", "r0", "late2", "tick3", "rend", "late3"] },
         { "end of frame", ["tick1", "late1", "tick2", "r0", "late2", "rend", "tick3", "late3"] },
     };
 
@@ -49,7 +48,7 @@ public sealed class RoutineTests : EngineFixture
         var starter = new SceneObject("h").Add<Starter>(s =>
         {
             s.Origin = Runtime.Clock.Frame;
-            s.Wait = wait switch { "zero delay" => Wait.Seconds(0), "next frame" => Wait.NextFrame, _ => Wait.EndOfFrame };
+            s.Wait = wait switch { "zero delay" => Wait.Seconds(0), _ => Wait.EndOfFrame };
         });
         Frames(3);
         Assert.Equal(expected, starter.Log);

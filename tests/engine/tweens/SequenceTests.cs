@@ -13,7 +13,7 @@ public sealed class SequenceTests : EngineFixture
         var first = Runtime.Clock.Frame + 1;
         Action Mark(string label) => () => log.Add($"{label}@{Runtime.Clock.Frame - first}");
         var s = Tween.Sequence()
-            .Then(o.MoveLocalXTo(1f, 0.5f).OnBegin(Mark("x")))
+            .Then(o.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X).OnBegin(Mark("x")))
             .With(o.MoveLocalYTo(1f, 0.25f).OnBegin(Mark("y")))
             .ThenWait(0.25f)
             .Then(o.ScaleTo(2f, 0.25f).OnBegin(Mark("scale")))
@@ -35,10 +35,10 @@ public sealed class SequenceTests : EngineFixture
     {
         var restart = new SceneObject("restart").Transform;
         var calls = 0;
-        Tween.Sequence().Then(restart.MoveLocalXTo(1f, 0.5f)).ThenWait(0.5f).ThenCall(() => calls++).Repeat(2);
+        Tween.Sequence().Then(restart.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X)).ThenWait(0.5f).ThenCall(() => calls++).Repeat(2);
         var pingPong = new SceneObject("pingPong").Transform;
         var loops = 0;
-        Tween.Sequence().Then(pingPong.MoveLocalXTo(1f, 0.5f)).Then(pingPong.MoveLocalYTo(1f, 0.5f))
+        Tween.Sequence().Then(pingPong.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X)).Then(pingPong.MoveLocalYTo(1f, 0.5f))
             .Repeat(2, LoopKind.PingPong).OnLoop(() => loops++);
 
         Frames(45);
@@ -60,7 +60,7 @@ public sealed class SequenceTests : EngineFixture
         var a = new SceneObject("a").Transform;
         var b = new SceneObject("b").Transform;
         var done = 0;
-        var s = Tween.Sequence().Then(a.MoveLocalXTo(3f, 1f)).Then(b.MoveLocalXTo(4f, 1f)).OnDone(() => done++);
+        var s = Tween.Sequence().Then(a.MoveLocalTo(new Vector3(3f, 0f, 0f), 1f, TweenAxes.X)).Then(b.MoveLocalTo(new Vector3(4f, 0f, 0f), 1f, TweenAxes.X)).OnDone(() => done++);
         Frames(10);
         Assert.Equal(1, Tween.StopAllOf(b, complete: true));
         Assert.Equal((3f, 4f, 1), (a.LocalPosition.X, b.LocalPosition.X, done));

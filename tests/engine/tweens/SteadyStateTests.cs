@@ -33,7 +33,7 @@ public sealed class SteadyStateTests : EngineFixture
                 case 1: o.Transform.ScaleTo(2f, 0.3f).Repeat(-1, LoopKind.Restart).RunOn(TweenUpdate.Step); break;
                 case 2: o.Add<Tinted>().FadeTo(0f, 0.4f).Repeat(-1, LoopKind.PingPong).RunOn(TweenUpdate.Late); break;
                 case 3:
-                    Tween.Sequence().Then(o.Transform.MoveLocalXTo(1f, 0.2f)).With(o.Transform.ShakeAngle(0.2f, 5f))
+                    Tween.Sequence().Then(o.Transform.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.2f, TweenAxes.X)).With(o.Transform.ShakePosition(0.2f, 0.5f))
                         .ThenWait(0.1f).Then(o.Transform.PunchScale(Vector3.One, 0.3f)).Repeat(-1, LoopKind.PingPong);
                     break;
                 default:

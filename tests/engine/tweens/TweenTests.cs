@@ -51,7 +51,7 @@ public sealed class TweenTests : EngineFixture
         var b = new SceneObject("b").Transform;
         int loops = 0, done = 0;
         a.ScaleTo(2f, 0.5f).Repeat(2, LoopKind.PingPong).OnLoop(() => loops++).OnDone(() => done++);
-        b.MoveLocalXTo(1f, 0.5f).Repeat(3, LoopKind.Onward);
+        b.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X).Repeat(3, LoopKind.Onward);
         var endless = new SceneObject("c").Transform.MoveLocalYTo(1f, 0.1f).Repeat(-1, LoopKind.PingPong);
 
         Frames(30);
@@ -74,10 +74,10 @@ public sealed class TweenTests : EngineFixture
         Runtime.Clock.Scale = 0f;
         Transform Make(string name) => new SceneObject(name).Transform;
         var (frame, late, step, unscaled) = (Make("frame"), Make("late"), Make("step"), Make("unscaled"));
-        frame.MoveLocalXTo(1f, 0.5f);
-        late.MoveLocalXTo(1f, 0.5f).RunOn(TweenUpdate.Late);
-        step.MoveLocalXTo(1f, 0.5f).RunOn(TweenUpdate.Step);
-        unscaled.MoveLocalXTo(1f, 0.5f).RunOn(TweenUpdate.Unscaled);
+        frame.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X);
+        late.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X).RunOn(TweenUpdate.Late);
+        step.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X).RunOn(TweenUpdate.Step);
+        unscaled.MoveLocalTo(new Vector3(1f, 0f, 0f), 0.5f, TweenAxes.X).RunOn(TweenUpdate.Unscaled);
         Frames(30);
         Assert.Equal([0f, 0f, 0f, 1f], [frame.LocalPosition.X, late.LocalPosition.X, step.LocalPosition.X, unscaled.LocalPosition.X]);
 
@@ -139,7 +139,7 @@ public sealed class TweenTests : EngineFixture
         Frames(31);
         Assert.Equal(0f, panel.Color.A, 4);
         Assert.Equal(["begin", "done"], log);
-        Assert.True(fade.IsActive && fade.IsComplete);
+        Assert.True(fade.IsActive && !fade.IsPlaying);
 
         fade.PlayToStart();
         Frames(15);
@@ -165,7 +165,7 @@ public sealed class TweenTests : EngineFixture
         var o = new SceneObject("o").Transform;
         o.LocalPosition = new Vector3(5f, 0f, 0f);
         o.LocalAngle = 170f;
-        o.MoveLocalXTo(2f, 0.5f).Relative();
+        o.MoveLocalTo(new Vector3(2f, 0f, 0f), 0.5f, TweenAxes.X).Relative();
         o.RotateLocalTo(-170f, 0.5f);
         var from = new SceneObject("from").Transform;
         from.LocalPosition = new Vector3(4f, 4f, 0f);
