@@ -8,18 +8,10 @@ namespace Logic;
 /// reports new and, unless it takes independent touches, one no other input has claimed; the finger
 /// it takes is claimed until it lets it go.
 /// </summary>
-public sealed class UserTouchInput : IUserInput
+public sealed class UserTouchInput : PointerInput
 {
-    readonly IInputPositionProvider _posProvider;
     int _touchId = -1;
-    Vector2 _startSwipePosition;
-    Vector2 _pointerPosition;
-    InputState _inputState = InputState.UNSET;
-    float _swipeDistance;
-    readonly bool _canBeBlockedByUI;
     readonly bool _intependentTouches;
-    readonly float _clicktreshold;
-    readonly InputState _allovedBeginState;
     readonly InputState _allowedMidState;
 
     /// <param name="canBeBlockedByUI">Give up while the finger is over an interface element in a state outside <paramref name="allowedMidState"/>.</param>
@@ -30,31 +22,18 @@ public sealed class UserTouchInput : IUserInput
     /// <param name="clicktreshold">A release whose normalised distance is below this is a click.</param>
     public UserTouchInput(bool canBeBlockedByUI, bool intependentTouches, InputState allovedBeginState,
         InputState allowedMidState, IInputPositionProvider? posProvider, float clicktreshold)
+        : base(canBeBlockedByUI, allovedBeginState, posProvider, clicktreshold)
     {
-        _canBeBlockedByUI = canBeBlockedByUI;
         _intependentTouches = intependentTouches;
-        _allovedBeginState = allovedBeginState;
         _allowedMidState = allowedMidState;
-        _posProvider = posProvider ?? new WorldInputPositionProvider();
-        _clicktreshold = clicktreshold;
     }
-
-    public InputState State => _inputState;
-
-    public float SwipeDistance => _swipeDistance;
-
-    public Vector2 SwipeDelta => _pointerPosition - _startSwipePosition;
-
-    public Vector2 ClickPosition => _startSwipePosition;
-
-    public Vector2 PointerPosition => _pointerPosition;
 
     /// <summary>
     /// Gives up, letting its finger go, while the interface delivers no pointer events at all
     /// (<see cref="Ui.InputEnabled"/> off), or, when blockable, while the finger is over an element
     /// in a state outside the allowed middle states: a press on a button is the button's alone.
     /// </summary>
-    public bool Proceed()
+    public override bool Proceed()
     {
         (_inputState, _swipeDistance, _startSwipePosition, _touchId) = ProcessTouchInput(_inputState, _startSwipePosition, _touchId);
         var blocked = !Ui.InputEnabled
@@ -65,12 +44,9 @@ public sealed class UserTouchInput : IUserInput
         return false;
     }
 
-    public void Reset()
+    public override void Reset()
     {
-        _inputState = InputState.UNSET;
-        _startSwipePosition = Vector2.Zero;
-        _pointerPosition = Vector2.Zero;
-        _swipeDistance = 0f;
+        base.Reset();
         _touchId = ReleaceTouch(_touchId);
     }
 
@@ -99,7 +75,7 @@ public sealed class UserTouchInput : IUserInput
                 break;
             case FingerPhase.Up or FingerPhase.Lost:
                 distance = Swipe.Normalized(_posProvider, start, pos);
-                state = distance < _clicktreshold ? InputState.RELEACED | InputState.CLICK : InputState.RELEACED;
+                state = Released(distance);
                 break;
             case FingerPhase.Moving or FingerPhase.Held when (state & (InputState.PRESSED | InputState.SWIPE)) != 0:
                 distance = Swipe.Normalized(_posProvider, start, pos);
