@@ -199,12 +199,7 @@ sealed class FilteringBroadPhase : IBroadPhase
                 continue;
             }
             LeaveRow(proxyId);
-            if (proxyId >= triggerIds.Length) Array.Resize(ref triggerIds, Math.Max(proxyId + 1, triggerIds.Length * 2));
-            if (triggerIds[proxyId] != 0) continue;
-            tree.GetFatAABB(proxyId, out var fat);
-            var id = triggerTree.AddProxy(ref fat);
-            triggerTree.SetUserData(id, proxyId);
-            triggerIds[proxyId] = id + 1;
+            Join(triggerTree, ref triggerIds, proxyId);
         }
         unsorted.Clear();
     }
@@ -272,12 +267,7 @@ sealed class FilteringBroadPhase : IBroadPhase
             if (AABB.TestOverlap(ref rowFats[i], ref aabb) && !callback(rowIds[i])) return;
     }
 
-    void LeaveTriggers(int proxyId)
-    {
-        if (proxyId >= triggerIds.Length || triggerIds[proxyId] == 0) return;
-        triggerTree.RemoveProxy(triggerIds[proxyId] - 1);
-        triggerIds[proxyId] = 0;
-    }
+    void LeaveTriggers(int proxyId) => Leave(triggerTree, triggerIds, proxyId);
 
     /// <summary>
     /// The sensor fixtures' boxes of the first tree that touch <paramref name="aabb"/>, the same
@@ -314,24 +304,28 @@ sealed class FilteringBroadPhase : IBroadPhase
     void SortDynamic(int proxyId)
     {
         var dynamic = tree.GetUserData(proxyId).Fixture?.Body?.BodyType == ABodyType.Dynamic;
-        if (!dynamic)
-        {
-            LeaveDynamic(proxyId);
-            return;
-        }
-        if (proxyId >= dynamicIds.Length) Array.Resize(ref dynamicIds, Math.Max(proxyId + 1, dynamicIds.Length * 2));
-        if (dynamicIds[proxyId] != 0) return;
-        tree.GetFatAABB(proxyId, out var fat);
-        var id = dynamicTree.AddProxy(ref fat);
-        dynamicTree.SetUserData(id, proxyId);
-        dynamicIds[proxyId] = id + 1;
+        if (dynamic) Join(dynamicTree, ref dynamicIds, proxyId);
+        else LeaveDynamic(proxyId);
     }
 
-    void LeaveDynamic(int proxyId)
+    void LeaveDynamic(int proxyId) => Leave(dynamicTree, dynamicIds, proxyId);
+
+    /// <summary>Copies the first tree's box into one of the others, once; <paramref name="ids"/> keeps its id there, one more.</summary>
+    void Join(DynamicTree<int> other, ref int[] ids, int proxyId)
     {
-        if (proxyId >= dynamicIds.Length || dynamicIds[proxyId] == 0) return;
-        dynamicTree.RemoveProxy(dynamicIds[proxyId] - 1);
-        dynamicIds[proxyId] = 0;
+        if (proxyId >= ids.Length) Array.Resize(ref ids, Math.Max(proxyId + 1, ids.Length * 2));
+        if (ids[proxyId] != 0) return;
+        tree.GetFatAABB(proxyId, out var fat);
+        var id = other.AddProxy(ref fat);
+        other.SetUserData(id, proxyId);
+        ids[proxyId] = id + 1;
+    }
+
+    static void Leave(DynamicTree<int> other, int[] ids, int proxyId)
+    {
+        if (proxyId >= ids.Length || ids[proxyId] == 0) return;
+        other.RemoveProxy(ids[proxyId] - 1);
+        ids[proxyId] = 0;
     }
 
     public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);

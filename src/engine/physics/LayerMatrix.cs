@@ -34,21 +34,6 @@ public sealed class LayerMatrix
         (Layers.Walls, Layers.ShipParts), (Layers.Walls, Layers.ShipCannons), (Layers.Walls, Layers.Hulls),
     ];
 
-    /// <summary>The pairs that the game's rules need.</summary>
-    public static IReadOnlyList<(int A, int B)> MustMeet { get; } =
-    [
-        (Layers.PlayerShots, Layers.EnemyShots), (Layers.PlayerShots, Layers.PlayerShots),
-        (Layers.PlayerShots, Layers.ShipParts), (Layers.PlayerShots, Layers.ShipCannons), (Layers.PlayerShots, Layers.Hulls),
-        (Layers.PlayerShots, Layers.EnemyCrew), (Layers.PlayerShots, Layers.AirshipCrew),
-        (Layers.PlayerShots, Layers.Default), (Layers.PlayerShots, Layers.Water),
-        (Layers.EnemyShots, Layers.Crew), (Layers.EnemyShots, Layers.Catapult), (Layers.EnemyShots, Layers.Tower),
-        (Layers.EnemyShots, Layers.Default), (Layers.EnemyShots, Layers.Water),
-        (Layers.LooseDebris, Layers.Water),
-        (Layers.Walls, Layers.PlayerShots), (Layers.Walls, Layers.EnemyShots), (Layers.Walls, Layers.Debris),
-        (Layers.Walls, Layers.LooseDebris), (Layers.Walls, Layers.EnemyCrew), (Layers.Walls, Layers.Wreckage),
-        (Layers.Walls, Layers.Catapult),
-    ];
-
     /// <summary>The game's starting matrix: everything meets except <see cref="MustNotMeet"/>.</summary>
     public static LayerMatrix CreateDefault()
     {

@@ -91,41 +91,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Colliders whose broad-phase boxes touch <paramref name="bounds"/>, each once.</summary>
-    internal void Candidates(Bounds bounds, List<Collider> into)
-    {
-        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
-        querying = true;
-        try
-        {
-            into.Clear();
-            collectInto = into;
-            stamp++;
-            collect ??= fixture =>
-            {
-                if (fixture.Tag is Collider c && c.QueryStamp != stamp)
-                {
-                    c.QueryStamp = stamp;
-                    collectInto!.Add(c);
-                }
-                return true;
-            };
-            var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            Native.QueryAABB(collect, ref aabb);
-        }
-        finally
-        {
-            querying = false;
-            collectInto = null;
-        }
-        if (displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
-        for (var i = 0; i < displaced.Count; i++)
-        {
-            var c = displaced[i];
-            if (c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
-            c.QueryStamp = stamp;
-            into.Add(c);
-        }
-    }
+    internal void Candidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.All);
 
     /// <summary>
     /// The colliders of dynamic bodies among <see cref="Candidates(Bounds, List{Collider})"/>, each
@@ -133,39 +99,19 @@ public sealed partial class PhysicsWorld
     /// triggers and of standing or carried pieces (most of what lies in the sea) are passed over by
     /// their ids alone. A displaced body is kinematic, so none of them is looked at.
     /// </summary>
-    internal void DynamicCandidates(Bounds bounds, List<Collider> into)
-    {
-        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
-        querying = true;
-        try
-        {
-            into.Clear();
-            collectInto = into;
-            stamp++;
-            collectDynamic ??= id =>
-            {
-                if (broadPhase.IsDynamic(id) && broadPhase.GetProxy(id).Fixture.Tag is Collider c && c.QueryStamp != stamp)
-                {
-                    c.QueryStamp = stamp;
-                    collectInto!.Add(c);
-                }
-                return true;
-            };
-            var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            broadPhase.Query(collectDynamic, ref aabb);
-        }
-        finally
-        {
-            querying = false;
-            collectInto = null;
-        }
-    }
+    internal void DynamicCandidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.Dynamic);
 
     /// <summary>
     /// The triggers among <see cref="Candidates(Bounds, List{Collider})"/>, each once: what a solid
     /// piece may meet, from a walk of the triggers' own boxes.
     /// </summary>
-    internal void TriggerCandidates(Bounds bounds, List<Collider> into)
+    internal void TriggerCandidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.Triggers);
+
+    enum Walk { All, Dynamic, Triggers }
+
+    // One walk of a tree for the colliders whose boxes touch the bounds, each once, in the walk's
+    // order; then the displaced bodies' colliders the walk could not see where they now are.
+    void Collect(Bounds bounds, List<Collider> into, Walk walk)
     {
         if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
         querying = true;
@@ -174,32 +120,48 @@ public sealed partial class PhysicsWorld
             into.Clear();
             collectInto = into;
             stamp++;
-            collectTrigger ??= id =>
-            {
-                if (broadPhase.GetProxy(id).Fixture.Tag is Collider c && c.QueryStamp != stamp)
-                {
-                    c.QueryStamp = stamp;
-                    collectInto!.Add(c);
-                }
-                return true;
-            };
-            broadPhase.SortTriggers();
             var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            broadPhase.QueryTriggers(collectTrigger, ref aabb);
+            switch (walk)
+            {
+                case Walk.All:
+                    collect ??= fixture => Take(fixture.Tag);
+                    Native.QueryAABB(collect, ref aabb);
+                    break;
+                case Walk.Dynamic:
+                    collectDynamic ??= id => !broadPhase.IsDynamic(id) || Take(broadPhase.GetProxy(id).Fixture.Tag);
+                    broadPhase.Query(collectDynamic, ref aabb);
+                    break;
+                default:
+                    collectTrigger ??= id => Take(broadPhase.GetProxy(id).Fixture.Tag);
+                    broadPhase.SortTriggers();
+                    broadPhase.QueryTriggers(collectTrigger, ref aabb);
+                    break;
+            }
         }
         finally
         {
             querying = false;
             collectInto = null;
         }
-        if (displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
+        if (walk == Walk.Dynamic || displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
         for (var i = 0; i < displaced.Count; i++)
         {
             var c = displaced[i];
-            if (!c.IsTrigger || c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
+            if ((walk == Walk.Triggers && !c.IsTrigger) || c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
             c.QueryStamp = stamp;
             into.Add(c);
         }
+    }
+
+    // A box's collider joins the walk's answer once; the walk always goes on.
+    bool Take(object? tag)
+    {
+        if (tag is Collider c && c.QueryStamp != stamp)
+        {
+            c.QueryStamp = stamp;
+            collectInto!.Add(c);
+        }
+        return true;
     }
 
     /// <summary>
@@ -347,26 +309,6 @@ public sealed partial class PhysicsWorld
             return Touching(a, PoseOf(a), b, 0.01f);
         }
         // Resting contacts keep a skin of twice the library's polygon radius.
-        return ShouldCollide(a, b) && Touching(a, PoseOf(a), b, 0.025f);
-    }
-
-    public bool TouchesLayers(Collider a, int mask = Layers.AllMask)
-    {
-        SyncAll(SyncMode.Query, 0f);
-        if (a.World != this) return false;
-        var pose = PoseOf(a);
-        var bounds = Bounds.Empty;
-        foreach (var p in a.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose));
-        Candidates(bounds.Expand(0.03f), overlapScratch);
-        foreach (var b in overlapScratch)
-            if (b != a && Layers.InMask(b.Object.Layer, mask) && IsTouchingNoSync(a, b)) return true;
-        return false;
-    }
-
-    bool IsTouchingNoSync(Collider a, Collider b)
-    {
-        if (a.IsTrigger || b.IsTrigger)
-            return Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b) && Touching(a, PoseOf(a), b, 0.01f);
         return ShouldCollide(a, b) && Touching(a, PoseOf(a), b, 0.025f);
     }
 }

@@ -19,9 +19,6 @@ public sealed class PolygonCollider : Collider
         ShapeChanged();
     }
 
-    /// <summary>How many convex pieces the outline became.</summary>
-    public int PieceCount => Pieces.Count;
-
     List<Vector2[]> Pieces => pieces ??= PolygonPartition.Split(points, ToString());
 
     internal override void BuildShape(PartBuilder builder)

@@ -187,7 +187,7 @@ public sealed class BodyTests : PhysicsFixture
         Seconds(3f);
         var area = 0f;
         for (var i = 0; i < points.Length; i++) area += (points[i].X * points[(i + 1) % 20].Y - points[(i + 1) % 20].X * points[i].Y) / 2f;
-        Assert.True(polygon.PieceCount >= 3, "concave star is cut, not turned into its hull");
+        Assert.True(polygon.Parts.Count >= 3, "concave star is cut, not turned into its hull");
         Assert.Equal(area, polygon.Parts.Sum(p => p.Area), 2);
         Assert.All(polygon.Parts, p => Assert.InRange(p.Count, 3, 8));
         Assert.InRange(star.Require<Body>().Position.Y, 0.5f, 1.6f);

@@ -122,11 +122,26 @@ public sealed class ContactTests : PhysicsFixture
         Assert.Equal(-3f, post.Transform.Position.X, 4);
     }
 
+    // The pairs that the game's rules need to meet.
+    static readonly (int A, int B)[] MustMeet =
+    [
+        (Layers.PlayerShots, Layers.EnemyShots), (Layers.PlayerShots, Layers.PlayerShots),
+        (Layers.PlayerShots, Layers.ShipParts), (Layers.PlayerShots, Layers.ShipCannons), (Layers.PlayerShots, Layers.Hulls),
+        (Layers.PlayerShots, Layers.EnemyCrew), (Layers.PlayerShots, Layers.AirshipCrew),
+        (Layers.PlayerShots, Layers.Default), (Layers.PlayerShots, Layers.Water),
+        (Layers.EnemyShots, Layers.Crew), (Layers.EnemyShots, Layers.Catapult), (Layers.EnemyShots, Layers.Tower),
+        (Layers.EnemyShots, Layers.Default), (Layers.EnemyShots, Layers.Water),
+        (Layers.LooseDebris, Layers.Water),
+        (Layers.Walls, Layers.PlayerShots), (Layers.Walls, Layers.EnemyShots), (Layers.Walls, Layers.Debris),
+        (Layers.Walls, Layers.LooseDebris), (Layers.Walls, Layers.EnemyCrew), (Layers.Walls, Layers.Wreckage),
+        (Layers.Walls, Layers.Catapult),
+    ];
+
     [Fact]
     public void The_layer_matrix_keeps_the_game_rules_and_changes_at_run_time()
     {
         var m = LayerMatrix.CreateDefault();
-        foreach (var (a, b) in LayerMatrix.MustMeet) Assert.True(m.Collides(a, b) && m.Collides(b, a), $"{a} with {b}");
+        foreach (var (a, b) in MustMeet) Assert.True(m.Collides(a, b) && m.Collides(b, a), $"{a} with {b}");
         foreach (var (a, b) in LayerMatrix.MustNotMeet) Assert.False(m.Collides(a, b) || m.Collides(b, a), $"{a} with {b}");
 
         var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");

@@ -147,7 +147,6 @@ public sealed class QueryTests : PhysicsFixture
         Seconds(1.5f);
         Assert.True(World.AreTouching(ball.Require<CircleCollider>(), ground.Require<BoxCollider>()));
         Assert.False(World.AreTouching(far.Require<CircleCollider>(), ground.Require<BoxCollider>()));
-        Assert.True(World.TouchesLayers(ball.Require<CircleCollider>(), Layers.Mask(Layers.Default)));
     }
 
     [Fact]
