@@ -256,7 +256,7 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
-    public void A_product_held_by_another_says_under_its_name_what_to_do_first_until_that_is_done()
+    public void A_product_held_by_another_carries_the_padlock_and_says_under_its_name_what_to_do_first_until_that_is_done()
     {
         Sandbox.Run(WithArt, static game =>
         {
@@ -267,14 +267,17 @@ public sealed class ShopScreenTests
             ScrollTo(game, twin);
             game.Frames(2);
             Assert.True(twin._lockByProductCover!.IsOnInTree);
+            Assert.True(twin._unlockIcon!.IsOnInTree);
             Assert.Equal("UPGRADE THE TREBUCHET FIRST", twin._lockByProductConstraint!.Text);
             Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(twin.Object));
 
-            // The Trebuchet bought and upgraded once: the row opens.
+            // The Trebuchet bought and upgraded once: that lock goes, and the day's lock (day 35) keeps the padlock on.
             NewDataController.instance!.SetCatapultState((int)CatapultType.Trebuchet, 2);
             twin.RefreshUi();
             game.Frames(1);
             Assert.False(twin._lockByProductCover.IsOnInTree);
+            Assert.True(twin._unlockCover!.IsOnInTree);
+            Assert.True(twin._unlockIcon.IsOnInTree);
         });
     }
 

@@ -141,7 +141,8 @@ public sealed partial class ShopSlotUI : Component
         var progressLocked = p.IsProductLocked;
         var productLocked = p.IsProductLockedByOtherProduct;
         _unlockCover?.SetOn(progressLocked);
-        _unlockIcon?.SetOn(progressLocked && !productLocked);
+        // Either lock puts the padlock on the icon.
+        _unlockIcon?.SetOn(progressLocked || productLocked);
         _lockByProductCover?.SetOn(productLocked);
 
         if (_count is not null)
