@@ -69,13 +69,17 @@ public sealed partial class GameMenuControl
     /// <summary>Refused while the endless mode is locked or a lock is pending.</summary>
     public bool IsReviveAllowedInEndlessMode() => !EndlessModeLocker.Instance.IsAlive() || !EndlessModeLocker.Instance.IsEndlessModeLocked;
 
-    /// <summary>Freezes the battle under the revive panel; the pause taken lasts through the countdown that follows a revive.</summary>
+    /// <summary>
+    /// Freezes the battle under the revive panel; the pause taken lasts through the countdown that follows
+    /// a revive. As under the end screen, the floating coin texts go: they would hang half-risen beside the wallet.
+    /// </summary>
     public void DisableEndGameStuff()
     {
         if (NewDataController.instance.IsAlive()) NewDataController.instance.SaveAllData();
         SoundMgr.instance?.PauseGame(false);
         gamePanel?.SetOn(false);
         pausePanel?.SetOn(false);
+        ClearPopups();
         SetGuiPressed(true);
         if (GlobalLogic.instance.IsAlive()) GlobalLogic.instance.isPaused = true;
         PauseStack.Push();

@@ -1,3 +1,4 @@
+using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Game.Tests.Screens;
@@ -40,6 +41,25 @@ public sealed class ReviveTests
             Assert.Equal(offered, menu.revivePanel!.Object.IsOn);
             Assert.Equal(!offered, menu.youLoosePanel!.IsOnInTree);
             Assert.Equal(0f, game.Clock.Scale);
+        });
+
+    [Fact]
+    public void The_offer_takes_away_the_coin_texts_that_would_hang_frozen_beside_the_wallet() =>
+        Sandbox.Run(static game =>
+        {
+            var menu = Lost(game);
+            menu.moneyPopup = new Template<FloatingText>("coins", static o => o.Add<FloatingText>());
+            menu.AddToPopup(24f);
+            menu.AddToPopup(5f);
+            game.Frames(2);
+            var shown = menu.gamePanel!.GetInChildren<FloatingText>()!;
+            Assert.True(shown.Object.IsOn);
+
+            menu.SetRevivePanelOrEndLevelPanel();
+            game.Seconds(1f);
+            Assert.Equal(0f, game.Clock.Scale);
+            Assert.False(shown.Object.IsOn);
+            Assert.Empty(menu.popupList);
         });
 
     [Fact]
