@@ -101,16 +101,16 @@ public sealed class RoadTests
             game.WaitUntil(() => Scene(game) == "MainScene" && !LoadingScreen.Instance!.IsShown, 5f);
             var menu = IMenuControl.Current!.SceneView!;
             game.WaitUntil(menu.CanClickOnButton, 2f);
-            // A returning player past the first battle meets the banner of the maker's other games, and the
-            // day's chests open over it: the chests' close button first, then the banner's.
-            var banner = game.Runtime.Scenes.Active.Find<PromoBanner>()!;
+            // A returning player past the first battle meets the day's chests; the banner of the maker's other
+            // games waits for the next time the menu comes in, so once the chests close, the first click on
+            // Campaign opens the map.
             var chests = game.Runtime.Scenes.Active.Find<GUIControl_MainMenu>()!.dailyRewardsUI!;
-            game.WaitUntil(() => banner.IsPanelOpen() && chests.IsDailyPanelOpen(), 2f);
+            game.WaitUntil(() => chests.IsDailyPanelOpen(), 2f);
             game.Seconds(1f);
             Click(game, "close");
-            game.WaitUntil(() => !chests.IsDailyPanelOpen() && Reachable(game, "close") is not null, 2f);
-            Click(game, "close");
-            game.WaitUntil(() => !banner.Object.IsOn, 2f);
+            game.WaitUntil(() => !chests.IsDailyPanelOpen(), 2f);
+            game.Seconds(1f);
+            Assert.False(game.Runtime.Scenes.Active.Find<PromoBanner>() is { } banner && banner.IsPanelOpen());
             Click(game, "Campaign");
             game.WaitUntil(() => Scene(game) == "MapScene" && !LoadingScreen.Instance!.IsShown, 3f);
             Assert.Equal(5, LevelManager.Instance!.CurrentLevel);
