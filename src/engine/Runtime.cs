@@ -194,6 +194,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Scenes.Abandon();
+        Physics.Dispose();
         Store.Dispose();
         if (current == this) current = null;
     }

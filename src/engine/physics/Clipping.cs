@@ -1,12 +1,13 @@
 namespace Brinehold.Engine;
 
-/// <summary>Area and centroid of the overlap of convex polygons and a half-plane, without allocation.</summary>
+/// <summary>
+/// Area and centroid of the overlap of convex polygons and a half-plane, without allocation: the
+/// corners go through buffers on the stack, so clips may run on several threads at once.
+/// </summary>
+[System.Runtime.CompilerServices.SkipLocalsInit]
 static class Clipping
 {
     const int Capacity = 64;
-    // Physics runs on the main thread only.
-    static Vector2[]? bufferA;
-    static Vector2[]? bufferB;
 
     /// <summary>
     /// Clips counter-clockwise <paramref name="subject"/> by counter-clockwise convex <paramref name="clip"/>
@@ -14,8 +15,9 @@ static class Clipping
     /// </summary>
     public static float Submerged(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, float surface, out Vector2 centroid)
     {
-        var a = bufferA ??= new Vector2[Capacity];
-        var b = bufferB ??= new Vector2[Capacity];
+        // Every corner read was written first: the buffers need no clearing.
+        Span<Vector2> a = stackalloc Vector2[Capacity];
+        Span<Vector2> b = stackalloc Vector2[Capacity];
         subject.CopyTo(a);
         var count = subject.Length;
         for (var i = 0; i < clip.Length && count > 0; i++)
@@ -27,12 +29,16 @@ static class Clipping
             // A plane with every corner inside would hand the corners back as they are.
             if (Inside(a, count, n, d)) continue;
             count = ClipByPlane(a, count, b, n, d);
-            (a, b) = (b, a);
+            var swap = a;
+            a = b;
+            b = swap;
         }
         if (count > 0 && !Inside(a, count, Vector2.UnitY, surface))
         {
             count = ClipByPlane(a, count, b, Vector2.UnitY, surface);
-            (a, b) = (b, a);
+            var swap = a;
+            a = b;
+            b = swap;
         }
         centroid = Vector2.Zero;
         if (count < 3) return 0f;
@@ -53,7 +59,7 @@ static class Clipping
     }
 
     // The same test as the clip's own, so a NaN corner still goes through the clip.
-    static bool Inside(Vector2[] corners, int count, Vector2 n, float d)
+    static bool Inside(ReadOnlySpan<Vector2> corners, int count, Vector2 n, float d)
     {
         for (var i = 0; i < count; i++)
             if (!(Vector2.Dot(n, corners[i]) - d <= 0f)) return false;
@@ -61,7 +67,7 @@ static class Clipping
     }
 
     // Keeps the part with dot(n, x) ≤ d. Each corner's distance is worked out once and carried to the next edge.
-    static int ClipByPlane(Vector2[] input, int count, Vector2[] output, Vector2 n, float d)
+    static int ClipByPlane(ReadOnlySpan<Vector2> input, int count, Span<Vector2> output, Vector2 n, float d)
     {
         if (count == 0) return 0;
         var outCount = 0;

@@ -32,9 +32,6 @@ public abstract class Collider : Component
     /// <summary>Moved, reshaped, switched or refiltered since the last trigger pass.</summary>
     internal bool Touched;
     internal int QueryStamp;
-    /// <summary>The pose the trigger pass of that stamp read, kept for its other probes.</summary>
-    internal Pose PassPose;
-    internal int PoseStamp;
     /// <summary>The next simulated collider on the same object (<see cref="Transform.SyncedColliders"/>).</summary>
     internal Collider? NextOnTransform;
     /// <summary>Where the collider stands in its world's list, as the world last counted it.</summary>

@@ -2,19 +2,16 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// Exact overlap tests between convex pieces in world space, used by triggers, effectors and
-/// queries. No allocation: corners go through fixed scratch buffers.
+/// queries. No allocation: corners go through buffers on the stack, so tests may run on several
+/// threads at once.
 /// </summary>
 static class Overlap
 {
-    // Physics runs on the main thread only.
-    static Vector2[]? scratchA;
-    static Vector2[]? scratchB;
-
     /// <summary>True when the two pieces overlap or come within <paramref name="tolerance"/>.</summary>
     public static bool Test(ShapePart a, in Pose pa, ShapePart b, in Pose pb, float tolerance = 0f)
     {
-        var wa = scratchA ??= new Vector2[ShapePart.MaxCorners];
-        var wb = scratchB ??= new Vector2[ShapePart.MaxCorners];
+        Span<Vector2> wa = stackalloc Vector2[ShapePart.MaxCorners];
+        Span<Vector2> wb = stackalloc Vector2[ShapePart.MaxCorners];
         a.ToWorld(pa, wa, out var ca);
         b.ToWorld(pb, wb, out var cb);
         if (a.IsCircle && b.IsCircle)
@@ -22,10 +19,10 @@ static class Overlap
             var r = a.Radius + b.Radius + tolerance;
             return Vector2.DistanceSquared(ca, cb) <= r * r;
         }
-        if (a.IsCircle) return PolygonCircle(wb.AsSpan(0, b.Count), ca, a.Radius + tolerance);
-        if (b.IsCircle) return PolygonCircle(wa.AsSpan(0, a.Count), cb, b.Radius + tolerance);
-        return !Separated(wa.AsSpan(0, a.Count), wb.AsSpan(0, b.Count), tolerance)
-            && !Separated(wb.AsSpan(0, b.Count), wa.AsSpan(0, a.Count), tolerance);
+        if (a.IsCircle) return PolygonCircle(wb[..b.Count], ca, a.Radius + tolerance);
+        if (b.IsCircle) return PolygonCircle(wa[..a.Count], cb, b.Radius + tolerance);
+        return !Separated(wa[..a.Count], wb[..b.Count], tolerance)
+            && !Separated(wb[..b.Count], wa[..a.Count], tolerance);
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Brinehold.Engine;
 /// effectors push, the solver runs, bodies write their poses back and contacts are told. Every
 /// callback runs outside the solver, so handlers may change anything.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsWorld : IDisposable
 {
     internal readonly AWorld Native;
     /// <summary>The fixed body that joints without a connected body hold on to.</summary>
@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
     readonly FilteringBroadPhase broadPhase;
     readonly TriggerPass triggerPass;
     readonly ClothPass clothPass = new();
+    /// <summary>Threads that share the pass's tests; what they find is taken in one order.</summary>
+    internal readonly StepWorkers Workers = new(StepWorkers.Spare);
     int matrixVersion;
     uint syncedChanges;
     int membersChanged, syncedMembers;
@@ -41,6 +43,9 @@ public sealed partial class PhysicsWorld
         InstallListeners();
         matrixVersion = Matrix.Version;
     }
+
+    /// <summary>Ends the worker threads.</summary>
+    public void Dispose() => Workers.Dispose();
 
     /// <summary>Lets go of the bodies, contacts and joints the library's step arrays still hold from earlier steps (<see cref="PhysicsScratch"/>); call between steps.</summary>
     public void ReleaseScratch()

@@ -9,7 +9,10 @@ namespace Brinehold.Engine;
 /// answer while the two drift less than the room it had at its last exact test, and pieces plainly
 /// apart are passed over at a glance; neither ever gives another answer than the exact test would.
 /// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
-/// change: most are told to no one. No allocation once the lists have grown.
+/// change: most are told to no one. The probes' paths and tests read the world and write only
+/// their own results, so they are shared among the world's workers; the results are then taken in
+/// the probes' order, and the pass tells the same as one thread would. No allocation once the
+/// lists have grown.
 /// </summary>
 sealed class TriggerPass
 {
@@ -32,6 +35,8 @@ sealed class TriggerPass
     // Probes share a walk of the tree while their paths fit in a box this wide, in world units, up to this many.
     const float SharedSpan = 6f;
     const int MaxShared = 24;
+    // From this many probes on, the tests are shared among the workers.
+    const int SharedFrom = 8;
     // How many of the latest clusters a probe may join.
     const int RecentClusters = 8;
 
@@ -40,15 +45,14 @@ sealed class TriggerPass
     readonly Dictionary<long, int> index = [];
     readonly List<Collider> found = [];
     readonly List<Collider> touched = [];
-    readonly List<ProbeData> probes = [];
+    readonly List<Collider> dirty = [];
+    ProbeData[] probes = new ProbeData[64];
+    int probeCount;
     readonly List<ProbeCluster> clusters = [];
     readonly List<ProbeCluster> clusterPool = [];
     readonly Stack<NearbyBoxes> freeBoxes = new();
     readonly List<int> clusterOf = [];
     int pass;
-    // Told apart across worlds: the poses a pass read are kept on the colliders under it.
-    static int lastStamp;
-    int stamp;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
 
@@ -74,43 +78,26 @@ sealed class TriggerPass
     public void Run(float dt)
     {
         pass++;
-        stamp = Interlocked.Increment(ref lastStamp);
         var cols = world.Colliders;
-        probes.Clear();
+        dirty.Clear();
         for (var i = 0; i < cols.Count; i++)
         {
             var c = cols[i];
-            if (c.Parts.Count > 0 && Dirty(c)) probes.Add(Prepare(c, dt));
+            if (c.Parts.Count == 0 || !Dirty(c)) continue;
+            dirty.Add(c);
+            // Without a body to read, the pose comes from the transform, which works its world
+            // matrix out when first read: here, on the game's thread, not by a worker.
+            if (PhysicsWorld.Carrier(c) is null) _ = c.Transform.WorldMatrix;
         }
-        // Probes near one another (a stickman's limbs, a ship's parts, shots in one volley) walk the
-        // broad phase once between them; each then takes the boxes its own path touches, which are
-        // what a walk of its own would find. A solid piece only meets triggers, and solid pieces walk
-        // the triggers' own tree, a third of the boxes. The trees stand still meanwhile.
-        Cluster();
-        for (var i = 0; i < probes.Count; i++)
-        {
-            var probe = probes[i];
-            var cluster = clusters[clusterOf[i]];
-            if (cluster.Count > 1)
-            {
-                // Walked at its first member; its boxes go back to the pool after its last.
-                if (cluster.Boxes is null)
-                {
-                    cluster.Boxes = freeBoxes.Count > 0 ? freeBoxes.Pop() : new NearbyBoxes();
-                    world.Proxies(cluster.Area, cluster.Boxes, triggersOnly: !probe.Collider.IsTrigger);
-                }
-                world.Candidates(cluster.Boxes, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
-            }
-            else if (probe.Collider.IsTrigger) world.Candidates(probe.Bounds, found);
-            else world.TriggerCandidates(probe.Bounds, found);
-            Probe(probe, dt);
-            if (i == cluster.Last && cluster.Boxes is { } done)
-            {
-                done.Clear();
-                freeBoxes.Push(done);
-                cluster.Boxes = null;
-            }
-        }
+        probeCount = dirty.Count;
+        if (probes.Length < probeCount) Array.Resize(ref probes, Math.Max(probeCount, probes.Length * 2));
+        this.dt = dt;
+        // The paths and the tests are the pass's bulk and change nothing: they are shared out among
+        // the workers, each writing its own results, and the answers are then taken in the probes' order.
+        Share(prepareProbe ??= PrepareProbe);
+        Gather();
+        Share(judgeProbe ??= JudgeProbe);
+        for (var i = 0; i < probeCount; i++) Settle(i);
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
             var p = pairs[i];
@@ -128,9 +115,75 @@ sealed class TriggerPass
         }
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
-        probes.Clear();
+        dirty.Clear();
+        // Nothing of the pass is held after it: a scene unloaded must not stay in memory through its colliders.
+        Array.Clear(probes, 0, probeCount);
+        probeCount = 0;
         clusters.Clear();
         clusterOf.Clear();
+        candidates.Clear();
+    }
+
+    // Each probe's candidates, from the broad phase, kept one after another: probe i's run from
+    // firstCandidate[i] to firstCandidate[i + 1].
+    readonly List<Collider> candidates = [];
+    int[] firstCandidate = new int[64];
+    // Per candidate, what its test found and where its pair stood in the list when the pass began
+    // (see Verdict); for an overlap found at the start, what is kept of it.
+    int[] verdicts = new int[256];
+    Holding[] holdings = new Holding[256];
+    Action<int>? prepareProbe, judgeProbe;
+    float dt;
+
+    void Share(Action<int> probe)
+    {
+        if (probeCount >= SharedFrom) world.Workers.Run(probeCount, probe);
+        else for (var i = 0; i < probeCount; i++) probe(i);
+    }
+
+    void PrepareProbe(int i) => probes[i] = Prepare(dirty[i], dt);
+
+    // Probes near one another (a stickman's limbs, a ship's parts, shots in one volley) walk the
+    // broad phase once between them; each then takes the boxes its own path touches, which are
+    // what a walk of its own would find. A solid piece only meets triggers, and solid pieces walk
+    // the triggers' own tree, a third of the boxes. The trees stand still meanwhile.
+    void Gather()
+    {
+        Cluster();
+        if (firstCandidate.Length < probeCount + 1) Array.Resize(ref firstCandidate, Math.Max(probeCount + 1, firstCandidate.Length * 2));
+        for (var i = 0; i < probeCount; i++)
+        {
+            var probe = probes[i];
+            var cluster = clusters[clusterOf[i]];
+            if (cluster.Count > 1)
+            {
+                // Walked at its first member; its boxes go back to the pool after its last.
+                if (cluster.Boxes is null)
+                {
+                    cluster.Boxes = freeBoxes.Count > 0 ? freeBoxes.Pop() : new NearbyBoxes();
+                    world.Proxies(cluster.Area, cluster.Boxes, triggersOnly: !probe.Collider.IsTrigger);
+                }
+                world.Candidates(cluster.Boxes, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
+            }
+            else if (probe.Collider.IsTrigger) world.Candidates(probe.Bounds, found);
+            else world.TriggerCandidates(probe.Bounds, found);
+            firstCandidate[i] = candidates.Count;
+            candidates.AddRange(found);
+            if (i == cluster.Last && cluster.Boxes is { } done)
+            {
+                done.Clear();
+                freeBoxes.Push(done);
+                cluster.Boxes = null;
+            }
+        }
+        firstCandidate[probeCount] = candidates.Count;
+        found.Clear();
+        if (verdicts.Length < candidates.Count)
+        {
+            var size = Math.Max(candidates.Count, verdicts.Length * 2);
+            Array.Resize(ref verdicts, size);
+            Array.Resize(ref holdings, size);
+        }
     }
 
     sealed class ProbeCluster
@@ -146,7 +199,7 @@ sealed class TriggerPass
     // Each probe joins the first of the latest clusters of its kind (solid or trigger) whose box, grown by its path, stays small.
     void Cluster()
     {
-        for (var i = 0; i < probes.Count; i++)
+        for (var i = 0; i < probeCount; i++)
         {
             var bounds = probes[i].Bounds;
             var trigger = probes[i].Collider.IsTrigger;
@@ -226,7 +279,7 @@ sealed class TriggerPass
 
     ProbeData Prepare(Collider c, float dt)
     {
-        var pose = PoseOf(c);
+        var pose = PhysicsWorld.PoseOf(c);
         Motion(c, out var v, out var w);
         var end = pose.Advance(v, w, dt);
         var bounds = Bounds.Empty;
@@ -250,53 +303,102 @@ sealed class TriggerPass
     readonly List<Beginning> beginning = [];
     readonly List<Collider> treeOrder = [];
 
-    // Tests the collider against the candidates found for its path.
-    void Probe(in ProbeData probe, float dt)
+    enum Finding { None, Held, Missed, Met }
+
+    // A verdict packs the finding in its two low bits and, above them, one more than the pair's
+    // place in the list as the pass began (0: no pair).
+    static int Verdict(Finding finding, int at) => (at + 1) << 2 | (int)finding;
+
+    /// <summary>For an overlap found at the start of the step: the point both hold, in each one's frame, and how far they may drift.</summary>
+    struct Holding
     {
+        public Vector2 ByProbe, ByOther;
+        public float Slack;
+    }
+
+    // On any thread: the verdicts of probe i's candidates. Reads the bodies, the pairs and their
+    // index as the pass found them, and writes nothing but its own verdicts.
+    void JudgeProbe(int i)
+    {
+        var probe = probes[i];
         var c = probe.Collider;
-        beginning.Clear();
-        foreach (var other in found)
+        for (var k = firstCandidate[i]; k < firstCandidate[i + 1]; k++)
         {
+            var other = candidates[k];
+            verdicts[k] = Verdict(Finding.None, -1);
             if (other == c || other.Parts.Count == 0) continue;
             if (!c.IsTrigger && !other.IsTrigger) continue;
             if (!Eligible(c, other)) continue;
+            var at = index.TryGetValue(Key(c, other), out var place) ? place : -1;
+            var pose = PhysicsWorld.PoseOf(other);
+            // A pair still held deep inside overlaps at the start of the step, where the exact test would stop.
+            if (at >= 0 && !TestEveryPair && StillHeld(pairs[at], c, probe.Pose, pose))
+            {
+                verdicts[k] = Verdict(Finding.Held, at);
+                continue;
+            }
+            Motion(other, out var v, out var w);
+            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit))
+            {
+                verdicts[k] = Verdict(Finding.Missed, at);
+                continue;
+            }
+            verdicts[k] = Verdict(Finding.Met, at);
+            ref var holding = ref holdings[k];
+            holding = default;
+            if (hit.AtStart && !TestEveryPair)
+            {
+                // Kept for the next steps: where the two overlap now, and how far they may drift.
+                holding.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var held);
+                holding.ByProbe = probe.Pose.Inverse(held);
+                holding.ByOther = pose.Inverse(held);
+            }
+        }
+    }
+
+    // The probe's verdicts taken in its candidates' order, as the tests would have run one by one.
+    void Settle(int i)
+    {
+        var c = probes[i].Collider;
+        beginning.Clear();
+        for (var k = firstCandidate[i]; k < firstCandidate[i + 1]; k++)
+        {
+            var verdict = verdicts[k];
+            var finding = (Finding)(verdict & 3);
+            if (finding == Finding.None) continue;
+            var other = candidates[k];
             var key = Key(c, other);
-            var at = index.TryGetValue(key, out var i) ? i : -1;
-            // Two moving colliders meet from both sides: a pair the other side found this pass is not tested again.
-            if (at >= 0 && pairs[at].Seen == pass && Dirty(other)) continue;
+            var at = (verdict >> 2) - 1;
+            // Two moving colliders meet from both sides: a pair the other side found this pass is not
+            // tested again. Only such a pair, with another probe, can have been made or marked since
+            // the pass began.
+            if (Dirty(other))
+            {
+                if (at < 0 && index.TryGetValue(key, out var made)) at = made;
+                if (at >= 0 && pairs[at].Seen == pass) continue;
+            }
             var trigger = c.IsTrigger ? c : other;
             var rest = c.IsTrigger ? other : c;
-            // A pair still held deep inside overlaps at the start of the step, where the exact test would stop.
-            if (at >= 0 && !TestEveryPair && StillHeld(pairs[at], c, probe.Pose))
+            if (finding == Finding.Held)
             {
                 Mark(trigger, rest, key, at);
                 continue;
             }
-            var pose = PoseOf(other);
-            Motion(other, out var v, out var w);
             ExactTests++;
-            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit)) continue;
+            if (finding == Finding.Missed) continue;
             // The pair keeps its first order: when both are triggers, the probe may be either.
+            var holding = holdings[k];
             var pairA = at >= 0 ? pairs[at].A : trigger;
-            var slack = 0f;
-            Vector2 heldByA = default, heldByB = default;
-            if (hit.AtStart && !TestEveryPair)
-            {
-                // Kept for the next steps: where the two overlap now, and how far they may drift.
-                slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var held);
-                var mine = probe.Pose.Inverse(held);
-                var theirs = pose.Inverse(held);
-                heldByA = pairA == c ? mine : theirs;
-                heldByB = pairA == c ? theirs : mine;
-            }
+            var heldByA = pairA == c ? holding.ByProbe : holding.ByOther;
+            var heldByB = pairA == c ? holding.ByOther : holding.ByProbe;
             if (at < 0)
             {
-                beginning.Add(new Beginning { Trigger = trigger, Rest = rest, Key = key, Slack = slack, HeldByA = heldByA, HeldByB = heldByB });
+                beginning.Add(new Beginning { Trigger = trigger, Rest = rest, Key = key, Slack = holding.Slack, HeldByA = heldByA, HeldByB = heldByB });
                 continue;
             }
             Mark(trigger, rest, key, at);
             var p = pairs[at];
-            p.Slack = slack;
+            p.Slack = holding.Slack;
             p.HeldByA = heldByA;
             p.HeldByB = heldByB;
             pairs[at] = p;
@@ -305,22 +407,22 @@ sealed class TriggerPass
         // Pairs that begin together are told in the order of the whole tree; a solid piece found them in the triggers' own.
         if (beginning.Count > 1 && !c.IsTrigger)
         {
-            world.Candidates(probe.Bounds, treeOrder);
-            for (var i = 0; i < beginning.Count; i++)
+            world.Candidates(probes[i].Bounds, treeOrder);
+            for (var j = 0; j < beginning.Count; j++)
             {
-                var b = beginning[i];
+                var b = beginning[j];
                 var other = b.Trigger == c ? b.Rest : b.Trigger;
                 var place = treeOrder.IndexOf(other);
                 b.Order = place < 0 ? int.MaxValue : place;
-                beginning[i] = b;
+                beginning[j] = b;
             }
             // A stable sort: found in the same order, they keep it.
-            for (var i = 1; i < beginning.Count; i++)
+            for (var j = 1; j < beginning.Count; j++)
             {
-                var b = beginning[i];
-                var j = i - 1;
-                for (; j >= 0 && beginning[j].Order > b.Order; j--) beginning[j + 1] = beginning[j];
-                beginning[j + 1] = b;
+                var b = beginning[j];
+                var m = j - 1;
+                for (; m >= 0 && beginning[m].Order > b.Order; m--) beginning[m + 1] = beginning[m];
+                beginning[m + 1] = b;
             }
         }
         foreach (var b in beginning)
@@ -336,23 +438,12 @@ sealed class TriggerPass
     }
 
     // Whether the point both held at the last exact test is still held by both, with nothing rebuilt since.
-    bool StillHeld(in Pair p, Collider probed, in Pose probedPose)
+    static bool StillHeld(in Pair p, Collider probed, in Pose probedPose, in Pose otherPose)
     {
         if (p.Slack <= 0f || p.A.Touched || p.B.Touched) return false;
-        var poseA = p.A == probed ? probedPose : PoseOf(p.A);
-        var poseB = p.B == probed ? probedPose : PoseOf(p.B);
+        var poseA = p.A == probed ? probedPose : otherPose;
+        var poseB = p.A == probed ? otherPose : probedPose;
         return Vector2.DistanceSquared(poseA.Apply(p.HeldByA), poseB.Apply(p.HeldByB)) < p.Slack * p.Slack;
-    }
-
-    // The bodies stand still while the pass runs: a collider met by many probes has its pose read once.
-    Pose PoseOf(Collider c)
-    {
-        if (c.PoseStamp != stamp)
-        {
-            c.PassPose = PhysicsWorld.PoseOf(c);
-            c.PoseStamp = stamp;
-        }
-        return c.PassPose;
     }
 
     /// <summary>Where an exact test found the pair overlapping: the two pieces, and whether at the start of the step.</summary>

@@ -1,0 +1,65 @@
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Physics;
+
+public sealed class StepWorkersTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(5000)]
+    public void Every_item_runs_once_whatever_the_split(int items)
+    {
+        using var workers = new StepWorkers(3);
+        for (var job = 0; job < 50; job++)
+        {
+            var runs = new int[items];
+            workers.Run(items, i => Interlocked.Increment(ref runs[i]));
+            Assert.All(runs, r => Assert.Equal(1, r));
+        }
+    }
+
+    [Fact]
+    public void The_items_are_shared_with_the_workers()
+    {
+        using var workers = new StepWorkers(1);
+        // Each item waits for the other: both finish only if a worker takes one while the caller holds the other.
+        using var meeting = new Barrier(2);
+        var met = new bool[2];
+        workers.Run(2, i => met[i] = meeting.SignalAndWait(TimeSpan.FromSeconds(10)));
+        Assert.Equal([true, true], met);
+    }
+
+    [Fact]
+    public void A_fault_is_thrown_once_every_item_has_finished_and_the_workers_go_on()
+    {
+        using var workers = new StepWorkers(3);
+        var finished = 0;
+        var fault = Assert.Throws<InvalidOperationException>(() => workers.Run(200, i =>
+        {
+            if (i == 17) throw new InvalidOperationException("item 17");
+            Interlocked.Increment(ref finished);
+        }));
+        Assert.Equal("item 17", fault.Message);
+        Assert.Equal(199, finished);
+
+        // A job asked from inside a job is done by its caller; the next job runs as ever.
+        var inner = new int[10 * 4];
+        workers.Run(10, i => workers.Run(4, j => Interlocked.Increment(ref inner[i * 4 + j])));
+        Assert.All(inner, r => Assert.Equal(1, r));
+    }
+
+    [Fact]
+    public void After_disposal_the_caller_does_every_item_alone()
+    {
+        var workers = new StepWorkers(2);
+        workers.Run(100, static _ => { });
+        workers.Dispose();
+        var caller = Environment.CurrentManagedThreadId;
+        var threads = new HashSet<int>();
+        workers.Run(100, _ => { lock (threads) threads.Add(Environment.CurrentManagedThreadId); });
+        Assert.Equal([caller], threads);
+    }
+}
