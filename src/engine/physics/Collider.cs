@@ -13,7 +13,6 @@ public abstract class Collider : Component
     static readonly List<ShapePart> boundsParts = [];
 
     bool isTrigger;
-    bool inRow;
     Vector2 offset;
     float friction = 0.4f;
     float bounciness;
@@ -47,17 +46,6 @@ public abstract class Collider : Component
     {
         get => isTrigger;
         set { if (isTrigger != value) { isTrigger = value; ShapeChanged(); } }
-    }
-
-    /// <summary>
-    /// One of many triggers laid side by side along x that stay put, as the sea's columns are: the
-    /// trigger pass finds it by a search of their row rather than a walk of the triggers' tree. It
-    /// changes no answer, only what finding costs.
-    /// </summary>
-    public bool InRow
-    {
-        get => inRow;
-        set { if (inRow != value) { inRow = value; ShapeChanged(); } }
     }
 
     /// <summary>Shift of the shape in the object's own space, before scale.</summary>

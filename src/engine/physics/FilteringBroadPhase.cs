@@ -18,11 +18,9 @@ namespace Brinehold.Engine;
 /// so a moved box of a kinematic or static body looks only among the boxes of dynamic bodies, kept
 /// in a second tree whose boxes hold the first tree's; a moved trigger looks nowhere.
 ///
-/// The triggers' boxes are kept in a third tree the same way, for the trigger pass: a solid piece
-/// meets only triggers, and a third of the boxes are triggers'. The boxes of triggers laid side by
-/// side along x (<see cref="Brinehold.Engine.Collider.InRow"/>: the sea's columns, most of the
-/// triggers) are kept out of it, in a row sorted by their left edges, where a search finds those a
-/// box touches without a walk.
+/// For the trigger pass every box with a fixture is also laid flat (<see cref="FlatBoxes"/>), the
+/// sensors' apart from the rest, as a solid piece meets only triggers: its workers search those
+/// copies side by side, which a walk of the library's tree cannot do.
 /// </summary>
 sealed class FilteringBroadPhase : IBroadPhase
 {
@@ -43,28 +41,8 @@ sealed class FilteringBroadPhase : IBroadPhase
     /// <summary>Per box id of the first tree, one more than its id in <see cref="dynamicTree"/>, or 0 when its body is not dynamic.</summary>
     int[] dynamicIds = new int[256];
     readonly BroadPhaseQueryCallback onFound;
-    /// <summary>The boxes of sensor fixtures, each holding that fixture's box in the first tree; its data is the first tree's id.</summary>
-    readonly DynamicTree<int> triggerTree = new();
-    /// <summary>Per box id of the first tree, one more than its id in <see cref="triggerTree"/>, or 0 when its fixture is no sensor.</summary>
-    int[] triggerIds = new int[256];
-    /// <summary>Boxes given a fixture since the triggers' tree was last brought up to date: a fixture is made a sensor after its boxes.</summary>
+    /// <summary>Boxes given a fixture since the flat copies were last brought up to date: a fixture is made a sensor after its boxes.</summary>
     readonly List<int> unsorted = [];
-    readonly BroadPhaseQueryCallback onTriggerFound;
-    BroadPhaseQueryCallback? triggerCallback;
-    AABB triggerQuery;
-    bool triggerQueryStopped;
-    /// <summary>The boxes of the row's triggers, by their ids in the first tree, sorted by their boxes' left edges once <see cref="rowStale"/> is clear.</summary>
-    int[] rowIds = new int[64];
-    /// <summary>Their boxes in the first tree, as last read.</summary>
-    AABB[] rowFats = new AABB[64];
-    float[] rowLefts = new float[64];
-    int rowCount;
-    /// <summary>The widest of the row's boxes: a box that reaches a point starts no further left than that.</summary>
-    float rowWidest;
-    /// <summary>Set when a box of the row moved or joined: its boxes are read and sorted again before the next search.</summary>
-    bool rowStale;
-    /// <summary>Per box id of the first tree, whether it lies in the row.</summary>
-    bool[] inRow = new bool[256];
     int[] moves = new int[64];
     int moveCount;
     /// <summary>Per box id, whether it waits in <see cref="moves"/>: a box touched again before the search is searched once.</summary>
@@ -76,6 +54,8 @@ sealed class FilteringBroadPhase : IBroadPhase
     /// <summary>The bodies whose boxes this search looked from, each once.</summary>
     readonly List<nkast.Aether.Physics2D.Dynamics.Body> searchedBodies = [];
     readonly HashSet<FixturePair> existing = [];
+    /// <summary>Every box with a fixture, laid flat for the trigger pass's searches: the sensors' and the rest apart.</summary>
+    readonly FlatBoxes flatTriggers = new(), flatSolids = new();
 
     /// <summary>
     /// From this many pairs on, the contacts the searched bodies already hold are gathered into a
@@ -110,7 +90,6 @@ sealed class FilteringBroadPhase : IBroadPhase
         this.mayMeetAny = mayMeetAny;
         onFound = Found;
         onDynamicFound = DynamicFound;
-        onTriggerFound = TriggerFound;
     }
 
     public int ProxyCount { get; private set; }
@@ -132,9 +111,9 @@ sealed class FilteringBroadPhase : IBroadPhase
                 if (moves[i] == proxyId) moves[i] = -1;
         }
         ProxyCount--;
+        flatTriggers.Remove(proxyId);
+        flatSolids.Remove(proxyId);
         LeaveDynamic(proxyId);
-        LeaveTriggers(proxyId);
-        LeaveRow(proxyId);
         // The library's tree keeps a freed box's data until the box is taken again: its fixture would
         // hold the body, its scene object and with them a whole unloaded scene.
         tree.SetUserData(proxyId, default);
@@ -142,25 +121,21 @@ sealed class FilteringBroadPhase : IBroadPhase
     }
 
     /// <summary>
-    /// Moves a box; one that leaves its margin in the first tree is moved in the others too. There it
-    /// is stretched along the way its box in the first tree just went, as the library stretches a box
-    /// along its body's motion: the limbs, ship parts and the spinning shield's pieces that leave their
-    /// margins step after step then stay inside theirs for a few moves. Those trees' boxes only ever
-    /// lead to the first tree's, which every search tests, so what is found is the same.
+    /// Moves a box; one that leaves its margin in the first tree is moved in the flat copies and the
+    /// dynamic bodies' tree too. There it is stretched along the way its box in the first tree just
+    /// went, as the library stretches a box along its body's motion: the limbs and ship parts that
+    /// leave their margins step after step then stay inside theirs for a few moves. That tree's boxes
+    /// only ever lead to the first tree's, which every search tests, so what is found is the same.
     /// </summary>
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
         tree.GetFatAABB(proxyId, out var was);
         if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
         BufferMove(proxyId);
-        if (proxyId < inRow.Length && inRow[proxyId]) rowStale = true;
-        var inDynamic = proxyId < dynamicIds.Length && dynamicIds[proxyId] != 0;
-        var inTriggers = proxyId < triggerIds.Length && triggerIds[proxyId] != 0;
-        if (!inDynamic && !inTriggers) return;
         tree.GetFatAABB(proxyId, out var fat);
-        var moved = fat.Center - was.Center;
-        if (inDynamic) dynamicTree.MoveProxy(dynamicIds[proxyId] - 1, ref fat, moved);
-        if (inTriggers) triggerTree.MoveProxy(triggerIds[proxyId] - 1, ref fat, moved);
+        flatTriggers.Move(proxyId, fat);
+        flatSolids.Move(proxyId, fat);
+        if (proxyId < dynamicIds.Length && dynamicIds[proxyId] != 0) dynamicTree.MoveProxy(dynamicIds[proxyId] - 1, ref fat, fat.Center - was.Center);
     }
 
     // The library touches a body's boxes when its type changes.
@@ -179,125 +154,31 @@ sealed class FilteringBroadPhase : IBroadPhase
         if (fresh) unsorted.Add(proxyId);
     }
 
-    /// <summary>Puts the boxes given a fixture since the last call in the triggers' tree, or keeps them out, as their fixtures now say.</summary>
-    public void SortTriggers()
+    /// <summary>Lays the boxes given a fixture since the last call among the flat copies, the sensors' or the rest, as their fixtures now say.</summary>
+    public void SortFlat()
     {
         foreach (var proxyId in unsorted)
         {
             // A box freed since holds no fixture; one freed and taken again is sorted for its new one.
             if (tree.GetUserData(proxyId).Fixture is not { } fixture) continue;
-            if (!fixture.IsSensor)
-            {
-                LeaveTriggers(proxyId);
-                LeaveRow(proxyId);
-                continue;
-            }
-            if (fixture.Tag is Collider { InRow: true })
-            {
-                LeaveTriggers(proxyId);
-                JoinRow(proxyId);
-                continue;
-            }
-            LeaveRow(proxyId);
-            Join(triggerTree, ref triggerIds, proxyId);
+            tree.GetFatAABB(proxyId, out var fat);
+            (fixture.IsSensor ? flatTriggers : flatSolids).Put(proxyId, fat, fixture.Tag as Collider);
+            (fixture.IsSensor ? flatSolids : flatTriggers).Remove(proxyId);
         }
         unsorted.Clear();
     }
 
-    void JoinRow(int proxyId)
-    {
-        if (proxyId >= inRow.Length) Array.Resize(ref inRow, Math.Max(proxyId + 1, inRow.Length * 2));
-        if (inRow[proxyId]) return;
-        inRow[proxyId] = true;
-        if (rowCount == rowIds.Length)
-        {
-            Array.Resize(ref rowIds, rowCount * 2);
-            Array.Resize(ref rowFats, rowCount * 2);
-            Array.Resize(ref rowLefts, rowCount * 2);
-        }
-        rowIds[rowCount++] = proxyId;
-        rowStale = true;
-    }
-
-    // The rest keep their order.
-    void LeaveRow(int proxyId)
-    {
-        if (proxyId >= inRow.Length || !inRow[proxyId]) return;
-        inRow[proxyId] = false;
-        var at = Array.IndexOf(rowIds, proxyId, 0, rowCount);
-        rowCount--;
-        Array.Copy(rowIds, at + 1, rowIds, at, rowCount - at);
-        Array.Copy(rowFats, at + 1, rowFats, at, rowCount - at);
-        Array.Copy(rowLefts, at + 1, rowLefts, at, rowCount - at);
-    }
-
-    void SortRow()
-    {
-        rowStale = false;
-        for (var i = 0; i < rowCount; i++)
-        {
-            tree.GetFatAABB(rowIds[i], out rowFats[i]);
-            rowLefts[i] = rowFats[i].LowerBound.X;
-        }
-        Array.Sort(rowLefts, rowIds, 0, rowCount);
-        rowWidest = 0f;
-        for (var i = 0; i < rowCount; i++)
-        {
-            tree.GetFatAABB(rowIds[i], out rowFats[i]);
-            rowWidest = MathF.Max(rowWidest, rowFats[i].UpperBound.X - rowFats[i].LowerBound.X);
-        }
-    }
-
-    /// <summary>The row's boxes that touch the query's box, by the same test as the tree's walk, in the row's order.</summary>
-    void QueryRow(BroadPhaseQueryCallback callback, ref AABB aabb)
-    {
-        if (rowCount == 0) return;
-        if (rowStale) SortRow();
-        // The first box whose left edge lies within the widest box's width of the query's left edge
-        // (with room for rounding); past the query's right edge none touches.
-        var from = aabb.LowerBound.X - rowWidest * 1.001f - 1e-3f;
-        int lo = 0, hi = rowCount;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) >>> 1;
-            if (rowLefts[mid] < from) lo = mid + 1;
-            else hi = mid;
-        }
-        for (var i = lo; i < rowCount && rowLefts[i] <= aabb.UpperBound.X; i++)
-            if (AABB.TestOverlap(ref rowFats[i], ref aabb) && !callback(rowIds[i])) return;
-    }
-
-    void LeaveTriggers(int proxyId) => Leave(triggerTree, triggerIds, proxyId);
-
     /// <summary>
-    /// The sensor fixtures' boxes of the first tree that touch <paramref name="aabb"/>, the same
-    /// boxes its own query would find among the rest, given by their ids in the first tree: first
-    /// those of the triggers' tree in the first tree's order, then the row's in its own. Call
-    /// <see cref="SortTriggers"/> first.
+    /// Adds the colliders whose boxes touch <paramref name="aabb"/> to <paramref name="into"/>, each
+    /// once, from the flat copies: the same colliders as a walk of the tree finds, in another order;
+    /// with <paramref name="triggersOnly"/>, only the sensors'. Safe on several threads while nothing
+    /// moves. Call <see cref="SortFlat"/> first.
     /// </summary>
-    public void QueryTriggers(BroadPhaseQueryCallback callback, ref AABB aabb)
+    public void SearchFlat(in AABB aabb, bool triggersOnly, List<Collider> into)
     {
-        triggerCallback = callback;
-        triggerQuery = aabb;
-        triggerQueryStopped = false;
-        try
-        {
-            triggerTree.Query(onTriggerFound, ref aabb);
-            if (!triggerQueryStopped) QueryRow(callback, ref aabb);
-        }
-        finally
-        {
-            triggerCallback = null;
-        }
-    }
-
-    bool TriggerFound(int triggerId)
-    {
-        var proxyId = triggerTree.GetUserData(triggerId);
-        tree.GetFatAABB(proxyId, out var fat);
-        if (!AABB.TestOverlap(ref fat, ref triggerQuery) || triggerCallback!(proxyId)) return true;
-        triggerQueryStopped = true;
-        return false;
+        var from = into.Count;
+        flatTriggers.Query(aabb, into, from);
+        if (!triggersOnly) flatSolids.Query(aabb, into, from);
     }
 
     /// <summary>Puts the box in the dynamic bodies' tree, or takes it out, as its body's type now says.</summary>
@@ -344,9 +225,9 @@ sealed class FilteringBroadPhase : IBroadPhase
     public void ShiftOrigin(AVector2 newOrigin)
     {
         tree.ShiftOrigin(newOrigin);
+        foreach (var flat in (ReadOnlySpan<FlatBoxes>)[flatTriggers, flatSolids])
+            foreach (var id in flat.Ids) flat.Move(id, tree.GetFatAABB(id));
         dynamicTree.ShiftOrigin(newOrigin);
-        triggerTree.ShiftOrigin(newOrigin);
-        rowStale = true;
     }
 
     public void UpdatePairs(BroadphaseDelegate callback)

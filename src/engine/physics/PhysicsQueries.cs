@@ -24,71 +24,10 @@ public sealed partial class PhysicsWorld
     QueryReportFixtureDelegate? collect;
     RayCastReportFixtureDelegate? rayReport;
     List<Collider>? collectInto;
-    BroadPhaseQueryCallback? collectProxy;
-    BroadPhaseQueryCallback? collectTrigger;
     BroadPhaseQueryCallback? collectDynamic;
-    NearbyBoxes? boxesInto;
     int stamp;
     int rayMask;
     bool querying;
-
-    /// <summary>
-    /// The broad-phase boxes that touch <paramref name="bounds"/>, with their colliders: one walk of
-    /// the tree for several nearby queries, which <see cref="Candidates(NearbyBoxes, Bounds, List{Collider}, bool)"/>
-    /// then take. With <paramref name="triggersOnly"/>, only the triggers' boxes, from their own tree.
-    /// </summary>
-    internal void Proxies(Bounds bounds, NearbyBoxes into, bool triggersOnly = false)
-    {
-        if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
-        querying = true;
-        try
-        {
-            into.Clear();
-            boxesInto = into;
-            collectProxy ??= id =>
-            {
-                boxesInto!.Ids.Add(id);
-                return true;
-            };
-            var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            if (triggersOnly)
-            {
-                broadPhase.SortTriggers();
-                broadPhase.QueryTriggers(collectProxy, ref aabb);
-            }
-            else broadPhase.Query(collectProxy, ref aabb);
-            into.Fill(broadPhase);
-        }
-        finally
-        {
-            querying = false;
-            boxesInto = null;
-        }
-    }
-
-    /// <summary>
-    /// The colliders of those <paramref name="boxes"/> that touch <paramref name="bounds"/>, each once, in
-    /// their order: what <see cref="Candidates(Bounds, List{Collider})"/> finds for bounds inside the boxes'
-    /// query. With <paramref name="triggersOnly"/>, solid colliders are left out.
-    /// </summary>
-    internal void Candidates(NearbyBoxes boxes, Bounds bounds, List<Collider> into, bool triggersOnly)
-    {
-        into.Clear();
-        stamp++;
-        var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-        // The triggers' boxes come in the same order as all of them, so their colliders come as they would.
-        var fats = triggersOnly ? boxes.TriggerFats : boxes.Fats;
-        var owners = triggersOnly ? boxes.TriggerOwners : boxes.Owners;
-        var count = triggersOnly ? boxes.TriggerCount : boxes.Count;
-        for (var i = 0; i < count; i++)
-        {
-            // The boxes lie side by side; their colliders are looked at only for boxes that touch.
-            if (!AABB.TestOverlap(ref fats[i], ref aabb)) continue;
-            if (owners[i] is not { } c || c.QueryStamp == stamp) continue;
-            c.QueryStamp = stamp;
-            into.Add(c);
-        }
-    }
 
     /// <summary>Colliders whose broad-phase boxes touch <paramref name="bounds"/>, each once.</summary>
     internal void Candidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.All);
@@ -102,12 +41,26 @@ public sealed partial class PhysicsWorld
     internal void DynamicCandidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.Dynamic);
 
     /// <summary>
-    /// The triggers among <see cref="Candidates(Bounds, List{Collider})"/>, each once: what a solid
-    /// piece may meet, from a walk of the triggers' own boxes.
+    /// The colliders whose broad-phase boxes touch <paramref name="bounds"/>, each once, as
+    /// <see cref="Candidates(Bounds, List{Collider})"/> finds them but in no set order, or only the
+    /// triggers among them: for the trigger pass, whose workers call it side by side while nothing
+    /// moves, so it reads and writes nothing else.
     /// </summary>
-    internal void TriggerCandidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.Triggers);
+    internal void PassCandidates(Bounds bounds, bool triggersOnly, List<Collider> into)
+    {
+        into.Clear();
+        var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
+        broadPhase.SearchFlat(aabb, triggersOnly, into);
+        if (displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
+        for (var i = 0; i < displaced.Count; i++)
+        {
+            var c = displaced[i];
+            if ((triggersOnly && !c.IsTrigger) || !displacedBounds[i].Intersects(bounds) || into.Contains(c)) continue;
+            into.Add(c);
+        }
+    }
 
-    enum Walk { All, Dynamic, Triggers }
+    enum Walk { All, Dynamic }
 
     // One walk of a tree for the colliders whose boxes touch the bounds, each once, in the walk's
     // order; then the displaced bodies' colliders the walk could not see where they now are.
@@ -127,14 +80,9 @@ public sealed partial class PhysicsWorld
                     collect ??= fixture => Take(fixture.Tag);
                     Native.QueryAABB(collect, ref aabb);
                     break;
-                case Walk.Dynamic:
+                default:
                     collectDynamic ??= id => !broadPhase.IsDynamic(id) || Take(broadPhase.GetProxy(id).Fixture.Tag);
                     broadPhase.Query(collectDynamic, ref aabb);
-                    break;
-                default:
-                    collectTrigger ??= id => Take(broadPhase.GetProxy(id).Fixture.Tag);
-                    broadPhase.SortTriggers();
-                    broadPhase.QueryTriggers(collectTrigger, ref aabb);
                     break;
             }
         }
@@ -147,7 +95,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < displaced.Count; i++)
         {
             var c = displaced[i];
-            if ((walk == Walk.Triggers && !c.IsTrigger) || c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
+            if (c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
             c.QueryStamp = stamp;
             into.Add(c);
         }

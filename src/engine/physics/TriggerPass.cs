@@ -32,26 +32,16 @@ sealed class TriggerPass
 
     const int MaxSamples = 24;
     const float Tolerance = 0.01f;
-    // Probes share a walk of the tree while their paths fit in a box this wide, in world units, up to this many.
-    const float SharedSpan = 6f;
-    const int MaxShared = 24;
     // From this many probes on, the tests are shared among the workers.
     const int SharedFrom = 8;
-    // How many of the latest clusters a probe may join.
-    const int RecentClusters = 8;
 
     readonly PhysicsWorld world;
     readonly List<Pair> pairs = [];
     readonly Dictionary<long, int> index = [];
-    readonly List<Collider> found = [];
     readonly List<Collider> touched = [];
     readonly List<Collider> dirty = [];
     ProbeData[] probes = new ProbeData[64];
     int probeCount;
-    readonly List<ProbeCluster> clusters = [];
-    readonly List<ProbeCluster> clusterPool = [];
-    readonly Stack<NearbyBoxes> freeBoxes = new();
-    readonly List<int> clusterOf = [];
     int pass;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
@@ -67,8 +57,10 @@ sealed class TriggerPass
     public bool Has(Collider a, Collider b) => index.ContainsKey(Key(a, b));
 
     /// <summary>
-    /// Tests every pair exactly, as the pass did before it kept resting pairs, and every sample of
-    /// each swept test, none passed over as plainly out of reach; the answers must not differ.
+    /// Finds each probe's candidates by a walk of the library's tree, one probe after another on
+    /// the game's thread, and tests every pair exactly, as the pass did before it kept resting pairs,
+    /// and every sample of each swept test, none passed over as plainly out of reach; the answers
+    /// must not differ.
     /// </summary>
     public bool TestEveryPair { get; set; }
 
@@ -94,9 +86,10 @@ sealed class TriggerPass
         this.dt = dt;
         // The paths and the tests are the pass's bulk and change nothing: they are shared out among
         // the workers, each writing its own results, and the answers are then taken in the probes' order.
+        while (findings.Count < probeCount) findings.Add(new Findings());
         Share(prepareProbe ??= PrepareProbe);
-        Gather();
-        Share(judgeProbe ??= JudgeProbe);
+        if (TestEveryPair) for (var i = 0; i < probeCount; i++) JudgeProbe(i);
+        else Share(judgeProbe ??= JudgeProbe);
         for (var i = 0; i < probeCount; i++) Settle(i);
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
@@ -118,20 +111,20 @@ sealed class TriggerPass
         dirty.Clear();
         // Nothing of the pass is held after it: a scene unloaded must not stay in memory through its colliders.
         Array.Clear(probes, 0, probeCount);
+        for (var i = 0; i < probeCount; i++) findings[i].Candidates.Clear();
         probeCount = 0;
-        clusters.Clear();
-        clusterOf.Clear();
-        candidates.Clear();
     }
 
-    // Each probe's candidates, from the broad phase, kept one after another: probe i's run from
-    // firstCandidate[i] to firstCandidate[i + 1].
-    readonly List<Collider> candidates = [];
-    int[] firstCandidate = new int[64];
-    // Per candidate, what its test found and where its pair stood in the list when the pass began
-    // (see Verdict); for an overlap found at the start, what is kept of it.
-    int[] verdicts = new int[256];
-    Holding[] holdings = new Holding[256];
+    /// <summary>One probe's candidates, and per candidate what its test found (see Verdict) and, for an overlap found at the start, what is kept of it.</summary>
+    sealed class Findings
+    {
+        public readonly List<Collider> Candidates = [];
+        public int[] Verdicts = new int[16];
+        public Holding[] Holdings = new Holding[16];
+    }
+
+    // Per probe, in the probes' order; each is written by the one thread that judges its probe.
+    readonly List<Findings> findings = [];
     Action<int>? prepareProbe, judgeProbe;
     float dt;
 
@@ -142,93 +135,6 @@ sealed class TriggerPass
     }
 
     void PrepareProbe(int i) => probes[i] = Prepare(dirty[i], dt);
-
-    // Probes near one another (a stickman's limbs, a ship's parts, shots in one volley) walk the
-    // broad phase once between them; each then takes the boxes its own path touches, which are
-    // what a walk of its own would find. A solid piece only meets triggers, and solid pieces walk
-    // the triggers' own tree, a third of the boxes. The trees stand still meanwhile.
-    void Gather()
-    {
-        Cluster();
-        if (firstCandidate.Length < probeCount + 1) Array.Resize(ref firstCandidate, Math.Max(probeCount + 1, firstCandidate.Length * 2));
-        for (var i = 0; i < probeCount; i++)
-        {
-            var probe = probes[i];
-            var cluster = clusters[clusterOf[i]];
-            if (cluster.Count > 1)
-            {
-                // Walked at its first member; its boxes go back to the pool after its last.
-                if (cluster.Boxes is null)
-                {
-                    cluster.Boxes = freeBoxes.Count > 0 ? freeBoxes.Pop() : new NearbyBoxes();
-                    world.Proxies(cluster.Area, cluster.Boxes, triggersOnly: !probe.Collider.IsTrigger);
-                }
-                world.Candidates(cluster.Boxes, probe.Bounds, found, triggersOnly: !probe.Collider.IsTrigger);
-            }
-            else if (probe.Collider.IsTrigger) world.Candidates(probe.Bounds, found);
-            else world.TriggerCandidates(probe.Bounds, found);
-            firstCandidate[i] = candidates.Count;
-            candidates.AddRange(found);
-            if (i == cluster.Last && cluster.Boxes is { } done)
-            {
-                done.Clear();
-                freeBoxes.Push(done);
-                cluster.Boxes = null;
-            }
-        }
-        firstCandidate[probeCount] = candidates.Count;
-        found.Clear();
-        if (verdicts.Length < candidates.Count)
-        {
-            var size = Math.Max(candidates.Count, verdicts.Length * 2);
-            Array.Resize(ref verdicts, size);
-            Array.Resize(ref holdings, size);
-        }
-    }
-
-    sealed class ProbeCluster
-    {
-        public Bounds Area;
-        public int Count, Last;
-        /// <summary>Whether its probes are triggers, which meet everything, or solid pieces, which meet only triggers.</summary>
-        public bool Trigger;
-        // Lent from the pool while a cluster of more than one is being probed.
-        public NearbyBoxes? Boxes;
-    }
-
-    // Each probe joins the first of the latest clusters of its kind (solid or trigger) whose box, grown by its path, stays small.
-    void Cluster()
-    {
-        for (var i = 0; i < probeCount; i++)
-        {
-            var bounds = probes[i].Bounds;
-            var trigger = probes[i].Collider.IsTrigger;
-            var joined = -1;
-            for (var c = clusters.Count - 1; c >= 0 && c >= clusters.Count - RecentClusters; c--)
-            {
-                var cluster = clusters[c];
-                if (cluster.Trigger != trigger || cluster.Count >= MaxShared || !Small(cluster.Area.Encapsulate(bounds))) continue;
-                cluster.Area = cluster.Area.Encapsulate(bounds);
-                cluster.Count++;
-                cluster.Last = i;
-                joined = c;
-                break;
-            }
-            if (joined < 0)
-            {
-                if (clusterPool.Count <= clusters.Count) clusterPool.Add(new ProbeCluster());
-                var fresh = clusterPool[clusters.Count];
-                fresh.Area = bounds;
-                fresh.Count = 1;
-                fresh.Last = i;
-                fresh.Boxes = null;
-                fresh.Trigger = trigger;
-                joined = clusters.Count;
-                clusters.Add(fresh);
-            }
-            clusterOf.Add(joined);
-        }
-    }
 
     // Nearly every pair is told to no one: the answer is kept until some object's handlers change.
     void Stay(int i, Pair p)
@@ -288,7 +194,6 @@ sealed class TriggerPass
         return new ProbeData(c, pose, v, w, bounds);
     }
 
-    static bool Small(Bounds b) => b.Size.X <= SharedSpan && b.Size.Y <= SharedSpan;
 
     /// <summary>A pair a probe found beginning, told once the probe has met all its candidates.</summary>
     struct Beginning
@@ -316,13 +221,30 @@ sealed class TriggerPass
         public float Slack;
     }
 
-    // On any thread: the verdicts of probe i's candidates. Reads the bodies, the pairs and their
-    // index as the pass found them, and writes nothing but its own verdicts.
+    // On any thread: probe i's candidates and their verdicts. Reads the bodies, the broad phase,
+    // the pairs and their index as the pass found them, and writes nothing but its own findings.
+    // A solid piece only meets triggers.
     void JudgeProbe(int i)
     {
         var probe = probes[i];
         var c = probe.Collider;
-        for (var k = firstCandidate[i]; k < firstCandidate[i + 1]; k++)
+        var mine = findings[i];
+        var candidates = mine.Candidates;
+        if (!TestEveryPair) world.PassCandidates(probe.Bounds, triggersOnly: !c.IsTrigger, candidates);
+        else
+        {
+            world.Candidates(probe.Bounds, candidates);
+            if (!c.IsTrigger) candidates.RemoveAll(static o => !o.IsTrigger);
+        }
+        if (mine.Verdicts.Length < candidates.Count)
+        {
+            var size = Math.Max(candidates.Count, mine.Verdicts.Length * 2);
+            mine.Verdicts = new int[size];
+            mine.Holdings = new Holding[size];
+        }
+        var verdicts = mine.Verdicts;
+        var holdings = mine.Holdings;
+        for (var k = 0; k < candidates.Count; k++)
         {
             var other = candidates[k];
             verdicts[k] = Verdict(Finding.None, -1);
@@ -356,14 +278,16 @@ sealed class TriggerPass
         }
     }
 
-    // The probe's verdicts taken in its candidates' order, as the tests would have run one by one.
+    // The probe's verdicts taken one by one, as the tests would have run on one thread.
     void Settle(int i)
     {
         var c = probes[i].Collider;
+        var mine = findings[i];
+        var candidates = mine.Candidates;
         beginning.Clear();
-        for (var k = firstCandidate[i]; k < firstCandidate[i + 1]; k++)
+        for (var k = 0; k < candidates.Count; k++)
         {
-            var verdict = verdicts[k];
+            var verdict = mine.Verdicts[k];
             var finding = (Finding)(verdict & 3);
             if (finding == Finding.None) continue;
             var other = candidates[k];
@@ -387,7 +311,7 @@ sealed class TriggerPass
             ExactTests++;
             if (finding == Finding.Missed) continue;
             // The pair keeps its first order: when both are triggers, the probe may be either.
-            var holding = holdings[k];
+            var holding = mine.Holdings[k];
             var pairA = at >= 0 ? pairs[at].A : trigger;
             var heldByA = pairA == c ? holding.ByProbe : holding.ByOther;
             var heldByB = pairA == c ? holding.ByOther : holding.ByProbe;
@@ -404,8 +328,8 @@ sealed class TriggerPass
             pairs[at] = p;
         }
         if (beginning.Count == 0) return;
-        // Pairs that begin together are told in the order of the whole tree; a solid piece found them in the triggers' own.
-        if (beginning.Count > 1 && !c.IsTrigger)
+        // Pairs that begin together are told in the order of a walk of the whole tree; the candidates came in another.
+        if (beginning.Count > 1)
         {
             world.Candidates(probes[i].Bounds, treeOrder);
             for (var j = 0; j < beginning.Count; j++)

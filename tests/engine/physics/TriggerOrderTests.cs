@@ -24,9 +24,9 @@ public sealed class TriggerOrderTests
 
     // A sea of trigger columns with rocking ships carrying crews in their deck triggers across it,
     // crates dropping through the columns, fast shots through thin gates and a ship that sinks away.
-    // In a row, the columns are found by a search of their row; one of them drifts along it for a
-    // while, one is switched off and on again and one leaves the row (or joins it).
-    static List<string> Run(bool everyPair, bool inRow)
+    // One of the columns drifts along the row for a while, one is switched off and on again and one
+    // is reshaped.
+    static List<string> Run(bool everyPair)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         runtime.Scenes.Register("Test", _ => { });
@@ -49,7 +49,7 @@ public sealed class TriggerOrderTests
         for (var i = 0; i < 24; i++)
         {
             var column = Make($"column{i}", new Vector2(-2f + i * 1f, -3f), BodyType.Kinematic);
-            column.Add<BoxCollider>(c => { c.Size = new Vector2(0.9f, 6f); c.IsTrigger = true; c.InRow = inRow; });
+            column.Add<BoxCollider>(c => { c.Size = new Vector2(0.9f, 6f); c.IsTrigger = true; });
             columns.Add(column);
         }
 
@@ -128,8 +128,7 @@ public sealed class TriggerOrderTests
             if (f == 155) columns[20].Require<Body>().Velocity = Vector2.Zero;
             if (f == 70) columns[9].Require<BoxCollider>().Enabled = false;
             if (f == 130) columns[9].Require<BoxCollider>().Enabled = true;
-            // Rebuilt either way, so the broad phase's order stays the same in both.
-            if (f == 90) columns[14].Require<BoxCollider>().InRow = !inRow;
+            if (f == 90) columns[14].Require<BoxCollider>().Size = new Vector2(0.8f, 6f);
             if (f == 180) ships[1].Type = BodyType.Dynamic;
             if (f == 220) ships[2].Object.Require<BoxCollider>().IsTrigger = true;
             if (f == 240) ships[0].Object.Destroy();
@@ -139,18 +138,16 @@ public sealed class TriggerOrderTests
     }
 
     [Fact]
-    public void Kept_answers_and_a_row_of_columns_give_the_same_events_in_the_same_order_as_testing_every_pair()
+    public void Kept_answers_found_side_by_side_give_the_same_events_in_the_same_order_as_testing_every_pair_found_by_walks()
     {
-        var exact = Run(everyPair: true, inRow: false);
+        var exact = Run(everyPair: true);
         Assert.Contains(exact, l => l.Contains(" begin shot"));
         Assert.Contains(exact, l => l.Contains("sailor") && l.Contains(" stay deck"));
         Assert.Contains(exact, l => l.Contains("column") && l.Contains(" end crate"));
         Assert.Contains(exact, l => l.Contains("arc begin arm"));
         Assert.Contains(exact, l => l.StartsWith("6") && l.Contains("column4 begin"));
         Assert.Contains(exact, l => l.StartsWith("17") && l.Contains("column20 stay ship1"));
-        Assert.Equal(exact, Run(everyPair: false, inRow: false));
-        Assert.Equal(exact, Run(everyPair: false, inRow: true));
-        Assert.Equal(exact, Run(everyPair: true, inRow: true));
+        Assert.Equal(exact, Run(everyPair: false));
     }
 
     // Spinning pieces of every shape, alone and in clusters, around a row of still boxes and still
@@ -177,7 +174,7 @@ public sealed class TriggerOrderTests
         {
             var box = Make($"box{i}", new Vector2(i * 0.5f, 0f), BodyType.Kinematic);
             if (i % 5 == 4) box.Transform.LocalAngle = 30f;
-            box.Add<BoxCollider>(c => { c.Size = new Vector2(0.45f, 3f); c.IsTrigger = true; c.InRow = i % 5 != 4; });
+            box.Add<BoxCollider>(c => { c.Size = new Vector2(0.45f, 3f); c.IsTrigger = true; });
         }
         var pieces = new List<Body>();
         for (var k = 0; k < 30; k++)

@@ -87,7 +87,7 @@ public sealed partial class VornelWater2D
         var column = new SceneObject(ColumnName, Transform) { Tag = Utilities.TAGS.WATER_TRIGGER, Layer = Layers.WaterColumns };
         column.Transform.Position = new Vector3(center, 0f);
         column.Add<VornelWater2DCollider>(c => { c.index = index; c.water = this; });
-        column.Add<BoxCollider>(c => { c.IsTrigger = true; c.InRow = true; c.Size = size; });
+        column.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = size; });
         column.Add<Body>(b => b.Type = BodyType.Kinematic);
         return column;
     }

@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
+
+namespace Brinehold.Engine;
+
+/// <summary>
+/// Broad-phase boxes laid side by side in flat arrays, each with its collider, by the ids the
+/// broad phase gives them. A search tests every box, a vector's width of them at a time, by the
+/// same test as a walk of the tree, and finds the same boxes; it only reads, so searches may run
+/// on several threads while nothing moves. For a few hundred boxes that is quicker than a walk,
+/// but what it finds comes in the order the boxes were laid, not the tree's.
+/// </summary>
+sealed class FlatBoxes
+{
+    float[] minX = new float[64], minY = new float[64], maxX = new float[64], maxY = new float[64];
+    Collider?[] owners = new Collider?[64];
+    /// <summary>The box id in each place.</summary>
+    int[] ids = new int[64];
+    /// <summary>Per box id, one more than its place, or 0 for a box not kept here.</summary>
+    int[] places = new int[256];
+    int count;
+
+    public int Count => count;
+
+    public bool Holds(int id) => (uint)id < (uint)places.Length && places[id] != 0;
+
+    /// <summary>Keeps the box, or moves it when kept already.</summary>
+    public void Put(int id, in AABB box, Collider? owner)
+    {
+        if (!Holds(id))
+        {
+            if (id >= places.Length) Array.Resize(ref places, Math.Max(id + 1, places.Length * 2));
+            if (count == ids.Length) Grow();
+            ids[count] = id;
+            places[id] = ++count;
+        }
+        var at = places[id] - 1;
+        owners[at] = owner;
+        Write(at, box);
+    }
+
+    /// <summary>Moves a box kept here; any other is left alone.</summary>
+    public void Move(int id, in AABB box)
+    {
+        if (Holds(id)) Write(places[id] - 1, box);
+    }
+
+    /// <summary>Lets the box go: the last one takes its place.</summary>
+    public void Remove(int id)
+    {
+        if (!Holds(id)) return;
+        var at = places[id] - 1;
+        var last = --count;
+        if (at != last)
+        {
+            ids[at] = ids[last];
+            places[ids[at]] = at + 1;
+            owners[at] = owners[last];
+            minX[at] = minX[last];
+            minY[at] = minY[last];
+            maxX[at] = maxX[last];
+            maxY[at] = maxY[last];
+        }
+        owners[last] = null;
+        places[id] = 0;
+    }
+
+    /// <summary>The box ids kept, for a caller that reads every box again.</summary>
+    public ReadOnlySpan<int> Ids => ids.AsSpan(0, count);
+
+    /// <summary>
+    /// Adds the colliders of the boxes that touch <paramref name="box"/> to <paramref name="into"/>,
+    /// each collider once among those already there from <paramref name="from"/> on.
+    /// </summary>
+    public void Query(in AABB box, List<Collider> into, int from)
+    {
+        var lowX = box.LowerBound.X;
+        var lowY = box.LowerBound.Y;
+        var highX = box.UpperBound.X;
+        var highY = box.UpperBound.Y;
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var width = Vector<float>.Count;
+            var qLowX = new Vector<float>(lowX);
+            var qLowY = new Vector<float>(lowY);
+            var qHighX = new Vector<float>(highX);
+            var qHighY = new Vector<float>(highY);
+            ref var x0 = ref MemoryMarshal.GetArrayDataReference(minX);
+            ref var y0 = ref MemoryMarshal.GetArrayDataReference(minY);
+            ref var x1 = ref MemoryMarshal.GetArrayDataReference(maxX);
+            ref var y1 = ref MemoryMarshal.GetArrayDataReference(maxY);
+            for (; i + width <= count; i += width)
+            {
+                var at = (nuint)i;
+                // Apart where the query lies wholly beyond a side; a NaN apart from nothing, as in the tree.
+                var apart = Vector.GreaterThan(qLowX, Vector.LoadUnsafe(ref x1, at))
+                    | Vector.GreaterThan(qLowY, Vector.LoadUnsafe(ref y1, at))
+                    | Vector.GreaterThan(Vector.LoadUnsafe(ref x0, at), qHighX)
+                    | Vector.GreaterThan(Vector.LoadUnsafe(ref y0, at), qHighY);
+                if (Vector.EqualsAll(apart, Vector<int>.AllBitsSet)) continue;
+                for (var j = 0; j < width; j++)
+                    if (apart[j] == 0) Take(i + j, into, from);
+            }
+        }
+        for (; i < count; i++)
+            if (!(lowX > maxX[i] || lowY > maxY[i] || minX[i] > highX || minY[i] > highY)) Take(i, into, from);
+    }
+
+    void Take(int at, List<Collider> into, int from)
+    {
+        if (owners[at] is not { } c) return;
+        for (var k = from; k < into.Count; k++)
+            if (into[k] == c) return;
+        into.Add(c);
+    }
+
+    void Write(int at, in AABB box)
+    {
+        minX[at] = box.LowerBound.X;
+        minY[at] = box.LowerBound.Y;
+        maxX[at] = box.UpperBound.X;
+        maxY[at] = box.UpperBound.Y;
+    }
+
+    void Grow()
+    {
+        var size = ids.Length * 2;
+        Array.Resize(ref ids, size);
+        Array.Resize(ref owners, size);
+        Array.Resize(ref minX, size);
+        Array.Resize(ref minY, size);
+        Array.Resize(ref maxX, size);
+        Array.Resize(ref maxY, size);
+    }
+}
