@@ -1,7 +1,7 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Finds trigger overlaps with our own pass over the library's broad-phase tree and exact shape
+/// Finds trigger overlaps with our own pass over the library's broad-phase boxes and exact shape
 /// tests, since its sensors miss fast shots and sleepers. Each moving collider is tested along the
 /// path it is about to take this step, so a shot that would cross a thin trigger is caught and
 /// told before the solver bounces it. Only what moved or changed is tested: the sea's trigger
