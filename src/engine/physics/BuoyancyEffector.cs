@@ -16,10 +16,30 @@ public sealed class BuoyancyEffector : Effector
     readonly List<Body> bodies = [];
     readonly List<float> areas = [];
     readonly List<Vector2> moments = [];
-    readonly Vector2[] subject = new Vector2[CircleCorners];
-    // The fluid shape's polygon pieces in the world, carried there once a step for all the bodies in it.
+    // The fluid shapes' polygon pieces in the world, carried there once a step for all the bodies
+    // in them; each shape's run of them, and its pose.
     readonly List<Vector2[]> fluid = [];
     readonly List<int> fluidCounts = [];
+    readonly List<Collider> shapes = [];
+    readonly List<(int First, int Count)> shapePieces = [];
+    readonly List<Pose> shapePoses = [];
+    /// <summary>
+    /// One body's collider under one fluid shape, in the order the lifts are summed: its submerged
+    /// pieces go to its run of <see cref="submerged"/>, from First, Count of them.
+    /// </summary>
+    struct Immersion
+    {
+        public int Shape;
+        public Collider Target;
+        public int First, Count;
+    }
+    Immersion[] immersions = new Immersion[16];
+    int immersionCount;
+    (float Area, Vector2 Centroid)[] submerged = new (float, Vector2)[64];
+    Action<int>? immerse;
+    float surface;
+    // From this many colliders under the fluid on, their clips are shared among the world's workers.
+    const int SharedFrom = 8;
 
     /// <summary>Mass per unit of area.</summary>
     public float Density { get; set; } = 1f;
@@ -37,38 +57,83 @@ public sealed class BuoyancyEffector : Effector
         bodies.Clear();
         areas.Clear();
         moments.Clear();
-        var surface = Transform.Position2.Y + SurfaceLevel;
+        surface = Transform.Position2.Y + SurfaceLevel;
+        Gather(world);
+        // The clips read the world and write only their own runs: they are shared among the
+        // workers, and the lifts summed here in order, as one thread would.
+        immerse ??= Immerse;
+        if (immersionCount >= SharedFrom) world.Workers.Run(immersionCount, immerse);
+        else for (var k = 0; k < immersionCount; k++) immerse(k);
+        for (var k = 0; k < immersionCount; k++)
+        {
+            var item = immersions[k];
+            for (var j = item.First; j < item.First + item.Count; j++) Accumulate(item.Target.Host!, submerged[j].Area, submerged[j].Centroid);
+        }
+        Array.Clear(immersions, 0, immersionCount);
+        immersionCount = 0;
+        shapes.Clear();
+        var g = world.Gravity;
+        var gLength = g.Length();
+        for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
+    }
+
+    // Each fluid shape's pieces, and the colliders its broad-phase boxes touch, with room for
+    // every piece of each against every piece of the shape.
+    void Gather(PhysicsWorld world)
+    {
+        shapePieces.Clear();
+        shapePoses.Clear();
+        var pieceCount = 0;
+        var room = 0;
         foreach (var shape in Area(triggersOnly: true))
         {
             var fluidPose = PhysicsWorld.PoseOf(shape);
             var reach = Bounds.Empty;
             foreach (var fp in shape.Parts) reach = reach.Encapsulate(fp.WorldBounds(fluidPose));
             world.DynamicCandidates(reach, Found);
+            var first = pieceCount;
             var pieces = -1;
             foreach (var target in Found)
             {
-                if (target == shape || !Affects(shape, target)) continue;
-                var targetPose = PhysicsWorld.PoseOf(target);
-                // A polygon the fluid does not hold clips to nothing; a circle's stand-in polygon
-                // reaches a little beyond the circle, so a circle is first tested as itself.
-                if (HasCircle(target) && !Touching(shape, fluidPose, target, targetPose)) continue;
-                if (pieces < 0) pieces = FluidPieces(shape, fluidPose);
-                foreach (var tp in target.Parts)
-                {
-                    var n = Corners(tp, targetPose);
-                    // A piece wholly above the surface has nothing under it, whatever the fluid's shape.
-                    if (Lowest(n) > surface + ClearAbove) continue;
-                    for (var f = 0; f < pieces; f++)
-                    {
-                        var area = Clipping.Submerged(subject.AsSpan(0, n), fluid[f].AsSpan(0, fluidCounts[f]), surface, out var centroid);
-                        if (area > 0f) Accumulate(target.Host!, area, centroid);
-                    }
-                }
+                if (target == shape) continue;
+                if (pieces < 0) pieceCount += pieces = FluidPieces(shape, fluidPose, first);
+                if (immersionCount == immersions.Length) Array.Resize(ref immersions, immersionCount * 2);
+                immersions[immersionCount++] = new Immersion { Shape = shapes.Count, Target = target, First = room };
+                room += target.Parts.Count * pieces;
+            }
+            shapes.Add(shape);
+            shapePieces.Add((first, Math.Max(pieces, 0)));
+            shapePoses.Add(fluidPose);
+        }
+        if (submerged.Length < room) Array.Resize(ref submerged, Math.Max(room, submerged.Length * 2));
+    }
+
+    // On any thread: the submerged pieces of one collider under one fluid shape.
+    [System.Runtime.CompilerServices.SkipLocalsInit]
+    void Immerse(int k)
+    {
+        ref var item = ref immersions[k];
+        var shape = shapes[item.Shape];
+        var target = item.Target;
+        if (!Affects(shape, target)) return;
+        var fluidPose = shapePoses[item.Shape];
+        var targetPose = PhysicsWorld.PoseOf(target);
+        // A polygon the fluid does not hold clips to nothing; a circle's stand-in polygon
+        // reaches a little beyond the circle, so a circle is first tested as itself.
+        if (HasCircle(target) && !Touching(shape, fluidPose, target, targetPose)) return;
+        var (first, pieces) = shapePieces[item.Shape];
+        Span<Vector2> subject = stackalloc Vector2[CircleCorners];
+        foreach (var tp in target.Parts)
+        {
+            var n = Corners(tp, targetPose, subject);
+            // A piece wholly above the surface has nothing under it, whatever the fluid's shape.
+            if (Lowest(subject[..n]) > surface + ClearAbove) continue;
+            for (var f = first; f < first + pieces; f++)
+            {
+                var area = Clipping.Submerged(subject[..n], fluid[f].AsSpan(0, fluidCounts[f]), surface, out var centroid);
+                if (area > 0f) submerged[item.First + item.Count++] = (area, centroid);
             }
         }
-        var g = world.Gravity;
-        var gLength = g.Length();
-        for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
     }
 
     static bool HasCircle(Collider c)
@@ -85,19 +150,21 @@ public sealed class BuoyancyEffector : Effector
         return false;
     }
 
-    int FluidPieces(Collider shape, in Pose pose)
+    // Carries the shape's polygon pieces into the world, from place first on; returns how many.
+    int FluidPieces(Collider shape, in Pose pose, int first)
     {
         var count = 0;
         foreach (var fp in shape.Parts)
         {
             if (fp.IsCircle) continue;
-            if (count == fluid.Count)
+            var at = first + count++;
+            if (at == fluid.Count)
             {
                 fluid.Add(new Vector2[ShapePart.MaxCorners]);
                 fluidCounts.Add(0);
             }
-            fp.ToWorld(pose, fluid[count], out _);
-            fluidCounts[count++] = fp.Count;
+            fp.ToWorld(pose, fluid[at], out _);
+            fluidCounts[at] = fp.Count;
         }
         return count;
     }
@@ -105,14 +172,14 @@ public sealed class BuoyancyEffector : Effector
     // Well beyond the rounding of a clipped corner's height, in world units.
     const float ClearAbove = 1e-3f;
 
-    float Lowest(int count)
+    static float Lowest(ReadOnlySpan<Vector2> corners)
     {
         var lowest = float.MaxValue;
-        for (var i = 0; i < count; i++) lowest = MathF.Min(lowest, subject[i].Y);
+        foreach (var c in corners) lowest = MathF.Min(lowest, c.Y);
         return lowest;
     }
 
-    int Corners(ShapePart part, in Pose pose)
+    static int Corners(ShapePart part, in Pose pose, Span<Vector2> subject)
     {
         if (!part.IsCircle)
         {
