@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>
@@ -119,6 +121,8 @@ sealed class TriggerPass
     sealed class Findings
     {
         public readonly List<Collider> Candidates = [];
+        /// <summary>Exact tests of pairs it settled itself.</summary>
+        public int Tested;
         public int[] Verdicts = new int[16];
         public Holding[] Holdings = new Holding[16];
     }
@@ -244,6 +248,8 @@ sealed class TriggerPass
         }
         var verdicts = mine.Verdicts;
         var holdings = mine.Holdings;
+        var held = CollectionsMarshal.AsSpan(pairs);
+        mine.Tested = 0;
         for (var k = 0; k < candidates.Count; k++)
         {
             var other = candidates[k];
@@ -254,36 +260,53 @@ sealed class TriggerPass
             var at = index.TryGetValue(Key(c, other), out var place) ? place : -1;
             var pose = PhysicsWorld.PoseOf(other);
             // A pair still held deep inside overlaps at the start of the step, where the exact test would stop.
+            // A pair whose other side stands still is this probe's alone: an answer for a pair it
+            // already has is taken here. The rest wait for the game's thread.
+            var alone = !Dirty(other);
             if (at >= 0 && !TestEveryPair && StillHeld(pairs[at], c, probe.Pose, pose))
             {
-                verdicts[k] = Verdict(Finding.Held, at);
+                if (alone) held[at].Seen = pass;
+                else verdicts[k] = Verdict(Finding.Held, at);
                 continue;
             }
             Motion(other, out var v, out var w);
             if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit))
             {
-                verdicts[k] = Verdict(Finding.Missed, at);
+                if (alone) mine.Tested++;
+                else verdicts[k] = Verdict(Finding.Missed, at);
                 continue;
             }
-            verdicts[k] = Verdict(Finding.Met, at);
-            ref var holding = ref holdings[k];
-            holding = default;
+            var holding = default(Holding);
             if (hit.AtStart && !TestEveryPair)
             {
                 // Kept for the next steps: where the two overlap now, and how far they may drift.
-                holding.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var held);
-                holding.ByProbe = probe.Pose.Inverse(held);
-                holding.ByOther = pose.Inverse(held);
+                holding.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var point);
+                holding.ByProbe = probe.Pose.Inverse(point);
+                holding.ByOther = pose.Inverse(point);
             }
+            if (alone && at >= 0)
+            {
+                mine.Tested++;
+                ref var pair = ref held[at];
+                pair.Seen = pass;
+                pair.Slack = holding.Slack;
+                pair.HeldByA = pair.A == c ? holding.ByProbe : holding.ByOther;
+                pair.HeldByB = pair.A == c ? holding.ByOther : holding.ByProbe;
+                continue;
+            }
+            verdicts[k] = Verdict(Finding.Met, at);
+            holdings[k] = holding;
         }
     }
 
-    // The probe's verdicts taken one by one, as the tests would have run on one thread.
+    // The probe's verdicts left for the game's thread, taken one by one as the tests would have run
+    // on one thread: those with another probe, and the pairs that begin.
     void Settle(int i)
     {
         var c = probes[i].Collider;
         var mine = findings[i];
         var candidates = mine.Candidates;
+        ExactTests += mine.Tested;
         beginning.Clear();
         for (var k = 0; k < candidates.Count; k++)
         {
