@@ -12,8 +12,9 @@ namespace Brinehold.Engine;
 /// apart are passed over at a glance; neither ever gives another answer than the exact test would.
 /// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
 /// change: most are told to no one. The probes' paths and tests read the world and write only
-/// their own results, so they are shared among the world's workers; the results are then taken in
-/// the probes' order, and the pass tells the same as one thread would. No allocation once the
+/// their own results and the pairs no other probe can reach, so they are shared among the world's
+/// workers; the other results are then taken in the probes' order, and the pass tells the same as
+/// one thread would. No allocation once the
 /// lists have grown.
 /// </summary>
 sealed class TriggerPass
@@ -226,8 +227,8 @@ sealed class TriggerPass
     }
 
     // On any thread: probe i's candidates and their verdicts. Reads the bodies, the broad phase,
-    // the pairs and their index as the pass found them, and writes nothing but its own findings.
-    // A solid piece only meets triggers.
+    // the pairs and their index as the pass found them, and writes its own findings and the pairs
+    // only it can reach. A solid piece only meets triggers.
     void JudgeProbe(int i)
     {
         var probe = probes[i];
@@ -248,7 +249,7 @@ sealed class TriggerPass
         }
         var verdicts = mine.Verdicts;
         var holdings = mine.Holdings;
-        var held = CollectionsMarshal.AsSpan(pairs);
+        var kept = CollectionsMarshal.AsSpan(pairs);
         mine.Tested = 0;
         for (var k = 0; k < candidates.Count; k++)
         {
@@ -259,13 +260,13 @@ sealed class TriggerPass
             if (!Eligible(c, other)) continue;
             var at = index.TryGetValue(Key(c, other), out var place) ? place : -1;
             var pose = PhysicsWorld.PoseOf(other);
-            // A pair still held deep inside overlaps at the start of the step, where the exact test would stop.
             // A pair whose other side stands still is this probe's alone: an answer for a pair it
-            // already has is taken here. The rest wait for the game's thread.
+            // already holds is taken here. The rest wait for the game's thread.
             var alone = !Dirty(other);
+            // A pair still held deep inside overlaps at the start of the step, where the exact test would stop.
             if (at >= 0 && !TestEveryPair && StillHeld(pairs[at], c, probe.Pose, pose))
             {
-                if (alone) held[at].Seen = pass;
+                if (alone) kept[at].Seen = pass;
                 else verdicts[k] = Verdict(Finding.Held, at);
                 continue;
             }
@@ -287,7 +288,7 @@ sealed class TriggerPass
             if (alone && at >= 0)
             {
                 mine.Tested++;
-                ref var pair = ref held[at];
+                ref var pair = ref kept[at];
                 pair.Seen = pass;
                 pair.Slack = holding.Slack;
                 pair.HeldByA = pair.A == c ? holding.ByProbe : holding.ByOther;
