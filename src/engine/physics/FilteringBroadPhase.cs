@@ -13,14 +13,15 @@ namespace Brinehold.Engine;
 /// body's contacts for them, only to have the contact filter refuse them. The pairs it still reports
 /// come in the order the library's own would, so the simulation is unchanged.
 ///
-/// Most boxes that move are ship parts and limbs that follow their hull or stickman, and a trigger
-/// makes no contact at all. The library makes none between two bodies of which neither is dynamic,
-/// so a moved box of a kinematic or static body looks only among the boxes of dynamic bodies, kept
-/// in a second tree whose boxes hold the first tree's; a moved trigger looks nowhere.
-///
-/// For the trigger pass every box with a fixture is also laid flat (<see cref="FlatBoxes"/>), the
-/// sensors' apart from the rest, as a solid piece meets only triggers: its workers search those
-/// copies side by side, which a walk of the library's tree cannot do.
+/// Every box with a fixture is also laid flat (<see cref="FlatBoxes"/>): the sensors', the rest's,
+/// and the dynamic bodies' apart. A moved box looks for its pairs there, not in the tree: the pairs
+/// are sorted before they are reported, so the order they are found in does not matter, and a flat
+/// search of a few hundred boxes is quicker than a walk. Most boxes that move are ship parts and
+/// limbs that follow their hull or stickman, and a trigger makes no contact at all. The library
+/// makes none between two bodies of which neither is dynamic, so a moved box of a kinematic or
+/// static body looks only among the dynamic bodies' boxes, a dynamic body's among all the solid
+/// ones; a moved trigger looks nowhere. The trigger pass's workers search the same copies side by
+/// side, which a walk of the library's tree cannot do.
 /// </summary>
 sealed class FilteringBroadPhase : IBroadPhase
 {
@@ -35,12 +36,6 @@ sealed class FilteringBroadPhase : IBroadPhase
     readonly DynamicTree<FixtureProxy> tree = new();
     readonly Func<Fixture, Fixture, bool> mayMeet;
     readonly Func<Fixture, bool> mayMeetAny;
-    /// <summary>The boxes of dynamic bodies' fixtures, each holding that fixture's box in the first tree; its data is the first tree's id.</summary>
-    readonly DynamicTree<int> dynamicTree = new();
-    readonly BroadPhaseQueryCallback onDynamicFound;
-    /// <summary>Per box id of the first tree, one more than its id in <see cref="dynamicTree"/>, or 0 when its body is not dynamic.</summary>
-    int[] dynamicIds = new int[256];
-    readonly BroadPhaseQueryCallback onFound;
     /// <summary>Boxes given a fixture since the flat copies were last brought up to date: a fixture is made a sensor after its boxes.</summary>
     readonly List<int> unsorted = [];
     int[] moves = new int[64];
@@ -49,13 +44,15 @@ sealed class FilteringBroadPhase : IBroadPhase
     bool[] waiting = new bool[256];
     Pair[] pairs = new Pair[256];
     int pairCount;
-    int queryId;
-    Fixture? queryFixture;
+    /// <summary>The boxes a moved box's search found, before the filter.</summary>
+    readonly List<int> found = [];
     /// <summary>The bodies whose boxes this search looked from, each once.</summary>
     readonly List<nkast.Aether.Physics2D.Dynamics.Body> searchedBodies = [];
     readonly HashSet<FixturePair> existing = [];
-    /// <summary>Every box with a fixture, laid flat for the trigger pass's searches: the sensors' and the rest apart.</summary>
+    /// <summary>Every box with a fixture laid flat: the sensors' and the rest apart, for the pair searches and the trigger pass's.</summary>
     readonly FlatBoxes flatTriggers = new(), flatSolids = new();
+    /// <summary>The boxes of dynamic bodies' fixtures, sensors' too, kept as their body's type changes.</summary>
+    readonly FlatBoxes flatDynamic = new();
 
     /// <summary>
     /// From this many pairs on, the contacts the searched bodies already hold are gathered into a
@@ -88,8 +85,6 @@ sealed class FilteringBroadPhase : IBroadPhase
     {
         this.mayMeet = mayMeet;
         this.mayMeetAny = mayMeetAny;
-        onFound = Found;
-        onDynamicFound = DynamicFound;
     }
 
     public int ProxyCount { get; private set; }
@@ -113,29 +108,22 @@ sealed class FilteringBroadPhase : IBroadPhase
         ProxyCount--;
         flatTriggers.Remove(proxyId);
         flatSolids.Remove(proxyId);
-        LeaveDynamic(proxyId);
+        flatDynamic.Remove(proxyId);
         // The library's tree keeps a freed box's data until the box is taken again: its fixture would
         // hold the body, its scene object and with them a whole unloaded scene.
         tree.SetUserData(proxyId, default);
         tree.RemoveProxy(proxyId);
     }
 
-    /// <summary>
-    /// Moves a box; one that leaves its margin in the first tree is moved in the flat copies and the
-    /// dynamic bodies' tree too. There it is stretched along the way its box in the first tree just
-    /// went, as the library stretches a box along its body's motion: the limbs and ship parts that
-    /// leave their margins step after step then stay inside theirs for a few moves. That tree's boxes
-    /// only ever lead to the first tree's, which every search tests, so what is found is the same.
-    /// </summary>
+    /// <summary>Moves a box; one that leaves its margin in the tree is moved in the flat copies too.</summary>
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
-        tree.GetFatAABB(proxyId, out var was);
         if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
         BufferMove(proxyId);
         tree.GetFatAABB(proxyId, out var fat);
         flatTriggers.Move(proxyId, fat);
         flatSolids.Move(proxyId, fat);
-        if (proxyId < dynamicIds.Length && dynamicIds[proxyId] != 0) dynamicTree.MoveProxy(dynamicIds[proxyId] - 1, ref fat, fat.Center - was.Center);
+        flatDynamic.Move(proxyId, fat);
     }
 
     // The library touches a body's boxes when its type changes.
@@ -181,38 +169,17 @@ sealed class FilteringBroadPhase : IBroadPhase
         if (!triggersOnly) flatSolids.Query(aabb, into, from);
     }
 
-    /// <summary>Puts the box in the dynamic bodies' tree, or takes it out, as its body's type now says.</summary>
+    /// <summary>Lays the box among the dynamic bodies', or takes it out, as its body's type now says.</summary>
     void SortDynamic(int proxyId)
     {
-        var dynamic = tree.GetUserData(proxyId).Fixture?.Body?.BodyType == ABodyType.Dynamic;
-        if (dynamic) Join(dynamicTree, ref dynamicIds, proxyId);
-        else LeaveDynamic(proxyId);
-    }
-
-    void LeaveDynamic(int proxyId) => Leave(dynamicTree, dynamicIds, proxyId);
-
-    /// <summary>Copies the first tree's box into one of the others, once; <paramref name="ids"/> keeps its id there, one more.</summary>
-    void Join(DynamicTree<int> other, ref int[] ids, int proxyId)
-    {
-        if (proxyId >= ids.Length) Array.Resize(ref ids, Math.Max(proxyId + 1, ids.Length * 2));
-        if (ids[proxyId] != 0) return;
-        tree.GetFatAABB(proxyId, out var fat);
-        var id = other.AddProxy(ref fat);
-        other.SetUserData(id, proxyId);
-        ids[proxyId] = id + 1;
-    }
-
-    static void Leave(DynamicTree<int> other, int[] ids, int proxyId)
-    {
-        if (proxyId >= ids.Length || ids[proxyId] == 0) return;
-        other.RemoveProxy(ids[proxyId] - 1);
-        ids[proxyId] = 0;
+        if (tree.GetUserData(proxyId).Fixture?.Body?.BodyType != ABodyType.Dynamic) flatDynamic.Remove(proxyId);
+        else if (!flatDynamic.Holds(proxyId)) flatDynamic.Put(proxyId, tree.GetFatAABB(proxyId), null);
     }
 
     public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
 
     /// <summary>True when the box belongs to a fixture of a dynamic body.</summary>
-    public bool IsDynamic(int proxyId) => (uint)proxyId < (uint)dynamicIds.Length && dynamicIds[proxyId] != 0;
+    public bool IsDynamic(int proxyId) => flatDynamic.Holds(proxyId);
 
     public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
 
@@ -225,9 +192,8 @@ sealed class FilteringBroadPhase : IBroadPhase
     public void ShiftOrigin(AVector2 newOrigin)
     {
         tree.ShiftOrigin(newOrigin);
-        foreach (var flat in (ReadOnlySpan<FlatBoxes>)[flatTriggers, flatSolids])
+        foreach (var flat in (ReadOnlySpan<FlatBoxes>)[flatTriggers, flatSolids, flatDynamic])
             foreach (var id in flat.Ids) flat.Move(id, tree.GetFatAABB(id));
-        dynamicTree.ShiftOrigin(newOrigin);
     }
 
     public void UpdatePairs(BroadphaseDelegate callback)
@@ -235,21 +201,24 @@ sealed class FilteringBroadPhase : IBroadPhase
         pairCount = 0;
         // Every body placed looks for new pairs, and most moved no box out of its margin.
         if (moveCount == 0) return;
+        SortFlat();
         for (var i = 0; i < moveCount; i++)
         {
-            queryId = moves[i];
+            var queryId = moves[i];
             if (queryId == -1) continue;
             waiting[queryId] = false;
-            queryFixture = tree.GetUserData(queryId).Fixture;
+            var queryFixture = tree.GetUserData(queryId).Fixture;
             if (!mayMeetAny(queryFixture)) continue;
             var aabb = tree.GetFatAABB(queryId);
+            var body = queryFixture.Body;
+            // A trigger's box meets nothing, so a dynamic body's looks among the solid ones.
+            (body.BodyType == ABodyType.Dynamic ? flatSolids : flatDynamic).Overlapping(aabb, found);
             var before = pairCount;
-            if (queryFixture.Body.BodyType == ABodyType.Dynamic) tree.Query(onFound, ref aabb);
-            else dynamicTree.Query(onDynamicFound, ref aabb);
-            if (pairCount > before && !searchedBodies.Contains(queryFixture.Body)) searchedBodies.Add(queryFixture.Body);
+            foreach (var proxyId in found) Take(queryId, queryFixture, proxyId);
+            found.Clear();
+            if (pairCount > before && !searchedBodies.Contains(body)) searchedBodies.Add(body);
         }
         moveCount = 0;
-        queryFixture = null;
         Array.Sort(pairs, 0, pairCount);
         var skipExisting = pairCount >= GatherExistingFrom;
         if (skipExisting) GatherExisting();
@@ -283,23 +252,15 @@ sealed class FilteringBroadPhase : IBroadPhase
             }
     }
 
-    // A dynamic body's box whose box in the dynamic tree touches the moved one: the pair counts when
-    // their boxes in the first tree touch, as the first tree's own search would have found it.
-    bool DynamicFound(int dynamicId)
+    /// <summary>Keeps the pair of a moved box and one its search found, if the two may make a contact.</summary>
+    void Take(int queryId, Fixture queryFixture, int proxyId)
     {
-        var proxyId = dynamicTree.GetUserData(dynamicId);
-        return proxyId == queryId || !tree.TestFatAABBOverlap(queryId, proxyId) || Found(proxyId);
-    }
-
-    bool Found(int proxyId)
-    {
-        if (proxyId == queryId) return true;
+        if (proxyId == queryId) return;
         // Asked in the order the library asks its filter: the box with the lower id first.
         var other = tree.GetUserData(proxyId).Fixture;
-        if (proxyId < queryId ? !mayMeet(other, queryFixture!) : !mayMeet(queryFixture!, other)) return true;
+        if (proxyId < queryId ? !mayMeet(other, queryFixture) : !mayMeet(queryFixture, other)) return;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
         pairs[pairCount++] = new Pair { A = Math.Min(proxyId, queryId), B = Math.Max(proxyId, queryId) };
-        return true;
     }
 
     /// <summary>

@@ -74,6 +74,41 @@ sealed class FlatBoxes
     /// </summary>
     public void Query(in AABB box, List<Collider> into, int from)
     {
+        var take = new TakeColliders(owners, into, from);
+        Search(box, ref take);
+    }
+
+    /// <summary>Adds the ids of the boxes that touch <paramref name="box"/> to <paramref name="into"/>, in the order they are laid.</summary>
+    public void Overlapping(in AABB box, List<int> into)
+    {
+        var take = new TakeIds(ids, into);
+        Search(box, ref take);
+    }
+
+    /// <summary>What a search does with each place whose box touches the searched one.</summary>
+    interface ITake
+    {
+        void Take(int at);
+    }
+
+    readonly struct TakeColliders(Collider?[] owners, List<Collider> into, int from) : ITake
+    {
+        public void Take(int at)
+        {
+            if (owners[at] is not { } c) return;
+            for (var k = from; k < into.Count; k++)
+                if (into[k] == c) return;
+            into.Add(c);
+        }
+    }
+
+    readonly struct TakeIds(int[] ids, List<int> into) : ITake
+    {
+        public void Take(int at) => into.Add(ids[at]);
+    }
+
+    void Search<T>(in AABB box, ref T take) where T : struct, ITake
+    {
         var lowX = box.LowerBound.X;
         var lowY = box.LowerBound.Y;
         var highX = box.UpperBound.X;
@@ -100,19 +135,11 @@ sealed class FlatBoxes
                     | Vector.GreaterThan(Vector.LoadUnsafe(ref y0, at), qHighY);
                 if (Vector.EqualsAll(apart, Vector<int>.AllBitsSet)) continue;
                 for (var j = 0; j < width; j++)
-                    if (apart[j] == 0) Take(i + j, into, from);
+                    if (apart[j] == 0) take.Take(i + j);
             }
         }
         for (; i < count; i++)
-            if (!(lowX > maxX[i] || lowY > maxY[i] || minX[i] > highX || minY[i] > highY)) Take(i, into, from);
-    }
-
-    void Take(int at, List<Collider> into, int from)
-    {
-        if (owners[at] is not { } c) return;
-        for (var k = from; k < into.Count; k++)
-            if (into[k] == c) return;
-        into.Add(c);
+            if (!(lowX > maxX[i] || lowY > maxY[i] || minX[i] > highX || minY[i] > highY)) take.Take(i);
     }
 
     void Write(int at, in AABB box)

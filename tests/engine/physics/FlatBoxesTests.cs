@@ -10,7 +10,7 @@ public sealed class FlatBoxesTests
     [InlineData(1, 3)]
     [InlineData(2, 40)]
     [InlineData(3, 700)]
-    public void A_search_finds_what_a_walk_of_the_tree_finds_as_boxes_come_move_and_go(int seed, int boxes)
+    public void A_search_finds_the_boxes_and_colliders_a_walk_of_the_tree_finds_as_boxes_come_move_and_go(int seed, int boxes)
     {
         var random = new Random(seed);
         float Between(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
@@ -51,15 +51,21 @@ public sealed class FlatBoxesTests
             }
             var query = Box(round % 3 == 0 ? 40f : 8f);
             var walked = new HashSet<Collider>();
+            var walkedIds = new HashSet<int>();
             tree.Query(id =>
             {
                 walked.Add(owners[tree.GetUserData(id)]);
+                walkedIds.Add(tree.GetUserData(id));
                 return true;
             }, ref query);
             var found = new List<Collider>();
             flat.Query(query, found, 0);
             Assert.Equal(found.Count, found.Distinct().Count());
             Assert.True(walked.SetEquals(found), $"round {round}: walked {walked.Count}, searched {found.Count}");
+            var foundIds = new List<int>();
+            flat.Overlapping(query, foundIds);
+            Assert.Equal(foundIds.Count, foundIds.Distinct().Count());
+            Assert.True(walkedIds.SetEquals(foundIds), $"round {round}: walked {walkedIds.Count} boxes, searched {foundIds.Count}");
         }
     }
 
