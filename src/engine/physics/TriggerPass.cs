@@ -89,10 +89,14 @@ sealed class TriggerPass
         this.dt = dt;
         // The paths and the tests are the pass's bulk and change nothing: they are shared out among
         // the workers, each writing its own results, and the answers are then taken in the probes' order.
+        // A probe's tests read only its own path, so one job takes both.
         while (findings.Count < probeCount) findings.Add(new Findings());
-        Share(prepareProbe ??= PrepareProbe);
-        if (TestEveryPair) for (var i = 0; i < probeCount; i++) JudgeProbe(i);
-        else Share(judgeProbe ??= JudgeProbe);
+        if (TestEveryPair)
+        {
+            Share(prepareProbe ??= PrepareProbe);
+            for (var i = 0; i < probeCount; i++) JudgeProbe(i);
+        }
+        else Share(prepareAndJudge ??= PrepareAndJudge);
         for (var i = 0; i < probeCount; i++) Settle(i);
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
@@ -130,7 +134,7 @@ sealed class TriggerPass
 
     // Per probe, in the probes' order; each is written by the one thread that judges its probe.
     readonly List<Findings> findings = [];
-    Action<int>? prepareProbe, judgeProbe;
+    Action<int>? prepareProbe, prepareAndJudge;
     float dt;
 
     void Share(Action<int> probe)
@@ -140,6 +144,12 @@ sealed class TriggerPass
     }
 
     void PrepareProbe(int i) => probes[i] = Prepare(dirty[i], dt);
+
+    void PrepareAndJudge(int i)
+    {
+        PrepareProbe(i);
+        JudgeProbe(i);
+    }
 
     // Nearly every pair is told to no one: the answer is kept until some object's handlers change.
     void Stay(int i, Pair p)
