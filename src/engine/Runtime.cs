@@ -44,7 +44,7 @@ public sealed class Runtime : IDisposable
         Input = new InputSystem();
         Ui = new UiSystem { WorldQuery = Physics };
         Art = options.Art ?? ArtLibrary.Empty;
-        Graphics = new Graphics();
+        Graphics = new Graphics(Physics.Workers);
         Tweens = new Tweens(Clock);
         Animators = new Animators(Clock);
         Particles = new Particles(Clock);

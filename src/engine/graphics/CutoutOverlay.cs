@@ -33,6 +33,8 @@ public sealed class CutoutOverlay : Visual
 
     public override Bounds WorldBounds => Area;
 
+    internal override bool BoundsOffThread => true;
+
     protected internal override void Draw(DrawList list)
     {
         Span<Bounds> cleared = stackalloc Bounds[2];

@@ -24,10 +24,18 @@ public sealed partial class Graphics
     readonly List<CameraView> views = [];
     readonly Bounds[] cameraBounds = new Bounds[MaxCameras];
     readonly uint[] cameraMasks = new uint[MaxCameras];
+    // The physics world's worker threads, which meet many visuals' bounds with the cameras at once.
+    readonly StepWorkers workers;
     int cameraCount;
     bool warnedCameras;
 
-    internal Graphics() { }
+    internal Graphics(StepWorkers workers)
+    {
+        this.workers = workers;
+        // A machine with no core to spare shares nothing; below some 150 live visuals, waking the
+        // workers costs about what they save.
+        if (workers.Threads > 0) SharedCullFrom = 150;
+    }
 
     public SortingLayers Layers { get; } = new();
 

@@ -104,6 +104,8 @@ public sealed class LineVisual : Visual
         }
     }
 
+    internal override bool BoundsOffThread => true;
+
     protected internal override void Draw(DrawList list)
     {
         if (count < 2) return;

@@ -26,6 +26,8 @@ public sealed class MaskVisual : Visual
         }
     }
 
+    internal override bool BoundsOffThread => true;
+
     protected internal override void Draw(DrawList list)
     {
         var world = Transform.WorldMatrix;

@@ -122,6 +122,8 @@ public sealed class MeshVisual : Visual
         }
     }
 
+    internal override bool BoundsOffThread => true;
+
     protected internal override void Draw(DrawList list)
     {
         if (indexCount == 0) return;

@@ -73,6 +73,8 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
         }
     }
 
+    internal override bool BoundsOffThread => true;
+
     Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     SpritePatches Patches(Sprite sprite) => new(sprite, DrawMode, Size);

@@ -77,6 +77,8 @@ public sealed class TrailVisual : Visual
 
     public override Bounds WorldBounds => bounds;
 
+    internal override bool BoundsOffThread => true;
+
     // Points slide down the ribbon as they age: vertex k is a different point each frame.
     protected internal override bool Interpolates => false;
 

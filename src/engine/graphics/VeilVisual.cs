@@ -17,6 +17,8 @@ public sealed class VeilVisual : Visual
 
     public override Bounds WorldBounds => Bounds.FromCenter(Transform.Position2, Size);
 
+    internal override bool BoundsOffThread => true;
+
     protected internal override void Draw(DrawList list)
     {
         var half = Size / 2f;

@@ -66,6 +66,13 @@ public abstract class Visual : Component, IColored
     /// </summary>
     protected internal virtual bool Interpolates => true;
 
+    /// <summary>
+    /// Whether <see cref="WorldBounds"/> may be asked on a worker thread while other visuals' bounds
+    /// are asked on others: it reads nothing that another visual's bounds write, writes only this
+    /// visual's own keeping, and logs nothing. What is not known to be so is asked on the game's thread.
+    /// </summary>
+    internal virtual bool BoundsOffThread => false;
+
     /// <summary>One bit per camera of the last frame, in draw order, for the cameras that see it.</summary>
     internal uint SeenBy { get; set; }
 

@@ -17,6 +17,8 @@ public sealed partial class ParticleEmitter
 
     public override Bounds WorldBounds => bounds;
 
+    internal override bool BoundsOffThread => true;
+
     internal void Advance(float dt)
     {
         if (paused || dt <= 0f) return;

@@ -21,6 +21,8 @@ sealed class ComponentHooks
     public bool Begin { get; private init; }
     public bool Focus { get; private init; }
     public bool Quit { get; private init; }
+    public bool Shown { get; private init; }
+    public bool Hidden { get; private init; }
     public int Order { get; private init; }
 
     /// <summary>Which contact and trigger calls the type handles, as the physics hooks count them; -1 until they first ask.</summary>
@@ -34,6 +36,8 @@ sealed class ComponentHooks
         Begin = Overrides(t, nameof(Component.OnBegin)),
         Focus = Overrides(t, nameof(Component.OnFocusChanged)),
         Quit = Overrides(t, nameof(Component.OnQuit)),
+        Shown = Overrides(t, nameof(Component.OnShown)),
+        Hidden = Overrides(t, nameof(Component.OnHidden)),
         Order = t.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0,
     });
 

@@ -92,10 +92,12 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty)
+            // The visibility pass's workers may ask at once for a parent they share: each works out the
+            // same matrix, and the flag comes down only after it is written, so none reads one half made.
+            if (Volatile.Read(ref worldDirty))
             {
                 world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
-                worldDirty = false;
+                Volatile.Write(ref worldDirty, false);
             }
             return world;
         }

@@ -12,6 +12,12 @@ public sealed class VisibilityTests : GraphicsFixture
         protected internal override void OnHidden() => Calls.Add("hidden");
     }
 
+    sealed class Mover : Component
+    {
+        public Transform? Moves;
+        protected internal override void OnShown() => Moves!.Position = Vector3.Zero;
+    }
+
     // The camera at x 0 with half height 10 sees x -17.8..17.8; a box reaches 1 beyond its centre.
     [Theory]
     [InlineData(false)]
@@ -76,5 +82,41 @@ public sealed class VisibilityTests : GraphicsFixture
         Frames(1);
         Assert.False(seenLeft.IsVisible);
         Assert.Equal([right], Runtime.Graphics.Cameras);
+    }
+
+    // Sprites' bounds may be met with the cameras on the worker threads before the pass walks them.
+    [Fact]
+    public void With_bounds_met_ahead_a_hook_that_brings_a_later_visual_into_view_shows_it_in_the_same_pass_and_none_is_passed_over()
+    {
+        Runtime.Graphics.SharedCullFrom = 0;
+        MakeCamera(Vector2.Zero);
+        var sprite = new Sprite("square", new TexturePage(1, "page", 64, 64, null), 0, 0, 16, 16, new Vector2(8f), 16f);
+        SpriteVisual Make(float x)
+        {
+            var o = new SceneObject("sprite");
+            o.Transform.Position = new Vector3(x, 0f, 0f);
+            return o.Add<SpriteVisual>(s => s.Sprite = sprite);
+        }
+        var first = Make(50f);
+        // Enough between them that the later one's answer comes in a slice where nothing changes.
+        var between = Enumerable.Range(0, 70).Select(i => Make(100f + i)).ToList();
+        var later = Make(80f);
+        first.Object.Add<Mover>().Moves = later.Transform;
+        Frames(1);
+        Assert.False(later.IsVisible);
+
+        first.Transform.Position = Vector3.Zero;
+        Frames(1);
+        Assert.True(first.IsVisible);
+        Assert.True(later.IsVisible);
+
+        // Those that stood still move up past one that went, and are still looked at.
+        first.Destroy();
+        Frames(2);
+        foreach (var s in between) s.Transform.Position = Vector3.Zero;
+        later.Transform.Position = new Vector3(80f, 0f, 0f);
+        Frames(1);
+        Assert.All(between, s => Assert.True(s.IsVisible));
+        Assert.False(later.IsVisible);
     }
 }
