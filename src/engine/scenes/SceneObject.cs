@@ -81,6 +81,19 @@ public sealed class SceneObject
 
     public ListView<Component> Components => new(components);
 
+    /// <summary>
+    /// Grows whenever the tree this object heads changes shape: a component is added to or removed from
+    /// it or any object below it, or any of them takes, gives up or reorders a child. While it stands
+    /// still, a walk of the tree that passes switched-off objects too meets the same objects and
+    /// components in the same order.
+    /// </summary>
+    public uint ShapeVersion { get; private set; }
+
+    internal void ShapeChanged()
+    {
+        for (var t = Transform; t is not null; t = t.Parent) t.Object.ShapeVersion++;
+    }
+
     // ---- components ----------------------------------------------------------------
 
     /// <summary>
@@ -107,13 +120,14 @@ public sealed class SceneObject
     {
         component.Object = this;
         components.Add(component);
+        ShapeChanged();
         component.Attached();
         PhysicsHooks.ComponentsChanged(this);
     }
 
     internal void DetachComponent(Component component)
     {
-        components.Remove(component);
+        if (components.Remove(component)) ShapeChanged();
         PhysicsHooks.ComponentsChanged(this);
     }
 

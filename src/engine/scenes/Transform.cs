@@ -200,6 +200,7 @@ public sealed class Transform
             if (parent is null) { Object.Scene?.SetRootIndex(Object, value); return; }
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            parent.Object.ShapeChanged();
             Object.HierarchyChanged();
         }
     }
@@ -242,8 +243,10 @@ public sealed class Transform
         var worldMatrix = WorldMatrix;
         var oldParent = parent;
         oldParent?.children.Remove(this);
+        oldParent?.Object.ShapeChanged();
         parent = newParent;
         newParent?.children.Add(this);
+        newParent?.Object.ShapeChanged();
         if (keepWorldPose)
         {
             var local = worldMatrix;
@@ -263,7 +266,10 @@ public sealed class Transform
         Object.ParentChanged(oldParent);
     }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        if (children.Remove(child)) Object.ShapeChanged();
+    }
 
     void Invalidate()
     {

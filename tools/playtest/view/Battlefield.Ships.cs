@@ -17,7 +17,7 @@ sealed partial class Battlefield
         {
             // Asked more than once a turn: the ships are read once a frame.
             var all = Ships;
-            if (targets is not null) return targets;
+            if (targets is not null && targetsFrame == runtime.Clock.Frame && targetsWalk == walks) return targets;
             var view = Camera.Main?.ViewBounds ?? Bounds.Empty;
             var found = new List<Target>();
             foreach (var ship in all)
@@ -26,6 +26,8 @@ sealed partial class Battlefield
                 if (AimPoint(ship) is not { } point || !view.Contains(point)) continue;
                 found.Add(new Target(point, ship.rigidBody2D?.Velocity ?? Vector2.Zero));
             }
+            targetsFrame = runtime.Clock.Frame;
+            targetsWalk = walks;
             return targets = found;
         }
     }
