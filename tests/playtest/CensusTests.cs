@@ -2,13 +2,13 @@ using Logic;
 
 namespace Brinehold.Playtest.Tests;
 
-/// <summary>The battlefield's census, which walks again only the roots whose trees changed shape, against a find over the whole scene.</summary>
+/// <summary>The battlefield's census, which walks again only the trees that changed shape, against a find over the scene.</summary>
 public class CensusTests
 {
     static readonly string ArtCache = Path.Combine(AppContext.BaseDirectory, "art-cache");
 
     // The heaviest day, where ships break up, shots fly from pools and boarders leap ashore: every frame
-    // the census holds what a find over the scene gives, in its order.
+    // the census holds what a find over the scene gives, in its order, and so do each ship's parts.
     [Fact]
     public void On_every_frame_of_a_heavy_battle_the_census_holds_what_a_find_over_the_scene_gives()
     {
@@ -31,6 +31,8 @@ public class CensusTests
                 Same(scene.FindAll<Projectile>(), field.Projectiles, "shots", runtime);
                 Same(scene.FindAll<ArrowLogic>(), field.Arrows, "arrows", runtime);
                 Same(scene.FindAll<CharacterLogic>(), field.Stickmen, "stickmen", runtime);
+                foreach (var ship in field.Ships)
+                    if (ship.Object.IsOnInTree) Same(ship.Object.GetAllInChildren<ShipScrap>(), field.PartsOf(ship), $"parts of {ship.Object.Name}", runtime);
                 compared++;
             }
             field?.StopHearing();

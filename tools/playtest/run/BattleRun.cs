@@ -156,7 +156,7 @@ sealed class BattleRun
 
         if (measuring) assisted |= GameHelper.Instance.IsActive;
         live?.Watch(runtime);
-        bosses.Watch(runtime, GameSeconds);
+        bosses.Watch(field, GameSeconds);
         if (GlobalLogic.instance.IsAlive()) coins = GlobalLogic.instance.oneGameCoins;
         outcome = field.Outcome;
         if (outcome is null && setup.Endless && GameSeconds > setup.LongestSeconds) outcome = Outcome.Survived;
@@ -238,7 +238,7 @@ sealed class BattleRun
     {
         EventManager.ZEMEvents.OnLevelStarts -= OnLevelStarts;
         field?.StopHearing();
-        if (field is not null) bosses.Settle(runtime, GameSeconds);
+        if (field is not null) bosses.Settle(field, GameSeconds);
         live?.Take(runtime);
         return Compose(pictures);
     }

@@ -1,4 +1,3 @@
-using Brinehold.Engine;
 using Logic;
 
 namespace Brinehold.Playtest;
@@ -20,21 +19,21 @@ sealed class BossesMet
     public IReadOnlyList<BossMet> Met => [.. met.Select(static m => new BossMet(m.Name, m.Second, m.Sunk))];
 
     /// <summary>Looks at the battle when a second has passed since the last look; <paramref name="second"/> is the battle's game second.</summary>
-    public void Watch(Runtime runtime, float second)
+    public void Watch(Battlefield field, float second)
     {
         if (second < next) return;
         next = second + EverySeconds;
-        Look(runtime, second);
+        Look(field, second);
     }
 
     /// <summary>The last look, at the battle's end.</summary>
-    public void Settle(Runtime runtime, float second) => Look(runtime, second);
+    public void Settle(Battlefield field, float second) => Look(field, second);
 
-    void Look(Runtime runtime, float second)
+    void Look(Battlefield field, float second)
     {
         for (var i = 0; i < met.Count; i++)
             if (!met[i].Sunk && (met[i].Ship.IsDestroyed || met[i].Ship.IsDrowned)) met[i] = met[i] with { Sunk = true };
-        foreach (var ship in runtime.Scenes.Active.FindAll<ShipMain>())
+        foreach (var ship in field.Ships)
             if (ship.isBoss && !ship.IsDestroyed && !met.Any(m => m.Ship == ship))
                 met.Add((ship, ship.Object.Name, Math.Round(second, 1), ship.IsDrowned));
     }

@@ -45,12 +45,38 @@ sealed partial class Battlefield
     }
 
     readonly List<ShipScrap> parts = [];
+    // Each ship's parts as a walk of its tree met them, switched-off ones too, kept while that tree keeps its shape.
+    readonly Dictionary<ShipMain, (uint Shape, List<ShipScrap> Parts)> shipParts = new(ReferenceEqualityComparer.Instance);
 
     Vector2? AimPoint(ShipMain ship)
     {
-        parts.Clear();
-        ship.Object.GetAllInChildren(into: parts);
+        var parts = PartsOf(ship);
         return Middle(parts, critical: true) ?? Middle(parts, critical: false);
+    }
+
+    /// <summary>
+    /// The parts of a ship that is on, as a find under it gives them now: of those its tree held when it
+    /// last changed shape, the ones not destroyed on objects that are on. Ships gone from the scene are let go.
+    /// </summary>
+    internal List<ShipScrap> PartsOf(ShipMain ship)
+    {
+        var shape = ship.Object.ShapeVersion;
+        if (!shipParts.TryGetValue(ship, out var known) || known.Shape != shape)
+        {
+            if (shipParts.Count > Ships.Count)
+            {
+                foreach (var gone in shipParts.Keys)
+                    if (!Ships.Contains(gone)) shipParts.Remove(gone);
+            }
+            var all = known.Parts ?? [];
+            all.Clear();
+            ship.Object.GetAllInChildren(includeInactive: true, into: all);
+            shipParts[ship] = known = (shape, all);
+        }
+        parts.Clear();
+        foreach (var part in known.Parts)
+            if (!part.IsDestroyed && part.Object.IsOnInTree) parts.Add(part);
+        return parts;
     }
 
     /// <summary>The middle of the intact critical parts, or of the intact parts but the sails.</summary>
