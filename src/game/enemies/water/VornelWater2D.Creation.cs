@@ -63,6 +63,7 @@ public sealed partial class VornelWater2D
         BuildMesh();
         if (waterColliders.Count == 0)
             foreach (var column in waveColliders) waterColliders.Add(column.Require<VornelWater2DCollider>());
+        NumberColumns();
         if (disableTriggers) ToggleVornelColliderTriggers(false);
         ShapeSideColliders();
         if (mainWaterCollider is not null && leftCollider is not null && rightCollider is not null)

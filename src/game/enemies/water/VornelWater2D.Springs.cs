@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 
 namespace Logic;
@@ -34,22 +35,51 @@ public sealed partial class VornelWater2D
             points[2 * i + 1] = new(posX[i], y - height);
         }
         var dy = y != prevY ? y - prevY : 0f;
-        for (var i = 0; i < pointAmount; i++)
+        var low = y - 0.9f * height;
+        var high = y + 0.9f * height;
+        // A vector's width of points at a time, each lane reckoned as the loop below reckons one point;
+        // bounds the wrong way round are left to that loop, whose clamps refuse them.
+        var sprung = 0;
+        if (Vector.IsHardwareAccelerated && -waveLimit <= waveLimit && low <= high)
+        {
+            var width = Vector<float>.Count;
+            var rest = new Vector<float>(y);
+            var shift = new Vector<float>(dy);
+            var bounce = new Vector<float>(waterBounce);
+            var damping = new Vector<float>(waterDamping);
+            var limit = new Vector<float>(waveLimit);
+            for (; sprung + width <= pointAmount; sprung += width)
+            {
+                var p = new Vector<float>(posY, sprung);
+                var v = new Vector<float>(velY, sprung);
+                var a = -(bounce * (p - rest + shift) + damping * v);
+                a.CopyTo(accY, sprung);
+                Clamp(v + a, -limit, limit).CopyTo(velY, sprung);
+                Clamp(p + v + shift, new Vector<float>(low), new Vector<float>(high)).CopyTo(posY, sprung);
+            }
+        }
+        for (var i = sprung; i < pointAmount; i++)
         {
             accY[i] = -(waterBounce * (posY[i] - y + dy) + waterDamping * velY[i]);
             posY[i] += velY[i];
             velY[i] = Math.Clamp(velY[i] + accY[i], -waveLimit, waveLimit);
-            posY[i] = Math.Clamp(posY[i] + dy, y - 0.9f * height, y + 0.9f * height);
+            posY[i] = Math.Clamp(posY[i] + dy, low, high);
         }
         Spread();
         for (var c = 0; c < waterColliders.Count; c++) waterColliders[c].waveForce = velY[c];
         prevY = y;
     }
 
+    /// <summary>Each lane as <see cref="Math.Clamp(float, float, float)"/> gives it, a NaN kept as it is.</summary>
+    static Vector<float> Clamp(Vector<float> value, Vector<float> min, Vector<float> max) =>
+        Vector.ConditionalSelect(Vector.LessThan(value, min), min, Vector.ConditionalSelect(Vector.GreaterThan(value, max), max, value));
+
     // The heights stay put through the passes, so every pass adds the same deltas to the speeds again;
     // only the last pass's deltas move the heights. The end points receive but pass nothing on. Each
     // point takes, pass after pass, its left neighbour's push and then its right one's, so the deltas
-    // are worked out once and each speed is summed in a register in that same order.
+    // are worked out once and each speed is summed in a register in that same order. The points pushed
+    // from both sides are summed a vector's width at a time, each lane in that order, so the sums are
+    // the same to the bit.
     void Spread()
     {
         waveSpreadLeft ??= new float[pointAmount];
@@ -62,35 +92,53 @@ public sealed partial class VornelWater2D
             waveSpreadRight[i] = waterWaveSpread * (posY[i] - posY[i + 1]);
         }
         var passes = waveSpreadLength;
-        for (var j = 0; j <= last; j++)
+        // Points 2 to last - 2 have a pushing neighbour on each side; each pass runs over all of them
+        // a vector's width at a time, so the sums of many points are under way together.
+        var summed = 2;
+        if (Vector.IsHardwareAccelerated)
         {
-            // Point j is pushed by point j - 1 (which has neighbours on both sides) and by point j + 1.
-            var fromLeft = j - 1 >= 1 && j - 1 < last;
-            var fromRight = j + 1 < last;
-            if (!fromLeft && !fromRight) continue;
-            var v = velY[j];
-            if (fromLeft && fromRight)
-            {
-                var r = waveSpreadRight[j - 1];
-                var l = waveSpreadLeft[j + 1];
-                for (var pass = 0; pass < passes; pass++)
+            var width = Vector<float>.Count;
+            var end = 2 + (last - 3) / width * width;
+            for (var pass = 0; pass < passes; pass++)
+                for (var j = 2; j < end; j += width)
                 {
-                    v += r;
-                    v += l;
+                    var v = new Vector<float>(velY, j) + new Vector<float>(waveSpreadRight, j - 1);
+                    (v + new Vector<float>(waveSpreadLeft, j + 1)).CopyTo(velY, j);
                 }
-            }
-            else
-            {
-                var push = fromLeft ? waveSpreadRight[j - 1] : waveSpreadLeft[j + 1];
-                for (var pass = 0; pass < passes; pass++) v += push;
-            }
-            velY[j] = v;
+            summed = Math.Max(summed, end);
         }
+        for (var j = 0; j < 2 && j <= last; j++) SpreadTo(j, last, passes);
+        for (var j = summed; j <= last; j++) SpreadTo(j, last, passes);
         for (var i = 1; i < last; i++)
         {
             posY[i - 1] += waveSpreadLeft[i];
             posY[i + 1] += waveSpreadRight[i];
         }
+    }
+
+    /// <summary>Point <paramref name="j"/> is pushed by point j - 1 (which has neighbours on both sides) and by point j + 1.</summary>
+    void SpreadTo(int j, int last, int passes)
+    {
+        var fromLeft = j - 1 >= 1 && j - 1 < last;
+        var fromRight = j + 1 < last;
+        if (!fromLeft && !fromRight) return;
+        var v = velY[j];
+        if (fromLeft && fromRight)
+        {
+            var r = waveSpreadRight![j - 1];
+            var l = waveSpreadLeft![j + 1];
+            for (var pass = 0; pass < passes; pass++)
+            {
+                v += r;
+                v += l;
+            }
+        }
+        else
+        {
+            var push = fromLeft ? waveSpreadRight![j - 1] : waveSpreadLeft![j + 1];
+            for (var pass = 0; pass < passes; pass++) v += push;
+        }
+        velY[j] = v;
     }
 
     // Three neighbouring columns stirred together, every few frames.

@@ -92,7 +92,7 @@ public sealed partial class VornelWater2D : Component
     public List<VornelWater2DCollider> waterColliders = [];
     int colliderAmount, pointAmount;
     float[]? waveSpreadLeft, waveSpreadRight;
-    readonly HashSet<Body> _forcedBodies = [];
+    readonly HashSet<Body> _forcedBodies = new(ReferenceEqualityComparer.Instance);
     int _loopDirection = 1;
     VornelWaterExtentions? extentions;
     MeshVisual? waterMesh;
@@ -132,15 +132,45 @@ public sealed partial class VornelWater2D : Component
         if (!enabledOutsideScreen) return;
         _forcedBodies.Clear();
         if (_loopDirection >= 1)
-            for (var i = 0; i < waterColliders.Count; i++) waterColliders[i].AddForcesToObjectInWater(_forcedBodies);
+            for (var i = 0; i < waterColliders.Count; i++) AddForcesIn(i);
         else
-            for (var i = waterColliders.Count - 1; i >= 0; i--) waterColliders[i].AddForcesToObjectInWater(_forcedBodies);
+            for (var i = waterColliders.Count - 1; i >= 0; i--) AddForcesIn(i);
         _loopDirection = -_loopDirection;
         RandomSplash();
         OffsetMaterial(false);
         Wave();
         UpdateWater();
         BuildMesh();
+    }
+
+    /// <summary>
+    /// Per column of <see cref="waterColliders"/>, whether it may hold a body: set as a body falls in,
+    /// cleared when a step finds the column empty. Most of the sea's columns hold nothing, and a step
+    /// passes those by here without reaching for each column's list.
+    /// </summary>
+    bool[] columnMayHold = [];
+
+    /// <summary>Gives each column its place in <see cref="waterColliders"/>, as it has when the water is made.</summary>
+    void NumberColumns()
+    {
+        columnMayHold = new bool[waterColliders.Count];
+        for (var i = 0; i < waterColliders.Count; i++) waterColliders[i].Number(this, i);
+    }
+
+    /// <summary>Column <paramref name="slot"/> has a body in its list.</summary>
+    internal void ColumnHolds(int slot)
+    {
+        if ((uint)slot < (uint)columnMayHold.Length) columnMayHold[slot] = true;
+    }
+
+    void AddForcesIn(int slot)
+    {
+        // A list changed behind the water's back has no places to go by: every column is asked.
+        var numbered = columnMayHold.Length == waterColliders.Count;
+        if (numbered && !columnMayHold[slot]) return;
+        var column = waterColliders[slot];
+        column.AddForcesToObjectInWater(_forcedBodies);
+        if (numbered && column.BodiesInWaterCollider.Count == 0) columnMayHold[slot] = false;
     }
 
     /// <summary>Switches every column's trigger on or off; the columns' own components go off either way.</summary>

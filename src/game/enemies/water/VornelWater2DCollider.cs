@@ -21,6 +21,9 @@ public sealed class VornelWater2DCollider : Component
     public VornelWater2D? water;
     Collider? _collider2D;
     readonly List<Body> _bodiesInWaterCollider = [];
+    /// <summary>The water that lists this column, and the column's place in its list, to be told when a body falls in.</summary>
+    VornelWater2D? _listedIn;
+    int _slot = -1;
 
     /// <summary>The bodies in this column now.</summary>
     public IReadOnlyList<Body> BodiesInWaterCollider => _bodiesInWaterCollider;
@@ -46,6 +49,13 @@ public sealed class VornelWater2DCollider : Component
 
     public bool IsVisible() => isVisible;
 
+    internal void Number(VornelWater2D listedIn, int slot)
+    {
+        _listedIn = listedIn;
+        _slot = slot;
+        if (_bodiesInWaterCollider.Count > 0) listedIn.ColumnHolds(slot);
+    }
+
     public void ToggleWaterHole(bool _isWaterHole) => isWaterHole = _isWaterHole;
 
     public void Splash(float velocity, float forceMagnitude, float minMagnitude, bool canRandomSplash)
@@ -63,7 +73,9 @@ public sealed class VornelWater2DCollider : Component
         if (water is not { } w || Ignores(other, w) || other.AttachedBody is not { } body) return;
         if (body.Position.Y > Transform.Position.Y)
             w.Splash(index, Math.Clamp(body.Velocity.Y * body.Mass, -w.maxForce, w.maxForce), body.Velocity.Length(), 1f, false);
-        if (!_bodiesInWaterCollider.Contains(body)) _bodiesInWaterCollider.Add(body);
+        if (_bodiesInWaterCollider.Contains(body)) return;
+        _bodiesInWaterCollider.Add(body);
+        _listedIn?.ColumnHolds(_slot);
     }
 
     protected override void OnTriggerEnd(Collider other)
@@ -107,7 +119,13 @@ public sealed class VornelWater2DCollider : Component
     {
         // Most columns hold nothing: the sea has hundreds and a ship spans a few.
         if (_bodiesInWaterCollider.Count == 0) return;
-        _bodiesInWaterCollider.RemoveAll(static b => !b.IsAlive());
+        // Bodies seldom die in the water: the list is only rebuilt when one has.
+        for (var i = 0; i < _bodiesInWaterCollider.Count; i++)
+            if (!_bodiesInWaterCollider[i].IsAlive())
+            {
+                _bodiesInWaterCollider.RemoveAll(static b => !b.IsAlive());
+                break;
+            }
         if (water is not { } w) return;
         foreach (var body in _bodiesInWaterCollider)
         {
