@@ -75,7 +75,7 @@ public sealed partial class Body
         if (!AetherMath.IsFinite(position) || !float.IsFinite(degrees)) return;
         if (Live is { } n)
         {
-            SetNativePose(n, position.ToAether(), degrees * AetherMath.Rad);
+            SetNativePose(n, position.ToAether(), degrees * AetherMath.Rad, Pieces);
             if (Following) StopFollowing();
             ResetInterpolation();
         }

@@ -230,7 +230,7 @@ public sealed partial class Body
         if (!Displaced || Native is not { } n || World is null) return;
         if (displacedVersion != Transform.Version) Displace(n);
         Displaced = false;
-        SetNativePose(n, DisplacedPose.Position.ToAether(), DisplacedPose.Radians);
+        SetNativePose(n, DisplacedPose.Position.ToAether(), DisplacedPose.Radians, Pieces);
         placedVersion = displacedVersion;
     }
 
@@ -256,7 +256,7 @@ public sealed partial class Body
                     WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
                     return;
                 }
-                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
+                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
                 ResetInterpolation();
                 break;
             case BodyType.Kinematic:
@@ -264,7 +264,7 @@ public sealed partial class Body
                 {
                     // Placed once for every query until the transform moves again; the step
                     // still turns the move since its last sync into velocity.
-                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
+                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
                     placedVersion = t.Version;
                     Displaced = false;
                     return;
@@ -273,12 +273,12 @@ public sealed partial class Body
                 var turn = AetherMath.Unwrap(angle, followFromAngle) - followFromAngle;
                 if (delta.Length() <= MaxFollowDistance && MathF.Abs(turn) <= MaxFollowTurn && dt > 0f)
                 {
-                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
+                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
                     Follow(n, (delta / dt).ToAether(), turn * AetherMath.Rad / dt);
                 }
                 else
                 {
-                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
+                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
                     if (Following) { n.LinearVelocity = default; n.AngularVelocity = 0f; }
                     Following = false;
                 }
@@ -286,7 +286,7 @@ public sealed partial class Body
                 followFromAngle = angle;
                 break;
             default:
-                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad);
+                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
                 break;
         }
         Snapshot();
@@ -321,19 +321,25 @@ public sealed partial class Body
     static extern ref float AngularVelocityOf(ABody body);
 
     /// <summary>
+    /// The boxes of this body's pieces as its last placing left them, so that a placing that keeps a
+    /// box inside its margin need not reckon it again.
+    /// </summary>
+    internal readonly PieceBoxes Pieces = new();
+
+    /// <summary>
     /// Puts the library's body at a pose exactly as its own teleport does (the body's frame and
     /// sweep set, each fixture's box moved in the broad phase, then the new pairs found), but
     /// cheaper: the library reckons every box twice over the one pose, and a pose the body already
-    /// holds bit for bit moves nothing, so only the pairs still waiting are looked for.
+    /// holds bit for bit moves nothing, so only the pairs still waiting are looked for. With the
+    /// body's <paramref name="pieces"/>, a box that surely stays inside its margin is not reckoned.
     /// </summary>
-    internal static void SetNativePose(ABody n, AVector2 position, float radians)
+    internal static void SetNativePose(ABody n, AVector2 position, float radians, PieceBoxes? pieces = null)
     {
         var world = n.World;
         if (world.IsLocked) throw new InvalidOperationException("The World is locked.");
         ref var xf = ref FrameOf(n);
         ref var sweep = ref SweepOf(n);
-        var next = new ATransform { p = position };
-        next.q.Phase = radians;
+        var next = new ATransform { p = position, q = Turn(radians) };
         var centre = ATransform.Multiply(ref sweep.LocalCenter, ref next);
         var contacts = world.ContactManager;
         if (Same(xf.p, next.p) && Same(xf.q.R, next.q.R) && Same(xf.q.i, next.q.i) && Same(sweep.C, centre)
@@ -350,19 +356,31 @@ public sealed partial class Body
         sweep.A0 = radians;
         var broadPhase = contacts.BroadPhase;
         var displacement = xf.p - xf.p;
-        var fixtures = FixturesOf(n.FixtureList);
-        for (var i = 0; i < fixtures.Count; i++)
+        if (pieces is not null) pieces.Move(n, ref xf, broadPhase, displacement);
+        else
         {
-            var f = fixtures[i];
-            var shape = f.Shape;
-            var proxies = f.Proxies;
-            for (var j = 0; j < f.ProxyCount; j++)
+            var fixtures = FixturesOf(n.FixtureList);
+            for (var i = 0; i < fixtures.Count; i++)
             {
-                shape.ComputeAABB(out var box, ref xf, proxies[j].ChildIndex);
-                broadPhase.MoveProxy(proxies[j].ProxyId, ref box, displacement);
+                var f = fixtures[i];
+                var shape = f.Shape;
+                var proxies = f.Proxies;
+                for (var j = 0; j < f.ProxyCount; j++)
+                {
+                    shape.ComputeAABB(out var box, ref xf, proxies[j].ChildIndex);
+                    broadPhase.MoveProxy(proxies[j].ProxyId, ref box, displacement);
+                }
             }
         }
         FindNewContacts(contacts);
+    }
+
+    /// <summary>The turn as the library's own setter of a phase makes it, its sine and cosine taken together.</summary>
+    static nkast.Aether.Physics2D.Common.Complex Turn(float radians)
+    {
+        if (radians == 0f) return nkast.Aether.Physics2D.Common.Complex.One;
+        var (sin, cos) = Math.SinCos(radians);
+        return new nkast.Aether.Physics2D.Common.Complex((float)cos, (float)sin);
     }
 
     static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
@@ -384,7 +402,7 @@ public sealed partial class Body
     void StopFollowing()
     {
         if (Native is not { } n) return;
-        SetNativePose(n, followFrom.ToAether(), followFromAngle * AetherMath.Rad);
+        SetNativePose(n, followFrom.ToAether(), followFromAngle * AetherMath.Rad, Pieces);
         n.LinearVelocity = default;
         n.AngularVelocity = 0f;
         Following = false;

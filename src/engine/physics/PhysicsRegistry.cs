@@ -176,6 +176,7 @@ public sealed partial class PhysicsWorld
     void Detach(Collider c)
     {
         triggerPass.Touch(c);
+        c.Host?.Pieces.Forget();
         var carrier = Carrier(c);
         foreach (var p in c.Parts)
         {
@@ -233,6 +234,7 @@ public sealed partial class PhysicsWorld
     void Build(Collider c)
     {
         var carrier = Carrier(c)!;
+        c.Host?.Pieces.Forget();
         foreach (var p in c.Parts)
             if (p.Fixture is { } f && f.Body == carrier) carrier.Remove(f);
         var relative = RelativeMatrix(c);

@@ -53,12 +53,16 @@ public sealed class BodyPlacingTests
         }
     }
 
-    [Fact]
-    public void Placing_leaves_the_library_as_its_own_teleport_does()
+    /// <summary>With the body's pieces kept, a box that stays inside its margin is not reckoned again; the library must not tell.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Placing_leaves_the_library_as_its_own_teleport_does(bool keepPieces)
     {
         var theirs = new Scene();
         var ours = new Scene();
-        (float X, float Y, float Turn)[] poses =
+        var pieces = keepPieces ? new PieceBoxes() : null;
+        List<(float X, float Y, float Turn)> poses =
         [
             (0.02f, 0f, 0f),        // inside the boxes' margins
             (0.02f, 0f, 0f),        // the pose the body already holds
@@ -67,11 +71,15 @@ public sealed class BodyPlacingTests
             (3.2f, 0f, 1.5f),
             (-2f, 1f, -0.7f),       // away again
         ];
+        // Creeping and turning a little each placing: the boxes leave their margins now and then.
+        for (var i = 1; i <= 12; i++) poses.Add((-2f + 0.013f * i, 1f - 0.007f * i, -0.7f + 0.021f * i));
+        // Turning in place: the circle, off the centre, swings its box out first.
+        for (var i = 1; i <= 8; i++) poses.Add((-1.844f, 0.916f, -0.448f - 0.04f * i));
         var touched = false;
         foreach (var (x, y, turn) in poses)
         {
             theirs.Carried.SetTransform(new AVector2(x, y), turn);
-            EngineBody.SetNativePose(ours.Carried, new AVector2(x, y), turn);
+            EngineBody.SetNativePose(ours.Carried, new AVector2(x, y), turn, pieces);
             Assert.Equal(theirs.State(), ours.State());
             theirs.World.Step(0.02f);
             ours.World.Step(0.02f);

@@ -194,6 +194,51 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void Every_box_covers_its_piece_while_a_part_creeps_turns_and_changes_its_colliders()
+    {
+        // A placing keeps the boxes it left within their margins without reckoning them again; a
+        // collider rebuilt, switched off and on, or a body taken out and put back brings new boxes.
+        World.Gravity = Vector2.Zero;
+        var part = Box(Vector2.Zero, new Vector2(1f, 0.5f), BodyType.Kinematic, name: "part");
+        var arm = new SceneObject("arm", part.Transform);
+        arm.Transform.LocalPosition = new Vector3(1.2f, 0f, 0f);
+        var knob = arm.Add<CircleCollider>(c => c.Radius = 0.3f);
+        var body = part.Require<Body>();
+        var box = part.Require<BoxCollider>();
+        var changes = new Dictionary<int, Action>
+        {
+            [20] = () => box.Size = new Vector2(2f, 0.5f),
+            [35] = () => knob.Enabled = false,
+            [45] = () => knob.Enabled = true,
+            [55] = () => body.Enabled = false,
+            [58] = () => body.Enabled = true,
+            [70] = () => knob.Radius = 0.6f,
+            [85] = () => arm.Transform.LocalPosition = new Vector3(2f, 0.5f, 0f),
+        };
+        for (var frame = 0; frame < 110; frame++)
+        {
+            if (changes.TryGetValue(frame, out var change)) change();
+            part.Transform.Position += new Vector3(0.011f, 0.004f, 0f);
+            part.Transform.LocalAngle += frame < 60 ? 1.3f : -2.1f;
+            Frames(1);
+            if (!body.IsEnabledAndOn) continue;
+            var xf = body.Native!.GetTransform();
+            var broadPhase = body.Native.World.ContactManager.BroadPhase;
+            foreach (var collider in new Collider[] { box, knob })
+                foreach (var piece in collider.IsEnabledAndOn ? collider.Parts : [])
+                {
+                    var fixture = piece.Fixture!;
+                    for (var i = 0; i < fixture.ProxyCount; i++)
+                    {
+                        fixture.Shape.ComputeAABB(out var exact, ref xf, fixture.Proxies[i].ChildIndex);
+                        broadPhase.GetFatAABB(fixture.Proxies[i].ProxyId, out var fat);
+                        Assert.True(fat.Contains(ref exact), $"frame {frame}: {collider.Name}'s box {fat.LowerBound}-{fat.UpperBound} leaves {exact.LowerBound}-{exact.UpperBound}");
+                    }
+                }
+        }
+    }
+
+    [Fact]
     public void An_unloaded_scene_s_bodies_are_not_held_by_the_world()
     {
         // A crowd of boxes on a floor, then a floor with three: most of the broad phase's boxes are freed
