@@ -81,10 +81,10 @@ public sealed partial class Body
     internal void TransformMoved() => World?.BodyMoved(this);
 
     /// <summary>
-    /// Nothing for a sync to do until the transform moves again: the library's body has taken in
-    /// the transform's last version and does not follow it.
+    /// A sync has work for the body: the library's body has not taken in the transform's last
+    /// version. One that has, and follows the transform, is stopped by the sync before a step.
     /// </summary>
-    internal bool InSync => Native is null || (Transform.Version == syncedVersion && !Following);
+    internal bool Moved => Native is not null && Transform.Version != syncedVersion;
 
     internal ABody CreateNative()
     {

@@ -151,12 +151,18 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// One bit per body of <see cref="bodies"/>, in its order: set for a body a sync may have work
-    /// for (its transform moved since it last took it in, or it follows its transform), clear for
-    /// one a sync would pass over. Most bodies stand still in a frame, and most syncs find a few
-    /// moved among hundreds.
+    /// One bit per body of <see cref="bodies"/>, in its order: set for a body whose transform may have
+    /// moved since it last took it in, clear for one a sync would pass over. Most bodies stand still
+    /// in a frame, and most syncs find a few moved among hundreds.
     /// </summary>
     ulong[] movedBodies = [];
+    /// <summary>
+    /// One bit per body, as <see cref="movedBodies"/>: set for a kinematic body that follows its
+    /// transform, which the sync before a step stops when the transform stood still. The syncs
+    /// between steps and for queries have nothing to do for it then, and pass the ship parts and limbs
+    /// that stood still by.
+    /// </summary>
+    ulong[] followingBodies = [];
     /// <summary>The members' count the bodies' places in the list were taken at.</summary>
     int indexedMembers = -1;
     /// <summary>Set when a body told of a move is not where the list had it: the next sync walks them all.</summary>
@@ -178,8 +184,16 @@ public sealed partial class PhysicsWorld : IDisposable
         walkAll = false;
         indexedMembers = membersChanged;
         var words = (bodies.Count + 63) >> 6;
-        if (movedBodies.Length < words) movedBodies = new ulong[Math.Max(words, movedBodies.Length * 2)];
-        else Array.Clear(movedBodies);
+        if (movedBodies.Length < words)
+        {
+            movedBodies = new ulong[Math.Max(words, movedBodies.Length * 2)];
+            followingBodies = new ulong[movedBodies.Length];
+        }
+        else
+        {
+            Array.Clear(movedBodies);
+            Array.Clear(followingBodies);
+        }
         for (var i = 0; i < bodies.Count; i++) bodies[i].SyncIndex = i;
         for (var i = 0; i < bodies.Count; i++) SyncBody(i, mode, dt);
     }
@@ -191,11 +205,13 @@ public sealed partial class PhysicsWorld : IDisposable
     void SyncMovedBodies(SyncMode mode, float dt)
     {
         var bits = movedBodies;
+        var following = followingBodies;
+        var stopping = mode == SyncMode.BeforeStep ? ulong.MaxValue : 0UL;
         for (var w = 0; w < bits.Length; w++)
         {
             for (var from = 0; from < 64;)
             {
-                var word = bits[w] & (ulong.MaxValue << from);
+                var word = (bits[w] | (following[w] & stopping)) & (ulong.MaxValue << from);
                 if (word == 0) break;
                 var bit = System.Numerics.BitOperations.TrailingZeroCount(word);
                 SyncBody((w << 6) + bit, mode, dt);
@@ -209,8 +225,11 @@ public sealed partial class PhysicsWorld : IDisposable
         var b = bodies[i];
         b.SyncFromTransform(mode, dt);
         if (b.Displaced) displacedBodies.Add(b);
-        if (b.InSync) movedBodies[i >> 6] &= ~(1UL << i);
-        else movedBodies[i >> 6] |= 1UL << i;
+        var bit = 1UL << i;
+        if (b.Moved) movedBodies[i >> 6] |= bit;
+        else movedBodies[i >> 6] &= ~bit;
+        if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
+        else followingBodies[i >> 6] &= ~bit;
     }
 
     /// <summary>
