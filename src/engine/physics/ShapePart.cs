@@ -120,8 +120,8 @@ readonly struct Pose
     {
         Position = position;
         Radians = radians;
-        Cos = MathF.Cos(radians);
-        Sin = MathF.Sin(radians);
+        // One call for both, the same to the bit as the two apart.
+        (Sin, Cos) = MathF.SinCos(radians);
     }
 
     Pose(Vector2 position, in Pose turn)
