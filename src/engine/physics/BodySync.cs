@@ -77,6 +77,8 @@ public sealed partial class Body
 
     /// <summary>Where the body stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;
+    /// <summary>Told of a move of its transform since its last sync, whether or not the world's list had its place.</summary>
+    internal bool SyncPending;
 
     internal void TransformMoved() => World?.BodyMoved(this);
 

@@ -35,6 +35,8 @@ public abstract class Collider : Component
     internal Collider? NextOnTransform;
     /// <summary>Where the collider stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;
+    /// <summary>Told of a move of its transform or a change of its shape since its last sync, whether or not the world's list had its place.</summary>
+    internal bool SyncPending;
     /// <summary>Largest reach of the pieces from the body's origin, and their smallest half-width.</summary>
     internal float Extent, Thickness;
     /// <summary>A disc holding every piece, in the body's frame: its middle and radius.</summary>

@@ -139,10 +139,14 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
         displacedBodies.Clear();
-        if (walkAll || sharedTransforms || indexedMembers != membersChanged) SyncEveryBody(mode, dt);
-        else SyncMovedBodies(mode, dt);
-        if (walkAllColliders || indexedColliders != membersChanged) SyncEveryCollider();
-        else SyncMovedColliders();
+        if (sharedTransforms) SyncEveryBody(mode, dt);
+        else
+        {
+            if (walkAll || indexedMembers != membersChanged) IndexBodies();
+            SyncMovedBodies(mode, dt);
+        }
+        if (walkAllColliders || indexedColliders != membersChanged) IndexColliders();
+        SyncMovedColliders();
         // The sync's own writes (a body keeping its pose under a moved parent) are taken in by
         // the same pass: parents come before children, colliders after every body.
         syncedChanges = Transform.Changes;
@@ -172,6 +176,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void BodyMoved(Body b)
     {
+        b.SyncPending = true;
         var i = b.SyncIndex;
         if ((uint)i < (uint)bodies.Count && (uint)(i >> 6) < (uint)movedBodies.Length && ReferenceEquals(bodies[i], b))
             movedBodies[i >> 6] |= 1UL << i;
@@ -180,6 +185,17 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Syncs every body in order, counting their places afresh.</summary>
     void SyncEveryBody(SyncMode mode, float dt)
+    {
+        IndexBodies();
+        for (var i = 0; i < bodies.Count; i++) SyncBody(i, mode, dt);
+    }
+
+    /// <summary>
+    /// Counts the bodies' places afresh after bodies joined or left the list, and sets their bits from
+    /// what each body holds: a body is told of every move of its transform, wherever it stands, so the
+    /// bodies not marked have nothing for a sync, and a walk over them all would pass them by.
+    /// </summary>
+    void IndexBodies()
     {
         walkAll = false;
         indexedMembers = membersChanged;
@@ -194,8 +210,14 @@ public sealed partial class PhysicsWorld : IDisposable
             Array.Clear(movedBodies);
             Array.Clear(followingBodies);
         }
-        for (var i = 0; i < bodies.Count; i++) bodies[i].SyncIndex = i;
-        for (var i = 0; i < bodies.Count; i++) SyncBody(i, mode, dt);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.SyncIndex = i;
+            var bit = 1UL << i;
+            if (b.SyncPending) movedBodies[i >> 6] |= bit;
+            if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
+        }
     }
 
     /// <summary>
@@ -226,7 +248,8 @@ public sealed partial class PhysicsWorld : IDisposable
         b.SyncFromTransform(mode, dt);
         if (b.Displaced) displacedBodies.Add(b);
         var bit = 1UL << i;
-        if (b.Moved) movedBodies[i >> 6] |= bit;
+        b.SyncPending = b.Moved;
+        if (b.SyncPending) movedBodies[i >> 6] |= bit;
         else movedBodies[i >> 6] &= ~bit;
         if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
         else followingBodies[i >> 6] &= ~bit;
@@ -245,22 +268,27 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void ColliderMoved(Collider c)
     {
+        c.SyncPending = true;
         var i = c.SyncIndex;
         if ((uint)i < (uint)colliders.Count && (uint)(i >> 6) < (uint)movedColliders.Length && ReferenceEquals(colliders[i], c))
             movedColliders[i >> 6] |= 1UL << i;
         else walkAllColliders = true;
     }
 
-    /// <summary>Syncs every collider in order, counting their places afresh.</summary>
-    void SyncEveryCollider()
+    /// <summary>Counts the colliders' places afresh and sets their bits from what each holds, as <see cref="IndexBodies"/> does.</summary>
+    void IndexColliders()
     {
         walkAllColliders = false;
         indexedColliders = membersChanged;
         var words = (colliders.Count + 63) >> 6;
         if (movedColliders.Length < words) movedColliders = new ulong[Math.Max(words, movedColliders.Length * 2)];
         else Array.Clear(movedColliders);
-        for (var i = 0; i < colliders.Count; i++) colliders[i].SyncIndex = i;
-        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.SyncIndex = i;
+            if (c.SyncPending) movedColliders[i >> 6] |= 1UL << i;
+        }
     }
 
     /// <summary>Syncs the colliders whose bits are set, in the list's order, as the walk over all of them would meet them.</summary>
@@ -273,7 +301,9 @@ public sealed partial class PhysicsWorld : IDisposable
             {
                 var bit = System.Numerics.BitOperations.TrailingZeroCount(bits[w]);
                 bits[w] &= ~(1UL << bit);
-                SyncCollider(colliders[(w << 6) + bit]);
+                var c = colliders[(w << 6) + bit];
+                c.SyncPending = false;
+                SyncCollider(c);
             }
         }
     }

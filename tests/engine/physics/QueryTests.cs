@@ -194,6 +194,21 @@ public sealed class QueryTests : PhysicsFixture
         }
         Assert.Null(World.FindAtPoint(new Vector2(20f, 0f)));
         Assert.Same(posts[11].Require<BoxCollider>(), World.FindAtPoint(new Vector2(22f, 0f)));
+
+        // A move and a reshape told before a post goes and another comes, with no sync between: the
+        // places are counted afresh and the post is still taken in, before the step and after it.
+        foreach (var (moved, gone) in new[] { (20, 5), (50, 66), (67, 30) })
+        {
+            var box = posts[moved].Require<BoxCollider>();
+            holders[moved].Transform.Position = new Vector3(moved * 2f, -10f, 0f);
+            box.Size = new Vector2(1.8f, 1f);
+            posts[gone].DestroyNow();
+            Box(new Vector2(-10f - moved, 0f), Vector2.One, BodyType.Kinematic, name: "newcomer");
+            Assert.Same(box, World.FindAtPoint(new Vector2(moved * 2f + 0.8f, -10f)));
+            Frames(1);
+            Assert.Same(box, World.FindAtPoint(new Vector2(moved * 2f + 0.8f, -10f)));
+            Assert.Null(World.FindAtPoint(new Vector2(moved * 2f, 0f)));
+        }
     }
 
     [Fact]
