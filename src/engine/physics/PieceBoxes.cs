@@ -14,6 +14,9 @@ namespace Brinehold.Engine;
 /// leaves the broad phase as it was, and most placings move a ship part or a limb a little: from the
 /// box it had, the shift and the turn since, it is plain without reckoning the box again that it
 /// still lies inside its margin, and neither the piece's shape nor the broad phase is touched.
+/// Leaving such a box alone is the same as moving it only because <see cref="FilteringBroadPhase.MoveProxy"/>
+/// does nothing for a box that stays inside its margin: neither its tree, nor its flat copies, nor the
+/// next pair search hears of it. Should that move ever do more, this shortcut must go with it.
 /// </summary>
 sealed class PieceBoxes
 {
