@@ -7,8 +7,9 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Brinehold.Engine;
 
 /// <summary>
-/// The library's broad phase over its own tree, except that a moved box reports only the pairs that
-/// may make a contact. A ship's part overlaps its hull's sections, the sea's trigger columns and its
+/// The library's broad phase, over a tree of our own that grows just as the library's does
+/// (<see cref="BoxTree"/>), except that a moved box reports only the pairs that may make a
+/// contact. A ship's part overlaps its hull's sections, the sea's trigger columns and its
 /// neighbours, and every time its box moves the library used to sort all those pairs and walk each
 /// body's contacts for them, only to have the contact filter refuse them. The pairs it still reports
 /// come in the order the library's own would, so the simulation is unchanged.
@@ -21,7 +22,7 @@ namespace Brinehold.Engine;
 /// makes none between two bodies of which neither is dynamic, so a moved box of a kinematic or
 /// static body looks only among the dynamic bodies' boxes, a dynamic body's among all the solid
 /// ones; a moved trigger looks nowhere. The trigger pass's workers search the same copies side by
-/// side, which a walk of the library's tree cannot do.
+/// side, which a walk of the tree cannot do.
 /// </summary>
 sealed class FilteringBroadPhase : IBroadPhase
 {
@@ -33,7 +34,7 @@ sealed class FilteringBroadPhase : IBroadPhase
         public readonly int CompareTo(Pair other) => B != other.B ? B.CompareTo(other.B) : A.CompareTo(other.A);
     }
 
-    readonly DynamicTree<FixtureProxy> tree = new();
+    readonly BoxTree tree = new();
     readonly Func<Fixture, Fixture, bool> mayMeet;
     readonly Func<Fixture, bool> mayMeetAny;
     /// <summary>Boxes given a fixture since the flat copies were last brought up to date: a fixture is made a sensor after its boxes.</summary>
@@ -109,9 +110,6 @@ sealed class FilteringBroadPhase : IBroadPhase
         flatTriggers.Remove(proxyId);
         flatSolids.Remove(proxyId);
         flatDynamic.Remove(proxyId);
-        // The library's tree keeps a freed box's data until the box is taken again: its fixture would
-        // hold the body, its scene object and with them a whole unloaded scene.
-        tree.SetUserData(proxyId, default);
         tree.RemoveProxy(proxyId);
     }
 
@@ -120,7 +118,7 @@ sealed class FilteringBroadPhase : IBroadPhase
     {
         if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
         BufferMove(proxyId);
-        tree.GetFatAABB(proxyId, out var fat);
+        var fat = tree.GetFatAABB(proxyId);
         flatTriggers.Move(proxyId, fat);
         flatSolids.Move(proxyId, fat);
         flatDynamic.Move(proxyId, fat);
@@ -136,8 +134,8 @@ sealed class FilteringBroadPhase : IBroadPhase
     public void SetProxy(int proxyId, ref FixtureProxy proxy)
     {
         // The library writes a box's proxy back each time it moves it; only a new fixture needs sorting.
-        var fresh = !ReferenceEquals(tree.GetUserData(proxyId).Fixture, proxy.Fixture);
-        tree.SetUserData(proxyId, proxy);
+        var fresh = !ReferenceEquals(tree.Proxy(proxyId).Fixture, proxy.Fixture);
+        tree.Proxy(proxyId) = proxy;
         SortDynamic(proxyId);
         if (fresh) unsorted.Add(proxyId);
     }
@@ -148,8 +146,8 @@ sealed class FilteringBroadPhase : IBroadPhase
         foreach (var proxyId in unsorted)
         {
             // A box freed since holds no fixture; one freed and taken again is sorted for its new one.
-            if (tree.GetUserData(proxyId).Fixture is not { } fixture) continue;
-            tree.GetFatAABB(proxyId, out var fat);
+            if (tree.Proxy(proxyId).Fixture is not { } fixture) continue;
+            var fat = tree.GetFatAABB(proxyId);
             (fixture.IsSensor ? flatTriggers : flatSolids).Put(proxyId, fat, fixture.Tag as Collider);
             (fixture.IsSensor ? flatSolids : flatTriggers).Remove(proxyId);
         }
@@ -172,18 +170,18 @@ sealed class FilteringBroadPhase : IBroadPhase
     /// <summary>Lays the box among the dynamic bodies', or takes it out, as its body's type now says.</summary>
     void SortDynamic(int proxyId)
     {
-        if (tree.GetUserData(proxyId).Fixture?.Body?.BodyType != ABodyType.Dynamic) flatDynamic.Remove(proxyId);
+        if (tree.Proxy(proxyId).Fixture?.Body?.BodyType != ABodyType.Dynamic) flatDynamic.Remove(proxyId);
         else if (!flatDynamic.Holds(proxyId)) flatDynamic.Put(proxyId, tree.GetFatAABB(proxyId), null);
     }
 
-    public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
+    public FixtureProxy GetProxy(int proxyId) => tree.Proxy(proxyId);
 
     /// <summary>True when the box belongs to a fixture of a dynamic body.</summary>
     public bool IsDynamic(int proxyId) => flatDynamic.Holds(proxyId);
 
     public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
 
-    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+    public void GetFatAABB(int proxyId, out AABB aabb) => aabb = tree.GetFatAABB(proxyId);
 
     public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
 
@@ -207,7 +205,7 @@ sealed class FilteringBroadPhase : IBroadPhase
             var queryId = moves[i];
             if (queryId == -1) continue;
             waiting[queryId] = false;
-            var queryFixture = tree.GetUserData(queryId).Fixture;
+            var queryFixture = tree.Proxy(queryId).Fixture;
             if (!mayMeetAny(queryFixture)) continue;
             var aabb = tree.GetFatAABB(queryId);
             var body = queryFixture.Body;
@@ -236,8 +234,8 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     FixturePair PairOf(Pair pair)
     {
-        var a = tree.GetUserData(pair.A);
-        var b = tree.GetUserData(pair.B);
+        ref var a = ref tree.Proxy(pair.A);
+        ref var b = ref tree.Proxy(pair.B);
         return new FixturePair(a.Fixture, a.ChildIndex, b.Fixture, b.ChildIndex);
     }
 
@@ -257,7 +255,7 @@ sealed class FilteringBroadPhase : IBroadPhase
     {
         if (proxyId == queryId) return;
         // Asked in the order the library asks its filter: the box with the lower id first.
-        var other = tree.GetUserData(proxyId).Fixture;
+        var other = tree.Proxy(proxyId).Fixture;
         if (proxyId < queryId ? !mayMeet(other, queryFixture) : !mayMeet(queryFixture, other)) return;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
         pairs[pairCount++] = new Pair { A = Math.Min(proxyId, queryId), B = Math.Max(proxyId, queryId) };
