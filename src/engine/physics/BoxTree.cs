@@ -112,11 +112,8 @@ sealed class BoxTree
     /// <summary>The proxy kept with a box; a box taken out keeps none.</summary>
     public ref FixtureProxy Proxy(int id) => ref proxies[id];
 
-    public AABB GetFatAABB(int id)
-    {
-        ref var n = ref nodes[id];
-        return new AABB(new AVector2(n.MinX, n.MinY), new AVector2(n.MaxX, n.MaxY));
-    }
+    /// <summary>A box as the tree keeps it, fattened; the node's four floats are laid as the library's box is.</summary>
+    public AABB GetFatAABB(int id) => Unsafe.As<float, AABB>(ref nodes[id].MinX);
 
     public bool TestFatAABBOverlap(int idA, int idB)
     {
