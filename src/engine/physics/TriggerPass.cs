@@ -98,38 +98,60 @@ sealed class TriggerPass
         }
         else Share(prepareAndJudge ??= PrepareAndJudge);
         for (var i = 0; i < probeCount; i++) Settle(i);
+        EndOrStay();
+        foreach (var c in touched) c.Touched = false;
+        touched.Clear();
+        // Nothing of the pass is held after it: a scene unloaded must not stay in memory through its colliders.
+        dirty.Clear();
+        for (var i = 0; i < probeCount; i++) findings[i].Candidates.Clear();
+        probeCount = 0;
+    }
+
+    // A pair not met this pass ends if either side moved or changed, or they may no longer meet;
+    // the rest stay. Its own method, small, so the runtime has it optimised in a moment when the
+    // loop first runs long.
+    void EndOrStay()
+    {
+        var version = PhysicsHooks.StayVersion;
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
             var p = pairs[i];
             if (p.Seen == pass)
             {
                 if (p.Fresh) { p.Fresh = false; pairs[i] = p; }
-                else Stay(i, p);
+                else Stay(i, p, version);
             }
             else if (!Eligible(p.A, p.B) || Dirty(p.A) || Dirty(p.B))
             {
                 world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
                 RemoveAt(i);
             }
-            else Stay(i, p);
+            else Stay(i, p, version);
         }
-        foreach (var c in touched) c.Touched = false;
-        touched.Clear();
-        dirty.Clear();
-        // Nothing of the pass is held after it: a scene unloaded must not stay in memory through its colliders.
-        Array.Clear(probes, 0, probeCount);
-        for (var i = 0; i < probeCount; i++) findings[i].Candidates.Clear();
-        probeCount = 0;
     }
 
-    /// <summary>One probe's candidates, and per candidate what its test found (see Verdict) and, for an overlap found at the start, what is kept of it.</summary>
+    /// <summary>
+    /// One probe's candidates, and those it left for the game's thread: each one's place among the
+    /// candidates, what its test found (see Verdict) and, for an overlap found at the start, what is
+    /// kept of it.
+    /// </summary>
     sealed class Findings
     {
         public readonly List<Collider> Candidates = [];
         /// <summary>Exact tests of pairs it settled itself.</summary>
         public int Tested;
+        public int Left;
+        public int[] Places = new int[16];
         public int[] Verdicts = new int[16];
         public Holding[] Holdings = new Holding[16];
+
+        public void Leave(int place, int verdict, in Holding holding = default)
+        {
+            Places[Left] = place;
+            Verdicts[Left] = verdict;
+            Holdings[Left] = holding;
+            Left++;
+        }
     }
 
     // Per probe, in the probes' order; each is written by the one thread that judges its probe.
@@ -152,9 +174,8 @@ sealed class TriggerPass
     }
 
     // Nearly every pair is told to no one: the answer is kept until some object's handlers change.
-    void Stay(int i, Pair p)
+    void Stay(int i, Pair p, int version)
     {
-        var version = PhysicsHooks.StayVersion;
         if (p.StayVersion != version)
         {
             p.WantsStay = PhysicsHooks.WantsStay(p.A, p.B, trigger: true);
@@ -196,7 +217,9 @@ sealed class TriggerPass
         return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b);
     }
 
-    readonly record struct ProbeData(Collider Collider, Pose Pose, Vector2 Velocity, float Spin, Bounds Bounds);
+    // It holds no reference, so the array needs no clearing after the pass; the probe's collider is
+    // the one at its place in the dirty list.
+    readonly record struct ProbeData(Pose Pose, Vector2 Velocity, float Spin, Bounds Bounds);
 
     ProbeData Prepare(Collider c, float dt)
     {
@@ -206,7 +229,7 @@ sealed class TriggerPass
         var bounds = Bounds.Empty;
         foreach (var p in c.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose)).Encapsulate(p.WorldBounds(end));
         bounds = bounds.Expand(Tolerance + MathF.Abs(w) * dt * c.Extent);
-        return new ProbeData(c, pose, v, w, bounds);
+        return new ProbeData(pose, v, w, bounds);
     }
 
 
@@ -223,7 +246,7 @@ sealed class TriggerPass
     readonly List<Beginning> beginning = [];
     readonly List<Collider> treeOrder = [];
 
-    enum Finding { None, Held, Missed, Met }
+    enum Finding { Held, Missed, Met }
 
     // A verdict packs the finding in its two low bits and, above them, one more than the pair's
     // place in the list as the pass began (0: no pair).
@@ -242,7 +265,7 @@ sealed class TriggerPass
     void JudgeProbe(int i)
     {
         var probe = probes[i];
-        var c = probe.Collider;
+        var c = dirty[i];
         var mine = findings[i];
         var candidates = mine.Candidates;
         if (!TestEveryPair) world.PassCandidates(probe.Bounds, triggersOnly: !c.IsTrigger, candidates);
@@ -254,18 +277,20 @@ sealed class TriggerPass
         if (mine.Verdicts.Length < candidates.Count)
         {
             var size = Math.Max(candidates.Count, mine.Verdicts.Length * 2);
+            mine.Places = new int[size];
             mine.Verdicts = new int[size];
             mine.Holdings = new Holding[size];
         }
-        var verdicts = mine.Verdicts;
-        var holdings = mine.Holdings;
         var kept = CollectionsMarshal.AsSpan(pairs);
+        var matrix = world.Matrix;
+        var layer = c.Object.Layer;
         mine.Tested = 0;
+        mine.Left = 0;
         for (var k = 0; k < candidates.Count; k++)
         {
             var other = candidates[k];
-            verdicts[k] = Verdict(Finding.None, -1);
-            if (other == c || other.Parts.Count == 0) continue;
+            // Most of a tall trigger's candidates lie on layers it never meets: the layer alone passes them over.
+            if (!matrix.Collides(layer, other.Object.Layer) || other == c || other.Parts.Count == 0) continue;
             if (!c.IsTrigger && !other.IsTrigger) continue;
             if (!Eligible(c, other)) continue;
             var at = index.TryGetValue(Key(c, other), out var place) ? place : -1;
@@ -277,14 +302,14 @@ sealed class TriggerPass
             if (at >= 0 && !TestEveryPair && StillHeld(pairs[at], c, probe.Pose, pose))
             {
                 if (alone) kept[at].Seen = pass;
-                else verdicts[k] = Verdict(Finding.Held, at);
+                else mine.Leave(k, Verdict(Finding.Held, at));
                 continue;
             }
             Motion(other, out var v, out var w);
             if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit))
             {
                 if (alone) mine.Tested++;
-                else verdicts[k] = Verdict(Finding.Missed, at);
+                else mine.Leave(k, Verdict(Finding.Missed, at));
                 continue;
             }
             var holding = default(Holding);
@@ -305,8 +330,7 @@ sealed class TriggerPass
                 pair.HeldByB = pair.A == c ? holding.ByOther : holding.ByProbe;
                 continue;
             }
-            verdicts[k] = Verdict(Finding.Met, at);
-            holdings[k] = holding;
+            mine.Leave(k, Verdict(Finding.Met, at), holding);
         }
     }
 
@@ -314,17 +338,16 @@ sealed class TriggerPass
     // on one thread: those with another probe, and the pairs that begin.
     void Settle(int i)
     {
-        var c = probes[i].Collider;
+        var c = dirty[i];
         var mine = findings[i];
         var candidates = mine.Candidates;
         ExactTests += mine.Tested;
         beginning.Clear();
-        for (var k = 0; k < candidates.Count; k++)
+        for (var j = 0; j < mine.Left; j++)
         {
-            var verdict = mine.Verdicts[k];
+            var verdict = mine.Verdicts[j];
             var finding = (Finding)(verdict & 3);
-            if (finding == Finding.None) continue;
-            var other = candidates[k];
+            var other = candidates[mine.Places[j]];
             var key = Key(c, other);
             var at = (verdict >> 2) - 1;
             // Two moving colliders meet from both sides: a pair the other side found this pass is not
@@ -345,7 +368,7 @@ sealed class TriggerPass
             ExactTests++;
             if (finding == Finding.Missed) continue;
             // The pair keeps its first order: when both are triggers, the probe may be either.
-            var holding = mine.Holdings[k];
+            var holding = mine.Holdings[j];
             var pairA = at >= 0 ? pairs[at].A : trigger;
             var heldByA = pairA == c ? holding.ByProbe : holding.ByOther;
             var heldByB = pairA == c ? holding.ByOther : holding.ByProbe;
