@@ -35,8 +35,10 @@ sealed class TriggerPass
 
     const int MaxSamples = 24;
     const float Tolerance = 0.01f;
-    // From this many probes on, the tests are shared among the workers.
+    // From this many jobs on, the tests are shared among the workers.
     const int SharedFrom = 8;
+    // Pairs looked over in one job.
+    const int PairsPerJob = 128;
 
     readonly PhysicsWorld world;
     readonly List<Pair> pairs = [];
@@ -91,12 +93,16 @@ sealed class TriggerPass
         // the workers, each writing its own results, and the answers are then taken in the probes' order.
         // A probe's tests read only its own path, so one job takes both.
         while (findings.Count < probeCount) findings.Add(new Findings());
+        lookedOver = pairs.Count;
+        if (endsUnmet.Length < lookedOver) Array.Resize(ref endsUnmet, Math.Max(lookedOver, endsUnmet.Length * 2));
+        var pairJobs = (lookedOver + PairsPerJob - 1) / PairsPerJob;
         if (TestEveryPair)
         {
-            Share(prepareProbe ??= PrepareProbe);
+            Share(probeCount, prepareProbe ??= PrepareProbe);
             for (var i = 0; i < probeCount; i++) JudgeProbe(i);
+            for (var i = 0; i < pairJobs; i++) LookOver(i);
         }
-        else Share(prepareAndJudge ??= PrepareAndJudge);
+        else Share(probeCount + pairJobs, prepareAndJudge ??= PrepareAndJudge);
         for (var i = 0; i < probeCount; i++) Settle(i);
         EndOrStay();
         foreach (var c in touched) c.Touched = false;
@@ -108,8 +114,9 @@ sealed class TriggerPass
     }
 
     // A pair not met this pass ends if either side moved or changed, or they may no longer meet;
-    // the rest stay. Its own method, small, so the runtime has it optimised in a moment when the
-    // loop first runs long.
+    // the rest stay. Each pair not met was in the list as the pass began, at the same place: those
+    // that begin are met, and the last pair moves into a place it leaves only once looked at. Its own
+    // method, small, so the runtime has it optimised in a moment when the loop first runs long.
     void EndOrStay()
     {
         var version = PhysicsHooks.StayVersion;
@@ -121,7 +128,7 @@ sealed class TriggerPass
                 if (p.Fresh) { p.Fresh = false; pairs[i] = p; }
                 else Stay(i, p, version);
             }
-            else if (!Eligible(p.A, p.B) || Dirty(p.A) || Dirty(p.B))
+            else if (endsUnmet[i])
             {
                 world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
                 RemoveAt(i);
@@ -159,18 +166,43 @@ sealed class TriggerPass
     Action<int>? prepareProbe, prepareAndJudge;
     float dt;
 
-    void Share(Action<int> probe)
+    void Share(int jobs, Action<int> job)
     {
-        if (probeCount >= SharedFrom) world.Workers.Run(probeCount, probe);
-        else for (var i = 0; i < probeCount; i++) probe(i);
+        if (jobs >= SharedFrom) world.Workers.Run(jobs, job);
+        else for (var i = 0; i < jobs; i++) job(i);
     }
 
     void PrepareProbe(int i) => probes[i] = Prepare(dirty[i], dt);
 
+    // The probes' jobs, then those that look over the pairs.
     void PrepareAndJudge(int i)
     {
+        if (i >= probeCount)
+        {
+            LookOver(i - probeCount);
+            return;
+        }
         PrepareProbe(i);
         JudgeProbe(i);
+    }
+
+    // Per pair in the list as the pass began, whether it ends unless met this pass: either side moved
+    // or changed, or the two may no longer meet. Nothing the pass does changes that, so the workers
+    // work it out beside the probes and the game's thread only reads it.
+    bool[] endsUnmet = new bool[64];
+    int lookedOver;
+
+    void LookOver(int job)
+    {
+        var kept = CollectionsMarshal.AsSpan(pairs);
+        var end = Math.Min(lookedOver, (job + 1) * PairsPerJob);
+        for (var i = job * PairsPerJob; i < end; i++)
+        {
+            // A probe may mark the pair meanwhile; its two sides stay as they are. A side that moved
+            // settles it without a look at whether they may meet: the cheaper look first.
+            ref readonly var p = ref kept[i];
+            endsUnmet[i] = Dirty(p.A) || Dirty(p.B) || !Eligible(p.A, p.B);
+        }
     }
 
     // Nearly every pair is told to no one: the answer is kept until some object's handlers change.

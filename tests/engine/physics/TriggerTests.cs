@@ -108,6 +108,29 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(["trigger begin ball", "trigger end ball"], rec.Calls);
     }
 
+    // Neither side moves: the pass never tests the pair again, yet it must end once the two may no
+    // longer meet, whether told to pass through one another or their layers parted.
+    [Theory]
+    [InlineData("ignored")]
+    [InlineData("layers parted")]
+    public void A_resting_pair_ends_once_its_two_may_no_longer_meet(string how)
+    {
+        World.Gravity = Vector2.Zero;
+        var pool = Box(Vector2.Zero, new Vector2(4f, 4f), BodyType.Kinematic, name: "pool");
+        pool.Require<BoxCollider>().IsTrigger = true;
+        var rec = pool.Add<Recorder>();
+        var stone = Box(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), BodyType.Kinematic, name: "stone");
+        stone.Layer = 5;
+        Frames(5);
+        Assert.Equal(["trigger begin stone"], rec.Calls);
+
+        if (how == "ignored") stone.Require<BoxCollider>().IgnoreCollision(pool.Require<BoxCollider>());
+        else World.Matrix.Set(pool.Layer, 5, false);
+        Frames(3);
+        Assert.Equal(["trigger begin stone", "trigger end stone"], rec.Calls);
+        Assert.False(World.InTrigger(pool.Require<BoxCollider>(), stone.Require<BoxCollider>()));
+    }
+
     [Fact]
     public void Triggers_meet_triggers_and_kinematic_bodies_and_both_sides_are_told()
     {
