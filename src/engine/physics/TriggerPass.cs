@@ -12,10 +12,9 @@ namespace Brinehold.Engine;
 /// apart are passed over at a glance; neither ever gives another answer than the exact test would.
 /// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
 /// change: most are told to no one. The probes' paths and tests read the world and write only
-/// their own results and the pairs no other probe can reach, so they are shared among the world's
-/// workers; the other results are then taken in the probes' order, and the pass tells the same as
-/// one thread would. No allocation once the
-/// lists have grown.
+/// their own results, the pairs no other probe can reach and the marks of pairs still held, so they
+/// are shared among the world's workers; the other results are then taken in the probes' order, and
+/// the pass tells the same as one thread would. No allocation once the lists have grown.
 /// </summary>
 sealed class TriggerPass
 {
@@ -138,24 +137,24 @@ sealed class TriggerPass
     }
 
     /// <summary>
-    /// One probe's candidates, and those it left for the game's thread: each one's place among the
-    /// candidates, what its test found (see Verdict) and, for an overlap found at the start, what is
-    /// kept of it.
+    /// One probe's candidates, and the meetings it left for the game's thread: each one's place among
+    /// the candidates, the pair's place in the list as the pass began (-1: none) and, for an overlap
+    /// found at the start, what is kept of it.
     /// </summary>
     sealed class Findings
     {
         public readonly List<Collider> Candidates = [];
-        /// <summary>Exact tests of pairs it settled itself.</summary>
+        /// <summary>Exact tests it ran.</summary>
         public int Tested;
         public int Left;
         public int[] Places = new int[16];
-        public int[] Verdicts = new int[16];
+        public int[] Pairs = new int[16];
         public Holding[] Holdings = new Holding[16];
 
-        public void Leave(int place, int verdict, in Holding holding = default)
+        public void Leave(int place, int at, in Holding holding)
         {
             Places[Left] = place;
-            Verdicts[Left] = verdict;
+            Pairs[Left] = at;
             Holdings[Left] = holding;
             Left++;
         }
@@ -278,12 +277,6 @@ sealed class TriggerPass
     readonly List<Beginning> beginning = [];
     readonly List<Collider> treeOrder = [];
 
-    enum Finding { Held, Missed, Met }
-
-    // A verdict packs the finding in its two low bits and, above them, one more than the pair's
-    // place in the list as the pass began (0: no pair).
-    static int Verdict(Finding finding, int at) => (at + 1) << 2 | (int)finding;
-
     /// <summary>For an overlap found at the start of the step: the point both hold, in each one's frame, and how far they may drift.</summary>
     struct Holding
     {
@@ -291,9 +284,9 @@ sealed class TriggerPass
         public float Slack;
     }
 
-    // On any thread: probe i's candidates and their verdicts. Reads the bodies, the broad phase,
-    // the pairs and their index as the pass found them, and writes its own findings and the pairs
-    // only it can reach. A solid piece only meets triggers.
+    // On any thread: probe i's candidates and their tests. Reads the bodies, the broad phase, the
+    // pairs and their index as the pass found them, and writes its own findings, the pairs only it
+    // can reach and the marks of pairs still held. A solid piece only meets triggers.
     void JudgeProbe(int i)
     {
         var probe = probes[i];
@@ -306,11 +299,11 @@ sealed class TriggerPass
             world.Candidates(probe.Bounds, candidates);
             if (!c.IsTrigger) candidates.RemoveAll(static o => !o.IsTrigger);
         }
-        if (mine.Verdicts.Length < candidates.Count)
+        if (mine.Places.Length < candidates.Count)
         {
-            var size = Math.Max(candidates.Count, mine.Verdicts.Length * 2);
+            var size = Math.Max(candidates.Count, mine.Places.Length * 2);
             mine.Places = new int[size];
-            mine.Verdicts = new int[size];
+            mine.Pairs = new int[size];
             mine.Holdings = new Holding[size];
         }
         var kept = CollectionsMarshal.AsSpan(pairs);
@@ -327,23 +320,18 @@ sealed class TriggerPass
             if (!Eligible(c, other)) continue;
             var at = index.TryGetValue(Key(c, other), out var place) ? place : -1;
             var pose = PhysicsWorld.PoseOf(other);
-            // A pair whose other side stands still is this probe's alone: an answer for a pair it
-            // already holds is taken here. The rest wait for the game's thread.
-            var alone = !Dirty(other);
-            // A pair still held deep inside overlaps at the start of the step, where the exact test would stop.
-            if (at >= 0 && !TestEveryPair && StillHeld(pairs[at], c, probe.Pose, pose))
+            // A pair still held deep inside overlaps at the start of the step, where the exact test
+            // would stop. Whichever side finds it, the other finds the same, from the same poses: the
+            // pair is marked here.
+            if (at >= 0 && !TestEveryPair && StillHeld(kept[at], c, probe.Pose, pose))
             {
-                if (alone) kept[at].Seen = pass;
-                else mine.Leave(k, Verdict(Finding.Held, at));
+                kept[at].Seen = pass;
                 continue;
             }
             Motion(other, out var v, out var w);
-            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit))
-            {
-                if (alone) mine.Tested++;
-                else mine.Leave(k, Verdict(Finding.Missed, at));
-                continue;
-            }
+            mine.Tested++;
+            // A miss leaves the pair as it is, whatever the other side finds.
+            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit)) continue;
             var holding = default(Holding);
             if (hit.AtStart && !TestEveryPair)
             {
@@ -352,9 +340,10 @@ sealed class TriggerPass
                 holding.ByProbe = probe.Pose.Inverse(point);
                 holding.ByOther = pose.Inverse(point);
             }
-            if (alone && at >= 0)
+            // A pair whose other side stands still is this probe's alone: a meeting of a pair it
+            // already holds is taken here. The rest wait for the game's thread.
+            if (at >= 0 && !Dirty(other))
             {
-                mine.Tested++;
                 ref var pair = ref kept[at];
                 pair.Seen = pass;
                 pair.Slack = holding.Slack;
@@ -362,11 +351,11 @@ sealed class TriggerPass
                 pair.HeldByB = pair.A == c ? holding.ByOther : holding.ByProbe;
                 continue;
             }
-            mine.Leave(k, Verdict(Finding.Met, at), holding);
+            mine.Leave(k, at, holding);
         }
     }
 
-    // The probe's verdicts left for the game's thread, taken one by one as the tests would have run
+    // The probe's meetings left for the game's thread, taken one by one as the tests would have run
     // on one thread: those with another probe, and the pairs that begin.
     void Settle(int i)
     {
@@ -377,11 +366,9 @@ sealed class TriggerPass
         beginning.Clear();
         for (var j = 0; j < mine.Left; j++)
         {
-            var verdict = mine.Verdicts[j];
-            var finding = (Finding)(verdict & 3);
             var other = candidates[mine.Places[j]];
             var key = Key(c, other);
-            var at = (verdict >> 2) - 1;
+            var at = mine.Pairs[j];
             // Two moving colliders meet from both sides: a pair the other side found this pass is not
             // tested again. Only such a pair, with another probe, can have been made or marked since
             // the pass began.
@@ -392,13 +379,6 @@ sealed class TriggerPass
             }
             var trigger = c.IsTrigger ? c : other;
             var rest = c.IsTrigger ? other : c;
-            if (finding == Finding.Held)
-            {
-                Mark(trigger, rest, key, at);
-                continue;
-            }
-            ExactTests++;
-            if (finding == Finding.Missed) continue;
             // The pair keeps its first order: when both are triggers, the probe may be either.
             var holding = mine.Holdings[j];
             var pairA = at >= 0 ? pairs[at].A : trigger;
