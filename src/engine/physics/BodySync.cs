@@ -18,6 +18,8 @@ public sealed partial class Body
 
     internal PhysicsWorld? World;
     internal readonly List<Collider> AttachedColliders = [];
+    /// <summary>The area of the solid pieces, summed as the mass was last spread over them: every change of the pieces spreads it again.</summary>
+    internal float SolidArea;
     /// <summary>Grows each time the native body joins the world; joints rebuild when it changes.</summary>
     internal int Generation;
     /// <summary>How many bodies lie above this one; parents are written before children.</summary>
@@ -143,6 +145,7 @@ public sealed partial class Body
         var area = 0f;
         foreach (var c in AttachedColliders)
             if (!c.IsTrigger) foreach (var p in c.Parts) area += p.Area;
+        SolidArea = area;
         var density = area > 1e-9f ? mass / area : 0f;
         foreach (var c in AttachedColliders)
             foreach (var p in c.Parts)

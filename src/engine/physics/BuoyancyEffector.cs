@@ -12,10 +12,17 @@ public sealed class BuoyancyEffector : Effector
     const int CircleCorners = 16;
     // A regular 16-gon of this circumradius has the circle's area.
     static readonly float CircleRadiusScale = MathF.Sqrt(2f * MathF.PI / (CircleCorners * MathF.Sin(2f * MathF.PI / CircleCorners)));
+    // The stand-in polygon's corners on the unit circle, counter-clockwise from +x.
+    static readonly Vector2[] CircleDirections = Enumerable.Range(0, CircleCorners)
+        .Select(i => 2f * MathF.PI * i / CircleCorners)
+        .Select(a => new Vector2(MathF.Cos(a), MathF.Sin(a)))
+        .ToArray();
 
     readonly List<Body> bodies = [];
     readonly List<float> areas = [];
     readonly List<Vector2> moments = [];
+    // Each body's place in the three lists above, for the step.
+    readonly Dictionary<Body, int> slots = new(ReferenceEqualityComparer.Instance);
     // The fluid shapes' polygon pieces in the world, carried there once a step for all the bodies
     // in them; each shape's run of them, and its pose.
     readonly List<Vector2[]> fluid = [];
@@ -67,11 +74,12 @@ public sealed class BuoyancyEffector : Effector
         for (var k = 0; k < immersionCount; k++)
         {
             var item = immersions[k];
-            for (var j = item.First; j < item.First + item.Count; j++) Accumulate(item.Target.Host!, submerged[j].Area, submerged[j].Centroid);
+            if (item.Count > 0) Accumulate(item.Target.Host!, item.First, item.Count);
         }
         Array.Clear(immersions, 0, immersionCount);
         immersionCount = 0;
         shapes.Clear();
+        slots.Clear();
         var g = world.Gravity;
         var gLength = g.Length();
         for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
@@ -123,6 +131,8 @@ public sealed class BuoyancyEffector : Effector
         if (HasCircle(target) && !Touching(shape, fluidPose, target, targetPose)) return;
         var (first, pieces) = shapePieces[item.Shape];
         Span<Vector2> subject = stackalloc Vector2[CircleCorners];
+        // Counted here and written once: the items beside this one in the array are other threads'.
+        var count = 0;
         foreach (var tp in target.Parts)
         {
             var n = Corners(tp, targetPose, subject);
@@ -131,9 +141,10 @@ public sealed class BuoyancyEffector : Effector
             for (var f = first; f < first + pieces; f++)
             {
                 var area = Clipping.Submerged(subject[..n], fluid[f].AsSpan(0, fluidCounts[f]), surface, out var centroid);
-                if (area > 0f) submerged[item.First + item.Count++] = (area, centroid);
+                if (area > 0f) submerged[item.First + count++] = (area, centroid);
             }
         }
+        item.Count = count;
     }
 
     static bool HasCircle(Collider c)
@@ -188,27 +199,33 @@ public sealed class BuoyancyEffector : Effector
         }
         var c = pose.Apply(part.Center);
         var r = part.Radius * CircleRadiusScale;
-        for (var i = 0; i < CircleCorners; i++)
-        {
-            var a = 2f * MathF.PI * i / CircleCorners;
-            subject[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
+        for (var i = 0; i < CircleCorners; i++) subject[i] = c + CircleDirections[i] * r;
         return CircleCorners;
     }
 
-    void Accumulate(Body body, float area, Vector2 centroid)
+    // Adds one collider's submerged pieces to its body's sums, in their order; a body's entry is
+    // made by its first piece.
+    void Accumulate(Body body, int first, int count)
     {
-        // A body's pieces come one after another, so its entry is most often the last one.
-        var i = bodies.Count > 0 && bodies[^1] == body ? bodies.Count - 1 : bodies.IndexOf(body);
-        if (i < 0)
+        var j = first;
+        if (!slots.TryGetValue(body, out var i))
         {
+            i = bodies.Count;
+            slots.Add(body, i);
             bodies.Add(body);
-            areas.Add(area);
-            moments.Add(centroid * area);
-            return;
+            areas.Add(submerged[j].Area);
+            moments.Add(submerged[j].Centroid * submerged[j].Area);
+            j++;
         }
-        areas[i] += area;
-        moments[i] += centroid * area;
+        var area = areas[i];
+        var moment = moments[i];
+        for (; j < first + count; j++)
+        {
+            area += submerged[j].Area;
+            moment += submerged[j].Centroid * submerged[j].Area;
+        }
+        areas[i] = area;
+        moments[i] = moment;
     }
 
     void Push(Body body, float area, Vector2 centroid, Vector2 g, float gLength, float dt)
@@ -219,8 +236,7 @@ public sealed class BuoyancyEffector : Effector
         // A body asleep at rest in the fluid stays asleep; one out of balance is woken.
         if (!body.IsAwake && MathF.Abs(lift - weight) <= 0.05f * MathF.Max(weight, 1e-3f)) return;
         if (lift > 0f) body.AddForce(-g / gLength * lift, centroid);
-        var solid = 0f;
-        foreach (var c in body.AttachedColliders) if (!c.IsTrigger) foreach (var p in c.Parts) solid += p.Area;
+        var solid = body.SolidArea;
         var share = solid > 1e-6f ? MathF.Min(1f, area / solid) : 1f;
         if (LinearDrag > 0f) body.Velocity /= 1f + dt * LinearDrag * share;
         if (AngularDrag > 0f) body.AngularVelocity /= 1f + dt * AngularDrag * share;

@@ -85,6 +85,33 @@ public sealed class EffectorTests : PhysicsFixture
         Assert.True(float.IsFinite(hull.Position.Y) && float.IsFinite(hull.Rotation));
     }
 
+    [Theory]
+    [InlineData("kept", 0.5f)]
+    [InlineData("made a trigger", 1f)]
+    [InlineData("switched off", 1f)]
+    [InlineData("twice as long", 1f / 3f)]
+    public void Drag_takes_the_share_under_water_of_the_solid_pieces_the_body_has_now(string mastChange, float share)
+    {
+        Water();
+        var hull = Box(new Vector2(0f, -5f), Vector2.One, name: "hull");
+        var mast = Box(new Vector2(0f, 15f), Vector2.One, type: null, parent: hull.Transform, name: "mast").Require<BoxCollider>();
+        var body = hull.Require<Body>();
+        // Neither lift nor weight: only the drag slows it.
+        body.Displacement = 0f;
+        body.GravityScale = 0f;
+        Frames(2);
+        switch (mastChange)
+        {
+            case "made a trigger": mast.IsTrigger = true; break;
+            case "switched off": mast.Enabled = false; break;
+            case "twice as long": mast.Size = new Vector2(2f, 1f); break;
+        }
+        body.Velocity = new Vector2(1f, 0f);
+        Frames(60);
+        // 50 steps of 0.02 s, each dividing the speed by 1 + dt × drag × share.
+        Assert.Equal(MathF.Pow(1f + 0.02f * share, -50f), body.Velocity.X, 3);
+    }
+
     static float AetherMathNear(float degrees) => degrees - 360f * MathF.Round(degrees / 360f);
 
     [Fact]
