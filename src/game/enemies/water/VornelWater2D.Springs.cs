@@ -66,7 +66,9 @@ public sealed partial class VornelWater2D
             posY[i] = Math.Clamp(posY[i] + dy, low, high);
         }
         Spread();
-        for (var c = 0; c < waterColliders.Count; c++) waterColliders[c].waveForce = velY[c];
+        // A list changed behind the water's back is numbered afresh, so each column reads its own place.
+        if (waveForces.Length != waterColliders.Count) NumberColumns();
+        velY.AsSpan(0, waveForces.Length).CopyTo(waveForces);
         prevY = y;
     }
 

@@ -150,12 +150,22 @@ public sealed partial class VornelWater2D : Component
     /// </summary>
     bool[] columnMayHold = [];
 
+    /// <summary>
+    /// Each column's surface speed as the last step left it, by its place in <see cref="waterColliders"/>:
+    /// the columns read theirs here, so a step writes one row of numbers rather than each column.
+    /// </summary>
+    float[] waveForces = [];
+
     /// <summary>Gives each column its place in <see cref="waterColliders"/>, as it has when the water is made.</summary>
     void NumberColumns()
     {
         columnMayHold = new bool[waterColliders.Count];
+        waveForces = new float[waterColliders.Count];
         for (var i = 0; i < waterColliders.Count; i++) waterColliders[i].Number(this, i);
     }
+
+    /// <summary>The surface speed of the column in place <paramref name="slot"/>, as the last step left it.</summary>
+    internal float WaveForceAt(int slot) => (uint)slot < (uint)waveForces.Length ? waveForces[slot] : 0f;
 
     /// <summary>Column <paramref name="slot"/> has a body in its list.</summary>
     internal void ColumnHolds(int slot)

@@ -12,8 +12,8 @@ public sealed class VornelWater2DCollider : Component
 {
     /// <summary>The column's number, which is also its surface point's.</summary>
     public int index;
-    /// <summary>The column's surface speed, copied from its point every step.</summary>
-    public float waveForce;
+    /// <summary>The column's surface speed, as its point had it at the end of the water's last step.</summary>
+    public float WaveForce => _listedIn?.WaveForceAt(_slot) ?? 0f;
     /// <summary>Part of a hole in the water: bodies and random splashes pass it by.</summary>
     public bool isWaterHole;
     /// <summary>The column was in view when it started; only such columns notice bodies while the water is off screen.</summary>
@@ -87,7 +87,7 @@ public sealed class VornelWater2DCollider : Component
             {
                 var rise = body.Velocity.Y;
                 w.Splash(index, Math.Clamp(rise, -w.maxForce, w.maxForce), body.Velocity.Length(), 2f, false);
-                var push = waveForce * w.wavePower * rise;
+                var push = WaveForce * w.wavePower * rise;
                 body.AddForce(new Vector2(push * Rand.Range(-0.1f, 0.1f), 0f));
                 body.AddTorque(push * Rand.Range(-0.1f, 0.1f));
             }
@@ -127,15 +127,16 @@ public sealed class VornelWater2DCollider : Component
                 break;
             }
         if (water is not { } w) return;
+        var force = WaveForce;
         foreach (var body in _bodiesInWaterCollider)
         {
             if (!forcedBodies.Add(body)) continue;
-            var lift = waveForce * w.wavePower;
-            body.AddForce(new Vector2(0f, waveForce <= 0f ? lift * 0.1f : lift));
+            var lift = force * w.wavePower;
+            body.AddForce(new Vector2(0f, force <= 0f ? lift * 0.1f : lift));
             if (w.waveTorque != 0f) body.AddTorque(lift * Rand.Range(0f, w.waveTorque));
             if (body.Object.HasTag(Utilities.TAGS.WATER_SHIP) || body.Object.HasTag(Utilities.TAGS.LEVEL_BLOCK))
             {
-                var shipLift = waveForce * w.wavePowerOnShip;
+                var shipLift = force * w.wavePowerOnShip;
                 body.AddForce(new Vector2(0f, shipLift));
                 body.AddTorque(shipLift * Rand.Range(0f, w.waveTorque));
             }
