@@ -239,6 +239,8 @@ public sealed class SceneObject
     {
         if (IsDestroyed || isOn == active) return;
         isOn = active;
+        // The canvases place only the elements that are on; any switch may be one of theirs.
+        UiTree.NoteChange();
         if (IsLive) Runtime.Require.Lifecycle.RefreshActivity(this);
     }
 

@@ -41,6 +41,9 @@ public sealed class Transform
 
     internal static void NoteChange() => Interlocked.Increment(ref changes);
 
+    /// <summary>Set for an interface element's transform, whose local pose the canvas's placing reads and writes.</summary>
+    internal bool PlacedByCanvas;
+
     public Transform? Parent => parent;
 
     public int ChildCount => children.Count;
@@ -274,6 +277,7 @@ public sealed class Transform
     void Invalidate()
     {
         NoteChange();
+        if (PlacedByCanvas) UiTree.NoteChange();
         InvalidateTree();
     }
 

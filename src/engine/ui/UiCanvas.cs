@@ -15,6 +15,10 @@ public sealed class UiCanvas : Visual
     public const float ReferenceHeight = 1080f;
 
     UiRect? rect;
+    // The changes seen and the tree's shape when a placing last moved nothing: while both stand, a
+    // placing would move nothing again.
+    bool settled;
+    uint settledChanges, settledShape;
 
     /// <summary>The camera to follow; the main camera when none is set.</summary>
     public Camera? Camera { get; set; }
@@ -55,12 +59,21 @@ public sealed class UiCanvas : Visual
 
     public override Bounds WorldBounds => Rect.WorldBounds;
 
-    /// <summary>Follows the camera and places every rectangle; runs before pointer events and before drawing.</summary>
+    /// <summary>
+    /// Follows the camera and places every rectangle; runs before pointer events and before drawing.
+    /// Most frames of a battle change nothing the placing reads between the two, or from one frame to
+    /// the next, and then the rectangles stand where the last placing left them.
+    /// </summary>
     public void Refresh()
     {
         if (!IsRoot) return;
         Follow();
+        var changes = UiTree.Changes;
+        var shape = Object.ShapeVersion;
+        if (settled && changes == settledChanges && shape == settledShape) return;
         UiTree.Arrange(Object);
+        settled = UiTree.Changes == changes;
+        (settledChanges, settledShape) = (changes, shape);
     }
 
     void Follow()

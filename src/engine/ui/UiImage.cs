@@ -33,7 +33,17 @@ public sealed partial class UiImage : UiGraphic, IFillable, ISpriteHolder
 {
     float fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The sprite drawn; a layout that sizes this element asks for its size.</summary>
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            UiTree.NoteChange();
+        }
+    }
 
     public ImageKind Kind { get; set; }
 

@@ -29,16 +29,16 @@ public sealed partial class UiLayout : Component
 {
     readonly List<UiRect> children = [];
 
-    public UiLayoutKind Kind { get; set; } = UiLayoutKind.Vertical;
+    public UiLayoutKind Kind { get; set => Changed(ref field, value); } = UiLayoutKind.Vertical;
 
-    public UiPadding Padding { get; set; }
+    public UiPadding Padding { get; set => Changed(ref field, value); }
 
     /// <summary>Gap between neighbours: x between columns, y between rows.</summary>
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => Changed(ref field, value); }
 
-    public HorizontalAlign HorizontalAlign { get; set; }
+    public HorizontalAlign HorizontalAlign { get; set => Changed(ref field, value); }
 
-    public VerticalAlign VerticalAlign { get; set; }
+    public VerticalAlign VerticalAlign { get; set => Changed(ref field, value); }
 
     /// <summary>Both alignments as one value.</summary>
     public UiAlignment Alignment
@@ -47,28 +47,47 @@ public sealed partial class UiLayout : Component
         set => (VerticalAlign, HorizontalAlign) = (value.Vertical, value.Horizontal);
     }
 
-    public bool ControlWidth { get; set; }
+    public bool ControlWidth { get; set => Changed(ref field, value); }
 
-    public bool ControlHeight { get; set; }
+    public bool ControlHeight { get; set => Changed(ref field, value); }
 
     /// <summary>Children share out the spare width (in a row) or take the whole width (in a column).</summary>
-    public bool ExpandWidth { get; set; }
+    public bool ExpandWidth { get; set => Changed(ref field, value); }
 
-    public bool ExpandHeight { get; set; }
+    public bool ExpandHeight { get; set => Changed(ref field, value); }
 
     /// <summary>Size of every cell of a grid.</summary>
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get; set => Changed(ref field, value); } = new(100f, 100f);
 
     /// <summary>Columns of a grid; 0 puts as many in a row as fit.</summary>
-    public int Columns { get; set; }
+    public int Columns { get; set => Changed(ref field, value); }
 
     /// <summary>Sets the layout's own width to its children's.</summary>
-    public bool FitWidth { get; set; }
+    public bool FitWidth { get; set => Changed(ref field, value); }
 
-    public bool FitHeight { get; set; }
+    public bool FitHeight { get; set => Changed(ref field, value); }
 
     /// <summary>Rows and columns place each child by its size times its local scale, so scaled children stay a gap apart.</summary>
-    public bool UseChildScale { get; set; }
+    public bool UseChildScale { get; set => Changed(ref field, value); }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        UiTree.NoteChange();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        UiTree.NoteChange();
+    }
+
+    // Every setting is read by the canvas's placing, which runs again after any of them is set.
+    static void Changed<T>(ref T field, T value)
+    {
+        field = value;
+        UiTree.NoteChange();
+    }
 
     /// <summary>The size this layout's children need, padding included.</summary>
     public Vector2 PreferredSize

@@ -10,21 +10,22 @@ namespace Brinehold.Engine;
 public sealed class UiRect : Component
 {
     Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f);
+    Vector2 offset, extraSize = new(100f, 100f);
     Vector2 parentSize;
     Vector2 parentPivot = new(0.5f);
 
-    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
+    public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
 
-    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
+    public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
 
     /// <summary>The point the element turns and scales about, 0..1 across its own rectangle.</summary>
-    public Vector2 Pivot { get => pivot; set => pivot = value; }
+    public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
 
     /// <summary>The pivot's distance from the anchors' point, in pixels.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset { get => offset; set => Set(ref offset, value); }
 
     /// <summary>Size beyond the span between the anchors; the whole size for anchors at one point.</summary>
-    public Vector2 ExtraSize { get; set; } = new(100f, 100f);
+    public Vector2 ExtraSize { get => extraSize; set => Set(ref extraSize, value); }
 
     /// <summary>The element's size in pixels, as last placed. Setting it keeps the anchors.</summary>
     public Vector2 Size
@@ -51,9 +52,9 @@ public sealed class UiRect : Component
     /// <summary>Stretches over the parent, inset by the given pixels on each side.</summary>
     public UiRect Fill(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        pivot = new Vector2(0.5f);
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f);
         ExtraSize = new Vector2(-(left + right), -(bottom + top));
         Offset = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
         return this;
@@ -62,8 +63,8 @@ public sealed class UiRect : Component
     /// <summary>Fixes the element at an anchor point of the parent with a size; the pivot defaults to that point.</summary>
     public UiRect Place(Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null)
     {
-        anchorMin = anchorMax = anchor;
-        this.pivot = pivot ?? anchor;
+        AnchorMin = AnchorMax = anchor;
+        Pivot = pivot ?? anchor;
         ExtraSize = size;
         Offset = offset;
         return this;
@@ -98,8 +99,8 @@ public sealed class UiRect : Component
     /// <summary>Sets the local position from the parent's rectangle; called top-down by the canvas.</summary>
     internal void Arrange(Vector2 parentSize, Vector2 parentPivot)
     {
-        this.parentSize = parentSize;
-        this.parentPivot = parentPivot;
+        Set(ref this.parentSize, parentSize);
+        Set(ref this.parentPivot, parentPivot);
         Rearrange();
     }
 
@@ -115,4 +116,15 @@ public sealed class UiRect : Component
     }
 
     internal Vector2 ParentSize => parentSize;
+
+    protected override void OnAttached() => Transform.PlacedByCanvas = true;
+
+    // Compared bit for bit, so that even a zero that turns negative is placed again.
+    static void Set(ref Vector2 field, Vector2 value)
+    {
+        var same = BitConverter.SingleToInt32Bits(field.X) == BitConverter.SingleToInt32Bits(value.X)
+            && BitConverter.SingleToInt32Bits(field.Y) == BitConverter.SingleToInt32Bits(value.Y);
+        field = value;
+        if (!same) UiTree.NoteChange();
+    }
 }

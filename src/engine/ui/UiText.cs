@@ -154,5 +154,7 @@ public sealed class UiText : UiGraphic
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         dirty = true;
+        // A layout that sizes this element asks for the text's size.
+        UiTree.NoteChange();
     }
 }

@@ -8,6 +8,16 @@ namespace Brinehold.Engine;
 static class UiTree
 {
     static readonly UiPainter painter = new();
+    static int changes;
+
+    /// <summary>
+    /// Grows whenever something a placing reads may have changed: a rectangle, a layout, an element's
+    /// local pose, a switch, a text's or an image's preferred size. Shared by every runtime in the
+    /// process, so it only ever causes a placing too many.
+    /// </summary>
+    internal static uint Changes => (uint)Volatile.Read(ref changes);
+
+    internal static void NoteChange() => Interlocked.Increment(ref changes);
 
     public static void Arrange(SceneObject canvas)
     {

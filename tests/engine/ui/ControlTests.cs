@@ -176,6 +176,52 @@ public sealed class ControlTests : UiFixture
         Assert.Equal([180f, 125f], [Top(rows[1]), Top(rows[2])]);
     }
 
+    /// <summary>A row that sizes its children to their content, a label among them, beside a free panel.</summary>
+    public sealed record PlacedTree(UiRect Panel, UiRect List, UiLayout Layout, UiRect[] Cells, UiText Label)
+    {
+        public static PlacedTree On(UiCanvas canvas)
+        {
+            var panel = Element("panel", canvas.Transform, new(0.2f), new(120, 80));
+            var list = Element("list", canvas.Transform, new(0.5f), new(600, 100));
+            var layout = list.Object.Add<UiLayout>(l => (l.Kind, l.Spacing, l.ControlWidth, l.UseChildScale) = (UiLayoutKind.Horizontal, new Vector2(10, 0), true, true));
+            var cells = Enumerable.Range(0, 3).Select(i => Element($"cell{i}", list.Transform, new(0.5f), new(50 + 10 * i, 60))).ToArray();
+            var label = cells[1].Object.Add<UiText>(t => (t.Text, t.Size) = ("Ahoy", 24f));
+            return new PlacedTree(panel, list, layout, cells, label);
+        }
+
+        /// <summary>The rectangles a placing puts: a switched-off cell stays wherever it was.</summary>
+        public IEnumerable<UiRect> Rects => [Panel, List, .. List.Transform.Children.Where(t => t.Object.IsOn).Select(t => t.Object.Get<UiRect>()!)];
+    }
+
+    public static TheoryData<string, Action<PlacedTree>> PlacingChanges => new()
+    {
+        { "a panel's offset", t => t.Panel.Offset = new Vector2(7, -3) },
+        { "a panel moved by hand", t => t.Panel.Transform.LocalPosition = new Vector3(300, 200, 0) },
+        { "a list resized", t => t.List.Size = new Vector2(500, 120) },
+        { "a cell switched off", t => t.Cells[0].Object.SetOn(false) },
+        { "a cell added", t => Element("cell3", t.List.Transform, new(0.5f), new(40, 40)) },
+        { "a cell scaled", t => t.Cells[2].Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f) },
+        { "the row's spacing", t => t.Layout.Spacing = new Vector2(25, 0) },
+        { "a label's words", t => t.Label.Text = "Ahoy there, shipmates" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacingChanges))]
+    public void A_canvas_that_has_settled_places_again_after_any_change_its_placing_reads(string change, Action<PlacedTree> make)
+    {
+        // The same tree with the change made before it was ever placed is where the settled one should be.
+        var freshCanvas = new SceneObject("Fresh").Add<UiCanvas>(c => c.Camera = Camera);
+        var fresh = PlacedTree.On(freshCanvas);
+        make(fresh);
+        var settled = PlacedTree.On(Canvas);
+        Canvas.Refresh();
+        Canvas.Refresh();
+        make(settled);
+        Canvas.Refresh();
+        freshCanvas.Refresh();
+        Assert.True(settled.Rects.Select(r => (r.Transform.LocalPosition, r.Size)).SequenceEqual(fresh.Rects.Select(r => (r.Transform.LocalPosition, r.Size))), change);
+    }
+
     [Theory]
     [InlineData(false, 100f, 250f)]
     [InlineData(true, 125f, 225f)]
