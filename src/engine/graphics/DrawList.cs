@@ -53,6 +53,37 @@ public sealed partial class DrawList
     }
 
     /// <summary>
+    /// Appends quads of corners placed before, four to a quad, as <see cref="Quad(TexturePage?, ReadOnlySpan{DrawVertex})"/>
+    /// would one by one: in one go while they all fit the run they start in.
+    /// </summary>
+    internal void Quads(TexturePage? page, ReadOnlySpan<DrawVertex> corners)
+    {
+        var quads = corners.Length / 4;
+        if (quads == 0) return;
+        BeginRun(page, 4);
+        if (vertexCount - RunFirstVertex + quads * 4 > ushort.MaxValue + 1)
+        {
+            // The run breaks somewhere among them: one by one, so it breaks where it would.
+            for (var q = 0; q < quads; q++) Quad(page, corners.Slice(q * 4, 4));
+            return;
+        }
+        EnsureCapacity(vertexCount + quads * 4, indexCount + quads * 6);
+        corners[..(quads * 4)].CopyTo(vertices.AsSpan(vertexCount));
+        var idx = indices.AsSpan(indexCount, quads * 6);
+        var first = vertexCount - RunFirstVertex;
+        for (var q = 0; q < quads; q++)
+        {
+            var f = (ushort)(first + q * 4);
+            var k = q * 6;
+            idx[k] = f; idx[k + 1] = (ushort)(f + 1); idx[k + 2] = (ushort)(f + 2);
+            idx[k + 3] = f; idx[k + 4] = (ushort)(f + 2); idx[k + 5] = (ushort)(f + 3);
+        }
+        vertexCount += quads * 4;
+        indexCount += quads * 6;
+        EndRun(quads * 6);
+    }
+
+    /// <summary>
     /// Makes room for a mesh. Write <paramref name="vertexCount"/> vertices into the result and
     /// <paramref name="indexCount"/> indices, each offset by <paramref name="firstVertex"/>.
     /// </summary>

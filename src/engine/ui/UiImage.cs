@@ -133,7 +133,7 @@ public sealed partial class UiImage : UiGraphic, IFillable, ISpriteHolder
         if (framedQuads >= 0 && version == framedVersion && sprite == framedSprite && min == framedMin && max == framedMax
             && color == framedColor && painter.Alpha == framedAlpha)
         {
-            for (var i = 0; i < framedQuads; i++) list.Quad(sprite.Page, framedKept.AsSpan(i * 4, 4));
+            list.Quads(sprite.Page, framedKept.AsSpan(0, framedQuads * 4));
             return;
         }
         var first = list.Vertices.Length;

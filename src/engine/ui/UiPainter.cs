@@ -20,6 +20,9 @@ public sealed class UiPainter
     /// <summary>Opacity of the groups above the element being painted.</summary>
     public float Alpha { get; private set; } = 1f;
 
+    /// <summary>Carries canvas space into the world, as the canvas painted now stands.</summary>
+    internal Matrix3x2 CanvasToWorld => canvasToWorld;
+
     /// <summary>The list painted into.</summary>
     internal DrawList List => list;
 

@@ -100,7 +100,60 @@ public sealed class UiText : UiGraphic
     protected internal override void Paint(UiPainter painter)
     {
         Relayout();
-        TextPainter.Paint(painter, layout, TopLeft(), Font.DisplayScale, OutlineColor, outlineWidth, DrawColor);
+        var at = TopLeft();
+        var scale = Font.DisplayScale;
+        var color = DrawColor;
+        var outline = OutlineColor;
+        if (painter.Clips)
+        {
+            keptQuads = -1;
+            TextPainter.Paint(painter, layout, at, scale, outline, outlineWidth, color);
+            return;
+        }
+        var list = painter.List;
+        if (keptQuads >= 0 && keptBuild == builds && keptVersion == Transform.Version && keptAt == at && keptScale == scale
+            && keptOutline == outline && keptColor == color && keptAlpha == painter.Alpha && keptCanvas == painter.CanvasToWorld)
+        {
+            list.Quads(keptPage, kept.AsSpan(0, keptQuads * 4));
+            return;
+        }
+        var first = list.Vertices.Length;
+        TextPainter.Paint(painter, layout, at, scale, outline, outlineWidth, color);
+        keptQuads = -1;
+        if (OneStrikePage(scale) is not { } page) return;
+        // Without a clip each glyph painted is one quad, written as the list writes a quad.
+        var written = list.Vertices[first..];
+        if (kept.Length < written.Length) kept = new DrawVertex[written.Length];
+        written.CopyTo(kept);
+        keptQuads = written.Length / 4;
+        keptPage = page;
+        (keptBuild, keptVersion, keptAt, keptScale) = (builds, Transform.Version, at, scale);
+        (keptOutline, keptColor, keptAlpha, keptCanvas) = (outline, color, painter.Alpha, painter.CanvasToWorld);
+    }
+
+    // The glyph quads of a text painted under no clip, kept while it stands where it stood with the
+    // layout, colours and opacity it had: a battle's counters and labels mostly hold still, and their
+    // quads are copied into the list as they were written instead of placed glyph by glyph again.
+    DrawVertex[] kept = [];
+    int keptQuads = -1;
+    int builds;
+    TexturePage? keptPage;
+    int keptBuild;
+    uint keptVersion;
+    Vector2 keptAt;
+    float keptScale, keptAlpha;
+    Color keptOutline, keptColor;
+    Matrix3x2 keptCanvas;
+
+    // The page every glyph is drawn from, when they share one strike (rich sizes may not); none otherwise.
+    TexturePage? OneStrikePage(float scale)
+    {
+        var glyphs = layout.Glyphs;
+        if (layout.Font is not { } font || glyphs.Length == 0) return null;
+        var size = glyphs[0].Size;
+        foreach (var g in glyphs)
+            if (g.Size != size) return null;
+        return font.StrikeFor(size * scale, outlineWidth).Page;
     }
 
     Vector2 TopLeft()
@@ -116,6 +169,7 @@ public sealed class UiText : UiGraphic
         if (!dirty && box == laidFor) return;
         dirty = false;
         laidFor = box;
+        builds++;
         FittedSize = size;
         layout.Build(Font, text, Settings(size, box.X));
         if (!bestFit || Fits(box, size)) return;
