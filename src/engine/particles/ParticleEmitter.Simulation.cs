@@ -108,23 +108,43 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    void UpdateBounds()
+    /// <summary>
+    /// How many particles, from the first, <see cref="bounds"/> took in as they stand, and the reach and
+    /// growth it took them with; none after a local emitter's reckoning, which moves with the emitter.
+    /// </summary>
+    int boundedCount;
+    float boundedReach;
+    Curve? boundedGrowth;
+
+    /// <summary>
+    /// Works out the bounds of the live particles. With <paramref name="births"/> only births since
+    /// the last reckoning are new: a world emitter's bounds then go on from the particles they took
+    /// in, as the whole reckoning would go through them, so a splash of a few drops into a sea of
+    /// hundreds costs a few.
+    /// </summary>
+    void UpdateBounds(bool births = false)
     {
         if (count == 0)
         {
             bounds = Bounds.Empty;
+            boundedCount = 0;
             return;
         }
         var local = Space == SimulationSpace.Local;
         var reach = SizeScale(local) * MathF.Max(1f, SpriteAspect) * 0.75f;
-        var b = Bounds.Empty;
-        for (var i = 0; i < count; i++)
+        var growth = SizeByAge;
+        var from = births && !local && reach == boundedReach && growth == boundedGrowth && boundedCount <= count ? boundedCount : 0;
+        var b = from > 0 ? bounds : Bounds.Empty;
+        for (var i = from; i < count; i++)
         {
             ref readonly var p = ref particles[i];
             var centre = local ? Vector2.Transform(p.Position, world) : p.Position;
             b = b.Encapsulate(Bounds.FromCenter(centre, new Vector2(2f * reach * p.Size * SizeAt(p))));
         }
         bounds = b;
+        boundedCount = local ? 0 : count;
+        boundedReach = reach;
+        boundedGrowth = growth;
     }
 
     float SizeAt(in Particle p) => SizeByAge?.Evaluate(p.Age / p.Life) ?? 1f;

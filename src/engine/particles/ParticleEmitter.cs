@@ -70,6 +70,7 @@ public sealed partial class ParticleEmitter : Visual, IRostered
         {
             count = 0;
             bounds = Bounds.Empty;
+            boundedCount = 0;
             if (phase == Phase.Draining) EndPlay();
         }
     }
@@ -85,6 +86,7 @@ public sealed partial class ParticleEmitter : Visual, IRostered
     {
         count = 0;
         bounds = Bounds.Empty;
+        boundedCount = 0;
     }
 
     /// <summary>Births <paramref name="n"/> particles now, playing or not.</summary>
@@ -93,7 +95,7 @@ public sealed partial class ParticleEmitter : Visual, IRostered
         if (n <= 0) return;
         PrepareFrame();
         for (var i = 0; i < n; i++) Spawn();
-        UpdateBounds();
+        UpdateBounds(births: true);
     }
 
     void EndPlay()

@@ -159,6 +159,35 @@ public sealed class ParticleEmitterTests : EngineFixture
     }
 
     [Fact]
+    public void Bounds_after_an_emit_are_those_a_fresh_reckoning_of_the_live_particles_gives()
+    {
+        var page = new TexturePage(1, "fx", 64, 32, null);
+        var wide = new Sprite("wide", page, 32, 0, 32, 16, Vector2.Zero, 16f);
+        // Each emitter emits, is changed, and emits again; the next frame works its bounds out afresh
+        // from particles that neither move nor grow.
+        var cases = new (string Name, SimulationSpace Space, Action<ParticleEmitter> Between)[]
+        {
+            ("world, moved", SimulationSpace.World, e => e.Transform.Position = new Vector3(8f, 3f, 0f)),
+            ("world, cleared", SimulationSpace.World, e => { e.Clear(); e.Transform.Position = new Vector3(-6f, 0f, 0f); }),
+            ("world, stopped and cleared", SimulationSpace.World, e => { e.Stop(clear: true); e.Transform.Position = new Vector3(0f, 9f, 0f); }),
+            ("world, a wider sprite", SimulationSpace.World, e => { e.Sprite = wide; e.Transform.Position = new Vector3(4f, 0f, 0f); }),
+            ("world, switched to local", SimulationSpace.World, e => { e.Space = SimulationSpace.Local; e.Transform.Position = new Vector3(5f, 5f, 0f); }),
+            ("local, moved", SimulationSpace.Local, e => e.Transform.Position = new Vector3(8f, 3f, 0f)),
+        };
+        var emitted = new List<(string, Bounds, ParticleEmitter)>();
+        foreach (var (name, space, between) in cases)
+        {
+            var e = Make(x => { x.PlayOnEnable = false; x.Space = space; x.Shape = EmitShape.Circle; x.ShapeRadius = 1f; x.Lifetime = 10f; }, name);
+            e.Emit(2);
+            between(e);
+            e.Emit(5);
+            emitted.Add((name, e.WorldBounds, e));
+        }
+        Frames(1);
+        foreach (var (name, bounds, e) in emitted) Assert.True(bounds == e.WorldBounds, $"{name}: {bounds} after the emit, {e.WorldBounds} afresh");
+    }
+
+    [Fact]
     public void Gravity_pulls_down_the_world_and_shapes_aim_particles_up_the_emitter()
     {
         var falling = Make(e => { e.PlayOnEnable = false; e.Gravity = 1f; e.Lifetime = 5f; });
