@@ -11,11 +11,17 @@ public abstract class Component
     bool enabled = true;
     SceneObject? owner;
 
+    /// <summary>
+    /// Read on every hot path (through <see cref="Transform"/> too): the getter stays small enough to
+    /// be inlined, with the failure and its message built apart.
+    /// </summary>
     public SceneObject Object
     {
-        get => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+        get => owner ?? NotAttached();
         internal set => owner = value;
     }
+
+    SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public Transform Transform => Object.Transform;
 
