@@ -46,6 +46,8 @@ sealed class TriggerPass
     readonly List<Collider> dirty = [];
     ProbeData[] probes = new ProbeData[64];
     int probeCount;
+    // The probes in the order their jobs are claimed: the triggers' first.
+    int[] claimOrder = new int[64];
     int pass;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
@@ -87,6 +89,12 @@ sealed class TriggerPass
         }
         probeCount = dirty.Count;
         if (probes.Length < probeCount) Array.Resize(ref probes, Math.Max(probeCount, probes.Length * 2));
+        if (claimOrder.Length < probeCount) Array.Resize(ref claimOrder, probes.Length);
+        var claimed = 0;
+        for (var i = 0; i < probeCount; i++)
+            if (dirty[i].IsTrigger) claimOrder[claimed++] = i;
+        for (var i = 0; i < probeCount; i++)
+            if (!dirty[i].IsTrigger) claimOrder[claimed++] = i;
         this.dt = dt;
         // The paths and the tests are the pass's bulk and change nothing: they are shared out among
         // the workers, each writing its own results, and the answers are then taken in the probes' order.
@@ -94,7 +102,7 @@ sealed class TriggerPass
         while (findings.Count < probeCount) findings.Add(new Findings());
         lookedOver = pairs.Count;
         if (endsUnmet.Length < lookedOver) Array.Resize(ref endsUnmet, Math.Max(lookedOver, endsUnmet.Length * 2));
-        var pairJobs = (lookedOver + PairsPerJob - 1) / PairsPerJob;
+        pairJobs = (lookedOver + PairsPerJob - 1) / PairsPerJob;
         if (TestEveryPair)
         {
             Share(probeCount, prepareProbe ??= PrepareProbe);
@@ -173,14 +181,18 @@ sealed class TriggerPass
 
     void PrepareProbe(int i) => probes[i] = Prepare(dirty[i], dt);
 
-    // The probes' jobs, then those that look over the pairs.
-    void PrepareAndJudge(int i)
+    // The jobs that look over the pairs, then the probes': about the longest first, so that no long
+    // one is claimed last and keeps the game's thread waiting while the other threads idle. A look
+    // over a hundred-odd pairs takes longer than most probes, and a trigger's probe searches every
+    // box and meets many; the pieces that only meet triggers are most of the probes, and quick.
+    void PrepareAndJudge(int job)
     {
-        if (i >= probeCount)
+        if (job < pairJobs)
         {
-            LookOver(i - probeCount);
+            LookOver(job);
             return;
         }
+        var i = claimOrder[job - pairJobs];
         PrepareProbe(i);
         JudgeProbe(i);
     }
@@ -189,7 +201,7 @@ sealed class TriggerPass
     // or changed, or the two may no longer meet. Nothing the pass does changes that, so the workers
     // work it out beside the probes and the game's thread only reads it.
     bool[] endsUnmet = new bool[64];
-    int lookedOver;
+    int lookedOver, pairJobs;
 
     void LookOver(int job)
     {
