@@ -152,6 +152,28 @@ sealed class BoxTree
     }
 
     /// <summary>
+    /// Whether a walk that meets both leaves meets <paramref name="a"/> before <paramref name="b"/>.
+    /// A walk takes all below a node's second child before its first, so the two are told apart
+    /// at the node where their paths up meet. The lower of the two climbs, the first on a tie: as
+    /// every node stands higher than its children, neither climbs past that node.
+    /// </summary>
+    public bool MeetsFirst(int a, int b)
+    {
+        if (a == b) return false;
+        var fromA = a;
+        while (a != b)
+        {
+            if (nodes[a].Height <= nodes[b].Height)
+            {
+                fromA = a;
+                a = nodes[a].Parent;
+            }
+            else b = nodes[b].Parent;
+        }
+        return nodes[a].Child2 == fromA;
+    }
+
+    /// <summary>
     /// Calls <paramref name="callback"/> for each leaf whose box the ray from the input's first point
     /// towards its second may cross, up to the fraction it is given. The callback's answer clips the
     /// ray to that fraction; 0 ends the cast and below 0 leaves it as it was.

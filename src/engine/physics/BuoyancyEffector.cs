@@ -85,8 +85,10 @@ public sealed class BuoyancyEffector : Effector
         for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
     }
 
-    // Each fluid shape's pieces, and the colliders its broad-phase boxes touch, with room for
-    // every piece of each against every piece of the shape.
+    // Each fluid shape's pieces, and the solid colliders of dynamic bodies whose broad-phase boxes
+    // touch it, with room for every piece of each against every piece of the shape. A body's
+    // pieces are summed in the order its colliders are found; the bodies are pushed one by one,
+    // each on its own, so their order changes nothing.
     void Gather(PhysicsWorld world)
     {
         shapePieces.Clear();
@@ -98,11 +100,12 @@ public sealed class BuoyancyEffector : Effector
             var fluidPose = PhysicsWorld.PoseOf(shape);
             var reach = Bounds.Empty;
             foreach (var fp in shape.Parts) reach = reach.Encapsulate(fp.WorldBounds(fluidPose));
-            world.DynamicCandidates(reach, Found);
+            world.DynamicSolidCandidates(reach, Found);
             var first = pieceCount;
             var pieces = -1;
             foreach (var target in Found)
             {
+                // An effector's own shape is found too should its body be a dynamic one.
                 if (target == shape) continue;
                 if (pieces < 0) pieceCount += pieces = FluidPieces(shape, fluidPose, first);
                 if (immersionCount == immersions.Length) Array.Resize(ref immersions, immersionCount * 2);

@@ -52,7 +52,7 @@ sealed class FilteringBroadPhase : IBroadPhase
     readonly HashSet<FixturePair> existing = [];
     /// <summary>Every box with a fixture laid flat: the sensors' and the rest apart, for the pair searches and the trigger pass's.</summary>
     readonly FlatBoxes flatTriggers = new(), flatSolids = new();
-    /// <summary>The boxes of dynamic bodies' fixtures, sensors' too, kept as their body's type changes.</summary>
+    /// <summary>The boxes of dynamic bodies' fixtures, sensors' too, kept as their body's type changes, each with its collider once sorted.</summary>
     readonly FlatBoxes flatDynamic = new();
 
     /// <summary>
@@ -140,7 +140,10 @@ sealed class FilteringBroadPhase : IBroadPhase
         if (fresh) unsorted.Add(proxyId);
     }
 
-    /// <summary>Lays the boxes given a fixture since the last call among the flat copies, the sensors' or the rest, as their fixtures now say.</summary>
+    /// <summary>
+    /// Lays the boxes given a fixture since the last call among the flat copies, the sensors' or the
+    /// rest, as their fixtures now say, and gives a dynamic body's its collider among theirs.
+    /// </summary>
     public void SortFlat()
     {
         foreach (var proxyId in unsorted)
@@ -150,6 +153,7 @@ sealed class FilteringBroadPhase : IBroadPhase
             var fat = tree.GetFatAABB(proxyId);
             (fixture.IsSensor ? flatTriggers : flatSolids).Put(proxyId, fat, fixture.Tag as Collider);
             (fixture.IsSensor ? flatSolids : flatTriggers).Remove(proxyId);
+            if (flatDynamic.Holds(proxyId)) flatDynamic.Put(proxyId, fat, fixture.Tag as Collider);
         }
         unsorted.Clear();
     }
@@ -167,11 +171,23 @@ sealed class FilteringBroadPhase : IBroadPhase
         if (!triggersOnly) flatSolids.Query(aabb, into, from);
     }
 
+    /// <summary>
+    /// Adds the dynamic bodies' boxes, sensors' too, that touch <paramref name="aabb"/> to
+    /// <paramref name="into"/>, each with its collider: those a walk of the tree finds that
+    /// <see cref="IsDynamic"/> holds, in the order they are laid, not the walk's (see
+    /// <see cref="MeetsFirst"/>). Call <see cref="SortFlat"/> first: a box is given its fixture's
+    /// collider there.
+    /// </summary>
+    public void OverlappingDynamic(in AABB aabb, List<(int Id, Collider? Owner)> into) => flatDynamic.Overlapping(aabb, into);
+
+    /// <summary>Whether a walk of the tree that meets both boxes meets <paramref name="a"/> first.</summary>
+    public bool MeetsFirst(int a, int b) => tree.MeetsFirst(a, b);
+
     /// <summary>Lays the box among the dynamic bodies', or takes it out, as its body's type now says.</summary>
     void SortDynamic(int proxyId)
     {
         if (tree.Proxy(proxyId).Fixture?.Body?.BodyType != ABodyType.Dynamic) flatDynamic.Remove(proxyId);
-        else if (!flatDynamic.Holds(proxyId)) flatDynamic.Put(proxyId, tree.GetFatAABB(proxyId), null);
+        else if (!flatDynamic.Holds(proxyId)) flatDynamic.Put(proxyId, tree.GetFatAABB(proxyId), tree.Proxy(proxyId).Fixture.Tag as Collider);
     }
 
     public FixtureProxy GetProxy(int proxyId) => tree.Proxy(proxyId);

@@ -85,6 +85,13 @@ sealed class FlatBoxes
         Search(box, ref take);
     }
 
+    /// <summary>Adds the boxes that touch <paramref name="box"/> to <paramref name="into"/>, each id with its collider, in the order they are laid.</summary>
+    public void Overlapping(in AABB box, List<(int Id, Collider? Owner)> into)
+    {
+        var take = new TakeBoxes(ids, owners, into);
+        Search(box, ref take);
+    }
+
     /// <summary>What a search does with each place whose box touches the searched one.</summary>
     interface ITake
     {
@@ -105,6 +112,11 @@ sealed class FlatBoxes
     readonly struct TakeIds(int[] ids, List<int> into) : ITake
     {
         public void Take(int at) => into.Add(ids[at]);
+    }
+
+    readonly struct TakeBoxes(int[] ids, Collider?[] owners, List<(int, Collider?)> into) : ITake
+    {
+        public void Take(int at) => into.Add((ids[at], owners[at]));
     }
 
     void Search<T>(in AABB box, ref T take) where T : struct, ITake

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -39,6 +40,81 @@ public sealed partial class PhysicsWorld
     /// their ids alone. A displaced body is kinematic, so none of them is looked at.
     /// </summary>
     internal void DynamicCandidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.Dynamic);
+
+    /// <summary>
+    /// The solid colliders among <see cref="DynamicCandidates"/>, each once, with each body's in
+    /// the same order among themselves but the bodies in no set order: for an effector whose sums
+    /// are taken body by body, and come out as they would from the walk. They are found in the
+    /// broad phase's flat copy of the dynamic bodies' boxes, where the walk over the sea would pass
+    /// its trigger columns by one at a time, and only the colliders of a body found with another
+    /// are put in the walk's order.
+    /// </summary>
+    internal void DynamicSolidCandidates(Bounds bounds, List<Collider> into)
+    {
+        into.Clear();
+        stamp++;
+        broadPhase.SortFlat();
+        broadPhase.OverlappingDynamic(new AABB(bounds.Min.ToAether(), bounds.Max.ToAether()), dynamicBoxes);
+        foreach (var (id, c) in dynamicBoxes)
+        {
+            if (c is null || c.IsTrigger) continue;
+            if (c.QueryStamp != stamp)
+            {
+                c.QueryStamp = stamp;
+                if (c.Host is { AttachedColliders.Count: > 1 } body) sharing.Add((into.Count, id, body, false));
+                into.Add(c);
+            }
+            // A collider's boxes are most often laid one after another.
+            else if (c.Host is { AttachedColliders.Count: > 1 }) repeated.Add((id, into[^1] == c ? into.Count - 1 : into.IndexOf(c)));
+        }
+        if (sharing.Count > 1) WalkOrderWithinBodies(into);
+        dynamicBoxes.Clear();
+        sharing.Clear();
+        repeated.Clear();
+    }
+
+    readonly List<(int Id, Collider? Owner)> dynamicBoxes = [];
+    /// <summary>
+    /// The colliders found whose bodies have others, by their places, each with the first of its
+    /// boxes as laid (then as the walk meets them), its body and whether another of its body's was
+    /// found.
+    /// </summary>
+    readonly List<(int At, int First, Body Body, bool Paired)> sharing = [];
+    /// <summary>The boxes found of a collider among <see cref="sharing"/> after its first, with its place.</summary>
+    readonly List<(int Id, int At)> repeated = [];
+
+    /// <summary>
+    /// Sorts the colliders of each body found with another among the places they hold, by where the
+    /// walk meets the first of each one's boxes; the rest stay where they are.
+    /// </summary>
+    void WalkOrderWithinBodies(List<Collider> found)
+    {
+        var entries = CollectionsMarshal.AsSpan(sharing);
+        var any = false;
+        for (var i = 0; i < entries.Length; i++)
+            for (var j = i + 1; j < entries.Length; j++)
+                if (entries[j].Body == entries[i].Body) any = entries[i].Paired = entries[j].Paired = true;
+        if (!any) return;
+        foreach (var (id, at) in repeated)
+            foreach (ref var e in entries)
+                if (e.At == at)
+                {
+                    if (e.Paired && broadPhase.MeetsFirst(id, e.First)) e.First = id;
+                    break;
+                }
+        for (var i = 0; i < entries.Length; i++)
+        {
+            ref var a = ref entries[i];
+            if (!a.Paired) continue;
+            for (var j = i + 1; j < entries.Length; j++)
+            {
+                ref var b = ref entries[j];
+                if (b.Body != a.Body || !broadPhase.MeetsFirst(b.First, a.First)) continue;
+                (found[a.At], found[b.At]) = (found[b.At], found[a.At]);
+                (a.First, b.First) = (b.First, a.First);
+            }
+        }
+    }
 
     /// <summary>
     /// The colliders whose broad-phase boxes touch <paramref name="bounds"/>, each once, as

@@ -113,7 +113,18 @@ public sealed class BoxTreeTests
             for (var i = 0; i + 1 < live.Count; i += 2)
                 Assert.Equal(theirs.TestFatAABBOverlap(live[i], live[i + 1]), ours.TestFatAABBOverlap(live[i], live[i + 1]));
             // A query around everything visits every leaf in the walk's order, which shows the tree's shape.
-            Walk(new AABB(new AVector2(-1000f, -1000f), new AVector2(1000f, 1000f)), 0);
+            var everything = new AABB(new AVector2(-1000f, -1000f), new AVector2(1000f, 1000f));
+            Walk(everything, 0);
+            // Of two leaves, the one the walk meets first is told without a walk: neighbours, near and far.
+            var order = new List<int>();
+            ours.Query(id =>
+            {
+                order.Add(id);
+                return true;
+            }, ref everything);
+            for (var i = 0; i < order.Count; i++)
+                foreach (var j in (ReadOnlySpan<int>)[i, (i + 1) % order.Count, (i * 31 + 7) % order.Count])
+                    Assert.True((i < j) == ours.MeetsFirst(order[i], order[j]), $"{when}: leaves {order[i]} and {order[j]}");
         }
 
         for (var round = 0; round < 120; round++)

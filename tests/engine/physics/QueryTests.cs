@@ -276,4 +276,77 @@ public sealed class QueryTests : PhysicsFixture
             Assert.Equal(all.Where(c => c.Host is { Type: BodyType.Dynamic }), dynamic);
         }
     }
+
+    /// <summary>
+    /// The sea sums a body's submerged pieces in the order its colliders are found, so the flat
+    /// search must find the walk's solid colliders and give each body's in the walk's order, however
+    /// the tree has grown: bodies of several colliders, some of several pieces or triggers, crowd
+    /// together and move apart over many steps.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_dynamic_solid_candidates_hold_each_body_s_colliders_in_the_walk_s_order(int seed)
+    {
+        World.Gravity = Vector2.Zero;
+        var random = new Random(seed);
+        float Between(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var bodies = new List<Body>();
+        for (var i = 0; i < 40; i++)
+        {
+            var o = Box(new Vector2(Between(0f, 8f), Between(0f, 5f)), new Vector2(Between(0.3f, 1.2f), Between(0.3f, 1.2f)), i % 4 == 3 ? BodyType.Kinematic : BodyType.Dynamic, name: $"piece {i}");
+            o.Require<BoxCollider>().IsTrigger = i % 7 == 0;
+            for (var extra = random.Next(4); extra > 0; extra--)
+                switch (random.Next(3))
+                {
+                    case 0:
+                        o.Add<CircleCollider>(c => { c.Radius = Between(0.1f, 0.5f); c.Offset = new Vector2(Between(-1f, 1f), Between(-1f, 1f)); });
+                        break;
+                    case 1:
+                        // A U of three pieces.
+                        o.Add<PolygonCollider>(c => c.SetPoints([new(-1f, -0.6f), new(1f, -0.6f), new(1f, 0.6f), new(0.7f, 0.6f), new(0.7f, -0.3f), new(-0.7f, -0.3f), new(-0.7f, 0.6f), new(-1f, 0.6f)]));
+                        break;
+                    default:
+                        o.Add<CircleCollider>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
+                        break;
+                }
+            bodies.Add(o.Require<Body>());
+        }
+
+        var dynamic = new List<Collider>();
+        var solid = new List<Collider>();
+        void Compare()
+        {
+            for (var k = 0; k < 6; k++)
+            {
+                var low = new Vector2(Between(-2f, 8f), Between(-2f, 5f));
+                var bounds = new Bounds(low, low + new Vector2(Between(0.5f, 10f), Between(0.5f, 8f)));
+                World.DynamicCandidates(bounds, dynamic);
+                World.DynamicSolidCandidates(bounds, solid);
+                var walk = dynamic.Where(c => !c.IsTrigger).ToList();
+                Assert.Equal(walk.Count, solid.Count);
+                Assert.Equal(walk.ToHashSet(), solid.ToHashSet());
+                foreach (var body in walk.Select(c => c.Host).Distinct())
+                    Assert.Equal(walk.Where(c => c.Host == body), solid.Where(c => c.Host == body));
+            }
+        }
+
+        for (var round = 0; round < 30; round++)
+        {
+            foreach (var body in bodies.Where(_ => random.Next(3) == 0))
+                body.Velocity = new Vector2(Between(-4f, 4f), Between(-4f, 4f));
+            if (round % 10 == 5) bodies[random.Next(bodies.Count)].Type = BodyType.Kinematic;
+            if (round % 10 == 8) bodies[random.Next(bodies.Count)].Type = BodyType.Dynamic;
+            Frames(1);
+            Compare();
+        }
+
+        // A collider added since the last step is found too.
+        var late = bodies.First(b => b.Type == BodyType.Dynamic);
+        var added = late.Object.Add<PolygonCollider>(c => c.SetPoints([new(-2f, -2f), new(2f, -2f), new(2f, 2f), new(1.5f, 2f), new(1.5f, -1.5f), new(-1.5f, -1.5f), new(-1.5f, 2f), new(-2f, 2f)]));
+        World.DynamicSolidCandidates(new Bounds(late.Position - new Vector2(3f), late.Position + new Vector2(3f)), solid);
+        Assert.Contains(added, solid);
+        Compare();
+    }
 }
