@@ -420,19 +420,32 @@ public sealed partial class Body
         previousAngle = currentAngle = n.Rotation * AetherMath.Deg;
     }
 
-    /// <summary>Writes a world pose into the transform without it counting as a teleport.</summary>
+    /// <summary>
+    /// Writes a world pose into the transform without it counting as a teleport. The turn and the
+    /// place are worked out from the pose the transform holds now and written together, so the
+    /// subtree is told once: the world position does not depend on the transform's own turn, and
+    /// the angle is the one its version already gave the syncs.
+    /// </summary>
     void WritePose(Vector2 position, float degrees)
     {
         var t = Transform;
-        var current = t.Angle;
+        var current = TransformAngle;
         var turn = AetherMath.Unwrap(degrees, current) - current;
+        var p = t.Position;
+        var moves = p.X != position.X || p.Y != position.Y;
         if (MathF.Abs(turn) > 1e-5f)
         {
-            var sign = t.Parent is { IsMirrored: true } ? -1f : 1f;
-            t.LocalRotation = Quaternion.Concatenate(t.LocalRotation, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * turn * AetherMath.Rad));
+            var parent = t.Parent;
+            var sign = parent is { IsMirrored: true } ? -1f : 1f;
+            var rotation = Quaternion.Concatenate(t.LocalRotation, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * turn * AetherMath.Rad));
+            if (moves)
+            {
+                var world = new Vector3(position, p.Z);
+                t.SetLocalPose(parent is null ? world : parent.PointToLocal(world), rotation);
+            }
+            else t.LocalRotation = rotation;
         }
-        var p = t.Position;
-        if (p.X != position.X || p.Y != position.Y) t.Position = new Vector3(position, p.Z);
+        else if (moves) t.Position = new Vector3(position, p.Z);
         Snapshot();
     }
 }

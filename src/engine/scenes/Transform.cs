@@ -184,6 +184,14 @@ public sealed class Transform
         LocalAngle = angle;
     }
 
+    /// <summary>Sets the local position and rotation together, as the two setters one after the other would, with one change told.</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = Quaternion.Normalize(rotation);
+        Invalidate();
+    }
+
     /// <summary>Sets world position and z-turn together, keeping the local scale.</summary>
     public void SetPose(Vector3 position, float angle)
     {

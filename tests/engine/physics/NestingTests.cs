@@ -123,6 +123,49 @@ public sealed class NestingTests : PhysicsFixture
         Assert.InRange(stoneBody.Position.X - before, 2.5f, 3.5f);
     }
 
+    /// <summary>Parents a dynamic body may hang under: none, turned, scaled and turned, flipped in x, turned about y.</summary>
+    public static TheoryData<string> Holders => ["none", "turned", "scaled", "flipped", "turned about y"];
+
+    [Theory]
+    [MemberData(nameof(Holders))]
+    public void A_dynamic_body_writes_its_turn_and_place_together_under_any_parent(string holder)
+    {
+        World.Gravity = new Vector2(0f, -9.81f);
+        Transform? parent = null;
+        if (holder != "none")
+        {
+            var h = new SceneObject("holder");
+            h.Transform.Position = new Vector3(2f, -1f, 0f);
+            if (holder is "turned" or "scaled") h.Transform.LocalAngle = 30f;
+            if (holder == "scaled") h.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+            if (holder == "flipped") h.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+            if (holder == "turned about y") h.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            parent = h.Transform;
+        }
+        var box = Box(new Vector2(1f, 3f), new Vector2(1f, 0.5f), BodyType.Dynamic, parent);
+        var flag = new SceneObject("flag", box.Transform);
+        flag.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        var body = box.Require<Body>();
+        body.AngularDrag = 0f;
+        body.Velocity = new Vector2(1.5f, 2f);
+        body.AngularVelocity = 120f;
+        var turnedFrom = body.Rotation;
+        for (var i = 0; i < 20; i++)
+        {
+            World.Step(0.02f);
+            var n = body.Native!;
+            var t = box.Transform;
+            Assert.Equal(n.Position.X, t.Position2.X, 4);
+            Assert.Equal(n.Position.Y, t.Position2.Y, 4);
+            Assert.Equal(n.Rotation * 180f / MathF.PI, AetherMath.Unwrap(t.Angle, n.Rotation * 180f / MathF.PI), 2);
+            // What hangs below moves with the body, along its x axis whichever way the parent flips it.
+            var reach = holder == "scaled" ? 0.75f : 0.5f;
+            Assert.Equal(n.Position.X + reach * MathF.Cos(n.Rotation), flag.Transform.Position2.X, 3);
+            Assert.Equal(n.Position.Y + reach * MathF.Sin(n.Rotation), flag.Transform.Position2.Y, 3);
+        }
+        Assert.Equal(48f, body.Rotation - turnedFrom, 0);
+    }
+
     [Fact]
     public void Writing_the_transform_teleports_but_drawing_interpolation_does_not()
     {
