@@ -108,9 +108,11 @@ public sealed partial class PhysicsWorld
         var head = Native.ContactList;
         for (var c = head.Next; c != head && c is not null; c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled || !begun.Contains(c)) continue;
+            // Most touching pairs have no one wanting stays, which the objects' kept answers tell
+            // sooner than the look into the begun pairs.
+            if (!c.IsTouching || !c.Enabled) continue;
             if (c.FixtureA.Tag is not Collider a || c.FixtureB.Tag is not Collider b) continue;
-            if (!PhysicsHooks.WantsStay(a, b, trigger: false)) continue;
+            if (!PhysicsHooks.WantsStay(a, b, trigger: false) || !begun.Contains(c)) continue;
             var r = Record(c, a, b, ContactPhase.Stay, withVelocity: false);
             r.RelativeVelocity = c.FixtureA.Body.LinearVelocity.ToNumerics() - c.FixtureB.Body.LinearVelocity.ToNumerics();
             contactQueue.Add(r);
