@@ -296,7 +296,9 @@ public sealed class Transform
         for (var c = SyncedColliders; c is not null; c = c.NextOnTransform) c.TransformMoved();
         if (worldDirty) return;
         worldDirty = true;
-        foreach (var child in children) child.InvalidateTree();
+        // Telling the subtree adds and removes no child, so the walk reads the list's items as they stand.
+        var below = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children);
+        for (var i = 0; i < below.Length; i++) below[i].InvalidateTree();
     }
 
     internal static float ZAngle(Quaternion q)
