@@ -62,6 +62,14 @@ sealed class RenderStates
 
     public static bool IsMaskWrite(StencilMode mode) => mode is StencilMode.AddMask or StencilMode.RemoveMask;
 
+    /// <summary>
+    /// Makes the next draw bind its texture afresh. Making a texture (a page's, one reserved ahead, a
+    /// picture to draw into) binds it on the card behind the device's back, and the device, believing
+    /// its first unit still holds the texture it last set there, would draw that one's sprites from the
+    /// new texture's pixels: a page of the atlas filling in where the title's sky should stand.
+    /// </summary>
+    public static void ForgetTexture(GraphicsDevice device) => device.Textures[0] = null;
+
     static DepthStencilState Test(CompareFunction function) => new()
     {
         DepthBufferEnable = false,

@@ -77,6 +77,7 @@ sealed class Renderer : IDisposable
         var count = Math.Min(views.Count, matrices.Length);
         if (count == 0) return;
         Upload(views, count, blend, fraction);
+        RenderStates.ForgetTexture(device);
         device.Viewport = new Viewport(picture);
         device.RasterizerState = states.Rasterizer;
         device.SetVertexBuffer(vertexBuffer);
@@ -98,6 +99,7 @@ sealed class Renderer : IDisposable
         device.SetRenderTarget(target);
         device.Clear(ClearOptions.Target | ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
         Upload([view], 1, still, 1f);
+        RenderStates.ForgetTexture(device);
         device.Viewport = new Viewport(0, 0, width, height);
         device.RasterizerState = states.Rasterizer;
         device.SetVertexBuffer(vertexBuffer);

@@ -204,7 +204,10 @@ public sealed class WindowTests
     // Ink, not the overlay's black.
     static bool IsInk((int R, int G, int B) c) => c.R < 60 && c.G < 60 && c.B is > 45 and < 90;
 
-    static bool IsSky((int R, int G, int B) c) => c.B > c.R + 60;
+    // Blue above green: the atlas's teal, drawn where the sky should be, is not the sky.
+    static bool IsSky((int R, int G, int B) c) => c.B > c.R + 60 && c.B > c.G + 20;
+
+    static bool IsTeal((int R, int G, int B) c) => c.G > c.R + 80 && c.B > c.R + 80 && Math.Abs(c.G - c.B) < 25;
 
     static bool IsCampaignSign((int R, int G, int B) c) => c.B > 180 && c.R < 110;
 
@@ -252,15 +255,21 @@ public sealed class WindowTests
             var sawBar = false;
             var sawIntro = false;
             var sawConsent = false;
+            var sawAtlas = false;
             var window = game.WaitForPicture(shot =>
             {
                 sawBar |= IsSky(shot[640, 30]);
+                sawAtlas |= IsTeal(shot[640, 30]) || IsTeal(shot[1200, 60]);
                 sawIntro |= sawBar && IsInk(shot[640, 30]);
                 sawConsent |= IsTermsPopup(shot) || IsConsentForm(shot);
                 return IsDailyChests(shot);
             }, "the daily chests over the menu");
             Assert.False(sawIntro, "the intro came again after it was seen");
             Assert.False(sawConsent, "the consent asked again after it was answered");
+            // The caches the first start wrote load fast, and the title's sky and logo stand while the
+            // atlas's pages go on the card behind them.
+            Assert.True(sawBar, "the title's sky never showed");
+            Assert.False(sawAtlas, "the title showed a page of the atlas in place of its sky");
             // Escape puts the chests away.
             Thread.Sleep(1000);
             Escape();

@@ -24,6 +24,7 @@ sealed class LoadingBar(GraphicsDevice device) : IDisposable
         var track = new Rectangle(picture.X + picture.Width / 4, picture.Y + picture.Height * 3 / 5, width, height);
         var border = Math.Max(2, height / 4);
         var filled = track with { Width = (int)(width * Math.Clamp(progress, 0f, 1f)) };
+        RenderStates.ForgetTexture(device);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
         batch.Draw(white, new Rectangle(track.X - border, track.Y - border, track.Width + 2 * border, track.Height + 2 * border), ToXna(Palette.Oak));
         batch.Draw(white, track, ToXna(Palette.Tar));
