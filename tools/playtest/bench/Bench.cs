@@ -23,8 +23,10 @@ static class Bench
 
     public static BenchReport Run(int level, int seed, string? artCache, string? soundCache, bool worst = false)
     {
-        // The window compiles the game's code while its menus stand, before any battle can begin.
-        Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly]).Wait();
+        // The window compiles the game's code while its menus stand, before any battle can begin; the
+        // careful player's own code, no part of the game, is compiled with it, so that its first calls
+        // weigh on no frame.
+        Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly, typeof(Bench).Assembly]).Wait();
         using var errors = new ErrorWatch();
         var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = 1200f };
         using var runtime = new Runtime(new RuntimeOptions { Seed = seed, Art = Headless.Art(artCache) });
