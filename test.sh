@@ -83,7 +83,8 @@ fi
 # A crash that a second run got past is no failure, but it is not to go unseen either.
 crashes=$(grep -c '^run-together: crashed: ' "$logs/summary" || true)
 echo
-echo "tests: $passed passed, $failed failed, in $assemblies test runs"
+echo "$assemblies test runs reported."
+echo "tests: $passed passed, $failed failed"
 if ((crashes)); then
     echo "test.sh: $crashes test process(es) crashed and ran again:" >&2
     sed -n 's/^run-together: crashed: /  /p' "$logs/summary" >&2
