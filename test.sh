@@ -13,8 +13,9 @@ step() { printf '\n== %s\n' "$*"; }
 
 # ---- machine: Debian packages for the real-window tests and screenshots, only those missing
 # xvfb + xauth: a virtual display; libgl1 + libglx-mesa0 + libgl1-mesa-dri: software OpenGL;
-# xdotool: window input; imagemagick: screenshots; util-linux: flock, which the store tests hold a lock with.
-packages=(xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri xdotool imagemagick util-linux)
+# xdotool: window input; imagemagick: screenshots; x11-utils: xprop, which reads the window's icon;
+# util-linux: flock, which the store tests hold a lock with.
+packages=(xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri xdotool imagemagick x11-utils util-linux)
 missing=()
 for package in "${packages[@]}"; do
     dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'install ok installed' || missing+=("$package")

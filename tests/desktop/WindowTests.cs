@@ -41,6 +41,11 @@ public sealed class WindowTests
         {
             var window = game.WaitForBattle();
             left = WindowShot.Take(window, Width, Height);
+            // The window carries the game's icon for the task bar, which the display's tool reads out as "Icon (W x H)".
+            var icon = Tool.Text("xprop", "-id", window, "_NET_WM_ICON");
+            var size = System.Text.RegularExpressions.Regex.Match(icon, @"Icon \((\d+) x (\d+)\)");
+            Assert.True(size.Success && int.Parse(size.Groups[1].Value) >= 32 && int.Parse(size.Groups[2].Value) >= 32,
+                $"the window has no icon: {icon[..Math.Min(120, icon.Length)]}");
 
             Tool.Text("xdotool", "mousemove", "--window", window, $"{ButtonRight / 2}", $"{ButtonY}");
             // The swell is a short tween; a loaded machine may draw it late, so look a few times.
