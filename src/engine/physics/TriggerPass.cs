@@ -48,6 +48,8 @@ sealed class TriggerPass
     int probeCount;
     // The probes in the order their jobs are claimed: the triggers' first.
     int[] claimOrder = new int[64];
+    // Numbered across every world's passes, so a collider's mark from another world's pass is never taken for this one's.
+    static int passes;
     int pass;
 
     public TriggerPass(PhysicsWorld world) => this.world = world;
@@ -75,13 +77,17 @@ sealed class TriggerPass
 
     public void Run(float dt)
     {
-        pass++;
+        pass = Interlocked.Increment(ref passes);
         var cols = world.Colliders;
         dirty.Clear();
         for (var i = 0; i < cols.Count; i++)
         {
             var c = cols[i];
-            if (c.Parts.Count == 0 || !Dirty(c)) continue;
+            // Looked at once, here: the workers read it again for every pair and candidate.
+            var moved = c.Touched || Moving(c.Host);
+            c.DirtyPass = pass;
+            c.WasDirty = moved;
+            if (!moved || c.Parts.Count == 0) continue;
             dirty.Add(c);
             // Without a body to read, the pose comes from the transform, which works its world
             // matrix out when first read: here, on the game's thread, not by a worker.
@@ -89,7 +95,12 @@ sealed class TriggerPass
         }
         probeCount = dirty.Count;
         if (probes.Length < probeCount) Array.Resize(ref probes, Math.Max(probeCount, probes.Length * 2));
-        if (claimOrder.Length < probeCount) Array.Resize(ref claimOrder, probes.Length);
+        if (claimOrder.Length < probeCount)
+        {
+            Array.Resize(ref claimOrder, probes.Length);
+            Array.Resize(ref testedBy, probes.Length);
+            Array.Resize(ref leftBy, probes.Length);
+        }
         var claimed = 0;
         for (var i = 0; i < probeCount; i++)
             if (dirty[i].IsTrigger) claimOrder[claimed++] = i;
@@ -110,13 +121,16 @@ sealed class TriggerPass
             for (var i = 0; i < pairJobs; i++) LookOver(i);
         }
         else Share(probeCount + pairJobs, prepareAndJudge ??= PrepareAndJudge);
-        for (var i = 0; i < probeCount; i++) Settle(i);
+        for (var i = 0; i < probeCount; i++)
+        {
+            ExactTests += testedBy[i];
+            if (leftBy[i] > 0) Settle(i);
+        }
         EndOrStay();
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
         // Nothing of the pass is held after it: a scene unloaded must not stay in memory through its colliders.
         dirty.Clear();
-        for (var i = 0; i < probeCount; i++) findings[i].Candidates.Clear();
         probeCount = 0;
     }
 
@@ -127,41 +141,42 @@ sealed class TriggerPass
     void EndOrStay()
     {
         var version = PhysicsHooks.StayVersion;
-        for (var i = pairs.Count - 1; i >= 0; i--)
+        // Read in place: a pair removed takes the last one's place, which was looked at already.
+        var kept = CollectionsMarshal.AsSpan(pairs);
+        for (var i = kept.Length - 1; i >= 0; i--)
         {
-            var p = pairs[i];
+            ref var p = ref kept[i];
             if (p.Seen == pass)
             {
-                if (p.Fresh) { p.Fresh = false; pairs[i] = p; }
-                else Stay(i, p, version);
+                if (p.Fresh) p.Fresh = false;
+                else Stay(ref p, version);
             }
             else if (endsUnmet[i])
             {
                 world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
                 RemoveAt(i);
             }
-            else Stay(i, p, version);
+            else Stay(ref p, version);
         }
     }
 
     /// <summary>
-    /// One probe's candidates, and the meetings it left for the game's thread: each one's place among
-    /// the candidates, the pair's place in the list as the pass began (-1: none) and, for an overlap
-    /// found at the start, what is kept of it.
+    /// One probe's candidates, and the meetings it left for the game's thread: each one's other side,
+    /// the pair's place in the list as the pass began (-1: none) and, for an overlap found at the
+    /// start, what is kept of it. The worker that judges the probe lets its candidates go; the game's
+    /// thread lets the others go as it takes them.
     /// </summary>
     sealed class Findings
     {
         public readonly List<Collider> Candidates = [];
-        /// <summary>Exact tests it ran.</summary>
-        public int Tested;
         public int Left;
-        public int[] Places = new int[16];
+        public Collider?[] Others = new Collider?[16];
         public int[] Pairs = new int[16];
         public Holding[] Holdings = new Holding[16];
 
-        public void Leave(int place, int at, in Holding holding)
+        public void Leave(Collider other, int at, in Holding holding)
         {
-            Places[Left] = place;
+            Others[Left] = other;
             Pairs[Left] = at;
             Holdings[Left] = holding;
             Left++;
@@ -170,6 +185,10 @@ sealed class TriggerPass
 
     // Per probe, in the probes' order; each is written by the one thread that judges its probe.
     readonly List<Findings> findings = [];
+    // Per probe, side by side, the exact tests it ran and the meetings it left: the game's thread
+    // reads these few lines, not every probe's findings from the cores that wrote them, and settles
+    // only the probes that left it something.
+    int[] testedBy = new int[64], leftBy = new int[64];
     Action<int>? prepareProbe, prepareAndJudge;
     float dt;
 
@@ -217,13 +236,12 @@ sealed class TriggerPass
     }
 
     // Nearly every pair is told to no one: the answer is kept until some object's handlers change.
-    void Stay(int i, Pair p, int version)
+    void Stay(ref Pair p, int version)
     {
         if (p.StayVersion != version)
         {
             p.WantsStay = PhysicsHooks.WantsStay(p.A, p.B, trigger: true);
             p.StayVersion = version;
-            pairs[i] = p;
         }
         if (p.WantsStay) world.TriggerQueue.Add((p.A, p.B, ContactPhase.Stay));
     }
@@ -247,7 +265,8 @@ sealed class TriggerPass
         return n.LinearVelocity.LengthSquared() > 0f || n.AngularVelocity != 0f;
     }
 
-    static bool Dirty(Collider c) => c.Touched || Moving(c.Host);
+    // A collider outside the world's list, which the pass did not look at, is looked at now.
+    bool Dirty(Collider c) => c.DirtyPass == pass ? c.WasDirty : c.Touched || Moving(c.Host);
 
     bool Eligible(Collider a, Collider b)
     {
@@ -311,17 +330,17 @@ sealed class TriggerPass
             world.Candidates(probe.Bounds, candidates);
             if (!c.IsTrigger) candidates.RemoveAll(static o => !o.IsTrigger);
         }
-        if (mine.Places.Length < candidates.Count)
+        if (mine.Others.Length < candidates.Count)
         {
-            var size = Math.Max(candidates.Count, mine.Places.Length * 2);
-            mine.Places = new int[size];
+            var size = Math.Max(candidates.Count, mine.Others.Length * 2);
+            mine.Others = new Collider?[size];
             mine.Pairs = new int[size];
             mine.Holdings = new Holding[size];
         }
         var kept = CollectionsMarshal.AsSpan(pairs);
         var matrix = world.Matrix;
         var layer = c.Object.Layer;
-        mine.Tested = 0;
+        var tested = 0;
         mine.Left = 0;
         for (var k = 0; k < candidates.Count; k++)
         {
@@ -341,7 +360,7 @@ sealed class TriggerPass
                 continue;
             }
             Motion(other, out var v, out var w);
-            mine.Tested++;
+            tested++;
             // A miss leaves the pair as it is, whatever the other side finds.
             if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit)) continue;
             var holding = default(Holding);
@@ -363,8 +382,11 @@ sealed class TriggerPass
                 pair.HeldByB = pair.A == c ? holding.ByOther : holding.ByProbe;
                 continue;
             }
-            mine.Leave(k, at, holding);
+            mine.Leave(other, at, holding);
         }
+        candidates.Clear();
+        testedBy[i] = tested;
+        leftBy[i] = mine.Left;
     }
 
     // The probe's meetings left for the game's thread, taken one by one as the tests would have run
@@ -373,12 +395,11 @@ sealed class TriggerPass
     {
         var c = dirty[i];
         var mine = findings[i];
-        var candidates = mine.Candidates;
-        ExactTests += mine.Tested;
         beginning.Clear();
         for (var j = 0; j < mine.Left; j++)
         {
-            var other = candidates[mine.Places[j]];
+            var other = mine.Others[j]!;
+            mine.Others[j] = null;
             var key = Key(c, other);
             var at = mine.Pairs[j];
             // Two moving colliders meet from both sides: a pair the other side found this pass is not
@@ -439,6 +460,8 @@ sealed class TriggerPass
             p.HeldByB = b.HeldByB;
             pairs[at] = p;
         }
+        // Held by no list after the probe: a probe with nothing left is not settled, and clears nothing.
+        beginning.Clear();
         treeOrder.Clear();
     }
 
