@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using nkast.Aether.Physics2D.Collision;
 
 namespace Brinehold.Engine;
@@ -14,6 +16,8 @@ sealed class FlatBoxes
 {
     float[] minX = new float[64], minY = new float[64], maxX = new float[64], maxY = new float[64];
     Collider?[] owners = new Collider?[64];
+    /// <summary>Each owner's id (0 for none), beside the boxes, so a search need not read the owner to tell it from those found.</summary>
+    int[] ownerIds = new int[64];
     /// <summary>The box id in each place.</summary>
     int[] ids = new int[64];
     /// <summary>Per box id, one more than its place, or 0 for a box not kept here.</summary>
@@ -36,6 +40,7 @@ sealed class FlatBoxes
         }
         var at = places[id] - 1;
         owners[at] = owner;
+        ownerIds[at] = owner?.ColliderId ?? 0;
         Write(at, box);
     }
 
@@ -56,6 +61,7 @@ sealed class FlatBoxes
             ids[at] = ids[last];
             places[ids[at]] = at + 1;
             owners[at] = owners[last];
+            ownerIds[at] = ownerIds[last];
             minX[at] = minX[last];
             minY[at] = minY[last];
             maxX[at] = maxX[last];
@@ -74,7 +80,7 @@ sealed class FlatBoxes
     /// </summary>
     public void Query(in AABB box, List<Collider> into, int from)
     {
-        var take = new TakeColliders(owners, into, from);
+        var take = new TakeColliders(owners, ownerIds, into, from);
         Search(box, ref take);
     }
 
@@ -98,13 +104,50 @@ sealed class FlatBoxes
         void Take(int at);
     }
 
-    readonly struct TakeColliders(Collider?[] owners, List<Collider> into, int from) : ITake
+    /// <summary>
+    /// Takes each collider once. A bit per id, of 256, marks the colliders among those already
+    /// there: most colliders found have one box, and a clear bit proves the collider new without
+    /// a look through the list.
+    /// </summary>
+    struct TakeColliders : ITake
     {
+        readonly Collider?[] owners;
+        readonly int[] ownerIds;
+        readonly List<Collider> into;
+        readonly int from;
+        ulong seen0, seen1, seen2, seen3;
+
+        public TakeColliders(Collider?[] owners, int[] ownerIds, List<Collider> into, int from)
+        {
+            this.owners = owners;
+            this.ownerIds = ownerIds;
+            this.into = into;
+            this.from = from;
+            for (var k = from; k < into.Count; k++) Mark(into[k].ColliderId);
+        }
+
+        // Marks the id's bit; returns whether it was marked already.
+        bool Mark(int id)
+        {
+            var bit = 1UL << id;
+            ref var word = ref seen0;
+            switch ((id >> 6) & 3)
+            {
+                case 1: word = ref seen1; break;
+                case 2: word = ref seen2; break;
+                case 3: word = ref seen3; break;
+            }
+            var marked = (word & bit) != 0;
+            word |= bit;
+            return marked;
+        }
+
         public void Take(int at)
         {
             if (owners[at] is not { } c) return;
-            for (var k = from; k < into.Count; k++)
-                if (into[k] == c) return;
+            if (Mark(ownerIds[at]))
+                for (var k = from; k < into.Count; k++)
+                    if (into[k] == c) return;
             into.Add(c);
         }
     }
@@ -129,6 +172,7 @@ sealed class FlatBoxes
         if (Vector.IsHardwareAccelerated)
         {
             var width = Vector<float>.Count;
+            var lanes = (uint)((1UL << width) - 1);
             var qLowX = new Vector<float>(lowX);
             var qLowY = new Vector<float>(lowY);
             var qHighX = new Vector<float>(highX);
@@ -145,14 +189,22 @@ sealed class FlatBoxes
                     | Vector.GreaterThan(qLowY, Vector.LoadUnsafe(ref y1, at))
                     | Vector.GreaterThan(Vector.LoadUnsafe(ref x0, at), qHighX)
                     | Vector.GreaterThan(Vector.LoadUnsafe(ref y0, at), qHighY);
-                if (Vector.EqualsAll(apart, Vector<int>.AllBitsSet)) continue;
-                for (var j = 0; j < width; j++)
-                    if (apart[j] == 0) take.Take(i + j);
+                // The lanes that touch, lowest first.
+                var touching = ~Lanes(apart) & lanes;
+                for (; touching != 0; touching &= touching - 1) take.Take(i + BitOperations.TrailingZeroCount(touching));
             }
         }
         for (; i < count; i++)
             if (!(lowX > maxX[i] || lowY > maxY[i] || minX[i] > highX || minY[i] > highY)) take.Take(i);
     }
+
+    // A bit for each lane, set where it is.
+    static uint Lanes(Vector<int> set) => Vector<int>.Count switch
+    {
+        4 => Vector128.ExtractMostSignificantBits(set.AsVector128()),
+        8 => Vector256.ExtractMostSignificantBits(set.AsVector256()),
+        _ => (uint)Vector512.ExtractMostSignificantBits(set.AsVector512()),
+    };
 
     void Write(int at, in AABB box)
     {
@@ -167,6 +219,7 @@ sealed class FlatBoxes
         var size = ids.Length * 2;
         Array.Resize(ref ids, size);
         Array.Resize(ref owners, size);
+        Array.Resize(ref ownerIds, size);
         Array.Resize(ref minX, size);
         Array.Resize(ref minY, size);
         Array.Resize(ref maxX, size);

@@ -62,6 +62,13 @@ public sealed class FlatBoxesTests
             flat.Query(query, found, 0);
             Assert.Equal(found.Count, found.Distinct().Count());
             Assert.True(walked.SetEquals(found), $"round {round}: walked {walked.Count}, searched {found.Count}");
+            // A second search into the same list adds none of those already there from where it is told
+            // to look, and every one again after them.
+            var once = found.Count;
+            flat.Query(query, found, 0);
+            Assert.Equal(once, found.Count);
+            flat.Query(query, found, once);
+            Assert.Equal(found.Take(once), found.Skip(once));
             var foundIds = new List<int>();
             flat.Overlapping(query, foundIds);
             Assert.Equal(foundIds.Count, foundIds.Distinct().Count());
