@@ -112,7 +112,8 @@ sealed class TriggerPass
         // A probe's tests read only its own path, so one job takes both.
         while (findings.Count < probeCount) findings.Add(new Findings());
         lookedOver = pairs.Count;
-        if (endsUnmet.Length < lookedOver) Array.Resize(ref endsUnmet, Math.Max(lookedOver, endsUnmet.Length * 2));
+        if (looks.Length < lookedOver) Array.Resize(ref looks, Math.Max(lookedOver, looks.Length * 2));
+        stayVersion = PhysicsHooks.StayVersion;
         pairJobs = (lookedOver + PairsPerJob - 1) / PairsPerJob;
         if (TestEveryPair)
         {
@@ -140,23 +141,21 @@ sealed class TriggerPass
     // method, small, so the runtime has it optimised in a moment when the loop first runs long.
     void EndOrStay()
     {
-        var version = PhysicsHooks.StayVersion;
         // Read in place: a pair removed takes the last one's place, which was looked at already.
         var kept = CollectionsMarshal.AsSpan(pairs);
-        for (var i = kept.Length - 1; i >= 0; i--)
+        // Those that began this pass, after the rest: none is told to stay on its first pass.
+        for (var i = kept.Length - 1; i >= lookedOver; i--) kept[i].Fresh = false;
+        for (var i = lookedOver - 1; i >= 0; i--)
         {
+            var look = looks[i];
+            if (look == 0) continue;
             ref var p = ref kept[i];
-            if (p.Seen == pass)
-            {
-                if (p.Fresh) p.Fresh = false;
-                else Stay(ref p, version);
-            }
-            else if (endsUnmet[i])
+            if ((look & EndsUnmet) != 0 && p.Seen != pass)
             {
                 world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
                 RemoveAt(i);
             }
-            else Stay(ref p, version);
+            else if ((look & MayStay) != 0) Stay(ref p, stayVersion);
         }
     }
 
@@ -216,11 +215,14 @@ sealed class TriggerPass
         JudgeProbe(i);
     }
 
-    // Per pair in the list as the pass began, whether it ends unless met this pass: either side moved
-    // or changed, or the two may no longer meet. Nothing the pass does changes that, so the workers
-    // work it out beside the probes and the game's thread only reads it.
-    bool[] endsUnmet = new bool[64];
-    int lookedOver, pairJobs;
+    // Per pair in the list as the pass began, what the game's thread has to look at once the probes
+    // are done: whether it ends unless met this pass (either side moved or changed, or the two may no
+    // longer meet), and whether its stays may be told to anyone (or were counted for older handlers).
+    // Nothing the pass does changes either, so the workers work them out beside the probes, and the
+    // game's thread passes over the pairs with neither, most of them, without reading them.
+    byte[] looks = new byte[64];
+    const byte EndsUnmet = 1, MayStay = 2;
+    int lookedOver, pairJobs, stayVersion;
 
     void LookOver(int job)
     {
@@ -231,7 +233,9 @@ sealed class TriggerPass
             // A probe may mark the pair meanwhile; its two sides stay as they are. A side that moved
             // settles it without a look at whether they may meet: the cheaper look first.
             ref readonly var p = ref kept[i];
-            endsUnmet[i] = Dirty(p.A) || Dirty(p.B) || !Eligible(p.A, p.B);
+            var look = Dirty(p.A) || Dirty(p.B) || !Eligible(p.A, p.B) ? EndsUnmet : (byte)0;
+            if (p.WantsStay || p.StayVersion != stayVersion) look |= MayStay;
+            looks[i] = look;
         }
     }
 
