@@ -88,7 +88,6 @@ public sealed partial class Body : Component
         {
             TakeMove();
             if (Live is not { } n) return Transform.PointToWorld(CenterOfMass);
-            if (Displaced) return DisplacedPose.Apply(n.LocalCenter.ToNumerics());
             return MovedKinematic ? new Pose(Transform.Position2, Rotation * AetherMath.Rad).Apply(n.LocalCenter.ToNumerics()) : n.WorldCenter.ToNumerics();
         }
     }

@@ -30,8 +30,50 @@ public sealed partial class Body
     /// body, which the next step (or a sync inside it) places there.
     /// </summary>
     internal bool Displaced;
-    /// <summary>The pose queries see a displaced body at, as placing it would give.</summary>
-    internal Pose DisplacedPose;
+    /// <summary>
+    /// The pose queries see a displaced body at, as placing it would give: reckoned when a query first
+    /// asks for it, since most displaced bodies lie nowhere near what the queries look at, and the
+    /// transform stands as it did when it was displaced (a move since would have displaced it again).
+    /// </summary>
+    internal Pose DisplacedPose
+    {
+        get
+        {
+            if (!displacedPoseKnown)
+            {
+                var angle = AetherMath.Unwrap(TransformAngle, Native!.Rotation * AetherMath.Deg);
+                displacedPose = new Pose(Transform.Position2, angle * AetherMath.Rad);
+                displacedPoseKnown = true;
+            }
+            return displacedPose;
+        }
+    }
+
+    Pose displacedPose;
+    bool displacedPoseKnown;
+
+    /// <summary>
+    /// How far the pieces of the body's colliders reach from its origin at most, whatever the turn,
+    /// for the bounds queries look for a displaced body in; below 0 for a body without pieces. It
+    /// is reckoned again after a collider comes, goes or is rebuilt.
+    /// </summary>
+    internal float ColliderReach
+    {
+        get
+        {
+            if (colliderReachKnown) return colliderReach;
+            colliderReach = -1f;
+            foreach (var c in AttachedColliders)
+                if (c.Parts.Count > 0) colliderReach = MathF.Max(colliderReach, c.Extent);
+            colliderReachKnown = true;
+            return colliderReach;
+        }
+    }
+
+    float colliderReach;
+    bool colliderReachKnown;
+
+    internal void ForgetColliderReach() => colliderReachKnown = false;
 
     uint syncedVersion;
     uint displacedVersion;
@@ -182,7 +224,7 @@ public sealed partial class Body
         {
             if (mode == SyncMode.Query)
             {
-                if (!Displaced || displacedVersion != t.Version) Displace(n);
+                if (!Displaced || displacedVersion != t.Version) Displace();
                 return;
             }
             if (t.Version == placedVersion && !Displaced) return;
@@ -190,12 +232,10 @@ public sealed partial class Body
         Place(mode == SyncMode.BeforeStep, dt);
     }
 
-    void Displace(ABody n)
+    void Displace()
     {
-        var t = Transform;
-        var angle = AetherMath.Unwrap(TransformAngle, n.Rotation * AetherMath.Deg);
-        DisplacedPose = new Pose(t.Position2, angle * AetherMath.Rad);
-        displacedVersion = t.Version;
+        displacedVersion = Transform.Version;
+        displacedPoseKnown = false;
         Displaced = true;
     }
 
@@ -233,7 +273,7 @@ public sealed partial class Body
     internal void PlaceDisplaced()
     {
         if (!Displaced || Native is not { } n || World is null) return;
-        if (displacedVersion != Transform.Version) Displace(n);
+        if (displacedVersion != Transform.Version) Displace();
         Displaced = false;
         SetNativePose(n, DisplacedPose.Position.ToAether(), DisplacedPose.Radians, Pieces);
         placedVersion = displacedVersion;

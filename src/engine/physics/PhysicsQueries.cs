@@ -13,7 +13,7 @@ namespace Brinehold.Engine;
 public sealed partial class PhysicsWorld
 {
     readonly List<Body> displacedBodies = [];
-    readonly List<Collider> displaced = [];
+    /// <summary>Per displaced body, in the same order, the square about its origin that its colliders reach into (<see cref="GatherDisplaced"/>).</summary>
     readonly List<Bounds> displacedBounds = [];
     Bounds allDisplaced = Bounds.Empty;
 
@@ -127,12 +127,17 @@ public sealed partial class PhysicsWorld
         into.Clear();
         var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
         broadPhase.SearchFlat(aabb, triggersOnly, into);
-        if (displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
-        for (var i = 0; i < displaced.Count; i++)
+        if (!allDisplaced.Intersects(bounds)) return;
+        for (var i = 0; i < displacedBodies.Count; i++)
         {
-            var c = displaced[i];
-            if ((triggersOnly && !c.IsTrigger) || !displacedBounds[i].Intersects(bounds) || into.Contains(c)) continue;
-            into.Add(c);
+            if (!displacedBounds[i].Intersects(bounds)) continue;
+            var colliders = displacedBodies[i].AttachedColliders;
+            for (var k = 0; k < colliders.Count; k++)
+            {
+                var c = colliders[k];
+                if ((triggersOnly && !c.IsTrigger) || !DisplacedNear(c, bounds) || into.Contains(c)) continue;
+                into.Add(c);
+            }
         }
     }
 
@@ -167,13 +172,18 @@ public sealed partial class PhysicsWorld
             querying = false;
             collectInto = null;
         }
-        if (walk == Walk.Dynamic || displaced.Count == 0 || !allDisplaced.Intersects(bounds)) return;
-        for (var i = 0; i < displaced.Count; i++)
+        if (walk == Walk.Dynamic || !allDisplaced.Intersects(bounds)) return;
+        for (var i = 0; i < displacedBodies.Count; i++)
         {
-            var c = displaced[i];
-            if (c.QueryStamp == stamp || !displacedBounds[i].Intersects(bounds)) continue;
-            c.QueryStamp = stamp;
-            into.Add(c);
+            if (!displacedBounds[i].Intersects(bounds)) continue;
+            var colliders = displacedBodies[i].AttachedColliders;
+            for (var k = 0; k < colliders.Count; k++)
+            {
+                var c = colliders[k];
+                if (c.QueryStamp == stamp || !DisplacedNear(c, bounds)) continue;
+                c.QueryStamp = stamp;
+                into.Add(c);
+            }
         }
     }
 
@@ -189,30 +199,50 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The colliders of the displaced bodies with their bounds at the displaced poses, after a sync:
-    /// the square round each collider's disc, one point carried for each rather than every corner
-    /// of every piece. Every query tests its candidates' shapes exactly, so looser bounds change no answer.
+    /// The displaced bodies' bounds where their transforms stand, after a sync: the square about each
+    /// body's origin that reaches the farthest point of its colliders, whatever the turn, so that a
+    /// body's pose is reckoned only for the queries that come near it, and its colliders are looked
+    /// at one by one only then (<see cref="DisplacedNear"/>).
     /// </summary>
     void GatherDisplaced()
     {
-        displaced.Clear();
         displacedBounds.Clear();
         allDisplaced = Bounds.Empty;
-        foreach (var b in displacedBodies)
+        for (var i = 0; i < displacedBodies.Count; i++)
         {
-            var pose = b.DisplacedPose;
-            foreach (var c in b.AttachedColliders)
+            var b = displacedBodies[i];
+            var bounds = Bounds.Empty;
+            if (b.ColliderReach is var farthest && farthest >= 0f)
             {
-                if (c.Parts.Count == 0) continue;
-                var middle = pose.Apply(c.Middle);
-                // A little over the disc, so rounding never leaves a corner outside.
-                var reach = new Vector2(c.Span * 1.0001f + 1e-4f);
-                var bounds = new Bounds(middle - reach, middle + reach);
-                displaced.Add(c);
-                displacedBounds.Add(bounds);
-                allDisplaced = allDisplaced.Encapsulate(bounds);
+                var at = b.Transform.Position2;
+                // A little over the reach, so rounding never leaves a corner outside.
+                var reach = new Vector2(farthest * 1.0001f + 1e-4f);
+                bounds = new Bounds(at - reach, at + reach);
             }
+            displacedBounds.Add(bounds);
+            allDisplaced = allDisplaced.Encapsulate(bounds);
         }
+    }
+
+    /// <summary>
+    /// Whether a collider of a displaced body whose bounds touch <paramref name="bounds"/> may touch
+    /// them too: the square round its own disc at the body's pose does, one point carried for it
+    /// rather than every corner of every piece. Every query tests its candidates' shapes exactly, and
+    /// the collider lies inside both squares, so no answer changes.
+    /// </summary>
+    static bool DisplacedNear(Collider c, in Bounds bounds)
+    {
+        if (c.Parts.Count == 0) return false;
+        var middle = c.Host!.DisplacedPose.Apply(c.Middle);
+        // A little over the disc, so rounding never leaves a corner outside.
+        var reach = new Vector2(c.Span * 1.0001f + 1e-4f);
+        return new Bounds(middle - reach, middle + reach).Intersects(bounds);
+    }
+
+    /// <summary>Reckons every displaced body's pose now, before the trigger pass's workers ask side by side.</summary>
+    internal void SettleDisplaced()
+    {
+        for (var i = 0; i < displacedBodies.Count; i++) _ = displacedBodies[i].DisplacedPose;
     }
 
     /// <summary>Simulated colliders whose shapes overlap <paramref name="area"/> now; with <paramref name="dynamicSolidsOnly"/>, only solid pieces of dynamic bodies.</summary>

@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
                 return 1f; // keep going: every hit is wanted
             };
             Native.RayCast(rayReport, start.ToAether(), end.ToAether());
-            if (displaced.Count > 0) CastDisplaced(start, end, mask);
+            if (displacedBodies.Count > 0) CastDisplaced(start, end, mask);
         }
         finally
         {
@@ -74,18 +74,24 @@ public sealed partial class PhysicsWorld
         var segment = new Bounds(Vector2.Min(start, end), Vector2.Max(start, end));
         if (!allDisplaced.Intersects(segment)) return;
         var input = new RayCastInput { Point1 = start.ToAether(), Point2 = end.ToAether(), MaxFraction = 1f };
-        for (var i = 0; i < displaced.Count; i++)
+        for (var i = 0; i < displacedBodies.Count; i++)
         {
-            var c = displaced[i];
-            if (!displacedBounds[i].Intersects(segment) || c.Host is not { Displaced: true } host || !Accepts(c, mask)) continue;
-            var pose = host.DisplacedPose;
-            var xf = new nkast.Aether.Physics2D.Common.Transform(pose.Position.ToAether(), pose.Radians);
-            foreach (var p in c.Parts)
+            var host = displacedBodies[i];
+            if (!host.Displaced || !displacedBounds[i].Intersects(segment)) continue;
+            var colliders = host.AttachedColliders;
+            for (var k = 0; k < colliders.Count; k++)
             {
-                if (p.Fixture is not { } f || !f.Shape.RayCast(out var output, ref input, ref xf, 0)) continue;
-                var fraction = output.Fraction;
-                var point = (1f - fraction) * input.Point1 + fraction * input.Point2;
-                AddHit(c, point.ToNumerics(), output.Normal.ToNumerics(), fraction);
+                var c = colliders[k];
+                if (!DisplacedNear(c, segment) || !Accepts(c, mask)) continue;
+                var pose = host.DisplacedPose;
+                var xf = new nkast.Aether.Physics2D.Common.Transform(pose.Position.ToAether(), pose.Radians);
+                foreach (var p in c.Parts)
+                {
+                    if (p.Fixture is not { } f || !f.Shape.RayCast(out var output, ref input, ref xf, 0)) continue;
+                    var fraction = output.Fraction;
+                    var point = (1f - fraction) * input.Point1 + fraction * input.Point2;
+                    AddHit(c, point.ToNumerics(), output.Normal.ToNumerics(), fraction);
+                }
             }
         }
     }

@@ -186,6 +186,7 @@ public sealed partial class PhysicsWorld
         if (c.Host is { } body)
         {
             body.AttachedColliders.Remove(c);
+            body.ForgetColliderReach();
             body.ApplyMass();
         }
         if (c.Holder is { } h && h.World is not null) Native.Remove(h);
@@ -268,6 +269,7 @@ public sealed partial class PhysicsWorld
             c.Thickness = MathF.Min(c.Thickness, p.Thickness);
         }
         c.Span = Overlap.Disc(c.Parts, out c.Middle);
+        c.Host?.ForgetColliderReach();
         c.BuiltRelative = relative;
         c.BuiltShapeVersion = c.ShapeVersion;
         c.SeenVersion = c.Transform.Version;

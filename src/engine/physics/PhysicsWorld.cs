@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld : IDisposable
         // Triggers are found on the path each body is about to take and told before the solver
         // runs: hit damage reads the speed a shot had on arrival, not after its bounce.
         broadPhase.SortFlat();
+        SettleDisplaced();
         triggerPass.Run(dt);
         DeliverTriggers();
         clothPass.Run(cloths);

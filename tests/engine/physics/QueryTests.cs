@@ -35,10 +35,13 @@ public sealed class QueryTests : PhysicsFixture
         World.Gravity = Vector2.Zero;
         var hull = Box(Vector2.Zero, new Vector2(4f, 1f), BodyType.Kinematic, name: "hull");
         var mast = Box(new Vector2(0f, 2f), new Vector2(0.5f, 3f), BodyType.Kinematic, hull.Transform, name: "mast");
+        // A flag a unit and a half to the mast's side, away from the mast's own origin.
+        var flag = mast.Add<CircleCollider>(c => { c.Radius = 0.3f; c.Offset = new Vector2(1.5f, 0f); });
         Frames(2);
 
         // A quarter turn and ten units on, far outside the boxes the last step left: the mast now
-        // lies along the x axis from 6.5 to 9.5, the hull stands upright from 9.5 to 10.5.
+        // lies along the x axis from 6.5 to 9.5 with its flag above its middle, the hull stands
+        // upright from 9.5 to 10.5.
         hull.Transform.Position = new Vector3(10f, 0f, 0f);
         hull.Transform.LocalAngle = 90f;
         var hits = new List<RayHit>();
@@ -47,6 +50,9 @@ public sealed class QueryTests : PhysicsFixture
         {
             Assert.Same(mast.Require<BoxCollider>(), World.FindAtPoint(new Vector2(7f, 0f)));
             Assert.Null(World.FindAtPoint(new Vector2(0f, 2f)));
+            Assert.Same(flag, World.FindAtPoint(new Vector2(8f, 1.6f)));
+            Assert.Null(World.FindAtPoint(new Vector2(1.5f, 2f)));
+            Assert.Equal(1.8f, World.CastLineAll(new Vector2(8f, 3f), new Vector2(8f, 0.5f), hits) == 1 && hits[0].Collider == flag ? hits[0].Point.Y : 0f, 3);
             Assert.Equal(1, World.FindAllInCircle(new Vector2(8f, 0.5f), 0.3f, found));
             Assert.Equal(["mast", "hull"], (World.CastLineAll(new Vector2(0f, 0f), new Vector2(20f, 0f), hits) > 0 ? hits : []).Select(h => h.Object.Name));
             Assert.Equal(6.5f, hits[0].Distance, 3);
