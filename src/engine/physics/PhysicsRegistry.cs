@@ -294,8 +294,9 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// <see cref="RelativeMatrix"/> of a collider that moved. The body's own scale is reckoned once
-    /// for each move of the body, and shared by every collider it carries.
+    /// <see cref="RelativeMatrix"/> of a collider that moved, to tell whether it must be rebuilt. The
+    /// body's own scale is reckoned once for each move of the body, and shared by every collider it
+    /// carries (<see cref="OwnScaleNear"/>).
     /// </summary>
     static Matrix3x2 RelativeNow(Collider c)
     {
@@ -304,11 +305,34 @@ public sealed partial class PhysicsWorld
         var frame = host.Transform;
         if (!host.OwnColliderFrameKnown || host.OwnColliderFrameVersion != frame.Version)
         {
-            host.OwnColliderFrame = OwnScale(frame, host.TransformAngle);
+            host.OwnColliderFrame = OwnScaleNear(frame, host);
             host.OwnColliderFrameVersion = frame.Version;
             host.OwnColliderFrameKnown = true;
         }
         return t == frame ? host.OwnColliderFrame : AetherMath.To2D(LocalChain(t, frame)) * host.OwnColliderFrame;
+    }
+
+    /// <summary>
+    /// <see cref="OwnScale"/> for the look whether a collider must be rebuilt, the turn taken out
+    /// along the world matrix's own x axis (whose angle <see cref="Transform.Angle"/> reads) rather
+    /// than by that angle's sine and cosine, so no angle is reckoned for the look. Most moves only
+    /// carry a body along, and at many of them nothing else asks for its angle: a ragdoll's limbs on
+    /// a ship move with the ship and then back to where their bodies lie. The two ways part by a
+    /// rounding about a hundred times below the tolerance of <see cref="Near"/>, and a rebuild
+    /// reckons its frame by <see cref="OwnScale"/> as ever.
+    /// </summary>
+    static Matrix3x2 OwnScaleNear(Transform frame, Body host)
+    {
+        var w = frame.WorldMatrix;
+        var length = MathF.Sqrt(w.M11 * w.M11 + w.M12 * w.M12);
+        // An x axis shrunk to nothing (or not a number) leaves its angle to the angle's own reading.
+        if (!(length > 0f)) return OwnScale(frame, host.TransformAngle);
+        var cos = w.M11 / length;
+        var sin = w.M12 / length;
+        return new Matrix3x2(
+            w.M11 * cos + w.M12 * sin, w.M12 * cos - w.M11 * sin,
+            w.M21 * cos + w.M22 * sin, w.M22 * cos - w.M21 * sin,
+            0f, 0f);
     }
 
     static bool Near(in Matrix3x2 a, in Matrix3x2 b)

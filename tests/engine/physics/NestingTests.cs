@@ -104,6 +104,35 @@ public sealed class NestingTests : PhysicsFixture
         Assert.False(seatShape.Contains(holder.Transform.Position2));
     }
 
+    /// <summary>Changes of a body's own frame that reshape its pieces: a scale, a flip, a turn under a parent stretched along x.</summary>
+    public static TheoryData<string> Reshapings => ["scaled", "flipped", "turned under a stretch"];
+
+    [Theory]
+    [MemberData(nameof(Reshapings))]
+    public void A_collider_is_rebuilt_when_its_body_s_own_frame_reshapes_it(string change)
+    {
+        World.Gravity = Vector2.Zero;
+        var holder = new SceneObject("holder");
+        holder.Transform.Position = new Vector3(3f, 1f, 0f);
+        if (change == "turned under a stretch") holder.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        var plank = Box(new Vector2(3f, 1f), new Vector2(2f, 0.2f), BodyType.Kinematic, holder.Transform, "plank");
+        var shape = plank.Require<BoxCollider>();
+        Frames(1);
+        var piece = shape.Parts[0].Fixture;
+        // Half a unit above the plank's middle: outside it until the change makes it thick or upright there.
+        var above = new Vector2(3f, 1.5f);
+        Assert.False(shape.Contains(above));
+        switch (change)
+        {
+            case "scaled": plank.Transform.LocalScale = new Vector3(1f, 6f, 1f); break;
+            case "flipped": plank.Transform.LocalScale = new Vector3(-1f, 1f, 1f); break;
+            default: plank.Transform.LocalAngle = 90f; break;
+        }
+        Frames(1);
+        Assert.NotSame(piece, shape.Parts[0].Fixture);
+        Assert.Equal(change != "flipped", shape.Contains(above));
+    }
+
     [Fact]
     public void Kinematic_child_turned_dynamic_flies_off_with_the_velocity_it_had()
     {
