@@ -7,7 +7,7 @@ namespace Brinehold.Desktop;
 
 /// <summary>
 /// The window: first 1280×720 (or the size the host asks for), resizable, full screen (borderless, at the desktop's size) on F11 or
-/// Alt+Enter, and a back buffer with stencil that follows the window's size. Multisampling happens in
+/// Alt+Enter and back at the size it had, and a back buffer with stencil that follows the window's size. Multisampling happens in
 /// the picture's own target. Where no window manager answers the request for full screen (a bare X
 /// server), the window itself loses its border and is laid over the whole screen.
 /// </summary>
@@ -28,6 +28,8 @@ sealed unsafe class WindowControl
     // Full screen made by placing the window ourselves, and where the window stood before it.
     bool laidOver;
     Point windowedAt;
+    // The window's size before it went full screen, which leaving full screen gives back.
+    Point windowedSize;
 
     readonly Point first;
     readonly string title;
@@ -93,11 +95,12 @@ sealed unsafe class WindowControl
         else if (graphics.IsFullScreen)
         {
             graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = first.X;
-            graphics.PreferredBackBufferHeight = first.Y;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
         else
         {
+            windowedSize = WindowedSize();
             var mode = graphics.GraphicsDevice.Adapter.CurrentDisplayMode;
             graphics.IsFullScreen = true;
             graphics.PreferredBackBufferWidth = mode.Width;
@@ -108,12 +111,13 @@ sealed unsafe class WindowControl
     }
 
     // Without a manager the window is moved and sized as asked at once, so the screen is covered by
-    // a borderless window at its origin; leaving puts the window back where it stood, at its first size.
+    // a borderless window at its origin; leaving puts the window back where it stood, at the size it had.
     void LayOver(bool over)
     {
         if (over)
         {
             windowedAt = window.Position;
+            windowedSize = WindowedSize();
             var mode = graphics.GraphicsDevice.Adapter.CurrentDisplayMode;
             SetBordered(false);
             graphics.PreferredBackBufferWidth = mode.Width;
@@ -123,14 +127,19 @@ sealed unsafe class WindowControl
         }
         else
         {
-            graphics.PreferredBackBufferWidth = first.X;
-            graphics.PreferredBackBufferHeight = first.Y;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
             graphics.ApplyChanges();
             SetBordered(true);
             window.Position = windowedAt;
         }
         laidOver = over;
     }
+
+    // The back buffer follows the window, so it holds the window's size; the first size before any picture.
+    Point WindowedSize() => graphics.PreferredBackBufferWidth > 0 && graphics.PreferredBackBufferHeight > 0
+        ? new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight)
+        : first;
 
     void SetBordered(bool bordered)
     {

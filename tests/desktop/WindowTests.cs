@@ -120,7 +120,7 @@ public sealed class WindowTests
             Assert.Contains("640x360", geometry);
 
             // F11 fills the screen with the whole picture, even on a display without a window manager
-            // (where only the picture would grow and its corner show); F11 again gives the first window back.
+            // (where only the picture would grow and its corner show); F11 again gives the window back as it was.
             var screen = Tool.Text("xdotool", "getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
             var full = $"{screen[0]}x{screen[1]}";
             geometry = PressUntil(window, "F11", full);
@@ -136,7 +136,8 @@ public sealed class WindowTests
                 corner = shot.Difference(right, SkyTop, Height, 0, Width, mirrored: false);
             }
             Assert.True(whole * 3 < corner, $"full screen does not show the whole picture: {whole:F1} from the window's scaled, {corner:F1} its corner");
-            PressUntil(window, "F11", $"{Width}x{Height}");
+            // Leaving full screen gives the window back at the size it had, not at its first.
+            PressUntil(window, "F11", "640x360");
             game.AssertClean();
         }
     }
