@@ -25,7 +25,8 @@ public static class Program
     /// the window stands and the art is in, by default the game's first scene. A missing display or a
     /// failure to open the window is told in one line; a second copy on the same data folder is told in the
     /// window (and on standard error) and ends with exit code 3; a damaged data file of the game is told in the window
-    /// instead of the first scene (and on standard error), and the game ends with exit code 4 when it closes.
+    /// instead of the first scene (and on standard error), as is a check of them that failed, and the game ends with exit
+    /// code 4 when it closes.
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
@@ -63,7 +64,7 @@ public static class Program
             host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art, dataCheck);
             host.Run();
             if (running is not null) return 3;
-            return dataCheck is { IsCompletedSuccessfully: true, Result.Count: > 0 } ? 4 : 0;
+            return DataProblem(dataCheck) is null ? 0 : 4;
         }
         catch (Exception e) when (host is null || !host.IsOpen)
         {
@@ -81,11 +82,9 @@ public static class Program
     {
         // A damaged data file would stop the first scene that reads it half built: say which, on standard
         // error and in the window, which closes on its button, Escape or its own close.
-        // A check that failed in itself says nothing of the files: it is logged and the game goes on.
-        if (dataCheck is { IsFaulted: true } failed) Log.Exception(failed.Exception.InnerException ?? failed.Exception, "the check of the game's data files");
-        else if (dataCheck?.Result is { Count: > 0 } damaged)
+        if (DataProblem(dataCheck) is { } message)
         {
-            var message = ShippedData.Message(damaged);
+            if (dataCheck is { IsFaulted: true } failed) Log.Exception(failed.Exception.InnerException ?? failed.Exception, "the check of the game's data files");
             Log.Error(message);
             DamagedDataScreen.Register(host.Runtime.Scenes, message);
             host.Runtime.Scenes.Load(DamagedDataScreen.Name);
@@ -104,6 +103,18 @@ public static class Program
         }
         scenes.Load(first);
     }
+
+    /// <summary>
+    /// What a start says in place of the game after the check of the data files: the damaged files, or,
+    /// when the check itself failed, that they could not be checked, since a file it could not get
+    /// through is as likely to stop the game; null when the files are sound or were not checked.
+    /// </summary>
+    internal static string? DataProblem(Task<IReadOnlyList<string>>? check) => check switch
+    {
+        { IsFaulted: true } failed => ShippedData.Message([$"the check of the files failed ({(failed.Exception.InnerException ?? failed.Exception).Message})"]),
+        { IsCompletedSuccessfully: true, Result: { Count: > 0 } damaged } => ShippedData.Message(damaged),
+        _ => null,
+    };
 
     static string SoundCache(HostOptions options) => Path.Combine(options.DataDir, "cache", "sounds");
 

@@ -72,7 +72,7 @@ public sealed partial class ShippedDataTests : IDisposable
     }
 
     [Theory]
-    // A value that reads but leaves a day unplayable, or the map with no day: the file is named with what is wrong.
+    // A value that reads but leaves a day unplayable, the map with no day or a part of the game with nothing to go on: the file is named with what is wrong.
     [InlineData("levels.json", "shipsAfloat", "0", "\"shipsAfloat\" is 0")]
     [InlineData("levels.json", "shipsAfloat", "-2", "\"shipsAfloat\" is -2")]
     [InlineData("levels.json", "spawnDelayScaler", "-1", "\"spawnDelayScaler\" is -1")]
@@ -82,10 +82,19 @@ public sealed partial class ShippedDataTests : IDisposable
     [InlineData("levels.json", "levels/4/waves/1/ships", "[]", "day 5, wave 2 has no ship")]
     [InlineData("map.json", "days", "0", "\"days\" is 0")]
     [InlineData("map.json", "days", "-3", "\"days\" is -3")]
+    // A null where the game's record declares none reads no further: the file is named with the member.
+    [InlineData("shop.json", "tabs/0/products/0/prices", "null", "prices")]
+    [InlineData("ships.json", "rowboat/shipMoveSpeed", "null", "shipMoveSpeed")]
+    [InlineData("free-gifts.json", "_defaultGifts", "null", "_defaultGifts")]
+    [InlineData("free-gifts.json", "_overrides", "null", "_overrides")]
+    [InlineData("free-gifts.json", "_overrides/0/_gifts", "null", "_gifts")]
+    [InlineData("daily-rewards.json", "2/DailyReward", "null", "not a table of days")]
+    [InlineData("loadout.json", "projectiles/0", "null", "projectiles")]
+    [InlineData("shields.json", "shields", "null", "shields")]
     // The campaign's length as the map, the levels file and the game count it must agree.
     [InlineData("map.json", "days", "79", "lays 79 days, but the campaign has 80")]
     [InlineData("levels.json", "levels/79", null, "holds 79 days, but the campaign has 80")]
-    public void A_value_that_leaves_a_day_unplayable_is_named(string file, string member, string? value, string expected)
+    public void A_value_that_would_stop_the_game_is_named(string file, string member, string? value, string expected)
     {
         foreach (var f in Directory.GetFiles(TextAsset.Root, "*.json")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)), overwrite: true);
         var path = Path.Combine(copy, file);

@@ -142,8 +142,9 @@ public static class ShippedData
         {
             read(text, found);
         }
-        catch (Exception e) when (e is JsonReadException or InvalidDataException)
+        catch (Exception e)
         {
+            // Whatever stops the file's own reader here would stop the game where it reads the file.
             return $"does not read ({e.Message})";
         }
         return null;

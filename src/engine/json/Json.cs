@@ -11,6 +11,9 @@ namespace Brinehold.Engine;
 /// Reading into a record overwrites only the members the document names: nested records are read
 /// into in the same way, arrays, lists and dictionaries are replaced whole, and empty text changes
 /// nothing. A dictionary read into at the top takes each entry the document names, replaced whole.
+/// A <c>null</c> reads only into a member declared nullable (and into the items of a list or the values
+/// of a dictionary declared so): the code that uses a record trusts what it declares, so a null it did
+/// not ask for fails the read, naming the member, rather than whatever touches the member later.
 /// </summary>
 public static class Json
 {
@@ -23,7 +26,8 @@ public static class Json
         PropertyNameCaseInsensitive = false,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclaredOrder.Apply } },
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclaredOrder.Apply, DeclaredNulls.Apply } },
     };
 
     public static string Write<T>(T record)
@@ -78,6 +82,8 @@ public static class Json
             var property = Find(info, member.Name);
             if (property?.Set is null) continue; // unknown and read-only names are skipped
             var at = $"{path}.{member.Name}";
+            if (member.Value.ValueKind == JsonValueKind.Null && !property.IsSetNullable)
+                throw new JsonReadException($"Cannot read {what}: {at} is null, which {property.Name} may not be") { Path = at };
             var existing = property.Get?.Invoke(record);
             var nested = Options.GetTypeInfo(property.PropertyType);
             if (existing is not null && nested.Kind == JsonTypeInfoKind.Object && member.Value.ValueKind == JsonValueKind.Object)
@@ -87,7 +93,16 @@ public static class Json
                 property.Set(record, existing);
                 continue;
             }
-            property.Set(record, Value(member.Value, property.PropertyType, at, what));
+            var value = Value(member.Value, property.PropertyType, at, what);
+            try
+            {
+                property.Set(record, value);
+            }
+            catch (JsonException e)
+            {
+                // The setter refuses a list holding a null its items may not be.
+                throw new JsonReadException($"Cannot read {what}: {at} does not fit {property.PropertyType.Name} ({e.Message})", e) { Path = at };
+            }
         }
     }
 

@@ -80,6 +80,52 @@ public sealed class JsonTests
         Assert.Contains(nameof(Voyage), e.Message);
     }
 
+    public sealed class Logbook
+    {
+        public string Captain = "Ada";
+        public string? Mate;
+        public int? Knots;
+        public Cargo Hold = new();
+        public Cargo? Spare;
+        public List<Cargo> Holds = [];
+        public List<string?> Notes = [];
+        public Cargo[] Decks = [];
+        public Dictionary<string, Cargo> Ports { get; set; } = [];
+        public Watch<string> Bell = new();
+        public List<Logbook> Earlier = [];
+    }
+
+    public sealed class Watch<T>
+    {
+        public T? Value;
+    }
+
+    // A null the record does not declare it may hold fails the read, naming where; the record read into is left as it was.
+    [Theory]
+    [InlineData("""{"Captain":null}""", "$.Captain")]
+    [InlineData("""{"Hold":null}""", "$.Hold")]
+    [InlineData("""{"Holds":null}""", "$.Holds")]
+    [InlineData("""{"Holds":[{"Crates":1},null]}""", "Holds")]
+    [InlineData("""{"Decks":[null]}""", "Decks")]
+    [InlineData("""{"Ports":{"gull":null}}""", "Ports")]
+    [InlineData("""{"Earlier":[{"Captain":"Bo"},{"Captain":null}]}""", "Captain")]
+    public void A_null_where_the_record_declares_none_fails_the_read_naming_the_member(string text, string said)
+    {
+        var e = Assert.Throws<JsonReadException>(() => Json.Read<Logbook>(text));
+        Assert.Contains(said, e.Message);
+        Assert.Contains(nameof(Logbook), e.Message);
+    }
+
+    [Fact]
+    public void A_null_reads_where_the_record_declares_one_and_writes_as_before()
+    {
+        var log = Json.Read<Logbook>("""{"Mate":null,"Knots":null,"Spare":null,"Notes":["calm",null],"Bell":{"Value":null}}""");
+        Assert.Equal((null, null, null), (log.Mate, log.Knots, log.Spare));
+        Assert.Equal(["calm", null], log.Notes);
+        // A record that holds a null where it declares none still writes it.
+        Assert.Contains("\"Captain\":null", Json.Write(new Logbook { Captain = null! }));
+    }
+
     public sealed class Harbour : Dictionary<string, Cargo?>;
 
     // A file keyed by name reads as a dictionary at the top: each entry whole, a damaged one named by its path.

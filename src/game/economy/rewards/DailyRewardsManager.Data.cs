@@ -42,7 +42,7 @@ public sealed partial class DailyRewardsManager
         public int GetMaxRewardPerDay() => DailyReward[^1];
     }
 
-    static readonly JsonSerializerOptions TableOptions = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    static readonly JsonSerializerOptions TableOptions = new() { IncludeFields = true, PropertyNameCaseInsensitive = true, RespectNullableAnnotations = true };
 
     /// <summary>
     /// The table of <paramref name="text"/>, the n-th record being day n; null, reported, when the text

@@ -60,6 +60,9 @@ public sealed class JsonSavableTests
                 ("{not json", 1, 2f, "old", [1, 2, 3]),
                 ("""{"wins":5,"steps":"many"}""", 1, 2f, "old", [1, 2, 3]),
                 ("[4]", 1, 2f, "old", [1, 2, 3]),
+                // A null in a field that never holds one is damage too.
+                ("""{"wins":5,"name":null}""", 1, 2f, "old", [1, 2, 3]),
+                ("""{"wins":5,"steps":null}""", 1, 2f, "old", [1, 2, 3]),
             ];
             foreach (var (stored, wins, best, name, steps) in cases)
             {
@@ -70,6 +73,13 @@ public sealed class JsonSavableTests
                 Assert.Equal((wins, best, name, string.Join(",", steps)),
                     (progress.wins, progress.bestTime, progress.name, string.Join(",", progress.steps)));
             }
+
+            // The tutorial's queue, which every battle asks for its next step, stays a queue.
+            game.Store.SetString("TUTORIAL_MANAGER_TutoralStepsQueue", """{"_stepsQueueList":null}""");
+            var queue = new TutorialManager.TutoralStepsQueue();
+            queue.Load();
+            Assert.Equal(TutorialManager.TutorialSteps.None, queue.Peek());
+            Assert.True(queue.Enqueue(TutorialManager.TutorialSteps.UseProjectile));
         });
     }
 }
