@@ -29,9 +29,11 @@ public sealed partial class GameStatistics : AEngineJsonSavable
         {
             if (_instance is null)
             {
-                _instance = new GameStatistics();
-                _instance.Load();
-                _instance.WireChainRules();
+                // Kept only once whole: a load or wiring that failed is tried again on the next use, not left unwired.
+                var made = new GameStatistics();
+                made.Load();
+                made.WireChainRules();
+                _instance = made;
             }
             FocusSaver.EnsureFor(Runtime.Current);
             return _instance;
@@ -68,19 +70,44 @@ public sealed partial class GameStatistics : AEngineJsonSavable
         Runtime.Require.Store.SetString(PrefsKey, record.ToJsonString());
     }
 
-    /// <summary>Reads the stored counters; an absent, empty or unreadable record, or a missing field, leaves zeros.</summary>
+    /// <summary>
+    /// Reads the stored counters; an absent or empty record, or a missing field, leaves zeros, and so does a
+    /// record that is not JSON or not of the shape <see cref="Save"/> writes, with a warning.
+    /// </summary>
     public override void Load()
     {
         var text = Runtime.Current?.Store.GetString(PrefsKey, "") ?? "";
         if (text.Length == 0) return;
+        int? total;
         try
         {
-            if (JsonNode.Parse(text)?["_adsStats"]?["_totalWatchAdCoinMultiplier"]?["_value"] is JsonValue value && value.TryGetValue(out int total))
-                _adsStats.TotalWatchAdCoinMultiplier.Value = total;
+            total = StoredTotal(JsonNode.Parse(text));
         }
-        catch (System.Text.Json.JsonException e)
+        catch (Exception e) when (e is System.Text.Json.JsonException or ArgumentException)
         {
+            // Not JSON, or an object naming a member twice, which it tells only when the member is looked up.
             Log.Warning($"The game statistics record cannot be read ({e.Message}); the counters start at 0.");
+            return;
         }
+        catch (InvalidDataException)
+        {
+            Log.Warning($"The game statistics record is not of the shape it is written in ({(text.Length <= 80 ? text : text[..80] + "…")}); the counters start at 0.");
+            return;
+        }
+        if (total is { } stored) _adsStats.TotalWatchAdCoinMultiplier.Value = stored;
+    }
+
+    // The stored coin-doubling total, null when the record leaves it out. Each level is looked at as what
+    // it is before it is looked into, since a node's indexers throw for the other kinds.
+    static int? StoredTotal(JsonNode? record)
+    {
+        var node = record;
+        foreach (var name in (ReadOnlySpan<string>)["_adsStats", "_totalWatchAdCoinMultiplier", "_value"])
+        {
+            if (node is not JsonObject level) throw new InvalidDataException();
+            node = level[name];
+            if (node is null) return null;
+        }
+        return node is JsonValue value && value.TryGetValue(out int total) ? total : throw new InvalidDataException();
     }
 }

@@ -1,3 +1,4 @@
+using Brinehold.Engine;
 using ZEM.Offers;
 
 namespace Brinehold.Game.Tests.Economy;
@@ -86,6 +87,31 @@ public sealed class GameStatisticsTests
             Assert.Equal(3, stats.AdsStats.TotalWatchAdCoinMultiplier.Value);
             Assert.Equal(0, stats.AdsStats.OneSessionWatchAdCoinMultiplier.Value);
             Assert.Equal((0, 0), (stats.GameplayStats.TowerDeathChain.Value, stats.GameplayStats.PlayerDeathsChain.Value));
+        });
+    }
+
+    [Theory]
+    // stored record                                                      total  warned
+    [InlineData("""{"_adsStats":{"_totalWatchAdCoinMultiplier":{"_value":7}}}""", 7, false)]
+    [InlineData("""{"_adsStats":{}}""", 0, false)]
+    [InlineData("""{"_adsStats":5}""", 0, true)]
+    [InlineData("[1,2]", 0, true)]
+    [InlineData("null", 0, true)]
+    [InlineData("{not json", 0, true)]
+    [InlineData("""{"_adsStats":{"_totalWatchAdCoinMultiplier":[3]}}""", 0, true)]
+    [InlineData("""{"_adsStats":{"_totalWatchAdCoinMultiplier":{"_value":"3"}}}""", 0, true)]
+    [InlineData("""{"_adsStats":{},"_adsStats":{}}""", 0, true)]
+    public void A_stored_record_of_the_wrong_shape_starts_the_counters_afresh_with_their_rules(string stored, int total, bool warned)
+    {
+        Sandbox.Run((stored, total, warned), static (game, c) =>
+        {
+            game.Store.SetString("ZEM.Offers.GameStatistics_AEngineJsonSavable", c.stored);
+            var stats = GameStatistics.Instance;
+            Assert.Equal(c.total, stats.AdsStats.TotalWatchAdCoinMultiplier.Value);
+            Assert.Equal(c.warned, game.Logged.Any(static e => e.Level == LogLevel.Warning && e.Message.Contains("game statistics record", StringComparison.Ordinal)));
+            // The chain rules are wired: a loss by the catapult counts in the any-cause chain.
+            Report(stats, 'C');
+            Assert.Equal(1, stats.GameplayStats.PlayerDeathsChain.Value);
         });
     }
 }
