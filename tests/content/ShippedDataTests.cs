@@ -82,6 +82,14 @@ public sealed partial class ShippedDataTests : IDisposable
     [InlineData("levels.json", "levels/4/waves/1/ships", "[]", "day 5, wave 2 has no ship")]
     [InlineData("map.json", "days", "0", "\"days\" is 0")]
     [InlineData("map.json", "days", "-3", "\"days\" is -3")]
+    // A ship that does not sail, or a sea with no column, leaves the battle never ending; a free gift with no amount stops its claim.
+    [InlineData("ships.json", "rowboat/shipMoveSpeed/MinSpeed", "-1", "the ship \"rowboat\" has \"MinSpeed\" -1")]
+    [InlineData("ships.json", "galleon/shipMoveSpeed/MaxSpeed", "0", "the ship \"galleon\" has \"MaxSpeed\" 0")]
+    [InlineData("airships.json", "rows/archer-balloon/shipMoveSpeed/MinSpeed", "0", "the ship \"archer-balloon\" has \"MinSpeed\" 0")]
+    [InlineData("water.json", "resolution", "0", "\"resolution\" is 0")]
+    [InlineData("water.json", "width", "0.2", "\"width\" is 0.2")]
+    [InlineData("free-gifts.json", "_defaultGifts", "[]", "\"_defaultGifts\" is empty")]
+    [InlineData("free-gifts.json", "_overrides/1/_gifts", "[]", "override 2 has no \"_gifts\"")]
     // A null where the game's record declares none reads no further: the file is named with the member.
     [InlineData("shop.json", "tabs/0/products/0/prices", "null", "prices")]
     [InlineData("ships.json", "rowboat/shipMoveSpeed", "null", "shipMoveSpeed")]

@@ -34,7 +34,7 @@ public static class ShippedData
     [
         ("ad-rewards.json", static (t, _) => Json.Read<AdRewards>(t)),
         ("ads.json", static (t, _) => { Json.Read<AdSdkSettings>(t); Json.Read<LocalVideoSettings>(t); }),
-        ("airships.json", static (t, _) => Json.Read<AirshipBalance.File>(t)),
+        ("airships.json", static (t, _) => Speeds(Json.Read<AirshipBalance.File>(t).rows)),
         ("balance.json", static (t, _) => Json.Read<GameBalance.Data>(t)),
         ("catapult-health.json", static (t, _) => Json.Read<CatapultLogic.CatapultHealthData>(t)),
         ("catapult-parts.json", static (t, _) => Json.Read<CatapultTuning>(t)),
@@ -44,7 +44,7 @@ public static class ShippedData
         ("endless-mode.json", static (t, _) => Json.Read<EndlessMode.Tuning>(t)),
         ("enemy-aim.json", static (t, _) => Json.Read<EnemyAim.File>(t)),
         ("explosions.json", static (t, _) => Json.Read<BlastTuning.File>(t)),
-        ("free-gifts.json", static (t, _) => Json.Read<FreeGiftsTemplate>(t)),
+        ("free-gifts.json", static (t, _) => FreeGifts(t)),
         ("game-helper.json", static (t, _) => Json.Read<Assist.Tuning>(t)),
         ("hats.json", static (t, _) => Json.Read<Hats.Tuning>(t)),
         ("levels.json", static (t, found) => found.LevelDays = Levels(t)),
@@ -55,7 +55,8 @@ public static class ShippedData
         ("projectile-damage.json", static (t, _) => Json.Read<Model.ProjectilesDamageData>(t)),
         ("rains.json", static (t, _) => Json.Read<RainTuning.File>(t)),
         ("shields.json", static (t, _) => Shield(t)),
-        ("ships.json", static (t, _) => Json.Read<ShipBalance.Rows>(t)),
+        // A row left null is a missing one: the ship sails on the built-in row.
+        ("ships.json", static (t, _) => Speeds(Json.Read<ShipBalance.Rows>(t).Where(static r => r.Value is not null)!)),
         ("shop.json", static (t, found) => found.Shop = Shop(t)),
         ("shots.json", static (t, _) => Json.Read<ShotTuning.File>(t)),
         ("skill-effects.json", static (t, _) => Json.Read<SkillEffects>(t)),
@@ -64,7 +65,7 @@ public static class ShippedData
         ("stickmen-health.json", static (t, _) => Json.Read<StickmansHpSettings>(t)),
         ("store-links.json", static (t, _) => Json.Read<StoreAddresses>(t)),
         ("tower-health.json", static (t, _) => Json.Read<Towers.HealthFile>(t)),
-        ("water.json", static (t, _) => Json.Read<WaterTuning>(t)),
+        ("water.json", static (t, _) => Water(t)),
         ("wheel.json", static (t, _) => Json.Read<WheelManager.WheelPrizeData>(t)),
     ];
 
@@ -196,6 +197,35 @@ public static class ShippedData
         (nameof(wave.fly_maxDelayTime), wave.fly_maxDelayTime), (nameof(wave.min_BossDelayTime), wave.min_BossDelayTime),
         (nameof(wave.max_BossDelayTime), wave.max_BossDelayTime),
     ];
+
+    // The ships' rows, each sailing: a speed of 0 or below leaves its ship where it comes in, and the battle with
+    // it afloat never ends.
+    static void Speeds(IEnumerable<KeyValuePair<string, ShipPropertiesTemplate>> rows)
+    {
+        foreach (var (name, row) in rows)
+        {
+            var speed = row.shipMoveSpeed;
+            if (!(speed.MinSpeed > 0)) throw new InvalidDataException($"the ship \"{name}\" has \"{nameof(speed.MinSpeed)}\" {speed.MinSpeed}: it never comes");
+            if (!(speed.MaxSpeed > 0)) throw new InvalidDataException($"the ship \"{name}\" has \"{nameof(speed.MaxSpeed)}\" {speed.MaxSpeed}: it never comes");
+        }
+    }
+
+    // The sea as the battle lays it: at least one column, or there is no sea to sail on.
+    static void Water(string text)
+    {
+        var water = Json.Read<WaterTuning>(text);
+        if (water.resolution < 1) throw new InvalidDataException($"\"resolution\" is {water.resolution}: below 1, the sea has no column");
+        if (!(MathF.Round(water.width, MidpointRounding.ToEven) >= 1)) throw new InvalidDataException($"\"width\" is {water.width}: below 1, the sea has no column");
+    }
+
+    // The free gift's amounts, one drawn at each claim: every list it may draw from has one.
+    static void FreeGifts(string text)
+    {
+        var gifts = Json.Read<FreeGiftsTemplate>(text);
+        if (gifts._defaultGifts.Length == 0) throw new InvalidDataException("\"_defaultGifts\" is empty: a claim has no amount to draw");
+        for (var i = 0; i < gifts._overrides.Length; i++)
+            if (gifts._overrides[i]._gifts.Length == 0) throw new InvalidDataException($"override {i + 1} has no \"_gifts\": a claim in its levels has no amount to draw");
+    }
 
     // The map as the map scene lays it: at least one day, since its end is placed past the last.
     static int Map(string text)
