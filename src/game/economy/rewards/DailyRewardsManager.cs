@@ -62,10 +62,21 @@ public sealed partial class DailyRewardsManager : Component
             Object.KeepAcrossScenes();
         }
         ConvertTimeToSeconds();
-        currentDay = Store.GetInt(CurrentDayKey, 1);
+        currentDay = StoredDay();
         if (dataFile is not null && !string.IsNullOrEmpty(dataFile.Text) && ParseTable(dataFile.Text) is { } table) dailyRewardsData = table;
         currentDailyData = GetDataByDay(currentDay);
         lastOpenedChest = WallClock.ParseTicks(Store.GetString(LastOpenDayKey));
+    }
+
+    // The stored day, within the calendar: a day outside it has no rewards to deal, and one at the top of
+    // an int would wrap below it on the next claim. The time of the last claim needs no such care: its
+    // wait counts unsigned, so any stored time leaves the chest due at once or within a day.
+    int StoredDay()
+    {
+        var day = Store.GetInt(CurrentDayKey, 1);
+        var within = Math.Clamp(day, 1, Math.Max(maxDays, 1));
+        if (within != day) Log.Warning($"The stored day of the daily rewards, {day}, is outside the calendar's 1 .. {maxDays}: it is taken as day {within}.");
+        return within;
     }
 
     protected override void OnRemove()

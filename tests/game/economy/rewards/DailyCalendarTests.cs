@@ -114,4 +114,25 @@ public sealed class DailyCalendarTests
         }
         Assert.Equal(table.Max(static d => d.GetMaxRewardPerDay()), table[^1].GetMaxRewardPerDay());
     }
+
+    [Theory]
+    // stored day   taken as   stored after the next claim (none: the week starts again)
+    [InlineData(4, 4, 5)]
+    [InlineData(0, 1, 2)]
+    [InlineData(-5, 1, 2)]
+    [InlineData(8, 7, null)]
+    [InlineData(int.MaxValue, 7, null)]
+    public void A_stored_day_outside_the_calendar_is_taken_as_its_nearest_day_with_rewards_to_deal(int stored, int day, int? after)
+    {
+        Sandbox.Run((stored, day, after), static (game, c) =>
+        {
+            game.Store.SetInt("DailyRewardCurrentDay", c.stored);
+            var calendar = Start(game);
+            Assert.Equal(c.day, calendar.currentDay);
+            Assert.Equal(c.day, calendar.currentDailyData?.Day);
+            Claim(calendar, 40);
+            Assert.Equal(c.after, game.Store.Has("DailyRewardCurrentDay") ? game.Store.GetInt("DailyRewardCurrentDay") : null);
+            Assert.NotNull(calendar.currentDailyData);
+        });
+    }
 }
