@@ -46,8 +46,8 @@ public sealed class Runtime : IDisposable
         Art = options.Art ?? ArtLibrary.Empty;
         Graphics = new Graphics(Physics.Workers);
         Tweens = new Tweens(Clock);
-        Animators = new Animators(Clock);
-        Particles = new Particles(Clock);
+        Animators = new FramePass<StateAnimator>(Clock);
+        Particles = new FramePass<ParticleEmitter>(Clock);
         Store = options.Store ?? (options.DataFolder is null ? new KeyValueStore() : new KeyValueStore(options.DataFolder, options.Time));
         Safe.Run(() => Started?.Invoke(this), "runtime started");
     }
@@ -103,9 +103,9 @@ public sealed class Runtime : IDisposable
 
     public Tweens Tweens { get; }
 
-    public Animators Animators { get; }
+    internal FramePass<StateAnimator> Animators { get; }
 
-    public Particles Particles { get; }
+    internal FramePass<ParticleEmitter> Particles { get; }
 
     public KeyValueStore Store { get; }
 

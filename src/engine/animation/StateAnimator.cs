@@ -6,7 +6,7 @@ namespace Brinehold.Engine;
 /// methods its clip events name. Parameters are set by name; a name the controller lacks is logged
 /// once and otherwise ignored. Disabling it resets it unless <see cref="KeepStateOnDisable"/>.
 /// </summary>
-public sealed partial class StateAnimator : Component, IRostered
+public sealed partial class StateAnimator : Component, IFramePassed
 {
     StateController? controller;
     float[] values = [];
@@ -14,6 +14,8 @@ public sealed partial class StateAnimator : Component, IRostered
     bool warnedNoController;
 
     int IRostered.RosterSlot { get; set; } = -1;
+
+    void IFramePassed.Advance(float dt) => Advance(dt);
 
     /// <summary>Swapping the controller starts its default state afresh with its default parameters.</summary>
     public StateController? Controller

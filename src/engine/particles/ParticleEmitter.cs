@@ -7,7 +7,7 @@ namespace Brinehold.Engine;
 /// nothing once its particle store has grown. When it stops by itself (emission over and the last
 /// particle gone) it raises <see cref="Stopped"/> once, which is how pooled effects go home.
 /// </summary>
-public sealed partial class ParticleEmitter : Visual, IRostered
+public sealed partial class ParticleEmitter : Visual, IFramePassed
 {
     public const float StandardGravity = 9.81f;
 
@@ -18,6 +18,8 @@ public sealed partial class ParticleEmitter : Visual, IRostered
     bool noticeArmed;
 
     int IRostered.RosterSlot { get; set; } = -1;
+
+    void IFramePassed.Advance(float dt) => Advance(dt);
 
     /// <summary>Raised once each time a played system has stopped by itself or been stopped and cleared.</summary>
     public event Action<ParticleEmitter>? Stopped;
