@@ -80,14 +80,7 @@ public static class DailyWindow
         middle.Get<UiRect>()!.Place(Anchor.Center, ChestSize, new Vector2(0f, 40f));
         var won = Won(body);
 
-        var answers = Kit.Row(dialog.Transform, name: "answers");
-        answers.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Button.Y), new Vector2(0f, -10f), Anchor.Center);
-        var ok = Kit.Button(answers.Transform, "Collect", static () => { }, Role.Green);
-        var twice = Kit.VideoButton(answers.Transform, "Double", static () => { });
-        var seal = Kit.AlertBadge(twice.Transform, "×2", 58f);
-        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(14f, 18f), Anchor.Center);
-        // Once the video has doubled the coins the button rests, and its seal goes with the promise.
-        twice.Object.Get<ButtonFeel>()!.UsableMark = seal.Transform.Parent!.Object;
+        var (ok, twice) = Kit.CollectOrDouble(dialog, PanelSize.X);
         var close = Kit.CloseButton(dialog.Transform, static () => { }).AnswersEscape();
         close.Rect.Place(Anchor.TopRight, close.Rect.Size, new Vector2(20f, 20f), Anchor.Center);
 

@@ -40,14 +40,7 @@ public static class GiftPanel
         var counting = amount.Object.Add<IncrementValueAnimation>(a => a.textField = amount);
         amount.Object.Add<DOScaleAnimation>(a => a._targetScale = new Vector3(1.25f, 1.25f, 1f));
 
-        var answers = Kit.Row(dialog.Transform, name: "answers");
-        answers.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Button.Y), new Vector2(0f, -10f), Anchor.Center);
-        var ok = Kit.Button(answers.Transform, "Collect", static () => { }, Role.Green);
-        var twice = Kit.VideoButton(answers.Transform, "Double", static () => { });
-        var seal = Kit.AlertBadge(twice.Transform, "×2", 58f);
-        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(14f, 18f), Anchor.Center);
-        // Once the video has doubled the coins the button rests, and its seal goes with the promise.
-        twice.Object.Get<ButtonFeel>()!.UsableMark = seal.Transform.Parent!.Object;
+        var (ok, twice) = Kit.CollectOrDouble(dialog, PanelSize.X);
 
         var wallet = Kit.Wallet(layer.Transform);
         wallet.Object.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);

@@ -24,5 +24,22 @@ public static partial class Kit
         return panel;
     }
 
+    /// <summary>
+    /// The answers under a reward: the green Collect and the video's Double, sealed ×2, on the
+    /// panel's lower edge. Once the video has doubled the coins that button rests, and its seal goes
+    /// with the promise.
+    /// </summary>
+    public static (KitButton Collect, KitButton Double) CollectOrDouble(KitPanel panel, float width)
+    {
+        var answers = Row(panel.Transform, name: "answers");
+        answers.Rect().Place(Anchor.Bottom, new Vector2(width, Theme.Size.Button.Y), new Vector2(0f, -10f), Anchor.Center);
+        var collect = Button(answers.Transform, "Collect", static () => { }, Role.Green);
+        var twice = VideoButton(answers.Transform, "Double", static () => { });
+        var seal = AlertBadge(twice.Transform, "×2", 58f);
+        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(14f, 18f), Anchor.Center);
+        twice.Object.Get<ButtonFeel>()!.UsableMark = seal.Transform.Parent!.Object;
+        return (collect, twice);
+    }
+
     static UiRect Rect(this Component c) => c.Object.Get<UiRect>()!;
 }
