@@ -149,6 +149,121 @@ public sealed class ControlTests : UiFixture
         Assert.True(content.Offset.Y > 40f, $"content moved {content.Offset.Y}");
     }
 
+    /// <summary>A list of 1000 units in a 300-unit view, at its top.</summary>
+    (UiScroll Scroll, UiRect Content, Vector2 At) List(Action<UiScroll>? set = null)
+    {
+        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
+        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
+        content.Pivot = new Vector2(0.5f, 1f);
+        var scroll = view.Object.Add<UiScroll>(s => { s.Content = content; set?.Invoke(s); });
+        return (scroll, content, ScreenOf(view.Rect));
+    }
+
+    /// <summary>A finger goes down at <paramref name="at"/>, moves by <paramref name="step"/> a frame for <paramref name="frames"/> frames and lifts.</summary>
+    void Swipe(Vector2 at, Vector2 step, int frames)
+    {
+        Send(s => s.TouchDown(1, at));
+        Frames(1);
+        for (var i = 1; i <= frames; i++)
+        {
+            var to = at + step * i;
+            Send(s => s.TouchMove(1, to));
+            Frames(1);
+        }
+        Send(s => s.TouchUp(1, at + step * frames));
+        Frames(1);
+    }
+
+    [Fact]
+    public void A_flung_list_glides_on_and_slows_to_a_stop_as_its_deceleration_says()
+    {
+        // How far the list goes on after the finger lifts, once it has come to rest.
+        float Glide(bool inertia, float deceleration)
+        {
+            var (scroll, content, at) = List(s => (s.Inertia, s.DecelerationRate) = (inertia, deceleration));
+            Swipe(at, new Vector2(0, -12), 6);
+            var lifted = content.Offset.Y;
+            Frames(300);
+            var rest = content.Offset.Y;
+            Frames(30);
+            Assert.Equal(rest, content.Offset.Y);
+            scroll.Object.DestroyNow();
+            return rest - lifted;
+        }
+
+        var (slow, quick, none) = (Glide(true, 0.135f), Glide(true, 0.001f), Glide(false, 0.135f));
+        Assert.True(slow > quick && quick > 1f, $"glides {slow} and {quick}");
+        Assert.Equal(0f, none);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_pulled_past_its_top_gives_way_and_springs_back_unless_it_is_stiff(bool elastic)
+    {
+        var (_, content, at) = List(s => s.Elastic = elastic);
+        Send(s => s.TouchDown(1, at));
+        Frames(1);
+        for (var i = 1; i <= 5; i++)
+        {
+            var to = at + new Vector2(0, 40 * i);
+            Send(s => s.TouchMove(1, to));
+            Frames(1);
+        }
+        var pulled = content.Offset.Y;
+        Send(s => s.TouchUp(1, at + new Vector2(0, 200)));
+        Frames(60);
+        // Elastic, it gives way less the further it is pulled, never by a whole view.
+        if (elastic) Assert.InRange(pulled, -300f, -5f);
+        else Assert.Equal(0f, pulled, 3);
+        Assert.Equal(0f, content.Offset.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(10f, 6f, 1)]    // a wobble under the threshold is still a tap on the row
+    [InlineData(10f, 40f, 0)]   // past it the list takes the press
+    [InlineData(60f, 40f, 1)]   // a higher threshold forgives more
+    public void A_press_drags_only_once_it_has_moved_the_drag_threshold(float threshold, float moved, int clicks)
+    {
+        Runtime.Ui.DragThreshold = threshold;
+        var (_, content, _) = List();
+        var row = Panel("row", content.Transform, new(0.5f, 1f), new(400, 100), new(0, -50));
+        var clicked = 0;
+        row.Object.Add<UiButton>().Clicked.Add(() => clicked++);
+        var at = ScreenOf(row.Rect);
+        Send(s => s.TouchDown(1, at));
+        Frames(1);
+        Send(s => s.TouchMove(1, at - new Vector2(0, moved)));
+        Frames(1);
+        Assert.Equal(clicks == 0, Runtime.Ui.Pointer(1)!.IsDragging);
+        Send(s => s.TouchUp(1, at - new Vector2(0, moved)));
+        Settle();
+        Assert.Equal(clicks, clicked);
+    }
+
+    [Theory]
+    [InlineData(SliderDirection.LeftToRight, 0.25f, 0f, 0f, 0.25f, 1f)]
+    [InlineData(SliderDirection.RightToLeft, 0.75f, 0.25f, 0f, 1f, 1f)]
+    [InlineData(SliderDirection.BottomToTop, 0.25f, 0f, 0f, 1f, 0.25f)]
+    [InlineData(SliderDirection.TopToBottom, 0.75f, 0f, 0.25f, 1f, 1f)]
+    public void A_slider_takes_the_value_pressed_along_its_direction_and_fills_from_its_start_to_there(
+        SliderDirection direction, float value, float minX, float minY, float maxX, float maxY)
+    {
+        var track = Panel("track", Canvas.Transform, new(0.5f), new(400, 400));
+        var fill = Element("fill", track.Transform, new(0.5f), Vector2.Zero);
+        var slider = track.Object.Add<UiSlider>(s => (s.Direction, s.FillRect) = (direction, fill));
+        Runtime.Ui.RefreshLayout();
+        // A quarter of the way in from the left and from the bottom.
+        var rect = track.Rect;
+        var at = Camera.WorldToScreen(rect.Transform.PointToWorld(rect.Min + (rect.Max - rect.Min) * 0.25f));
+        Send(s => s.Click(at));
+        Settle();
+        Assert.Equal(value, slider.Value, 2);
+        Assert.Equal((minX, minY, maxX, maxY), (Round(fill.AnchorMin.X), Round(fill.AnchorMin.Y), Round(fill.AnchorMax.X), Round(fill.AnchorMax.Y)));
+
+        static float Round(float v) => MathF.Round(v, 2);
+    }
+
     [Fact]
     public void A_layout_skips_inactive_children_and_a_disabled_one_leaves_them_where_they_were()
     {
