@@ -44,8 +44,8 @@ public sealed partial class StateAnimator : Component, IFramePassed
 
     public string? CurrentState => current >= 0 ? controller!.States[current].Name : null;
 
-    /// <summary>The state being blended in, if a transition is under way.</summary>
-    public string? NextState => next >= 0 ? controller!.States[next].Name : null;
+    /// <summary>The state being blended in, if a transition is under way: what a test watches a blend by.</summary>
+    internal string? NextState => next >= 0 ? controller!.States[next].Name : null;
 
     public bool HasParameter(string name) => controller?.ParameterIndex(name) >= 0;
 
@@ -66,7 +66,8 @@ public sealed partial class StateAnimator : Component, IFramePassed
 
     public float ReadFloat(string name) => Read(name, ParameterKind.Float);
 
-    public bool ReadTrigger(string name) => Read(name, ParameterKind.Trigger) != 0f;
+    /// <summary>Whether a trigger still waits for a transition to take it: what a test watches it by.</summary>
+    internal bool ReadTrigger(string name) => Read(name, ParameterKind.Trigger) != 0f;
 
     protected internal override void OnEnable()
     {

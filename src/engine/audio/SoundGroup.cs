@@ -26,20 +26,13 @@ public sealed class SoundGroup
         set => volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Silences the group and everything below it without losing its volume.</summary>
-    public bool Mute { get; set; }
-
-    /// <summary>The gain this group applies after its parents: the product of the chain, 0 when any is muted.</summary>
+    /// <summary>The gain this group applies after its parents: the product of the chain.</summary>
     public float EffectiveVolume
     {
         get
         {
             var gain = 1f;
-            for (var g = this; g is not null; g = g.Parent)
-            {
-                if (g.Mute) return 0f;
-                gain *= g.volume;
-            }
+            for (var g = this; g is not null; g = g.Parent) gain *= g.volume;
             return gain;
         }
     }

@@ -15,7 +15,6 @@ public sealed partial class SoundSource : Component
 
     SoundClip? clip;
     float volume = 1f;
-    float pitch = 1f;
     int priority = DefaultPriority;
 
     /// <summary>The clip to play. Changing it stops the source.</summary>
@@ -37,13 +36,6 @@ public sealed partial class SoundSource : Component
         set => volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Playback speed and pitch together, in [0.05, 8]; 2 is an octave up.</summary>
-    public float Pitch
-    {
-        get => pitch;
-        set => pitch = float.IsFinite(value) ? Math.Clamp(value, 0.05f, 8f) : 1f;
-    }
-
     /// <summary>Wraps to the start at the end of the clip, seamlessly.</summary>
     public bool Loop { get; set; }
 
@@ -59,9 +51,6 @@ public sealed partial class SoundSource : Component
 
     /// <summary>Skips the master volume: music keeps playing when the sound switch turns the master to 0.</summary>
     public bool IgnoreMasterVolume { get; set; }
-
-    /// <summary>Silences the source without stopping it.</summary>
-    public bool Mute { get; set; }
 
     /// <summary>True while playing and while waiting out a delayed start; false when paused or stopped.</summary>
     public bool IsPlaying => state is SourceState.Waiting or SourceState.Playing;

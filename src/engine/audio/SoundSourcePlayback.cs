@@ -64,7 +64,7 @@ public sealed partial class SoundSource
             restarted = true;
         }
         if (state != SourceState.Playing) return;
-        position += seconds * pitch;
+        position += seconds;
         var length = (double)clip.Length;
         if (position < length) return;
         if (Loop && length > 0) position %= length;
@@ -74,11 +74,10 @@ public sealed partial class SoundSource
     /// <summary>The gain the mixer should apply now, master and groups included.</summary>
     internal float Gain(float master)
     {
-        if (Mute) return 0f;
         var gain = volume * (Group?.EffectiveVolume ?? 1f);
         return IgnoreMasterVolume ? gain : gain * master;
     }
 
     /// <summary>Clip frames per output frame at the given output rate.</summary>
-    internal float Rate(int outputRate) => clip is null ? 0f : pitch * clip.SampleRate / outputRate;
+    internal float Rate(int outputRate) => clip is null ? 0f : (float)clip.SampleRate / outputRate;
 }

@@ -45,12 +45,6 @@ public sealed partial class Graphics
     /// <summary>The views of the last frame in drawing order, one for each enabled camera that draws on the screen.</summary>
     public IReadOnlyList<CameraView> Views => views;
 
-    /// <summary>
-    /// Whether frames fill the views. Visibility is computed either way; a headless run that never
-    /// looks at pictures may switch this off.
-    /// </summary>
-    public bool FillsViews { get; set; } = true;
-
     internal void Track(Visual v)
     {
         v.Tracker = this;
@@ -118,7 +112,6 @@ public sealed partial class Graphics
         }
         UpdateVisibility();
         views.Clear();
-        if (!FillsViews) return;
         SortVisuals(Sight.Frame);
         for (var k = 0; k < cameraCount; k++) Fill(screenCameras[k], 1u << k, frame);
     }

@@ -51,9 +51,6 @@ public sealed class BuoyancyEffector : Effector
     /// <summary>Mass per unit of area.</summary>
     public float Density { get; set; } = 1f;
 
-    /// <summary>The surface's height above the object's position, in world units.</summary>
-    public float SurfaceLevel { get; set; }
-
     /// <summary>Drag on a fully submerged body, applied as <see cref="Body.Drag"/> is; partly submerged bodies get their share.</summary>
     public float LinearDrag { get; set; } = 1f;
 
@@ -64,7 +61,7 @@ public sealed class BuoyancyEffector : Effector
         bodies.Clear();
         areas.Clear();
         moments.Clear();
-        surface = Transform.Position2.Y + SurfaceLevel;
+        surface = Transform.Position2.Y;
         Gather(world);
         // The clips read the world and write only their own runs: they are shared among the
         // workers, and the lifts summed here in order, as one thread would.

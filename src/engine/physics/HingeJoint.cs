@@ -26,9 +26,6 @@ public sealed class HingeJoint : Joint
     /// <summary>The current relative turn in degrees.</summary>
     public float JointAngle => NativeJoint is RevoluteJoint r ? r.JointAngle * AetherMath.Deg : 0f;
 
-    /// <summary>The current relative spin in degrees a second.</summary>
-    public float JointSpeed => NativeJoint is RevoluteJoint r ? r.JointSpeed * AetherMath.Deg : 0f;
-
     private protected override AJoint Create(ABody connected, ABody own, Vector2 anchorWorld, Vector2 connectedWorld) =>
         new RevoluteJoint(connected, own, connectedWorld.ToAether(), anchorWorld.ToAether(), useWorldCoordinates: true);
 

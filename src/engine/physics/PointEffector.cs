@@ -19,9 +19,6 @@ public sealed class PointEffector : Effector
 
     public Falloff Falloff { get; set; }
 
-    /// <summary>Multiplies the distance before a <see cref="Falloff"/> divides by it.</summary>
-    public float DistanceFactor { get; set; } = 1f;
-
     internal override void Apply(PhysicsWorld world, float dt)
     {
         var source = Transform.Position2;
@@ -38,7 +35,7 @@ public sealed class PointEffector : Effector
                 var distance = away.Length();
                 if (distance < 1e-5f) continue;
                 var magnitude = Strength + (Jitter != 0f ? Rand.Range(-Jitter, Jitter) : 0f);
-                var scaled = MathF.Max(distance * DistanceFactor, 1e-3f);
+                var scaled = MathF.Max(distance, 1e-3f);
                 magnitude = Falloff switch
                 {
                     Falloff.Distance => magnitude / scaled,

@@ -176,8 +176,6 @@ public sealed class Transform
         return new Vector2(p.X, p.Y);
     }
 
-    public Vector3 DirectionToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
     public void SetLocalPose(Vector3 position, float angle)
     {
         localPosition = position;

@@ -3,7 +3,7 @@ namespace Brinehold.Engine;
 /// <summary>
 /// Settings for an element and everything below it: opacity, whether its controls react, and
 /// whether it catches the pointer at all. Groups nest: alphas multiply and any group that is not
-/// interactable switches off the controls below it, unless a group ignores the ones above.
+/// interactable switches off the controls below it.
 /// </summary>
 public sealed class UiGroup : Component
 {
@@ -14,18 +14,11 @@ public sealed class UiGroup : Component
     /// <summary>When off, the pointer passes through this element and everything below it.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    /// <summary>Starts afresh: groups above neither fade nor disable what is below this one.</summary>
-    public bool IgnoreParentGroups { get; set; }
-
     /// <summary>False when any group that governs <paramref name="o"/> turns interaction off.</summary>
     public static bool AllowsInteraction(SceneObject o)
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
-        {
-            if (Of(t.Object) is not { } g || !g.IsEnabledAndOn) continue;
-            if (!g.Interactable) return false;
-            if (g.IgnoreParentGroups) return true;
-        }
+            if (Of(t.Object) is { IsEnabledAndOn: true, Interactable: false }) return false;
         return true;
     }
 

@@ -27,8 +27,6 @@ public sealed class UiSlider : UiSelectable, IUiDragStart, IUiDrag
 
     public SliderDirection Direction { get; set; }
 
-    public bool WholeNumbers { get; set; }
-
     public float Min { get => min; set { min = value; Set(this.value, notify: false); } }
 
     public float Max { get => max; set { max = value; Set(this.value, notify: false); } }
@@ -88,7 +86,6 @@ public sealed class UiSlider : UiSelectable, IUiDragStart, IUiDrag
     void Set(float v, bool notify)
     {
         var clamped = Math.Clamp(v, Math.Min(min, max), Math.Max(min, max));
-        if (WholeNumbers) clamped = MathF.Round(clamped);
         if (clamped == value) { Show(); return; }
         value = clamped;
         Show();

@@ -2,7 +2,7 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// A switch. A click flips it; in a <see cref="UiToggleGroup"/> at most one member is on. It shows
-/// its state by switching marks on and off and, when given, by the sprite of its target image.
+/// its state, when given a sprite for it, by the sprite of its target image.
 /// </summary>
 public sealed class UiToggle : UiSelectable, IUiClick
 {
@@ -10,12 +10,6 @@ public sealed class UiToggle : UiSelectable, IUiClick
     UiToggleGroup? group;
 
     public BoundEvent<bool> Changed { get; } = new();
-
-    /// <summary>Shown while the toggle is on (a check mark, a knob on the right).</summary>
-    public SceneObject? OnMark { get; set; }
-
-    /// <summary>Shown while the toggle is off.</summary>
-    public SceneObject? OffMark { get; set; }
 
     /// <summary>Sprites the target image shows for each state; none keeps the image's own.</summary>
     public Sprite? OnSprite { get; set; }
@@ -52,24 +46,22 @@ public sealed class UiToggle : UiSelectable, IUiClick
     {
         base.OnWake();
         group?.Join(this);
-        ShowMarks();
+        ShowState();
     }
 
     protected internal override void OnRemove() => group?.Leave(this);
 
     void Set(bool value, bool notify)
     {
-        if (isOn == value) { ShowMarks(); return; }
+        if (isOn == value) { ShowState(); return; }
         isOn = value;
         if (value) group?.TurnedOn(this);
-        ShowMarks();
+        ShowState();
         if (notify) Changed.Raise(value);
     }
 
-    void ShowMarks()
+    void ShowState()
     {
-        OnMark?.SetOn(isOn);
-        OffMark?.SetOn(!isOn);
         if ((isOn ? OnSprite : OffSprite) is not { } sprite) return;
         if (Target is { } target) target.Sprite = sprite;
         SetNormalSprite(sprite);

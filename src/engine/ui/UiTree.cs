@@ -90,11 +90,7 @@ static class UiTree
         painter.Begin(list, canvas.Transform.WorldMatrix);
         var alpha = 1f;
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
-            if (UiGroup.Of(t.Object) is { IsEnabledAndOn: true } g)
-            {
-                alpha *= g.Alpha;
-                if (g.IgnoreParentGroups) break;
-            }
+            if (UiGroup.Of(t.Object) is { IsEnabledAndOn: true } g) alpha *= g.Alpha;
         PaintNode(canvas.Object, alpha, start: true);
     }
 
@@ -104,7 +100,7 @@ static class UiTree
         NodeParts(o, out var canvas, out var group, out var clip);
         if (!start && canvas is { OverrideSort: true, IsEnabledAndOn: true }) return;
         if (group is { IsEnabledAndOn: true })
-            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            alpha *= group.Alpha;
         if (alpha <= 0f) return;
         if (clip is { IsEnabledAndOn: false }) clip = null;
         var saved = clip is null ? default : painter.PushClip(clip.Rect);

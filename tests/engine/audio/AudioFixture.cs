@@ -48,11 +48,12 @@ public abstract class AudioFixture : EngineFixture
         return new SoundClip($"steady {value}", Rate, 1, samples);
     }
 
-    protected static SoundClip Tone(float hertz, int frames, Func<double, float>? wave = null)
+    /// <summary>A tone recorded at <paramref name="rate"/> frames a second, the mixer's own rate when none is given.</summary>
+    protected static SoundClip Tone(float hertz, int frames, Func<double, float>? wave = null, int rate = Rate)
     {
         wave ??= p => (float)Math.Sin(2 * Math.PI * p);
         var samples = new float[frames];
-        for (var i = 0; i < frames; i++) samples[i] = wave(hertz * i / Rate % 1.0);
-        return new SoundClip($"tone {hertz}", Rate, 1, samples);
+        for (var i = 0; i < frames; i++) samples[i] = wave(hertz * i / rate % 1.0);
+        return new SoundClip($"tone {hertz}", rate, 1, samples);
     }
 }

@@ -4,7 +4,7 @@ namespace Brinehold.Engine.Tests.Audio;
 
 public sealed class MixerTests : AudioFixture
 {
-    /// <summary>A busy minute of a battle in miniature: starts, delays, pitch and volume moves, pauses and stops.</summary>
+    /// <summary>A busy minute of a battle in miniature: starts, delays, a clip swapped while it plays, volume moves, pauses and stops.</summary>
     static float[] Scenario(Runtime runtime, int pullsPerFrame)
     {
         var clips = new[] { Tone(220f, Rate / 2), Tone(331f, Rate, p => p < 0.5 ? 0.8f : -0.8f), Tone(97f, Rate / 3, p => (float)(2 * p - 1)) };
@@ -19,7 +19,7 @@ public sealed class MixerTests : AudioFixture
         for (var f = 0; f < 90; f++)
         {
             if (f == 0) { sources[0].Play(); sources[1].PlayDelayed(0.1f); }
-            if (f == 10) { sources[2].Play(); sources[0].Pitch = 1.5f; }
+            if (f == 10) { sources[2].Play(); sources[0].Clip = clips[2]; sources[0].Play(); }
             if (f == 20) { sources[3].Play(); sources[0].Volume = 0.3f; sources[1].Pause(); }
             if (f == 35) { sources[1].Unpause(); sources[4].Play(); sources[2].Stop(); }
             if (f == 50) { sources[5].PlayDelayed(0.05f); sources[3].Play(); runtime.Audio.MasterVolume = 0.6f; }
@@ -73,15 +73,15 @@ public sealed class MixerTests : AudioFixture
 
     [Theory]
     [InlineData(1f)]
-    [InlineData(1.37f)]  // a fractional step reads across the seam between the last and first frames
-    public void A_loop_wraps_without_a_jump(float pitch)
+    [InlineData(1.37f)]  // a clip recorded faster than the mixer reads across the seam between its last and first frames in fractional steps
+    public void A_loop_wraps_without_a_jump(float step)
     {
-        // 4800 frames hold exactly ten periods of 100 Hz, so the clip itself loops cleanly.
-        var source = Source(Tone(100f, 4800));
-        source.Pitch = pitch;
+        // A tenth of a second holds exactly ten periods of 100 Hz, so the clip itself loops cleanly.
+        var rate = (int)MathF.Round(Rate * step);
+        var source = Source(Tone(100f, rate / 10, rate: rate));
         source.Play();
         var heard = Listen(40);
-        var steepest = 2 * Math.PI * 100 * pitch / Rate;
+        var steepest = 2 * Math.PI * 100 / Rate;
         for (var i = 2 * 200; i + 2 < heard.Length; i += 2)
             Assert.True(Math.Abs(heard[i + 2] - heard[i]) <= steepest * 1.01, $"jump at frame {i / 2}");
     }

@@ -107,7 +107,5 @@ public sealed class SoundSourceTests : AudioFixture
         music.Play();
         Mixer.MasterVolume = master;
         Assert.Equal(expected, Level(Listen(4)), 4);
-        all.Mute = true;
-        Assert.Equal(0.2f, Level(Listen(4)), 4);
     }
 }

@@ -33,8 +33,6 @@ public sealed class TransformTests : EngineFixture
 
         var x = Vector3.TransformNormal(Vector3.UnitX, child.WorldMatrix);
         Assert.Equal(MathF.Atan2(x.Y, x.X) * 180f / MathF.PI, child.Angle, 3);
-        // Directions turn with the rotation alone, as scale and flips do not reach them.
-        Near(Vector3.UnitX, child.DirectionToLocal(Vector3.Transform(Vector3.UnitX, child.Rotation)));
 
         child.Position = new Vector3(-4f, 7f, 1f);
         child.Angle = 75f;
