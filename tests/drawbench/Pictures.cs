@@ -14,6 +14,9 @@ static class Pictures
     public static readonly Sprite Bricks = new("bricks", Sheet, 128, 0, 64, 64, new Vector2(0, 64), 24.55f);
     public static readonly Sprite Stripes = new("stripes", Sheet, 192, 0, 64, 64, new Vector2(32, 32), 12f);
 
+    // The art's hull colour, which no code of the game paints with.
+    static readonly Color Teak = Color.FromHex("#B0622F");
+
     delegate Color Pixel(float x, float y);
 
     static TexturePage Paint(int id, string name, int w, int h, Pixel pixel, bool repeats = false)
@@ -58,7 +61,7 @@ static class Pictures
         var qy = MathF.Abs(y - 32) - 18;
         var outside = new Vector2(MathF.Max(qx, 0), MathF.Max(qy, 0)).Length() + MathF.Min(MathF.Max(qx, qy), 0) - 12;
         var fill = Coverage(-outside - 4);
-        return Color.Lerp(Palette.Ink, y > 50 ? Palette.Teak : Palette.Oak, fill).WithAlpha(Coverage(-outside));
+        return Color.Lerp(Palette.Ink, y > 50 ? Teak : Palette.Oak, fill).WithAlpha(Coverage(-outside));
     }
 
     static Color BrickPixel(float x, float y)

@@ -1,5 +1,4 @@
 using Brinehold.Content;
-using Brinehold.Content.Ui;
 
 namespace Brinehold.Playtest.Tests;
 

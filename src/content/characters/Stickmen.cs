@@ -13,9 +13,10 @@ public static class Stickmen
 
     static Template<CharacterLogic> Swimming(StickmanLook look) => new(look.Name, root => Swimmers.Fit(StickmanRig.Build(root, look)));
 
-    /// <summary>The player's crew.</summary>
+    /// <summary>The player's crew: the catapult builds its crewmen from their look.</summary>
     public static class Crew
     {
+        /// <summary>The crewman who hauls the catapult's rope.</summary>
         public static readonly StickmanLook HaulerLook = new()
         {
             Name = "crewman",
@@ -31,9 +32,6 @@ public static class Stickmen
             Layer = Layers.Crew,
             Side = GameSides.Player1,
         };
-
-        /// <summary>The crewman who hauls the catapult's rope.</summary>
-        public static readonly Template<CharacterLogic> Hauler = Make(HaulerLook);
     }
 
     /// <summary>The ships' crews.</summary>

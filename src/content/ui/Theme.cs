@@ -20,7 +20,7 @@ public static class Theme
         public const float Small = 28f;
         public const float Count = 30f;
 
-        /// <summary>No label shrinks below this to fit its box; words that do not fit even so are what <see cref="LabelFit"/> reports.</summary>
+        /// <summary>No label shrinks below this to fit its box; words that do not fit even so overflow it, which the screens' tests look for.</summary>
         public const float Smallest = 18f;
     }
 

@@ -43,15 +43,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 public static class Palette
 {
     public static readonly Color Ink = Color.FromHex("#1E2140");
-    public static readonly Color Plum = Color.FromHex("#64235E");
     public static readonly Color Cream = Color.FromHex("#FFF8E1");
     public static readonly Color Canvas = Color.FromHex("#F6DFAE");
     public static readonly Color Stone = Color.FromHex("#DEC695");
     public static readonly Color Rock = Color.FromHex("#958CA3");
-    public static readonly Color Iron = Color.FromHex("#4C5478");
     public static readonly Color Steel = Color.FromHex("#BCCADA");
     public static readonly Color Oak = Color.FromHex("#E09C4F");
-    public static readonly Color Teak = Color.FromHex("#B0622F");
     public static readonly Color Tar = Color.FromHex("#5E3844");
     public static readonly Color Red = Color.FromHex("#E2453A");
     public static readonly Color Gold = Color.FromHex("#FFC93C");

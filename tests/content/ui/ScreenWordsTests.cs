@@ -1,5 +1,5 @@
-using Brinehold.Content.Ui;
 using Brinehold.Engine;
+using Brinehold.Testing;
 
 namespace Brinehold.Content.Tests.Ui;
 

@@ -13,6 +13,10 @@ static class LookSprites
     public sealed record Kit(Sprite Panel, Sprite Row, Sprite ButtonBlue, Sprite ButtonGreen, Sprite ButtonRed,
         Sprite ToggleOn, Sprite ToggleOff, Sprite Track, Sprite Knob, Sprite Dial, Sprite Ribbon, Sprite Toast, Sprite Field);
 
+    // The art's shade and hull colours, which no code of the game paints with.
+    static readonly Color Plum = Color.FromHex("#64235E");
+    static readonly Color Teak = Color.FromHex("#B0622F");
+
     static SKColor Sk(Color c) => new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255));
 
     public static Kit Paint()
@@ -33,7 +37,7 @@ static class LookSprites
             using var wood = new SKPaint { Color = Sk(frame), IsAntialias = true };
             using var inner = new SKPaint { Color = Sk(face), IsAntialias = true };
             using var rim = new SKPaint { Color = Sk(Palette.Cream.WithAlpha(0.6f)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round };
-            using var shade = new SKPaint { Color = Sk(Palette.Plum.WithAlpha(0.3f)), IsAntialias = true };
+            using var shade = new SKPaint { Color = Sk(Plum.WithAlpha(0.3f)), IsAntialias = true };
             canvas.DrawRoundRect(new SKRect(x + 2, y + 2, x + w - 2, y + h - 2), r, r, ink);
             canvas.DrawRoundRect(new SKRect(x + 5, y + 5, x + w - 5, y + h - 5), r - 3, r - 3, wood);
             canvas.DrawRoundRect(new SKRect(x + 5, y + h - 5 - lip, x + w - 5, y + h - 5), r - 3, r - 3, shade);
@@ -89,7 +93,7 @@ static class LookSprites
         sprites.Add(Cut("ribbon", 0, 220, 300, 80, 30));
         Frame(310, 220, 200, 70, 20, Palette.Canvas, Palette.Cream, 0);
         sprites.Add(Cut("toast", 310, 220, 200, 70, 30));
-        Frame(520, 220, 160, 70, 16, Palette.Teak, Palette.Cream, 0);
+        Frame(520, 220, 160, 70, 16, Teak, Palette.Cream, 0);
         sprites.Add(Cut("field", 520, 220, 160, 70, 26));
 
         canvas.Flush();

@@ -57,7 +57,7 @@ public sealed class DebugPresenceTests
             foreach (var tab in sheet.GetAllInChildren<UiToggle>().Where(t => t.Group is not null).ToList())
             {
                 PanelDriver.ClickOn(game, tab);
-                Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(sheet));
+                Assert.Empty(LabelFit.Clipped(sheet));
             }
 
             PanelDriver.Tap(game, panel._debugSceneButton!);
@@ -70,7 +70,7 @@ public sealed class DebugPresenceTests
             Assert.True(ReferencesHolder.Instance!.debugCanvas!.IsOnInTree);
             var list = Runtime.Require.Scenes.Active.FindAll<DebugShipSpawner>(includeInactive: true).Single().Object;
             PanelDriver.ClickOn(game, Runtime.Require.Scenes.Active.FindAll<UiButton>().First(b => b.Object.Name == "Ships"));
-            var clipped = Brinehold.Content.Ui.LabelFit.Clipped(list);
+            var clipped = LabelFit.Clipped(list);
             Assert.True(clipped.Count == 0, string.Join("\n", clipped));
             game.Back();
             game.Frames(1);

@@ -140,7 +140,7 @@ public sealed class ShopScreenTests
                 // The equip bar shows what its tab wears, each in the slot of its index, and every label fits.
                 foreach (var slot in page.Slots)
                     Assert.True(slot.Product is { IsProductEquiped: true } worn && page._slots.IndexOf(slot) == worn.EquipedProductSlotIndex, $"{tab.TabId} bar");
-                Assert.Empty(Content.Ui.LabelFit.Clipped(shop.Object));
+                Assert.Empty(LabelFit.Clipped(shop.Object));
             }
 
             // The steps of a few rows of each kind, on the first day of the campaign: U unlock early, B buy,
@@ -269,7 +269,7 @@ public sealed class ShopScreenTests
             Assert.True(twin._lockByProductCover!.IsOnInTree);
             Assert.True(twin._unlockIcon!.IsOnInTree);
             Assert.Equal("UPGRADE THE TREBUCHET FIRST", twin._lockByProductConstraint!.Text);
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(twin.Object));
+            Assert.Empty(LabelFit.Clipped(twin.Object));
 
             // The Trebuchet bought and upgraded once: that lock goes, and the day's lock (day 35) keeps the padlock on.
             NewDataController.instance!.SetCatapultState((int)CatapultType.Trebuchet, 2);

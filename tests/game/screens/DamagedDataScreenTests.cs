@@ -1,6 +1,5 @@
 using Brinehold.Content.Config;
 using Brinehold.Content.Screens;
-using Brinehold.Content.Ui;
 
 namespace Brinehold.Game.Tests.Screens;
 

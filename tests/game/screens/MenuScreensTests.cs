@@ -1,4 +1,3 @@
-using Brinehold.Content.Ui;
 using Logic;
 using View;
 using static Brinehold.Game.Tests.Screens.MainMenuStage;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brinehold.Content.Battle;
-using Brinehold.Content.Ui;
 using Logic;
 using View;
 using static Brinehold.Game.Tests.Screens.MainMenuStage;

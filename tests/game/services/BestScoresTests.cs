@@ -95,7 +95,7 @@ public sealed class BestScoresTests
             game.Frames(1);
             Assert.True(board.empty!.IsOn);
             Assert.Contains(says, board.emptyText!.Text);
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(board.Object));
+            Assert.Empty(LabelFit.Clipped(board.Object));
         });
     }
 }

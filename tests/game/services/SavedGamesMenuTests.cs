@@ -1,5 +1,4 @@
 using Brinehold.Content;
-using Brinehold.Content.Ui;
 using Logic;
 using View;
 

@@ -118,7 +118,7 @@ public sealed class StickmanTests
         Sandbox.Run(WithArt, static game =>
         {
             Ground();
-            var crewman = Stickmen.Crew.Hauler.Spawn(Vector3.Zero);
+            var crewman = Stickmen.Make(Stickmen.Crew.HaulerLook).Spawn(Vector3.Zero);
             // A crewman belongs to a catapult; this one stands alone, so he is told his pose directly.
             var catapult = new SceneObject("catapult").Add<CatapultLogic>();
             crewman._catapult = catapult;

@@ -1,4 +1,3 @@
-using Brinehold.Content.Ui;
 using Logic;
 
 namespace Brinehold.Game.Tests.Battle.Flow;

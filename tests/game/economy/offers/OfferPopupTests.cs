@@ -75,7 +75,7 @@ public sealed class OfferPopupTests
                 // The video button shows only while a video is ready.
                 if (popup._rewardedAdButton.Object.IsOnInTree)
                     Assert.True(old.Right <= video.Left || old.Bottom >= video.Top, $"the old price {old} is clear of the video button {video}");
-                Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
+                Assert.Empty(LabelFit.Clipped(popup.Object));
                 popup.Object.DestroyNow();
             }
         });
@@ -97,7 +97,7 @@ public sealed class OfferPopupTests
             Assert.Equal($"- {shop.Trebuchet.DisplayName}\r\n- {shop.Double.DisplayName}", list.Text);
             // The list is shrunk from the description's size; from the body's it read as a footnote.
             Assert.True(list.Size >= Brinehold.Content.Ui.Theme.Type.Small, $"the bundle's goods are written at {list.Size:F1}");
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
+            Assert.Empty(LabelFit.Clipped(popup.Object));
             popup.Object.DestroyNow();
         });
     }

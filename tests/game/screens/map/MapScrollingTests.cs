@@ -126,7 +126,7 @@ public sealed class MapScrollingTests
             game.Frames(2);
             Assert.False(trigger.IsCurrentLevelVisible);
             Assert.Equal("Day 78", Today().Text);
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(canvas.Object));
+            Assert.Empty(LabelFit.Clipped(canvas.Object));
             Today().GetInParent<UiButton>()!.Click();
             game.Seconds(0.4f);
             Assert.Equal(scroller.ClampScrollPosition(MapRig.Day(map, 78).Transform.Position).X, scroller.Transform.Position.X, 3);

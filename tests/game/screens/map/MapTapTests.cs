@@ -112,7 +112,7 @@ public sealed class MapTapTests
             var wallet = hud.GetInChildren<MoneyPanelUI>()!.Object;
             var panel = game.Runtime.Scenes.Active.Find<IngameShopUI>(true)!;
             var scroller = MapRig.Scroller;
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(hud));
+            Assert.Empty(LabelFit.Clipped(hud));
             // The sign stands left of the wallet, in one line with it, and clear of it.
             var (at, beside) = (sign.Get<UiRect>()!, wallet.Get<UiRect>()!);
             Assert.True(at.WorldPoint(Vector2.One).X < beside.WorldPoint(Vector2.Zero).X, "the sign reaches into the wallet");

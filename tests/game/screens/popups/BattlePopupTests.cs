@@ -45,7 +45,7 @@ public sealed class BattlePopupTests
                     Assert.True((canvas.SortingLayer, canvas.Order).CompareTo((own.SortingLayer, own.Order)) < 0, $"{canvas.Object.Name} sorts over the pop-up");
             Assert.False(popup.okButton!.Object.IsOn);
             game.Seconds(0.5f);
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
+            Assert.Empty(LabelFit.Clipped(popup.Object));
             // The yes button stands right of the no button on screen, whichever way the camera looks.
             var no = Seen(game, popup.noButton!.Get<UiRect>()!, new Vector2(0.5f));
             var yes = Seen(game, popup.yesButton!.Get<UiRect>()!, new Vector2(0.5f));
@@ -76,7 +76,7 @@ public sealed class BattlePopupTests
             var delivered = 0;
             popup.SetOkAction(() => popup.ClosePopUp(() => delivered++));
             game.Seconds(1.2f);
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(popup.Object));
+            Assert.Empty(LabelFit.Clipped(popup.Object));
             Assert.Equal("40", popup._rewardsPanel!.Items[0]._animation!.textField!.Text);
 
             var ok = Camera.Main!.WorldToScreen(popup.okButton!.Get<UiRect>()!.WorldCenter);
@@ -105,7 +105,7 @@ public sealed class BattlePopupTests
             var rect = toast._rect!;
             var bottom = Camera.Main!.WorldToScreen(rect.WorldPoint(new Vector2(0.5f, 0f)));
             Assert.InRange(bottom.Y, 1060f, 1075f);
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(toast.Object));
+            Assert.Empty(LabelFit.Clipped(toast.Object));
         });
     }
 }

@@ -25,7 +25,7 @@ public sealed class TutorialFirstDayTests
             Assert.True(Menu.tutorialHand!.IsOnInTree);
             // Under the tutorial's word, a line says what the hand does, and it fits.
             Assert.Equal((true, "Pull back and let go to throw"), (Menu.tutorialHint!.Object.IsOnInTree, Menu.tutorialHint.Text));
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(Menu.tutorialText!.Object));
+            Assert.Empty(LabelFit.Clipped(Menu.tutorialText!.Object));
             Assert.Equal(AimingTipType.Dot, NewDataController.instance!.GetAimingHelp());
 
             var ship = FirstShip().waterCollider!.Bounds;

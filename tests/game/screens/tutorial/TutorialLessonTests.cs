@@ -42,7 +42,7 @@ public sealed class TutorialLessonTests
             Assert.True(UiInteractions.IsSystemEnabled, "input is on again");
             // Under the word, a line says what to do, and it fits.
             Assert.Equal((true, "Click the shield to catch the enemy's shots"), (Menu.tutorialHint!.Object.IsOnInTree, Menu.tutorialHint.Text));
-            Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(Menu.tutorialText.Object));
+            Assert.Empty(LabelFit.Clipped(Menu.tutorialText.Object));
             Assert.Same(Overlay.Transform.Parent, shield.Transform.Parent);
             Assert.Equal(Overlay.Transform.SiblingIndex + 1, shield.Transform.SiblingIndex);
             // The hole is round the button, the clicking hand's fingertip on it.
@@ -179,7 +179,7 @@ public sealed class TutorialLessonTests
             game.Seconds(0.2f + c.at);
             Assert.Equal(c.step, Manager.currentStep);
             // What the lesson asks is said in full on its line under the word "Tutorial".
-            if (c.at == Shown) Assert.Empty(Brinehold.Content.Ui.LabelFit.Clipped(Menu.tutorialHint!.Object));
+            if (c.at == Shown) Assert.Empty(LabelFit.Clipped(Menu.tutorialHint!.Object));
             switch (c.way)
             {
                 case Disruption.Die:

@@ -84,7 +84,7 @@ public sealed class BombBlastTests
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
-                crewman = Stickmen.Crew.Hauler.Spawn(new Vector3(High + new Vector2(-1.5f, -2f), 0f));
+                crewman = Stickmen.Make(Stickmen.Crew.HaulerLook).Spawn(new Vector3(High + new Vector2(-1.5f, -2f), 0f));
                 pirate = Stickmen.Pirate.Deckhand.Spawn(new Vector3(High + new Vector2(1.5f, -2f), 0f));
             });
             game.Frames(2);

@@ -1,6 +1,6 @@
 using Brinehold.Engine;
 
-namespace Brinehold.Content.Ui;
+namespace Brinehold.Testing;
 
 /// <summary>Finds words that do not fit their box: what a screen's test asks after its first frame, once every box is placed.</summary>
 public static class LabelFit
