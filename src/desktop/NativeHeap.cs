@@ -53,6 +53,7 @@ static partial class NativeHeap
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
+            // Another C library, without the call: it keeps its pages as it sees fit, and the collection above is done all the same.
         }
     }
 
