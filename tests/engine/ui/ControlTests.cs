@@ -51,15 +51,37 @@ public sealed class ControlTests : UiFixture
         Assert.NotEqual(UiState.Disabled, button.State);
     }
 
+    /// <summary>A list of 1000 units in a 300-unit view, at its top.</summary>
+    (UiScroll Scroll, UiRect Content, UiRect View) List(Action<UiScroll>? set = null)
+    {
+        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
+        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
+        content.Pivot = new Vector2(0.5f, 1f);
+        var scroll = view.Object.Add<UiScroll>(s => { s.Content = content; set?.Invoke(s); });
+        return (scroll, content, view.Rect);
+    }
+
+    /// <summary>A finger goes down at <paramref name="at"/>, moves by <paramref name="step"/> a frame for <paramref name="frames"/> frames and lifts.</summary>
+    void Swipe(Vector2 at, Vector2 step, int frames)
+    {
+        Send(s => s.TouchDown(1, at));
+        Frames(1);
+        for (var i = 1; i <= frames; i++)
+        {
+            var to = at + step * i;
+            Send(s => s.TouchMove(1, to));
+            Frames(1);
+        }
+        Send(s => s.TouchUp(1, at + step * frames));
+        Frames(1);
+    }
+
     [Fact]
     public void The_mouse_wheel_scrolls_a_list_and_stops_at_its_ends()
     {
-        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
-        view.Object.Add<UiClip>();
-        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
-        content.Pivot = new Vector2(0.5f, 1f);
-        var scroll = view.Object.Add<UiScroll>(s => { s.Content = content; s.WheelStep = 100f; });
-        var at = ScreenOf(view.Rect);
+        var (scroll, content, view) = List(s => s.WheelStep = 100f);
+        scroll.Object.Add<UiClip>();
+        var at = ScreenOf(view);
         Send(s => s.MoveMouse(at).ScrollWheel(-2f));
         Frames(2);
         Assert.Equal(200f, content.Offset.Y, 3);
@@ -88,13 +110,10 @@ public sealed class ControlTests : UiFixture
     [Fact]
     public void A_list_first_shown_in_the_middle_of_a_frame_opens_at_its_top()
     {
-        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
-        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
-        content.Pivot = new Vector2(0.5f, 1f);
-        view.Object.Add<UiScroll>(s => s.Content = content);
-        view.Object.SetOn(false);
+        var (scroll, content, _) = List();
+        scroll.Object.SetOn(false);
         Frames(2);
-        Canvas.Object.Add<Opener>(o => o.Target = view.Object);
+        Canvas.Object.Add<Opener>(o => o.Target = scroll.Object);
         Frames(30);
         Assert.Equal(0f, content.Offset.Y, 3);
     }
@@ -124,18 +143,20 @@ public sealed class ControlTests : UiFixture
         Assert.True(Runtime.Ui.Pointer(InputSystem.MouseFingerId)!.IsDragging);
     }
 
+    /// <summary>A list whose first row is a button: its content, where the row shows on the screen, and the row's clicks.</summary>
+    (UiRect Content, Vector2 Row, List<string> Clicks) ListWithAButton()
+    {
+        var (_, content, _) = List();
+        var row = Panel("row", content.Transform, new(0.5f, 1f), new(400, 100), new(0, -50));
+        var clicks = new List<string>();
+        row.Object.Add<UiButton>().Clicked.Add(() => clicks.Add("click"));
+        return (content, ScreenOf(row.Rect), clicks);
+    }
+
     [Fact]
     public void Dragging_a_list_takes_the_press_from_the_button_under_the_finger()
     {
-        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
-        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
-        content.Pivot = new Vector2(0.5f, 1f);
-        view.Object.Add<UiScroll>(s => s.Content = content);
-        var row = Panel("row", content.Transform, new(0.5f, 1f), new(400, 100), new(0, -50));
-        var clicks = 0;
-        row.Object.Add<UiButton>().Clicked.Add(() => clicks++);
-        var at = ScreenOf(row.Rect);
-
+        var (content, at, clicks) = ListWithAButton();
         Send(s => s.TouchDown(1, at));
         Frames(1);
         for (var i = 1; i <= 4; i++)
@@ -145,33 +166,8 @@ public sealed class ControlTests : UiFixture
         }
         Send(s => s.TouchUp(1, at - new Vector2(0, 80)));
         Settle();
-        Assert.Equal(0, clicks);
+        Assert.Empty(clicks);
         Assert.True(content.Offset.Y > 40f, $"content moved {content.Offset.Y}");
-    }
-
-    /// <summary>A list of 1000 units in a 300-unit view, at its top.</summary>
-    (UiScroll Scroll, UiRect Content, Vector2 At) List(Action<UiScroll>? set = null)
-    {
-        var view = Panel("view", Canvas.Transform, new(0.5f), new(400, 300));
-        var content = Element("content", view.Transform, new(0.5f, 1f), new(400, 1000));
-        content.Pivot = new Vector2(0.5f, 1f);
-        var scroll = view.Object.Add<UiScroll>(s => { s.Content = content; set?.Invoke(s); });
-        return (scroll, content, ScreenOf(view.Rect));
-    }
-
-    /// <summary>A finger goes down at <paramref name="at"/>, moves by <paramref name="step"/> a frame for <paramref name="frames"/> frames and lifts.</summary>
-    void Swipe(Vector2 at, Vector2 step, int frames)
-    {
-        Send(s => s.TouchDown(1, at));
-        Frames(1);
-        for (var i = 1; i <= frames; i++)
-        {
-            var to = at + step * i;
-            Send(s => s.TouchMove(1, to));
-            Frames(1);
-        }
-        Send(s => s.TouchUp(1, at + step * frames));
-        Frames(1);
     }
 
     [Fact]
@@ -180,8 +176,8 @@ public sealed class ControlTests : UiFixture
         // How far the list goes on after the finger lifts, once it has come to rest.
         float Glide(bool inertia, float deceleration)
         {
-            var (scroll, content, at) = List(s => (s.Inertia, s.DecelerationRate) = (inertia, deceleration));
-            Swipe(at, new Vector2(0, -12), 6);
+            var (scroll, content, view) = List(s => (s.Inertia, s.DecelerationRate) = (inertia, deceleration));
+            Swipe(ScreenOf(view), new Vector2(0, -12), 6);
             var lifted = content.Offset.Y;
             Frames(300);
             var rest = content.Offset.Y;
@@ -201,7 +197,8 @@ public sealed class ControlTests : UiFixture
     [InlineData(false)]
     public void A_list_pulled_past_its_top_gives_way_and_springs_back_unless_it_is_stiff(bool elastic)
     {
-        var (_, content, at) = List(s => s.Elastic = elastic);
+        var (_, content, view) = List(s => s.Elastic = elastic);
+        var at = ScreenOf(view);
         Send(s => s.TouchDown(1, at));
         Frames(1);
         for (var i = 1; i <= 5; i++)
@@ -226,11 +223,7 @@ public sealed class ControlTests : UiFixture
     public void A_press_drags_only_once_it_has_moved_the_drag_threshold(float threshold, float moved, int clicks)
     {
         Runtime.Ui.DragThreshold = threshold;
-        var (_, content, _) = List();
-        var row = Panel("row", content.Transform, new(0.5f, 1f), new(400, 100), new(0, -50));
-        var clicked = 0;
-        row.Object.Add<UiButton>().Clicked.Add(() => clicked++);
-        var at = ScreenOf(row.Rect);
+        var (_, at, clicked) = ListWithAButton();
         Send(s => s.TouchDown(1, at));
         Frames(1);
         Send(s => s.TouchMove(1, at - new Vector2(0, moved)));
@@ -238,7 +231,7 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(clicks == 0, Runtime.Ui.Pointer(1)!.IsDragging);
         Send(s => s.TouchUp(1, at - new Vector2(0, moved)));
         Settle();
-        Assert.Equal(clicks, clicked);
+        Assert.Equal(clicks, clicked.Count);
     }
 
     [Theory]
