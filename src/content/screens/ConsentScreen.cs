@@ -34,6 +34,8 @@ public static class ConsentScreen
         var terms = Kit.Button(parts.Answers.Transform, "Terms", static () => { }, Role.Parchment, size: new Vector2(240f, Theme.Size.SmallButton.Y));
         var privacy = Kit.Button(parts.Answers.Transform, "Privacy", static () => { }, Role.Parchment, size: new Vector2(240f, Theme.Size.SmallButton.Y));
         var go = Kit.Button(parts.Answers.Transform, "Continue", static () => { }, Role.Green, size: new Vector2(280f, Theme.Size.SmallButton.Y));
+        // The terms are taken with Continue alone: the back key leaves the pop-up as it is.
+        Kit.HoldsEscape(root);
         return root.Add<TermsPrivacyPopup>(p => (p.continueButton, p.privacyButton, p.termsButton) = (go.Button, privacy.Button, terms.Button));
     });
 
@@ -49,6 +51,8 @@ public static class ConsentScreen
         parts.Description.Rect.Fill(0f, Theme.Size.SmallButton.Y + 10f, 0f, 30f);
         var refuse = Kit.Button(parts.Answers.Transform, "Don't Keep", static () => { }, Role.Red, size: new Vector2(300f, Theme.Size.SmallButton.Y));
         var keep = Kit.Button(parts.Answers.Transform, "Keep Log", static () => { }, Role.Green, size: new Vector2(300f, Theme.Size.SmallButton.Y));
+        // The form waits for an answer: the back key neither gives one nor reaches the settings behind.
+        Kit.HoldsEscape(root);
         return root.Add<ConsentForm>(f => (f.keepButton, f.refuseButton) = (keep.Button, refuse.Button));
     });
 
@@ -64,7 +68,7 @@ public static class ConsentScreen
         panel.Ribbon!.Rect.Size = panel.Ribbon.Rect.Size with { X = PageRibbonWidth };
         var body = Kit.Paragraph(panel.Body, "", Theme.Text.Small, Vector2.One, HorizontalAlign.Left);
         body.Rect.Fill(30f, 30f, 30f, 60f);
-        var close = Kit.CloseButton(panel.Board.Transform, static () => { });
+        var close = Kit.CloseButton(panel.Board.Transform, static () => { }).AnswersEscape();
         close.Button.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(-10f, -10f), Anchor.Center);
         return root.Add<BundledPage>(p => (p.title, p.body, p.closeButton) = (panel.Title, body, close.Button));
     });

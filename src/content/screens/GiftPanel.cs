@@ -41,6 +41,8 @@ public static class GiftPanel
         amount.Object.Add<DOScaleAnimation>(a => a._targetScale = new Vector3(1.25f, 1.25f, 1f));
 
         var (ok, twice) = Kit.CollectOrDouble(dialog, PanelSize.X);
+        // The gift has no way back: the back key takes it once Collect is offered, and before that waits.
+        Kit.HoldsEscape(layer, ok.Button);
 
         var wallet = Kit.Wallet(layer.Transform);
         wallet.Object.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);

@@ -58,6 +58,18 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>
+    /// Gives Escape to a pop-up with no way back (a question that wants its answer, a gift being given):
+    /// the press clicks <paramref name="answer"/> when that is shown and usable, and otherwise does
+    /// nothing, but never reaches the screen under the pop-up.
+    /// </summary>
+    public static void HoldsEscape(SceneObject popup, UiButton? answer = null)
+    {
+        var press = new CustomEngineEvents.KeyEvent();
+        press.AddAuthored(_ => answer?.Click());
+        popup.Add<Logic.KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = press }]);
+    }
+
     static KitButton Round(Transform parent, string part, Action click)
     {
         var face = Element(part, parent).Add<UiImage>(i => { i.Sprite = Widget(part); i.PreserveAspect = true; });

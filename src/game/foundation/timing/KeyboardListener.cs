@@ -7,13 +7,15 @@ namespace Logic;
 /// Hands hardware keys (the back key above all) to whoever wants them. A global listener that is an
 /// interface element competes with the other such elements: only the one drawn on top gets a key
 /// press, so one back press closes only the topmost pop-up. Other global listeners all get every key;
-/// a listener that is not global serves itself each frame.
+/// a listener that is not global serves itself each frame. Which element is on top is decided when a
+/// key goes down, not when the listener switched on: a pop-up raised to the front since, or a canvas
+/// of its own drawn over the menu, takes the key before what it covers.
 /// </summary>
 public sealed partial class KeyboardListener : Component
 {
     static bool _globalLoopHandeled;
     static readonly HashSet<KeyboardListener> _globalListeners = [];
-    // Kept sorted by KeyboardListenerComparer, topmost element first; two that compare equal count as one.
+    // Sorted by KeyboardListenerComparer, topmost element first, whenever a key goes down; two on the same object count as one.
     static readonly List<KeyboardListener> _globalUIListeners = [];
     static readonly List<KeyboardListener> serving = [];
 
@@ -76,9 +78,9 @@ public sealed partial class KeyboardListener : Component
 
     static void RegisterUi(KeyboardListener listener)
     {
-        var at = _globalUIListeners.BinarySearch(listener, KeyboardListenerComparer.Instance);
-        if (at >= 0) return;
-        _globalUIListeners.Insert(~at, listener);
+        foreach (var other in _globalUIListeners)
+            if (other.Transform == listener.Transform) return;
+        _globalUIListeners.Add(listener);
     }
 
     // Served from a copy: a handler may close a screen and so switch listeners off mid-loop.
@@ -92,6 +94,7 @@ public sealed partial class KeyboardListener : Component
             if (listener.IsEnabledAndOn) listener.ListenKeyboard();
         serving.Clear();
         serving.AddRange(_globalUIListeners);
+        serving.Sort(KeyboardListenerComparer.Instance);
         foreach (var listener in serving)
             if (listener.IsEnabledAndOn && listener.ListenKeyboard()) break;
         serving.Clear();

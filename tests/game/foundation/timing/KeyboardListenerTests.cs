@@ -58,6 +58,29 @@ public sealed class KeyboardListenerTests
     }
 
     [Fact]
+    public void The_back_key_goes_to_the_pop_up_drawn_on_top_whenever_it_came_to_the_front()
+    {
+        Sandbox.Run(static game =>
+        {
+            // A pop-up of its own canvas, ordered over the menu's, though made before the menu.
+            var form = new SceneObject("form canvas").Add<UiCanvas>(c => (c.OverrideSort, c.Order) = (true, 500));
+            Screen.Listener("form", form.Transform);
+            var canvas = Screen.Canvas();
+            var page = Screen.Listener("page", canvas.Transform);
+            Screen.Listener("menu", canvas.Transform);
+            game.Back();
+            Assert.Equal(["form Escape"], Screen.Heard);
+
+            // Within one canvas: the page raised over the menu after both switched on.
+            form.Object.SetOn(false);
+            page.Transform.MoveToLast();
+            Screen.Heard.Clear();
+            game.Back();
+            Assert.Equal(["page Escape"], Screen.Heard);
+        });
+    }
+
+    [Fact]
     public void While_interface_input_is_off_no_listener_hears_a_key()
     {
         Sandbox.Run(static game =>
