@@ -346,6 +346,20 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(new Vector2(100, 60), cells[1].Size);
     }
 
+    [Theory]
+    [InlineData(0, new[] { -150f, 0f, 150f })]
+    [InlineData(1, new[] { -75f, 75f })]
+    [InlineData(2, new[] { 0f })]
+    public void A_row_that_skips_shrunk_children_centres_the_ones_still_shown(int shrunk, float[] middles)
+    {
+        var list = Element("list", Canvas.Transform, new(0.5f), new(400, 100));
+        list.Object.Add<UiLayout>(l => (l.Kind, l.Spacing, l.HorizontalAlign, l.SkipsShrunkChildren) = (UiLayoutKind.Horizontal, new Vector2(50, 0), HorizontalAlign.Center, true));
+        var cells = Enumerable.Range(0, 3).Select(i => Element($"cell{i}", list.Transform, new(0.5f), new(100, 60))).ToArray();
+        for (var i = 0; i < shrunk; i++) cells[i].Transform.LocalScale = Vector3.Zero;
+        Runtime.Ui.RefreshLayout();
+        Assert.Equal(middles, cells.Skip(shrunk).Select(c => c.Transform.LocalPosition.X));
+    }
+
     [Fact]
     public void Toggles_in_a_group_keep_one_on()
     {
