@@ -42,6 +42,8 @@ static partial class StickmanClips
         var faces = Faces.Of(look);
         var s = (float)look.Facing;
         var hip = HipPosition();
+        // An enemy's jump and swim hold its root where they began while its limbs move.
+        Action<ClipState>? held = enemy ? static state => state.Behaviour<Logic.StickmanAnimatorBehaviour>() : null;
         controller = new StateController($"stickman {look.Facing} {look.DefaultState}")
             .Bool("space_pressed", true)
             .Float("time")
@@ -68,8 +70,8 @@ static partial class StickmanClips
             .State(Row, RowClip(s))
             .State(Aim, AimClip(s))
             .State(Cannon, CannonClip(s))
-            .State(Swim, SwimClip(s, hip))
-            .State(Jump, look.Boards ? Overboard(DiveClip(s, hip), 0.55f) : enemy ? Overboard(LeapClip(s, hip), 0.35f) : JumpClip(s))
+            .State(Swim, SwimClip(s, hip), held)
+            .State(Jump, look.Boards ? Overboard(DiveClip(s, hip), 0.55f) : enemy ? Overboard(LeapClip(s, hip), 0.35f) : JumpClip(s), held)
             .State(Writhe, WritheClip(s))
             .State(Ready, ReadyClip(s))
             .Transition(Haul, Throw, t => t.When("space_pressed"))

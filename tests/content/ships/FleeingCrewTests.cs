@@ -45,4 +45,33 @@ public sealed class FleeingCrewTests : ContentFixture
         Assert.True(RunUntil(() => crewman.Object.IsDestroyed, 60f), $"{type} swims on at {crewman.Transform.Position} toward {escape.Position}");
         Assert.True(swim.arriveAtDestinationPoint);
     }
+
+    // A crewman who leaps is held where his leap began while his limbs carry him over the side: an
+    // archer from the start, a cannoneer, whom no one told to track, only from when he leaves the deck.
+    [Theory]
+    [InlineData("rowboat", Type.Archer, true)]
+    [InlineData("brig", Type.Cannoneer, false)]
+    public void A_crewman_leaping_overboard_stays_where_his_leap_began_while_his_limbs_move(string kind, Type type, bool heldAtOnce)
+    {
+        Load(BattleScene.Name);
+        GlobalLogic.instance!.ToggleEnemiesShootImmediate(false);
+        var ship = AtWaterline(Content.Ships.Fleet.All.Single(t => t.Name == kind), 10f);
+        Frames(30);
+        var crewman = ship.enemies.Select(e => e.CharacterLogic?.stickmanAnimationController).First(c => c?.stickmanType == type)!;
+        var waist = crewman.Object.Find(Characters.StickmanRigPaths.Waist)!.Transform;
+        crewman.GetDecision(true);
+        Frames(6);
+        var began = crewman.Transform.LocalPosition;
+        var limbs = waist.LocalPosition;
+        // Knocked aside a moment into the leap, before he leaves the deck.
+        crewman.Transform.LocalPosition = began + new Vector3(0.5f, 0f, 0f);
+        Frames(1);
+        Assert.Equal(heldAtOnce ? began : began + new Vector3(0.5f, 0f, 0f), crewman.Transform.LocalPosition);
+        Frames(16);
+        var left = crewman.Transform.LocalPosition;
+        crewman.Transform.LocalPosition = left + new Vector3(0f, 0.5f, 0f);
+        Frames(1);
+        Assert.Equal(left, crewman.Transform.LocalPosition);
+        Assert.True(Vector3.Distance(limbs, waist.LocalPosition) > 1f, $"the leap did not move his limbs: {limbs} -> {waist.LocalPosition}");
+    }
 }
