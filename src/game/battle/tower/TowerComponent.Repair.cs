@@ -9,6 +9,12 @@ public sealed partial class TowerComponent
     const int FlyingBackOrder = 100;
     const float WhitenTime = 1.45f;
     const float FlyBackTime = 2f;
+    // The shine: how bright its band is drawn, the seconds of one sweep, and how long it lasts.
+    const float ShineBrightness = 0.6f;
+    const float ShineSweep = 1f;
+    const float ShineTime = 1.2f;
+
+    Routine? shine;
 
     /// <summary>The tower heal puts the broken part back: full health, and a flight back to its place.</summary>
     public void RecoverPart()
@@ -46,12 +52,25 @@ public sealed partial class TowerComponent
         if (collider is not null) collider.Enabled = true;
     }
 
+    /// <summary>
+    /// A band of light sweeps across the part, unless it is broken, and is put out a little after its
+    /// first sweep; the sprite draws the band only while a shine runs.
+    /// </summary>
     public void ShineMaterial()
     {
         if (isPartDestroyed || spriteRenderer is null) return;
         var sprite = spriteRenderer;
-        Utilities.ShineMaterial(this, sprite, 1f);
-        Utilities.InvokeDelayed(this, () => sprite.ShinePosition = 0f, 1.2f);
+        sprite.ShineStrength = ShineBrightness;
+        var routine = shine = Utilities.ShineMaterial(this, sprite, ShineSweep);
+        Utilities.InvokeDelayed(this, () =>
+        {
+            routine?.Stop();
+            sprite.ShinePosition = 0f;
+            // A shine started since goes on with its band.
+            if (shine != routine) return;
+            shine = null;
+            sprite.ShineStrength = 0f;
+        }, ShineTime);
     }
 
     public void DebugDestroyPart()
