@@ -1,23 +1,49 @@
 namespace Brinehold.Engine;
 
-/// <summary>A round opening in a <see cref="CutoutOverlay"/>: clear inside the radius, shading in over the softness.</summary>
+/// <summary>
+/// An opening in a darkening: round, clear inside the radius, or a box clear inside its half size with
+/// corners rounded by a quarter of its shorter half; either shades in over the softness beyond.
+/// </summary>
 public readonly record struct CutoutHole(Vector2 Center, float Radius, float Softness = 1f)
 {
-    public bool IsOpen => Radius > 0 || Softness > 0;
+    /// <summary>A box of half size <paramref name="half"/> that shades in over <paramref name="softness"/>.</summary>
+    public static CutoutHole Box(Vector2 center, Vector2 half, float softness) => new(center, 0f, softness) { Half = half };
+
+    /// <summary>A box's half width and height; zero for a round hole.</summary>
+    public Vector2 Half { get; init; }
+
+    bool IsBox => Half != Vector2.Zero;
+
+    public bool IsOpen => IsBox ? Half.X > 0 && Half.Y > 0 : Radius > 0 || Softness > 0;
 
     public float Outer => Radius + MathF.Max(Softness, 0f);
+
+    /// <summary>The corners of the square, or of the box, past which the hole no longer lightens the shade.</summary>
+    public Vector2 Min => Center - Reach;
+
+    public Vector2 Max => Center + Reach;
+
+    Vector2 Reach => IsBox ? Half + new Vector2(MathF.Max(Softness, 0f)) : new Vector2(Outer);
 
     /// <summary>0 in the clear middle, 1 where the hole no longer lightens the shade.</summary>
     public float Shade(Vector2 p)
     {
         if (!IsOpen) return 1f;
-        var t = Math.Clamp((Vector2.Distance(p, Center) - Radius) / MathF.Max(Softness, 1e-4f), 0f, 1f);
+        float outside;
+        if (!IsBox) outside = Vector2.Distance(p, Center) - Radius;
+        else
+        {
+            var corner = MathF.Min(Half.X, Half.Y) * 0.25f;
+            var q = Vector2.Abs(p - Center) - Half + new Vector2(corner);
+            outside = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - corner;
+        }
+        var t = Math.Clamp(outside / MathF.Max(Softness, 1e-4f), 0f, 1f);
         return t * t * (3f - 2f * t);
     }
 }
 
 /// <summary>
-/// Darkens <see cref="Area"/> with <see cref="Visual.Color"/> except inside two soft round holes in
+/// Darkens <see cref="Area"/> with <see cref="Visual.Color"/> except inside two soft holes in
 /// world units: how the tutorial points at what to touch. A hole of zero size is closed.
 /// </summary>
 public sealed class CutoutOverlay : Visual
@@ -37,23 +63,10 @@ public sealed class CutoutOverlay : Visual
 
     protected internal override void Draw(DrawList list)
     {
-        Span<Bounds> cleared = stackalloc Bounds[2];
-        var regions = 0;
-        var a = First;
-        var b = Second;
-        if (a.IsOpen && b.IsOpen && Square(a).Intersects(Square(b)))
-        {
-            // Holes this close shade each other: one fine grid carries the product of both.
-            cleared[regions++] = Square(a).Encapsulate(Square(b));
-            CutoutMesh.Grid(list, cleared[0], a, b, Color);
-        }
-        else
-        {
-            if (a.IsOpen) { cleared[regions++] = Square(a); CutoutMesh.Ring(list, a, Color); }
-            if (b.IsOpen) { cleared[regions++] = Square(b); CutoutMesh.Ring(list, b, Color); }
-        }
-        CutoutMesh.Surround(list, Area, cleared[..regions], Color);
+        Span<CutoutHole> holes = stackalloc CutoutHole[2];
+        var count = 0;
+        if (First.IsOpen) holes[count++] = First;
+        if (Second.IsOpen) holes[count++] = Second;
+        CutoutMesh.Draw(list, Area, holes[..count], Color);
     }
-
-    static Bounds Square(CutoutHole h) => Bounds.FromCenter(h.Center, new Vector2(h.Outer * 2f));
 }
