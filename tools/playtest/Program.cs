@@ -197,7 +197,7 @@ static class Program
         var start = new Option<bool>("--start") { Description = "Time the game's first and warm starts against an empty MonoGame window, each in a process of its own (needs a display)" };
         var runs = new Option<int>("--runs") { Description = "With --start: warm starts, and as many empty windows, taking turns", DefaultValueFactory = _ => 9 };
         var game = new Option<string?>("--game") { Description = "With --start: the folder of a published game to start instead of the built one", HelpName = "DIR" };
-        var worst = new Option<bool>("--worst") { Description = "List the 20 slowest frames of the battle, each with the phases, the copy and the routine that cost it most" };
+        var worst = new Option<bool>("--worst") { Description = "List the 20 slowest frames of the battle, each with the phases, the copy and the routine that cost it most, and each phase's share of all the frames" };
         var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast, start, runs, game, worst };
         command.SetAction(result =>
         {

@@ -38,6 +38,7 @@ static class Bench
         run.Begin(soundCache);
 
         var frameTicks = new List<long>(1 << 16);
+        var phaseTicks = new long[runtime.Profile.Phases.Length];
         long frameTotal = 0, bytes = 0, solver = 0, wallTicks = 0, calls = 0;
         int gen0 = 0, gen1 = 0, gen2 = 0, mostShips = 0, mostCalls = 0, mostVertices = 0;
         double game = 0;
@@ -60,6 +61,7 @@ static class Bench
                 frameTicks.Clear();
                 slowest.Clear();
                 frameTotal = bytes = solver = wallTicks = calls = 0;
+                Array.Clear(phaseTicks);
                 mostShips = mostCalls = mostVertices = 0;
                 game = 0;
             }
@@ -82,6 +84,7 @@ static class Bench
                 game += run.GameSeconds - gameBefore;
                 solver += runtime.Physics.SolverTicks - solverBefore;
                 frameTicks.Add(run.LastFrameTicks);
+                if (worst) Add(phaseTicks, runtime.Profile.Phases);
                 if (worst && Ms(run.LastFrameTicks) >= FrameBudgetMs)
                     slowest.Add(WorstFrame.Of(runtime, run.LastFrameTicks, runtime.Physics.SolverTicks - solverBefore, collected, pausedMs));
                 frameTotal += run.LastFrameTicks;
@@ -137,6 +140,7 @@ static class Bench
             Load = Load(),
             Worst = worst ? [.. slowest.OrderByDescending(static f => f.Ms).Take(WorstShown)] : null,
             OverBudget = worst ? slowest.Count : null,
+            Shares = worst ? Shares(phaseTicks, solver, frameTotal) : null,
             OverBudgetBy = worst ? slowest.GroupBy(static f => f.Costliest).OrderByDescending(static g => g.Count()).ToDictionary(static g => g.Key, static g => g.Count()) : null,
             Met = new Dictionary<string, bool>
             {
@@ -147,6 +151,22 @@ static class Bench
                 ["gen2Collections"] = gen2 == 0,
             },
         };
+    }
+
+    static void Add(long[] sums, ReadOnlySpan<long> phases)
+    {
+        for (var i = 0; i < phases.Length; i++) sums[i] += phases[i];
+    }
+
+    /// <summary>Each phase's part of all the measured frames' cost, in per cent, and the solver's within the physics phase.</summary>
+    static Dictionary<string, double> Shares(long[] phaseTicks, long solver, long frameTotal)
+    {
+        var shares = new Dictionary<string, double>();
+        if (frameTotal == 0) return shares;
+        for (var i = 0; i < phaseTicks.Length; i++)
+            shares[((FramePhase)i).ToString().ToLowerInvariant()] = Math.Round(phaseTicks[i] * 100.0 / frameTotal, 1);
+        shares["solver"] = Math.Round(solver * 100.0 / frameTotal, 1);
+        return shares;
     }
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -55,6 +55,9 @@ public sealed record BenchReport
     /// <summary>With <c>--worst</c>: the slowest frames of the battle, the slowest first, each with what it did.</summary>
     public IReadOnlyList<WorstFrame>? Worst { get; init; }
 
+    /// <summary>With <c>--worst</c>: each phase's per cent of the measured frames' whole cost, and the physics library's own steps' (part of the physics phase) as "solver".</summary>
+    public IReadOnlyDictionary<string, double>? Shares { get; init; }
+
     /// <summary>With <c>--worst</c>: how many frames took a quarter of a 60 Hz frame or more.</summary>
     public int? OverBudget { get; init; }
 
