@@ -16,8 +16,10 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
 
     /// <summary>
     /// Gives up the colour and hands over the pixel array, once a renderer holds the page on the
-    /// graphics card: only the alpha is kept, one byte a pixel, for hit tests. The caller may write
-    /// over the array. Null when the page holds no pixels.
+    /// graphics card: only the alpha is kept, for hit tests, at half the page's width and height,
+    /// each byte the most opaque of its two by two pixels (a pointer test needs no finer, and the
+    /// pages of a start hold tens of millions of pixels). The caller may write over the array. Null
+    /// when the page holds no pixels.
     /// </summary>
     public byte[]? TakePixels()
     {
@@ -46,23 +48,39 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
             separated = null;
             return ahead.Alpha;
         }
-        var kept = new byte[Width * Height];
+        int width = KeptWidth, height = (Height + 1) >> 1;
+        var kept = new byte[width * height];
         // Rows side by side: an atlas page holds millions of pixels.
-        Parallel.For(0, Height, y =>
+        Parallel.For(0, height, y =>
         {
-            var row = y * Width;
-            for (var x = 0; x < Width; x++) kept[row + x] = pixels[(row + x) * 4 + 3];
+            var top = 2 * y * Width;
+            var bottom = 2 * y + 1 < Height ? top + Width : top;
+            for (var x = 0; x < width; x++)
+            {
+                var left = 2 * x;
+                var right = Math.Min(left + 1, Width - 1);
+                var most = Math.Max(Math.Max(pixels[(top + left) * 4 + 3], pixels[(top + right) * 4 + 3]),
+                    Math.Max(pixels[(bottom + left) * 4 + 3], pixels[(bottom + right) * 4 + 3]));
+                kept[y * width + x] = most;
+            }
         });
         return kept;
     }
 
-    /// <summary>The alpha of the pixel at column <paramref name="x"/>, row <paramref name="y"/> (rows top to bottom), or none without pixels.</summary>
+    /// <summary>Columns of the alpha kept once the pixels are taken: one for two of the page's.</summary>
+    int KeptWidth => (Width + 1) >> 1;
+
+    /// <summary>
+    /// The alpha of the pixel at column <paramref name="x"/>, row <paramref name="y"/> (rows top to
+    /// bottom); once the pixels are taken, the most opaque of its two by two; none without pixels.
+    /// </summary>
     public byte? AlphaAt(int x, int y) =>
-        Pixels is { } pixels ? pixels[(y * Width + x) * 4 + 3] : alpha is { } kept ? kept[y * Width + x] : null;
+        Pixels is { } pixels ? pixels[(y * Width + x) * 4 + 3] : alpha is { } kept ? kept[(y >> 1) * KeptWidth + (x >> 1)] : null;
 
     /// <summary>
     /// Whether any pixel of the rectangle (columns x0..x1, rows y0..y1, ends excluded, cut to the page)
-    /// is not wholly transparent; none when the page holds no pixels.
+    /// is not wholly transparent; none when the page holds no pixels. Once the pixels are taken the
+    /// answer is read from the kept alpha and may count a visible pixel next to the rectangle.
     /// </summary>
     internal bool? AnyVisible(int x0, int y0, int x1, int y1)
     {
@@ -78,8 +96,11 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
             return false;
         }
         if (alpha is not { } kept) return null;
-        for (var y = y0; y < y1; y++)
-            if (kept.AsSpan(y * Width + x0, Math.Max(0, x1 - x0)).ContainsAnyExcept((byte)0)) return true;
+        // The kept cells that hold any pixel of the rectangle: a visible pixel just outside it may count.
+        var width = KeptWidth;
+        int left = x0 >> 1, right = (x1 + 1) >> 1;
+        for (var y = y0 >> 1; y < (y1 + 1) >> 1; y++)
+            if (kept.AsSpan(y * width + left, Math.Max(0, right - left)).ContainsAnyExcept((byte)0)) return true;
         return false;
     }
 

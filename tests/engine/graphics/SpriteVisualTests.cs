@@ -177,6 +177,29 @@ public sealed class SpriteCoverTests : GraphicsFixture
     }
 
     [Fact]
+    public void A_page_whose_colour_is_taken_keeps_a_coarser_alpha_that_never_hides_a_visible_pixel()
+    {
+        var exact = CloudPage();
+        var taken = CloudPage();
+        Assert.NotNull(taken.TakePixels());
+        Assert.Null(taken.Pixels);
+        var random = new Random(5);
+        for (var i = 0; i < 2000; i++)
+        {
+            int x = random.Next(256), y = random.Next(256);
+            Assert.True(taken.AlphaAt(x, y) >= exact.AlphaAt(x, y), $"alpha at ({x}, {y})");
+            int x1 = x + random.Next(1, 40), y1 = y + random.Next(1, 40);
+            if (exact.AnyVisible(x, y, x1, y1) == true) Assert.True(taken.AnyVisible(x, y, x1, y1), $"cells from ({x}, {y}) to ({x1}, {y1})");
+        }
+        // Far from the disc and the line it still tells empty from full, and covers the sprite in parts.
+        Assert.False(taken.AnyVisible(150, 20, 250, 120));
+        Assert.True(taken.AnyVisible(59, 69, 61, 71));
+        var cover = SpriteCover.Of(new Sprite("band", taken, 0, 0, 256, 256, new Vector2(128, 128), 16f));
+        Assert.NotNull(cover);
+        Assert.InRange(cover.Sum(r => (r.X1 - r.X0) * (r.Y1 - r.Y0)), 1, 0.45 * 256 * 256);
+    }
+
+    [Fact]
     public void Small_full_and_pixelless_sprites_are_drawn_whole()
     {
         var camera = MakeCamera(Vector2.Zero, halfHeight: 9f);
