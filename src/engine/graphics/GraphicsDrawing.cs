@@ -166,8 +166,11 @@ public sealed partial class Graphics
     {
         var list = view.List;
         EmitMasks(view, masks, sight, StencilMode.AddMask);
-        foreach (var e in entries)
+        var span = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < span.Length; i++)
         {
+            if (i + Fetch.Ahead < span.Length) Fetch.Visual(span[i + Fetch.Ahead].Visual);
+            ref readonly var e = ref span[i];
             if (e.Group is { } g)
             {
                 Emit(view, g.Members, g.Masks, sight, removeMasks: true);

@@ -114,8 +114,10 @@ public sealed partial class Graphics
         var visuals = CollectionsMarshal.AsSpan(live);
         var end = Math.Min(answered, (slice + 1) * CullSlice);
         var unchanged = true;
+        for (var i = slice * CullSlice; i < end && i < slice * CullSlice + Fetch.Ahead; i++) Fetch.Visual(visuals[i]);
         for (var i = slice * CullSlice; i < end; i++)
         {
+            if (i + Fetch.Ahead < end) Fetch.Visual(visuals[i + Fetch.Ahead]);
             ref var a = ref answers[i];
             var v = visuals[i];
             a.Known = v.BoundsOffThread && !v.IsDestroyed && v.IsEnabledAndOn;

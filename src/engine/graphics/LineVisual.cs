@@ -114,21 +114,15 @@ public sealed class LineVisual : Visual
             // Nothing changes along the line (the sea's foam): no lengths to measure, one colour to pack.
             var color = PackedColor(StartColor);
             var half = StartWidth * 0.5f;
-            for (var i = 0; i < count; i++)
-            {
-                drawn[i] = WorldPoint(i);
-                halfWidths[i] = half;
-                colors[i] = color;
-            }
+            PlaceDrawn();
+            halfWidths.AsSpan(0, count).Fill(half);
+            colors.AsSpan(0, count).Fill(color);
             Strip.Emit(list, drawn.AsSpan(0, count), halfWidths, colors, Closed);
             return;
         }
         var total = 0f;
-        for (var i = 0; i < count; i++)
-        {
-            drawn[i] = WorldPoint(i);
-            if (i > 0) total += Vector2.Distance(drawn[i - 1], drawn[i]);
-        }
+        PlaceDrawn();
+        for (var i = 1; i < count; i++) total += Vector2.Distance(drawn[i - 1], drawn[i]);
         var along = 0f;
         for (var i = 0; i < count; i++)
         {
@@ -138,6 +132,20 @@ public sealed class LineVisual : Visual
             colors[i] = PackedColor(Color.Lerp(StartColor, EndColor, t));
         }
         Strip.Emit(list, drawn.AsSpan(0, count), halfWidths, colors, Closed);
+    }
+
+    // Every point as a world position, as WorldPoint gives it, the pose read once for them all.
+    void PlaceDrawn()
+    {
+        var from = points.AsSpan(0, count);
+        var to = drawn.AsSpan(0, count);
+        if (WorldSpace)
+        {
+            from.CopyTo(to);
+            return;
+        }
+        var world = Pose.WorldMatrix;
+        for (var i = 0; i < from.Length; i++) to[i] = Vector2.Transform(from[i], world);
     }
 
     void Grow(int size)

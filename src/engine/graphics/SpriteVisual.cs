@@ -48,7 +48,7 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
         {
             if (Sprite is not { } sprite) return Bounds.Empty;
             var flip = Flip;
-            var version = Transform.Version;
+            var version = Pose.Version;
             if (sprite == boundsSprite && version == boundsVersion && DrawMode == boundsMode && Size == boundsSize && flip == boundsFlip)
                 return boundsKept;
             if (WholeQuadKept(sprite, flip))
@@ -57,7 +57,7 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
                 // drawing to copy, in the order the bounds of a rectangle take them.
                 if (version != cornersVersion)
                 {
-                    PlaceCorners(Transform.WorldMatrix);
+                    PlaceCorners(Pose.WorldMatrix);
                     cornersVersion = version;
                 }
                 var c = Kept;
@@ -66,7 +66,7 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
             else
             {
                 var patches = Patches(sprite);
-                boundsKept = Bounds.Transformed(patches.Min * flip, patches.Max * flip, Transform.WorldMatrix);
+                boundsKept = Bounds.Transformed(patches.Min * flip, patches.Max * flip, Pose.WorldMatrix);
             }
             (boundsSprite, boundsVersion, boundsMode, boundsSize, boundsFlip) = (sprite, version, DrawMode, Size, flip);
             return boundsKept;
@@ -107,12 +107,12 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
         if (Sprite is not { } sprite) return;
         var flip = Flip;
         var color = Packed();
-        var version = Transform.Version;
+        var version = Pose.Version;
         var sameShape = cornerCount >= 0 && sprite == cornersSprite && DrawMode == cornersMode && Size == cornersSize && flip == cornersFlip;
         if (!sameShape)
         {
             Shape(sprite, flip, color);
-            PlaceCorners(Transform.WorldMatrix);
+            PlaceCorners(Pose.WorldMatrix);
             cornersVersion = version;
         }
         else
@@ -125,13 +125,13 @@ public sealed class SpriteVisual : Visual, ISpriteHolder
             }
             if (version != cornersVersion)
             {
-                PlaceCorners(Transform.WorldMatrix);
+                PlaceCorners(Pose.WorldMatrix);
                 cornersVersion = version;
             }
         }
         var corners = Kept;
         for (var i = 0; i < corners.Length; i += 4) list.Quad(sprite.Page, corners.Slice(i, 4));
-        if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, Patches(sprite), Transform.WorldMatrix, flip, this);
+        if (ShineStrength > 0f) SpriteShine.Emit(list, sprite.Page, Patches(sprite), Pose.WorldMatrix, flip, this);
     }
 
     // The tint as packed premultiplied colour, packed again only when it changes.

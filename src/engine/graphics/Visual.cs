@@ -93,6 +93,14 @@ public abstract class Visual : Component, IColored
     /// <summary>Where the last sort of its list put this visual.</summary>
     internal int SortSlot { get; set; } = -1;
 
+    /// <summary>
+    /// The object's transform, kept in the visual: the bounds and the drawing read it for every visual
+    /// every frame, and a component never changes object.
+    /// </summary>
+    protected Transform Pose => pose ??= Transform;
+
+    Transform? pose;
+
     /// <summary>The tint as packed premultiplied colour, the form vertices take.</summary>
     protected uint PackedColor(Color tint) => (Color * tint).ToPremultipliedPacked();
 }

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>Each particle is one quad of the sprite (or a solid square), tinted by its colour over life and the visual's colour.</summary>
@@ -15,9 +18,9 @@ public sealed partial class ParticleEmitter
             uvMax = new Vector2((sprite.X + sprite.Width) / (float)page.Width, (sprite.Y + sprite.Height) / (float)page.Height);
         }
         var local = Space == SimulationSpace.Local;
-        var m = Transform.WorldMatrix;
+        var m = Pose.WorldMatrix;
         var scale = local ? MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)) : 1f;
-        var turn = local ? Transform.Angle : 0f;
+        var turn = local ? Pose.Angle : 0f;
         var aspect = SpriteAspect;
         var tint = Tint * Color;
         var ramp = ColorByAge;
@@ -32,9 +35,13 @@ public sealed partial class ParticleEmitter
         var tintLanes = tint.ToVector4();
         var lastColour = tintLanes;
         var lastPacked = tint.ToPremultipliedPacked();
-        for (var i = 0; i < store.Length; i++)
+        // The list reserved four corners and six indices a particle: they are written through refs,
+        // with no bounds to check a particle.
+        ref var corner = ref MemoryMarshal.GetReference(vertices);
+        ref var index = ref MemoryMarshal.GetReference(indices);
+        var at = first;
+        foreach (ref readonly var p in store)
         {
-            ref readonly var p = ref store[i];
             var life = p.Age / p.Life;
             uint packed;
             if (ramp is null) packed = lastPacked;
@@ -51,19 +58,19 @@ public sealed partial class ParticleEmitter
             var (sin, cos) = radians == 0f ? (radians, 1f) : MathF.SinCos(radians);
             var across = new Vector2(cos, sin) * (size * aspect * 0.5f);
             var up = new Vector2(-sin, cos) * (size * 0.5f);
-            var quad = vertices.Slice(i * 4, 4);
-            quad[0] = new DrawVertex(centre - across - up, uv0, packed);
-            quad[1] = new DrawVertex(centre + across - up, uvMax, packed);
-            quad[2] = new DrawVertex(centre + across + up, uv2, packed);
-            quad[3] = new DrawVertex(centre - across + up, uvMin, packed);
-            var k = indices.Slice(i * 6, 6);
-            var corner = (ushort)(first + i * 4);
-            k[0] = corner;
-            k[1] = (ushort)(corner + 1);
-            k[2] = (ushort)(corner + 2);
-            k[3] = corner;
-            k[4] = (ushort)(corner + 2);
-            k[5] = (ushort)(corner + 3);
+            corner = new DrawVertex(centre - across - up, uv0, packed);
+            Unsafe.Add(ref corner, 1) = new DrawVertex(centre + across - up, uvMax, packed);
+            Unsafe.Add(ref corner, 2) = new DrawVertex(centre + across + up, uv2, packed);
+            Unsafe.Add(ref corner, 3) = new DrawVertex(centre - across + up, uvMin, packed);
+            corner = ref Unsafe.Add(ref corner, 4);
+            index = at;
+            Unsafe.Add(ref index, 1) = (ushort)(at + 1);
+            Unsafe.Add(ref index, 2) = (ushort)(at + 2);
+            Unsafe.Add(ref index, 3) = at;
+            Unsafe.Add(ref index, 4) = (ushort)(at + 2);
+            Unsafe.Add(ref index, 5) = (ushort)(at + 3);
+            index = ref Unsafe.Add(ref index, 6);
+            at = (ushort)(at + 4);
         }
     }
 }
