@@ -30,9 +30,6 @@ public abstract class Collider : Component
     internal uint SeenVersion;
     /// <summary>Moved, reshaped, switched or refiltered since the last trigger pass.</summary>
     internal bool Touched;
-    /// <summary>The trigger pass that last looked whether it moved or changed, and what it found: read by the pass's workers.</summary>
-    internal int DirtyPass;
-    internal bool WasDirty;
     internal int QueryStamp;
     /// <summary>The next simulated collider on the same object (<see cref="Transform.SyncedColliders"/>).</summary>
     internal Collider? NextOnTransform;

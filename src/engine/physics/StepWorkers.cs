@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 
 namespace Brinehold.Engine;
 
@@ -24,9 +25,12 @@ sealed class StepWorkers : IDisposable
     Thread[]? started;
     volatile bool stopping;
     Action<int>? work;
+    Action<int, int>? placedWork;
     int count;
-    int next;
-    int done;
+    // The claims and the count of items done each have a line of their own, apart from the
+    // generation the idle threads spin on: a claim or a finish then takes no line from a spinner.
+    Padded next;
+    Padded done;
     int generation;
     // Set while the current job takes helpers; a helper counts itself inside before it reads the job.
     int open;
@@ -37,6 +41,13 @@ sealed class StepWorkers : IDisposable
 
     public StepWorkers(int threads) => this.threads = threads;
 
+    /// <summary>A counter alone on its cache line, whichever way the fields around it fall.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 128)]
+    struct Padded
+    {
+        [FieldOffset(64)] public int Value;
+    }
+
     /// <summary>Threads beside the caller's.</summary>
     public int Threads => threads;
 
@@ -45,34 +56,48 @@ sealed class StepWorkers : IDisposable
     /// these threads and the caller's, and returns when all are done. An item's exception is
     /// thrown here once every item has finished.
     /// </summary>
-    public void Run(int items, Action<int> item)
+    public void Run(int items, Action<int> item) => Run(items, item, null);
+
+    /// <summary>
+    /// As <see cref="Run(int, Action{int})"/>, and tells each item the place of the thread that runs
+    /// it, 0 (the caller's) to <see cref="Threads"/>: items on one thread run one after another, so
+    /// they may share that thread's scratch and counts. Asked from inside a job, every item runs on
+    /// the caller's thread as place 0.
+    /// </summary>
+    public void Run(int items, Action<int, int> item) => Run(items, null, item);
+
+    void Run(int items, Action<int>? item, Action<int, int>? placed)
     {
         if (items <= 0) return;
         if (threads == 0 || items == 1 || stopping || Interlocked.CompareExchange(ref busy, 1, 0) != 0)
         {
-            for (var i = 0; i < items; i++) item(i);
+            for (var i = 0; i < items; i++)
+                if (placed is not null) placed(i, 0);
+                else item!(i);
             return;
         }
         try
         {
             started ??= Start();
             work = item;
+            placedWork = placed;
             count = items;
-            next = 0;
-            done = 0;
+            next.Value = 0;
+            done.Value = 0;
             fault = null;
             Volatile.Write(ref open, 1);
             Interlocked.Increment(ref generation);
             var asleep = Volatile.Read(ref sleepers);
             if (asleep > 0) wake.Release(asleep);
-            Claim(item, items);
+            Claim(item, placed, items, 0);
             var spin = new SpinWait();
-            while (Volatile.Read(ref done) < items) spin.SpinOnce(-1);
+            while (Volatile.Read(ref done.Value) < items) spin.SpinOnce(-1);
             // Closed, and no helper still inside, before the job's fields may be used again.
             Interlocked.Exchange(ref open, 0);
             spin = new SpinWait();
             while (Volatile.Read(ref inside) > 0) spin.SpinOnce(-1);
             work = null;
+            placedWork = null;
             if (fault is { } f) ExceptionDispatchInfo.Capture(f).Throw();
         }
         finally
@@ -88,7 +113,8 @@ sealed class StepWorkers : IDisposable
         var before = Volatile.Read(ref generation);
         for (var i = 0; i < threads; i++)
         {
-            all[i] = new Thread(() => Serve(before)) { IsBackground = true, Name = "step worker " + (i + 1) };
+            var place = i + 1;
+            all[i] = new Thread(() => Serve(before, place)) { IsBackground = true, Name = "step worker " + (i + 1) };
             all[i].Start();
         }
         return all;
@@ -105,24 +131,28 @@ sealed class StepWorkers : IDisposable
         foreach (var t in started) t.Join();
     }
 
-    void Claim(Action<int> item, int items)
+    // The items this thread finished are counted once, when no item is left to claim.
+    void Claim(Action<int>? item, Action<int, int>? placed, int items, int place)
     {
         int i;
-        while ((i = Interlocked.Increment(ref next) - 1) < items)
+        var finished = 0;
+        while ((i = Interlocked.Increment(ref next.Value) - 1) < items)
         {
             try
             {
-                item(i);
+                if (placed is not null) placed(i, place);
+                else item!(i);
             }
             catch (Exception e)
             {
                 Interlocked.CompareExchange(ref fault, e, null);
             }
-            Interlocked.Increment(ref done);
+            finished++;
         }
+        if (finished > 0) Interlocked.Add(ref done.Value, finished);
     }
 
-    void Serve(int seen)
+    void Serve(int seen, int place)
     {
         while (true)
         {
@@ -142,8 +172,11 @@ sealed class StepWorkers : IDisposable
             if (stopping) return;
             seen = Volatile.Read(ref generation);
             Interlocked.Increment(ref inside);
-            if (Volatile.Read(ref open) == 1 && Volatile.Read(ref generation) == seen && work is { } item)
-                Claim(item, count);
+            if (Volatile.Read(ref open) == 1 && Volatile.Read(ref generation) == seen)
+            {
+                var (item, placed) = (work, placedWork);
+                if (item is not null || placed is not null) Claim(item, placed, count, place);
+            }
             Interlocked.Decrement(ref inside);
         }
     }

@@ -27,6 +27,9 @@ sealed class TriggerPass
         // two copies may drift apart before the overlap needs an exact test again (0: test it).
         public Vector2 HeldByA, HeldByB;
         public float Slack;
+        // The pieces, one of each side's, that overlapped at the last exact test that found them so at
+        // the start of the step: one more than each one's place among its collider's pieces, 0 for none.
+        public int PieceOfA, PieceOfB;
         // Whether either side takes stay calls, as counted at that version of the handlers.
         public int StayVersion;
         public bool WantsStay;
@@ -44,15 +47,23 @@ sealed class TriggerPass
     readonly Dictionary<long, int> index = [];
     readonly List<Collider> touched = [];
     readonly List<Collider> dirty = [];
-    ProbeData[] probes = new ProbeData[64];
     int probeCount;
     // The probes in the order their jobs are claimed: the triggers' first.
     int[] claimOrder = new int[64];
-    // Numbered across every world's passes, so a collider's mark from another world's pass is never taken for this one's.
+    // The world's colliders as the pass found them, and whether each moved or changed: the workers
+    // look a collider up here by its place in the list, and the colliders themselves are only read.
+    Collider?[] listed = new Collider?[64];
+    bool[] listedDirty = new bool[64];
+    int listedCount;
+    // Numbered across every world's passes: the pairs met in this one are marked with it.
     static int passes;
     int pass;
 
-    public TriggerPass(PhysicsWorld world) => this.world = world;
+    public TriggerPass(PhysicsWorld world)
+    {
+        this.world = world;
+        judges = new Judge?[world.Workers.Threads + 1];
+    }
 
     /// <summary>The collider changed; its pairs are tested again on the next pass.</summary>
     public void Touch(Collider c)
@@ -80,13 +91,19 @@ sealed class TriggerPass
         pass = Interlocked.Increment(ref passes);
         var cols = world.Colliders;
         dirty.Clear();
+        listedCount = cols.Count;
+        if (listed.Length < listedCount)
+        {
+            listed = new Collider?[Math.Max(listedCount, listed.Length * 2)];
+            listedDirty = new bool[listed.Length];
+        }
         for (var i = 0; i < cols.Count; i++)
         {
             var c = cols[i];
             // Looked at once, here: the workers read it again for every pair and candidate.
             var moved = c.Touched || Moving(c.Host);
-            c.DirtyPass = pass;
-            c.WasDirty = moved;
+            listed[i] = c;
+            listedDirty[i] = moved;
             if (!moved || c.Parts.Count == 0) continue;
             dirty.Add(c);
             // Without a body to read, the pose comes from the transform, which works its world
@@ -94,19 +111,19 @@ sealed class TriggerPass
             if (PhysicsWorld.Carrier(c) is null) _ = c.Transform.WorldMatrix;
         }
         probeCount = dirty.Count;
-        if (probes.Length < probeCount) Array.Resize(ref probes, Math.Max(probeCount, probes.Length * 2));
-        if (claimOrder.Length < probeCount)
-        {
-            Array.Resize(ref claimOrder, probes.Length);
-            Array.Resize(ref testedBy, probes.Length);
-            Array.Resize(ref leftBy, probes.Length);
-        }
+        if (claimOrder.Length < probeCount) Array.Resize(ref claimOrder, Math.Max(probeCount, claimOrder.Length * 2));
         var claimed = 0;
         for (var i = 0; i < probeCount; i++)
             if (dirty[i].IsTrigger) claimOrder[claimed++] = i;
         for (var i = 0; i < probeCount; i++)
             if (!dirty[i].IsTrigger) claimOrder[claimed++] = i;
         this.dt = dt;
+        foreach (var judge in judges)
+        {
+            if (judge is null) continue;
+            judge.Tested = 0;
+            judge.Left.Clear();
+        }
         // The paths and the tests are the pass's bulk and change nothing: they are shared out among
         // the workers, each writing its own results, and the answers are then taken in the probes' order.
         // A probe's tests read only its own path, so one job takes both.
@@ -118,20 +135,27 @@ sealed class TriggerPass
         if (TestEveryPair)
         {
             Share(probeCount, prepareProbe ??= PrepareProbe);
-            for (var i = 0; i < probeCount; i++) JudgeProbe(i);
+            for (var i = 0; i < probeCount; i++) JudgeProbe(i, 0);
             for (var i = 0; i < pairJobs; i++) LookOver(i);
         }
         else Share(probeCount + pairJobs, prepareAndJudge ??= PrepareAndJudge);
-        for (var i = 0; i < probeCount; i++)
+        // The probes that left the game's thread something, settled in the probes' order.
+        settling.Clear();
+        foreach (var judge in judges)
         {
-            ExactTests += testedBy[i];
-            if (leftBy[i] > 0) Settle(i);
+            if (judge is null) continue;
+            ExactTests += judge.Tested;
+            settling.AddRange(judge.Left);
         }
+        if (settling.Count > 1) settling.Sort();
+        foreach (var i in settling) Settle(i);
         EndOrStay();
         foreach (var c in touched) c.Touched = false;
         touched.Clear();
         // Nothing of the pass is held after it: a scene unloaded must not stay in memory through its colliders.
         dirty.Clear();
+        Array.Clear(listed, 0, listedCount);
+        listedCount = 0;
         probeCount = 0;
     }
 
@@ -167,7 +191,7 @@ sealed class TriggerPass
     /// </summary>
     sealed class Findings
     {
-        public readonly List<Collider> Candidates = [];
+        public ProbeData Probe;
         public int Left;
         public Collider?[] Others = new Collider?[16];
         public int[] Pairs = new int[16];
@@ -184,26 +208,39 @@ sealed class TriggerPass
 
     // Per probe, in the probes' order; each is written by the one thread that judges its probe.
     readonly List<Findings> findings = [];
-    // Per probe, side by side, the exact tests it ran and the meetings it left: the game's thread
-    // reads these few lines, not every probe's findings from the cores that wrote them, and settles
-    // only the probes that left it something.
-    int[] testedBy = new int[64], leftBy = new int[64];
-    Action<int>? prepareProbe, prepareAndJudge;
-    float dt;
 
-    void Share(int jobs, Action<int> job)
+    /// <summary>
+    /// A thread's scratch for the probes it judges, and what it counted: the exact tests, and the
+    /// probes that left meetings for the game's thread. Made by its own thread, so no two threads
+    /// write to one line as they work, and the game's thread reads these few, not every probe's
+    /// findings from the cores that wrote them.
+    /// </summary>
+    sealed class Judge
     {
-        if (jobs >= SharedFrom) world.Workers.Run(jobs, job);
-        else for (var i = 0; i < jobs; i++) job(i);
+        public readonly List<Collider> Candidates = [];
+        public readonly List<int> Left = [];
+        public int Tested;
     }
 
-    void PrepareProbe(int i) => probes[i] = Prepare(dirty[i], dt);
+    // By the place of the thread among the world's workers, 0 for the game's.
+    readonly Judge?[] judges;
+    readonly List<int> settling = [];
+    Action<int, int>? prepareProbe, prepareAndJudge;
+    float dt;
+
+    void Share(int jobs, Action<int, int> job)
+    {
+        if (jobs >= SharedFrom) world.Workers.Run(jobs, job);
+        else for (var i = 0; i < jobs; i++) job(i, 0);
+    }
+
+    void PrepareProbe(int i, int place) => findings[i].Probe = Prepare(dirty[i], dt);
 
     // The jobs that look over the pairs, then the probes': about the longest first, so that no long
     // one is claimed last and keeps the game's thread waiting while the other threads idle. A look
     // over a hundred-odd pairs takes longer than most probes, and a trigger's probe searches every
     // box and meets many; the pieces that only meet triggers are most of the probes, and quick.
-    void PrepareAndJudge(int job)
+    void PrepareAndJudge(int job, int place)
     {
         if (job < pairJobs)
         {
@@ -211,8 +248,8 @@ sealed class TriggerPass
             return;
         }
         var i = claimOrder[job - pairJobs];
-        PrepareProbe(i);
-        JudgeProbe(i);
+        PrepareProbe(i, place);
+        JudgeProbe(i, place);
     }
 
     // Per pair in the list as the pass began, what the game's thread has to look at once the probes
@@ -269,8 +306,12 @@ sealed class TriggerPass
         return n.LinearVelocity.LengthSquared() > 0f || n.AngularVelocity != 0f;
     }
 
-    // A collider outside the world's list, which the pass did not look at, is looked at now.
-    bool Dirty(Collider c) => c.DirtyPass == pass ? c.WasDirty : c.Touched || Moving(c.Host);
+    // A collider outside the world's list, or not where the world last counted it, is looked at now.
+    bool Dirty(Collider c)
+    {
+        var at = c.SyncIndex;
+        return (uint)at < (uint)listedCount && ReferenceEquals(listed[at], c) ? listedDirty[at] : c.Touched || Moving(c.Host);
+    }
 
     bool Eligible(Collider a, Collider b)
     {
@@ -283,8 +324,8 @@ sealed class TriggerPass
         return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b);
     }
 
-    // It holds no reference, so the array needs no clearing after the pass; the probe's collider is
-    // the one at its place in the dirty list.
+    // It holds no reference, so the findings need no clearing of it after the pass; the probe's
+    // collider is the one at its place in the dirty list.
     readonly record struct ProbeData(Pose Pose, Vector2 Velocity, float Spin, Bounds Bounds);
 
     ProbeData Prepare(Collider c, float dt)
@@ -306,28 +347,34 @@ sealed class TriggerPass
         public long Key;
         public Vector2 HeldByA, HeldByB;
         public float Slack;
+        public int PieceOfA, PieceOfB;
         public int Order;
     }
 
     readonly List<Beginning> beginning = [];
     readonly List<Collider> treeOrder = [];
 
-    /// <summary>For an overlap found at the start of the step: the point both hold, in each one's frame, and how far they may drift.</summary>
+    /// <summary>
+    /// For an overlap found at the start of the step: the point both hold, in each one's frame, how
+    /// far they may drift, and the two pieces that overlapped (one more than their places).
+    /// </summary>
     struct Holding
     {
         public Vector2 ByProbe, ByOther;
         public float Slack;
+        public int PieceOfProbe, PieceOfOther;
     }
 
     // On any thread: probe i's candidates and their tests. Reads the bodies, the broad phase, the
     // pairs and their index as the pass found them, and writes its own findings, the pairs only it
     // can reach and the marks of pairs still held. A solid piece only meets triggers.
-    void JudgeProbe(int i)
+    void JudgeProbe(int i, int thread)
     {
-        var probe = probes[i];
         var c = dirty[i];
         var mine = findings[i];
-        var candidates = mine.Candidates;
+        var probe = mine.Probe;
+        var judge = judges[thread] ??= new Judge();
+        var candidates = judge.Candidates;
         if (!TestEveryPair) world.PassCandidates(probe.Bounds, triggersOnly: !c.IsTrigger, candidates);
         else
         {
@@ -365,8 +412,15 @@ sealed class TriggerPass
             }
             Motion(other, out var v, out var w);
             tested++;
+            // A pair held drifted too far: the two pieces that overlapped last are tried first.
+            var (hintMine, hintTheirs) = (0, 0);
+            if (at >= 0 && !TestEveryPair)
+            {
+                ref readonly var held = ref kept[at];
+                (hintMine, hintTheirs) = held.A == c ? (held.PieceOfA, held.PieceOfB) : (held.PieceOfB, held.PieceOfA);
+            }
             // A miss leaves the pair as it is, whatever the other side finds.
-            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, out var hit)) continue;
+            if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, hintMine, hintTheirs, out var hit)) continue;
             var holding = default(Holding);
             if (hit.AtStart && !TestEveryPair)
             {
@@ -374,6 +428,8 @@ sealed class TriggerPass
                 holding.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var point);
                 holding.ByProbe = probe.Pose.Inverse(point);
                 holding.ByOther = pose.Inverse(point);
+                holding.PieceOfProbe = hit.MineAt + 1;
+                holding.PieceOfOther = hit.TheirsAt + 1;
             }
             // A pair whose other side stands still is this probe's alone: a meeting of a pair it
             // already holds is taken here. The rest wait for the game's thread.
@@ -384,13 +440,15 @@ sealed class TriggerPass
                 pair.Slack = holding.Slack;
                 pair.HeldByA = pair.A == c ? holding.ByProbe : holding.ByOther;
                 pair.HeldByB = pair.A == c ? holding.ByOther : holding.ByProbe;
+                pair.PieceOfA = pair.A == c ? holding.PieceOfProbe : holding.PieceOfOther;
+                pair.PieceOfB = pair.A == c ? holding.PieceOfOther : holding.PieceOfProbe;
                 continue;
             }
             mine.Leave(other, at, holding);
         }
         candidates.Clear();
-        testedBy[i] = tested;
-        leftBy[i] = mine.Left;
+        judge.Tested += tested;
+        if (mine.Left > 0) judge.Left.Add(i);
     }
 
     // The probe's meetings left for the game's thread, taken one by one as the tests would have run
@@ -421,9 +479,11 @@ sealed class TriggerPass
             var pairA = at >= 0 ? pairs[at].A : trigger;
             var heldByA = pairA == c ? holding.ByProbe : holding.ByOther;
             var heldByB = pairA == c ? holding.ByOther : holding.ByProbe;
+            var pieceOfA = pairA == c ? holding.PieceOfProbe : holding.PieceOfOther;
+            var pieceOfB = pairA == c ? holding.PieceOfOther : holding.PieceOfProbe;
             if (at < 0)
             {
-                beginning.Add(new Beginning { Trigger = trigger, Rest = rest, Key = key, Slack = holding.Slack, HeldByA = heldByA, HeldByB = heldByB });
+                beginning.Add(new Beginning { Trigger = trigger, Rest = rest, Key = key, Slack = holding.Slack, HeldByA = heldByA, HeldByB = heldByB, PieceOfA = pieceOfA, PieceOfB = pieceOfB });
                 continue;
             }
             Mark(trigger, rest, key, at);
@@ -431,13 +491,15 @@ sealed class TriggerPass
             p.Slack = holding.Slack;
             p.HeldByA = heldByA;
             p.HeldByB = heldByB;
+            p.PieceOfA = pieceOfA;
+            p.PieceOfB = pieceOfB;
             pairs[at] = p;
         }
         if (beginning.Count == 0) return;
         // Pairs that begin together are told in the order of a walk of the whole tree; the candidates came in another.
         if (beginning.Count > 1)
         {
-            world.Candidates(probes[i].Bounds, treeOrder);
+            world.Candidates(mine.Probe.Bounds, treeOrder);
             for (var j = 0; j < beginning.Count; j++)
             {
                 var b = beginning[j];
@@ -462,6 +524,8 @@ sealed class TriggerPass
             p.Slack = b.Slack;
             p.HeldByA = b.HeldByA;
             p.HeldByB = b.HeldByB;
+            p.PieceOfA = b.PieceOfA;
+            p.PieceOfB = b.PieceOfB;
             pairs[at] = p;
         }
         // Held by no list after the probe: a probe with nothing left is not settled, and clears nothing.
@@ -478,8 +542,8 @@ sealed class TriggerPass
         return Vector2.DistanceSquared(poseA.Apply(p.HeldByA), poseB.Apply(p.HeldByB)) < p.Slack * p.Slack;
     }
 
-    /// <summary>Where an exact test found the pair overlapping: the two pieces, and whether at the start of the step.</summary>
-    readonly record struct Hit(ShapePart Mine, ShapePart Theirs, bool AtStart);
+    /// <summary>Where an exact test found the pair overlapping: the two pieces and their places, and whether at the start of the step.</summary>
+    readonly record struct Hit(ShapePart Mine, ShapePart Theirs, int MineAt, int TheirsAt, bool AtStart);
 
     static void Motion(Collider c, out Vector2 v, out float w)
     {
@@ -489,10 +553,23 @@ sealed class TriggerPass
         w = n.AngularVelocity;
     }
 
-    // With plain, every sample is tested as it comes, none passed over from the start.
-    static bool SweptOverlap(Collider a, in Pose poseA, Vector2 va, float wa, in Bounds path, Collider b, in Pose poseB, Vector2 vb, float wb, float dt, bool plain, out Hit hit)
+    // With plain, every sample is tested as it comes, none passed over from the start. Otherwise the
+    // pieces hinted (one more than their places, 0 for none) are tried first at the start: whether the
+    // pair meets anywhere along the step is all that the answer tells, and is the same whichever
+    // meeting is found; which one only decides what is kept for the next steps.
+    static bool SweptOverlap(Collider a, in Pose poseA, Vector2 va, float wa, in Bounds path, Collider b, in Pose poseB, Vector2 vb, float wb, float dt, bool plain, int hintA, int hintB, out Hit hit)
     {
         hit = default;
+        if (!plain && (uint)(hintA - 1) < (uint)a.Parts.Count && (uint)(hintB - 1) < (uint)b.Parts.Count)
+        {
+            var x = a.Parts[hintA - 1];
+            var y = b.Parts[hintB - 1];
+            if (Overlap.Test(x, poseA.Advance(va, wa, 0f), y, poseB.Advance(vb, wb, 0f), Tolerance))
+            {
+                hit = new Hit(x, y, hintA - 1, hintB - 1, true);
+                return true;
+            }
+        }
         if (!plain && OutOfReach(a, wa, path, b, poseB, vb, wb, dt)) return false;
         var travel = ((va - vb).Length() + MathF.Abs(wa) * a.Extent + MathF.Abs(wb) * b.Extent) * dt;
         var step = MathF.Max(MathF.Min(a.Thickness, b.Thickness), 0.02f);
@@ -536,7 +613,7 @@ sealed class TriggerPass
                     var y = partsB[j];
                     if (!Overlap.ClearlyApart(x, pa, y, pb, Tolerance) && Overlap.Test(x, pa, y, pb, Tolerance))
                     {
-                        hit = new Hit(x, y, k == 0);
+                        hit = new Hit(x, y, i, j, k == 0);
                         return true;
                     }
                 }

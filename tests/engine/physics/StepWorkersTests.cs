@@ -22,6 +22,34 @@ public sealed class StepWorkersTests
     }
 
     [Fact]
+    public void Each_place_is_one_thread_at_a_time_and_the_caller_is_place_0()
+    {
+        using var workers = new StepWorkers(3);
+        var caller = Environment.CurrentManagedThreadId;
+        for (var job = 0; job < 50; job++)
+        {
+            var runs = new int[500];
+            // The thread seen at each place, and whether an item ran there while another was still inside.
+            var owners = new int[workers.Threads + 1];
+            var inside = new int[workers.Threads + 1];
+            var overlapped = false;
+            var wrongThread = false;
+            workers.Run(runs.Length, (i, place) =>
+            {
+                if (Interlocked.Increment(ref inside[place]) != 1) overlapped = true;
+                var me = Environment.CurrentManagedThreadId;
+                var seen = Interlocked.CompareExchange(ref owners[place], me, 0);
+                if ((seen != 0 && seen != me) || (place == 0) != (me == caller)) wrongThread = true;
+                Interlocked.Increment(ref runs[i]);
+                Interlocked.Decrement(ref inside[place]);
+            });
+            Assert.All(runs, r => Assert.Equal(1, r));
+            Assert.False(overlapped);
+            Assert.False(wrongThread);
+        }
+    }
+
+    [Fact]
     public void The_items_are_shared_with_the_workers()
     {
         using var workers = new StepWorkers(1);
