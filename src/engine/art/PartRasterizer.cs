@@ -41,7 +41,7 @@ static class PartRasterizer
         {
             canvas.Scale(sx, sy);
             canvas.Translate(-f.X, -f.Y);
-        });
+        }, static (rgba, _, _) => rgba.ToArray());
         // A frame is filled with whole pixels, so its scale is what the rounding made of it.
         return new PartImage(width, height, new Vector2(Clean(-f.X * sx), Clean(-f.Y * sy)), sx, pixels);
     }
@@ -59,25 +59,32 @@ static class PartRasterizer
             var height = (int)MathF.Ceiling(cull.Bottom * scale) + margin - top;
             if ((long)width * height > 8192L * 8192L)
                 throw new ArtException($"{what}: the part paints over {width}×{height} pixels; give it a data-frame or a lower data-detail");
-            var pixels = Render(picture, width, height, canvas =>
+            // The paint is found and cut out of the rasteriser's own pixels: only the cut is copied.
+            var image = Render(picture, width, height, canvas =>
             {
                 canvas.Translate(-left, -top);
                 canvas.Scale(scale);
+            }, (rgba, width, height) =>
+            {
+                var (x0, y0, x1, y1) = PaintExtent(rgba, width, height);
+                if (x1 <= x0) return new PartImage(1, 1, Vector2.Zero, scale, new byte[4]);
+                var touches = x0 == 0 || y0 == 0 || x1 == width || y1 == height;
+                if (touches && attempt < 3) return null;
+                // One clear pixel all round, so that a turned or magnified sprite fades out at its edge.
+                (x0, y0, x1, y1) = (Math.Max(0, x0 - 1), Math.Max(0, y0 - 1), Math.Min(width, x1 + 1), Math.Min(height, y1 + 1));
+                return new PartImage(x1 - x0, y1 - y0, new Vector2(-left - x0, -top - y0), scale, Crop(rgba, width, x0, y0, x1, y1));
             });
-            var (x0, y0, x1, y1) = PaintExtent(pixels, width, height);
-            if (x1 <= x0) return new PartImage(1, 1, Vector2.Zero, scale, new byte[4]);
-            var touches = x0 == 0 || y0 == 0 || x1 == width || y1 == height;
-            if (touches && attempt < 3) continue;
-            // One clear pixel all round, so that a turned or magnified sprite fades out at its edge.
-            (x0, y0, x1, y1) = (Math.Max(0, x0 - 1), Math.Max(0, y0 - 1), Math.Min(width, x1 + 1), Math.Min(height, y1 + 1));
-            return new PartImage(x1 - x0, y1 - y0, new Vector2(-left - x0, -top - y0), scale, Crop(pixels, width, x0, y0, x1, y1));
+            if (image is not null) return image;
         }
         throw new ArtException($"{what}: the paint extent could not be found");
     }
 
     static float Clean(float v) => MathF.Round(v * 1000f) / 1000f + 0f;
 
-    static byte[] Render(SKPicture picture, int width, int height, Action<SKCanvas> place)
+    /// <summary>What is made of a rendered picture's pixels (RGBA, premultiplied, rows top to bottom) while the rasteriser holds them.</summary>
+    delegate T PixelReader<T>(ReadOnlySpan<byte> rgba, int width, int height);
+
+    static T Render<T>(SKPicture picture, int width, int height, Action<SKCanvas> place, PixelReader<T> read)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
@@ -88,11 +95,11 @@ static class PartRasterizer
             canvas.DrawPicture(picture);
             canvas.Flush();
         }
-        return bitmap.GetPixelSpan().ToArray();
+        return read(bitmap.GetPixelSpan(), width, height);
     }
 
     /// <summary>The rectangle of pixels with any coverage, as [x0, x1) × [y0, y1).</summary>
-    static (int X0, int Y0, int X1, int Y1) PaintExtent(byte[] rgba, int width, int height)
+    static (int X0, int Y0, int X1, int Y1) PaintExtent(ReadOnlySpan<byte> rgba, int width, int height)
     {
         int x0 = width, y0 = height, x1 = 0, y1 = 0;
         for (var y = 0; y < height; y++)
@@ -110,12 +117,12 @@ static class PartRasterizer
         return (x0, y0, x1, y1);
     }
 
-    static byte[] Crop(byte[] rgba, int width, int x0, int y0, int x1, int y1)
+    static byte[] Crop(ReadOnlySpan<byte> rgba, int width, int x0, int y0, int x1, int y1)
     {
         var w = x1 - x0;
         var result = new byte[w * (y1 - y0) * 4];
         for (var y = y0; y < y1; y++)
-            Buffer.BlockCopy(rgba, (y * width + x0) * 4, result, (y - y0) * w * 4, w * 4);
+            rgba.Slice((y * width + x0) * 4, w * 4).CopyTo(result.AsSpan((y - y0) * w * 4));
         return result;
     }
 }
