@@ -36,6 +36,7 @@ public sealed partial class Body : Component
         set
         {
             if (type == value) return;
+            Stir();
             // The library's body changes type where the transform has it now: a shot taken from its
             // pool, moved and set loose in one frame flies from its new place.
             PlaceAtTransform();
@@ -112,6 +113,7 @@ public sealed partial class Body : Component
         get => constraints;
         set
         {
+            Stir();
             constraints = value;
             if (Native is null) return;
             Native.FixedRotation = (value & BodyConstraints.FreezeRotation) != 0;
@@ -161,6 +163,7 @@ public sealed partial class Body : Component
         set
         {
             if (!AetherMath.IsFinite(value)) return;
+            Stir();
             velocity = value;
             if (Live is { } n && type != BodyType.Static) n.LinearVelocity = value.ToAether();
             Following = false;
@@ -174,6 +177,7 @@ public sealed partial class Body : Component
         set
         {
             if (!float.IsFinite(value)) return;
+            Stir();
             angularVelocity = value;
             if (Live is { } n && type != BodyType.Static) n.AngularVelocity = value * AetherMath.Rad;
             Following = false;

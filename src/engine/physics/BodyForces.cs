@@ -57,6 +57,7 @@ public sealed partial class Body
     public void SlideTo(Vector2 position)
     {
         if (!AetherMath.IsFinite(position)) return;
+        Stir();
         hasMovePosition = true;
         movePosition = position;
     }
@@ -65,6 +66,7 @@ public sealed partial class Body
     public void TurnTo(float degrees)
     {
         if (!float.IsFinite(degrees)) return;
+        Stir();
         hasMoveRotation = true;
         moveRotation = degrees;
     }
@@ -73,6 +75,7 @@ public sealed partial class Body
     void Teleport(Vector2 position, float degrees)
     {
         if (!AetherMath.IsFinite(position) || !float.IsFinite(degrees)) return;
+        Stir();
         if (Live is { } n)
         {
             SetNativePose(n, position.ToAether(), degrees * AetherMath.Rad, Pieces);

@@ -8,6 +8,32 @@ public sealed partial class Body
     float savedSpin;
     bool restoreVelocity;
 
+    /// <summary>The world's count of steps when this body's hook before a step last ran.</summary>
+    internal int HookedStep = -1;
+
+    /// <summary>
+    /// True when the hooks around a step and before drawing would change nothing for the body: a
+    /// static one, or a kinematic one with no move, velocity to restore or frozen axis, that follows
+    /// its transform (the syncs place it) or stands where its pose was last taken, without velocity,
+    /// so the solver leaves it there. The world passes such a body by until something stirs it
+    /// (<see cref="Stir"/>) or a sync finds it otherwise.
+    /// </summary>
+    internal bool Rests
+    {
+        get
+        {
+            if (Native is not { } n || type == BodyType.Static) return true;
+            if (type != BodyType.Kinematic || restoreVelocity || hasMovePosition || hasMoveRotation
+                || (constraints & BodyConstraints.FreezePosition) != 0) return false;
+            if (Following) return true;
+            return n.LinearVelocity == default && n.AngularVelocity == 0f
+                && n.Position.ToNumerics() == currentPosition && n.Rotation * AetherMath.Deg == currentAngle;
+        }
+    }
+
+    /// <summary>Tells the world, before a change of the body's type, motion, moves, constraints or pose, that its hooks may have work again.</summary>
+    void Stir() => World?.BodyStirred(this);
+
     /// <summary>Gravity, drag, pending moves and frozen axes, before the library's step.</summary>
     internal void BeforeStep(Vector2 gravity, float dt)
     {

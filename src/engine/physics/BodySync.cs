@@ -273,6 +273,7 @@ public sealed partial class Body
     internal void PlaceDisplaced()
     {
         if (!Displaced || Native is not { } n || World is null) return;
+        Stir();
         if (displacedVersion != Transform.Version) Displace();
         Displaced = false;
         SetNativePose(n, DisplacedPose.Position.ToAether(), DisplacedPose.Radians, Pieces);

@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
         membersChanged++;
         if (b.World is not null || !b.Object.IsLive || !b.IsEnabledAndOn) return;
         b.World = this;
+        // One that joins inside a step waits for the next step's hook before it, as the walk never met it in this one.
+        b.HookedStep = stepNumber;
         if (b.Transform.SyncedBody is { World: not null } other && other != b) sharedTransforms = true;
         b.Transform.SyncedBody = b;
         b.Depth = DepthOf(b);
@@ -39,6 +41,7 @@ public sealed partial class PhysicsWorld
     {
         membersChanged++;
         if (b.World != this) return;
+        CatchUp(b);
         colliderScratch.Clear();
         colliderScratch.AddRange(b.AttachedColliders);
         b.World = null;

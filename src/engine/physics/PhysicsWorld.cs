@@ -89,8 +89,11 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         SyncAll(SyncMode.BeforeStep, dt);
         foreach (var j in joints) j.Refresh(this);
-        var gravity = Gravity;
-        foreach (var b in bodies) b.BeforeStep(gravity, dt);
+        stepNumber++;
+        stepGravity = Gravity;
+        stepLength = dt;
+        RunHooks(Hook.BeforeStep, 0f);
+        hooksOpen = true;
 
         // Triggers are found on the path each body is about to take and told before the solver
         // runs: hit damage reads the speed a shot had on arrival, not after its bounce.
@@ -115,7 +118,8 @@ public sealed partial class PhysicsWorld : IDisposable
             inStep = false;
             if (timer is not null) SolverTicks += timer.GetTimestamp() - started;
         }
-        foreach (var b in bodies) b.AfterStep();
+        hooksOpen = false;
+        RunHooks(Hook.AfterStep, 0f);
         CollectStays();
         DeliverContacts();
     }
@@ -123,7 +127,93 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Before drawing: dynamic bodies show the pose between their last two steps.</summary>
     public void PrepareDraw(float fraction)
     {
-        foreach (var b in bodies) b.Interpolate(fraction);
+        RunHooks(Hook.Draw, fraction);
+    }
+
+    enum Hook { BeforeStep, AfterStep, Draw }
+
+    /// <summary>
+    /// One bit per body, as <see cref="movedBodies"/>: clear for a body the hooks around a step and
+    /// before drawing have nothing to do for (<see cref="Body.Rests"/>), set once anything stirs it
+    /// (<see cref="BodyStirred"/>). Of the 400-odd bodies of a big battle some 300 are parts of ships
+    /// and columns of the sea that stand still, and most of the rest limbs that follow their
+    /// transforms: the three walks over every body, each step and each frame, found work for the
+    /// few dynamic ones.
+    /// </summary>
+    ulong[] steppingBodies = [];
+    /// <summary>Set when a body stirred is not where the list had it: the walks take every body until the list is counted afresh.</summary>
+    bool stirAll;
+    /// <summary>Counts the steps; a body's <see cref="Body.HookedStep"/> tells whether the walk before this one passed it by.</summary>
+    int stepNumber;
+    /// <summary>Between the hooks before a step and those after it, when a body stirred must first catch up on the hook it was passed by.</summary>
+    bool hooksOpen;
+    Vector2 stepGravity;
+    float stepLength;
+
+    /// <summary>
+    /// Calls one hook on every body the hook may have work for, in the list's order, as a walk over
+    /// all of them would; after its step a body that rests again is passed by until it is stirred.
+    /// </summary>
+    void RunHooks(Hook hook, float fraction)
+    {
+        if (stirAll || indexedMembers != membersChanged)
+        {
+            for (var i = 0; i < bodies.Count; i++) RunHook(bodies[i], hook, fraction);
+            return;
+        }
+        var bits = steppingBodies;
+        for (var w = 0; w < bits.Length; w++)
+        {
+            for (var word = bits[w]; word != 0; word &= word - 1)
+            {
+                var bit = System.Numerics.BitOperations.TrailingZeroCount(word);
+                var b = bodies[(w << 6) + bit];
+                RunHook(b, hook, fraction);
+                if (hook == Hook.AfterStep && b.Rests) bits[w] &= ~(1UL << bit);
+            }
+        }
+    }
+
+    void RunHook(Body b, Hook hook, float fraction)
+    {
+        switch (hook)
+        {
+            case Hook.BeforeStep:
+                b.HookedStep = stepNumber;
+                b.BeforeStep(stepGravity, stepLength);
+                break;
+            case Hook.AfterStep:
+                b.AfterStep();
+                break;
+            default:
+                b.Interpolate(fraction);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A body is about to be changed in a way its hooks may have to answer: the walks take it in
+    /// again. One passed by before this step's solver takes its hook first, as the walk would have
+    /// given it: nothing since moved it.
+    /// </summary>
+    internal void BodyStirred(Body b)
+    {
+        CatchUp(b);
+        var i = b.SyncIndex;
+        if ((uint)i < (uint)bodies.Count && (uint)(i >> 6) < (uint)steppingBodies.Length && ReferenceEquals(bodies[i], b))
+            steppingBodies[i >> 6] |= 1UL << i;
+        else stirAll = true;
+    }
+
+    /// <summary>
+    /// Gives a body the walk before this step passed by (it rested) that hook now, before anything
+    /// changes it, as the walk over every body would have given it: nothing moved it since.
+    /// </summary>
+    void CatchUp(Body b)
+    {
+        if (!hooksOpen || b.HookedStep == stepNumber) return;
+        b.HookedStep = stepNumber;
+        b.BeforeStep(stepGravity, stepLength);
     }
 
     /// <summary>
@@ -205,12 +295,18 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             movedBodies = new ulong[Math.Max(words, movedBodies.Length * 2)];
             followingBodies = new ulong[movedBodies.Length];
+            steppingBodies = new ulong[movedBodies.Length];
         }
         else
         {
             Array.Clear(movedBodies);
             Array.Clear(followingBodies);
+            Array.Clear(steppingBodies);
         }
+        // Every body is walked once more, and rests again after its next step.
+        stirAll = false;
+        for (var w = 0; w < bodies.Count >> 6; w++) steppingBodies[w] = ulong.MaxValue;
+        if ((bodies.Count & 63) != 0) steppingBodies[bodies.Count >> 6] = (1UL << bodies.Count) - 1;
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -246,9 +342,11 @@ public sealed partial class PhysicsWorld : IDisposable
     void SyncBody(int i, SyncMode mode, float dt)
     {
         var b = bodies[i];
-        b.SyncFromTransform(mode, dt);
-        if (b.Displaced) displacedBodies.Add(b);
         var bit = 1UL << i;
+        CatchUp(b);
+        b.SyncFromTransform(mode, dt);
+        if ((steppingBodies[i >> 6] & bit) == 0 && !b.Rests) steppingBodies[i >> 6] |= bit;
+        if (b.Displaced) displacedBodies.Add(b);
         b.SyncPending = b.Moved;
         if (b.SyncPending) movedBodies[i >> 6] |= bit;
         else movedBodies[i >> 6] &= ~bit;

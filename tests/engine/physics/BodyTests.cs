@@ -117,6 +117,101 @@ public sealed class BodyTests : PhysicsFixture
 
     public enum SameFrame { Turned, MadeDynamicAndRead, KinematicTurned, PushedAtAPoint }
 
+    public enum Change { Velocity, Spin, MadeDynamic, FrozenAndLifted }
+
+    /// <summary>Walks its object along x each step while told to, and answers the first trigger it meets with <see cref="Answer"/>.</summary>
+    sealed class Walker : Component
+    {
+        public bool Walking;
+        public Action? Answer;
+
+        protected internal override void OnStep()
+        {
+            if (Walking) Transform.Position += new Vector3(0.05f, 0f, 0f);
+        }
+
+        protected internal override void OnTriggerBegin(Collider other)
+        {
+            Answer?.Invoke();
+            Answer = null;
+        }
+    }
+
+    // A kinematic body that stands still or follows its transform is passed by around the steps until
+    // something changes it. A change made between frames, or by a trigger inside a step while the
+    // body follows its walking transform, is answered at once: its transform follows the solver, and
+    // an axis frozen holds where the body stood in that step.
+    [Theory]
+    [InlineData(Change.Velocity, false)]
+    [InlineData(Change.Spin, false)]
+    [InlineData(Change.MadeDynamic, false)]
+    [InlineData(Change.FrozenAndLifted, false)]
+    [InlineData(Change.Velocity, true)]
+    [InlineData(Change.Spin, true)]
+    [InlineData(Change.MadeDynamic, true)]
+    [InlineData(Change.FrozenAndLifted, true)]
+    public void A_resting_kinematic_body_answers_a_change_at_once(Change change, bool inTrigger)
+    {
+        var part = Box(Vector2.Zero, new Vector2(0.5f, 0.5f), BodyType.Kinematic, name: "part");
+        part.Require<BoxCollider>().IsTrigger = true;
+        var body = part.Require<Body>();
+        body.AngularDrag = 0f;
+        var walker = part.Add<Walker>();
+        var gate = Box(new Vector2(3f, 0f), Vector2.One, BodyType.Kinematic, name: "gate");
+        gate.Require<BoxCollider>().IsTrigger = true;
+        var at = Vector2.Zero;
+        var angle = 0f;
+        void Apply()
+        {
+            walker.Walking = false;
+            at = part.Transform.Position2;
+            angle = part.Transform.Angle;
+            switch (change)
+            {
+                case Change.Velocity: body.Velocity = new Vector2(2f, 0f); break;
+                case Change.Spin: body.AngularVelocity = 90f; break;
+                case Change.MadeDynamic: body.Type = BodyType.Dynamic; break;
+                case Change.FrozenAndLifted:
+                    body.Constraints = BodyConstraints.FreezeX;
+                    body.Velocity = new Vector2(2f, 2f);
+                    break;
+            }
+        }
+        if (inTrigger)
+        {
+            walker.Walking = true;
+            walker.Answer = Apply;
+            Seconds(2f);
+            Assert.Null(walker.Answer);
+            Assert.InRange(at.X, 1f, 3f);
+        }
+        else
+        {
+            Frames(30);
+            Apply();
+            Seconds(0.5f);
+        }
+        var now = part.Transform.Position2 - at;
+        var turned = part.Transform.Angle - angle;
+        switch (change)
+        {
+            case Change.Velocity:
+                Assert.True(now.X > 0.9f && MathF.Abs(now.Y) < 1e-3f, $"moved by {now}");
+                break;
+            case Change.Spin:
+                // One set spinning while it followed flies on with the velocity it had.
+                Assert.True(turned > 40f && (inTrigger ? now.X > 0.9f : now.Length() < 1e-3f), $"turned by {turned}, moved by {now}");
+                break;
+            case Change.MadeDynamic:
+                Assert.True(now.Y < -1f, $"moved by {now}");
+                break;
+            case Change.FrozenAndLifted:
+                Assert.True(MathF.Abs(now.X) < 1e-3f && now.Y > 0.9f, $"moved by {now}");
+                break;
+        }
+    }
+
+
     // A shot taken from its pool is switched on where it was left, moved by its transform and set off
     // at once; nothing asks the world anything before the step, which must still start from the move.
     [Theory]
