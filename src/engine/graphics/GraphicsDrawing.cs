@@ -169,7 +169,8 @@ public sealed partial class Graphics
         var span = CollectionsMarshal.AsSpan(entries);
         for (var i = 0; i < span.Length; i++)
         {
-            if (i + Fetch.Ahead < span.Length) Fetch.Visual(span[i + Fetch.Ahead].Visual);
+            if (i + Fetch.Far < span.Length) Fetch.Visual(span[i + Fetch.Far].Visual);
+            if (i + Fetch.Near < span.Length) Fetch.Pose(span[i + Fetch.Near].Visual);
             ref readonly var e = ref span[i];
             if (e.Group is { } g)
             {

@@ -59,6 +59,7 @@ public sealed partial class Graphics
                 i += n - 1;
                 continue;
             }
+            Fetch.Ahead(CollectionsMarshal.AsSpan(live), i);
             var v = live[i];
             if (v.IsDestroyed)
             {
@@ -114,10 +115,13 @@ public sealed partial class Graphics
         var visuals = CollectionsMarshal.AsSpan(live);
         var end = Math.Min(answered, (slice + 1) * CullSlice);
         var unchanged = true;
-        for (var i = slice * CullSlice; i < end && i < slice * CullSlice + Fetch.Ahead; i++) Fetch.Visual(visuals[i]);
-        for (var i = slice * CullSlice; i < end; i++)
+        var slicing = visuals[..end];
+        var start = slice * CullSlice;
+        for (var i = start; i < Math.Min(end, start + Fetch.Far); i++) Fetch.Visual(visuals[i]);
+        for (var i = start; i < Math.Min(end, start + Fetch.Near); i++) Fetch.Pose(visuals[i]);
+        for (var i = start; i < end; i++)
         {
-            if (i + Fetch.Ahead < end) Fetch.Visual(visuals[i + Fetch.Ahead]);
+            Fetch.Ahead(slicing, i);
             ref var a = ref answers[i];
             var v = visuals[i];
             a.Known = v.BoundsOffThread && !v.IsDestroyed && v.IsEnabledAndOn;

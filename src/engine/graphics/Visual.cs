@@ -101,6 +101,9 @@ public abstract class Visual : Component, IColored
 
     Transform? pose;
 
+    /// <summary>The transform <see cref="Pose"/> kept, if it was read yet.</summary>
+    internal Transform? KeptPose => pose;
+
     /// <summary>The tint as packed premultiplied colour, the form vertices take.</summary>
     protected uint PackedColor(Color tint) => (Color * tint).ToPremultipliedPacked();
 }
