@@ -2,11 +2,12 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// One clip sounding on the audio thread: a read position that moves at its rate, with linear
-/// interpolation, and a gain that ramps to its target so that no start, stop or change clicks.
+/// interpolation between the clip's 16-bit samples, and a gain that ramps to its target so that no
+/// start, stop or change clicks.
 /// </summary>
 sealed class RenderVoice
 {
-    float[] data = [];
+    short[] data = [];
     int frames;
     bool stereo;
     double position;
@@ -82,12 +83,12 @@ sealed class RenderVoice
             float left, right;
             if (stereo)
             {
-                left = data[2 * i0] + (data[2 * i1] - data[2 * i0]) * f;
-                right = data[2 * i0 + 1] + (data[2 * i1 + 1] - data[2 * i0 + 1]) * f;
+                left = (data[2 * i0] + (data[2 * i1] - data[2 * i0]) * f) * SoundClip.Step;
+                right = (data[2 * i0 + 1] + (data[2 * i1 + 1] - data[2 * i0 + 1]) * f) * SoundClip.Step;
             }
             else
             {
-                left = right = data[i0] + (data[i1] - data[i0]) * f;
+                left = right = (data[i0] + (data[i1] - data[i0]) * f) * SoundClip.Step;
             }
             if (rampLeft > 0)
             {

@@ -1,15 +1,29 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// A sound held in memory as float PCM in [-1, 1], interleaved when stereo. A clip never changes
-/// after it is made, so the mixer may read it from the audio thread while the game holds it too.
+/// A sound held in memory as 16-bit PCM, interleaved when stereo: a sample s stands for s / 32768,
+/// so the clip spans [-1, 32767 / 32768]. A clip never changes after it is made, so the mixer may read
+/// it from the audio thread while the game holds it too.
 /// </summary>
 public sealed class SoundClip
 {
-    readonly float[] samples;
+    /// <summary>What one step of a sample is worth: a sample's value is the stored number times this.</summary>
+    public const float Step = 1f / 32768f;
 
-    /// <param name="samples">Interleaved samples; the array is taken over, not copied.</param>
+    readonly short[] samples;
+
+    /// <summary>
+    /// A clip of float samples in [-1, 1], quantised to 16 bits: each is clamped to [-1, 1], scaled by
+    /// 32768 and rounded to the nearest step (a tie to the even one), full scale itself stopping at
+    /// 32767. A value that came from a 16-bit sample comes back to that sample exactly.
+    /// </summary>
     public SoundClip(string name, int sampleRate, int channels, float[] samples)
+        : this(name, sampleRate, channels, Quantise(samples ?? throw new ArgumentNullException(nameof(samples))))
+    {
+    }
+
+    /// <param name="samples">Interleaved 16-bit samples; the array is taken over, not copied.</param>
+    public SoundClip(string name, int sampleRate, int channels, short[] samples)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(samples);
@@ -39,18 +53,27 @@ public sealed class SoundClip
     /// <summary>Length in seconds.</summary>
     public float Length => Frames / (float)SampleRate;
 
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>The stored 16-bit samples, interleaved.</summary>
+    public ReadOnlySpan<short> Pcm => samples;
 
-    internal float[] Data => samples;
+    /// <summary>A new array of the samples as floats (each stored sample times <see cref="Step"/>), for measuring or writing a clip.</summary>
+    public float[] ToFloats()
+    {
+        var floats = new float[samples.Length];
+        for (var i = 0; i < floats.Length; i++) floats[i] = samples[i] * Step;
+        return floats;
+    }
+
+    internal short[] Data => samples;
 
     /// <summary>The largest absolute sample.</summary>
     public float Peak
     {
         get
         {
-            var peak = 0f;
-            foreach (var s in samples) peak = Math.Max(peak, Math.Abs(s));
-            return peak;
+            var peak = 0;
+            foreach (var s in samples) peak = Math.Max(peak, Math.Abs((int)s));
+            return peak * Step;
         }
     }
 
@@ -62,8 +85,18 @@ public sealed class SoundClip
             if (samples.Length == 0) return 0f;
             double sum = 0;
             foreach (var s in samples) sum += s * (double)s;
-            return (float)Math.Sqrt(sum / samples.Length);
+            return (float)(Math.Sqrt(sum / samples.Length) * Step);
         }
+    }
+
+    /// <summary>One float sample as the 16-bit one a clip keeps (see the float constructor).</summary>
+    public static short Quantise(float sample) => (short)Math.Clamp(MathF.Round(Math.Clamp(sample, -1f, 1f) * 32768f), -32768f, 32767f);
+
+    static short[] Quantise(float[] floats)
+    {
+        var pcm = new short[floats.Length];
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = Quantise(floats[i]);
+        return pcm;
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {(IsStereo ? "stereo" : "mono")})";

@@ -1,37 +1,41 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Reads and writes RIFF WAVE files: 32-bit float on writing (a clip survives exactly), 16-bit and
-/// 32-bit float PCM, plain or extensible, on reading.
+/// Reads and writes RIFF WAVE files: 16-bit PCM on writing, the clip's own samples, so a clip survives
+/// a write and a read bit for bit; 16-bit and 32-bit float PCM, plain or extensible, on reading, float
+/// quantised to 16 bits as a clip made of floats is (files of earlier builds' sound cache are float).
 /// </summary>
 public static class WaveFile
 {
     public static void Write(SoundClip clip, Stream stream)
     {
-        var data = clip.Samples;
-        // Float data wants the 18-byte format block and a fact chunk with the frame count.
-        var header = new byte[58];
+        var data = clip.Pcm;
+        var header = new byte[44];
         var span = header.AsSpan();
         "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], header.Length - 8 + data.Length * 4);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], header.Length - 8 + data.Length * 2);
         "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 18);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 3);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
         BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)clip.Channels);
         BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * clip.Channels * 4);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(clip.Channels * 4));
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 32);
-        "fact"u8.CopyTo(span[38..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[42..], 4);
-        BinaryPrimitives.WriteInt32LittleEndian(span[46..], clip.Frames);
-        "data"u8.CopyTo(span[50..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[54..], data.Length * 4);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * clip.Channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(clip.Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], data.Length * 2);
         stream.Write(header);
-        var body = new byte[data.Length * 4];
-        for (var i = 0; i < data.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(body.AsSpan(i * 4), data[i]);
+        // The file's order is the machine's on every platform the game runs on: one copy writes it all.
+        if (BitConverter.IsLittleEndian)
+        {
+            stream.Write(MemoryMarshal.AsBytes(data));
+            return;
+        }
+        var body = new byte[data.Length * 2];
+        for (var i = 0; i < data.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(body.AsSpan(i * 2), data[i]);
         stream.Write(body);
     }
 
@@ -81,21 +85,20 @@ public static class WaveFile
 
     public static SoundClip Read(string path) => Read(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
 
-    static float[] Decode(ReadOnlySpan<byte> body, int format, int bits, int channels, string name)
+    static short[] Decode(ReadOnlySpan<byte> body, int format, int bits, int channels, string name)
     {
         if (channels is not (1 or 2)) throw new InvalidDataException($"{name}: {channels} channels.");
         if (format == 3 && bits == 32)
         {
-            var samples = new float[body.Length / 4 / channels * channels];
-            // The file's order is the machine's on every platform the game runs on: one copy reads it all.
-            if (BitConverter.IsLittleEndian) body[..(samples.Length * 4)].CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()));
-            else for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadSingleLittleEndian(body[(i * 4)..]);
+            var samples = new short[body.Length / 4 / channels * channels];
+            for (var i = 0; i < samples.Length; i++) samples[i] = SoundClip.Quantise(BinaryPrimitives.ReadSingleLittleEndian(body[(i * 4)..]));
             return samples;
         }
         if (format == 1 && bits == 16)
         {
-            var samples = new float[body.Length / 2 / channels * channels];
-            for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(body[(i * 2)..]) / 32768f;
+            var samples = new short[body.Length / 2 / channels * channels];
+            if (BitConverter.IsLittleEndian) body[..(samples.Length * 2)].CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
+            else for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(body[(i * 2)..]);
             return samples;
         }
         throw new InvalidDataException($"{name}: format {format} at {bits} bits is not read.");

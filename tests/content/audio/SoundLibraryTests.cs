@@ -62,10 +62,12 @@ public sealed class SoundLibraryTests
         foreach (var clip in Bank.All(recipe))
         {
             Assert.InRange(clip.Length, 0.03f, recipe.Seconds + 0.001f);
-            Assert.InRange(clip.Peak, 0.05f, 0.95f);
+            // The limiter stops at 0.95; the clip's 16-bit samples round to the nearest step, at most half a step above.
+            Assert.InRange(clip.Peak, 0.05f, 0.95f + SoundClip.Step / 2);
             Assert.InRange(Loudness.Decibels(Loudness.Active(clip)), recipe.Loudness - 1f, recipe.Loudness + 1f);
-            Assert.True(SoundMeasure.HighShare(clip.Samples, clip.SampleRate) < -15f, $"{clip.Name}: hiss above 8 kHz");
-            if (!recipe.Loops) Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f, $"{clip.Name} ends before it is at rest");
+            var samples = clip.ToFloats();
+            Assert.True(SoundMeasure.HighShare(samples, clip.SampleRate) < -15f, $"{clip.Name}: hiss above 8 kHz");
+            if (!recipe.Loops) Assert.True(Math.Abs(samples[^1]) < 0.01f, $"{clip.Name} ends before it is at rest");
         }
     }
 
@@ -77,7 +79,7 @@ public sealed class SoundLibraryTests
         for (var i = 0; i < takes.Length; i++)
         {
             for (var j = i + 1; j < takes.Length; j++)
-                Assert.True(SoundMeasure.Difference(takes[i].Samples, takes[j].Samples) > 0.2f, $"{takes[i].Name} and {takes[j].Name} sound alike");
+                Assert.True(SoundMeasure.Difference(takes[i].ToFloats(), takes[j].ToFloats()) > 0.2f, $"{takes[i].Name} and {takes[j].Name} sound alike");
         }
     }
 
@@ -95,11 +97,12 @@ public sealed class SoundLibraryTests
         var recipe = Named(name);
         foreach (var clip in Bank.All(recipe))
         {
-            var (seam, largest) = SoundMeasure.SeamStep(clip.Samples);
+            var samples = clip.ToFloats();
+            var (seam, largest) = SoundMeasure.SeamStep(samples);
             Assert.True(seam <= largest, $"{clip.Name}: the seam steps {seam}, further than any step inside ({largest})");
-            var (before, after) = SoundMeasure.SeamLevels(clip.Samples, clip.SampleRate);
+            var (before, after) = SoundMeasure.SeamLevels(samples, clip.SampleRate);
             // A tune may fall back to its top on a downbeat, but no harder than it lands on one inside.
-            var limit = recipe.WrapsTail ? SoundMeasure.LargestLevelStep(clip.Samples, clip.SampleRate) : 6f;
+            var limit = recipe.WrapsTail ? SoundMeasure.LargestLevelStep(samples, clip.SampleRate) : 6f;
             Assert.InRange(after - before, -limit, limit);
         }
     }

@@ -33,7 +33,7 @@ public sealed class RecipeTests
         Assert.True(clip.Frames > 0);
         Assert.InRange(clip.Peak, 0.05f, 0.95f);
         Assert.InRange(Loudness.Decibels(Loudness.Active(clip)), recipe.Loudness - 0.5f, recipe.Loudness + 0.5f);
-        Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f || recipe.Loops, "a one-shot ends at rest");
+        Assert.True(Math.Abs(clip.ToFloats()[^1]) < 0.01f || recipe.Loops, "a one-shot ends at rest");
     }
 
     [Theory]
@@ -43,15 +43,15 @@ public sealed class RecipeTests
         var recipe = Named(name);
         var last = recipe.Variants - 1;
         var again = recipe.Render(last);
-        Assert.Equal(recipe.Render(last).Samples.ToArray(), again.Samples.ToArray());
-        if (recipe.Variants > 1) Assert.NotEqual(recipe.Render(0).Samples.ToArray(), again.Samples.ToArray());
+        Assert.Equal(recipe.Render(last).Pcm.ToArray(), again.Pcm.ToArray());
+        if (recipe.Variants > 1) Assert.NotEqual(recipe.Render(0).Pcm.ToArray(), again.Pcm.ToArray());
     }
 
     [Fact]
     public void A_loop_whose_tone_does_not_fit_its_length_still_wraps_smoothly()
     {
         // 101.3 Hz leaves the last period of a 1 s loop unfinished: only the seam blend joins it to the start.
-        var loop = new SoundRecipe("hum", 1f, _ => Sine(101.3f)) { Loops = true, Seam = 0.2f }.Render().Samples;
+        var loop = new SoundRecipe("hum", 1f, _ => Sine(101.3f)) { Loops = true, Seam = 0.2f }.Render().ToFloats();
         var steepest = 2 * Math.PI * 101.3 * Peak(loop) / AudioMixer.DefaultSampleRate;
         Assert.Equal(48000, loop.Length);
         Assert.True(Math.Abs(loop[0] - loop[^1]) <= steepest * 1.05, $"seam {Math.Abs(loop[0] - loop[^1])} against {steepest}");
@@ -62,8 +62,8 @@ public sealed class RecipeTests
     {
         // A note struck near the end rings across the seam; the start strikes one of its own.
         static Signal Tune(float offset) => Sequence([(offset + 0.1f, 0.5f, Sine(330f) * Decay(0.4f)), (offset + 0.8f, 0.5f, Sine(440f) * Decay(0.45f))]);
-        var loop = new SoundRecipe("round", 1f, _ => Tune(0f)) { Loops = true, WrapsTail = true, Seam = 0.5f }.Render().Samples;
-        var twice = new SoundRecipe("round twice", 2f, _ => Tune(0f) + Tune(1f)).Render().Samples;
+        var loop = new SoundRecipe("round", 1f, _ => Tune(0f)) { Loops = true, WrapsTail = true, Seam = 0.5f }.Render().ToFloats();
+        var twice = new SoundRecipe("round twice", 2f, _ => Tune(0f) + Tune(1f)).Render().ToFloats();
         // The second pass of the long render hears the first's tail, as the loop's start does; levels differ by the mastering's gain alone.
         var second = twice[48000..];
         var n = Math.Min(second.Length, loop.Length) - 1000;
@@ -77,7 +77,7 @@ public sealed class RecipeTests
     [Fact]
     public void A_sequence_places_each_sound_for_its_own_seconds_and_nothing_outside()
     {
-        var clip = new SoundRecipe("placed", 1f, _ => Sequence([(0.25f, 0.25f, Sine(200f)), (0.5f, 0.1f, Sine(300f) * 0.5f)])).Render().Samples;
+        var clip = new SoundRecipe("placed", 1f, _ => Sequence([(0.25f, 0.25f, Sine(200f)), (0.5f, 0.1f, Sine(300f) * 0.5f)])).Render().ToFloats();
         var rate = AudioMixer.DefaultSampleRate;
         var first = Peak(clip[(rate / 4 + 100)..(rate / 2 - 100)]);
         var second = Peak(clip[(rate / 2 + 100)..(rate * 6 / 10 - 100)]);
@@ -112,13 +112,13 @@ public sealed class RecipeTests
             var clip = new SoundBank(folder).Get(first);
             var files = Directory.GetFiles(folder);
             Assert.Single(files);
-            Assert.Equal(clip.Samples.ToArray(), new SoundBank(folder).Get(first).Samples.ToArray());
+            Assert.Equal(clip.Pcm.ToArray(), new SoundBank(folder).Get(first).Pcm.ToArray());
             Assert.Equal("probe.0", new SoundBank(folder).Get(first).Name);
 
             // Same name, new sound: a fresh key, a fresh render, and the stale file is gone.
             var changed = new SoundRecipe("probe", 0.2f, _ => Sine(660f) * Decay(0.15f));
             var other = new SoundBank(folder).Get(changed);
-            Assert.NotEqual(clip.Samples.ToArray(), other.Samples.ToArray());
+            Assert.NotEqual(clip.Pcm.ToArray(), other.Pcm.ToArray());
             Assert.NotEqual(files[0], Assert.Single(Directory.GetFiles(folder)));
 
             // A damaged file, its first chunk's length gone negative, is rendered again instead of read for ever.
@@ -126,7 +126,7 @@ public sealed class RecipeTests
             var bytes = File.ReadAllBytes(kept);
             BitConverter.GetBytes(-8).CopyTo(bytes, 16);
             File.WriteAllBytes(kept, bytes);
-            Assert.Equal(other.Samples.ToArray(), new SoundBank(folder).Get(changed).Samples.ToArray());
+            Assert.Equal(other.Pcm.ToArray(), new SoundBank(folder).Get(changed).Pcm.ToArray());
         }
         finally
         {
@@ -138,10 +138,10 @@ public sealed class RecipeTests
     public void A_sweep_moves_the_pitch_and_a_filter_follows_its_cutoff()
     {
         // Zero crossings count the pitch: a glide from 200 Hz to 800 Hz crosses more often at its end.
-        var glide = new SoundRecipe("glide", 1f, _ => Sine(Glide(200f, 800f, 1f)) * Adsr(0.01f, 0.1f, 1f, 0.01f, 0.98f)).Render().Samples;
+        var glide = new SoundRecipe("glide", 1f, _ => Sine(Glide(200f, 800f, 1f)) * Adsr(0.01f, 0.1f, 1f, 0.01f, 0.98f)).Render().ToFloats();
         Assert.True(Crossings(glide[^12000..^2400]) > 2 * Crossings(glide[2400..12000]));
         // A low-pass sweeping down leaves noise duller (fewer crossings) at the end than at the start.
-        var swept = new SoundRecipe("swept", 1f, _ => Noise().LowPass(Glide(8000f, 300f, 1f)) * Adsr(0.01f, 0.1f, 1f, 0.01f, 0.98f)).Render().Samples;
+        var swept = new SoundRecipe("swept", 1f, _ => Noise().LowPass(Glide(8000f, 300f, 1f)) * Adsr(0.01f, 0.1f, 1f, 0.01f, 0.98f)).Render().ToFloats();
         Assert.True(Crossings(swept[2400..12000]) > 4 * Crossings(swept[^12000..^2400]));
     }
 

@@ -6,9 +6,12 @@ namespace Brinehold.Engine.Synthesis;
 /// </summary>
 public static class Loudness
 {
-    public static float Active(SoundClip clip) => Active(clip.Samples, clip.Channels, clip.SampleRate);
+    public static float Active(SoundClip clip) => Active(clip.Pcm, clip.Channels, clip.SampleRate, SoundClip.Step);
 
-    public static float Active(ReadOnlySpan<float> samples, int channels, int rate)
+    public static float Active(ReadOnlySpan<float> samples, int channels, int rate) => Active(samples, channels, rate, 1.0);
+
+    /// <summary>Over samples of any kind, each worth <paramref name="scale"/> times its number.</summary>
+    static float Active<T>(ReadOnlySpan<T> samples, int channels, int rate, double scale) where T : unmanaged, INumberBase<T>
     {
         var window = Math.Max(1, rate / 100) * channels;
         var count = (samples.Length + window - 1) / window;
@@ -19,7 +22,11 @@ public static class Loudness
         {
             var part = samples.Slice(w * window, Math.Min(window, samples.Length - w * window));
             double sum = 0;
-            foreach (var s in part) sum += s * (double)s;
+            foreach (var s in part)
+            {
+                var x = double.CreateTruncating(s) * scale;
+                sum += x * x;
+            }
             energy[w] = sum / part.Length;
             loudest = Math.Max(loudest, energy[w]);
         }

@@ -1,0 +1,68 @@
+using System.Buffers.Binary;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Audio;
+
+public sealed class WaveFileTests
+{
+    /// <summary>Floats off the 16-bit grid, past full scale both ways, and full scale's last step itself.</summary>
+    static readonly float[] Floats = [0f, 0.25f, -0.3f, 1e-6f, 0.99999f, -0.99999f, 1f, -1f, 1.7f, -2f, 32767f / 32768f, 0.5f / 32768f];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_clip_made_of_floats_survives_a_write_and_a_read_bit_for_bit(int channels)
+    {
+        var clip = new SoundClip("probe", 44100, channels, Floats);
+        using var file = new MemoryStream();
+        WaveFile.Write(clip, file);
+        file.Position = 0;
+        var read = WaveFile.Read(file, "probe");
+        Assert.Equal((44100, channels), (read.SampleRate, read.Channels));
+        Assert.Equal(clip.Pcm.ToArray(), read.Pcm.ToArray());
+        Assert.Equal(clip.ToFloats(), read.ToFloats());
+        // Clamped to full scale, each float lands on its nearest step, the last one short of +1.
+        Assert.Equal([0, 8192, -9830, 0, 32767, -32768, 32767, -32768, 32767, -32768, 32767, 0], read.Pcm.ToArray());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_float_file_an_earlier_build_wrote_reads_quantised_as_a_float_clip_is(bool extensible)
+    {
+        var read = WaveFile.Read(new MemoryStream(FloatFile(Floats, extensible)), "old");
+        Assert.Equal(new SoundClip("old", 48000, 1, Floats).Pcm.ToArray(), read.Pcm.ToArray());
+    }
+
+    /// <summary>Mono 32-bit float at 48 kHz, as the sound cache used to be written, or with the extensible format block.</summary>
+    static byte[] FloatFile(float[] samples, bool extensible)
+    {
+        var format = extensible ? 40 : 18;
+        var bytes = new byte[12 + 8 + format + 8 + 4 + 8 + samples.Length * 4];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], bytes.Length - 8);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], format);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], extensible ? (ushort)0xFFFE : (ushort)3);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], 48000);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], 48000 * 4);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 4);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 32);
+        if (extensible)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(span[36..], 22);
+            BinaryPrimitives.WriteInt16LittleEndian(span[38..], 32);
+            BinaryPrimitives.WriteInt16LittleEndian(span[44..], 3);
+        }
+        var at = 20 + format;
+        "fact"u8.CopyTo(span[at..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[(at + 4)..], 4);
+        BinaryPrimitives.WriteInt32LittleEndian(span[(at + 8)..], samples.Length);
+        "data"u8.CopyTo(span[(at + 12)..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[(at + 16)..], samples.Length * 4);
+        for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(span[(at + 20 + i * 4)..], samples[i]);
+        return bytes;
+    }
+}
