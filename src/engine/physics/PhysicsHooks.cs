@@ -141,7 +141,9 @@ static class PhysicsHooks
 
     static void TriggerTo(SceneObject o, Collider other, ContactPhase phase)
     {
-        if (!o.IsOnInTree || o.IsDestroyed) return;
+        // Most objects a trigger meets have no handler: their count, kept on the object, says so
+        // without a look through their components.
+        if (!o.IsOnInTree || o.IsDestroyed || !Wants(o, Handles.Trigger)) return;
         var count = Take(o, Handles.Trigger);
         for (var i = 0; i < count; i++)
         {
