@@ -60,8 +60,11 @@ public sealed partial class Graphics
             Gather(DrawEntry.Of(g), g.Outer);
         }
         PutLiveInOrder();
-        foreach (var v in live)
+        var visuals = CollectionsMarshal.AsSpan(live);
+        for (var i = 0; i < visuals.Length; i++)
         {
+            if (i + Fetch.Far < visuals.Length) Fetch.Visual(visuals[i + Fetch.Far]);
+            var v = visuals[i];
             if (!sight.Any(v)) continue;
             if (v.GroupFoundIn != groupings)
             {
