@@ -258,6 +258,13 @@ public sealed partial class PhysicsWorld : IDisposable
     /// that stood still by.
     /// </summary>
     ulong[] followingBodies = [];
+    /// <summary>
+    /// One bit per body, as <see cref="movedBodies"/>: set for a kinematic body a query's sync left
+    /// displaced (<see cref="Body.Displaced"/>), whose bit in <see cref="movedBodies"/> it clears. The
+    /// syncs of a step place it; a query's sync after it only lists it again while its transform
+    /// stands still, where it took the limbs and ship parts displaced by the query before one by one.
+    /// </summary>
+    ulong[] displacedBits = [];
     /// <summary>The members' count the bodies' places in the list were taken at.</summary>
     int indexedMembers = -1;
     /// <summary>Set when a body told of a move is not where the list had it: the next sync walks them all.</summary>
@@ -296,12 +303,14 @@ public sealed partial class PhysicsWorld : IDisposable
             movedBodies = new ulong[Math.Max(words, movedBodies.Length * 2)];
             followingBodies = new ulong[movedBodies.Length];
             steppingBodies = new ulong[movedBodies.Length];
+            displacedBits = new ulong[movedBodies.Length];
         }
         else
         {
             Array.Clear(movedBodies);
             Array.Clear(followingBodies);
             Array.Clear(steppingBodies);
+            Array.Clear(displacedBits);
         }
         // Every body is walked once more, and rests again after its next step.
         stirAll = false;
@@ -320,20 +329,26 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>
     /// Syncs the bodies whose bits are set, in the list's order, as the walk over all of them would
     /// meet them; a body whose sync moves the ones below it (they lie further on) is met by this pass too.
+    /// A query's sync lists a displaced body whose transform has not moved since as displaced still,
+    /// which is all its sync would do.
     /// </summary>
     void SyncMovedBodies(SyncMode mode, float dt)
     {
         var bits = movedBodies;
         var following = followingBodies;
+        var displaced = displacedBits;
         var stopping = mode == SyncMode.BeforeStep ? ulong.MaxValue : 0UL;
+        var query = mode == SyncMode.Query;
         for (var w = 0; w < bits.Length; w++)
         {
             for (var from = 0; from < 64;)
             {
-                var word = (bits[w] | (following[w] & stopping)) & (ulong.MaxValue << from);
+                var word = (bits[w] | displaced[w] | (following[w] & stopping)) & (ulong.MaxValue << from);
                 if (word == 0) break;
                 var bit = System.Numerics.BitOperations.TrailingZeroCount(word);
-                SyncBody((w << 6) + bit, mode, dt);
+                var i = (w << 6) + bit;
+                if (query && (bits[w] & (1UL << bit)) == 0 && bodies[i] is { Displaced: true } still) displacedBodies.Add(still);
+                else SyncBody(i, mode, dt);
                 from = bit + 1;
             }
         }
@@ -346,10 +361,20 @@ public sealed partial class PhysicsWorld : IDisposable
         CatchUp(b);
         b.SyncFromTransform(mode, dt);
         if ((steppingBodies[i >> 6] & bit) == 0 && !b.Rests) steppingBodies[i >> 6] |= bit;
-        if (b.Displaced) displacedBodies.Add(b);
         b.SyncPending = b.Moved;
-        if (b.SyncPending) movedBodies[i >> 6] |= bit;
-        else movedBodies[i >> 6] &= ~bit;
+        if (b.Displaced)
+        {
+            displacedBodies.Add(b);
+            // Still pending, but met through its displaced bit until its transform moves again.
+            displacedBits[i >> 6] |= bit;
+            movedBodies[i >> 6] &= ~bit;
+        }
+        else
+        {
+            displacedBits[i >> 6] &= ~bit;
+            if (b.SyncPending) movedBodies[i >> 6] |= bit;
+            else movedBodies[i >> 6] &= ~bit;
+        }
         if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
         else followingBodies[i >> 6] &= ~bit;
     }

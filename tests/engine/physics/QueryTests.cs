@@ -46,12 +46,20 @@ public sealed class QueryTests : PhysicsFixture
         hull.Transform.LocalAngle = 90f;
         var hits = new List<RayHit>();
         var found = new List<Collider>();
+        // Something far off moves before each of these queries, so each syncs again, and must still
+        // see the mast and its flag where the first one saw them.
+        var buoy = new SceneObject("buoy");
+        Collider? At(Vector2 point)
+        {
+            buoy.Transform.Position += new Vector3(1f, 0f, 0f);
+            return World.FindAtPoint(point);
+        }
         for (var pass = 0; pass < 2; pass++)
         {
-            Assert.Same(mast.Require<BoxCollider>(), World.FindAtPoint(new Vector2(7f, 0f)));
-            Assert.Null(World.FindAtPoint(new Vector2(0f, 2f)));
-            Assert.Same(flag, World.FindAtPoint(new Vector2(8f, 1.6f)));
-            Assert.Null(World.FindAtPoint(new Vector2(1.5f, 2f)));
+            Assert.Same(mast.Require<BoxCollider>(), At(new Vector2(7f, 0f)));
+            Assert.Null(At(new Vector2(0f, 2f)));
+            Assert.Same(flag, At(new Vector2(8f, 1.6f)));
+            Assert.Null(At(new Vector2(1.5f, 2f)));
             Assert.Equal(1.8f, World.CastLineAll(new Vector2(8f, 3f), new Vector2(8f, 0.5f), hits) == 1 && hits[0].Collider == flag ? hits[0].Point.Y : 0f, 3);
             Assert.Equal(1, World.FindAllInCircle(new Vector2(8f, 0.5f), 0.3f, found));
             Assert.Equal(["mast", "hull"], (World.CastLineAll(new Vector2(0f, 0f), new Vector2(20f, 0f), hits) > 0 ? hits : []).Select(h => h.Object.Name));
