@@ -116,9 +116,10 @@ public sealed partial class PhysicsWorld : IDisposable
         finally
         {
             inStep = false;
+            // Shut even if the library's step fails, so no later change catches up on this step's hook.
+            hooksOpen = false;
             if (timer is not null) SolverTicks += timer.GetTimestamp() - started;
         }
-        hooksOpen = false;
         RunHooks(Hook.AfterStep, 0f);
         CollectStays();
         DeliverContacts();
