@@ -66,6 +66,26 @@ static class Overlap
 
     const float Rounding = 2e-3f;
 
+    /// <summary>
+    /// Whether the piece, at <paramref name="pose"/>, holds the world point: inside a circle or on
+    /// the inner side of every edge of a counter-clockwise polygon. A point one piece holds at least
+    /// the rounding deep, carried along by it, and held by the other, lies in both: the pieces
+    /// overlap, and <see cref="Test"/> finds them so with any tolerance.
+    /// </summary>
+    public static bool Holds(ShapePart piece, in Pose pose, Vector2 world)
+    {
+        var q = pose.Inverse(world);
+        if (piece.IsCircle) return Vector2.DistanceSquared(q, piece.Center) <= piece.Radius * piece.Radius;
+        var corners = piece.Local;
+        var count = piece.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var p = corners[i];
+            if (AetherMath.Cross(corners[i + 1 < count ? i + 1 : 0] - p, q - p) < 0f) return false;
+        }
+        return count > 2;
+    }
+
     // Corners of an octagon inside the unit circle, counter-clockwise.
     static readonly Vector2[] Octagon = [new(1f, 0f), new(0.70710677f, 0.70710677f), new(0f, 1f), new(-0.70710677f, 0.70710677f), new(-1f, 0f), new(-0.70710677f, -0.70710677f), new(0f, -1f), new(0.70710677f, -0.70710677f)];
 

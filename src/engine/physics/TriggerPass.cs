@@ -8,7 +8,8 @@ namespace Brinehold.Engine;
 /// path it is about to take this step, so a shot that would cross a thin trigger is caught and
 /// told before the solver bounces it. Only what moved or changed is tested: the sea's trigger
 /// columns cost nothing while nothing is in them. A pair resting inside one another keeps its
-/// answer while the two drift less than the room it had at its last exact test, and pieces plainly
+/// answer while the two drift less than the room it had at its last exact test, or while a point
+/// one side held deep at that test, carried along by it, stays inside the other, and pieces plainly
 /// apart are passed over at a glance; neither ever gives another answer than the exact test would.
 /// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
 /// change: most are told to no one. The probes' paths and tests read the world and write only
@@ -533,13 +534,22 @@ sealed class TriggerPass
         treeOrder.Clear();
     }
 
-    // Whether the point both held at the last exact test is still held by both, with nothing rebuilt since.
+    // Whether the point both held at the last exact test is still held by both, with nothing rebuilt
+    // since: its two copies have drifted less than the slack, or either copy, carried along by its
+    // own piece, which holds it deeper than the rounding, lies in the other side's piece still. The
+    // second lets a limb cross the whole of a sea column, or of anything it stays inside, untested.
     static bool StillHeld(in Pair p, Collider probed, in Pose probedPose, in Pose otherPose)
     {
         if (p.Slack <= 0f || p.A.Touched || p.B.Touched) return false;
         var poseA = p.A == probed ? probedPose : otherPose;
         var poseB = p.A == probed ? otherPose : probedPose;
-        return Vector2.DistanceSquared(poseA.Apply(p.HeldByA), poseB.Apply(p.HeldByB)) < p.Slack * p.Slack;
+        var byA = poseA.Apply(p.HeldByA);
+        var byB = poseB.Apply(p.HeldByB);
+        if (Vector2.DistanceSquared(byA, byB) < p.Slack * p.Slack) return true;
+        var partsA = p.A.Parts;
+        var partsB = p.B.Parts;
+        if ((uint)(p.PieceOfA - 1) >= (uint)partsA.Count || (uint)(p.PieceOfB - 1) >= (uint)partsB.Count) return false;
+        return Overlap.Holds(partsA[p.PieceOfA - 1], poseA, byB) || Overlap.Holds(partsB[p.PieceOfB - 1], poseB, byA);
     }
 
     /// <summary>Where an exact test found the pair overlapping: the two pieces and their places, and whether at the start of the step.</summary>
