@@ -12,6 +12,8 @@ public sealed class Transform
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    Matrix4x4 local = Matrix4x4.Identity;
+    bool localDirty = true;
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
     Transform? parent;
@@ -88,10 +90,30 @@ public sealed class Transform
         set => LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>
+    /// The local pose as a matrix, kept until the pose changes: a ship's parts and the limbs riding
+    /// on it keep theirs while their hull moves, and every move of the hull asks for each of them.
+    /// Kept as <see cref="WorldMatrix"/> is, and as safe to read on several threads at once.
+    /// </summary>
+    public Matrix4x4 LocalMatrix => Local;
 
-    public Matrix4x4 WorldMatrix
+    ref readonly Matrix4x4 Local
+    {
+        get
+        {
+            if (Volatile.Read(ref localDirty))
+            {
+                local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                Volatile.Write(ref localDirty, false);
+            }
+            return ref local;
+        }
+    }
+
+    public Matrix4x4 WorldMatrix => World;
+
+    /// <summary>The world matrix where it is kept, brought up to date: the readers below take the parts they need without a copy of the whole.</summary>
+    ref readonly Matrix4x4 World
     {
         get
         {
@@ -99,20 +121,27 @@ public sealed class Transform
             // same matrix, and the flag comes down only after it is written, so none reads one half made.
             if (Volatile.Read(ref worldDirty))
             {
-                world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+                world = parent is null ? Local : Local * parent.World;
                 Volatile.Write(ref worldDirty, false);
             }
-            return world;
+            return ref world;
         }
     }
 
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get => World.Translation;
         set => LocalPosition = parent is null ? value : parent.PointToLocal(value);
     }
 
-    public Vector2 Position2 => new(WorldMatrix.M41, WorldMatrix.M42);
+    public Vector2 Position2
+    {
+        get
+        {
+            ref readonly var m = ref World;
+            return new(m.M41, m.M42);
+        }
+    }
 
     /// <summary>World rotation: the local one, then the parents' outward.</summary>
     public Quaternion Rotation
@@ -126,7 +155,7 @@ public sealed class Transform
     {
         get
         {
-            var m = WorldMatrix;
+            ref readonly var m = ref World;
             return MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         }
         set
@@ -142,7 +171,7 @@ public sealed class Transform
     {
         get
         {
-            var m = WorldMatrix;
+            ref readonly var m = ref World;
             return m.M11 * m.M22 - m.M12 * m.M21 < 0;
         }
     }
@@ -282,6 +311,7 @@ public sealed class Transform
 
     void Invalidate()
     {
+        localDirty = true;
         NoteChange();
         if (PlacedByCanvas) UiTree.NoteChange();
         InvalidateTree();

@@ -57,6 +57,46 @@ public sealed class TransformTests : EngineFixture
                 else Assert.Equal(before[i, j], child.WorldMatrix[i, j], 3);
     }
 
+    public static TheoryData<string> Changes =>
+        ["local position", "local rotation", "local scale", "local angle", "local pose and angle", "local pose and rotation",
+            "position", "angle", "pose", "translate", "rotate", "new parent keeping the pose", "new parent keeping the local pose"];
+
+    /// <summary>The kept local and world matrices of a child and of its parent, after each way of moving the child, are those composed afresh, to the bit.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Kept_matrices_follow_every_change(string change)
+    {
+        var parent = Parent("plain").Transform;
+        var child = new SceneObject("child", parent).Transform;
+        var grandchild = new SceneObject("grandchild", child).Transform;
+        grandchild.LocalPosition = new Vector3(0.5f, 1f, 0f);
+        child.LocalPosition = new Vector3(1f, 2f, -3f);
+        // Read once, so the change must undo what is kept.
+        _ = grandchild.WorldMatrix;
+        switch (change)
+        {
+            case "local position": child.LocalPosition = new Vector3(-2f, 0.25f, 1f); break;
+            case "local rotation": child.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f); break;
+            case "local scale": child.LocalScale = new Vector3(2f, -1f, 1f); break;
+            case "local angle": child.LocalAngle = 33f; break;
+            case "local pose and angle": child.SetLocalPose(new Vector3(4f, 1f, 0f), -12f); break;
+            case "local pose and rotation": child.SetLocalPose(new Vector3(4f, 1f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f)); break;
+            case "position": child.Position = new Vector3(7f, -2f, 1f); break;
+            case "angle": child.Angle = 140f; break;
+            case "pose": child.SetPose(new Vector3(-1f, 5f, 0f), 60f); break;
+            case "translate": child.Translate(new Vector3(0.5f, 0.5f, 0f)); break;
+            case "rotate": child.Rotate(15f); break;
+            case "new parent keeping the pose": child.SetParent(Parent("flipped by scale").Transform, keepWorldPose: true); break;
+            case "new parent keeping the local pose": child.SetParent(Parent("turned about y").Transform, keepWorldPose: false); break;
+        }
+        foreach (var t in (Transform[])[child, grandchild])
+        {
+            var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+            Assert.Equal(local, t.LocalMatrix);
+            Assert.Equal(local * t.Parent!.WorldMatrix, t.WorldMatrix);
+        }
+    }
+
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
