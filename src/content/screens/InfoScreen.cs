@@ -14,7 +14,7 @@ public static class InfoScreen
     static readonly Vector2 TextBox = new(840f, 170f);
 
     const string HowToPlay =
-        "Drag back from the catapult to aim, and let go to throw. Sink every ship, airship and submarine before it breaks your tower.";
+        "Press anywhere over the battle, pull back to aim and let go to throw. Sink every ship, airship and submarine before it breaks your tower.";
 
     const string WhereProgressIs =
         "Your progress, settings and event log stay on this device. The game makes no network calls.";
