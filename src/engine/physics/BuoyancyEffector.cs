@@ -43,10 +43,13 @@ public sealed class BuoyancyEffector : Effector
     Immersion[] immersions = new Immersion[16];
     int immersionCount;
     (float Area, Vector2 Centroid)[] submerged = new (float, Vector2)[64];
-    Action<int>? immerse;
+    Action<int>? immerseRun;
     float surface;
     // From this many colliders under the fluid on, their clips are shared among the world's workers.
     const int SharedFrom = 8;
+    // The workers claim the clips this many at a time: one clip is over too soon to be worth a
+    // claim of its own, and the claims of four threads on one counter cost more than the clips.
+    const int ClipRun = 4;
 
     /// <summary>Mass per unit of area.</summary>
     public float Density { get; set; } = 1f;
@@ -65,9 +68,8 @@ public sealed class BuoyancyEffector : Effector
         Gather(world);
         // The clips read the world and write only their own runs: they are shared among the
         // workers, and the lifts summed here in order, as one thread would.
-        immerse ??= Immerse;
-        if (immersionCount >= SharedFrom) world.Workers.Run(immersionCount, immerse);
-        else for (var k = 0; k < immersionCount; k++) immerse(k);
+        if (immersionCount >= SharedFrom) world.Workers.Run((immersionCount + ClipRun - 1) / ClipRun, immerseRun ??= ImmerseRun);
+        else for (var k = 0; k < immersionCount; k++) Immerse(k);
         for (var k = 0; k < immersionCount; k++)
         {
             var item = immersions[k];
@@ -114,6 +116,13 @@ public sealed class BuoyancyEffector : Effector
             shapePoses.Add(fluidPose);
         }
         if (submerged.Length < room) Array.Resize(ref submerged, Math.Max(room, submerged.Length * 2));
+    }
+
+    // On any thread: the clips of one run of ClipRun.
+    void ImmerseRun(int run)
+    {
+        var end = Math.Min(immersionCount, (run + 1) * ClipRun);
+        for (var k = run * ClipRun; k < end; k++) Immerse(k);
     }
 
     // On any thread: the submerged pieces of one collider under one fluid shape.
