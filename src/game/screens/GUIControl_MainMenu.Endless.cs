@@ -11,8 +11,9 @@ public sealed partial class GUIControl_MainMenu
     /// <summary>Stored 1 once a rewarded video unlocked the endless mode before its level.</summary>
     public const string CLASSIC_MODE_UNLOCK_KEY_WITH_ADS = "classicModeUnlockAds";
 
+    const string EndlessLockedTitle = "ENDLESS MODE IS LOCKED";
     const string EndlessLockedText =
-        " <size=35>Reach day  </size><size=80><color=#2dce42>{0}</color></size><size=35> for the endless mode, or watch the sea to open it now</size>";
+        " <size=35>You need to reach level  </size><size=80><color=#2dce42>{0}</color></size><size=35> to unlock Endless mode</size>";
 
     /// <summary>The level the endless mode opens at when the balance record is missing.</summary>
     const int DefaultEndlessLevel = 10;
@@ -43,7 +44,7 @@ public sealed partial class GUIControl_MainMenu
         if (!IsEndlessModeOpen())
         {
             var level = EndlessModeLevel.ToString(CultureInfo.InvariantCulture);
-            OpenUnlockWithVideo(Strings.ENDLESS_MODE_LOCKED, string.Format(CultureInfo.InvariantCulture, EndlessLockedText, level), () =>
+            OpenUnlockWithVideo(EndlessLockedTitle, string.Format(CultureInfo.InvariantCulture, EndlessLockedText, level), () =>
             {
                 Runtime.Require.Store.SetInt(CLASSIC_MODE_UNLOCK_KEY_WITH_ADS, 1);
                 SetEndlessModeButtonState();

@@ -14,7 +14,7 @@ public sealed partial class GUIControl_MainMenu
 
     const string FreeGiftLockedTitle = "FREE GIFT IS LOCKED";
     const string FreeGiftLockedText =
-        " <size=35>Reach day  </size><size=80><color=#2dce42>{0}</color></size><size=35> for the free gift, or watch the sea to open it now</size>";
+        " <size=35>You need to reach level  </size><size=80><color=#2dce42>{0}</color></size><size=35> to unlock Free Gift</size>";
 
     public FreeGiftUI? freeGiftUI;
     public MaxUnlockedLevelValidation? _freeGiftValidaror;

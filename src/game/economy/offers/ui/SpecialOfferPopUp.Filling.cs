@@ -93,5 +93,5 @@ public sealed partial class SpecialOfferPopUp
     }
 
     /// <summary>Pays the video bonus into the balance and lists it in a reward pop-up that delivers it; the offer's price stays.</summary>
-    public void OnRewardReceived(int reward) => VideoCoins.Pay(reward, Strings.REWARD_COINS);
+    public void OnRewardReceived(int reward) => VideoCoins.Pay(reward, "You have successfully get your bonus!");
 }
