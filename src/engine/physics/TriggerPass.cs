@@ -22,7 +22,6 @@ sealed class TriggerPass
     struct Pair
     {
         public Collider A, B;
-        public int Seen;
         public bool Fresh;
         // A point both held at the last exact test, kept in each carrier's frame, and how far those
         // two copies may drift apart before the overlap needs an exact test again (0: test it).
@@ -42,15 +41,28 @@ sealed class TriggerPass
     const int SharedFrom = 8;
     // Pairs looked over in one job.
     const int PairsPerJob = 128;
+    // The most solid pieces' probes one job takes. Each takes a microsecond or two, and a claim, on
+    // the line every thread claims from, some tenths of one: claimed one by one, the 140-odd of a
+    // step on day 76 kept each thread about a twelfth of the pass between its jobs.
+    const int MostPerRun = 8;
 
     readonly PhysicsWorld world;
     readonly List<Pair> pairs = [];
+    // Per pair, the pass that last found it met, kept apart from the pairs: they are read on every
+    // thread and, once held, seldom written, while each held pair is marked on some thread every
+    // pass, which took the pair's whole line from the other threads' caches; here sixteen marks
+    // share a line. A probe marks only the pairs it meets, and two that meet one pair write the
+    // same pass. Grown only on the game's thread, after the shared part of the pass.
+    int[] met = new int[64];
     readonly Dictionary<long, int> index = [];
     readonly List<Collider> touched = [];
     readonly List<Collider> dirty = [];
     int probeCount;
-    // The probes in the order their jobs are claimed: the triggers' first.
+    // The probes in the order their jobs are claimed, the triggers' first, and where each job's run
+    // of them starts there: a trigger's probe is a job of its own, the rest come a few at a time.
     int[] claimOrder = new int[64];
+    int[] runStarts = new int[65];
+    int probeJobs;
     // The world's colliders as the pass found them, and whether each moved or changed: the workers
     // look a collider up here by its place in the list, and the colliders themselves are only read.
     Collider?[] listed = new Collider?[64];
@@ -116,8 +128,10 @@ sealed class TriggerPass
         var claimed = 0;
         for (var i = 0; i < probeCount; i++)
             if (dirty[i].IsTrigger) claimOrder[claimed++] = i;
+        var triggers = claimed;
         for (var i = 0; i < probeCount; i++)
             if (!dirty[i].IsTrigger) claimOrder[claimed++] = i;
+        Runs(triggers);
         this.dt = dt;
         foreach (var judge in judges)
         {
@@ -139,7 +153,7 @@ sealed class TriggerPass
             for (var i = 0; i < probeCount; i++) JudgeProbe(i, 0);
             for (var i = 0; i < pairJobs; i++) LookOver(i);
         }
-        else Share(probeCount + pairJobs, prepareAndJudge ??= PrepareAndJudge);
+        else Share(pairJobs + probeJobs, prepareAndJudge ??= PrepareAndJudge);
         // The probes that left the game's thread something, settled in the probes' order.
         settling.Clear();
         foreach (var judge in judges)
@@ -175,7 +189,7 @@ sealed class TriggerPass
             var look = looks[i];
             if (look == 0) continue;
             ref var p = ref kept[i];
-            if ((look & EndsUnmet) != 0 && p.Seen != pass)
+            if ((look & EndsUnmet) != 0 && met[i] != pass)
             {
                 world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
                 RemoveAt(i);
@@ -235,6 +249,22 @@ sealed class TriggerPass
         else for (var i = 0; i < jobs; i++) job(i, 0);
     }
 
+    // The solid pieces' probes in runs that shrink toward the end of the list, so that the last
+    // jobs claimed are short and the threads end nearly together.
+    void Runs(int triggers)
+    {
+        if (runStarts.Length <= probeCount) Array.Resize(ref runStarts, claimOrder.Length + 1);
+        probeJobs = 0;
+        for (var k = 0; k < triggers; k++) runStarts[probeJobs++] = k;
+        var threads = world.Workers.Threads + 1;
+        for (var k = triggers; k < probeCount;)
+        {
+            runStarts[probeJobs++] = k;
+            k += Math.Clamp((probeCount - k) / (2 * threads), 1, MostPerRun);
+        }
+        runStarts[probeJobs] = probeCount;
+    }
+
     void PrepareProbe(int i, int place) => findings[i].Probe = Prepare(dirty[i], dt);
 
     // The jobs that look over the pairs, then the probes': about the longest first, so that no long
@@ -248,9 +278,13 @@ sealed class TriggerPass
             LookOver(job);
             return;
         }
-        var i = claimOrder[job - pairJobs];
-        PrepareProbe(i, place);
-        JudgeProbe(i, place);
+        job -= pairJobs;
+        for (var k = runStarts[job]; k < runStarts[job + 1]; k++)
+        {
+            var i = claimOrder[k];
+            PrepareProbe(i, place);
+            JudgeProbe(i, place);
+        }
     }
 
     // Per pair in the list as the pass began, what the game's thread has to look at once the probes
@@ -408,7 +442,7 @@ sealed class TriggerPass
             // pair is marked here.
             if (at >= 0 && !TestEveryPair && StillHeld(kept[at], c, probe.Pose, pose))
             {
-                kept[at].Seen = pass;
+                met[at] = pass;
                 continue;
             }
             Motion(other, out var v, out var w);
@@ -437,7 +471,7 @@ sealed class TriggerPass
             if (at >= 0 && !Dirty(other))
             {
                 ref var pair = ref kept[at];
-                pair.Seen = pass;
+                met[at] = pass;
                 pair.Slack = holding.Slack;
                 pair.HeldByA = pair.A == c ? holding.ByProbe : holding.ByOther;
                 pair.HeldByB = pair.A == c ? holding.ByOther : holding.ByProbe;
@@ -471,7 +505,7 @@ sealed class TriggerPass
             if (Dirty(other))
             {
                 if (at < 0 && index.TryGetValue(key, out var made)) at = made;
-                if (at >= 0 && pairs[at].Seen == pass) continue;
+                if (at >= 0 && met[at] == pass) continue;
             }
             var trigger = c.IsTrigger ? c : other;
             var rest = c.IsTrigger ? other : c;
@@ -701,13 +735,13 @@ sealed class TriggerPass
     {
         if (at >= 0)
         {
-            var p = pairs[at];
-            p.Seen = pass;
-            pairs[at] = p;
+            met[at] = pass;
             return at;
         }
         index[key] = pairs.Count;
-        pairs.Add(new Pair { A = trigger, B = other, Seen = pass, Fresh = true });
+        if (met.Length == pairs.Count) Array.Resize(ref met, met.Length * 2);
+        met[pairs.Count] = pass;
+        pairs.Add(new Pair { A = trigger, B = other, Fresh = true });
         world.TriggerQueue.Add((trigger, other, ContactPhase.Begin));
         return pairs.Count - 1;
     }
@@ -719,6 +753,7 @@ sealed class TriggerPass
         if (i != last)
         {
             pairs[i] = pairs[last];
+            met[i] = met[last];
             index[Key(pairs[i].A, pairs[i].B)] = i;
         }
         pairs.RemoveAt(last);
