@@ -9,7 +9,7 @@ namespace Brinehold.Engine;
 /// and wait on memory far more than they compute: a visual asked for a few steps ahead is mostly there
 /// when its turn comes. The transform is asked for once its visual has come, nearer the turn. It only
 /// hints: nothing is read but the visual's kept transform, and a visual moved by the collector in
-/// between costs one hint.
+/// between costs one hint. The physics' sync asks for its moved bodies so too.
 /// </summary>
 static class Fetch
 {
@@ -19,9 +19,10 @@ static class Fetch
     /// <summary>How many visuals ahead of the one in hand a walk asks for a visual's transform.</summary>
     public const int Near = 4;
 
-    // The fields the passes read lie in the first few cache lines of a visual, and of a transform.
+    // The fields the passes read lie in the first few cache lines of a visual, of a transform and of a body.
     const int VisualReach = 384;
-    const int PoseReach = 256;
+    public const int PoseReach = 256;
+    public const int BodyReach = 256;
 
     /// <summary>Asks for what the walk over <paramref name="visuals"/> reads next, <paramref name="at"/> being in hand.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -41,6 +42,13 @@ static class Fetch
     public static void Pose(Visual? v)
     {
         if (v?.KeptPose is { } t) Lines(t, PoseReach);
+    }
+
+    /// <summary>Asks for the first <paramref name="reach"/> bytes of an object.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Object(object? o, int reach)
+    {
+        if (o is not null) Lines(o, reach);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

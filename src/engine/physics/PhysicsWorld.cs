@@ -340,6 +340,13 @@ public sealed partial class PhysicsWorld : IDisposable
         var displaced = displacedBits;
         var stopping = mode == SyncMode.BeforeStep ? ulong.MaxValue : 0UL;
         var query = mode == SyncMode.Query;
+        // The bodies a few turns ahead are asked for before their turn, as the drawing's walks ask for their visuals.
+        var far = -1;
+        var near = -1;
+        for (var k = 0; k < Fetch.Far; k++)
+            if ((far = FetchNext(far, stopping, pose: false)) < 0) break;
+        for (var k = 0; k < Fetch.Near; k++)
+            if ((near = FetchNext(near, stopping, pose: true)) < 0) break;
         for (var w = 0; w < bits.Length; w++)
         {
             for (var from = 0; from < 64;)
@@ -348,11 +355,42 @@ public sealed partial class PhysicsWorld : IDisposable
                 if (word == 0) break;
                 var bit = System.Numerics.BitOperations.TrailingZeroCount(word);
                 var i = (w << 6) + bit;
+                if (far >= 0) far = FetchNext(Math.Max(far, i), stopping, pose: false);
+                if (near >= 0) near = FetchNext(Math.Max(near, i), stopping, pose: true);
                 if (query && (bits[w] & (1UL << bit)) == 0 && bodies[i] is { Displaced: true } still) displacedBodies.Add(still);
                 else SyncBody(i, mode, dt);
                 from = bit + 1;
             }
         }
+    }
+
+    /// <summary>
+    /// The next body after place <paramref name="after"/> that <see cref="SyncMovedBodies"/> meets as the
+    /// bits now stand, or -1, with its fields asked for (<see cref="Fetch"/>): the body's own, or with
+    /// <paramref name="pose"/> its transform's and the library's body's, which the sync reads through it.
+    /// A sync of some hundred bodies scattered over the heap waits on memory more than it works. Only
+    /// a hint: a body the walk then meets or passes otherwise costs one ask.
+    /// </summary>
+    int FetchNext(int after, ulong stopping, bool pose)
+    {
+        var from = after + 1;
+        for (var w = from >> 6; w < movedBodies.Length; w++)
+        {
+            var word = (movedBodies[w] | displacedBits[w] | (followingBodies[w] & stopping)) & (w == from >> 6 ? ulong.MaxValue << from : ulong.MaxValue);
+            if (word == 0) continue;
+            var i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(word);
+            // A hint never fails: a bit past the list's end, where a sync changed the list, ends the asking.
+            if (i >= bodies.Count) return -1;
+            var b = bodies[i];
+            if (!pose) Fetch.Object(b, Fetch.BodyReach);
+            else
+            {
+                Fetch.Object(b.Transform, Fetch.PoseReach);
+                Fetch.Object(b.Native, Fetch.BodyReach);
+            }
+            return i;
+        }
+        return -1;
     }
 
     void SyncBody(int i, SyncMode mode, float dt)
