@@ -23,6 +23,9 @@ public static class MapGenerator
     const int UnderwaterOrder = 50;
     const int CrestOrder = 60;
 
+    /// <summary>An order inside a row over its sea and foam line, for what must not look sunk below the line.</summary>
+    public const int OverTheSeaOrder = CrestOrder + 1;
+
     /// <summary>The share of days with something adrift after them, where there is room.</summary>
     const float FlotsamChance = 0.5f;
 

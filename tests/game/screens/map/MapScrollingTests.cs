@@ -98,13 +98,28 @@ public sealed class MapScrollingTests
             game.Frames(1);
             Assert.Single(game.Runtime.Scenes.Active.FindAll<Brinehold.Content.Map.Bob>());
 
-            // Over a boss day the arrow stands above the sign, whose skull and word it would hide.
-            var boss = game.Runtime.Scenes.Active.FindAll<MapLevel>().First(static l => l._bossIndicator is { IsOnInTree: true });
-            scroller.CreateMapLevelPointer(boss.Transform);
-            game.Frames(1);
-            var sign = boss._bossIndicator!.GetAllInChildren<Visual>().Max(static v => v.WorldBounds.Max.Y);
-            var arrow = game.Runtime.Scenes.Active.FindAll<Brinehold.Content.Map.Bob>().Single();
-            Assert.True(arrow.Transform.Position.Y >= sign, $"the arrow's tip at {arrow.Transform.Position.Y:F2} is under the boss sign's top at {sign:F2}");
+            // Over every boss day the arrow keeps off the sign, whose skull and word it would hide, and off
+            // the other pictures (on the bottom row the top row's barrels and ships reach down to the sign),
+            // within the view all the way of its bobbing.
+            var scene = game.Runtime.Scenes.Active;
+            foreach (var boss in scene.FindAll<MapLevel>().Where(static l => l._bossIndicator is { IsOnInTree: true }))
+            {
+                scroller.ScrollToPosition(boss.Transform.Position, false, true, null, true);
+                game.Frames(2);
+                scroller.CreateMapLevelPointer(boss.Transform);
+                game.Frames(1);
+                var bob = scene.FindAll<Brinehold.Content.Map.Bob>().Single();
+                var arrow = bob.Object.Get<SpriteVisual>()!.WorldBounds;
+                var reach = arrow.Encapsulate(arrow.Min + new Vector2(0f, bob.Height)).Encapsulate(arrow.Max + new Vector2(0f, bob.Height));
+                var sign = boss._bossIndicator!.GetAllInChildren<Visual>().Aggregate(Bounds.Empty, static (b, v) => b.Encapsulate(v.WorldBounds));
+                Assert.False(reach.Intersects(sign), $"day {boss.level}: the arrow {reach} covers the boss sign {sign}");
+                var others = scene.FindAll<MapFloatingObject>().Where(f => f != boss).Select(static f => f.Object)
+                    .Concat(scene.FindAll<MapShip>().Select(static s => s.Object));
+                var covered = others.Where(o => o.GetAllInChildren<Visual>().Any(v => v.WorldBounds.Intersects(reach))).Select(static o => o.Name).ToList();
+                Assert.True(covered.Count == 0, $"day {boss.level}: the arrow {reach} covers {string.Join(", ", covered)}");
+                var (low, high) = (game.ScreenOf(reach.Min).Y, game.ScreenOf(reach.Max).Y);
+                Assert.True(Math.Min(low, high) >= 0f && Math.Max(low, high) <= 1080f, $"day {boss.level}: the arrow leaves the view, {low:F0} to {high:F0} px");
+            }
         });
     }
 
