@@ -68,6 +68,9 @@ public static class EndPanel
         // Low enough that the crest clears the day's banner at the top of the screen.
         panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -88f));
         BattleMenu.Popping(panel.Object);
+        // An offer or a reward over the end stands alone: the panel, smaller or larger than the pop-up and with
+        // its ways on hanging lower than the pop-up's own answers, would show around it.
+        panel.Object.Add<GivesWayToPopups>();
         var crest = Kit.Picture(panel.Transform, won ? "dialogs/victory-crest" : "dialogs/defeat-crest", CrestSize);
         crest.Rect.Place(Anchor.Top, CrestSize, new Vector2(0f, 40f), Anchor.Bottom);
         crest.Transform.MoveToFirst();
@@ -93,8 +96,6 @@ public static class EndPanel
 
         var ways = Kit.Row(panel.Transform, name: "ways on");
         RectOf(ways).Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Square.Y), new Vector2(0f, -34f), Anchor.Center);
-        // They hang below the panel, lower than a pop-up's own answers: an offer over the end hides them.
-        ways.Object.Add<GivesWayToPopups>();
         var map = Kit.SquareButton(ways.Transform, "map", menu.LevelComplete_MapButton_Click);
         map.AnswersEscape();
         SceneObject? next = null;

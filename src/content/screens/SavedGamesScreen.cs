@@ -30,6 +30,9 @@ public static class SavedGamesScreen
         Kit.Veil(layer.Transform);
         var panel = Kit.Panel(layer.Transform, PanelSize, "Saved games");
         panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -20f));
+        // The questions it asks and the best scores it opens stand alone: its words would show beside the
+        // smaller question, and its close button beside the board's.
+        panel.Object.Add<GivesWayToPopups>();
         var close = Kit.CloseButton(panel.Transform, () => layer.SetOn(false)).AnswersEscape();
         close.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(10f, 10f), Anchor.Center);
 

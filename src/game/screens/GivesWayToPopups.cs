@@ -3,9 +3,10 @@ using Brinehold.Engine;
 namespace Logic;
 
 /// <summary>
-/// Fades its element out while a pop-up stands over the screen and back in once it has closed, in
-/// real time, so that buttons lying lower than the pop-up do not show beneath its own answers. The
-/// element's controls stay off while it is faded.
+/// Fades its element out while a pop-up stands over the screen, or one of the local profile's own
+/// screens (its saved games, its best scores), and back in once it has closed, in real time, so that a
+/// panel beneath does not show its frame, words or buttons around the pop-up's own. The element's
+/// controls stay off while it is faded.
 /// </summary>
 public sealed class GivesWayToPopups : Component
 {
@@ -30,5 +31,8 @@ public sealed class GivesWayToPopups : Component
         _group.Interactable = _group.Alpha >= 1f;
     }
 
-    static bool PopupShown() => PopupMenuManager.instance is { } popups && popups.IsAlive() && popups.currentPopup.IsAlive();
+    static bool PopupShown() =>
+        (PopupMenuManager.instance is { } popups && popups.IsAlive() && popups.currentPopup.IsAlive())
+        || Cloud_SavedGame.Services is LocalGameServices { Showing: not null }
+        || SocialPlatform.Current is LocalSocialPlatform { Showing: not null };
 }

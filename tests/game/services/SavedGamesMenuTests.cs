@@ -41,6 +41,9 @@ public sealed class SavedGamesMenuTests
         return shown!;
     }
 
+    // How much of the panel under the saved games' veil shows: it gives way to what opens over it.
+    static float PanelShown(SceneObject layer) => layer.GetAllInChildren<GivesWayToPopups>().Single().Get<UiGroup>()!.Alpha;
+
     [Fact]
     public void Signing_in_saving_with_the_photo_loading_it_back_and_the_best_scores_work_from_the_menu_and_read_whole()
     {
@@ -68,7 +71,10 @@ public sealed class SavedGamesMenuTests
             Assert.Empty(LabelFit.Clipped(panel));
 
             Click(game, save);
-            Click(game, Question(game, "Save Game?").yesButton!);
+            // The question stands alone: no word of the panel shows beside it.
+            var question = Question(game, "Save Game?");
+            Assert.Equal(0f, PanelShown(panel));
+            Click(game, question.yesButton!);
             var photo = main.savegameScreenShot!.photoPanel!;
             game.WaitUntil(() => photo.ShowsOutcome, 4f);
             Assert.Equal(("Game saved", true, false), (photo.text!.Text, photo.tickImage!.Object.IsOn, photo.failImage!.Object.IsOn));
@@ -101,10 +107,14 @@ public sealed class SavedGamesMenuTests
             var board = Shown<BestScoresBoard>(game);
             Assert.Empty(LabelFit.Clipped(board.Object));
             Assert.Equal(["1,234"], board.Rows.Select(r => r.score!.Text));
+            // The board stands alone too: the panel's close button does not show beside its own.
+            Assert.Equal(0f, PanelShown(panel));
             game.Back();
             game.Frames(2);
             Assert.Null(Runtime.Require.Scenes.Active.Find<BestScoresBoard>());
             Assert.True(panel.IsOnInTree);
+            game.Seconds(0.3f);
+            Assert.Equal(1f, PanelShown(panel));
         });
     }
 }

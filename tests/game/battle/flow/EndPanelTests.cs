@@ -73,7 +73,7 @@ public sealed class EndPanelTests
         });
 
     [Fact]
-    public void The_ways_on_fade_while_a_pop_up_stands_over_the_end_and_come_back_when_it_closes() =>
+    public void The_end_panel_and_its_ways_on_fade_while_a_pop_up_stands_over_the_end_and_come_back_when_it_closes() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
             BattleSceneTests.OpenBattle(game);
@@ -84,6 +84,8 @@ public sealed class EndPanelTests
             game.Seconds(0.5f);
             var ways = WaysOn(menu.replayButton!).Get<UiGroup>()!;
             Assert.Equal(1f, ways.Alpha);
+            // The panel goes with them: its frame, larger than the pop-up, would show around it.
+            Assert.Same(menu.youLoosePanel, ways.Object);
             Assert.True(UiGroup.AllowsInteraction(menu.replayButton!));
 
             var popups = PopupMenuManager.instance!;
