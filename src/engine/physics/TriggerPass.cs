@@ -22,7 +22,6 @@ sealed class TriggerPass
     struct Pair
     {
         public Collider A, B;
-        public bool Fresh;
         // A point both held at the last exact test, kept in each carrier's frame, and how far those
         // two copies may drift apart before the overlap needs an exact test again (0: test it).
         public Vector2 HeldByA, HeldByB;
@@ -182,8 +181,7 @@ sealed class TriggerPass
     {
         // Read in place: a pair removed takes the last one's place, which was looked at already.
         var kept = CollectionsMarshal.AsSpan(pairs);
-        // Those that began this pass, after the rest: none is told to stay on its first pass.
-        for (var i = kept.Length - 1; i >= lookedOver; i--) kept[i].Fresh = false;
+        // Those that began this pass lie after the rest: none is told to stay on its first pass.
         for (var i = lookedOver - 1; i >= 0; i--)
         {
             var look = looks[i];
@@ -741,7 +739,7 @@ sealed class TriggerPass
         index[key] = pairs.Count;
         if (met.Length == pairs.Count) Array.Resize(ref met, met.Length * 2);
         met[pairs.Count] = pass;
-        pairs.Add(new Pair { A = trigger, B = other, Fresh = true });
+        pairs.Add(new Pair { A = trigger, B = other });
         world.TriggerQueue.Add((trigger, other, ContactPhase.Begin));
         return pairs.Count - 1;
     }
