@@ -74,9 +74,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Ticks of <see cref="SolverTimer"/> spent inside the physics library's own steps while it was set.</summary>
     public long SolverTicks { get; private set; }
 
-    internal IReadOnlyList<Collider> Colliders => colliders;
+    internal List<Collider> Colliders => colliders;
 
-    internal IReadOnlyList<Body> Bodies => bodies;
+    internal List<Body> Bodies => bodies;
 
     /// <summary>One step of <paramref name="dt"/> scaled seconds.</summary>
     internal void Step(float dt)
@@ -173,6 +173,21 @@ public sealed partial class PhysicsWorld : IDisposable
                 if (hook == Hook.AfterStep && b.Rests) bits[w] &= ~(1UL << bit);
             }
         }
+    }
+
+    /// <summary>
+    /// The bodies that may move in the coming step, one bit each as <see cref="movedBodies"/>: every
+    /// dynamic body and every kinematic one with a velocity is among those the hooks walk or those
+    /// that follow their transforms, and the rest stand still. False while the bits or the
+    /// colliders' places in their list do not stand for the lists as they are; the caller then looks
+    /// at every body.
+    /// </summary>
+    internal bool MayMove(out ReadOnlySpan<ulong> stepping, out ReadOnlySpan<ulong> following)
+    {
+        var counted = !stirAll && indexedMembers == membersChanged && indexedColliders == membersChanged;
+        stepping = counted ? steppingBodies : default;
+        following = counted ? followingBodies : default;
+        return counted;
     }
 
     void RunHook(Body b, Hook hook, float fraction)

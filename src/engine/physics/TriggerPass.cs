@@ -62,10 +62,10 @@ sealed class TriggerPass
     int[] claimOrder = new int[64];
     int[] runStarts = new int[65];
     int probeJobs;
-    // The world's colliders as the pass found them, and whether each moved or changed: the workers
-    // look a collider up here by its place in the list, and the colliders themselves are only read.
-    Collider?[] listed = new Collider?[64];
-    bool[] listedDirty = new bool[64];
+    // One bit per collider of the world's list, in its order, set for one that moved or changed: the
+    // workers look a collider up here by its place in the list, which nothing changes during the
+    // pass, and the colliders themselves are only read. Clear outside the pass.
+    ulong[] dirtyBits = new ulong[1];
     int listedCount;
     // Numbered across every world's passes: the pairs met in this one are marked with it.
     static int passes;
@@ -104,23 +104,21 @@ sealed class TriggerPass
         var cols = world.Colliders;
         dirty.Clear();
         listedCount = cols.Count;
-        if (listed.Length < listedCount)
+        var words = (listedCount + 63) >> 6;
+        if (dirtyBits.Length < words) dirtyBits = new ulong[Math.Max(words, dirtyBits.Length * 2)];
+        // Looked at once, here: the workers read it again for every pair and candidate.
+        if (!MarkStirred(cols)) MarkEvery(cols);
+        for (var w = 0; w < words; w++)
         {
-            listed = new Collider?[Math.Max(listedCount, listed.Length * 2)];
-            listedDirty = new bool[listed.Length];
-        }
-        for (var i = 0; i < cols.Count; i++)
-        {
-            var c = cols[i];
-            // Looked at once, here: the workers read it again for every pair and candidate.
-            var moved = c.Touched || Moving(c.Host);
-            listed[i] = c;
-            listedDirty[i] = moved;
-            if (!moved || c.Parts.Count == 0) continue;
-            dirty.Add(c);
-            // Without a body to read, the pose comes from the transform, which works its world
-            // matrix out when first read: here, on the game's thread, not by a worker.
-            if (PhysicsWorld.Carrier(c) is null) _ = c.Transform.WorldMatrix;
+            for (var word = dirtyBits[w]; word != 0; word &= word - 1)
+            {
+                var c = cols[(w << 6) + BitOperations.TrailingZeroCount(word)];
+                if (c.Parts.Count == 0) continue;
+                dirty.Add(c);
+                // Without a body to read, the pose comes from the transform, which works its world
+                // matrix out when first read: here, on the game's thread, not by a worker.
+                if (PhysicsWorld.Carrier(c) is null) _ = c.Transform.WorldMatrix;
+            }
         }
         probeCount = dirty.Count;
         if (claimOrder.Length < probeCount) Array.Resize(ref claimOrder, Math.Max(probeCount, claimOrder.Length * 2));
@@ -168,7 +166,7 @@ sealed class TriggerPass
         touched.Clear();
         // Nothing of the pass is held after it: a scene unloaded must not stay in memory through its colliders.
         dirty.Clear();
-        Array.Clear(listed, 0, listedCount);
+        Array.Clear(dirtyBits, 0, words);
         listedCount = 0;
         probeCount = 0;
     }
@@ -343,7 +341,47 @@ sealed class TriggerPass
     bool Dirty(Collider c)
     {
         var at = c.SyncIndex;
-        return (uint)at < (uint)listedCount && ReferenceEquals(listed[at], c) ? listedDirty[at] : c.Touched || Moving(c.Host);
+        return (uint)at < (uint)listedCount && ReferenceEquals(world.Colliders[at], c)
+            ? (dirtyBits[at >> 6] & (1UL << at)) != 0
+            : c.Touched || Moving(c.Host);
+    }
+
+    /// <summary>
+    /// Marks the colliders that changed and those of the bodies that move, found through the world's
+    /// bits of the bodies that may: most bodies are the sea's columns and ships' parts standing
+    /// still, which a walk over every collider read only to pass by. False, with nothing marked,
+    /// while those bits or the colliders' places are not counted for the lists as they stand.
+    /// </summary>
+    bool MarkStirred(List<Collider> cols)
+    {
+        if (!world.MayMove(out var stepping, out var following)) return false;
+        var bodies = world.Bodies;
+        for (var w = 0; w < stepping.Length; w++)
+        {
+            for (var word = stepping[w] | following[w]; word != 0; word &= word - 1)
+            {
+                var i = (w << 6) + BitOperations.TrailingZeroCount(word);
+                if (i >= bodies.Count) break;
+                if (!Moving(bodies[i])) continue;
+                // A body's colliders are those that name it their host.
+                foreach (var c in bodies[i].AttachedColliders) Mark(cols, c);
+            }
+        }
+        foreach (var c in touched) Mark(cols, c);
+        return true;
+    }
+
+    // With the places counted afresh, a collider not at its own is not in the list.
+    void Mark(List<Collider> cols, Collider c)
+    {
+        var at = c.SyncIndex;
+        if ((uint)at < (uint)cols.Count && ReferenceEquals(cols[at], c)) dirtyBits[at >> 6] |= 1UL << at;
+    }
+
+    void MarkEvery(List<Collider> cols)
+    {
+        for (var i = 0; i < cols.Count; i++)
+            if (cols[i].Touched || Moving(cols[i].Host)) dirtyBits[i >> 6] |= 1UL << i;
     }
 
     bool Eligible(Collider a, Collider b)

@@ -131,6 +131,41 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.False(World.InTrigger(pool.Require<BoxCollider>(), stone.Require<BoxCollider>()));
     }
 
+    // The pass lists only the colliders of bodies that may move, and a body that stood still for a
+    // few steps is passed by: whichever way it starts again, it must be listed and meet the gate.
+    [Theory]
+    [InlineData("given a velocity")]
+    [InlineData("made dynamic and pushed")]
+    [InlineData("slid")]
+    [InlineData("led by its transform")]
+    [InlineData("put to sleep and woken")]
+    public void A_body_that_stood_still_meets_a_trigger_once_it_moves_again(string how)
+    {
+        World.Gravity = Vector2.Zero;
+        var gate = Box(new Vector2(3f, 0f), new Vector2(1f, 4f), BodyType.Static, name: "gate");
+        gate.Require<BoxCollider>().IsTrigger = true;
+        var rec = gate.Add<Recorder>();
+        var rock = Box(Vector2.Zero, new Vector2(0.5f, 0.5f), how == "put to sleep and woken" ? BodyType.Dynamic : BodyType.Kinematic, name: "rock");
+        var body = rock.Require<Body>();
+        if (how == "put to sleep and woken") body.Sleep();
+        Frames(5);
+        Assert.Empty(rec.Calls);
+
+        switch (how)
+        {
+            case "given a velocity": body.Velocity = new Vector2(6f, 0f); break;
+            case "made dynamic and pushed": body.Type = BodyType.Dynamic; body.AddImpulse(new Vector2(6f * body.Mass, 0f)); break;
+            case "slid": body.SlideTo(new Vector2(3f, 0f)); break;
+            case "put to sleep and woken": body.WakeUp(); body.Velocity = new Vector2(6f, 0f); break;
+        }
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (how == "led by its transform") rock.Transform.Position = new Vector3(0.1f * (frame + 1), 0f, 0f);
+            Frames(1);
+        }
+        Assert.Equal("trigger begin rock", rec.Calls.FirstOrDefault());
+    }
+
     [Fact]
     public void Triggers_meet_triggers_and_kinematic_bodies_and_both_sides_are_told()
     {
