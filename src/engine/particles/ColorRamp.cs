@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>Colours at times in 0..1 with straight blends between them, held beyond the first and last key.</summary>
@@ -36,6 +38,8 @@ public sealed class ColorRamp
     }
 
     /// <summary><see cref="Evaluate"/> as a four-lane colour, channel for channel the same.</summary>
+    // Inlined into the particles' drawing loop, which would otherwise call it once a particle.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal Vector4 EvaluateVector(float t)
     {
         var times = this.times;

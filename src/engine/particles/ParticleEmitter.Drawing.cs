@@ -19,6 +19,11 @@ public sealed partial class ParticleEmitter
         }
         var local = Space == SimulationSpace.Local;
         var m = Pose.WorldMatrix;
+        // The emitter's pose as the three rows a local position is carried by, held apart from the
+        // matrix so that they stay in registers through the loop.
+        var xRow = new Vector2(m.M11, m.M12);
+        var yRow = new Vector2(m.M21, m.M22);
+        var origin = new Vector2(m.M41, m.M42);
         var scale = local ? MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)) : 1f;
         var turn = local ? Pose.Angle : 0f;
         var aspect = SpriteAspect;
@@ -52,10 +57,12 @@ public sealed partial class ParticleEmitter
                 packed = lastPacked;
             }
             var size = p.Size * scale * (growth is null ? 1f : growth.Evaluate(life));
-            var centre = local ? Vector2.Transform(p.Position, m) : p.Position;
-            var radians = (p.Rotation + turn) * MathF.PI / 180f;
-            // Most particles never turn: a turn of nothing needs no sine (that of ±0 is itself).
-            var (sin, cos) = radians == 0f ? (radians, 1f) : MathF.SinCos(radians);
+            // Vector2.Transform by the emitter's matrix, sum for sum.
+            var centre = local ? Vector2.MultiplyAddEstimate(yRow, new Vector2(p.Position.Y), xRow * p.Position.X) + origin : p.Position;
+            // Most particles never turn: a turn of nothing needs neither the division to radians nor a
+            // sine (that of ±0 is itself).
+            var degrees = p.Rotation + turn;
+            var (sin, cos) = degrees == 0f ? (degrees, 1f) : MathF.SinCos(degrees * MathF.PI / 180f);
             var across = new Vector2(cos, sin) * (size * aspect * 0.5f);
             var up = new Vector2(-sin, cos) * (size * 0.5f);
             corner = new DrawVertex(centre - across - up, uv0, packed);

@@ -203,5 +203,30 @@ public sealed class ParticleEmitterTests : EngineFixture
         Assert.Equal(new Vector2(6f, 0f), Round(cone.WorldBounds.Center));
     }
 
+    [Fact]
+    public void A_turned_and_scaled_local_emitter_carries_its_particles_and_turns_their_quads_with_its_own()
+    {
+        // Up the emitter at 6 a second for half a second; the emitter, turned a quarter and twice the
+        // size, puts that 6 to the left of it. The particle's own 30° and the emitter's 90° turn the quad.
+        var turned = Make(e => { e.PlayOnEnable = false; e.Shape = EmitShape.Cone; e.ConeAngle = 0f; e.Speed = 6f; e.Lifetime = 5f; e.Size = 1f; e.Angle = 30f; });
+        turned.Transform.Position = new Vector3(20f, 0f, 0f);
+        turned.Transform.LocalAngle = 90f;
+        turned.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        // Its fellow never turns: its square stands square.
+        var square = Make(e => { e.PlayOnEnable = false; e.Space = SimulationSpace.World; e.Lifetime = 5f; e.Size = 1f; });
+        turned.Emit(1);
+        square.Emit(1);
+        Frames(30);
+
+        var list = new DrawList();
+        turned.Draw(list);
+        square.Draw(list);
+        var v = list.Vertices;
+        Assert.Equal(new Vector2(15.37f, -0.37f), Round(v[0].Position));
+        Assert.Equal(new Vector2(12.63f, 0.37f), Round(v[2].Position));
+        Assert.Equal(new Vector2(-0.5f, -0.5f), v[4].Position);
+        Assert.Equal(new Vector2(0.5f, 0.5f), v[6].Position);
+    }
+
     static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }
