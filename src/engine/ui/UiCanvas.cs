@@ -20,6 +20,9 @@ public sealed class UiCanvas : Visual
     bool settled;
     uint settledChanges, settledShape;
 
+    /// <summary>The elements in painting order, kept while the tree keeps its shape.</summary>
+    internal UiPaintPlan PaintPlan { get; } = new();
+
     /// <summary>The camera to follow; the main camera when none is set.</summary>
     public Camera? Camera { get; set; }
 

@@ -91,28 +91,48 @@ static class UiTree
         var alpha = 1f;
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
             if (UiGroup.Of(t.Object) is { IsEnabledAndOn: true } g) alpha *= g.Alpha;
-        PaintNode(canvas.Object, alpha, start: true);
+        var plan = canvas.PaintPlan;
+        plan.Refresh(canvas.Object);
+        PaintElement(plan, 0, alpha, start: true);
     }
 
-    static void PaintNode(SceneObject o, float alpha, bool start)
+    // Paints the planned element at an index and those below it; returns the index past them.
+    static int PaintElement(UiPaintPlan plan, int at, float alpha, bool start)
     {
-        if (!o.IsOnInTree) return;
-        NodeParts(o, out var canvas, out var group, out var clip);
-        if (!start && canvas is { OverrideSort: true, IsEnabledAndOn: true }) return;
+        var e = plan.Elements[at];
+        var o = e.Object;
+        if (!o.IsOnInTree) return e.End;
+        SteeringParts(plan.Steering.Slice(e.FirstPart, e.PartCount), out var canvas, out var group, out var clip);
+        if (!start && canvas is { OverrideSort: true, IsEnabledAndOn: true }) return e.End;
         if (group is { IsEnabledAndOn: true })
             alpha *= group.Alpha;
-        if (alpha <= 0f) return;
+        if (alpha <= 0f) return e.End;
         if (clip is { IsEnabledAndOn: false }) clip = null;
         var saved = clip is null ? default : painter.PushClip(clip.Rect);
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var graphic in plan.Graphics.Slice(e.FirstGraphic, e.GraphicCount))
         {
-            if (components[i] is not UiGraphic graphic || !graphic.IsEnabledAndOn) continue;
+            if (!graphic.IsEnabledAndOn) continue;
             painter.SetElement(o.Transform, alpha);
             graphic.Paint(painter);
         }
-        for (var i = 0; i < o.Transform.ChildCount; i++) PaintNode(o.Transform.GetChild(i).Object, alpha, start: false);
+        for (var below = at + 1; below < e.End;) below = PaintElement(plan, below, alpha, start: false);
         if (clip is not null) painter.PopClip(saved);
+        return e.End;
+    }
+
+    // The first of each kind that is not destroyed, as the hit walk's look finds them.
+    static void SteeringParts(ReadOnlySpan<Component> steering, out UiCanvas? canvas, out UiGroup? group, out UiClip? clip)
+    {
+        canvas = null;
+        group = null;
+        clip = null;
+        foreach (var c in steering)
+        {
+            if (c.IsDestroyed) continue;
+            if (c is UiCanvas k) canvas ??= k;
+            else if (c is UiGroup g) group ??= g;
+            else if (c is UiClip l) clip ??= l;
+        }
     }
 
     /// <summary>The topmost element under a world point that catches the pointer, or none.</summary>

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Brinehold.Engine;
+
+namespace Brinehold.Engine.Tests.Ui;
+
+public sealed class PaintPlanTests : UiFixture
+{
+    // Two panels side by side, the first with a badge and a label on it.
+    static UiCanvas Build(Camera camera)
+    {
+        var canvas = new SceneObject("board").Add<UiCanvas>(c => c.Camera = camera);
+        var left = Panel("left", canvas.Transform, new Vector2(0.3f, 0.5f), new Vector2(400f, 300f));
+        left.Color = Palette.Oak;
+        Panel("badge", left.Transform, new Vector2(1f), new Vector2(80f, 80f)).Color = Palette.Red;
+        Element("label", left.Transform, new Vector2(0.5f), new Vector2(300f, 60f)).Object.Add<UiText>(t => t.Text = "Ahoy");
+        Panel("right", canvas.Transform, new Vector2(0.7f, 0.5f), new Vector2(400f, 300f)).Color = Palette.Blue;
+        return canvas;
+    }
+
+    static SceneObject At(UiCanvas canvas, string path) => canvas.Object.Find(path)!;
+
+    [Fact]
+    public void A_canvas_painted_again_after_any_change_paints_what_one_built_with_the_change_does()
+    {
+        var kept = Build(Camera);
+        // Each change is made to the kept canvas, painted every frame since it was built, and to a new
+        // canvas before its first paint, after all the changes before it: a frame later, when what was
+        // destroyed is gone from both, the two drawn one after the other must give the same vertices.
+        Action<UiCanvas>[] steps =
+        [
+            _ => { },
+            c => Panel("flag", At(c, "left").Transform, new Vector2(0f, 1f), new Vector2(60f, 40f)).Color = Palette.Gold,
+            c => At(c, "right").Transform.SiblingIndex = 0,
+            c => At(c, "left/badge").SetOn(false),
+            c => At(c, "left/label").Get<UiText>()!.Enabled = false,
+            c => At(c, "left").Add<UiGroup>().Alpha = 0.5f,
+            c => At(c, "left/badge").SetOn(true),
+            c => At(c, "left").Get<UiGroup>()!.Alpha = 0f,
+            c => At(c, "left").Get<UiGroup>()!.Destroy(),
+            c => At(c, "left").Add<UiClip>(),
+            c => At(c, "left/badge").Get<UiRect>()!.Offset = new Vector2(-30f, -30f),
+            c => At(c, "left").Get<UiClip>()!.Enabled = false,
+            c => At(c, "left/label").Get<UiText>()!.Enabled = true,
+            // A nested canvas is painted by its parent until it takes an order of its own.
+            c => At(c, "right").Add<UiCanvas>(),
+            c => At(c, "right").Get<UiCanvas>()!.OverrideSort = true,
+            c => At(c, "left/flag").DestroyNow(),
+        ];
+        var done = new List<Action<UiCanvas>>();
+        foreach (var change in steps)
+        {
+            change(kept);
+            done.Add(change);
+            var fresh = Build(Camera);
+            foreach (var d in done) d(fresh);
+            Frames(2);
+            var drawn = Camera.View.List.Vertices.ToArray();
+            Assert.True(drawn.Length > 0 && drawn.Length % 2 == 0, $"{drawn.Length} vertices after {done.Count} changes");
+            var half = drawn.Length / 2;
+            Assert.True(drawn[..half].SequenceEqual(drawn[half..]), $"after {done.Count} changes");
+            fresh.Object.DestroyNow();
+        }
+    }
+}
