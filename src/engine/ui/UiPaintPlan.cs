@@ -4,17 +4,20 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// A canvas's elements in the order its paint walk meets them, each with the components that steer
-/// the walk (canvases, groups, clips) and its graphics, found once and kept while the tree keeps its
-/// shape. Only which objects and components there are is kept: switches, enabled states, opacities,
-/// clips, poses and everything a graphic paints are read afresh by each paint.
+/// the paint and hit walks (canvases, groups, clips) and its graphics, found once and kept while the
+/// tree keeps its shape. Only which objects and components there are is kept: switches, enabled
+/// states, opacities, clips, poses and everything a graphic paints or hits are read afresh by each walk.
 /// </summary>
 sealed class UiPaintPlan
 {
     /// <summary>
     /// An element: its steering parts and its graphics, each a stretch of <see cref="Steering"/> and
     /// <see cref="Graphics"/> in component order; the elements below it follow it, up to <see cref="End"/>.
+    /// The hit walk goes through its children from <see cref="LastChild"/> back by <see cref="Previous"/>;
+    /// -1 is none.
     /// </summary>
-    internal readonly record struct Element(SceneObject Object, int FirstPart, int PartCount, int FirstGraphic, int GraphicCount, int End);
+    internal readonly record struct Element(SceneObject Object, int FirstPart, int PartCount, int FirstGraphic, int GraphicCount, int End,
+        int LastChild, int Previous);
 
     readonly List<Element> elements = [];
     readonly List<Component> steering = [];
@@ -36,11 +39,11 @@ sealed class UiPaintPlan
         elements.Clear();
         steering.Clear();
         graphics.Clear();
-        Add(root);
+        Add(root, previous: -1);
         (planned, plannedShape) = (true, shape);
     }
 
-    void Add(SceneObject o)
+    void Add(SceneObject o, int previous)
     {
         var at = elements.Count;
         elements.Add(default);
@@ -51,7 +54,13 @@ sealed class UiPaintPlan
             else if (c is UiCanvas or UiGroup or UiClip) steering.Add(c);
         }
         var (partCount, graphicCount) = (steering.Count - firstPart, graphics.Count - firstGraphic);
-        for (var i = 0; i < o.Transform.ChildCount; i++) Add(o.Transform.GetChild(i).Object);
-        elements[at] = new Element(o, firstPart, partCount, firstGraphic, graphicCount, elements.Count);
+        var child = -1;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            var next = elements.Count;
+            Add(o.Transform.GetChild(i).Object, child);
+            child = next;
+        }
+        elements[at] = new Element(o, firstPart, partCount, firstGraphic, graphicCount, elements.Count, child, previous);
     }
 }

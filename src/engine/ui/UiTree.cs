@@ -53,8 +53,8 @@ static class UiTree
         }
     }
 
-    // These walks run every frame over every element: one look through an element's components finds
-    // the first of each kind they ask for, as a lookup of each kind would.
+    // The placing walk meets every element that is on: one look through an element's components finds
+    // the first of each kind it asks for, as a lookup of each kind would.
     static void LayoutParts(SceneObject o, out UiRect? rect, out UiLayout? layout)
     {
         rect = null;
@@ -66,22 +66,6 @@ static class UiTree
             if (c.IsDestroyed) continue;
             if (c is UiRect r) rect ??= r;
             else if (c is UiLayout l) layout ??= l;
-        }
-    }
-
-    static void NodeParts(SceneObject o, out UiCanvas? canvas, out UiGroup? group, out UiClip? clip)
-    {
-        canvas = null;
-        group = null;
-        clip = null;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.IsDestroyed) continue;
-            if (c is UiCanvas k) canvas ??= k;
-            else if (c is UiGroup g) group ??= g;
-            else if (c is UiClip l) clip ??= l;
         }
     }
 
@@ -120,7 +104,7 @@ static class UiTree
         return e.End;
     }
 
-    // The first of each kind that is not destroyed, as the hit walk's look finds them.
+    // The first of each kind that is not destroyed.
     static void SteeringParts(ReadOnlySpan<Component> steering, out UiCanvas? canvas, out UiGroup? group, out UiClip? clip)
     {
         canvas = null;
@@ -136,23 +120,29 @@ static class UiTree
     }
 
     /// <summary>The topmost element under a world point that catches the pointer, or none.</summary>
-    public static SceneObject? Hit(UiCanvas canvas, Vector2 world) => HitNode(canvas.Object, world, start: true);
-
-    static SceneObject? HitNode(SceneObject o, Vector2 world, bool start)
+    public static SceneObject? Hit(UiCanvas canvas, Vector2 world)
     {
+        var plan = canvas.PaintPlan;
+        plan.Refresh(canvas.Object);
+        return HitElement(plan, 0, world, start: true);
+    }
+
+    static SceneObject? HitElement(UiPaintPlan plan, int at, Vector2 world, bool start)
+    {
+        var e = plan.Elements[at];
+        var o = e.Object;
         if (!o.IsOnInTree) return null;
-        NodeParts(o, out var canvas, out var group, out var clip);
+        SteeringParts(plan.Steering.Slice(e.FirstPart, e.PartCount), out var canvas, out var group, out var clip);
         if (!start && canvas is { OverrideSort: true, IsEnabledAndOn: true }) return null;
         if (group is { IsEnabledAndOn: true, BlocksPointer: false }) return null;
         if (clip is { IsEnabledAndOn: true } && !clip.Rect.Contains(world)) return null;
-        for (var i = o.Transform.ChildCount - 1; i >= 0; i--)
+        for (var child = e.LastChild; child >= 0; child = plan.Elements[child].Previous)
         {
-            var hit = HitNode(o.Transform.GetChild(i).Object, world, start: false);
+            var hit = HitElement(plan, child, world, start: false);
             if (hit is not null) return hit;
         }
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is UiGraphic { HitTarget: true, IsEnabledAndOn: true } g && g.Hits(world)) return o;
+        foreach (var g in plan.Graphics.Slice(e.FirstGraphic, e.GraphicCount))
+            if (g is { HitTarget: true, IsEnabledAndOn: true } && g.Hits(world)) return o;
         return null;
     }
 }

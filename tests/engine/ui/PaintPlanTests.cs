@@ -25,7 +25,8 @@ public sealed class PaintPlanTests : UiFixture
         var kept = Build(Camera);
         // Each change is made to the kept canvas, painted every frame since it was built, and to a new
         // canvas before its first paint, after all the changes before it: a frame later, when what was
-        // destroyed is gone from both, the two drawn one after the other must give the same vertices.
+        // destroyed is gone from both, the two drawn one after the other must give the same vertices,
+        // and the pointer must land on the same element of each over every element's middle.
         Action<UiCanvas>[] steps =
         [
             _ => { },
@@ -58,6 +59,12 @@ public sealed class PaintPlanTests : UiFixture
             Assert.True(drawn.Length > 0 && drawn.Length % 2 == 0, $"{drawn.Length} vertices after {done.Count} changes");
             var half = drawn.Length / 2;
             Assert.True(drawn[..half].SequenceEqual(drawn[half..]), $"after {done.Count} changes");
+            foreach (var path in (string[])["left", "left/badge", "left/label", "left/flag", "right"])
+            {
+                if (kept.Object.Find(path)?.Get<UiRect>() is not { } rect) continue;
+                var at = rect.WorldCenter;
+                Assert.True(UiTree.Hit(kept, at)?.Name == UiTree.Hit(fresh, at)?.Name, $"{path} after {done.Count} changes");
+            }
             fresh.Object.DestroyNow();
         }
     }
