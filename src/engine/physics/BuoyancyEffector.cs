@@ -135,13 +135,12 @@ public sealed class BuoyancyEffector : Effector
         if (!Affects(shape, target)) return;
         var fluidPose = shapePoses[item.Shape];
         var targetPose = PhysicsWorld.PoseOf(target);
-        // A polygon the fluid does not hold clips to nothing; a circle's stand-in polygon
-        // reaches a little beyond the circle, so a circle is first tested as itself.
-        if (HasCircle(target) && !Touching(shape, fluidPose, target, targetPose)) return;
         var (first, pieces) = shapePieces[item.Shape];
         Span<Vector2> subject = stackalloc Vector2[CircleCorners];
         // Counted here and written once: the items beside this one in the array are other threads'.
         var count = 0;
+        // Some piece lies wholly inside the fluid's shape, so the collider certainly touches it.
+        var held = false;
         foreach (var tp in target.Parts)
         {
             var n = Corners(tp, targetPose, subject);
@@ -149,10 +148,15 @@ public sealed class BuoyancyEffector : Effector
             if (Lowest(subject[..n]) > surface + ClearAbove) continue;
             for (var f = first; f < first + pieces; f++)
             {
-                var area = Clipping.Submerged(subject[..n], fluid[f].AsSpan(0, fluidCounts[f]), surface, out var centroid);
-                if (area > 0f) submerged[item.First + count++] = (area, centroid);
+                var area = Clipping.SubmergedMostlyInside(subject[..n], fluid[f].AsSpan(0, fluidCounts[f]), surface, out var centroid, out var inside);
+                if (!(area > 0f)) continue;
+                submerged[item.First + count++] = (area, centroid);
+                held |= inside;
             }
         }
+        // A polygon the fluid does not hold clips to nothing; a circle's stand-in polygon reaches a
+        // little beyond the circle, so a circle that is not plainly inside is tested as itself.
+        if (count > 0 && !held && HasCircle(target) && !Touching(shape, fluidPose, target, targetPose)) count = 0;
         item.Count = count;
     }
 

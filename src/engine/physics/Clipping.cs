@@ -13,7 +13,19 @@ static class Clipping
     /// Clips counter-clockwise <paramref name="subject"/> by counter-clockwise convex <paramref name="clip"/>
     /// and by y ≤ <paramref name="surface"/>; returns the area and sets its centroid.
     /// </summary>
-    public static float Submerged(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, float surface, out Vector2 centroid)
+    public static float Submerged(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, float surface, out Vector2 centroid) =>
+        Submerged(subject, clip, surface, default, out centroid, out _);
+
+    /// <summary>
+    /// As <see cref="Submerged(ReadOnlySpan{Vector2}, ReadOnlySpan{Vector2}, float, out Vector2)"/>, for
+    /// a subject that mostly lies well inside the clip's sides: the box round its corners first answers
+    /// for each side. <paramref name="held"/> tells that no side of <paramref name="clip"/> cut the
+    /// subject, which then lies wholly inside it (the surface may still have cut it).
+    /// </summary>
+    public static float SubmergedMostlyInside(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, float surface, out Vector2 centroid, out bool held) =>
+        Submerged(subject, clip, surface, Extent.Of(subject), out centroid, out held);
+
+    static float Submerged(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, float surface, Extent box, out Vector2 centroid, out bool held)
     {
         // Every corner and distance read was written first: the buffers need no clearing.
         Span<Vector2> a = stackalloc Vector2[Capacity];
@@ -22,21 +34,25 @@ static class Clipping
         // The subject itself stands for the corners until a plane cuts it.
         scoped ReadOnlySpan<Vector2> corners = subject;
         var count = subject.Length;
+        held = true;
         for (var i = 0; i < clip.Length && count > 0; i++)
         {
             var p = clip[i];
             var edge = clip[i + 1 < clip.Length ? i + 1 : 0] - p;
             var n = new Vector2(edge.Y, -edge.X); // outward for counter-clockwise
             var d = Vector2.Dot(n, p);
-            // A plane with every corner inside would hand the corners back as they are.
-            if (Inside(corners, count, n, d, distances)) continue;
+            // A plane with every corner inside would hand the corners back as they are. The box is
+            // the subject's, and what a cut leaves of the subject lies inside it still.
+            if (box.Within(n, d) || Inside(corners, count, n, d, distances)) continue;
+            held = false;
             count = ClipByPlane(corners, count, distances, a);
             corners = a;
             var swap = a;
             a = b;
             b = swap;
         }
-        if (count > 0 && !Inside(corners, count, Vector2.UnitY, surface, distances))
+        if (count == 0) held = false;
+        if (count > 0 && !box.Within(Vector2.UnitY, surface) && !Inside(corners, count, Vector2.UnitY, surface, distances))
         {
             count = ClipByPlane(corners, count, distances, a);
             corners = a;
@@ -57,6 +73,51 @@ static class Clipping
         if (area <= 1e-7f) return 0f;
         centroid = origin + c / area;
         return area;
+    }
+
+    /// <summary>
+    /// The box round a subject's corners, which answers for a plane at once where the whole box lies
+    /// well inside it: each corner's own test then finds it inside too, whatever its rounding. A
+    /// subject with a corner that is not a finite number has no box and is tested corner by corner.
+    /// </summary>
+    readonly struct Extent
+    {
+        readonly Vector2 min, max, magnitude;
+        readonly bool known;
+
+        Extent(Vector2 min, Vector2 max)
+        {
+            this.min = min;
+            this.max = max;
+            magnitude = Vector2.Max(Vector2.Abs(min), Vector2.Abs(max));
+            known = true;
+        }
+
+        public static Extent Of(ReadOnlySpan<Vector2> corners)
+        {
+            if (corners.IsEmpty) return default;
+            Vector2 min = corners[0], max = corners[0];
+            var finite = true;
+            foreach (var c in corners)
+            {
+                finite &= AetherMath.IsFinite(c);
+                min = Vector2.Min(min, c);
+                max = Vector2.Max(max, c);
+            }
+            return finite ? new Extent(min, max) : default;
+        }
+
+        // The box's farthest corner along n against the plane dot(n, x) = d, with a margin some
+        // tens of times the rounding of one corner's distance, which no corner's test can cross.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        public bool Within(Vector2 n, float d)
+        {
+            if (!known) return false;
+            var far = new Vector2(n.X >= 0f ? max.X : min.X, n.Y >= 0f ? max.Y : min.Y);
+            var reach = Vector2.Abs(n) * magnitude;
+            var margin = 1e-5f * (reach.X + reach.Y + MathF.Abs(d));
+            return float.IsFinite(margin) && Vector2.Dot(n, far) - d <= -margin;
+        }
     }
 
     // Each corner's distance beyond the plane, kept for the clip; true when none lies beyond. The

@@ -48,4 +48,56 @@ public sealed class ClippingTests
         Assert.False(float.IsNaN(got));
         Assert.False(float.IsNaN(centroid.X) || float.IsNaN(centroid.Y));
     }
+
+    public static TheoryData<float, float, float, bool> Held => new()
+    {
+        // the unit square's lower left corner, the surface, then whether no side of the fluid cut it
+        { 4f, -2f, 0f, true },     // wholly in
+        { 4f, -2f, -1.5f, true },  // cut by the surface alone
+        { 4f, -0.5f, 0f, false },  // cut by the fluid's top
+        { 0f, -2f, 0f, true },     // lying along the left side, inside it
+        { 9f, -4f, 0f, true },     // in the lower right corner
+        { -0.5f, -2f, 0f, false }, // half beyond the left side
+        { 12f, -2f, 0f, false },   // wholly beside
+    };
+
+    [Theory]
+    [MemberData(nameof(Held))]
+    public void A_piece_mostly_inside_is_told_whether_a_side_cut_it_and_clips_as_any_other(float x, float y, float surface, bool held)
+    {
+        var plain = Clipping.Submerged(Square(x, y), Fluid, surface, out var plainCentroid);
+        var got = Clipping.SubmergedMostlyInside(Square(x, y), Fluid, surface, out var centroid, out var inside);
+        Assert.Equal(held, inside);
+        Assert.Equal(plain, got);
+        Assert.Equal(plainCentroid, centroid);
+    }
+
+    [Fact]
+    public void The_box_round_a_piece_never_passes_over_a_side_its_corners_would_be_cut_by()
+    {
+        // Turned pieces of many sizes a hair inside, on and beyond the sides of fluids far from the
+        // origin and near it: the clips must come out the same to the bit either way.
+        var random = new Random(7);
+        foreach (var far in new[] { 0f, 1e3f, 3e4f })
+            foreach (var size in new[] { 1e-3f, 0.3f, 5f })
+                for (var k = 0; k < 200; k++)
+                {
+                    var origin = new Vector2(far, -far);
+                    Vector2[] fluid = [origin + new Vector2(0f, -40f), origin + new Vector2(60f, -40f), origin + new Vector2(60f, 0f), origin];
+                    var hair = (float)(random.NextDouble() - 0.5) * size * 1e-4f;
+                    var corner = fluid[random.Next(4)];
+                    var middle = corner + new Vector2(corner.X > origin.X ? -1f : 1f, corner.Y < origin.Y ? 1f : -1f) * (size * 0.71f + hair);
+                    var turn = (float)(random.NextDouble() * Math.Tau);
+                    var piece = new Vector2[4];
+                    for (var i = 0; i < 4; i++)
+                    {
+                        var a = turn + i * MathF.PI / 2f;
+                        piece[i] = middle + new Vector2(MathF.Cos(a), MathF.Sin(a)) * size;
+                    }
+                    var plain = Clipping.Submerged(piece, fluid, origin.Y - size * 0.5f, out var plainCentroid);
+                    var got = Clipping.SubmergedMostlyInside(piece, fluid, origin.Y - size * 0.5f, out var centroid, out _);
+                    Assert.Equal(plain, got);
+                    Assert.Equal(plainCentroid, centroid);
+                }
+    }
 }

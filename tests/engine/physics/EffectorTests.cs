@@ -85,6 +85,23 @@ public sealed class EffectorTests : PhysicsFixture
         Assert.True(float.IsFinite(hull.Position.Y) && float.IsFinite(hull.Rotation));
     }
 
+    // A ball of radius 0.5 and no weight beside the fluid's right side (x 20) or its floor (y -10):
+    // at a gap of 0.003 the circle stays out while the polygon standing in for it reaches in.
+    [Theory]
+    [InlineData(0f, -3f, true)]          // wholly inside
+    [InlineData(20.4f, -3f, true)]       // across the side
+    [InlineData(20.503f, -3f, false)]    // out by a hair
+    [InlineData(0f, -10.503f, false)]    // under the floor by a hair
+    public void A_ball_is_lifted_only_where_the_circle_itself_reaches_the_fluid(float x, float y, bool lifted)
+    {
+        Water();
+        var ball = Ball(new Vector2(x, y), 0.5f).Require<Body>();
+        ball.GravityScale = 0f;
+        Frames(3);
+        if (lifted) Assert.True(ball.Velocity.Y > 0f, $"rose at {ball.Velocity.Y}");
+        else Assert.Equal(0f, ball.Velocity.Y);
+    }
+
     [Theory]
     [InlineData("kept", 0.5f)]
     [InlineData("made a trigger", 1f)]
