@@ -17,8 +17,15 @@ public sealed class BouncyMesh : Component
     public SpriteMesh? _spriteMesh;
     public PolygonCollider? _collider;
     readonly List<DistortSource> _distrotSources = [];
-    readonly Dictionary<int, Vector3> _distordionPerVertex = [];
     Vector3[]? _verticesCopy;
+    // Kept from tick to tick, so a bulge allocates nothing: each corner's largest push this tick and
+    // whether it has one, the corners of the ring being pushed and of the ring round it, and the
+    // number of the ring each corner last joined (rings are numbered on, never reused).
+    Vector3[] _distortion = [];
+    bool[] _distorted = [];
+    int[] _ringOf = [];
+    List<int> _ring = [], _nextRing = [];
+    int _rings;
 
     public record struct DistortSource(Transform _source, float _radius, Vector3 _startPosition)
     {
@@ -51,10 +58,16 @@ public sealed class BouncyMesh : Component
     {
         if (_spriteMesh is not { } mesh) return;
         var rest = mesh.SharedInitialVertices;
-        _distordionPerVertex.Clear();
         if (_verticesCopy is null || _verticesCopy.Length != rest.Length) _verticesCopy = new Vector3[rest.Length];
         rest.CopyTo(_verticesCopy);
         if (rest.Length == 0) return;
+        if (_distorted.Length != rest.Length)
+        {
+            _distortion = new Vector3[rest.Length];
+            _distorted = new bool[rest.Length];
+            _ringOf = new int[rest.Length];
+        }
+        Array.Clear(_distorted);
         for (var s = 0; s < _distrotSources.Count; s++)
         {
             var source = _distrotSources[s];
@@ -63,56 +76,70 @@ public sealed class BouncyMesh : Component
                 _distrotSources.RemoveAt(s--);
                 continue;
             }
-            var p = Transform.PointToLocal(source._startPosition);
-            var ring = RingZero(rest, new Vector2(p.X, p.Y), source._radius);
             var d = t.Position - source._startPosition;
             // A source gone this far deforms no ring at all, or the membrane would hold a fold without its shot.
             if (d.Length() >= _maximumDistrtionMagnitudeTreshold) continue;
-            foreach (var share in RingShares)
+            var p = Transform.PointToLocal(source._startPosition);
+            RingZero(rest, new Vector2(p.X, p.Y), source._radius);
+            for (var r = 0; r < RingShares.Length; r++)
             {
-                Displace(ring, d * share);
-                ring = Neighbours(ring, rest.Length);
+                if (r > 0) NextRing(rest.Length);
+                Displace(d * RingShares[r]);
             }
         }
-        foreach (var (i, push) in _distordionPerVertex) _verticesCopy[i] += push;
+        for (var i = 0; i < rest.Length; i++)
+            if (_distorted[i]) _verticesCopy[i] += _distortion[i];
         mesh.SetVertices(_verticesCopy);
     }
 
     /// <summary>Every corner within the radius, and the nearest one (the later on a tie).</summary>
-    static HashSet<int> RingZero(ReadOnlySpan<Vector3> rest, Vector2 p, float radius)
+    void RingZero(ReadOnlySpan<Vector3> rest, Vector2 p, float radius)
     {
-        var ring = new HashSet<int>();
+        _ring.Clear();
+        var ring = ++_rings;
         var nearest = 0;
         var best = float.PositiveInfinity;
         for (var i = 0; i < rest.Length; i++)
         {
             var distance = Vector2.Distance(new Vector2(rest[i].X, rest[i].Y), p);
-            if (distance <= radius) ring.Add(i);
+            if (distance <= radius) Join(_ring, i, ring);
             if (distance <= best)
             {
                 best = distance;
                 nearest = i;
             }
         }
-        ring.Add(nearest);
-        return ring;
+        Join(_ring, nearest, ring);
     }
 
-    static HashSet<int> Neighbours(HashSet<int> ring, int count)
+    /// <summary>The ring round the one being pushed: the corners beside its own by index that are not its own.</summary>
+    void NextRing(int count)
     {
-        var next = new HashSet<int>();
-        foreach (var i in ring)
-            foreach (var j in new[] { Math.Max(i - 1, 0), Math.Min(i + 1, count - 1) })
-                if (!ring.Contains(j)) next.Add(j);
-        return next;
-    }
-
-    void Displace(HashSet<int> ring, Vector3 push)
-    {
-        foreach (var i in ring)
+        var inner = _rings;
+        var ring = ++_rings;
+        _nextRing.Clear();
+        foreach (var i in _ring)
         {
-            var entry = _distordionPerVertex.GetValueOrDefault(i);
-            _distordionPerVertex[i] = new Vector3(MathF.Max(entry.X, push.X), MathF.Max(entry.Y, push.Y), 0f);
+            if (_ringOf[Math.Max(i - 1, 0)] != inner) Join(_nextRing, Math.Max(i - 1, 0), ring);
+            if (_ringOf[Math.Min(i + 1, count - 1)] != inner) Join(_nextRing, Math.Min(i + 1, count - 1), ring);
+        }
+        (_ring, _nextRing) = (_nextRing, _ring);
+    }
+
+    void Join(List<int> into, int corner, int ring)
+    {
+        if (_ringOf[corner] == ring) return;
+        _ringOf[corner] = ring;
+        into.Add(corner);
+    }
+
+    void Displace(Vector3 push)
+    {
+        foreach (var i in _ring)
+        {
+            var entry = _distorted[i] ? _distortion[i] : Vector3.Zero;
+            _distorted[i] = true;
+            _distortion[i] = new Vector3(MathF.Max(entry.X, push.X), MathF.Max(entry.Y, push.Y), 0f);
         }
     }
 }
