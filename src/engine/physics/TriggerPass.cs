@@ -13,9 +13,10 @@ namespace Brinehold.Engine;
 /// apart are passed over at a glance; neither ever gives another answer than the exact test would.
 /// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
 /// change: most are told to no one. The probes' paths and tests read the world and write only
-/// their own results, the pairs no other probe can reach and the marks of pairs still held, so they
-/// are shared among the world's workers; the other results are then taken in the probes' order, and
-/// the pass tells the same as one thread would. No allocation once the lists have grown.
+/// their own results, the pairs no other probe can reach and the marks of pairs still held, and the
+/// looks over the pairs only the pairs' stay answers, so they are shared among the world's workers;
+/// the other results are then taken in the probes' order, and the pass tells the same as one
+/// thread would. No allocation once the lists have grown.
 /// </summary>
 sealed class TriggerPass
 {
@@ -190,31 +191,37 @@ sealed class TriggerPass
                 world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
                 RemoveAt(i);
             }
-            else if ((look & MayStay) != 0) Stay(ref p, stayVersion);
+            else if ((look & MayStay) != 0) world.TriggerQueue.Add((p.A, p.B, ContactPhase.Stay));
         }
     }
 
     /// <summary>
-    /// One probe's candidates, and the meetings it left for the game's thread: each one's other side,
-    /// the pair's place in the list as the pass began (-1: none) and, for an overlap found at the
-    /// start, what is kept of it. The worker that judges the probe lets its candidates go; the game's
-    /// thread lets the others go as it takes them.
+    /// One probe's candidates, and the meetings it left for the game's thread. The worker that judges
+    /// the probe lets its candidates go; the game's thread lets the others go as it takes them.
     /// </summary>
     sealed class Findings
     {
         public ProbeData Probe;
         public int Left;
-        public Collider?[] Others = new Collider?[16];
-        public int[] Pairs = new int[16];
-        public Holding[] Holdings = new Holding[16];
+        public Meeting[] Meetings = new Meeting[16];
 
-        public void Leave(Collider other, int at, in Holding holding)
-        {
-            Others[Left] = other;
-            Pairs[Left] = at;
-            Holdings[Left] = holding;
-            Left++;
-        }
+        public void Leave(in Meeting meeting) => Meetings[Left++] = meeting;
+    }
+
+    /// <summary>
+    /// A meeting left for the game's thread: the other side, the pair's key and place in the list as
+    /// the pass began (-1: none), whether the other side is a probe too, and, for an overlap found at
+    /// the start, what is kept of it. All the game's thread needs of the two sides is worked out by
+    /// the worker that found it and kept in one place, which the game's thread reads from that
+    /// worker's cache, not the two colliders as well.
+    /// </summary>
+    struct Meeting
+    {
+        public Collider? Other;
+        public long Key;
+        public int At;
+        public bool OtherMoved;
+        public Holding Holding;
     }
 
     // Per probe, in the probes' order; each is written by the one thread that judges its probe.
@@ -285,9 +292,9 @@ sealed class TriggerPass
 
     // Per pair in the list as the pass began, what the game's thread has to look at once the probes
     // are done: whether it ends unless met this pass (either side moved or changed, or the two may no
-    // longer meet), and whether its stays may be told to anyone (or were counted for older handlers).
-    // Nothing the pass does changes either, so the workers work them out beside the probes, and the
-    // game's thread passes over the pairs with neither, most of them, without reading them.
+    // longer meet), and whether its stays are told to anyone. Nothing the pass does changes either,
+    // so the workers work them out beside the probes, and the game's thread passes over the pairs
+    // with neither, most of them, without reading them.
     byte[] looks = new byte[64];
     const byte EndsUnmet = 1, MayStay = 2;
     int lookedOver, pairJobs, stayVersion;
@@ -300,22 +307,19 @@ sealed class TriggerPass
         {
             // A probe may mark the pair meanwhile; its two sides stay as they are. A side that moved
             // settles it without a look at whether they may meet: the cheaper look first.
-            ref readonly var p = ref kept[i];
+            ref var p = ref kept[i];
             var look = Dirty(p.A) || Dirty(p.B) || !Eligible(p.A, p.B) ? EndsUnmet : (byte)0;
-            if (p.WantsStay || p.StayVersion != stayVersion) look |= MayStay;
+            // Each pair is counted here alone, and no probe reads or writes these two fields. The
+            // handlers are counted once per object and kept on it, the same by whichever thread, and
+            // no object takes or loses components during the pass.
+            if (p.StayVersion != stayVersion)
+            {
+                p.WantsStay = PhysicsHooks.WantsStay(p.A, p.B, trigger: true);
+                p.StayVersion = stayVersion;
+            }
+            if (p.WantsStay) look |= MayStay;
             looks[i] = look;
         }
-    }
-
-    // Nearly every pair is told to no one: the answer is kept until some object's handlers change.
-    void Stay(ref Pair p, int version)
-    {
-        if (p.StayVersion != version)
-        {
-            p.WantsStay = PhysicsHooks.WantsStay(p.A, p.B, trigger: true);
-            p.StayVersion = version;
-        }
-        if (p.WantsStay) world.TriggerQueue.Add((p.A, p.B, ContactPhase.Stay));
     }
 
     /// <summary>The collider left the simulation: each of its pairs ends.</summary>
@@ -452,13 +456,7 @@ sealed class TriggerPass
             world.Candidates(probe.Bounds, candidates);
             if (!c.IsTrigger) candidates.RemoveAll(static o => !o.IsTrigger);
         }
-        if (mine.Others.Length < candidates.Count)
-        {
-            var size = Math.Max(candidates.Count, mine.Others.Length * 2);
-            mine.Others = new Collider?[size];
-            mine.Pairs = new int[size];
-            mine.Holdings = new Holding[size];
-        }
+        if (mine.Meetings.Length < candidates.Count) mine.Meetings = new Meeting[Math.Max(candidates.Count, mine.Meetings.Length * 2)];
         var kept = CollectionsMarshal.AsSpan(pairs);
         var matrix = world.Matrix;
         var layer = c.Object.Layer;
@@ -471,7 +469,8 @@ sealed class TriggerPass
             if (!matrix.Collides(layer, other.Object.Layer) || other == c || other.Parts.Count == 0) continue;
             if (!c.IsTrigger && !other.IsTrigger) continue;
             if (!Eligible(c, other)) continue;
-            var at = index.TryGetValue(Key(c, other), out var place) ? place : -1;
+            var key = Key(c, other);
+            var at = index.TryGetValue(key, out var place) ? place : -1;
             var pose = PhysicsWorld.PoseOf(other);
             // A pair still held deep inside overlaps at the start of the step, where the exact test
             // would stop. Whichever side finds it, the other finds the same, from the same poses: the
@@ -504,7 +503,8 @@ sealed class TriggerPass
             }
             // A pair whose other side stands still is this probe's alone: a meeting of a pair it
             // already holds is taken here. The rest wait for the game's thread.
-            if (at >= 0 && !Dirty(other))
+            var otherMoved = Dirty(other);
+            if (at >= 0 && !otherMoved)
             {
                 ref var pair = ref kept[at];
                 met[at] = pass;
@@ -515,7 +515,7 @@ sealed class TriggerPass
                 pair.PieceOfB = pair.A == c ? holding.PieceOfOther : holding.PieceOfProbe;
                 continue;
             }
-            mine.Leave(other, at, holding);
+            mine.Leave(new Meeting { Other = other, Key = key, At = at, OtherMoved = otherMoved, Holding = holding });
         }
         candidates.Clear();
         judge.Tested += tested;
@@ -531,14 +531,15 @@ sealed class TriggerPass
         beginning.Clear();
         for (var j = 0; j < mine.Left; j++)
         {
-            var other = mine.Others[j]!;
-            mine.Others[j] = null;
-            var key = Key(c, other);
-            var at = mine.Pairs[j];
+            ref var meeting = ref mine.Meetings[j];
+            var other = meeting.Other!;
+            meeting.Other = null;
+            var key = meeting.Key;
+            var at = meeting.At;
             // Two moving colliders meet from both sides: a pair the other side found this pass is not
             // tested again. Only such a pair, with another probe, can have been made or marked since
             // the pass began.
-            if (Dirty(other))
+            if (meeting.OtherMoved)
             {
                 if (at < 0 && index.TryGetValue(key, out var made)) at = made;
                 if (at >= 0 && met[at] == pass) continue;
@@ -546,7 +547,7 @@ sealed class TriggerPass
             var trigger = c.IsTrigger ? c : other;
             var rest = c.IsTrigger ? other : c;
             // The pair keeps its first order: when both are triggers, the probe may be either.
-            var holding = mine.Holdings[j];
+            var holding = meeting.Holding;
             var pairA = at >= 0 ? pairs[at].A : trigger;
             var heldByA = pairA == c ? holding.ByProbe : holding.ByOther;
             var heldByB = pairA == c ? holding.ByOther : holding.ByProbe;
