@@ -23,16 +23,25 @@ sealed class TriggerPass
     struct Pair
     {
         public Collider A, B;
-        // A point both held at the last exact test, kept in each carrier's frame, and how far those
-        // two copies may drift apart before the overlap needs an exact test again (0: test it).
-        public Vector2 HeldByA, HeldByB;
-        public float Slack;
-        // The pieces, one of each side's, that overlapped at the last exact test that found them so at
-        // the start of the step: one more than each one's place among its collider's pieces, 0 for none.
-        public int PieceOfA, PieceOfB;
+        public Held Held;
         // Whether either side takes stay calls, as counted at that version of the handlers.
         public int StayVersion;
         public bool WantsStay;
+    }
+
+    /// <summary>What a pair keeps of its last exact test, each side's as the pair has its sides.</summary>
+    readonly struct Held
+    {
+        // A point both held at the last exact test, kept in each carrier's frame, and how far those
+        // two copies may drift apart before the overlap needs an exact test again (0: test it).
+        public readonly Vector2 ByA, ByB;
+        public readonly float Slack;
+        // The pieces, one of each side's, that overlapped at the last exact test that found them so at
+        // the start of the step: one more than each one's place among its collider's pieces, 0 for none.
+        public readonly int PieceOfA, PieceOfB;
+
+        public Held(Vector2 byA, Vector2 byB, float slack, int pieceOfA, int pieceOfB) =>
+            (ByA, ByB, Slack, PieceOfA, PieceOfB) = (byA, byB, slack, pieceOfA, pieceOfB);
     }
 
     const int MaxSamples = 24;
@@ -210,10 +219,10 @@ sealed class TriggerPass
 
     /// <summary>
     /// A meeting left for the game's thread: the other side, the pair's key and place in the list as
-    /// the pass began (-1: none), whether the other side is a probe too, and, for an overlap found at
-    /// the start, what is kept of it. All the game's thread needs of the two sides is worked out by
-    /// the worker that found it and kept in one place, which the game's thread reads from that
-    /// worker's cache, not the two colliders as well.
+    /// the pass began (-1: none), whether the other side is a probe too, and what the pair keeps of
+    /// the test. All the game's thread needs of the two sides is worked out by the worker that found
+    /// it and kept in one place, which the game's thread reads from that worker's cache, not the two
+    /// colliders and the pair as well.
     /// </summary>
     struct Meeting
     {
@@ -221,7 +230,7 @@ sealed class TriggerPass
         public long Key;
         public int At;
         public bool OtherMoved;
-        public Holding Holding;
+        public Held Held;
     }
 
     // Per probe, in the probes' order; each is written by the one thread that judges its probe.
@@ -418,27 +427,14 @@ sealed class TriggerPass
     /// <summary>A pair a probe found beginning, told once the probe has met all its candidates.</summary>
     struct Beginning
     {
-        public Collider Trigger, Rest;
+        public Collider Trigger, Rest, Other;
         public long Key;
-        public Vector2 HeldByA, HeldByB;
-        public float Slack;
-        public int PieceOfA, PieceOfB;
+        public Held Held;
         public int Order;
     }
 
     readonly List<Beginning> beginning = [];
     readonly List<Collider> treeOrder = [];
-
-    /// <summary>
-    /// For an overlap found at the start of the step: the point both hold, in each one's frame, how
-    /// far they may drift, and the two pieces that overlapped (one more than their places).
-    /// </summary>
-    struct Holding
-    {
-        public Vector2 ByProbe, ByOther;
-        public float Slack;
-        public int PieceOfProbe, PieceOfOther;
-    }
 
     // On any thread: probe i's candidates and their tests. Reads the bodies, the broad phase, the
     // pairs and their index as the pass found them, and writes its own findings, the pairs only it
@@ -486,36 +482,33 @@ sealed class TriggerPass
             var (hintMine, hintTheirs) = (0, 0);
             if (at >= 0 && !TestEveryPair)
             {
-                ref readonly var held = ref kept[at];
-                (hintMine, hintTheirs) = held.A == c ? (held.PieceOfA, held.PieceOfB) : (held.PieceOfB, held.PieceOfA);
+                ref readonly var last = ref kept[at];
+                (hintMine, hintTheirs) = last.A == c ? (last.Held.PieceOfA, last.Held.PieceOfB) : (last.Held.PieceOfB, last.Held.PieceOfA);
             }
             // A miss leaves the pair as it is, whatever the other side finds.
             if (!SweptOverlap(c, probe.Pose, probe.Velocity, probe.Spin, probe.Bounds, other, pose, v, w, dt, TestEveryPair, hintMine, hintTheirs, out var hit)) continue;
-            var holding = default(Holding);
+            var held = default(Held);
             if (hit.AtStart && !TestEveryPair)
             {
-                // Kept for the next steps: where the two overlap now, and how far they may drift.
-                holding.Slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var point);
-                holding.ByProbe = probe.Pose.Inverse(point);
-                holding.ByOther = pose.Inverse(point);
-                holding.PieceOfProbe = hit.MineAt + 1;
-                holding.PieceOfOther = hit.TheirsAt + 1;
+                // Kept for the next steps: where the two overlap now, and how far they may drift. A
+                // pair keeps its first order, the trigger first: when both are triggers, the probe
+                // may be either.
+                var slack = Overlap.Slack(hit.Mine, probe.Pose, hit.Theirs, pose, out var point);
+                var (byProbe, byOther) = (probe.Pose.Inverse(point), pose.Inverse(point));
+                held = (at >= 0 ? kept[at].A == c : c.IsTrigger)
+                    ? new Held(byProbe, byOther, slack, hit.MineAt + 1, hit.TheirsAt + 1)
+                    : new Held(byOther, byProbe, slack, hit.TheirsAt + 1, hit.MineAt + 1);
             }
             // A pair whose other side stands still is this probe's alone: a meeting of a pair it
             // already holds is taken here. The rest wait for the game's thread.
             var otherMoved = Dirty(other);
             if (at >= 0 && !otherMoved)
             {
-                ref var pair = ref kept[at];
                 met[at] = pass;
-                pair.Slack = holding.Slack;
-                pair.HeldByA = pair.A == c ? holding.ByProbe : holding.ByOther;
-                pair.HeldByB = pair.A == c ? holding.ByOther : holding.ByProbe;
-                pair.PieceOfA = pair.A == c ? holding.PieceOfProbe : holding.PieceOfOther;
-                pair.PieceOfB = pair.A == c ? holding.PieceOfOther : holding.PieceOfProbe;
+                kept[at].Held = held;
                 continue;
             }
-            mine.Leave(new Meeting { Other = other, Key = key, At = at, OtherMoved = otherMoved, Holding = holding });
+            mine.Leave(new Meeting { Other = other, Key = key, At = at, OtherMoved = otherMoved, Held = held });
         }
         candidates.Clear();
         judge.Tested += tested;
@@ -544,28 +537,14 @@ sealed class TriggerPass
                 if (at < 0 && index.TryGetValue(key, out var made)) at = made;
                 if (at >= 0 && met[at] == pass) continue;
             }
-            var trigger = c.IsTrigger ? c : other;
-            var rest = c.IsTrigger ? other : c;
-            // The pair keeps its first order: when both are triggers, the probe may be either.
-            var holding = meeting.Holding;
-            var pairA = at >= 0 ? pairs[at].A : trigger;
-            var heldByA = pairA == c ? holding.ByProbe : holding.ByOther;
-            var heldByB = pairA == c ? holding.ByOther : holding.ByProbe;
-            var pieceOfA = pairA == c ? holding.PieceOfProbe : holding.PieceOfOther;
-            var pieceOfB = pairA == c ? holding.PieceOfOther : holding.PieceOfProbe;
             if (at < 0)
             {
-                beginning.Add(new Beginning { Trigger = trigger, Rest = rest, Key = key, Slack = holding.Slack, HeldByA = heldByA, HeldByB = heldByB, PieceOfA = pieceOfA, PieceOfB = pieceOfB });
+                var trigger = c.IsTrigger ? c : other;
+                beginning.Add(new Beginning { Trigger = trigger, Rest = trigger == c ? other : c, Other = other, Key = key, Held = meeting.Held });
                 continue;
             }
-            Mark(trigger, rest, key, at);
-            var p = pairs[at];
-            p.Slack = holding.Slack;
-            p.HeldByA = heldByA;
-            p.HeldByB = heldByB;
-            p.PieceOfA = pieceOfA;
-            p.PieceOfB = pieceOfB;
-            pairs[at] = p;
+            met[at] = pass;
+            CollectionsMarshal.AsSpan(pairs)[at].Held = meeting.Held;
         }
         if (beginning.Count == 0) return;
         // Pairs that begin together are told in the order of a walk of the whole tree; the candidates came in another.
@@ -575,8 +554,7 @@ sealed class TriggerPass
             for (var j = 0; j < beginning.Count; j++)
             {
                 var b = beginning[j];
-                var other = b.Trigger == c ? b.Rest : b.Trigger;
-                var place = treeOrder.IndexOf(other);
+                var place = treeOrder.IndexOf(b.Other);
                 b.Order = place < 0 ? int.MaxValue : place;
                 beginning[j] = b;
             }
@@ -589,17 +567,7 @@ sealed class TriggerPass
                 beginning[m + 1] = b;
             }
         }
-        foreach (var b in beginning)
-        {
-            var at = Mark(b.Trigger, b.Rest, b.Key, -1);
-            var p = pairs[at];
-            p.Slack = b.Slack;
-            p.HeldByA = b.HeldByA;
-            p.HeldByB = b.HeldByB;
-            p.PieceOfA = b.PieceOfA;
-            p.PieceOfB = b.PieceOfB;
-            pairs[at] = p;
-        }
+        foreach (var b in beginning) Begin(b.Trigger, b.Rest, b.Key, b.Held);
         // Held by no list after the probe: a probe with nothing left is not settled, and clears nothing.
         beginning.Clear();
         treeOrder.Clear();
@@ -611,16 +579,17 @@ sealed class TriggerPass
     // second lets a limb cross the whole of a sea column, or of anything it stays inside, untested.
     static bool StillHeld(in Pair p, Collider probed, in Pose probedPose, in Pose otherPose)
     {
-        if (p.Slack <= 0f || p.A.Touched || p.B.Touched) return false;
+        ref readonly var held = ref p.Held;
+        if (held.Slack <= 0f || p.A.Touched || p.B.Touched) return false;
         var poseA = p.A == probed ? probedPose : otherPose;
         var poseB = p.A == probed ? otherPose : probedPose;
-        var byA = poseA.Apply(p.HeldByA);
-        var byB = poseB.Apply(p.HeldByB);
-        if (Vector2.DistanceSquared(byA, byB) < p.Slack * p.Slack) return true;
+        var byA = poseA.Apply(held.ByA);
+        var byB = poseB.Apply(held.ByB);
+        if (Vector2.DistanceSquared(byA, byB) < held.Slack * held.Slack) return true;
         var partsA = p.A.Parts;
         var partsB = p.B.Parts;
-        if ((uint)(p.PieceOfA - 1) >= (uint)partsA.Count || (uint)(p.PieceOfB - 1) >= (uint)partsB.Count) return false;
-        return Overlap.Holds(partsA[p.PieceOfA - 1], poseA, byB) || Overlap.Holds(partsB[p.PieceOfB - 1], poseB, byA);
+        if ((uint)(held.PieceOfA - 1) >= (uint)partsA.Count || (uint)(held.PieceOfB - 1) >= (uint)partsB.Count) return false;
+        return Overlap.Holds(partsA[held.PieceOfA - 1], poseA, byB) || Overlap.Holds(partsB[held.PieceOfB - 1], poseB, byA);
     }
 
     /// <summary>Where an exact test found the pair overlapping: the two pieces and their places, and whether at the start of the step.</summary>
@@ -767,20 +736,14 @@ sealed class TriggerPass
         return 1e-3f * MathF.Max(1f, far / 64f);
     }
 
-    // The pair overlaps this pass; at is its place in the list, or -1 for a pair that begins. Returns its place.
-    int Mark(Collider trigger, Collider other, long key, int at)
+    // The pair begins, met this pass.
+    void Begin(Collider trigger, Collider other, long key, in Held held)
     {
-        if (at >= 0)
-        {
-            met[at] = pass;
-            return at;
-        }
         index[key] = pairs.Count;
         if (met.Length == pairs.Count) Array.Resize(ref met, met.Length * 2);
         met[pairs.Count] = pass;
-        pairs.Add(new Pair { A = trigger, B = other });
+        pairs.Add(new Pair { A = trigger, B = other, Held = held });
         world.TriggerQueue.Add((trigger, other, ContactPhase.Begin));
-        return pairs.Count - 1;
     }
 
     void RemoveAt(int i)
