@@ -63,7 +63,7 @@ sealed class TriggerPass
     // share a line. A probe marks only the pairs it meets, and two that meet one pair write the
     // same pass. Grown only on the game's thread, after the shared part of the pass.
     int[] met = new int[64];
-    readonly Dictionary<long, int> index = [];
+    readonly PairIndex index = new();
     readonly List<Collider> touched = [];
     readonly List<Collider> dirty = [];
     int probeCount;
@@ -739,7 +739,7 @@ sealed class TriggerPass
     // The pair begins, met this pass.
     void Begin(Collider trigger, Collider other, long key, in Held held)
     {
-        index[key] = pairs.Count;
+        index.Set(key, pairs.Count);
         if (met.Length == pairs.Count) Array.Resize(ref met, met.Length * 2);
         met[pairs.Count] = pass;
         pairs.Add(new Pair { A = trigger, B = other, Held = held });
@@ -754,7 +754,7 @@ sealed class TriggerPass
         {
             pairs[i] = pairs[last];
             met[i] = met[last];
-            index[Key(pairs[i].A, pairs[i].B)] = i;
+            index.Set(Key(pairs[i].A, pairs[i].B), i);
         }
         pairs.RemoveAt(last);
     }
