@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>Births, motion and deaths. Particles live in a flat array that grows to the peak count and stays.</summary>
@@ -23,9 +25,12 @@ public sealed partial class ParticleEmitter
     {
         if (paused || dt <= 0f) return;
         PrepareFrame();
-        Age(dt);
+        var reckoning = Reckon();
+        Age(dt, reckoning);
+        var aged = count;
         if (phase == Phase.Emitting) EmitOver(dt);
-        UpdateBounds();
+        // The births join the bounds the ageing took: the emitter has not moved in between, local or not.
+        TakeIn(aged, reckoning);
         if (phase == Phase.Draining && count == 0) EndPlay();
     }
 
@@ -38,8 +43,10 @@ public sealed partial class ParticleEmitter
             : Vector2.TransformNormal(down, inverse);
     }
 
-    void Age(float dt)
+    /// <summary>Ages and moves the particles, the dead leaving, and takes the bounds of the living as it goes.</summary>
+    void Age(float dt, in Reckoning reckoning)
     {
+        var (lo, hi) = (Bounds.Empty.Min, Bounds.Empty.Max);
         var i = 0;
         while (i < count)
         {
@@ -53,8 +60,10 @@ public sealed partial class ParticleEmitter
             p.Velocity += gravity * dt;
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
+            TakeIn(p, reckoning, ref lo, ref hi);
             i++;
         }
+        bounds = new Bounds(lo, hi);
     }
 
     void EmitOver(float dt)
@@ -116,13 +125,29 @@ public sealed partial class ParticleEmitter
     float boundedReach;
     Curve? boundedGrowth;
 
+    /// <summary>How a particle's box is reckoned from the emitter as it stands: whether its centre goes through the emitter's pose, its sprite's reach per unit of size, and its growth by age.</summary>
+    readonly record struct Reckoning(bool Local, float Reach, Curve? Growth);
+
+    Reckoning Reckon()
+    {
+        var local = Space == SimulationSpace.Local;
+        return new(local, SizeScale(local) * MathF.Max(1f, SpriteAspect) * 0.75f, SizeByAge);
+    }
+
     /// <summary>
-    /// Works out the bounds of the live particles. With <paramref name="births"/> only births since
-    /// the last reckoning are new: a world emitter's bounds then go on from the particles they took
-    /// in, as the whole reckoning would go through them, so a splash of a few drops into a sea of
-    /// hundreds costs a few.
+    /// Takes the births since the last reckoning into the bounds: a world emitter's bounds go on from
+    /// the particles they took in, as a whole reckoning would go through them, so a splash of a few
+    /// drops into a sea of hundreds costs a few.
     /// </summary>
-    void UpdateBounds(bool births = false)
+    void BoundBirths()
+    {
+        var reckoning = Reckon();
+        var kept = !reckoning.Local && reckoning.Reach == boundedReach && reckoning.Growth == boundedGrowth && boundedCount <= count;
+        TakeIn(kept ? boundedCount : 0, reckoning);
+    }
+
+    /// <summary>Takes the particles from <paramref name="from"/> on into the bounds, which hold those before it.</summary>
+    void TakeIn(int from, in Reckoning reckoning)
     {
         if (count == 0)
         {
@@ -130,24 +155,25 @@ public sealed partial class ParticleEmitter
             boundedCount = 0;
             return;
         }
-        var local = Space == SimulationSpace.Local;
-        var reach = SizeScale(local) * MathF.Max(1f, SpriteAspect) * 0.75f;
-        var growth = SizeByAge;
-        var from = births && !local && reach == boundedReach && growth == boundedGrowth && boundedCount <= count ? boundedCount : 0;
-        var b = from > 0 ? bounds : Bounds.Empty;
-        for (var i = from; i < count; i++)
-        {
-            ref readonly var p = ref particles[i];
-            var centre = local ? Vector2.Transform(p.Position, world) : p.Position;
-            b = b.Encapsulate(Bounds.FromCenter(centre, new Vector2(2f * reach * p.Size * SizeAt(p))));
-        }
-        bounds = b;
-        boundedCount = local ? 0 : count;
-        boundedReach = reach;
-        boundedGrowth = growth;
+        var (lo, hi) = from > 0 ? (bounds.Min, bounds.Max) : (Bounds.Empty.Min, Bounds.Empty.Max);
+        for (var i = from; i < count; i++) TakeIn(particles[i], reckoning, ref lo, ref hi);
+        bounds = new Bounds(lo, hi);
+        boundedCount = reckoning.Local ? 0 : count;
+        boundedReach = reckoning.Reach;
+        boundedGrowth = reckoning.Growth;
     }
 
-    float SizeAt(in Particle p) => SizeByAge?.Evaluate(p.Age / p.Life) ?? 1f;
+    // Widens lo..hi over a particle's box as Bounds.Encapsulate would, an empty box adding nothing.
+    // Inlined, the loops keep lo and hi in registers.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void TakeIn(in Particle p, in Reckoning reckoning, ref Vector2 lo, ref Vector2 hi)
+    {
+        var centre = reckoning.Local ? Vector2.Transform(p.Position, world) : p.Position;
+        var box = Bounds.FromCenter(centre, new Vector2(2f * reckoning.Reach * p.Size * (reckoning.Growth?.Evaluate(p.Age / p.Life) ?? 1f)));
+        if (box.IsEmpty) return;
+        lo = Vector2.Min(lo, box.Min);
+        hi = Vector2.Max(hi, box.Max);
+    }
 
     // World units per emitter unit: local particles grow with the emitter's scale.
     float SizeScale(bool local) => local ? MathF.Sqrt(MathF.Abs(world.M11 * world.M22 - world.M12 * world.M21)) : 1f;

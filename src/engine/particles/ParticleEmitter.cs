@@ -97,7 +97,7 @@ public sealed partial class ParticleEmitter : Visual, IFramePassed
         if (n <= 0) return;
         PrepareFrame();
         for (var i = 0; i < n; i++) Spawn();
-        UpdateBounds(births: true);
+        BoundBirths();
     }
 
     void EndPlay()

@@ -188,6 +188,46 @@ public sealed class ParticleEmitterTests : EngineFixture
     }
 
     [Fact]
+    public void Each_frame_s_bounds_hold_every_particle_drawn_while_they_are_born_die_grow_and_ride_a_moving_emitter()
+    {
+        var growing = Curve.Linear((0f, 0.2f), (1f, 3f));
+        var cases = new (string Name, SimulationSpace Space, Curve? Growth, Vector3 Drift)[]
+        {
+            ("world", SimulationSpace.World, null, Vector3.Zero),
+            ("world, growing, on a moving emitter", SimulationSpace.World, growing, new Vector3(0.3f, -0.1f, 0f)),
+            ("local, growing", SimulationSpace.Local, growing, Vector3.Zero),
+            ("local, on a moving emitter", SimulationSpace.Local, null, new Vector3(-0.2f, 0.25f, 0f)),
+        };
+        var emitters = cases.Select(c => Make(e =>
+        {
+            e.Space = c.Space;
+            e.SizeByAge = c.Growth;
+            e.Speed = new FloatRange(1f, 6f);
+            e.Spin = 90f;
+            e.Gravity = 1f;
+            e.Lifetime = new FloatRange(0.1f, 0.6f);
+            e.Rate = 40f;
+            e.Puffs = [new Puff(0.25f, 10)];
+            e.Duration = 0.5f;
+        }, c.Name)).ToArray();
+        var list = new DrawList();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var i = 0; i < cases.Length; i++) emitters[i].Transform.LocalPosition += cases[i].Drift;
+            Frames(1);
+            for (var i = 0; i < cases.Length; i++)
+            {
+                list.Clear();
+                emitters[i].Draw(list);
+                var bounds = emitters[i].WorldBounds;
+                foreach (var v in list.Vertices)
+                    Assert.True(bounds.Expand(1e-4f).Contains(v.Position), $"{cases[i].Name}, frame {frame}: {v.Position} outside {bounds}");
+            }
+        }
+        Assert.All(emitters, e => Assert.True(e.ParticleCount > 0));
+    }
+
+    [Fact]
     public void Gravity_pulls_down_the_world_and_shapes_aim_particles_up_the_emitter()
     {
         var falling = Make(e => { e.PlayOnEnable = false; e.Gravity = 1f; e.Lifetime = 5f; });
