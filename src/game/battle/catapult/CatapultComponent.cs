@@ -72,12 +72,7 @@ public sealed partial class CatapultComponent : Component, IDamageable, IHealth,
     public float Health
     {
         get => _modifiedHealth;
-        set
-        {
-            var old = _modifiedHealth;
-            _modifiedHealth = IHealth.Kept(IsImmortal, value);
-            OnHealthChanged?.Invoke(old, _modifiedHealth);
-        }
+        set => IHealth.Change(ref _modifiedHealth, value, IsImmortal, OnHealthChanged);
     }
 
     public CatapultLogic? Catapult => _catapult;

@@ -20,4 +20,15 @@ public interface IHealth
 
     /// <summary>The health a thing keeps after a change to <paramref name="health"/>: at least 1 while immortal.</summary>
     static float Kept(bool isImmortal, float health) => isImmortal && health < 1f ? 1f : health;
+
+    /// <summary>
+    /// Sets a health held in <paramref name="health"/> to <paramref name="value"/>, kept as
+    /// <see cref="Kept"/> says, and tells <paramref name="changed"/> the old and the new health.
+    /// </summary>
+    static void Change(ref float health, float value, bool isImmortal, Action<float, float>? changed)
+    {
+        var old = health;
+        health = Kept(isImmortal, value);
+        changed?.Invoke(old, health);
+    }
 }

@@ -131,12 +131,7 @@ public sealed partial class CharacterLogic : Component, IDamageable, IHealth, IF
     public float Health
     {
         get => health;
-        set
-        {
-            var old = health;
-            health = IHealth.Kept(IsImmortal, value);
-            OnHealthChanged?.Invoke(old, value);
-        }
+        set => IHealth.Change(ref health, value, IsImmortal, OnHealthChanged);
     }
 
     public ArmourEquiper? Armour => _armour;

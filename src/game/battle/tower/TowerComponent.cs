@@ -56,12 +56,7 @@ public sealed partial class TowerComponent : Component, IHealth, IDamageable
     public float Health
     {
         get => currentHp;
-        set
-        {
-            var old = currentHp;
-            currentHp = IHealth.Kept(IsImmortal, value);
-            OnHealthChanged?.Invoke(old, value);
-        }
+        set => IHealth.Change(ref currentHp, value, IsImmortal, OnHealthChanged);
     }
 
     public float MahHealth

@@ -82,12 +82,7 @@ public sealed partial class ShipScrap : Component, IDamageable, IHealth, ISprite
     public float Health
     {
         get => currentHp;
-        set
-        {
-            var old = currentHp;
-            currentHp = IHealth.Kept(IsImmortal, value);
-            OnHealthChanged?.Invoke(old, value);
-        }
+        set => IHealth.Change(ref currentHp, value, IsImmortal, OnHealthChanged);
     }
 
     public bool IsImmortal { get; set; }

@@ -112,12 +112,7 @@ public abstract partial class CannonMain : Component, IDamageable, IHealth, IWea
     public float Health
     {
         get => currentHp;
-        set
-        {
-            var old = currentHp;
-            currentHp = IHealth.Kept(IsImmortal, value);
-            OnHealthChanged?.Invoke(old, value);
-        }
+        set => IHealth.Change(ref currentHp, value, IsImmortal, OnHealthChanged);
     }
 
     public virtual bool IsImmortal

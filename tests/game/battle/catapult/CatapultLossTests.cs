@@ -180,6 +180,9 @@ public sealed class CatapultLossTests
             crewman.UnitHit(5f, null);
             Assert.Equal(1f, crewman.health);
             Assert.Equal((1f, 1f), changes[^1]);
+            // Written straight, the health is kept as a hit keeps it, and told as kept.
+            crewman.Health = -5f;
+            Assert.Equal((1f, 1f), (crewman.health, changes[^1].Item2));
             Assert.False(crewman.isKilled);
 
             crewman.IsImmortal = false;
