@@ -1,0 +1,85 @@
+namespace Brinehold.Engine;
+
+/// <summary>What stirred since the last pass, which the pass probes, and which pairs may meet at all.</summary>
+sealed partial class TriggerPass
+{
+    readonly List<Collider> touched = [];
+    // One bit per collider of the world's list, in its order, set for one that moved or changed: the
+    // workers look a collider up here by its place in the list, which nothing changes during the
+    // pass, and the colliders themselves are only read. Clear outside the pass.
+    ulong[] dirtyBits = new ulong[1];
+    int listedCount;
+
+    /// <summary>The collider changed; its pairs are tested again on the next pass.</summary>
+    public void Touch(Collider c)
+    {
+        if (c.Touched) return;
+        c.Touched = true;
+        touched.Add(c);
+    }
+
+    static bool Moving(Body? b)
+    {
+        if (b?.Native is not { } n || b.Type == BodyType.Static) return false;
+        if (b.Type == BodyType.Dynamic) return n.Awake;
+        return n.LinearVelocity.LengthSquared() > 0f || n.AngularVelocity != 0f;
+    }
+
+    // A collider outside the world's list, or not where the world last counted it, is looked at now.
+    bool Dirty(Collider c)
+    {
+        var at = c.SyncIndex;
+        return (uint)at < (uint)listedCount && ReferenceEquals(world.Colliders[at], c)
+            ? (dirtyBits[at >> 6] & (1UL << at)) != 0
+            : c.Touched || Moving(c.Host);
+    }
+
+    /// <summary>
+    /// Marks the colliders that changed and those of the bodies that move, found through the world's
+    /// bits of the bodies that may: most bodies are the sea's columns and ships' parts standing
+    /// still, which a walk over every collider read only to pass by. False, with nothing marked,
+    /// while those bits or the colliders' places are not counted for the lists as they stand.
+    /// </summary>
+    bool MarkStirred(List<Collider> cols)
+    {
+        if (!world.MayMove(out var stepping, out var following)) return false;
+        var bodies = world.Bodies;
+        for (var w = 0; w < stepping.Length; w++)
+        {
+            for (var word = stepping[w] | following[w]; word != 0; word &= word - 1)
+            {
+                var i = (w << 6) + BitOperations.TrailingZeroCount(word);
+                if (i >= bodies.Count) break;
+                if (!Moving(bodies[i])) continue;
+                // A body's colliders are those that name it their host.
+                foreach (var c in bodies[i].AttachedColliders) Mark(cols, c);
+            }
+        }
+        foreach (var c in touched) Mark(cols, c);
+        return true;
+    }
+
+    // With the places counted afresh, a collider not at its own is not in the list.
+    void Mark(List<Collider> cols, Collider c)
+    {
+        var at = c.SyncIndex;
+        if ((uint)at < (uint)cols.Count && ReferenceEquals(cols[at], c)) dirtyBits[at >> 6] |= 1UL << at;
+    }
+
+    void MarkEvery(List<Collider> cols)
+    {
+        for (var i = 0; i < cols.Count; i++)
+            if (cols[i].Touched || Moving(cols[i].Host)) dirtyBits[i >> 6] |= 1UL << i;
+    }
+
+    bool Eligible(Collider a, Collider b)
+    {
+        if (a.World is null || b.World is null) return false;
+        if (!a.IsTrigger && !b.IsTrigger) return false;
+        if (a.Host is { } ba && ba == b.Host) return false;
+        var aStatic = a.Host is null || a.Host.Type == BodyType.Static;
+        var bStatic = b.Host is null || b.Host.Type == BodyType.Static;
+        if (aStatic && bStatic) return false;
+        return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b);
+    }
+}
