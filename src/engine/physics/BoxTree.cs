@@ -9,18 +9,23 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Brinehold.Engine;
 
 /// <summary>
-/// The broad phase's tree of boxes. It grows the very tree the library's own grows from the same
-/// calls: the same node ids, taken from a free list and a pool that doubles as the library's does;
-/// the same fat boxes; the same place for every new leaf, its costs reckoned with the same float
-/// operations in the same order, so the same choice to the bit; the same rotations; the same order
-/// of the boxes a query or a ray meets. The contacts the library makes from it, and so the battles,
-/// are unchanged.
+/// The broad phase's tree of boxes. It takes the library's calls and gives the library's answers:
+/// the same fat boxes to the bit, the same answer to whether a move left its margin, and the same
+/// boxes met by a query or a ray, though not always in the library's order, as the tree's shape is
+/// its own. A new leaf is placed as the library places it, its costs reckoned with the same float
+/// operations in the same order, and rotations are the library's.
 ///
-/// Only the way there differs. A node is its box and its links in 32 bytes, the proxies kept apart,
-/// where the library's node holds its whole proxy too. The lesser and greater of two floats are
-/// taken without a branch, where every one the library takes is a guess the processor often gets
-/// wrong. Walking back up after a leaf comes or goes stops where nothing changes any more (see
-/// <see cref="Rise"/>). And a walk tests a node's box against the query's in one vector compare.
+/// A box that leaves its margin but stays near where it was placed keeps its place, and only the
+/// boxes above it are made to fit again (<see cref="Refit"/>), where the library takes the leaf out
+/// and finds it a new place each time. The limbs of the crew at the catapult and of the pirates on
+/// a moving ship leave their margins every few steps, mostly to swing back. One that strays further
+/// (<see cref="Roam"/>) is placed anew, so the tree stays as good as the library's for its queries.
+///
+/// A node is its box and its links in 32 bytes, the proxies kept apart, where the library's node
+/// holds its whole proxy too. The lesser and greater of two floats are taken without a branch,
+/// where every one the library takes is a guess the processor often gets wrong. Walking back up
+/// after a leaf comes or goes stops where nothing changes any more (see <see cref="Rise"/>). And a
+/// walk tests a node's box against the query's in one vector compare.
 /// </summary>
 sealed class BoxTree
 {
@@ -42,8 +47,17 @@ sealed class BoxTree
         public readonly float Perimeter => 2f * ((MaxX - MinX) + (MaxY - MinY));
     }
 
+    /// <summary>
+    /// How far, in metres, a leaf's fat box may stray on any side from the one it was placed with
+    /// before it is placed anew. Within it the leaf's siblings and ancestors still lie about where
+    /// they were chosen for it, so the boxes above it grow little.
+    /// </summary>
+    const float Roam = 1f;
+
     Node[] nodes;
     FixtureProxy[] proxies;
+    /// <summary>Per leaf, the fat box it had when it was last placed in the tree, laid as a node's.</summary>
+    Vector128<float>[] homes;
     /// <summary>Per node, whether its children's heights differ by more than one.</summary>
     bool[] leans;
     /// <summary>How many nodes lean so.</summary>
@@ -57,6 +71,7 @@ sealed class BoxTree
     {
         nodes = new Node[16];
         proxies = new FixtureProxy[16];
+        homes = new Vector128<float>[16];
         leans = new bool[16];
         ChainFree(0);
     }
@@ -70,7 +85,7 @@ sealed class BoxTree
         n.MinY = aabb.LowerBound.Y - Settings.AABBExtension;
         n.MaxX = aabb.UpperBound.X + Settings.AABBExtension;
         n.MaxY = aabb.UpperBound.Y + Settings.AABBExtension;
-        InsertLeaf(id);
+        Place(id);
         return id;
     }
 
@@ -83,14 +98,15 @@ sealed class BoxTree
 
     /// <summary>
     /// Moves a box. One still inside its fat box stays where it is and false is returned; any other
-    /// is fattened by the margin, stretched twice its displacement the way it goes, and placed anew.
+    /// is fattened by the margin and stretched twice its displacement the way it goes. Still near
+    /// the box it was placed with, it keeps its place and the boxes above it are fitted to it; else
+    /// it is placed anew.
     /// </summary>
     public bool MoveProxy(int id, ref AABB aabb, AVector2 displacement)
     {
         ref var n = ref nodes[id];
         if (n.MinX <= aabb.LowerBound.X && n.MinY <= aabb.LowerBound.Y && aabb.UpperBound.X <= n.MaxX && aabb.UpperBound.Y <= n.MaxY)
             return false;
-        RemoveLeaf(id);
         var minX = aabb.LowerBound.X - Settings.AABBExtension;
         var minY = aabb.LowerBound.Y - Settings.AABBExtension;
         var maxX = aabb.UpperBound.X + Settings.AABBExtension;
@@ -105,10 +121,19 @@ sealed class BoxTree
         n.MinY = minY;
         n.MaxX = maxX;
         n.MaxY = maxY;
-        InsertLeaf(id);
+        // Both boxes as a node holds them, the upper corners negated: the new one lies within the
+        // home grown by the roam on every side just when no lane of it lies below the home's less
+        // the roam. A NaN anywhere fails the test, and the leaf is placed anew.
+        var box = Vector128.LoadUnsafe(ref n.MinX) ^ Flip;
+        if (Vector128.GreaterThanOrEqualAll(box, (homes[id] ^ Flip) - Vector128.Create(Roam)))
+        {
+            Refit(n.Parent);
+            return true;
+        }
+        RemoveLeaf(id);
+        Place(id);
         return true;
     }
-
     /// <summary>The proxy kept with a box; a box taken out keeps none.</summary>
     public ref FixtureProxy Proxy(int id) => ref proxies[id];
 
@@ -260,6 +285,8 @@ sealed class BoxTree
             n.MaxX -= newOrigin.X;
             n.MaxY -= newOrigin.Y;
         }
+        var shift = Vector128.Create(newOrigin.X, newOrigin.Y, newOrigin.X, newOrigin.Y);
+        foreach (ref var home in homes.AsSpan()) home -= shift;
     }
 
     // The lesser and the greater as the library's boxes take them: on a tie, or a NaN, the second.
@@ -302,6 +329,7 @@ sealed class BoxTree
             var used = nodes.Length;
             Array.Resize(ref nodes, used * 2);
             Array.Resize(ref proxies, used * 2);
+            Array.Resize(ref homes, used * 2);
             Array.Resize(ref leans, used * 2);
             ChainFree(used);
         }
@@ -324,6 +352,39 @@ sealed class BoxTree
         proxies[id] = default;
         Lean(id, false);
         free = id;
+    }
+
+    /// <summary>Inserts a leaf with its box set, and keeps that box as its home.</summary>
+    void Place(int leaf)
+    {
+        homes[leaf] = Vector128.LoadUnsafe(ref nodes[leaf].MinX);
+        InsertLeaf(leaf);
+    }
+
+    /// <summary>
+    /// From node <paramref name="index"/> up, gives each node the box around its children, until one
+    /// already holds it to the bit: those above it then hold theirs too. No child comes or goes, so
+    /// no height changes and nothing needs turning.
+    /// </summary>
+    void Refit(int index)
+    {
+        var nodes = this.nodes;
+        while (index != None)
+        {
+            ref var n = ref nodes[index];
+            ref var a = ref nodes[n.Child1];
+            ref var b = ref nodes[n.Child2];
+            var minX = Lower(a.MinX, b.MinX);
+            var minY = Lower(a.MinY, b.MinY);
+            var maxX = Upper(a.MaxX, b.MaxX);
+            var maxY = Upper(a.MaxY, b.MaxY);
+            if (Bits(minX) == Bits(n.MinX) && Bits(minY) == Bits(n.MinY) && Bits(maxX) == Bits(n.MaxX) && Bits(maxY) == Bits(n.MaxY)) return;
+            n.MinX = minX;
+            n.MinY = minY;
+            n.MaxX = maxX;
+            n.MaxY = maxY;
+            index = n.Parent;
+        }
     }
 
     void InsertLeaf(int leaf)

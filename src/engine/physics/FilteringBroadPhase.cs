@@ -7,7 +7,7 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Brinehold.Engine;
 
 /// <summary>
-/// The library's broad phase, over a tree of our own that grows just as the library's does
+/// The library's broad phase, over a tree of our own that keeps the library's fat boxes
 /// (<see cref="BoxTree"/>), except that a moved box reports only the pairs that may make a
 /// contact. A ship's part overlaps its hull's sections, the sea's trigger columns and its
 /// neighbours, and every time its box moves the library used to sort all those pairs and walk each
