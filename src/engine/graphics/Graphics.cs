@@ -78,14 +78,14 @@ public sealed partial class Graphics
     internal void AddGroup(DrawGroup g)
     {
         groupings++;
-        orderStands = false;
+        OrderChanged();
         if (!groups.Contains(g)) groups.Add(g);
     }
 
     internal void RemoveGroup(DrawGroup g)
     {
         groupings++;
-        orderStands = false;
+        OrderChanged();
         groups.Remove(g);
     }
 

@@ -18,9 +18,28 @@ public sealed partial class Graphics
     // The sorted lists hold what the frame's cameras see, in order, until a visual is seen or unseen,
     // a key changes or a group comes, goes or changes hands.
     bool orderStands;
+    // The visuals seen or unseen since the last pass. While nothing else has changed the order, as
+    // in most frames where it changes at all (a stickman's face swapped, a spark gone), the pass
+    // moves just these into or out of their lists.
+    readonly List<Visual> turned = [];
+    bool reordered = true;
 
-    /// <summary>A sorting layer or order of a visual or group changed.</summary>
-    internal void OrderChanged() => orderStands = false;
+    /// <summary>
+    /// Something that decides the order changed, other than a visual seen or unseen: a key of a visual
+    /// or group, a group come or gone, an object with a new parent. The next pass gathers all again.
+    /// </summary>
+    internal void OrderChanged()
+    {
+        orderStands = false;
+        reordered = true;
+    }
+
+    /// <summary>The visual is about to be seen where it was not, or unseen.</summary>
+    void Turned(Visual v)
+    {
+        orderStands = false;
+        turned.Add(v);
+    }
 
     /// <summary>
     /// Builds the sorted tree of the frame: loose visuals and outermost groups at the top, each
@@ -34,11 +53,16 @@ public sealed partial class Graphics
         {
             reparentsSeen = SceneObject.Reparents;
             groupings++;
-            orderStands = false;
+            OrderChanged();
         }
         // Nothing that decides the frame's order has changed since the last pass: its lists stand.
         if (orderStands && sight.IsFrame) return;
+        var moved = !reordered && sight.IsFrame && MoveTurned();
+        turned.Clear();
         orderStands = sight.IsFrame;
+        // An off-screen render leaves lists of its own sight: the next frame gathers its own again.
+        reordered = !sight.IsFrame;
+        if (moved) return;
         topMasks.Clear();
         topGathered = 0;
         topUnsorted = false;
@@ -78,6 +102,55 @@ public sealed partial class Graphics
         foreach (var o in groupedObjects) o.GroupAround = null;
         groupedObjects.Clear();
         Resort(sight);
+    }
+
+    /// <summary>
+    /// Moves each visual seen or unseen since the last pass into or out of the list it sorts in, as a
+    /// whole pass would find them. False where a whole pass is needed after all: a mask was turned, or
+    /// a visual is not where the last pass left it.
+    /// </summary>
+    bool MoveTurned()
+    {
+        var pass = ++sortPass;
+        var moved = true;
+        foreach (var v in turned)
+        {
+            if (v is MaskVisual) moved = false;
+            else if (v.SeenBy != 0) moved = MoveIn(v, pass);
+            else moved = MoveOut(v);
+            if (!moved) break;
+        }
+        foreach (var o in groupedObjects) o.GroupAround = null;
+        groupedObjects.Clear();
+        return moved;
+    }
+
+    bool MoveIn(Visual v, long pass)
+    {
+        if (v.GroupFoundIn != groupings)
+        {
+            v.Group = groups.Count > 0 ? DrawGroup.Around(v.Object, pass, groupedObjects) : null;
+            v.GroupFoundIn = groupings;
+        }
+        var list = v.Group?.Members ?? top;
+        var at = list.BinarySearch(DrawEntry.Of(v));
+        // Already there: the list is not what the last pass left.
+        if (at >= 0) return false;
+        list.Insert(~at, DrawEntry.Of(v));
+        Renumber(list, ~at);
+        return true;
+    }
+
+    bool MoveOut(Visual v)
+    {
+        // It was seen at the last pass, which found the group it sorts in then; none has changed since.
+        if (v.GroupFoundIn != groupings) return false;
+        var list = v.Group?.Members ?? top;
+        var at = v.SortSlot;
+        if ((uint)at >= (uint)list.Count || !list[at].SameAs(DrawEntry.Of(v))) return false;
+        list.RemoveAt(at);
+        Renumber(list, at);
+        return true;
     }
 
     // The entry still stands where the last sort of its list put it; a list whose entries all do,
@@ -134,7 +207,13 @@ public sealed partial class Graphics
     static void Sort(List<DrawEntry> entries)
     {
         entries.Sort();
-        for (var i = 0; i < entries.Count; i++)
+        Renumber(entries, 0);
+    }
+
+    // Each entry from a place on learns where it stands.
+    static void Renumber(List<DrawEntry> entries, int from)
+    {
+        for (var i = from; i < entries.Count; i++)
         {
             var e = entries[i];
             if (e.Visual is { } v) v.SortSlot = i;

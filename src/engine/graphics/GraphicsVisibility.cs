@@ -63,7 +63,7 @@ public sealed partial class Graphics
             var v = live[i];
             if (v.IsDestroyed)
             {
-                if (v.SeenBy != 0) orderStands = false;
+                if (v.SeenBy != 0) OrderChanged();
                 v.InLiveList = false;
                 continue;
             }
@@ -72,7 +72,7 @@ public sealed partial class Graphics
             if (v.TrackIndex < reached) continue;
             reached = v.TrackIndex;
             var seen = v.IsEnabledAndOn ? (!heard && i < answered && answers[i].Known ? Answered(i, v) : SeenBy(v)) : 0u;
-            if ((seen != 0) != (v.SeenBy != 0)) orderStands = false;
+            if ((seen != 0) != (v.SeenBy != 0)) Turned(v);
             v.SeenBy = seen;
             var visible = seen != 0;
             if (visible != v.IsVisible)

@@ -84,6 +84,48 @@ public sealed class SortingTests : GraphicsFixture
     }
 
     [Fact]
+    public void Visuals_seen_and_unseen_take_the_places_a_fresh_sort_gives_them_in_the_order_kept()
+    {
+        var camera = MakeCamera(Vector2.Zero);
+        var first = MakeBox(Vector2.Zero, b => b.Color = Shade(1));
+        MakeBox(Vector2.Zero, b => b.Color = Shade(2));
+        var ship = new SceneObject("ship").Add<DrawGroup>();
+        var bow = MakeBox(Vector2.Zero, b => b.Color = Shade(3), ship.Transform);
+        var deck = MakeBox(Vector2.Zero, b => b.Color = Shade(4), ship.Transform);
+        MakeBox(Vector2.Zero, b => b.Color = Shade(5), ship.Transform);
+        var boat = new SceneObject("boat").Add<DrawGroup>();
+        var oar = MakeBox(Vector2.Zero, b => b.Color = Shade(6), boat.Transform);
+        var spare = MakeBox(new Vector2(500f, 0f), b => b.Color = Shade(7));
+        Box? late = null;
+        (Action Change, int[] Drawn)[] steps =
+        [
+            (() => { }, [1, 2, 3, 4, 5, 6]),
+            (() => deck.Enabled = false, [1, 2, 3, 5, 6]),
+            // Several in one frame, in and out of one group.
+            (() => (deck.Enabled, bow.Enabled) = (true, false), [1, 2, 4, 5, 6]),
+            (() => spare.Transform.Position = Vector3.Zero, [1, 2, 4, 5, 6, 7]),
+            (() => (bow.Enabled, first.Enabled, oar.Enabled) = (true, false, false), [2, 3, 4, 5, 7]),
+            // Seen again in the frame a key changes.
+            (() => (first.Enabled, oar.Enabled, first.Order) = (true, true, 1), [2, 3, 4, 5, 6, 7, 1]),
+            (() => ship.Object.SetOn(false), [2, 6, 7, 1]),
+            (() => ship.Object.SetOn(true), [2, 3, 4, 5, 6, 7, 1]),
+            // Made unseen, then seen in the group it was made in, before its elders.
+            (() => late = MakeBox(Vector2.Zero, b => { b.Color = Shade(8); b.Order = -1; b.Enabled = false; }, ship.Transform), [2, 3, 4, 5, 6, 7, 1]),
+            (() => late!.Enabled = true, [2, 8, 3, 4, 5, 6, 7, 1]),
+            (() => (late!.Enabled, spare.Transform.Position) = (false, new Vector3(500f, 0f, 0f)), [2, 3, 4, 5, 6, 1]),
+        ];
+        foreach (var (change, drawn) in steps)
+        {
+            change();
+            for (var frame = 0; frame < 2; frame++)
+            {
+                Frames(1);
+                Assert.Equal(drawn.Select(i => Shade(i).ToPremultipliedPacked()), QuadColors(camera.View));
+            }
+        }
+    }
+
+    [Fact]
     public void Views_come_in_camera_depth_order_and_hold_only_what_each_camera_sees()
     {
         var overlay = MakeCamera(new Vector2(500f, 0f), depth: 5);
