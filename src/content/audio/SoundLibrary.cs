@@ -91,9 +91,6 @@ public static class SoundLibrary
     /// <summary>A list's clips, every take of every recipe, rendered through <paramref name="bank"/>: what its cue picks from.</summary>
     public static SoundClip[] Clips(SoundBank bank, string list) => Takes(bank, Recipes(list));
 
-    /// <summary>A clip key's clips, every take of every recipe.</summary>
-    public static SoundClip[] KeyedClips(SoundBank bank, string key) => Takes(bank, KeyedRecipes(key));
-
     static SoundClip[] Takes(SoundBank bank, IReadOnlyList<SoundRecipe> recipes)
     {
         var clips = new List<SoundClip>();

@@ -17,23 +17,6 @@ public static class ProductWidgets
     /// <summary>The box a composite icon is drawn to fit, in interface pixels: a shop slot's icon keeps this size.</summary>
     const float IconBox = 120f;
 
-    /// <summary>A pip of the level row: the lit and the dark diamond.</summary>
-    public static readonly Template<ShopUpgradeIndicatorUI> Pip = new("level-pip", static o =>
-    {
-        o.Layer = Layers.Ui;
-        o.Add<UiRect>(static r => r.ExtraSize = new Vector2(30f, 34f));
-        var image = o.Add<UiImage>(static i => (i.PreserveAspect, i.HitTarget) = (true, false));
-        var art = Runtime.Require.Art;
-        return o.Add<ShopUpgradeIndicatorUI>(p =>
-        {
-            p._image = image;
-            p._activated = art.Sprite("products/pip-on");
-            p._deactivated = art.Sprite("products/pip-off");
-            p._element = o.Get<UiRect>();
-            image.Sprite = p._deactivated;
-        });
-    });
-
     public static readonly Template<AImageReskin> SimpleCatapultIcon = Catapult("simple");
     public static readonly Template<AImageReskin> TrebuchetIcon = Catapult("trebuchet");
     public static readonly Template<AImageReskin> DoubleCatapultIcon = Catapult("double");

@@ -12,23 +12,9 @@ public static partial class ShopScreen
 {
     static readonly Vector2 RowSize = new(1092f, 160f);
     static readonly Vector2 IconAt = new(-462f, 6f), BadgeAt = new(-416f, -42f), NameAt = new(-356f, 18f), PipsAt = new(-360f, -30f);
+    static readonly Vector2 PipsSize = new(260f, 50f);
     static readonly Vector2 ButtonSize = new(224f, 98f);
     const float ButtonsRight = 528f;
-
-    static readonly Template<ShopUpgradeIndicatorUI> Pip = new("pip", static o =>
-    {
-        o.Layer = Layers.Ui;
-        o.Add<UiRect>(r => r.Size = new Vector2(32f));
-        var image = o.Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
-        return o.Add<ShopUpgradeIndicatorUI>(p =>
-        {
-            p._image = image;
-            p._deactivated = Piece("products/pip-off");
-            p._activated = Piece("products/pip-on");
-        });
-    });
-
-    static Sprite? Piece(string path) => Runtime.Require.Art.Atlas.TryGetSprite(path, out var sprite) ? sprite : null;
 
     static readonly Template<ShopSlotUI> Slot = new("product", static o =>
     {
@@ -37,13 +23,8 @@ public static partial class ShopScreen
         o.Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite(Kit.ShopArt + "product-slot"); i.HitTarget = false; });
 
         var name = Text(o.Transform, "name", Theme.Text.OnParchment.Sized(44f), NameAt, new Vector2(470f, 56f));
-        var pips = Kit.Element("pips", o.Transform);
-        pips.Get<UiRect>()!.Place(Anchor.Center, new Vector2(260f, 50f), PipsAt + new Vector2(130f, 0f));
-        var pipRows = Kit.Column(pips.Transform, 0f, "pip rows");
-        // The pips start under the name's first letter, however few the levels.
-        pipRows.HorizontalAlign = HorizontalAlign.Left;
-        pipRows.Get<UiRect>()!.Fill();
-        var indicator = pips.Add<ShopUpgradeIndicatorsPanelUI>(p => { p._indicatorsParent = pipRows.Transform; p._indicatorTemplates = [Pip]; });
+        var indicator = Kit.Pips(o.Transform, PipsSize);
+        indicator.Object.Get<UiRect>()!.Place(Anchor.Center, PipsSize, PipsAt + new Vector2(PipsSize.X * 0.5f, 0f));
 
         var buttons = Kit.Row(o.Transform, 24f, "buttons");
         buttons.Alignment = UiAlignment.MiddleRight;

@@ -60,10 +60,6 @@ public static partial class Kit
     public static UiText CoinCounter(Transform parent, int coins = 0, Vector2? size = null) =>
         Counter(parent, "coin-counter", coins, size);
 
-    /// <summary>The gems' pill, like the coins'.</summary>
-    public static UiText GemCounter(Transform parent, int gems = 0, Vector2? size = null) =>
-        Counter(parent, "gem-counter", gems, size);
-
     static UiText Counter(Transform parent, string part, int count, Vector2? size)
     {
         var pill = Plate(parent, part, size ?? Theme.Size.CoinCounter, part);
@@ -92,10 +88,6 @@ public static partial class Kit
         words.Rect.Inside(Theme.Insets.Toast);
         return words;
     }
-
-    /// <summary>The gold-rimmed blue disc with a day's or level's number.</summary>
-    public static UiText LevelBadge(Transform parent, int number, float size = 64f) =>
-        Seal(parent, "badge-level", number.ToString(System.Globalization.CultureInfo.InvariantCulture), size, Theme.Text.Count);
 
     /// <summary>The red seal with a short word on it: "×2", news.</summary>
     public static UiText AlertBadge(Transform parent, string text, float size = 64f) =>

@@ -147,6 +147,6 @@ public sealed partial class StateAnimator
     {
         foreach (var c in t.Conditions)
             if (c.Index >= 0 && controller!.KindOf(c.Index) == ParameterKind.Trigger) values[c.Index] = 0f;
-        StartTransition(t.ToIndex, t.Duration, t.Offset);
+        StartTransition(t.ToIndex, t.Duration);
     }
 }

@@ -3,17 +3,16 @@ namespace Brinehold.Engine;
 /// <summary>Entering and leaving states, their behaviours, and posing the objects.</summary>
 public sealed partial class StateAnimator
 {
-    void StartTransition(int to, float seconds, float offset)
+    void StartTransition(int to, float seconds)
     {
-        var start = offset * LengthOf(to);
         if (seconds <= 0f || current < 0)
         {
-            Switch(to, start);
+            Switch(to, 0.0);
             return;
         }
         if (next >= 0) Exit(next);
         next = to;
-        nextTime = start;
+        nextTime = 0.0;
         nextFresh = true;
         blend = 0f;
         blendDuration = seconds;

@@ -34,9 +34,6 @@ public sealed class StateTransition
     /// <summary>Seconds over which the two states blend; 0 switches at once.</summary>
     public float Duration { get; private set; }
 
-    /// <summary>Normalised time at which the new state starts.</summary>
-    public float Offset { get; private set; }
-
     /// <summary>The bool is true, or the trigger is set.</summary>
     public StateTransition When(string parameter) => Add(parameter, ConditionMode.True, 0f);
 
@@ -58,12 +55,6 @@ public sealed class StateTransition
     public StateTransition Blend(float seconds)
     {
         Duration = Math.Max(0f, seconds);
-        return this;
-    }
-
-    public StateTransition StartAt(float normalizedTime)
-    {
-        Offset = normalizedTime;
         return this;
     }
 

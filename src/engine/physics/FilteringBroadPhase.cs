@@ -192,9 +192,6 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     public FixtureProxy GetProxy(int proxyId) => tree.Proxy(proxyId);
 
-    /// <summary>True when the box belongs to a fixture of a dynamic body.</summary>
-    public bool IsDynamic(int proxyId) => flatDynamic.Holds(proxyId);
-
     public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
 
     public void GetFatAABB(int proxyId, out AABB aabb) => aabb = tree.GetFatAABB(proxyId);

@@ -87,7 +87,7 @@ public abstract class Joint : Component
             connectedAnchor = connected is null ? worldAnchor : connected.Transform.PointToLocal(worldAnchor);
         }
         configured = true;
-        native = Create(b!, a!, AnchorWorld(own), ConnectedWorld(world));
+        native = Create(b!, a!, AnchorWorld(own), ConnectedWorld());
         native.CollideConnected = CollideConnected;
         world.Native.Add(native);
         generationA = ga;
@@ -106,7 +106,7 @@ public abstract class Joint : Component
 
     Vector2 AnchorWorld(Body own) => own.Transform.PointToWorld(anchor);
 
-    Vector2 ConnectedWorld(PhysicsWorld world) =>
+    Vector2 ConnectedWorld() =>
         connected is null ? connectedAnchor : connected.Transform.PointToWorld(connectedAnchor);
 
     /// <summary>Makes the library's joint from world anchors; <paramref name="connected"/> is the other body or the ground.</summary>

@@ -25,24 +25,16 @@ public sealed partial class PhysicsWorld
     QueryReportFixtureDelegate? collect;
     RayCastReportFixtureDelegate? rayReport;
     List<Collider>? collectInto;
-    BroadPhaseQueryCallback? collectDynamic;
     int stamp;
     int rayMask;
     bool querying;
 
     /// <summary>Colliders whose broad-phase boxes touch <paramref name="bounds"/>, each once.</summary>
-    internal void Candidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.All);
+    internal void Candidates(Bounds bounds, List<Collider> into) => Collect(bounds, into);
 
     /// <summary>
-    /// The colliders of dynamic bodies among <see cref="Candidates(Bounds, List{Collider})"/>, each
-    /// once and in the same order: what an effector may push. The walk is the same, but the boxes of
-    /// triggers and of standing or carried pieces (most of what lies in the sea) are passed over by
-    /// their ids alone. A displaced body is kinematic, so none of them is looked at.
-    /// </summary>
-    internal void DynamicCandidates(Bounds bounds, List<Collider> into) => Collect(bounds, into, Walk.Dynamic);
-
-    /// <summary>
-    /// The solid colliders among <see cref="DynamicCandidates"/>, each once, with each body's in
+    /// The solid colliders of dynamic bodies among <see cref="Candidates(Bounds, List{Collider})"/>
+    /// (what an effector may push; a displaced body is kinematic), each once, with each body's in
     /// the same order among themselves but the bodies in no set order: for an effector whose sums
     /// are taken body by body, and come out as they would from the walk. They are found in the
     /// broad phase's flat copy of the dynamic bodies' boxes, where the walk over the sea would pass
@@ -141,11 +133,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    enum Walk { All, Dynamic }
-
     // One walk of a tree for the colliders whose boxes touch the bounds, each once, in the walk's
     // order; then the displaced bodies' colliders the walk could not see where they now are.
-    void Collect(Bounds bounds, List<Collider> into, Walk walk)
+    void Collect(Bounds bounds, List<Collider> into)
     {
         if (querying) throw new InvalidOperationException("A physics query cannot run inside another.");
         querying = true;
@@ -155,24 +145,15 @@ public sealed partial class PhysicsWorld
             collectInto = into;
             stamp++;
             var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            switch (walk)
-            {
-                case Walk.All:
-                    collect ??= fixture => Take(fixture.Tag);
-                    Native.QueryAABB(collect, ref aabb);
-                    break;
-                default:
-                    collectDynamic ??= id => !broadPhase.IsDynamic(id) || Take(broadPhase.GetProxy(id).Fixture.Tag);
-                    broadPhase.Query(collectDynamic, ref aabb);
-                    break;
-            }
+            collect ??= fixture => Take(fixture.Tag);
+            Native.QueryAABB(collect, ref aabb);
         }
         finally
         {
             querying = false;
             collectInto = null;
         }
-        if (walk == Walk.Dynamic || !allDisplaced.Intersects(bounds)) return;
+        if (!allDisplaced.Intersects(bounds)) return;
         for (var i = 0; i < displacedBodies.Count; i++)
         {
             if (!displacedBounds[i].Intersects(bounds)) continue;

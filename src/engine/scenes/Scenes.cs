@@ -53,11 +53,6 @@ public sealed class Scenes
 
     public event Action<Scene, Scene>? ActiveChanged;
 
-    /// <summary>Raised once, after the first scene has loaded; <see cref="Runtime.Started"/> comes before it.</summary>
-    public event Action<Scene>? FirstLoaded;
-
-    bool anyLoaded;
-
     public event Action<Scene>? Unloaded;
 
     public IReadOnlyCollection<string> Names => builders.Keys;
@@ -143,9 +138,6 @@ public sealed class Scenes
         scene.IsLoaded = true;
         Safe.Run(() => ActiveChanged?.Invoke(old, scene), "active scene changed");
         Safe.Run(() => Loaded?.Invoke(scene), "scene loaded");
-        if (anyLoaded) return;
-        anyLoaded = true;
-        Safe.Run(() => FirstLoaded?.Invoke(scene), "first scene loaded");
     }
 
     void UnloadActive()

@@ -23,9 +23,6 @@ public sealed class Clock
     /// <summary>Real seconds since start: frames × 1/60.</summary>
     public float RealTime { get; private set; }
 
-    /// <summary>Scaled time at the last physics step.</summary>
-    public float StepTime { get; private set; }
-
     public float Scale
     {
         get => scale;
@@ -78,7 +75,6 @@ public sealed class Clock
             return false;
         }
         accumulator -= StepLength;
-        StepTime += StepLength;
         taken++;
         return true;
     }

@@ -12,9 +12,6 @@ public sealed class UiTextField : UiSelectable, IUiClick
     /// <summary>Shows the typed text.</summary>
     public UiText? Label { get; set; }
 
-    /// <summary>Shown while the text is empty.</summary>
-    public SceneObject? Placeholder { get; set; }
-
     /// <summary>A thin element placed after the last character while focused.</summary>
     public UiRect? Caret { get; set; }
 
@@ -103,7 +100,6 @@ public sealed class UiTextField : UiSelectable, IUiClick
     void Show()
     {
         if (Label is { } label) label.Text = text;
-        Placeholder?.SetOn(text.Length == 0 && !IsFocused);
         if (Caret is not { } caret) return;
         // The caret blinks at two a second, in real time so it blinks while paused.
         var visible = IsFocused && blink % 1f < 0.5f;

@@ -31,7 +31,7 @@ public sealed class SoundLibraryTests
         Assert.Equal(CollectionLists[1..], SoundLibrary.Lists);
         Assert.Equal(ClipKeys, SoundLibrary.Keys);
         foreach (var list in SoundLibrary.Lists) Assert.NotEmpty(SoundLibrary.Clips(Bank, list));
-        foreach (var key in SoundLibrary.Keys) Assert.NotEmpty(SoundLibrary.KeyedClips(Bank, key));
+        foreach (var key in SoundLibrary.Keys) Assert.NotEmpty(SoundLibrary.KeyedRecipes(key).SelectMany(Bank.All));
         Assert.NotEmpty(SoundLibrary.Clips(Bank, SoundLibrary.MusicList));
         Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Recipes("woodhit"));
         Assert.Throws<KeyNotFoundException>(() => SoundLibrary.KeyedRecipes("Unset"));

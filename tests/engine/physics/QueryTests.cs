@@ -260,37 +260,6 @@ public sealed class QueryTests : PhysicsFixture
         foreach (var recorder in recorders) Assert.Equal(1, recorder.Count("contact begin plank"));
     }
 
-    [Fact]
-    public void The_dynamic_candidates_are_the_dynamic_bodies_colliders_among_all_in_the_same_order()
-    {
-        World.Gravity = Vector2.Zero;
-        // A crowd of every kind, overlapping, so the tree is deep; some dynamic bodies carry two shapes.
-        var bodies = new List<Body>();
-        for (var i = 0; i < 60; i++)
-        {
-            var type = (BodyType)(i % 3);
-            var o = Box(new Vector2(i % 10 * 0.7f, i / 10 * 0.9f), new Vector2(1f, 0.8f), type, name: $"piece {i}");
-            if (i % 4 == 0) o.Require<BoxCollider>().IsTrigger = true;
-            if (i % 5 == 0) o.Add<CircleCollider>(c => { c.Radius = 0.3f; c.Offset = new Vector2(0.4f, 0f); });
-            bodies.Add(o.Require<Body>());
-        }
-        Frames(2);
-        // Types changed after the boxes were made are seen as they now are.
-        bodies[1].Type = BodyType.Static;
-        bodies[2].Type = BodyType.Dynamic;
-        Frames(1);
-
-        var all = new List<Collider>();
-        var dynamic = new List<Collider>();
-        foreach (var bounds in new[] { new Bounds(new Vector2(-1f, -1f), new Vector2(8f, 6f)), new Bounds(new Vector2(2f, 1f), new Vector2(3f, 2.5f)) })
-        {
-            World.Candidates(bounds, all);
-            World.DynamicCandidates(bounds, dynamic);
-            Assert.NotEmpty(dynamic);
-            Assert.Equal(all.Where(c => c.Host is { Type: BodyType.Dynamic }), dynamic);
-        }
-    }
-
     /// <summary>
     /// The sea sums a body's submerged pieces in the order its colliders are found, so the flat
     /// search must find the walk's solid colliders and give each body's in the walk's order, however
@@ -328,7 +297,7 @@ public sealed class QueryTests : PhysicsFixture
             bodies.Add(o.Require<Body>());
         }
 
-        var dynamic = new List<Collider>();
+        var all = new List<Collider>();
         var solid = new List<Collider>();
         void Compare()
         {
@@ -336,9 +305,9 @@ public sealed class QueryTests : PhysicsFixture
             {
                 var low = new Vector2(Between(-2f, 8f), Between(-2f, 5f));
                 var bounds = new Bounds(low, low + new Vector2(Between(0.5f, 10f), Between(0.5f, 8f)));
-                World.DynamicCandidates(bounds, dynamic);
+                World.Candidates(bounds, all);
                 World.DynamicSolidCandidates(bounds, solid);
-                var walk = dynamic.Where(c => !c.IsTrigger).ToList();
+                var walk = all.Where(c => c.Host is { Type: BodyType.Dynamic } && !c.IsTrigger).ToList();
                 Assert.Equal(walk.Count, solid.Count);
                 Assert.Equal(walk.ToHashSet(), solid.ToHashSet());
                 foreach (var body in walk.Select(c => c.Host).Distinct())

@@ -21,20 +21,3 @@ public sealed class SceneLookupTests : EngineFixture
     }
 
 }
-
-public sealed class FirstSceneTests
-{
-    [Fact]
-    public void The_first_loaded_hook_runs_once_after_the_first_scene_has_woken()
-    {
-        using var runtime = new Runtime();
-        var seen = new List<string>();
-        runtime.Scenes.Register("Harbour", _ => new SceneObject("pier"));
-        runtime.Scenes.Register("Sea", _ => { });
-        runtime.Scenes.FirstLoaded += scene => seen.Add($"{scene.Name}:{scene.FindObject("pier") is not null}");
-        runtime.Scenes.Load("Harbour");
-        runtime.Scenes.Load("Sea");
-        runtime.Frame();
-        Assert.Equal(["Harbour:True"], seen);
-    }
-}

@@ -126,8 +126,8 @@ sealed class LookScene
         var field = At(root, "field", 1610, 250, 420, 76);
         Image(field, kit.Field);
         var typed = Label(field.Transform, "", 34, Palette.Ink, 0f, HorizontalAlign.Left);
-        var placeholder = Label(field.Transform, "Captain's name", 34, Palette.Rock, 0f, HorizontalAlign.Left);
-        field.Object.Add<UiTextField>(f => { f.Label = typed; f.Placeholder = placeholder.Object; });
+        Label(field.Transform, "Captain's name", 34, Palette.Rock, 0f, HorizontalAlign.Left);
+        field.Object.Add<UiTextField>(f => f.Label = typed);
     }
 
     void Scroller(Transform root)

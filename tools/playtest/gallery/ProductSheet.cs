@@ -44,7 +44,7 @@ static class ProductSheet
             for (var p = 0; p < tab.Products.Count; p++)
             {
                 var product = tab.Products[p];
-                Put(Kit.ProductIcon(sheet, product, new Vector2(IconSize), 0).Rect, new Vector2(240f + p * 168f, y), product.DisplayName);
+                Put(Icon(sheet, product, new Vector2(IconSize), 0).Rect, new Vector2(240f + p * 168f, y), product.DisplayName);
             }
         }
     }
@@ -67,18 +67,18 @@ static class ProductSheet
                 var plain = Kit.Element("plain", sheet).Add<UiImage>(i => (i.Sprite, i.PreserveAspect) = (catapult.UpgradeByLevel(level).Icon, true));
                 plain.Rect.Size = new Vector2(IconSize);
                 Put(plain.Rect, new Vector2(90f + level * Cell, y), level == 0 ? catapult.DisplayName : $"{level + 1}");
-                Put(Kit.ProductIcon(sheet, catapult, new Vector2(IconSize), level).Rect, new Vector2(620f + level * 210f, y), level == 0 ? "composite" : $"{level + 1}");
+                Put(Icon(sheet, catapult, new Vector2(IconSize), level).Rect, new Vector2(620f + level * 210f, y), level == 0 ? "composite" : $"{level + 1}");
             }
         }
         foreach (var upgrade in shop.GetProducts<UpgradeProduct>())
         {
             var y = 90f + row++ * 165f;
             for (var level = 0; level <= upgrade.MaximumUpgradeLevel; level++)
-                Put(Kit.ProductIcon(sheet, upgrade, new Vector2(IconSize), level).Rect, new Vector2(90f + level * Cell, y), level == 0 ? upgrade.DisplayName : $"{level}");
+                Put(Icon(sheet, upgrade, new Vector2(IconSize), level).Rect, new Vector2(90f + level * Cell, y), level == 0 ? upgrade.DisplayName : $"{level}");
         }
         var mails = shop.GetProducts<MailProduct>().Take(5).ToList();
         for (var m = 0; m < mails.Count; m++)
-            Put(Kit.ProductIcon(sheet, mails[m], new Vector2(IconSize), 0).Rect, new Vector2(1200f + m * Cell, 420f), m == 0 ? "mail composites" : "");
+            Put(Icon(sheet, mails[m], new Vector2(IconSize), 0).Rect, new Vector2(1200f + m * Cell, 420f), m == 0 ? "mail composites" : "");
 
         (int Maximum, int Level)[] pips = [(5, 0), (5, 3), (5, 5), (2, 1), (15, 12)];
         for (var i = 0; i < pips.Length; i++)
@@ -89,6 +89,15 @@ static class ProductSheet
             row5.Indicate(level);
             Put(row5.Object.Get<UiRect>()!, new Vector2(1250f + i % 2 * 300f, 600f + i / 2 * 130f), $"level {level} of {maximum}");
         }
+    }
+
+    /// <summary>A product's icon at a level, its proportions kept, as a slot shows it.</summary>
+    static UiImage Icon(Transform sheet, ShopProduct product, Vector2 size, int level)
+    {
+        var image = Kit.Element("icon", sheet).Add<UiImage>(static i => (i.PreserveAspect, i.HitTarget) = (true, false));
+        image.Rect.Size = size;
+        product.GetPresenter(level).PresentItself(image);
+        return image;
     }
 
     /// <summary>Places a widget with its middle at a point measured from the sheet's top-left, with a caption under it.</summary>

@@ -39,10 +39,6 @@ static class WidgetSheet
         var coins = Kit.CoinCounter(result.Body, 180);
         coins.Object.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.CoinCounter, new Vector2(0f, 20f), Anchor.Bottom);
 
-        var question = Kit.Confirm(sheet, "Leave the battle?", () => { }, () => { });
-        question.Transform.Parent!.Find("veil")!.Object.SetOn(false);
-        Put(question.Rect, new Vector2(980f, 250f), "Confirm: a question with two answers");
-
         var roles = new[] { Role.Blue, Role.Green, Role.Red, Role.Gold, Role.Parchment };
         for (var r = 0; r < roles.Length; r++)
         {
@@ -86,9 +82,7 @@ static class WidgetSheet
         Put(tabs.Object.Get<UiRect>()!, new Vector2(1010f, 290f), "Tabs", new Vector2(620f, 90f));
 
         Put(Parent(Kit.CoinCounter(sheet, 1240)), new Vector2(150f, 450f), "CoinCounter");
-        Put(Parent(Kit.GemCounter(sheet, 35)), new Vector2(440f, 450f), "GemCounter");
         Put(Parent(Kit.TimerTag(sheet, "2:14:08")), new Vector2(700f, 450f), "TimerTag");
-        Put(Parent(Kit.LevelBadge(sheet, 12)), new Vector2(880f, 450f), "LevelBadge");
         Put(Parent(Kit.AlertBadge(sheet, "×2")), new Vector2(1040f, 450f), "AlertBadge");
         Put(Kit.Star(sheet, true).Rect, new Vector2(1180f, 450f), "Star");
         Put(Kit.Star(sheet, false).Rect, new Vector2(1310f, 450f), "no star");

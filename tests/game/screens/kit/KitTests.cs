@@ -80,18 +80,21 @@ public sealed class KitTests
     }
 
     [Fact]
-    public void Escape_answers_no_to_the_topmost_question_only()
+    public void Escape_clicks_the_topmost_button_that_answers_it_only()
     {
         Sandbox.Run(WithArt, static game =>
         {
             var answers = new List<string>();
             var screen = Screen();
-            Content.Ui.Kit.Confirm(screen.Transform, "Leave the battle?", () => answers.Add("leave"), () => answers.Add("stay"));
-            Content.Ui.Kit.Confirm(screen.Transform, "Really?", () => answers.Add("really"), () => answers.Add("not really"));
+            foreach (var question in new[] { "first", "second" })
+            {
+                var dialog = Content.Ui.Kit.Dialog(screen.Transform, question, new Vector2(680f, 380f));
+                Content.Ui.Kit.CloseButton(dialog.Transform, () => answers.Add(question)).AnswersEscape();
+            }
             game.Frames(2);
             game.Back();
             game.Frames(1);
-            Assert.Equal(["not really"], answers);
+            Assert.Equal(["second"], answers);
         });
     }
 
