@@ -6,34 +6,34 @@ namespace Brinehold.Content.Map;
 
 /// <summary>
 /// The picture of a day's enemy beside its barrel: the ship afloat in colour for the current day, its
-/// wreck for a passed day, and for a locked day its dark shape (the sheet's own where it has one, else
-/// the ship itself blacked out). Pictures rock with the swell while in view; tapping one fires a mini-shot.
+/// wreck for a passed day, and for a locked day the ship itself blacked out, one still shape like every
+/// other locked day's. Pictures rock with the swell while in view; tapping one fires a mini-shot.
 /// </summary>
 public static class ShipPicture
 {
     const int ShipOrder = 1;
 
-    /// <summary>How the map shows a battle ship: its picture afloat (a battle drawing, or a map part), its wreck and its dark shape.</summary>
-    sealed record Looks(string Afloat, bool AfloatIsMapPart, string Wreck, float WreckScale, string? Shape);
+    /// <summary>How the map shows a battle ship: its picture afloat (a battle drawing, or a map part) and its wreck.</summary>
+    sealed record Looks(string Afloat, bool AfloatIsMapPart, string Wreck, float WreckScale);
 
     static readonly Dictionary<string, Looks> ByShip = new()
     {
-        ["rowboat"] = new("rowboat", false, "wreck-rowboat", 1f, null),
-        ["sloop"] = new("sloop", false, "wreck-brig", 0.7f, null),
-        ["brig"] = new("brig", true, "wreck-brig", 1f, "brig-locked"),
-        ["galleon"] = new("galleon", false, "wreck-galleon", 1f, "galleon-locked"),
-        ["cutter"] = new("cutter", false, "wreck-brig", 0.9f, null),
-        ["longboat"] = new("longboat", false, "wreck-rowboat", 1.4f, null),
-        ["gun-ship"] = new("gun-ship", false, "wreck-brig", 0.9f, null),
-        ["ironclad"] = new("ironclad", false, "wreck-brig", 0.95f, null),
-        ["mortar-ketch"] = new("mortar-ketch", false, "wreck-brig", 0.9f, null),
-        ["trebuchet-barge"] = new("trebuchet-barge", false, "wreck-brig", 0.85f, null),
-        ["culverin-ship"] = new("culverin-ship", false, "wreck-galleon", 0.85f, null),
-        ["war-ship"] = new("war-ship", false, "wreck-galleon", 1f, null),
-        ["corsair"] = new("corsair", false, "wreck-galleon", 1f, null),
-        ["carrack"] = new("carrack", false, "wreck-galleon", 1f, null),
-        ["marrow"] = new("marrow", false, "wreck-galleon", 1.1f, null),
-        ["ironclaw"] = new("ironclaw", false, "wreck-galleon", 1.1f, null),
+        ["rowboat"] = new("rowboat", false, "wreck-rowboat", 1f),
+        ["sloop"] = new("sloop", false, "wreck-brig", 0.7f),
+        ["brig"] = new("brig", true, "wreck-brig", 1f),
+        ["galleon"] = new("galleon", false, "wreck-galleon", 1f),
+        ["cutter"] = new("cutter", false, "wreck-brig", 0.9f),
+        ["longboat"] = new("longboat", false, "wreck-rowboat", 1.4f),
+        ["gun-ship"] = new("gun-ship", false, "wreck-brig", 0.9f),
+        ["ironclad"] = new("ironclad", false, "wreck-brig", 0.95f),
+        ["mortar-ketch"] = new("mortar-ketch", false, "wreck-brig", 0.9f),
+        ["trebuchet-barge"] = new("trebuchet-barge", false, "wreck-brig", 0.85f),
+        ["culverin-ship"] = new("culverin-ship", false, "wreck-galleon", 0.85f),
+        ["war-ship"] = new("war-ship", false, "wreck-galleon", 1f),
+        ["corsair"] = new("corsair", false, "wreck-galleon", 1f),
+        ["carrack"] = new("carrack", false, "wreck-galleon", 1f),
+        ["marrow"] = new("marrow", false, "wreck-galleon", 1.1f),
+        ["ironclaw"] = new("ironclaw", false, "wreck-galleon", 1.1f),
     };
 
     public static bool Knows(string ship) => ByShip.ContainsKey(ship);
@@ -53,10 +53,10 @@ public static class ShipPicture
         else LayDrawing(looks.Afloat, afloat.Transform, ShipOrder);
         var wreck = MapArt.Lay(looks.Wreck, elements.Transform, ShipOrder, default, "wreck");
         wreck.Transform.LocalScale = new Vector3(looks.WreckScale / scale, looks.WreckScale / scale, 1f);
-        SceneObject? shape = null;
-        if (looks.Shape is { } part) shape = MapArt.Lay(part, root.Transform, ShipOrder, default, "dark shape").Object;
 
-        var bounds = Bounds.Empty;
+        // The box holds the wreck as well as the ship afloat: the wreck, drawn at its own size, may be the larger,
+        // and a passed day's wreck must not reach over the next barrel.
+        var bounds = wreck.WorldBounds;
         foreach (var v in afloat.GetAllInChildren<SpriteVisual>(includeInactive: true)) bounds = bounds.Encapsulate(v.WorldBounds);
         var centre = o.Transform.PointToLocal(bounds.Center);
         var size = bounds.Size;
@@ -67,23 +67,22 @@ public static class ShipPicture
         pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = size; p._offset = centre; });
 
         var picture = o.Add<MapShip>();
-        picture.InitByGenerator(ShipMain.ShipCategory.Water, isBoss, root.Transform, elements, shape);
+        picture.InitByGenerator(ShipMain.ShipCategory.Water, isBoss, root.Transform, elements, null);
         wreck.Object.SetOn(false);
         return picture;
     }
 
-    /// <summary>Dresses the picture for its day: the wreck for a passed day, and the sheet's dark shape alone for a locked one.</summary>
+    /// <summary>Dresses the picture for its day: the wreck for a passed day, the ship afloat (blacked out while locked) else.</summary>
     public static void Follow(MapShip picture, MapLevel day)
     {
         var elements = picture.shipElements!;
         var afloat = elements.Find("afloat")!;
         var wreck = elements.Find("wreck")!;
-        var hasShape = picture._dublicateShipElements is not null;
         void Dress()
         {
-            var state = day.levelState;
-            wreck.SetOn(state == MapLevel.LevelState.Passed);
-            afloat.SetOn(state == MapLevel.LevelState.Current || (state == MapLevel.LevelState.Locked && !hasShape));
+            var passed = day.levelState == MapLevel.LevelState.Passed;
+            wreck.SetOn(passed);
+            afloat.SetOn(!passed);
         }
         day.OnLevelStateChanged.AddAuthored(Dress);
     }
