@@ -16,7 +16,8 @@ namespace Brinehold.Content.Screens;
 public static class DailyWindow
 {
     static readonly Vector2 PanelSize = new(1120f, 660f);
-    static readonly Vector2 ChestSize = new(250f, 220f);
+    /// <summary>Both chests' pictures share one frame, so the open chest stands as large as the closed one and where it stood.</summary>
+    static readonly Vector2 ChestSize = new(280f, 240f);
     static readonly Vector2 PrizeSize = new(330f, 84f);
     const int Chests = 3;
     const float ChestGap = 70f;

@@ -12,7 +12,6 @@ public sealed partial class DailyRewardsUI
     const float PunchSeconds = 1f;
     const float ButtonSeconds = 0.5f;
     const float OkDelay = 1f;
-    const float OpenedImageScale = 0.75f;
     static readonly Vector3 Punch = new(0.8f, 1.2f, 1f);
 
     IncrementValueAnimation? RewardCount => rewardCoinsText?.Get<IncrementValueAnimation>();
@@ -53,11 +52,8 @@ public sealed partial class DailyRewardsUI
     void OpenChest(DailyReward chest)
     {
         CreateOpenParticle(chest.Transform.Position);
-        if (chest.image is { } image)
-        {
-            if (GetRewardSprite(Calendar?.currentDailyData?.Day ?? -1) is { } opened) image.Sprite = opened;
-            image.Transform.LocalScale = new Vector3(OpenedImageScale, OpenedImageScale, 1f);
-        }
+        // The open chest's picture shares the closed one's frame: swapped in place, it stands as large as the chest did.
+        if (chest.image is { } image && GetRewardSprite(Calendar?.currentDailyData?.Day ?? -1) is { } opened) image.Sprite = opened;
         SoundMgr.instance?.BarrelDestroy();
     }
 

@@ -58,8 +58,13 @@ public sealed class DailyWindowTests
             var daily = OpenWindow(game);
             var chest = daily.rewards[2];
             var amount = chest.RewardAmount;
+            var closed = chest.image!.Sprite!;
             Tap(game, chest);
             game.WaitUntil(() => daily.CanExit && daily.doubleCoinsButton!.Transform.LocalScale.X >= 0.999f && daily.doubleCoinsButton.IsInteractable, 4f);
+            // Opened, the chest is drawn as large as it stood closed: one frame for both pictures, at the chest's own scale.
+            game.WaitUntil(() => chest.image.Sprite != closed, 3f);
+            var open = chest.image.Sprite!;
+            Assert.Equal((closed.Width, closed.Height, Vector3.One), (open.Width, open.Height, chest.image.Transform.LocalScale));
             // The chest picked at the side has come to the middle, over its coins, and stays there.
             var middle = daily.movePosition!.Position2;
             Assert.True(Vector2.Distance(chest.Get<UiRect>()!.WorldCenter, middle) < 0.01f * Vector2.Distance(daily.rewards[0].Get<UiRect>()!.WorldCenter, middle),
