@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Brinehold.Content.Config;
 using Brinehold.Engine;
@@ -90,6 +92,31 @@ public sealed partial class ShippedDataTests : IDisposable
     [InlineData("water.json", "width", "0.2", "\"width\" is 0.2")]
     [InlineData("free-gifts.json", "_defaultGifts", "[]", "\"_defaultGifts\" is empty")]
     [InlineData("free-gifts.json", "_overrides/1/_gifts", "[]", "override 2 has no \"_gifts\"")]
+    // A factor list that would take every shot's damage, a shot's size or the catapult's health to nothing or below.
+    [InlineData("catapult-scales.json", "damageByLevel", "[]", "\"damageByLevel\" is empty")]
+    [InlineData("catapult-scales.json", "damageByLevel/1", "0", "\"damageByLevel\" has 0 for level 1")]
+    [InlineData("catapult-scales.json", "sizeByLevel/2", "-1.2", "\"sizeByLevel\" has -1.2 for level 2")]
+    [InlineData("catapult-scales.json", "damageByProjectile", "{\"Bomb\": [1, \"NaN\"]}", "\"damageByProjectile.Bomb\" has NaN for level 1")]
+    [InlineData("catapult-scales.json", "sizeByProjectile", "{\"SteelBall\": []}", "\"sizeByProjectile.SteelBall\" is empty")]
+    [InlineData("catapult-health.json", "HealthIncrease", "[]", "\"HealthIncrease\" is empty")]
+    [InlineData("catapult-health.json", "HealthIncrease/0", "-1.6", "\"HealthIncrease\" has -1.6 for level 0")]
+    [InlineData("catapult-health.json", "shieldHealthMultiplier/2", "0", "\"shieldHealthMultiplier\" has 0 for level 2")]
+    // A balance value out of its sign or range: a switch, a speed, a percent, a time, coins, a day.
+    [InlineData("balance.json", "GOD_MODE", "-1", "\"GOD_MODE\" is -1: a switch is 0 (off) or 1 (on)")]
+    [InlineData("balance.json", "SUBMARINE_SINK_SPEED", "-3.25", "\"SUBMARINE_SINK_SPEED\" is -3.25: at 0 or below")]
+    [InlineData("balance.json", "SHIP_PARTS_COLLISION_CHANCE", "101", "\"SHIP_PARTS_COLLISION_CHANCE\" is 101: a percent is 0 to 100")]
+    [InlineData("balance.json", "LEFT_PARUS_SPEED_PERCENT", "0", "\"LEFT_PARUS_SPEED_PERCENT\" is 0: a sail gives above 0")]
+    [InlineData("balance.json", "MAIN_PARUS_SPEED_PERCENT", "150", "\"MAIN_PARUS_SPEED_PERCENT\" is 150: a sail gives above 0 and at most 100")]
+    [InlineData("balance.json", "ENEMY_BODY_GRAVITY", "-3", "\"ENEMY_BODY_GRAVITY\" is -3: at 0 or below")]
+    [InlineData("balance.json", "STICKMAN_MAX_SCARE_PERCENT", "131", "\"STICKMAN_MAX_SCARE_PERCENT\" is 131: a percent is 0 to 100")]
+    [InlineData("balance.json", "STICKMAN_ON_POISON_TIME", "-4.5", "\"STICKMAN_ON_POISON_TIME\" is -4.5: at 0 or below")]
+    [InlineData("balance.json", "SCRAP_PART_ON_FIRE_DAMAGE", "\"NaN\"", "\"SCRAP_PART_ON_FIRE_DAMAGE\" is NaN")]
+    [InlineData("balance.json", "MIN_CATAPULT_LEVEL_ARROW_DAMAGE", "-2", "\"MIN_CATAPULT_LEVEL_ARROW_DAMAGE\" is -2: below 0")]
+    [InlineData("balance.json", "INGAME_RAVEN_SPAWN_TIME_MAX", "0", "\"INGAME_RAVEN_SPAWN_TIME_MAX\" is 0: at 0 or below")]
+    [InlineData("balance.json", "INGAME_BIRD_BONUS_COINS", "-10", "\"INGAME_BIRD_BONUS_COINS\" is -10: below 0")]
+    [InlineData("balance.json", "MINIMUM_LEVEL_TO_UNLOCK_ENDLESS_MODE", "81", "\"MINIMUM_LEVEL_TO_UNLOCK_ENDLESS_MODE\" is 81: a day of the campaign is 1 to 80")]
+    [InlineData("balance.json", "MINIMUM_LEVEL_FOR_WARRIORS_TO_APPEAR", "0", "\"MINIMUM_LEVEL_FOR_WARRIORS_TO_APPEAR\" is 0: a day of the campaign is 1 to 80")]
+    [InlineData("balance.json", "VIDEO_REWARD_COINS_FIXED_SIZE", "-50", "\"VIDEO_REWARD_COINS_FIXED_SIZE\" is -50: below 0")]
     // A null where the game's record declares none reads no further: the file is named with the member.
     [InlineData("shop.json", "tabs/0/products/0/prices", "null", "prices")]
     [InlineData("ships.json", "rowboat/shipMoveSpeed", "null", "shipMoveSpeed")]
@@ -117,6 +144,30 @@ public sealed partial class ShippedDataTests : IDisposable
         Assert.True(problems.Count == 1 && problems[0].StartsWith($"'{file}' ", StringComparison.Ordinal) && problems[0].Contains(expected, StringComparison.Ordinal),
             string.Join("; ", problems));
     }
+
+    [Theory]
+    // Every number of the file negated, as a tool that flips signs would leave it: it reads, and the game
+    // would play on with shots that do nothing, a catapult that starts broken or ships that never come.
+    [InlineData("balance.json")]
+    [InlineData("catapult-health.json")]
+    [InlineData("catapult-scales.json")]
+    public void A_file_with_every_number_negated_is_named(string file)
+    {
+        foreach (var f in Directory.GetFiles(TextAsset.Root, "*.json")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)), overwrite: true);
+        var path = Path.Combine(copy, file);
+        File.WriteAllText(path, Negated(JsonNode.Parse(File.ReadAllText(path)))!.ToJsonString());
+        var problems = ShippedData.Problems(copy);
+        Assert.True(problems.Count == 1 && problems[0].StartsWith($"'{file}' does not read", StringComparison.Ordinal), string.Join("; ", problems));
+    }
+
+    // 0 - x, so that a 0 stays 0 rather than -0.
+    static JsonNode? Negated(JsonNode? node) => node switch
+    {
+        JsonObject o => new JsonObject(o.Select(static p => KeyValuePair.Create(p.Key, Negated(p.Value)))),
+        JsonArray a => new JsonArray([.. a.Select(Negated)]),
+        JsonValue v when v.GetValueKind() == JsonValueKind.Number => JsonValue.Create(0d - v.GetValue<double>()),
+        _ => node?.DeepClone(),
+    };
 
     // The first number that is a member's value, with what leads to it.
     [GeneratedRegex(@"(:\s*)-?\d+(?:\.\d+)?(?:[eE][-+]?\d+)?")]

@@ -28,6 +28,18 @@ public sealed class CatapultScales
     /// <summary>The catapult settings every catapult template is given.</summary>
     public static CatapultSettings Shipped => shipped ??= Json.Read<CatapultScales>(Asset.Text).ToSettings();
 
+    /// <summary>
+    /// Throws <see cref="InvalidDataException"/> naming a row that is empty or holds a factor of 0 or
+    /// below: its curve would then take every shot's damage or size to nothing, or turn it round.
+    /// </summary>
+    public void Check()
+    {
+        DataCheck.Factors(damageByLevel, "a shot does no damage");
+        DataCheck.Factors(sizeByLevel, "a shot has no size");
+        foreach (var (kind, factors) in damageByProjectile) DataCheck.Factors(factors, $"a {kind} does no damage", $"{nameof(damageByProjectile)}.{kind}");
+        foreach (var (kind, factors) in sizeByProjectile) DataCheck.Factors(factors, $"a {kind} has no size", $"{nameof(sizeByProjectile)}.{kind}");
+    }
+
     public CatapultSettings ToSettings() => new()
     {
         _defaultDamageScaleByUpgradeLevel = ByLevel(damageByLevel),

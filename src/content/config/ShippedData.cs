@@ -21,7 +21,7 @@ namespace Brinehold.Content.Config;
 /// <summary>
 /// The check of the game's own data files (assets/data) that a launch makes before anything reads
 /// them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
-/// as the part that owns it reads it. A damaged file would otherwise stop the first scene that reads it
+/// as the part that owns it reads it, with the values that record asks of itself (its Check). A damaged file would otherwise stop the first scene that reads it
 /// half built, with nothing on the screen to say why; with this check the launch says which file is
 /// damaged and that reinstalling repairs it.
 /// </summary>
@@ -35,10 +35,10 @@ public static class ShippedData
         ("ad-rewards.json", static (t, _) => Json.Read<AdRewards>(t)),
         ("ads.json", static (t, _) => { Json.Read<AdSdkSettings>(t); Json.Read<LocalVideoSettings>(t); }),
         ("airships.json", static (t, _) => Speeds(Json.Read<AirshipBalance.File>(t).rows)),
-        ("balance.json", static (t, _) => Json.Read<GameBalance.Data>(t)),
-        ("catapult-health.json", static (t, _) => Json.Read<CatapultLogic.CatapultHealthData>(t)),
+        ("balance.json", static (t, _) => Json.Read<GameBalance.Data>(t).Check()),
+        ("catapult-health.json", static (t, _) => Json.Read<CatapultLogic.CatapultHealthData>(t).Check()),
         ("catapult-parts.json", static (t, _) => Json.Read<CatapultTuning>(t)),
-        ("catapult-scales.json", static (t, _) => Json.Read<CatapultScales>(t)),
+        ("catapult-scales.json", static (t, _) => Json.Read<CatapultScales>(t).Check()),
         ("consent.json", static (t, _) => Json.Read<RezOdav.RezOdavSettingsData>(t)),
         ("daily-rewards.json", static (t, found) => _ = DailyRewardsManager.ParseTable(t) ?? throw new InvalidDataException("it is not a table of days")),
         ("endless-mode.json", static (t, _) => Json.Read<EndlessMode.Tuning>(t)),

@@ -19,6 +19,16 @@ public partial class CatapultLogic
         public float ShieldHealthMultiplierByUpgradeLevel(int upgradeLevel) => At(shieldHealthMultiplier, upgradeLevel);
 
         static float At(float[] values, int level) => values.Length == 0 ? 1f : values[Math.Clamp(level, 0, values.Length - 1)];
+
+        /// <summary>
+        /// Throws <see cref="InvalidDataException"/> naming a list that is empty, or that holds a factor of 0
+        /// or below, with which the parts of a catapult of that level would start broken.
+        /// </summary>
+        public void Check()
+        {
+            DataCheck.Factors(HealthIncrease, "the catapult's base parts start broken");
+            DataCheck.Factors(shieldHealthMultiplier, "the catapult's shield parts start broken");
+        }
     }
 
     /// <summary>Places a shield: a spoon shield at the spoon's shield seat, any other kind above the catapult.</summary>

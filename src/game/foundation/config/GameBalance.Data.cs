@@ -68,5 +68,50 @@ public sealed partial class GameBalance
         /// <summary>Least coins of a battle for the end-of-level video to double them; below it the video pays the fixed top-up.</summary>
         public int MINIMUM_COINS_NEEDED_FOR_DOUBLE_UP_COINS;
         public int VIDEO_REWARD_COINS_FIXED_SIZE;
+
+        /// <summary>
+        /// Throws <see cref="InvalidDataException"/> naming the first value the game cannot play with. The
+        /// aiming line's three values and the sink speeds but the submarine's are read by nothing, so nothing
+        /// is asked of them.
+        /// </summary>
+        public void Check()
+        {
+            const string Switch = "a switch is 0 (off) or 1 (on)", Percent = "a percent", Day = "a day of the campaign";
+            // A ship whose standing sails give it no speed stops where it is, and its day waits on it.
+            const string Sail = "a sail gives above 0 and at most 100 percent of its ship's speed";
+            DataCheck.That(IS_DEBUG_MODE is 0 or 1, IS_DEBUG_MODE, Switch);
+            DataCheck.That(GOD_MODE is 0 or 1, GOD_MODE, Switch);
+            DataCheck.That(CAN_ENEMIES_SHOOT is 0 or 1, CAN_ENEMIES_SHOOT, Switch);
+            DataCheck.Positive(SUBMARINE_SINK_SPEED, "a submarine sent down never reaches the depth it drowns at");
+            DataCheck.Within(SHIP_PARTS_COLLISION_CHANCE, 0, 100, Percent);
+            DataCheck.That(MAIN_PARUS_SPEED_PERCENT is > 0 and <= 100, MAIN_PARUS_SPEED_PERCENT, Sail);
+            DataCheck.That(LEFT_PARUS_SPEED_PERCENT is > 0 and <= 100, LEFT_PARUS_SPEED_PERCENT, Sail);
+            DataCheck.That(RIGHT_PARUS_SPEED_PERCENT is > 0 and <= 100, RIGHT_PARUS_SPEED_PERCENT, Sail);
+            DataCheck.Positive(ENEMY_BODY_WEIGHT, "a stickman's body keeps the weight it was drawn with");
+            DataCheck.Positive(ENEMY_BODY_GRAVITY, "a stickman's body floats or falls upwards");
+            DataCheck.Within(STICKMAN_MIN_SCARE_PERCENT, 0, 100, Percent);
+            DataCheck.Within(STICKMAN_MAX_SCARE_PERCENT, 0, 100, Percent);
+            DataCheck.Positive(STICKMAN_ON_FIRE_TIME, "a fire on a stickman is out as it starts");
+            DataCheck.Positive(STICKMAN_ON_FIRE_DAMAGE_FACTOR, "a fire does a stickman no harm, or heals it");
+            DataCheck.Positive(STICKMAN_ON_POISON_TIME, "poison on a stickman is over as it starts");
+            DataCheck.Positive(STICKMAN_ON_POISON_DAMAGE_FACTOR, "poison does a stickman no harm, or heals it");
+            DataCheck.Positive(SCRAP_PART_ON_FIRE_DURATION, "a fire on debris is out as it starts");
+            DataCheck.Positive(SCRAP_PART_ON_FIRE_DAMAGE, "burning debris and fire arrows do no harm, or heal");
+            DataCheck.NotNegative(MIN_CATAPULT_LEVEL_ARROW_DAMAGE, "stuck arrows never hurt the catapult");
+            // Both ends of a wait: one drawn at 0 or below sends a bird every frame.
+            DataCheck.Positive(MENU_RAVEN_SPAWN_TIME_MIN, "a bird may come every frame");
+            DataCheck.Positive(MENU_RAVEN_SPAWN_TIME_MAX, "a bird may come every frame");
+            DataCheck.Positive(INGAME_RAVEN_SPAWN_TIME_MIN, "a bird may come every frame");
+            DataCheck.Positive(INGAME_RAVEN_SPAWN_TIME_MAX, "a bird may come every frame");
+            DataCheck.NotNegative(MENU_BIRD_BONUS_COINS, "a bird caught takes coins");
+            DataCheck.NotNegative(INGAME_BIRD_BONUS_COINS, "a bird caught takes coins");
+            DataCheck.NotNegative(MINIMUM_SCORE_FOR_REVIVE_LEVEL_MODE, "it is no score a battle can have");
+            DataCheck.NotNegative(MINIMUM_SCORE_FOR_REVIVE_ENDLESS_MODE, "it is no score a battle can have");
+            DataCheck.Within(MINIMUM_LEVEL_TO_UNLOCK_ENDLESS_MODE, 1, LevelManager.CampaignLevelsCount, Day);
+            DataCheck.Within(MINIMUM_LEVEL_FOR_WARRIORS_TO_APPEAR, 1, LevelManager.CampaignLevelsCount, Day);
+            DataCheck.NotNegative(MULTI_KILL_BONUS_GOLD, "a multiple kill takes coins");
+            DataCheck.NotNegative(MINIMUM_COINS_NEEDED_FOR_DOUBLE_UP_COINS, "it is no sum of coins a battle can win");
+            DataCheck.NotNegative(VIDEO_REWARD_COINS_FIXED_SIZE, "the end-of-level video takes coins");
+        }
     }
 }
