@@ -62,11 +62,14 @@ public sealed partial class SkillsControl
     }
 
     /// <summary>
-    /// One drag step. Once the battle is ending the drag is over and its button forgotten, so the next
-    /// drag, after a revive, is not refused as a second one.
+    /// One drag step of the dragged button. A drag that was refused (no charges, a recharge) shakes its
+    /// button and moves nothing: its steps neither show the area nor carry the icon, which its release
+    /// would then leave standing. Once the battle is ending the drag is over and its button forgotten,
+    /// so the next drag, after a revive, is not refused as a second one.
     /// </summary>
     public void OnDragging(IngameShopControls button)
     {
+        if (!dragStarted || _usedSkill != button) return;
         if (BattleEnding)
         {
             dragStarted = isDragging = false;

@@ -74,6 +74,46 @@ public sealed class SkillDragTests
             Assert.Equal(3, SkillsControl.instance!.GetBoughtSkillsCount(SkillType.RainOfArrows));
         });
 
+    /// <summary>
+    /// A drag the button refuses, for want of a charge or while it recharges, shakes the button: out
+    /// over the sea it shows neither the area nor the icon, and its release leaves nothing standing.
+    /// </summary>
+    [Fact]
+    public void A_refused_drag_shows_neither_the_area_nor_the_icon_and_fires_nothing() =>
+        Sandbox.Run(SkillFixture.WithArt, static game =>
+        {
+            game.Store.SetInt("skillSlot_0", (int)SkillType.RainOfStones);
+            game.Store.SetInt("skill_" + (int)SkillType.RainOfStones, 0);
+            SkillFixture.Battle(game, 30);
+            var button = SkillButton(0);
+            var area = GameMenuControl.instance!.skillArea!;
+            var skills = SkillsControl.instance!;
+            var from = ScreenOf(game, button);
+            void DragOutAndLook()
+            {
+                game.Press(from);
+                game.Move(from + new Vector2(400f, -500f));
+                game.Frames(3);
+                Assert.False(area.Object.IsOn || button._dragIcon!.Object.IsOn);
+                Assert.Null(skills.DraggedButton);
+                game.Release();
+                game.Frames(2);
+                Assert.False(area.Object.IsOn || button._dragIcon.Object.IsOn);
+            }
+
+            DragOutAndLook();
+            Assert.Equal(0, Rains(game));
+            Assert.Equal(0, skills.GetBoughtSkillsCount(SkillType.RainOfStones));
+
+            skills.BuySkill(SkillType.RainOfStones, 2);
+            game.Drag(from, from + new Vector2(400f, -500f), 0.4f);
+            Assert.Equal(1, Rains(game));
+            Assert.True(button.isSkillRecharging);
+            DragOutAndLook();
+            Assert.Equal(1, Rains(game));
+            Assert.Equal(1, skills.GetBoughtSkillsCount(SkillType.RainOfStones));
+        });
+
     [Fact]
     public void A_pause_in_the_middle_of_a_drag_ends_it_and_takes_the_area_and_the_icon_away() =>
         Sandbox.Run(SkillFixture.WithArt, static game =>
