@@ -22,15 +22,20 @@ public sealed class Links : Component
         OpenStorePage("Brinehold", StoreAddresses.Read().Brinehold);
     }
 
-    public static void OpenGorsewall_StoreLink() => OpenStorePage("Gorsewall", StoreAddresses.Read().Gorsewall);
+    public static void OpenGorsewall_StoreLink() => OpenPromotedPage(PromotedGames.Gorsewall);
 
-    public static void OpenGorsewall2_StoreLink() => OpenStorePage("Gorsewall 2", StoreAddresses.Read().Gorsewall2);
+    public static void OpenGorsewall2_StoreLink() => OpenPromotedPage(PromotedGames.Gorsewall2);
 
-    public static void OpenFennock_StoreLink() => OpenStorePage("Fennock", StoreAddresses.Read().Fennock);
+    public static void OpenFennock_StoreLink() => OpenPromotedPage(PromotedGames.Fennock);
 
-    public static void OpenMarrowby_StoreLink() => OpenStorePage("Marrowby", StoreAddresses.Read().Marrowby);
+    public static void OpenMarrowby_StoreLink() => OpenPromotedPage(PromotedGames.Marrowby);
 
-    public static void OpenQuillon_StoreLink() => OpenStorePage("Quillon", StoreAddresses.Read().Quillon);
+    public static void OpenQuillon_StoreLink() => OpenPromotedPage(PromotedGames.Quillon);
+
+    /// <summary>Whether a store page is set for the promoted game: the promotions offer no game that has none.</summary>
+    public static bool HasStorePage(string game) => StoreAddresses.Read().PageOf(game).Length > 0;
+
+    static void OpenPromotedPage(string game) => OpenStorePage(game, StoreAddresses.Read().PageOf(game));
 
     /// <summary>Opens the address when it is one the opener takes; returns whether it was.</summary>
     public static bool OpenURL(string? address)

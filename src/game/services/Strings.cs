@@ -6,9 +6,6 @@ namespace Logic;
 /// </summary>
 public static class Strings
 {
-    // The store's page of the game, on the web and in the store application; the desktop edition has none, and opening one only logs the address (DesktopStoreLinks).
-    public const string GAME_STORE_PAGE_LINK = "https://brinehold.example/store";
-
     public const string GAME_NAME = "Brinehold!";
     public const string GAME_NAME_HASHTAG = "#Brinehold";
     public const string TITLE_SIGN_IN = "Sign in";
@@ -50,10 +47,13 @@ public static class Strings
     public const string WHEEL_SPINNER_REMINDER_MESSAGE = "The wheel of fortune is waiting for you. Come back to the game and spin the wheel for free!";
 
     /// <summary>Shared with a picture of the statistics screen.</summary>
-    public static readonly string SATISTIC_SHARE_TEXT = "My Statistics\r\n" + GAME_NAME_HASHTAG + "\r\n\r\n" + GAME_STORE_PAGE_LINK;
+    public static string SATISTIC_SHARE_TEXT => WithStorePage("My Statistics\r\n" + GAME_NAME_HASHTAG);
 
     /// <summary>Shared with a picture of the end of an endless game.</summary>
-    public static readonly string ENDLESS_GAME_SHARE_TEXT = GAME_NAME_HASHTAG + " is awesome game!\r\n\r\n" + GAME_STORE_PAGE_LINK;
+    public static string ENDLESS_GAME_SHARE_TEXT => WithStorePage(GAME_NAME_HASHTAG + " is awesome game!");
+
+    /// <summary>A share text with the game's store page two lines under it, a setting (<see cref="StoreAddresses"/>); without one set the text ends where it is.</summary>
+    static string WithStorePage(string text) => StoreAddresses.Read().Brinehold is { Length: > 0 } page ? text + "\r\n\r\n" + page : text;
 
     /// <summary>The free gift's notification, with the present when the platform can show it.</summary>
     public static string FreeGiftMessage => Utilities.GetSDKLevel() > 22 ? FREE_GIFT_NOTIFICATION_MSG_ICON : FREE_GIFT_NOTIFICATION_MSG;

@@ -59,6 +59,7 @@ public sealed class MainMenuTests
             // The second launch, past the tutorial: the promotion banner may open, and the daily chests are due.
             game.Store.SetInt(InitController.LaunchCountKey, 1);
             game.Store.SetInt("Tutorial_Main", 1);
+            Services.StorePages.Set(game, PromotedGames.Gorsewall2);
             var menu = OpenMenu(game).SceneView!;
             var banner = game.Runtime.Scenes.Active.FindAll<PromoBanner>(includeInactive: true).Single();
             var daily = menu.dailyRewardsUI!;

@@ -54,7 +54,8 @@ public sealed class ScreenShareTests
             game.WaitUntil(() => sheet.Shares.Count == 1, 2f);
             var (path, subject, text, picture) = sheet.Shares[0];
             Assert.Equal((Path.Combine(game.DataFolder, "cache", "shared img.png"), "DRU"), (path, subject));
-            Assert.Equal("My Statistics\r\n#Brinehold\r\n\r\n" + Strings.GAME_STORE_PAGE_LINK, text);
+            // No store page is set as the game ships: the text ends with the hashtag.
+            Assert.Equal("My Statistics\r\n#Brinehold", text);
             // The caption is 8 units wide at x = 10 of a view 44 units high: around pixel 1205 of 1920.
             Assert.Equal(new SKColor(0, 255, 0), At(picture, 1205, 540));
             Assert.Equal(new SKColor(0, 0, 255), At(picture, 400, 540));
@@ -65,6 +66,11 @@ public sealed class ScreenShareTests
             Assert.Equal(path, sheet.Shares[1].Path);
             Assert.Equal(new SKColor(0, 0, 255), At(File.ReadAllBytes(path), 1205, 540));
             Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "cache")));
+
+            // A store page set in the data folder follows two lines under it.
+            File.WriteAllText(Path.Combine(game.Runtime.Store.Folder!, StoreAddresses.FileName), """{ "Brinehold": "https://store.test/brinehold" }""");
+            Assert.Equal("My Statistics\r\n#Brinehold\r\n\r\nhttps://store.test/brinehold", Strings.SATISTIC_SHARE_TEXT);
+            Assert.Equal("#Brinehold is awesome game!\r\n\r\nhttps://store.test/brinehold", Strings.ENDLESS_GAME_SHARE_TEXT);
         });
     }
 

@@ -31,6 +31,7 @@ public sealed class PromotionTests
         for (var launch = 1; launch <= 8; launch++)
             lives.Run((launch, shown), static (game, c) =>
             {
+                if (c.launch == 1) StorePages.Set(game, PromotedGames.Gorsewall2, PromotedGames.Fennock);
                 var game1 = Menu(game, inTutorial: c.launch == 2);
                 c.shown.Add(game1 is { } g ? (int)g : -1);
                 if (game1 is null) return;
@@ -46,14 +47,18 @@ public sealed class PromotionTests
     public void Following_the_banner_opens_its_store_page_and_ends_the_promotion_even_with_the_counters_reset()
     {
         using var lives = new GameFolder();
-        lives.Run(static game => Assert.Null(Menu(game)));
+        lives.Run(static game =>
+        {
+            StorePages.Set(game, PromotedGames.Gorsewall2, PromotedGames.Fennock);
+            Assert.Null(Menu(game));
+        });
         lives.Run(static game =>
         {
             Assert.Equal(PromoBanner.PromoBannerEnum.Gorsewall2, Menu(game));
             var banner = game.Runtime.Scenes.Active.Find<PromoBanner>()!;
             banner.imageButton!.Click();
             Assert.False(banner.Object.IsOn);
-            Assert.Contains(game.Logged, e => e.Message == "No store page is set for Gorsewall 2.");
+            Assert.Contains(game.Logged, e => e.Message.EndsWith(StorePages.AddressOf(PromotedGames.Gorsewall2) + ".", StringComparison.Ordinal));
             Assert.Equal(1, game.Store.GetInt("promoBanner_has_clicked"));
             game.Store.Delete("promoBanner_showTimes_Gorsewall2_");
         });
@@ -61,10 +66,11 @@ public sealed class PromotionTests
     }
 
     [Fact]
-    public void Taps_on_the_sign_cycle_through_the_games_and_every_sign_of_the_run_shows_the_same()
+    public void Taps_on_the_sign_cycle_through_the_games_with_a_store_page_and_every_sign_of_the_run_shows_the_same()
     {
         Sandbox.Run(static game =>
         {
+            StorePages.Set(game, PromotedGames.Gorsewall2, PromotedGames.Fennock, PromotedGames.Gorsewall);
             PromoSmall? sign = null;
             game.Load("MainScene", _ => sign = new SceneObject("sign").Add<PromoSmall>(s => (s.trigger, s.caption) = (s.Object.Add<UiButton>(), s.Object.Add<UiText>())));
             game.Frames(1);
@@ -75,12 +81,28 @@ public sealed class PromotionTests
                 captions.Add(sign.caption!.Text);
                 sign.trigger!.Click();
             }
-            Assert.Equal(["Try <br> Gorsewall 2", "Try <br> Fennock", "Try <br> Quillon", "Try <br> Gorsewall", "Try <br> Gorsewall 2"], captions);
-            Assert.Contains(game.Logged, e => e.Message == "No store page is set for Quillon.");
-            Assert.Equal(PromoSmall.PromoLinkSmall.TheFennock, PromoSmall.cachePromo);
+            // Quillon has no store page: the round passes it by.
+            Assert.Equal(["Try <br> Gorsewall 2", "Try <br> Fennock", "Try <br> Gorsewall", "Try <br> Gorsewall 2", "Try <br> Fennock"], captions);
+            Assert.Equal(PromoSmall.PromoLinkSmall.Gorsewall, PromoSmall.cachePromo);
             PromoSmall? second = null;
             game.Load("MapScene", _ => second = new SceneObject("sign").Add<PromoSmall>(s => s.caption = s.Object.Add<UiText>()));
-            Assert.Equal("Try <br> Fennock", second!.caption!.Text);
+            Assert.Equal("Try <br> Gorsewall", second!.caption!.Text);
+        });
+    }
+
+    /// <summary>As the game ships, no store page is set: no banner opens on any launch and the sign keeps away.</summary>
+    [Fact]
+    public void Without_store_pages_neither_the_banner_nor_the_sign_offers_a_game()
+    {
+        using var lives = new GameFolder();
+        for (var launch = 1; launch <= 3; launch++) lives.Run(static game => Assert.Null(Menu(game)));
+        lives.Run(static game =>
+        {
+            PromoSmall? sign = null;
+            game.Load("MainScene", _ => sign = new SceneObject("sign").Add<PromoSmall>(s => s.caption = s.Object.Add<UiText>()));
+            game.Frames(1);
+            Assert.False(sign!.Object.IsOn);
+            Assert.DoesNotContain(game.Logged, static e => e.Message.StartsWith("No store page", StringComparison.Ordinal));
         });
     }
 }

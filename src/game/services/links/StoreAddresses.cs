@@ -18,6 +18,17 @@ public sealed class StoreAddresses
     public string Marrowby = "";
     public string Quillon = "";
 
+    /// <summary>The store page of one of the promoted games, by its name as the captions give it (<see cref="PromotedGames"/>); empty when none is set.</summary>
+    public string PageOf(string game) => game switch
+    {
+        PromotedGames.Gorsewall => Gorsewall,
+        PromotedGames.Gorsewall2 => Gorsewall2,
+        PromotedGames.Fennock => Fennock,
+        PromotedGames.Marrowby => Marrowby,
+        PromotedGames.Quillon => Quillon,
+        _ => "",
+    };
+
     /// <summary>The addresses of the running game: its data folder's file, else the shipped one; none when neither reads.</summary>
     public static StoreAddresses Read()
     {

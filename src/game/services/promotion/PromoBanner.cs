@@ -63,12 +63,15 @@ public sealed class PromoBanner : Component
         if (gorsewall2 && fennock) return;
         CheckShowCounts();
         if (fennock ? !gorsewall2 && countShowTimesGorsewall2 >= Gorsewall2_banner_maxShows : countShowTimesTheFennock >= TheTheFennock_banner_maxShows) return;
+        var chosen = !gorsewall2 && countShowTimesGorsewall2 < Gorsewall2_banner_maxShows ? PromoBannerEnum.Gorsewall2 : PromoBannerEnum.TheFennock;
+        // A game whose store page is not set is not offered: its Play would lead nowhere.
+        if (!Links.HasStorePage(Title(chosen))) return;
 
         var panel = panelTransform ?? Transform;
         _cachedLocalScale = panel.LocalScale;
         panel.LocalScale = Vector3.Zero;
         Object.SetOn(true);
-        currentPromoBanner = !gorsewall2 && countShowTimesGorsewall2 < Gorsewall2_banner_maxShows ? PromoBannerEnum.Gorsewall2 : PromoBannerEnum.TheFennock;
+        currentPromoBanner = chosen;
         if (imageButton?.Get<UiImage>() is { } picture && (int)currentPromoBanner < bannerSprites.Length) picture.Sprite = bannerSprites[(int)currentPromoBanner];
         if (gameName is not null) gameName.Text = Title(currentPromoBanner);
         var counter = currentPromoBanner == PromoBannerEnum.Gorsewall2 ? countShowTimesGorsewall2 : countShowTimesTheFennock;

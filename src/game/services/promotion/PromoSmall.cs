@@ -32,7 +32,13 @@ public sealed class PromoSmall : Component
 
     protected override void OnWake()
     {
-        if (setPromo)
+        // Only games whose store page is set are offered; with none set the sign stays away.
+        if (!Array.Exists(_awailablePromo, Offered))
+        {
+            Object.SetOn(false);
+            return;
+        }
+        if (setPromo && Offered(cachePromo))
         {
             StartOnPromo(cachePromo);
             return;
@@ -43,7 +49,7 @@ public sealed class PromoSmall : Component
 
     public void StartRandomPromo()
     {
-        var game = _awailablePromo.Random();
+        var game = Array.FindAll(_awailablePromo, Offered).Random();
         StartOnPromo(game);
         cachePromo = game;
     }
@@ -60,13 +66,17 @@ public sealed class PromoSmall : Component
     public void SetNextPromo()
     {
         var at = Array.IndexOf(_awailablePromo, currentPromo);
-        var next = _awailablePromo[(at + 1) % _awailablePromo.Length];
+        var next = currentPromo;
+        for (var step = 1; step <= _awailablePromo.Length; step++)
+            if (Offered(next = _awailablePromo[(at + step) % _awailablePromo.Length])) break;
         currentPromo = next;
         cachePromo = next;
         Present(next);
     }
 
-    public static string GetText(PromoLinkSmall game) => "Try <br> " + game switch
+    public static string GetText(PromoLinkSmall game) => "Try <br> " + NameOf(game);
+
+    static string NameOf(PromoLinkSmall game) => game switch
     {
         PromoLinkSmall.Gorsewall2 => PromotedGames.Gorsewall2,
         PromoLinkSmall.TheFennock => PromotedGames.Fennock,
@@ -74,6 +84,8 @@ public sealed class PromoSmall : Component
         PromoLinkSmall.TheQuillon => PromotedGames.Quillon,
         _ => PromotedGames.Gorsewall,
     };
+
+    static bool Offered(PromoLinkSmall game) => Links.HasStorePage(NameOf(game));
 
     public static Action GetPromoLink(PromoLinkSmall game) => game switch
     {
