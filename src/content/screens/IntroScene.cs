@@ -28,6 +28,7 @@ public static class IntroScene
     static readonly Vector2 PictureSize = new(472f, 283f);
     static readonly Vector2 WordsSize = new(472f, 96f);
     const float AppearSeconds = 0.45f;
+    const float ReadSeconds = 2.5f;
     static readonly Vector2 SkipAt = new(-60f, 50f);
 
     public static void Build(Scene scene)
@@ -53,6 +54,8 @@ public static class IntroScene
         intro = new SceneObject("intro").Add<TutorialCinematic>(t =>
         {
             t.cinematicStyle = TutorialCinematic.CinematicStyle.Collage;
+            // Time to read each line before the next picture lands on the page.
+            t.repeatScreenRateCollage = ReadSeconds;
             t.darkBackground = backdrop;
             t.skipTutorialButton = skip.Button;
             t.screensCollage = screens;
