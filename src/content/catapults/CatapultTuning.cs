@@ -18,7 +18,7 @@ public sealed class CatapultTuning
     /// <summary>The catapult health record of every catapult: the level factors.</summary>
     public static readonly TextAsset HealthAsset = TextAsset.File("catapult-health.json");
 
-    static CatapultTuning? shipped;
+    static readonly ShippedFile<CatapultTuning> shipped = new(Asset, static a => Json.Read<CatapultTuning>(a.Text));
 
     public Dictionary<string, float> health = [];
     public float frameMass = 30f;
@@ -36,7 +36,7 @@ public sealed class CatapultTuning
     /// <summary>How far past the drawn pose the spoon may lean back, in degrees.</summary>
     public float backStop = 10f;
 
-    public static CatapultTuning Shipped => shipped ??= Json.Read<CatapultTuning>(Asset.Text);
+    public static CatapultTuning Shipped => shipped.Value;
 
     /// <summary>A part's base health; a part the file lacks is reported and gets 20.</summary>
     public float HealthOf(string part)

@@ -48,9 +48,9 @@ public static class Shields
     const int ShieldOrder = 20;
     const float PlateTurn = 90f;
 
-    static Tuning? shipped;
+    static readonly ShippedFile<Tuning> shipped = new(Asset, static a => Json.Read<Tuning>(a.Text));
 
-    public static Tuning Shipped => shipped ??= Json.Read<Tuning>(Asset.Text);
+    public static Tuning Shipped => shipped.Value;
 
     public static readonly Template<PvEShield> EnergySphere = Shield(ShieldTypes.EnergySphere);
     public static readonly Template<PvEShield> EnergyShield = Shield(ShieldTypes.EnergyShield);

@@ -29,9 +29,9 @@ static class Hats
         public Way[] behaviours = [];
     }
 
-    static Tuning? shipped;
+    static readonly ShippedFile<Tuning> shipped = new(Asset, static a => Json.Read<Tuning>(a.Text));
 
-    static Tuning Shipped => shipped ??= Json.Read<Tuning>(Asset.Text);
+    static Tuning Shipped => shipped.Value;
 
     static readonly Dictionary<(string, Facing), Template<StickmanHat>> made = [];
 

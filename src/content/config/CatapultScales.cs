@@ -18,7 +18,7 @@ public sealed class CatapultScales
 {
     public static readonly TextAsset Asset = TextAsset.File("catapult-scales.json");
 
-    static CatapultSettings? shipped;
+    static readonly ShippedFile<CatapultSettings> shipped = new(Asset, static a => Json.Read<CatapultScales>(a.Text).ToSettings());
 
     public float[] damageByLevel = [1f];
     public float[] sizeByLevel = [1f];
@@ -26,7 +26,7 @@ public sealed class CatapultScales
     public Dictionary<ProjectileType, float[]> sizeByProjectile = [];
 
     /// <summary>The catapult settings every catapult template is given.</summary>
-    public static CatapultSettings Shipped => shipped ??= Json.Read<CatapultScales>(Asset.Text).ToSettings();
+    public static CatapultSettings Shipped => shipped.Value;
 
     /// <summary>
     /// Throws <see cref="InvalidDataException"/> naming a row that is empty or holds a factor of 0 or

@@ -20,9 +20,9 @@ public static class Rewards
     /// <summary>The gift pictures, the smallest amount's first.</summary>
     public static readonly string[] GiftSprites = ["gifts/coins-few", "gifts/coins-stacks", "gifts/coins-sack", "gifts/coins-chest"];
 
-    static AdRewards? adRewards;
+    static readonly ShippedFile<AdRewards> adRewards = new(AdRewardsAsset, static a => Json.Read<AdRewards>(a.Text));
 
-    public static AdRewards AdRewards => adRewards ??= Json.Read<AdRewards>(AdRewardsAsset.Text);
+    public static AdRewards AdRewards => adRewards.Value;
 
     /// <summary>A new gift template with its pictures from the game's art.</summary>
     public static FreeGiftsTemplate FreeGifts(ArtLibrary art)

@@ -18,7 +18,7 @@ public sealed class SkillUpgrades
 {
     public static readonly TextAsset Asset = TextAsset.File("skill-upgrades.json");
 
-    static SkillUpgrades? shipped;
+    static readonly ShippedFile<SkillUpgrades> shipped = new(Asset, static a => Json.Read<SkillUpgrades>(a.Text));
 
     public DefaultUpgradeSettings RainOfArrows = new();
     public DefaultUpgradeSettings RainOfStones = new();
@@ -38,5 +38,5 @@ public sealed class SkillUpgrades
     public DefaultUpgradeSettings TowerHeal = new();
 
     /// <summary>The tables the game ships with, read once.</summary>
-    public static SkillUpgrades Shipped => shipped ??= Json.Read<SkillUpgrades>(Asset.Text);
+    public static SkillUpgrades Shipped => shipped.Value;
 }

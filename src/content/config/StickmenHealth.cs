@@ -15,7 +15,7 @@ public static class StickmenHealth
 {
     public static readonly TextAsset Asset = TextAsset.File("stickmen-health.json");
 
-    static StickmansHpSettings? shipped;
+    static readonly ShippedFile<StickmansHpSettings> shipped = new(Asset, static a => Json.Read<StickmansHpSettings>(a.Text));
 
-    public static StickmansHpSettings Shipped => shipped ??= Json.Read<StickmansHpSettings>(Asset.Text);
+    public static StickmansHpSettings Shipped => shipped.Value;
 }

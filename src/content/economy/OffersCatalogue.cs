@@ -19,10 +19,10 @@ public static class OffersCatalogue
     /// <summary>The offers and the scenarios of one file.</summary>
     public sealed record Built(OffersInitializatorSettings Settings, IReadOnlyDictionary<string, OffersContainer> Containers, OffersScenarioSettings Scenarios);
 
-    static Built? shipped;
+    static readonly ShippedFile<Built> shipped = new(Asset, static a => Build(a, ShopCatalogue.Products));
 
     /// <summary>The shipped offers over the shipped catalogue, built on first use.</summary>
-    public static Built Shipped => shipped ??= Build(Asset, ShopCatalogue.Products);
+    public static Built Shipped => shipped.Value;
 
     public static Built Build(TextAsset asset, ShopProducts shop)
     {

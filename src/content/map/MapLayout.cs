@@ -11,7 +11,7 @@ public sealed class MapLayout
 {
     public static readonly TextAsset Asset = TextAsset.File("map.json");
 
-    static MapLayout? shipped;
+    static readonly ShippedFile<MapLayout> shipped = new(Asset, static a => Json.Read<MapLayout>(a.Text));
 
     public int days = 80;
     public int seed = 11;
@@ -52,20 +52,7 @@ public sealed class MapLayout
     /// <summary>The size of a ship's picture beside its day, by the battle ship it stands for.</summary>
     public Dictionary<string, float> shipScales = [];
 
-    public static MapLayout Shipped => shipped ??= Read();
-
-    static MapLayout Read()
-    {
-        try
-        {
-            return Json.Read<MapLayout>(Asset.Text);
-        }
-        catch (Exception e) when (e is JsonReadException or IOException)
-        {
-            Log.Error($"map.json could not be read, the built-in map is used: {e.Message}");
-            return new MapLayout();
-        }
-    }
+    public static MapLayout Shipped => shipped.Value;
 
     public float ShipScale(string ship) => shipScales.TryGetValue(ship, out var scale) ? scale : 1f;
 }

@@ -13,11 +13,7 @@ static class AirshipBalance
         public Dictionary<string, ShipPropertiesTemplate> rows = [];
     }
 
-    static File? file;
+    static readonly ShippedFile<File> file = new(Asset, static a => Json.Read<File>(a.Text));
 
-    public static bool TryGet(string id, out ShipPropertiesTemplate row)
-    {
-        file ??= Json.Read<File>(Asset.Text);
-        return file.rows.TryGetValue(id, out row!);
-    }
+    public static bool TryGet(string id, out ShipPropertiesTemplate row) => file.Value.rows.TryGetValue(id, out row!);
 }

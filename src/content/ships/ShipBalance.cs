@@ -15,13 +15,12 @@ static class ShipBalance
     /// <summary>The file's rows, by their names in the file.</summary>
     internal sealed class Rows : Dictionary<string, ShipPropertiesTemplate?>;
 
-    static Rows? rows;
+    static readonly ShippedFile<Rows> rows = new(Asset, static a => Json.Read<Rows>(a.Text));
 
     /// <summary>The row of <paramref name="id"/>; a missing row is reported and replaced by a built-in one.</summary>
     public static ShipPropertiesTemplate For(string id)
     {
-        rows ??= Json.Read<Rows>(Asset.Text);
-        if (rows.GetValueOrDefault(RowName(id)) is { } row) return row;
+        if (rows.Value.GetValueOrDefault(RowName(id)) is { } row) return row;
         if (AirshipBalance.TryGet(id, out var airship)) return airship;
         Log.Warning($"ships.json has no row '{id}'");
         return Fallback;

@@ -14,7 +14,7 @@ public sealed class RainTuning
 {
     public static readonly TextAsset Asset = TextAsset.File("rains.json");
 
-    static Dictionary<string, RainTuning>? shipped;
+    static readonly ShippedTable<RainTuning> shipped = new(Asset, static a => Json.Read<File>(a.Text).rains, "timing");
 
     public float flyingSeconds = 1.5f;
     public float minSpawnSeconds = 0.5f;
@@ -26,11 +26,5 @@ public sealed class RainTuning
     }
 
     /// <summary>The shipped timing of a rain; a kind the file lacks is reported and gets the built-in values.</summary>
-    public static RainTuning Of(string kind)
-    {
-        shipped ??= Json.Read<File>(Asset.Text).rains;
-        if (shipped.TryGetValue(kind, out var tuning)) return tuning;
-        Log.Warning($"rains.json has no timing for {kind}");
-        return new RainTuning();
-    }
+    public static RainTuning Of(string kind) => shipped.Find(kind) ?? new RainTuning();
 }

@@ -10,26 +10,13 @@ public sealed class SkillEffects
 {
     public static readonly TextAsset Asset = TextAsset.File("skill-effects.json");
 
-    static SkillEffects? shipped;
+    static readonly ShippedFile<SkillEffects> shipped = new(Asset, static a => Json.Read<SkillEffects>(a.Text));
 
     public Storms storms = new();
     public MegaShield megaShield = new();
     public Whirlpool whirlpool = new();
 
-    public static SkillEffects Shipped => shipped ??= Read();
-
-    static SkillEffects Read()
-    {
-        try
-        {
-            return Json.Read<SkillEffects>(Asset.Text);
-        }
-        catch (Exception e) when (e is JsonReadException or IOException)
-        {
-            Log.Error($"skill-effects.json could not be read, the built-in skill effects are used: {e.Message}");
-            return new SkillEffects();
-        }
-    }
+    public static SkillEffects Shipped => shipped.Value;
 
     public sealed class Storms
     {

@@ -23,9 +23,9 @@ public static class SpikeWall
         public float pieceSpin;
     }
 
-    static Tuning? shipped;
+    static readonly ShippedFile<Tuning> shipped = new(Asset, static a => Json.Read<Tuning>(a.Text));
 
-    public static Tuning Shipped => shipped ??= Json.Read<Tuning>(Asset.Text);
+    public static Tuning Shipped => shipped.Value;
 
     static string Part(int level) => $"spike-wall/spike-wall-{level + 1}";
 

@@ -11,7 +11,7 @@ public sealed class WaterTuning
 {
     public static readonly TextAsset Asset = TextAsset.File("water.json");
 
-    static WaterTuning? shipped;
+    static readonly ShippedFile<WaterTuning> shipped = new(Asset, static a => Json.Read<WaterTuning>(a.Text));
 
     /// <summary>The surface's left end and its height at rest: the water object's position.</summary>
     public float left = -45f;
@@ -46,18 +46,5 @@ public sealed class WaterTuning
     /// <summary>Drops per unit of splash strength.</summary>
     public int splashEmit = 5;
 
-    public static WaterTuning Shipped => shipped ??= Read();
-
-    static WaterTuning Read()
-    {
-        try
-        {
-            return Json.Read<WaterTuning>(Asset.Text);
-        }
-        catch (Exception e) when (e is JsonReadException or IOException)
-        {
-            Log.Error($"water.json could not be read, the built-in water is used: {e.Message}");
-            return new WaterTuning();
-        }
-    }
+    public static WaterTuning Shipped => shipped.Value;
 }

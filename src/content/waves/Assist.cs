@@ -1,4 +1,3 @@
-using System.IO;
 using Brinehold.Engine;
 using Logic;
 
@@ -6,8 +5,7 @@ namespace Brinehold.Content.Waves;
 
 /// <summary>
 /// The difficulty assist's thresholds and amounts, tuned in game-helper.json, and the kept holder that
-/// hands them to the assist once per run. A file that cannot be read is reported and the built-in
-/// values are used.
+/// hands them to the assist once per run.
 /// </summary>
 public static class Assist
 {
@@ -40,22 +38,9 @@ public static class Assist
         return settings;
     }
 
-    static GameHelperSettings? shipped;
+    static readonly ShippedFile<GameHelperSettings> shipped = new(Asset, static a => Settings(Json.Read<Tuning>(a.Text)));
 
-    public static GameHelperSettings Shipped => shipped ??= Settings(Read());
-
-    static Tuning Read()
-    {
-        try
-        {
-            return Json.Read<Tuning>(Asset.Text);
-        }
-        catch (Exception e) when (e is JsonReadException or IOException)
-        {
-            Log.Error($"{Asset.Name} could not be read, the built-in assist is used: {e.Message}");
-            return new Tuning();
-        }
-    }
+    public static GameHelperSettings Shipped => shipped.Value;
 
     /// <summary>Placed by the first scenes; the first copy keeps itself and hands the settings over, later copies step aside.</summary>
     public static readonly Template<GameHelperInitializator> Keeper =

@@ -1,4 +1,3 @@
-using System.IO;
 using Brinehold.Engine;
 using Logic;
 
@@ -8,7 +7,6 @@ namespace Brinehold.Content.Waves;
 /// How the endless mode cuts the campaign's levels into stages, tuned in endless-mode.json: levels per
 /// stage, what is added to the last unlocked level to choose the first stage, score points per stage,
 /// and the bosses that close the stages the campaign leaves without one, in the order they come.
-/// A file that cannot be read is reported and the built-in stages (10, -5, 50, no bosses of its own) are used.
 /// </summary>
 public static class EndlessMode
 {
@@ -23,9 +21,9 @@ public static class EndlessMode
         public List<string> stageBosses = [];
     }
 
-    static Tuning? shippedTuning;
+    static readonly ShippedFile<Tuning> shippedTuning = new(Asset, static a => Json.Read<Tuning>(a.Text));
 
-    public static Tuning ShippedTuning => shippedTuning ??= Read(Asset);
+    public static Tuning ShippedTuning => shippedTuning.Value;
 
     public static EndlessModeBalance Shipped => Balance(ShippedTuning);
 
@@ -38,19 +36,6 @@ public static class EndlessMode
             _stageScoreDuration = t.stageScoreDuration,
         },
     };
-
-    static Tuning Read(TextAsset asset)
-    {
-        try
-        {
-            return Json.Read<Tuning>(asset.Text);
-        }
-        catch (Exception e) when (e is JsonReadException or IOException)
-        {
-            Log.Error($"{asset.Name} could not be read, the built-in stages are used: {e.Message}");
-            return new Tuning();
-        }
-    }
 
     /// <summary>The stage bosses of <paramref name="t"/> as templates; a name that no template has, or that names no boss, is reported and left out.</summary>
     public static IReadOnlyList<Template<ShipMain>> StageBosses(Tuning t, Func<string, Template<ShipMain>?> findShip)

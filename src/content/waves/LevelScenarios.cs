@@ -14,10 +14,10 @@ public static class LevelScenarios
 {
     public static readonly TextAsset Asset = TextAsset.File("levels.json");
 
-    static LevelsFile? shippedFile;
+    static readonly ShippedFile<LevelsFile> shippedFile = new(Asset, static a => Parse(a.Name, a.Text));
     static ScenarioSpawnerData? shipped;
 
-    static LevelsFile ShippedFile => shippedFile ??= Parse(Asset.Name, Asset.Text);
+    static LevelsFile ShippedFile => shippedFile.Value;
 
     /// <summary>The shipped scenarios over the shipped fleet.</summary>
     public static ScenarioSpawnerData Shipped => shipped ??= Build(Asset.Name, ShippedFile, ShipCatalogue.Find);

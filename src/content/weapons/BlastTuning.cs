@@ -14,7 +14,7 @@ public sealed class BlastTuning
 {
     public static readonly TextAsset Asset = TextAsset.File("explosions.json");
 
-    static Dictionary<string, BlastTuning>? shipped;
+    static readonly ShippedTable<BlastTuning> shipped = new(Asset, static a => Json.Read<File>(a.Text).explosions, "tuning");
 
     /// <summary>Units.</summary>
     public float radius = 3.5f;
@@ -41,11 +41,5 @@ public sealed class BlastTuning
     }
 
     /// <summary>The shipped tuning of a blast; a name the file lacks is reported and gets the built-in values.</summary>
-    public static BlastTuning Of(string name)
-    {
-        shipped ??= Json.Read<File>(Asset.Text).explosions;
-        if (shipped.TryGetValue(name, out var tuning)) return tuning;
-        Log.Warning($"explosions.json has no tuning for {name}");
-        return new BlastTuning();
-    }
+    public static BlastTuning Of(string name) => shipped.Find(name) ?? new BlastTuning();
 }

@@ -19,7 +19,7 @@ public sealed class EnemyAim
 {
     public static readonly TextAsset Asset = TextAsset.File("enemy-aim.json");
 
-    static Dictionary<string, EnemyAim>? shipped;
+    static readonly ShippedTable<EnemyAim> shipped = new(Asset, static a => Json.Read<File>(a.Text).aims, "record");
 
     public sealed class Box
     {
@@ -41,13 +41,7 @@ public sealed class EnemyAim
     }
 
     /// <summary>The record of a weapon kind; a kind the file lacks is reported and gets the built-in record.</summary>
-    public static ShootRangeProperties Of(string kind)
-    {
-        shipped ??= Json.Read<File>(Asset.Text).aims;
-        if (shipped.TryGetValue(kind, out var aim)) return aim.ToProperties();
-        Log.Warning($"enemy-aim.json has no record for {kind}");
-        return new ShootRangeProperties();
-    }
+    public static ShootRangeProperties Of(string kind) => shipped.Find(kind)?.ToProperties() ?? new ShootRangeProperties();
 
     ShootRangeProperties ToProperties() => new()
     {

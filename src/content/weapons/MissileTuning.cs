@@ -72,9 +72,9 @@ public sealed class MissileTuning
         public Run? torpedo = null;
     }
 
-    static File? shipped;
+    static readonly ShippedFile<File> shipped = new(Asset, static a => Json.Read<File>(a.Text));
 
-    static File Shipped => shipped ??= Json.Read<File>(Asset.Text);
+    static File Shipped => shipped.Value;
 
     public static Homing HomingMissile => Shipped.homing ?? Missing(new Homing(), "homing");
 

@@ -14,7 +14,7 @@ public sealed class ShotTuning
 {
     public static readonly TextAsset Asset = TextAsset.File("shots.json");
 
-    static Dictionary<string, ShotTuning>? shipped;
+    static readonly ShippedTable<ShotTuning> shipped = new(Asset, static a => Json.Read<File>(a.Text).shots, "tuning");
 
     public float radius = 0.7f;
     /// <summary>Newtons, while the effector is on.</summary>
@@ -31,11 +31,5 @@ public sealed class ShotTuning
     }
 
     /// <summary>The shipped tuning of a shot; a name the file lacks is reported and gets the built-in values.</summary>
-    public static ShotTuning Of(string name)
-    {
-        shipped ??= Json.Read<File>(Asset.Text).shots;
-        if (shipped.TryGetValue(name, out var tuning)) return tuning;
-        Log.Warning($"shots.json has no tuning for {name}");
-        return new ShotTuning();
-    }
+    public static ShotTuning Of(string name) => shipped.Find(name) ?? new ShotTuning();
 }
