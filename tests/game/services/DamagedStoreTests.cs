@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brinehold.Content;
 using Logic;
 using static Brinehold.Game.Tests.Services.LaunchScreens;
@@ -10,7 +11,7 @@ public sealed class DamagedStoreTests
     static readonly GameOptions WithArt = new() { Art = true };
 
     [Fact]
-    public void A_damaged_store_is_told_once_at_the_start_naming_the_kept_copy_and_a_restored_backup_is_told_too()
+    public void A_damaged_store_is_told_once_at_the_start_naming_the_kept_copies_and_their_folder_and_a_restored_backup_is_told_too()
     {
         using var lives = new GameFolder(WithArt);
         // A first launch: the terms and the event-log question are answered and the store saved.
@@ -52,7 +53,9 @@ public sealed class DamagedStoreTests
             game.WaitUntil(() => Shown(game, "OK"), 1f);
             var words = Words(game);
             Assert.Contains("could not be restored, so the game starts afresh", words);
-            Assert.Contains("The damaged copy was kept as store.json.damaged-2.", words);
+            // Both files are named, with the folder they were kept in, and the words fit their box.
+            Assert.Contains($"The damaged copies were kept as store.json.damaged-2 and store.json.bak.damaged-1 in {game.DataFolder}.", words);
+            Assert.Empty(LabelFit.Clipped(PopupMenuManager.instance!.currentPopup!.Object));
             Assert.False(Shown(game, "Continue"));
             Press(game, "OK");
             game.WaitUntil(() => Shown(game, "Continue"), 1f);
@@ -87,6 +90,27 @@ public sealed class DamagedStoreTests
             Assert.Equal(StoreProblem.None, game.Store.Problem);
         });
         Assert.Equal("{", File.ReadAllText(main + ".damaged-3"));
+    }
+
+    [Theory]
+    // The last save damaged with no backup to restore: set aside, or left where it is when its next name is taken.
+    [InlineData(false, "The damaged copy was kept as store.json.damaged-1 in {0}.")]
+    [InlineData(true, "The damaged copy was kept as store.json in {0}. It could not be moved aside, so the game does not save until it can be.")]
+    public void A_store_that_starts_afresh_names_its_kept_copy_and_its_folder(bool nameTaken, string kept)
+    {
+        var folder = Directory.CreateTempSubdirectory("brinehold-test-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "store.json"), "{");
+            if (nameTaken) Directory.CreateDirectory(Path.Combine(folder, "store.json.damaged-1"));
+            using var store = new KeyValueStore(folder);
+            var afresh = "Your saved progress was damaged and could not be restored, so the game starts afresh. ";
+            Assert.Equal(("Save damaged", afresh + string.Format(CultureInfo.InvariantCulture, kept, folder)), GDPR.StoreNotice(store));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -40,9 +40,21 @@ public sealed class GDPR : Component
     {
         StoreRecovery.FromBackup => ("Save restored", "Your last save was damaged, so the one before it was restored." + Held(store)),
         StoreRecovery.Afresh => ("Save damaged", "Your saved progress was damaged and could not be restored, so the game starts afresh." +
-            (store.KeptDamaged.Concat(store.LeftDamaged).FirstOrDefault() is { } kept ? $" The damaged copy was kept as {kept}." : "") + Held(store)),
+            Kept(store) + Held(store)),
         _ => null,
     };
+
+    // Every damaged file kept, set aside or left under its own name, and the folder they are in, so the player can find them.
+    static string Kept(KeyValueStore store)
+    {
+        string[] kept = [.. store.KeptDamaged, .. store.LeftDamaged];
+        return kept switch
+        {
+            [] => "",
+            [var one] => $" The damaged copy was kept as {one} in {store.Folder}.",
+            [.. var others, var last] => $" The damaged copies were kept as {string.Join(", ", others)} and {last} in {store.Folder}.",
+        };
+    }
 
     // A damaged file the store could not move aside holds its saving back, which the player must hear too.
     static string Held(KeyValueStore store) =>
