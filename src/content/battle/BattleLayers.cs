@@ -3,7 +3,7 @@ using Brinehold.Engine;
 namespace Brinehold.Content.Battle;
 
 /// <summary>
-/// The battle's collision matrix beyond the game's defaults (<see cref="LayerMatrix.CreateDefault"/>),
+/// The battle's collision matrix beyond the pairs the game keeps apart everywhere (<see cref="Layers.MustNotMeet"/>),
 /// which hold what the rules need to meet and never to meet.
 /// </summary>
 public static class BattleLayers

@@ -44,7 +44,7 @@ static class AirGuns
                 b.kinematicPartsCannon = [body];
                 b._disableCollisionPosition = muzzle.Transform;
                 b._disableCollisionRadius = 1.5f;
-                b._disableCollisionLayerMask = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew, Layers.AirshipCrew);
+                b._disableCollisionLayerMask = LayerMasks.Of(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew, Layers.AirshipCrew);
                 b.shipMain = ship;
             });
             ship.enemies.Add(new ShipMain.Enemies { enemy = cannon.Object });

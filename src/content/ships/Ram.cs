@@ -30,7 +30,7 @@ public sealed record Ram(string Part) : Fitting
         var o = new SceneObject("ram", ship.Transform) { Tag = Utilities.TAGS.BOSS_HIT_COLLIDER };
         o.Transform.Position = ram.Transform.PointToWorld(new Vector3(tip + new Vector2(Reach * 0.5f, 0f), 0f));
         o.Add<CircleCollider>(c => { c.IsTrigger = true; c.Radius = Reach; });
-        o.Add<PointEffector>(e => { e.Strength = Shove; e.LayerMask = Layers.Mask(Layers.Hulls); e.Enabled = false; });
+        o.Add<PointEffector>(e => { e.Strength = Shove; e.LayerMask = LayerMasks.Of(Layers.Hulls); e.Enabled = false; });
         o.Add<BossHitShip>(h => h.shipMain = ship);
         boss.bossHitCollider = o;
     }

@@ -18,7 +18,7 @@ public static class WaterMine
     const float HitMargin = 1.5f;
     const int MineOrder = 3;
     const float WavePush = 900f;
-    static readonly int PushedLayers = Layers.Mask(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.EnemyCrew, Layers.AirshipCrew, Layers.ShipParts, Layers.Hulls);
+    static readonly int PushedLayers = LayerMasks.Of(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.EnemyCrew, Layers.AirshipCrew, Layers.ShipParts, Layers.Hulls);
 
     public static readonly Template<UpgradeWaterMine> Template = new("water mine", static root =>
     {

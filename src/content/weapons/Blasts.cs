@@ -14,7 +14,7 @@ sealed record BlastLook
     /// <summary>Against the tower and the shore the blast throws up earth rather than fire.</summary>
     public bool Ground { get; init; }
     /// <summary>The layers an ordinary blast of this kind searches.</summary>
-    public int Mask { get; init; } = Layers.AllMask;
+    public int Mask { get; init; } = LayerMasks.All;
     /// <summary>A burning blast sets what burns in its circle on fire.</summary>
     public bool Burning { get; init; }
 }
@@ -27,10 +27,10 @@ sealed record BlastLook
 public static class Blasts
 {
     /// <summary>Layers a blast pushes: loose wreckage, debris, ship parts, and the stickmen of both sides.</summary>
-    static readonly int PushedLayers = Layers.Mask(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.ShipParts, Layers.Crew, Layers.EnemyCrew, Layers.AirshipCrew);
+    static readonly int PushedLayers = LayerMasks.Of(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.ShipParts, Layers.Crew, Layers.EnemyCrew, Layers.AirshipCrew);
 
     /// <summary>An enemy's blast leaves the ships' own layers out: their parts, cannons, crews and hulls.</summary>
-    static readonly int EnemyMask = Layers.AllMask & ~Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.EnemyCrew, Layers.AirshipCrew, Layers.Hulls);
+    static readonly int EnemyMask = LayerMasks.All & ~LayerMasks.Of(Layers.ShipParts, Layers.ShipCannons, Layers.EnemyCrew, Layers.AirshipCrew, Layers.Hulls);
 
     public static readonly Template<AEffect> Bomb = Blast(new() { Name = "bomb-blast", Tuning = "Bomb" });
 

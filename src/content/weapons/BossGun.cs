@@ -66,7 +66,7 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
             c.currentShootingPart = null;
             c._disableCollisionPosition = mount.Transform;
             c._disableCollisionRadius = 4f;
-            c._disableCollisionLayerMask = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
+            c._disableCollisionLayerMask = LayerMasks.Of(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
         });
         foreach (var piece in Parts)
         {
@@ -113,7 +113,7 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
             c.shipMain = ship;
             c._disableCollisionPosition = muzzle ?? o.Transform;
             c._disableCollisionRadius = 4f;
-            c._disableCollisionLayerMask = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
+            c._disableCollisionLayerMask = LayerMasks.Of(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
         });
     }
 }

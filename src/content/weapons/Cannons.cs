@@ -35,7 +35,7 @@ public static class Cannons
             c.kinematicPartsCannon = [carriage.Require<Body>(), rear.Require<Body>(), front.Require<Body>()];
             c._disableCollisionPosition = muzzle.Transform;
             c._disableCollisionRadius = 1.5f;
-            c._disableCollisionLayerMask = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
+            c._disableCollisionLayerMask = LayerMasks.Of(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
         });
         // The oak carriage catches fire from the burning shards that land on it; the fire wears the gun down.
         o.Add<Flammable>();

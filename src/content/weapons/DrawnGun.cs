@@ -51,7 +51,7 @@ public sealed record DrawnGun(string Barrel, GunLoad Load, params string[] Aroun
             c.shipMain = ship;
             c._disableCollisionPosition = muzzle.Transform;
             c._disableCollisionRadius = 3f;
-            c._disableCollisionLayerMask = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
+            c._disableCollisionLayerMask = LayerMasks.Of(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew);
         });
         ship.enemies.Add(new ShipMain.Enemies { enemy = gun });
         if (carrier is not null) carrier.weapons = [.. carrier.weapons, cannon];

@@ -35,7 +35,7 @@ static class Shot
     /// <summary>How much larger the trigger is than the solid collider, so hits are read before the bounce.</summary>
     const float TriggerMargin = 1.15f;
     /// <summary>Layers the push after a hit moves: loose wreckage, debris and stickmen.</summary>
-    static readonly int PushedLayers = Layers.Mask(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.EnemyCrew, Layers.AirshipCrew, Layers.ShipParts);
+    static readonly int PushedLayers = LayerMasks.Of(Layers.Wreckage, Layers.Debris, Layers.LooseDebris, Layers.EnemyCrew, Layers.AirshipCrew, Layers.ShipParts);
 
     public static Template<T> Round<T>(ShotLook look, Action<T>? configure = null) where T : Projectile, new() => new(look.Name, o =>
     {

@@ -8,7 +8,7 @@ namespace Brinehold.Content.Weapons;
 static class Spikes
 {
     /// <summary>Targets a ball looks for ahead of itself: ships, their crews and cannons, the catapult for an enemy's ball.</summary>
-    static readonly int Targets = Layers.Mask(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew, Layers.AirshipCrew, Layers.Catapult);
+    static readonly int Targets = LayerMasks.Of(Layers.ShipParts, Layers.ShipCannons, Layers.Hulls, Layers.EnemyCrew, Layers.AirshipCrew, Layers.Catapult);
 
     /// <summary>A spike flies along its up axis; its drawing points along x from its base.</summary>
     public static readonly Template<ProjectileShootPart> Spike = new("ShootPart", o =>

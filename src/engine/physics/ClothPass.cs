@@ -52,7 +52,7 @@ sealed class ClothPass
                 var a = triggers[i];
                 var b = triggers[j];
                 if (a.Object == b.Object) continue;
-                var meets = Layers.InMask(b.Object.Layer, a.Mask) && Layers.InMask(a.Object.Layer, b.Mask) && Swept(a, shapes[i], centers[i], b, shapes[j], centers[j]);
+                var meets = LayerMasks.Contains(a.Mask, b.Object.Layer) && LayerMasks.Contains(b.Mask, a.Object.Layer) && Swept(a, shapes[i], centers[i], b, shapes[j], centers[j]);
                 var index = IndexOf(a, b);
                 if (meets && index < 0) { pairs.Add((a, b)); events.Add((a, b, true)); }
                 else if (!meets && index >= 0) { pairs.RemoveAt(index); events.Add((a, b, false)); }

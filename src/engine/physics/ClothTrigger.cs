@@ -27,7 +27,7 @@ public sealed class ClothTrigger : Component
     public Vector2 Offset { get; set; }
 
     /// <summary>Layers of the other cloth triggers this one meets.</summary>
-    public int Mask { get; set; } = Layers.AllMask;
+    public int Mask { get; set; } = LayerMasks.All;
 
     /// <summary>The capsules the cloth wraps around, in slot order.</summary>
     public IReadOnlyList<CapsuleCollider?> Capsules => capsules;

@@ -10,7 +10,7 @@ public abstract class Effector : Component
     private protected readonly List<Collider> Found = [];
 
     /// <summary>Layers of the colliders it affects.</summary>
-    public int LayerMask { get; set; } = Layers.AllMask;
+    public int LayerMask { get; set; } = LayerMasks.All;
 
     protected internal override void OnEnable() => Runtime.Current?.Physics.Add(this);
 
@@ -31,5 +31,5 @@ public abstract class Effector : Component
     /// <summary>Whether <paramref name="target"/> is something this effector pushes from <paramref name="source"/>.</summary>
     private protected bool Affects(Collider source, Collider target) =>
         !target.IsTrigger && target.Host is { Type: BodyType.Dynamic } && target.Object != Object
-        && Layers.InMask(target.Object.Layer, LayerMask) && !source.IsIgnoring(target);
+        && LayerMasks.Contains(LayerMask, target.Object.Layer) && !source.IsIgnoring(target);
 }

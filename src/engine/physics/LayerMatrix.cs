@@ -1,8 +1,9 @@
 namespace Brinehold.Engine;
 
 /// <summary>
-/// Which layers collide, as a symmetric 32 × 32 table that may change at any time; a change takes
-/// effect on the next physics step, also for pairs already touching.
+/// Which layers collide, as a symmetric 32 × 32 table in which every pair meets until the game sets it
+/// apart; it may change at any time, and a change takes effect on the next physics step, also for pairs
+/// already touching.
 /// </summary>
 public sealed class LayerMatrix
 {
@@ -12,35 +13,6 @@ public sealed class LayerMatrix
 
     /// <summary>Grows with every change; the world refilters its contacts when it differs.</summary>
     public int Version { get; private set; }
-
-    /// <summary>The pairs that the game's rules forbid; every other pair collides.</summary>
-    public static IReadOnlyList<(int A, int B)> MustNotMeet { get; } =
-    [
-        (Layers.PassingEnemyShots, Layers.PassingEnemyShots),
-        (Layers.PassingEnemyShots, Layers.EnemyShots),
-        (Layers.PassingEnemyShots, Layers.PlayerShots),
-        (Layers.Tower, Layers.Tower),
-        (Layers.Hulls, Layers.Hulls),
-        // A hull floats on its sections' outlines; its own parts, guns and crew ride on it overlapping it.
-        (Layers.Hulls, Layers.ShipParts), (Layers.Hulls, Layers.ShipCannons), (Layers.Hulls, Layers.EnemyCrew),
-        // Enemy shots never touch ships or their crews; kamikaze blasts are the content's exception.
-        (Layers.EnemyShots, Layers.ShipParts), (Layers.EnemyShots, Layers.ShipCannons), (Layers.EnemyShots, Layers.Hulls),
-        (Layers.EnemyShots, Layers.EnemyCrew), (Layers.EnemyShots, Layers.AirshipCrew),
-        (Layers.PassingEnemyShots, Layers.ShipParts), (Layers.PassingEnemyShots, Layers.ShipCannons),
-        (Layers.PassingEnemyShots, Layers.Hulls), (Layers.PassingEnemyShots, Layers.EnemyCrew),
-        (Layers.PassingEnemyShots, Layers.AirshipCrew),
-        (Layers.LooseDebris, Layers.Debris), (Layers.LooseDebris, Layers.LooseDebris),
-        // Ships spawn beyond the right wall, which removes what touches it: only loose parts may.
-        (Layers.Walls, Layers.ShipParts), (Layers.Walls, Layers.ShipCannons), (Layers.Walls, Layers.Hulls),
-    ];
-
-    /// <summary>The game's starting matrix: everything meets except <see cref="MustNotMeet"/>.</summary>
-    public static LayerMatrix CreateDefault()
-    {
-        var m = new LayerMatrix();
-        foreach (var (a, b) in MustNotMeet) m.Set(a, b, false);
-        return m;
-    }
 
     public bool Collides(int a, int b) => (rows[a] & (1u << b)) != 0;
 

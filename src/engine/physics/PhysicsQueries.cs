@@ -258,14 +258,14 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    bool Accepts(Collider c, int mask) => c.World == this && Layers.InMask(c.Object.Layer, mask) && (HitTriggers || !c.IsTrigger);
+    bool Accepts(Collider c, int mask) => c.World == this && LayerMasks.Contains(mask, c.Object.Layer) && (HitTriggers || !c.IsTrigger);
 
     // ---- overlap queries -------------------------------------------------------------
 
-    public Collider? FindAtPoint(Vector2 point, int mask = Layers.AllMask) =>
+    public Collider? FindAtPoint(Vector2 point, int mask = LayerMasks.All) =>
         FindAllAtPoint(point, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
-    public int FindAllAtPoint(Vector2 point, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllAtPoint(Vector2 point, List<Collider> results, int mask = LayerMasks.All)
     {
         SyncAll(SyncMode.Query, 0f);
         Candidates(new Bounds(point, point), candidates);
@@ -280,10 +280,10 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
-    public Collider? FindInCircle(Vector2 center, float radius, int mask = Layers.AllMask) =>
+    public Collider? FindInCircle(Vector2 center, float radius, int mask = LayerMasks.All) =>
         FindAllInCircle(center, radius, overlapScratch, mask) > 0 ? overlapScratch[0] : null;
 
-    public int FindAllInCircle(Vector2 center, float radius, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllInCircle(Vector2 center, float radius, List<Collider> results, int mask = LayerMasks.All)
     {
         queryBuilder.Begin(queryParts, Matrix3x2.Identity);
         queryBuilder.AddCircle(center, radius);
@@ -291,7 +291,7 @@ public sealed partial class PhysicsWorld
         return OverlapShape(results, mask);
     }
 
-    public int FindAllInBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllInBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int mask = LayerMasks.All)
     {
         queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
         queryBuilder.AddBox(Vector2.Zero, new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
@@ -299,7 +299,7 @@ public sealed partial class PhysicsWorld
         return OverlapShape(results, mask);
     }
 
-    public int FindAllInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle, List<Collider> results, int mask = Layers.AllMask)
+    public int FindAllInCapsule(Vector2 center, Vector2 size, CapsuleAxis axis, float angle, List<Collider> results, int mask = LayerMasks.All)
     {
         queryBuilder.Begin(queryParts, AetherMath.Frame(center, angle * AetherMath.Rad));
         queryBuilder.AddCapsule(Vector2.Zero, size, axis == CapsuleAxis.Vertical);

@@ -7,7 +7,7 @@ namespace Brinehold.Engine;
 // them, keep the nearest per collider, add "start inside" hits and sort nearest first.
 public sealed partial class PhysicsWorld
 {
-    public bool CastRay(Vector2 origin, Vector2 direction, float distance, out RayHit hit, int mask = Layers.AllMask)
+    public bool CastRay(Vector2 origin, Vector2 direction, float distance, out RayHit hit, int mask = LayerMasks.All)
     {
         var count = CastRayAll(origin, direction, distance, hitScratch, mask);
         hit = count > 0 ? hitScratch[0] : default;
@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every collider along the ray within <paramref name="distance"/>, nearest first.</summary>
-    public int CastRayAll(Vector2 origin, Vector2 direction, float distance, List<RayHit> results, int mask = Layers.AllMask)
+    public int CastRayAll(Vector2 origin, Vector2 direction, float distance, List<RayHit> results, int mask = LayerMasks.All)
     {
         results.Clear();
         var length = direction.Length();
@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every collider the segment crosses, nearest first.</summary>
-    public int CastLineAll(Vector2 start, Vector2 end, List<RayHit> results, int mask = Layers.AllMask)
+    public int CastLineAll(Vector2 start, Vector2 end, List<RayHit> results, int mask = LayerMasks.All)
     {
         SyncAll(SyncMode.Query, 0f);
         results.Clear();

@@ -56,8 +56,8 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>World gravity in units a second squared; bodies scale it by their gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
-    /// <summary>Which layers collide; change it at any time.</summary>
-    public LayerMatrix Matrix { get; } = LayerMatrix.CreateDefault();
+    /// <summary>Which layers collide: every pair until the game sets some apart; change it at any time.</summary>
+    public LayerMatrix Matrix { get; } = new();
 
     /// <summary>Whether queries report triggers.</summary>
     public bool HitTriggers { get; set; } = true;

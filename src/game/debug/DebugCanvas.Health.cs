@@ -41,7 +41,7 @@ public sealed partial class DebugCanvas
         if (!_debugSettings._useCustomPlyerHealth) return;
         foreach (var health in SceneHealths(includeInactive: false))
         {
-            if (health is not Component c || !Layers.InMask(c.Object.Layer, _playerLayer)) continue;
+            if (health is not Component c || !LayerMasks.Contains(_playerLayer, c.Object.Layer)) continue;
             health.MahHealth = h;
             health.Health = h;
             health.IsImmortal = _debugSettings._playerImmortality;

@@ -22,10 +22,10 @@ public sealed partial class DebugCanvas : Component
     public ZEM.Offers.OffersInitializatorSettings? _usedOffers;
 
     /// <summary>What the cheat tap can hit: ship parts, air markers, enemy crew, hulls and ship cannons.</summary>
-    public int _cheatClickMask = Layers.Mask(Layers.ShipParts, Layers.AirMarkers, Layers.EnemyCrew, Layers.Hulls, Layers.ShipCannons);
+    public int _cheatClickMask = LayerMasks.Of(Layers.ShipParts, Layers.AirMarkers, Layers.EnemyCrew, Layers.Hulls, Layers.ShipCannons);
 
     /// <summary>The player's side for the health override: crew, catapult and tower.</summary>
-    public int _playerLayer = Layers.Mask(Layers.Crew, Layers.Catapult, Layers.Tower);
+    public int _playerLayer = LayerMasks.Of(Layers.Crew, Layers.Catapult, Layers.Tower);
 
     public Template<DebugPopUpText>? _popUpTextTemplate;
     public Template<DebugHealth>? _healthTemplate;

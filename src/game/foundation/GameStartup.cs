@@ -5,9 +5,10 @@ namespace Logic;
 
 /// <summary>
 /// What every running game needs before its first frame, done as soon as the game's code is loaded,
-/// for the running game and for each one started afterwards: none of an ended game's kept state, the
-/// sorting layers and the main-thread dispatcher, and the touch manager, which must step before anything polls an input (made later,
-/// on first use inside some input's poll, it would miss the frame a finger went down in).
+/// for the running game and for each one started afterwards: the layer pairs that never meet, none
+/// of an ended game's kept state, the sorting layers and the main-thread dispatcher, and the touch
+/// manager, which must step before anything polls an input (made later, on first use inside some
+/// input's poll, it would miss the frame a finger went down in).
 /// </summary>
 public static class GameStartup
 {
@@ -30,6 +31,7 @@ public static class GameStartup
     // Statics outlive a game: what one that ended left in them is dropped before anything of this one runs.
     static void Prepare(Runtime runtime)
     {
+        Layers.KeepApart(runtime.Physics.Matrix);
         MainThreadDispatcher.Prepare(runtime);
         SoundEffect.ForgetSharedCooldowns();
         KeyboardListener.ForgetListeners();

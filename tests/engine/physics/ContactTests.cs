@@ -122,34 +122,24 @@ public sealed class ContactTests : PhysicsFixture
         Assert.Equal(-3f, post.Transform.Position.X, 4);
     }
 
-    // The pairs that the game's rules need to meet.
-    static readonly (int A, int B)[] MustMeet =
-    [
-        (Layers.PlayerShots, Layers.EnemyShots), (Layers.PlayerShots, Layers.PlayerShots),
-        (Layers.PlayerShots, Layers.ShipParts), (Layers.PlayerShots, Layers.ShipCannons), (Layers.PlayerShots, Layers.Hulls),
-        (Layers.PlayerShots, Layers.EnemyCrew), (Layers.PlayerShots, Layers.AirshipCrew),
-        (Layers.PlayerShots, Layers.Default), (Layers.PlayerShots, Layers.Water),
-        (Layers.EnemyShots, Layers.Crew), (Layers.EnemyShots, Layers.Catapult), (Layers.EnemyShots, Layers.Tower),
-        (Layers.EnemyShots, Layers.Default), (Layers.EnemyShots, Layers.Water),
-        (Layers.LooseDebris, Layers.Water),
-        (Layers.Walls, Layers.PlayerShots), (Layers.Walls, Layers.EnemyShots), (Layers.Walls, Layers.Debris),
-        (Layers.Walls, Layers.LooseDebris), (Layers.Walls, Layers.EnemyCrew), (Layers.Walls, Layers.Wreckage),
-        (Layers.Walls, Layers.Catapult),
-    ];
-
     [Fact]
-    public void The_layer_matrix_keeps_the_game_rules_and_changes_at_run_time()
+    public void The_layer_matrix_meets_everything_until_a_pair_is_set_apart_and_changes_at_run_time()
     {
-        var m = LayerMatrix.CreateDefault();
-        foreach (var (a, b) in MustMeet) Assert.True(m.Collides(a, b) && m.Collides(b, a), $"{a} with {b}");
-        foreach (var (a, b) in LayerMatrix.MustNotMeet) Assert.False(m.Collides(a, b) || m.Collides(b, a), $"{a} with {b}");
+        const int Stones = 26;
+        var m = new LayerMatrix();
+        for (var a = 0; a < 32; a++)
+            for (var b = 0; b < 32; b++) Assert.True(m.Collides(a, b), $"{a} with {b}");
+        m.Set(Stones, 3, false);
+        Assert.False(m.Collides(3, Stones));
+        Assert.True(m.Collides(Stones, Stones) && m.Collides(3, 3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => m.Set(32, 0, false));
 
         var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
         var stone = Ball(new Vector2(0f, 0.5f), 0.5f);
-        stone.Layer = Layers.Debris;
+        stone.Layer = Stones;
         Seconds(0.5f);
         Assert.InRange(stone.Transform.Position.Y, 0.4f, 0.6f);
-        World.Matrix.Set(Layers.Debris, Layers.Default, false);
+        World.Matrix.Set(Stones, ground.Layer, false);
         Seconds(0.5f);
         Assert.True(stone.Transform.Position.Y < 0f, "resting contact dropped once the layers stop meeting");
     }

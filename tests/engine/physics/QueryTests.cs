@@ -14,12 +14,12 @@ public sealed class QueryTests : PhysicsFixture
         var zone = Box(new Vector2(6f, 0f), Vector2.One, BodyType.Static, name: "zone");
         zone.Require<BoxCollider>().IsTrigger = true;
         var other = Box(new Vector2(5f, 0f), Vector2.One, BodyType.Static, name: "other");
-        other.Layer = Layers.Water;
+        other.Layer = 4;
         Frames(1);
 
         far.Transform.Position = new Vector3(1f, 0f, 0f); // moved in this very call
         var hits = new List<RayHit>();
-        World.CastLineAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits, ~Layers.Mask(Layers.Water));
+        World.CastLineAll(new Vector2(-5f, 0f), new Vector2(20f, 0f), hits, ~LayerMasks.Of(4));
         Assert.Equal(["far", "near", "zone"], hits.Select(h => h.Object.Name));
         Assert.Equal(5.5f, hits[0].Distance, 2);
         Assert.Equal(-1f, hits[0].Normal.X, 2);
@@ -139,7 +139,7 @@ public sealed class QueryTests : PhysicsFixture
     {
         var a = Ball(new Vector2(0f, 5f), 0.5f, null);
         var b = Box(new Vector2(2f, 5f), Vector2.One, null, name: "b");
-        b.Layer = Layers.Tower;
+        b.Layer = 17;
         a.SetOn(false);
         Frames(1);
         a.SetOn(true);
@@ -147,7 +147,7 @@ public sealed class QueryTests : PhysicsFixture
         Assert.Equal(1, World.FindAllInCircle(new Vector2(0f, 5f), 0.1f, found));
         Assert.Same(a.Require<CircleCollider>(), World.FindAtPoint(new Vector2(0.2f, 5f)));
         Assert.Equal(2, World.FindAllInBox(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found));
-        Assert.Equal(1, World.FindAllInBox(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found, Layers.Mask(Layers.Tower)));
+        Assert.Equal(1, World.FindAllInBox(new Vector2(1f, 5f), new Vector2(3f, 0.2f), 0f, found, LayerMasks.Of(17)));
         Assert.Equal(0, World.FindAllInCapsule(new Vector2(1f, 7f), new Vector2(0.5f, 2f), CapsuleAxis.Vertical, 90f, found));
         Assert.Equal(2, World.FindAllInCapsule(new Vector2(1f, 5.6f), new Vector2(0.5f, 4f), CapsuleAxis.Vertical, 90f, found));
     }

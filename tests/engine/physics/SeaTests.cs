@@ -28,7 +28,7 @@ public sealed class SeaTests : PhysicsFixture
         var columns = new List<Column>();
         for (var i = 0; i < 260; i++)
         {
-            var column = new SceneObject("column", water.Transform) { Layer = Layers.WaterColumns };
+            var column = new SceneObject("column", water.Transform) { Layer = 31 };
             column.Transform.LocalPosition = new Vector3((i + 0.5f) * 0.5f, -5f, 0f);
             column.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(0.45f, 10f); });
             column.Add<Body>(b => b.Type = BodyType.Kinematic);

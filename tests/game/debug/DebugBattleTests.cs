@@ -33,7 +33,7 @@ public sealed class DebugBattleTests
             PanelDriver.Tap(game, d._customPlayerHealthToggle!);
             PanelDriver.Tap(game, d._playerImmortalityToggle!);
             var player = Runtime.Require.Scenes.Active.FindAll<IHealth>()
-                .Where(h => Layers.InMask(((Component)h).Object.Layer, d._playerLayer)).ToList();
+                .Where(h => LayerMasks.Contains(d._playerLayer, ((Component)h).Object.Layer)).ToList();
             Assert.NotEmpty(player);
             // The tower hands what it is given to its parts and reads 0 itself.
             Assert.All(player, h => Assert.Equal(h is TowerLogic ? (0f, 0f, true) : (50f, 50f, true), (h.MahHealth, h.Health, h.IsImmortal)));

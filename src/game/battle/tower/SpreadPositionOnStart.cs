@@ -21,7 +21,7 @@ public sealed class SpreadPositionOnStart : Component
     /// <summary>Its child colliders count as the water.</summary>
     public SceneObject? _waterCollidersRoot;
 
-    public int _waterLayer = Layers.AllMask;
+    public int _waterLayer = LayerMasks.All;
     public float _findingDistance = 2f;
 
     /// <summary>From the object's position to its bottom point.</summary>

@@ -21,7 +21,7 @@ public sealed class AttachTransformOnRigidbodMinVelocity : Component
     public float _minVelocityToAttachBodies = 2f;
     /// <summary>How far below the body the ship's body is looked for, units.</summary>
     public float _minDistanceToAttachBody = 2f;
-    public int _layerMaskToAttachBody = Layers.Mask(Layers.Hulls);
+    public int _layerMaskToAttachBody = LayerMasks.Of(Layers.Hulls);
     /// <summary>Only the body of the ship the stickman belongs to is taken.</summary>
     public bool _attachOnlyToParentBody = true;
     float _sqrMinVelocity;

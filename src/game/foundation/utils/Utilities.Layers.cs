@@ -1,5 +1,5 @@
 using Brinehold.Engine;
-using EngineLayers = Brinehold.Engine.Layers;
+using NumberedLayers = Brinehold.Layers;
 
 namespace Logic;
 
@@ -33,42 +33,42 @@ public static partial class Utilities
         public const string Water = "Water";
 
         /// <summary>Broken ship parts that still hit other debris.</summary>
-        public const int COLLISION_LAYER = EngineLayers.Debris;
+        public const int COLLISION_LAYER = NumberedLayers.Debris;
 
         /// <summary>Broken ship parts that pass through other debris.</summary>
-        public const int NO_COLLISION_LAYER = EngineLayers.LooseDebris;
+        public const int NO_COLLISION_LAYER = NumberedLayers.LooseDebris;
     }
 
-    // The layer table by name. Every layer the rules use by number takes its number from the engine's
-    // table; names that no rule reads by number sit on layers the engine leaves free. The hulls of
+    // The layer table by name. Every layer the rules use by number takes its number from the numbered
+    // table; names that no rule reads by number sit on layers that table leaves free. The hulls of
     // every kind of sailing ship share the hull layer, which keeps hulls from meeting one another.
     static readonly Dictionary<string, int> layersByName = new(StringComparer.Ordinal)
     {
-        ["Default"] = EngineLayers.Default,
+        ["Default"] = NumberedLayers.Default,
         [Layers.IgnoreRaycast] = 2,
         [Layers.Floor] = 3,
-        [Layers.Water] = EngineLayers.Water,
-        ["UI"] = EngineLayers.Ui,
-        [Layers.Wall] = EngineLayers.Walls,
+        [Layers.Water] = NumberedLayers.Water,
+        ["UI"] = NumberedLayers.Ui,
+        [Layers.Wall] = NumberedLayers.Walls,
         [Layers.Rock] = 7,
-        [Layers.Player] = EngineLayers.Crew,
-        [Layers.Catapult] = EngineLayers.Catapult,
+        [Layers.Player] = NumberedLayers.Crew,
+        [Layers.Catapult] = NumberedLayers.Catapult,
         [Layers.Parus] = 14,
-        [Layers.ActiveColliders] = EngineLayers.Wreckage,
-        [Layers.Enemy] = EngineLayers.EnemyCrew,
-        [Layers.Ship] = EngineLayers.Hulls,
-        [Layers.PirateShip1] = EngineLayers.Hulls,
-        [Layers.Shallop1] = EngineLayers.Hulls,
-        [Layers.Shallop2] = EngineLayers.Hulls,
-        [Layers.Shallop3] = EngineLayers.Hulls,
-        [Layers.FlyingShip] = EngineLayers.Hulls,
-        [Layers.ProjectileEnemy] = EngineLayers.EnemyShots,
+        [Layers.ActiveColliders] = NumberedLayers.Wreckage,
+        [Layers.Enemy] = NumberedLayers.EnemyCrew,
+        [Layers.Ship] = NumberedLayers.Hulls,
+        [Layers.PirateShip1] = NumberedLayers.Hulls,
+        [Layers.Shallop1] = NumberedLayers.Hulls,
+        [Layers.Shallop2] = NumberedLayers.Hulls,
+        [Layers.Shallop3] = NumberedLayers.Hulls,
+        [Layers.FlyingShip] = NumberedLayers.Hulls,
+        [Layers.ProjectileEnemy] = NumberedLayers.EnemyShots,
         [Layers.Rail] = 21,
         [Layers.Null] = 22,
-        [Layers.Bullet] = EngineLayers.PlayerShots,
-        [Layers.COLLISION_SCRAP_PART] = EngineLayers.Debris,
-        [Layers.NO_COLLISION_SCRAP_PART] = EngineLayers.LooseDebris,
-        [Layers.EnemyTop] = EngineLayers.AirshipCrew,
+        [Layers.Bullet] = NumberedLayers.PlayerShots,
+        [Layers.COLLISION_SCRAP_PART] = NumberedLayers.Debris,
+        [Layers.NO_COLLISION_SCRAP_PART] = NumberedLayers.LooseDebris,
+        [Layers.EnemyTop] = NumberedLayers.AirshipCrew,
     };
 
     /// <summary>The physics layer number of a layer name; -1 for a name no layer has.</summary>

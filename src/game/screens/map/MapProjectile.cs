@@ -16,10 +16,10 @@ public sealed class MapProjectile : Component, IProjectile
     public float _radius = 1f;
 
     /// <summary>Layers of what it strikes.</summary>
-    public int _layer = Layers.AllMask;
+    public int _layer = LayerMasks.All;
 
     /// <summary>Layers of the water.</summary>
-    public int _waterLayer = Layers.AllMask;
+    public int _waterLayer = LayerMasks.All;
 
     public float _stickmanPushForce = 150f;
 

@@ -8,12 +8,12 @@ public sealed class DelayedProjectileDestroyer : Component
     /// <summary>Seconds between the collision and the removal.</summary>
     public float _delay = 1f;
     /// <summary>Layers of the colliding objects that are removed; the enemy projectiles' by default.</summary>
-    public int _layer = Layers.Mask(Layers.EnemyShots);
+    public int _layer = LayerMasks.Of(Layers.EnemyShots);
 
     protected override void OnContactBegin(Contact contact)
     {
         var other = contact.OtherObject;
-        if (!Layers.InMask(other.Layer, _layer)) return;
+        if (!LayerMasks.Contains(_layer, other.Layer)) return;
         if (other.Get<Projectile>() is { } projectile)
         {
             Utilities.InvokeDelayed(projectile, projectile.ReturnToPool, _delay);

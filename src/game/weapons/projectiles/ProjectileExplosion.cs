@@ -15,7 +15,7 @@ public sealed partial class ProjectileExplosion : Component, IPoolable
     /// <summary>The layers a reflected bomb's blast searches: ship parts, air markers, enemy crew, cannons and loose wreckage.</summary>
     public const int ReflectedMask = 167842816;
     /// <summary>Layers a blast never touches, whatever its mask.</summary>
-    static readonly int SkippedLayers = Layers.Mask(Layers.Water, Layers.BlastProof, Layers.BlastProofToo);
+    static readonly int SkippedLayers = LayerMasks.Of(Layers.Water, Layers.BlastProof, Layers.BlastProofToo);
     /// <summary>Seconds the push of a kamikaze charge lasts; any other blast pushes for one step.</summary>
     const float KamikadzePushSeconds = 0.145f;
     /// <summary>Seconds the dropped sail detector lives.</summary>
@@ -24,7 +24,7 @@ public sealed partial class ProjectileExplosion : Component, IPoolable
     const float MinShipHitPower = 10f;
 
     public bool _useLegasyAudioSystem = true;
-    public int _explisionAffectedLayer = Layers.AllMask;
+    public int _explisionAffectedLayer = LayerMasks.All;
     public int _reflectedExplisionAffectedLayer = ReflectedMask;
     /// <summary>Its radius is the blast's; it is also the push's area.</summary>
     public CircleCollider? _effectorCollider;
@@ -159,7 +159,7 @@ public sealed partial class ProjectileExplosion : Component, IPoolable
         o.Tag is Utilities.TAGS.WATER_TRIGGER or Utilities.TAGS.STICKMAN_SCARE_TRIGGER or Utilities.TAGS.PARTICLE_DISABLER
             or Utilities.TAGS.WATER or Utilities.TAGS.GROUND or Utilities.TAGS.SHIP_END or Utilities.TAGS.ENEMY_BODY
             or Utilities.TAGS.WATER_MINE
-        || Layers.InMask(o.Layer, SkippedLayers);
+        || LayerMasks.Contains(SkippedLayers, o.Layer);
 
     static Vector2 Nearest(Bounds b, Vector2 p) => Vector2.Clamp(p, b.Min, b.Max);
 
