@@ -1,0 +1,273 @@
+namespace Brinehold.Engine;
+
+// The sync of transform changes into the simulation, before a step, while placing inside it and for
+// queries: a body or collider that moved sets its bit in its list's order, and a sync walks the set bits alone.
+public sealed partial class PhysicsWorld
+{
+    uint syncedChanges;
+    int syncedMembers;
+
+    /// <summary>
+    /// Takes every transform change into the simulation. Queries call it so they see this call's
+    /// moves; for them the kinematic bodies that moved are only displaced (<see cref="Body.Displaced"/>),
+    /// and placed by the step's own syncs.
+    /// </summary>
+    internal void SyncAll(SyncMode mode, float dt)
+    {
+        if (mode != SyncMode.BeforeStep && Transform.Changes == syncedChanges && membersChanged == syncedMembers)
+        {
+            // Nothing moved since the last look; bodies a query displaced still need their places.
+            if (mode == SyncMode.Place && displacedBodies.Count > 0) PlaceDisplaced();
+            return;
+        }
+        displacedBodies.Clear();
+        if (sharedTransforms) SyncEveryBody(mode, dt);
+        else
+        {
+            if (walkAll || indexedMembers != membersChanged) IndexBodies();
+            SyncMovedBodies(mode, dt);
+        }
+        if (walkAllColliders || indexedColliders != membersChanged) IndexColliders();
+        SyncMovedColliders();
+        // The sync's own writes (a body keeping its pose under a moved parent) are taken in by
+        // the same pass: parents come before children, colliders after every body.
+        syncedChanges = Transform.Changes;
+        syncedMembers = membersChanged;
+        GatherDisplaced();
+    }
+
+    /// <summary>
+    /// One bit per body of <see cref="bodies"/>, in its order: set for a body whose transform may have
+    /// moved since it last took it in, clear for one a sync would pass over. Most bodies stand still
+    /// in a frame, and most syncs find a few moved among hundreds.
+    /// </summary>
+    ulong[] movedBodies = [];
+    /// <summary>
+    /// One bit per body, as <see cref="movedBodies"/>: set for a kinematic body that follows its
+    /// transform, which the sync before a step stops when the transform stood still. The syncs
+    /// between steps and for queries have nothing to do for it then, and pass the ship parts and limbs
+    /// that stood still by.
+    /// </summary>
+    ulong[] followingBodies = [];
+    /// <summary>
+    /// One bit per body, as <see cref="movedBodies"/>: set for a kinematic body a query's sync left
+    /// displaced (<see cref="Body.Displaced"/>), whose bit in <see cref="movedBodies"/> it clears. The
+    /// syncs of a step place it; a query's sync after it only lists it again while its transform
+    /// stands still, where it took the limbs and ship parts displaced by the query before one by one.
+    /// </summary>
+    ulong[] displacedBits = [];
+    /// <summary>The members' count the bodies' places in the list were taken at.</summary>
+    int indexedMembers = -1;
+    /// <summary>Set when a body told of a move is not where the list had it: the next sync walks them all.</summary>
+    bool walkAll;
+    /// <summary>Two bodies on one object share a transform: only a walk over all of them sees both.</summary>
+    bool sharedTransforms;
+
+    internal void BodyMoved(Body b)
+    {
+        b.SyncPending = true;
+        var i = b.SyncIndex;
+        if ((uint)i < (uint)bodies.Count && (uint)(i >> 6) < (uint)movedBodies.Length && ReferenceEquals(bodies[i], b))
+            movedBodies[i >> 6] |= 1UL << i;
+        else walkAll = true;
+    }
+
+    /// <summary>Syncs every body in order, counting their places afresh.</summary>
+    void SyncEveryBody(SyncMode mode, float dt)
+    {
+        IndexBodies();
+        for (var i = 0; i < bodies.Count; i++) SyncBody(i, mode, dt);
+    }
+
+    /// <summary>
+    /// Counts the bodies' places afresh after bodies joined or left the list, and sets their bits from
+    /// what each body holds: a body is told of every move of its transform, wherever it stands, so the
+    /// bodies not marked have nothing for a sync, and a walk over them all would pass them by.
+    /// </summary>
+    void IndexBodies()
+    {
+        walkAll = false;
+        indexedMembers = membersChanged;
+        var words = (bodies.Count + 63) >> 6;
+        if (movedBodies.Length < words)
+        {
+            movedBodies = new ulong[Math.Max(words, movedBodies.Length * 2)];
+            followingBodies = new ulong[movedBodies.Length];
+            steppingBodies = new ulong[movedBodies.Length];
+            displacedBits = new ulong[movedBodies.Length];
+        }
+        else
+        {
+            Array.Clear(movedBodies);
+            Array.Clear(followingBodies);
+            Array.Clear(steppingBodies);
+            Array.Clear(displacedBits);
+        }
+        // Every body is walked once more, and rests again after its next step.
+        stirAll = false;
+        for (var w = 0; w < bodies.Count >> 6; w++) steppingBodies[w] = ulong.MaxValue;
+        if ((bodies.Count & 63) != 0) steppingBodies[bodies.Count >> 6] = (1UL << bodies.Count) - 1;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.SyncIndex = i;
+            var bit = 1UL << i;
+            if (b.SyncPending) movedBodies[i >> 6] |= bit;
+            if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
+        }
+    }
+
+    /// <summary>
+    /// Syncs the bodies whose bits are set, in the list's order, as the walk over all of them would
+    /// meet them; a body whose sync moves the ones below it (they lie further on) is met by this pass too.
+    /// A query's sync lists a displaced body whose transform has not moved since as displaced still,
+    /// which is all its sync would do.
+    /// </summary>
+    void SyncMovedBodies(SyncMode mode, float dt)
+    {
+        var bits = movedBodies;
+        var following = followingBodies;
+        var displaced = displacedBits;
+        var stopping = mode == SyncMode.BeforeStep ? ulong.MaxValue : 0UL;
+        var query = mode == SyncMode.Query;
+        // The bodies a few turns ahead are asked for before their turn, as the drawing's walks ask for their visuals.
+        var far = -1;
+        var near = -1;
+        for (var k = 0; k < Fetch.Far; k++)
+            if ((far = FetchNext(far, stopping, pose: false)) < 0) break;
+        for (var k = 0; k < Fetch.Near; k++)
+            if ((near = FetchNext(near, stopping, pose: true)) < 0) break;
+        for (var w = 0; w < bits.Length; w++)
+        {
+            for (var from = 0; from < 64;)
+            {
+                var word = (bits[w] | displaced[w] | (following[w] & stopping)) & (ulong.MaxValue << from);
+                if (word == 0) break;
+                var bit = System.Numerics.BitOperations.TrailingZeroCount(word);
+                var i = (w << 6) + bit;
+                if (far >= 0) far = FetchNext(Math.Max(far, i), stopping, pose: false);
+                if (near >= 0) near = FetchNext(Math.Max(near, i), stopping, pose: true);
+                if (query && (bits[w] & (1UL << bit)) == 0 && bodies[i] is { Displaced: true } still) displacedBodies.Add(still);
+                else SyncBody(i, mode, dt);
+                from = bit + 1;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The next body after place <paramref name="after"/> that <see cref="SyncMovedBodies"/> meets as the
+    /// bits now stand, or -1, with its fields asked for (<see cref="Fetch"/>): the body's own, or with
+    /// <paramref name="pose"/> its transform's and the library's body's, which the sync reads through it.
+    /// A sync of some hundred bodies scattered over the heap waits on memory more than it works. Only
+    /// a hint: a body the walk then meets or passes otherwise costs one ask.
+    /// </summary>
+    int FetchNext(int after, ulong stopping, bool pose)
+    {
+        var from = after + 1;
+        for (var w = from >> 6; w < movedBodies.Length; w++)
+        {
+            var word = (movedBodies[w] | displacedBits[w] | (followingBodies[w] & stopping)) & (w == from >> 6 ? ulong.MaxValue << from : ulong.MaxValue);
+            if (word == 0) continue;
+            var i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(word);
+            // A hint never fails: a bit past the list's end, where a sync changed the list, ends the asking.
+            if (i >= bodies.Count) return -1;
+            var b = bodies[i];
+            if (!pose) Fetch.Object(b, Fetch.BodyReach);
+            else
+            {
+                Fetch.Object(b.Transform, Fetch.PoseReach);
+                Fetch.Object(b.Native, Fetch.BodyReach);
+            }
+            return i;
+        }
+        return -1;
+    }
+
+    void SyncBody(int i, SyncMode mode, float dt)
+    {
+        var b = bodies[i];
+        var bit = 1UL << i;
+        CatchUp(b);
+        b.SyncFromTransform(mode, dt);
+        if ((steppingBodies[i >> 6] & bit) == 0 && !b.Rests) steppingBodies[i >> 6] |= bit;
+        b.SyncPending = b.Moved;
+        if (b.Displaced)
+        {
+            displacedBodies.Add(b);
+            // Still pending, but met through its displaced bit until its transform moves again.
+            displacedBits[i >> 6] |= bit;
+            movedBodies[i >> 6] &= ~bit;
+        }
+        else
+        {
+            displacedBits[i >> 6] &= ~bit;
+            if (b.SyncPending) movedBodies[i >> 6] |= bit;
+            else movedBodies[i >> 6] &= ~bit;
+        }
+        if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
+        else followingBodies[i >> 6] &= ~bit;
+    }
+
+    /// <summary>
+    /// One bit per collider of <see cref="colliders"/>, in its order: set for a collider whose
+    /// transform moved or whose shape changed since it was last taken in. Most colliders stand
+    /// still, and a walk over all of them only to find that cost as much as the few that moved.
+    /// </summary>
+    ulong[] movedColliders = [];
+    /// <summary>The members' count the colliders' places in the list were taken at.</summary>
+    int indexedColliders = -1;
+    /// <summary>Set when a collider told of a move is not where the list had it: the next sync walks them all.</summary>
+    bool walkAllColliders;
+
+    internal void ColliderMoved(Collider c)
+    {
+        c.SyncPending = true;
+        var i = c.SyncIndex;
+        if ((uint)i < (uint)colliders.Count && (uint)(i >> 6) < (uint)movedColliders.Length && ReferenceEquals(colliders[i], c))
+            movedColliders[i >> 6] |= 1UL << i;
+        else walkAllColliders = true;
+    }
+
+    /// <summary>Counts the colliders' places afresh and sets their bits from what each holds, as <see cref="IndexBodies"/> does.</summary>
+    void IndexColliders()
+    {
+        walkAllColliders = false;
+        indexedColliders = membersChanged;
+        var words = (colliders.Count + 63) >> 6;
+        if (movedColliders.Length < words) movedColliders = new ulong[Math.Max(words, movedColliders.Length * 2)];
+        else Array.Clear(movedColliders);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.SyncIndex = i;
+            if (c.SyncPending) movedColliders[i >> 6] |= 1UL << i;
+        }
+    }
+
+    /// <summary>Syncs the colliders whose bits are set, in the list's order, as the walk over all of them would meet them.</summary>
+    void SyncMovedColliders()
+    {
+        var bits = movedColliders;
+        for (var w = 0; w < bits.Length; w++)
+        {
+            while (bits[w] != 0)
+            {
+                var bit = System.Numerics.BitOperations.TrailingZeroCount(bits[w]);
+                bits[w] &= ~(1UL << bit);
+                var c = colliders[(w << 6) + bit];
+                c.SyncPending = false;
+                SyncCollider(c);
+            }
+        }
+    }
+
+    void PlaceDisplaced()
+    {
+        foreach (var b in displacedBodies) b.PlaceDisplaced();
+        displacedBodies.Clear();
+        GatherDisplaced();
+    }
+}
+
+/// <summary>Why the bodies are synced: before a step, inside it (placing), or for a query.</summary>
+enum SyncMode { BeforeStep, Place, Query }
