@@ -9,7 +9,8 @@ namespace Brinehold.Content.Map;
 /// Lays the map's content out from the campaign's levels and map.json, the same way for one seed:
 /// every day a barrel in its row (odd days top, even days bottom), most with the picture of one of its
 /// level's ships to the right of it, the water strips of both rows, the sea's repeating tiles and the
-/// map's two ends. It works through the generator's placement helpers, drawing from one seeded generator.
+/// map's two ends. The days come in pages a view wide, so a view on a page shows all of its days whole.
+/// It works through the generator's placement helpers, drawing from one seeded generator.
 /// </summary>
 public static class MapGenerator
 {
@@ -38,7 +39,8 @@ public static class MapGenerator
 
     public sealed record Laid(LevelMapInitializator Root, MapLevel[] Days, Transform LeftEnd, Transform RightEnd, MapSpriteMask Mask);
 
-    public static Laid Lay(MapLayout layout, MapScroller scroller)
+    /// <summary>Lays the map in pages <paramref name="pageWidth"/> wide (the view's width), the first beginning at the first day's x.</summary>
+    public static Laid Lay(MapLayout layout, MapScroller scroller, float pageWidth)
     {
         var random = new System.Random(layout.seed);
         var root = new SceneObject("map");
@@ -67,7 +69,7 @@ public static class MapGenerator
             var upper = day % 2 == 1;
             var row = upper ? top : bot;
             var line = (upper ? layout.topLine + generator._topLevelsShiftY : layout.botLine);
-            var area = Area(row.Transform, day, layout, line, generator);
+            var area = Area(row.Transform, day, layout, pageWidth, line, generator);
             var scenario = levels.Count > 0 ? levels[Math.Min(day, levels.Count) - 1] : null;
             var boss = scenario is not null && scenario._waves.Exists(static w => w.HasBoss);
             var node = DayNode.Build(row.Transform, day, scroller, boss, FloatingLayer, layout.dayScale);
@@ -82,7 +84,9 @@ public static class MapGenerator
         var left = new SceneObject("left end", root.Transform).Transform;
         left.Position = new Vector3(layout.firstDayX - layout.leftPadding, 0f, 0f);
         var right = new SceneObject("right end", root.Transform).Transform;
-        right.Position = new Vector3(days[^1].Transform.Position.X + generator._mapRightBorderPaddingRight, 0f, 0f);
+        // Never short of the last page's end, so the view on the last page stands where every other page's does.
+        var pages = (layout.days + layout.pageDays - 1) / layout.pageDays;
+        right.Position = new Vector3(MathF.Max(days[^1].Transform.Position.X + generator._mapRightBorderPaddingRight, layout.firstDayX + pages * pageWidth), 0f, 0f);
         generator._mapRightBorder = right;
 
         Strips(top, MapWaterCollider.Positions.Top, layout.topLine, layout.topStripDepth, left.Position.X, right.Position.X, layout.stripWidth);
@@ -111,12 +115,17 @@ public static class MapGenerator
         return row;
     }
 
-    /// <summary>The stretch of its row a day's barrel and ship are placed in: two days long, since a row holds every other day.</summary>
-    static MapLevelSpawnPoint Area(Transform row, int day, MapLayout layout, float line, EditorMapGenerator generator)
+    /// <summary>
+    /// The stretch of its row a day's barrel and ship are placed in: two days long, since a row holds every
+    /// other day. A page's stretches lie in its middle, the page's margins left to the page arrows.
+    /// </summary>
+    static MapLevelSpawnPoint Area(Transform row, int day, MapLayout layout, float pageWidth, float line, EditorMapGenerator generator)
     {
         var area = new SceneObject("area " + day, row);
         var width = 2f * layout.dayStep;
-        var left = layout.firstDayX + (day - 1) * layout.dayStep;
+        var page = (day - 1) / layout.pageDays;
+        var margin = (pageWidth - (layout.pageDays + 1) * layout.dayStep) / 2f;
+        var left = layout.firstDayX + page * pageWidth + margin + (day - 1 - page * layout.pageDays) * layout.dayStep;
         area.Transform.Position = new Vector3(left + width / 2f, line + (generator._randomY.MinValue + generator._randomY.MaxValue) / 2f, 0f);
         return area.Add<MapLevelSpawnPoint>(p => p._size = new Vector2(width, generator._randomY.RangeLength));
     }

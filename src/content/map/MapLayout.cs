@@ -5,7 +5,8 @@ namespace Brinehold.Content.Map;
 /// <summary>
 /// The map's generation data, read from map.json: how many days, the seed that lays them, the rows'
 /// water lines, the spacing and spread of what floats in a row, the water strips and the map's ends.
-/// Lengths are world units; odd days float in the top row, even days in the bottom one.
+/// Lengths are world units; odd days float in the top row, even days in the bottom one. The days come
+/// in pages a view wide, each page's days laid in its middle, clear of the page arrows at its edges.
 /// </summary>
 public sealed class MapLayout
 {
@@ -18,8 +19,10 @@ public sealed class MapLayout
     /// <summary>Half the camera's view height.</summary>
     public float halfHeight = 22f;
     public float firstDayX;
-    /// <summary>Distance along x from one day to the next; a row holds every other day.</summary>
-    public float dayStep = 9.8f;
+    /// <summary>Distance along x from one day to the next on a page; a row holds every other day.</summary>
+    public float dayStep = 9.6f;
+    /// <summary>Days on a page: the map opens on the current day's page, and each page's days and ships lie whole inside it.</summary>
+    public int pageDays = 6;
     /// <summary>World y of the top row's, the bottom row's and the far sea's water lines.</summary>
     public float topLine = 0.8f;
     public float botLine = -14.6f;
@@ -39,8 +42,8 @@ public sealed class MapLayout
     public float stripWidth = 19.6f;
     public float topStripDepth = 7.4f;
     public float botStripDepth = 8f;
-    /// <summary>Sea before the first day, and beyond the last before the map's right border.</summary>
-    public float leftPadding = 12f;
+    /// <summary>Sea before the first page, and the least beyond the last day before the map's right border (which is never short of the last page's end).</summary>
+    public float leftPadding;
     public float rightBorderPadding = 10f;
     public float flyingShipHeight = 15f;
     public float topLevelsShiftY;

@@ -57,7 +57,9 @@ public static class MapScene
         });
         camera.Add<MapPointerLayers>(p => p.Ignored = 1u << MapGenerator.WaterLayer);
 
-        var map = MapGenerator.Lay(layout, scroller);
+        var map = MapGenerator.Lay(layout, scroller, 2f * view.HalfWidth);
+        scroller.pageWidth = 2f * view.HalfWidth;
+        scroller.pageLeft = layout.firstDayX;
         scroller.maxLeftPoint = map.LeftEnd;
         scroller.maxRightPoint = map.RightEnd;
         new SceneObject("mini-shot").Add<MapProjectileShooter>(s => s._projectilePrefab = Shot);
@@ -94,8 +96,8 @@ public static class MapScene
         Economy.OfferButtons.Map(canvas.Transform);
     }
 
-    /// <summary>Share of the view's width, about its middle, in which the current day counts as in sight.</summary>
-    const float TodayWindow = 0.8f;
+    /// <summary>Share of the view's width, about its middle, in which the current day counts as in sight: on its page, it always is.</summary>
+    const float TodayWindow = 0.9f;
 
     /// <summary>While the current day is out of sight, a green button at the bottom brings the map back to it.</summary>
     static void TodayButton(UiCanvas canvas, Camera camera, MapScroller scroller)

@@ -44,11 +44,11 @@ public sealed partial class LevelManager
     /// <summary>The node <see cref="LastUnlockedLevel"/> describes, or none away from the map.</summary>
     public MapLevel? GetLastOpenLevelObject() => LastOpenNode();
 
-    /// <summary>Scrolls the map camera to the current level node, into the map and within its ends.</summary>
+    /// <summary>Scrolls the map camera to the current level node's page, into the map and within its ends.</summary>
     public void GoToCurrentLevel(bool immediate)
     {
         if (!MapScroller.Instance.IsAlive()) return;
-        var x = lastOpenLevel.IsAlive() ? lastOpenLevel.Transform.Position.X : currentLevelPosition.X;
+        var x = MapScroller.Instance.PageCentre(lastOpenLevel.IsAlive() ? lastOpenLevel.Transform.Position.X : currentLevelPosition.X);
         MapScroller.Instance.ScrollToPosition(new Vector3(x, Transform.Position.Y, -10f), enterMap: true, clamped: true, callback: null, immediate);
     }
 

@@ -5,7 +5,7 @@ namespace Logic;
 // The hold-to-move buttons at the screen's edges, and switching scrolling off and on.
 public partial class MapScroller
 {
-    /// <summary>Press (on) and release (off) of the left edge button.</summary>
+    /// <summary>Press (on) and release (off) of the left edge button; on a map in pages the release settles on the page it moved to.</summary>
     public void ToggleMoveLeft(bool isOn)
     {
         isFingerScrolling = false;
@@ -13,9 +13,10 @@ public partial class MapScroller
         buttonMoveLeft = isOn;
         StartButtonGlide();
         IsScroling = isOn;
+        if (!isOn) SettleOnPage(-1f);
     }
 
-    /// <summary>Press (on) and release (off) of the right edge button.</summary>
+    /// <summary>Press (on) and release (off) of the right edge button; on a map in pages the release settles on the page it moved to.</summary>
     public void ToggleMoveRight(bool isOn)
     {
         isFingerScrolling = false;
@@ -23,6 +24,20 @@ public partial class MapScroller
         buttonMoveRight = isOn;
         StartButtonGlide();
         IsScroling = isOn;
+        if (!isOn) SettleOnPage(1f);
+    }
+
+    // The camera goes on to the middle of the page it moved into, so a tap on an arrow turns one page and
+    // a hold stops on a whole page.
+    void SettleOnPage(float direction)
+    {
+        if (pageWidth <= 0f || !canScroll) return;
+        var x = Transform.Position.X;
+        var centre = PageCentre(x);
+        if ((centre - x) * direction < -0.001f) centre += direction * pageWidth;
+        // The jump is the glide: inertia left running would pull against it.
+        _underInertia = false;
+        ScrollToPosition(Transform.Position with { X = centre }, enterMap: false, clamped: true, callback: null, immediate: false);
     }
 
     void StartButtonGlide()

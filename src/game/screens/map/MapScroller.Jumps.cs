@@ -16,6 +16,14 @@ public partial class MapScroller
     public const float PointerLift = 4.5f;
     public const float PointerMaxLocalY = 7.5f;
 
+    /// <summary>The width of a page of the map, a view wide, and where the first page begins; a map without pages leaves the width 0.</summary>
+    public float pageWidth;
+
+    public float pageLeft;
+
+    /// <summary>The camera x that shows the page holding <paramref name="x"/> whole; x itself on a map without pages.</summary>
+    public float PageCentre(float x) => pageWidth <= 0f ? x : pageLeft + (MathF.Floor((x - pageLeft) / pageWidth) + 0.5f) * pageWidth;
+
     /// <summary>
     /// Moves the camera to <paramref name="position"/> (kept within the ends when clamped), at once or
     /// linearly over <see cref="JumpTime"/>; on arrival the motion stops, entering the map switches

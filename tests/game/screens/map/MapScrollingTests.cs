@@ -89,6 +89,13 @@ public sealed class MapScrollingTests
             scroller.ToggleMoveRight(false);
             game.Frames(20);
             Assert.Equal((1, false, true), (starts, scroller.IsScroling, scroller.leftButton.Object.IsOn));
+            // Let go, the map goes on to the middle of the page it moved into, the next one.
+            Assert.Equal(scroller.PageCentre(x0) + scroller.pageWidth, scroller.Transform.Position.X, 2);
+            scroller.ToggleMoveLeft(true);
+            game.Frames(1);
+            scroller.ToggleMoveLeft(false);
+            game.Frames(20);
+            Assert.Equal(scroller.PageCentre(x0), scroller.Transform.Position.X, 2);
 
             // The pointer over the current day is replaced, never doubled, and floats at most 7.5 above its day.
             var day = LevelManager.Instance!.lastOpenLevel!;
@@ -144,7 +151,7 @@ public sealed class MapScrollingTests
             Assert.Empty(LabelFit.Clipped(canvas.Object));
             Today().GetInParent<UiButton>()!.Click();
             game.Seconds(0.4f);
-            Assert.Equal(scroller.ClampScrollPosition(MapRig.Day(map, 78).Transform.Position).X, scroller.Transform.Position.X, 3);
+            Assert.Equal(scroller.ClampScrollPosition(MapRig.Day(map, 78).Transform.Position with { X = scroller.PageCentre(MapRig.Day(map, 78).Transform.Position.X) }).X, scroller.Transform.Position.X, 3);
             Assert.True(trigger.IsCurrentLevelVisible);
         });
     }

@@ -42,9 +42,9 @@ public sealed class MapStartTests
             if (c.current > 1) Assert.Equal("map/day-passed", MapRig.Day(map, 1).spriteRenderer!.Sprite!.Name);
             Assert.NotNull(MapRig.Scroller.particlePointer);
             var camera = MapRig.Scroller;
-            var clamped = camera.ClampScrollPosition(currentNode.Transform.Position);
+            var clamped = camera.ClampScrollPosition(currentNode.Transform.Position with { X = camera.PageCentre(currentNode.Transform.Position.X) });
             Assert.Equal((clamped.X, 0f, true), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.canScroll));
-            // The scroller set itself up after the map start: its ends are the last day and the current day's place.
+            // The scroller set itself up after the map start: its ends are the last day and the current day's page.
             Assert.Equal((MapRig.Day(map, 80).Transform.Position.X - camera.maxRightOffset, clamped.X), (camera.maxRight, camera.maxLeft));
         });
     }
@@ -69,6 +69,35 @@ public sealed class MapStartTests
                     .Select(static p => p.Bounds).OrderBy(static b => b.Min.X).ToList();
                 for (var i = 1; i < boxes.Count; i++)
                     Assert.True(boxes[i - 1].Max.X <= boxes[i].Min.X, $"{row}: something at x {boxes[i].Min.X} overlaps the one before it");
+            }
+        });
+    }
+
+    [Fact]
+    public void On_each_page_its_days_their_ships_and_the_current_days_pointer_stand_whole_in_the_view_between_the_page_arrows()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            // Days passed (wrecks), the current one (its glow and pointer) and locked ones (padlocks, blacked-out ships).
+            var map = MapRig.Open(game, [.. Enumerable.Range(1, 9)]);
+            var scroller = MapRig.Scroller;
+            var scene = game.Runtime.Scenes.Active;
+            (float Left, float Right) Across(Bounds b) => (game.ScreenOf(b.Min).X, game.ScreenOf(b.Max).X);
+            foreach (var day in map._levels)
+            {
+                scroller.ScrollToPosition(new Vector3(scroller.PageCentre(day.Transform.Position.X), 0f, -10f), false, true, null, true);
+                game.Frames(2);
+                var clear = (Across(scroller.leftButton!.Get<UiRect>()!.WorldBounds).Right, Across(scroller.rightButton!.Get<UiRect>()!.WorldBounds).Left);
+                var shown = day.Object.GetAllInChildren<Visual>().Concat(day.Ship?.Object.GetAllInChildren<Visual>() ?? []).ToList();
+                if (day.levelState == MapLevel.LevelState.Current) shown.AddRange(scene.FindAll<Brinehold.Content.Map.Bob>().Select(static b => b.Object.Get<SpriteVisual>()!));
+                foreach (var v in shown)
+                {
+                    var (left, right) = Across(v.WorldBounds);
+                    Assert.True(left >= clear.Item1 && right <= clear.Item2,
+                        $"day {day.level}: {v.Object.Name} spans {left:F0} to {right:F0} px, the arrows leave {clear.Item1:F0} to {clear.Item2:F0}");
+                    var (low, high) = (game.ScreenOf(v.WorldBounds.Min).Y, game.ScreenOf(v.WorldBounds.Max).Y);
+                    Assert.True(Math.Min(low, high) >= 0f && Math.Max(low, high) <= 1080f, $"day {day.level}: {v.Object.Name} leaves the view, {low:F0} to {high:F0} px");
+                }
             }
         });
     }
