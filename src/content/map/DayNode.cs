@@ -27,12 +27,12 @@ public static class DayNode
     /// <summary>The tap area around the barrel at the sheet's size, from its origin on the water line.</summary>
     static readonly Vector2 TapSize = new(4.6f, 5.2f);
 
-    /// <summary>The pointer over the current day: the gold arrow, bobbing above where it is put, over the day's pictures.</summary>
+    /// <summary>The pointer over the current day: the gold arrow, bobbing above where it is put, over the day's pictures, below the horizon.</summary>
     public static readonly Template<DrawGroup> Pointer = new("day-pointer", static o =>
     {
         var arrow = new SceneObject("arrow", o.Transform);
         arrow.Add<SpriteVisual>(s => s.Sprite = MapArt.Sprite("day-pointer"));
-        arrow.Add<ClearOfBossSign>();
+        arrow.Add<PointerClearance>(c => c.Horizon = MapLayout.Shipped.farLine);
         arrow.Add<Bob>(b => b.Height = 0.6f);
         return o.Add<DrawGroup>(g => g.Order = SignOrder + 1);
     });

@@ -78,8 +78,8 @@ public sealed class MapStartTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            // Days passed (wrecks), the current one (its glow and pointer) and locked ones (padlocks, blacked-out ships).
-            var map = MapRig.Open(game, [.. Enumerable.Range(1, 9)]);
+            // Days passed (wrecks), the current one of the top row (its glow and pointer) and locked ones (padlocks, blacked-out ships).
+            var map = MapRig.Open(game, [.. Enumerable.Range(1, 10)]);
             var scroller = MapRig.Scroller;
             var scene = game.Runtime.Scenes.Active;
             (float Left, float Right) Across(Bounds b) => (game.ScreenOf(b.Min).X, game.ScreenOf(b.Max).X);
@@ -89,7 +89,15 @@ public sealed class MapStartTests
                 game.Frames(2);
                 var clear = (Across(scroller.leftButton!.Get<UiRect>()!.WorldBounds).Right, Across(scroller.rightButton!.Get<UiRect>()!.WorldBounds).Left);
                 var shown = day.Object.GetAllInChildren<Visual>().Concat(day.Ship?.Object.GetAllInChildren<Visual>() ?? []).ToList();
-                if (day.levelState == MapLevel.LevelState.Current) shown.AddRange(scene.FindAll<Brinehold.Content.Map.Bob>().Select(static b => b.Object.Get<SpriteVisual>()!));
+                if (day.levelState == MapLevel.LevelState.Current)
+                {
+                    // The pointer over a day of the top row keeps out of the sky all the way of its bobbing.
+                    var bob = scene.FindAll<Brinehold.Content.Map.Bob>().Single();
+                    var arrow = bob.Object.Get<SpriteVisual>()!;
+                    Assert.True(arrow.WorldBounds.Max.Y + MathF.Max(bob.Height, 0f) <= MapLayout.Shipped.farLine,
+                        $"day {day.level}: the pointer reaches {arrow.WorldBounds.Max.Y + bob.Height:F1}, over the horizon at {MapLayout.Shipped.farLine}");
+                    shown.Add(arrow);
+                }
                 foreach (var v in shown)
                 {
                     var (left, right) = Across(v.WorldBounds);
