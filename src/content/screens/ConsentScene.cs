@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brinehold.Content.Ui;
 using Brinehold.Engine;
 using Logic;
@@ -15,22 +14,12 @@ public static class ConsentScene
 {
     public const string Name = "GDPR_Scene";
 
-    static readonly Vector2 LogoAt = new(0f, -250f);
-    static readonly Vector2 BarSize = new(720f, 60f);
-    static readonly Vector2 BarAt = new(0f, 170f);
-
     public static void Build(Scene scene)
     {
         KeptHolders.Place();
-        var camera = Backdrop.Camera();
-        var canvas = Kit.Canvas("consent", 0, camera);
-        Backdrop.Sky(canvas.Transform);
-        var logo = Kit.Picture(canvas.Transform, Kit.MenuArt + "logo");
-        logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
+        var (canvas, logo, bar) = LoadingSky.Build("consent");
         logo.Object.SetOn(false);
-        var bar = Kit.Bar(canvas.Transform, BarSize);
         var track = bar.Transform.Parent!.Object;
-        track.Get<UiRect>()!.Place(Anchor.Bottom, BarSize, BarAt, Anchor.Center);
         var loader = track.Add<Loader>(l => l.progressBar = bar);
         track.SetOn(false);
         // The dark of the window's first frames lifts off the sky.

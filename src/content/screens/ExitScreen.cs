@@ -24,15 +24,7 @@ public static class ExitScreen
         var panel = Kit.Panel(screen.Transform, PanelSize, name: "question");
         panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -20f));
         // The question's own coming in: the one effect of the exit screen's animated part.
-        panel.Object.Add<ScaleTweenEffect>(s =>
-        {
-            s.animationDuration = PopSeconds;
-            s.animationEaseType = Ease.OutBack;
-            s.updateType = TweenUpdate.Unscaled;
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s._isRelative = false;
-            s.scale = new Vector3(0.6f, 0.6f, 1f);
-        });
+        panel.PopsIn(PopSeconds, onShow: false);
 
         var question = Kit.Label(panel.Body, "Leave Brinehold?", Theme.Text.OnParchment.Sized(Theme.Type.Title), new Vector2(PanelSize.X - 160f, 70f));
         question.Rect.Place(Anchor.Top, question.Rect.Size, new Vector2(0f, -14f), Anchor.Top);

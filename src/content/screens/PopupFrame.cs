@@ -34,14 +34,7 @@ static class PopupFrame
         root.Add<FadeTweenEffect>(f => Opening(f));
         Kit.Veil(root.Transform);
         var panel = Kit.Panel(root.Transform, size, "Title");
-        panel.Object.Add<ScaleTweenEffect>(s =>
-        {
-            Opening(s);
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s._isRelative = false;
-            s.scale = new Vector3(0.6f, 0.6f, 1f);
-            s.animationEaseType = Ease.OutBack;
-        });
+        panel.PopsIn(OpenSeconds);
         var ribbon = panel.Ribbon!;
         ribbon.Rect.Size = ribbon.Rect.Size with { X = size.X + 40f };
         var title = panel.Title!;

@@ -137,16 +137,7 @@ public static class SavedGameScreens
         root.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, SortingOrder));
         Kit.Veil(root.Transform);
         var panel = Kit.Panel(root.Transform, size, title);
-        panel.Object.Add<ScaleTweenEffect>(s =>
-        {
-            s.animationDuration = PopupFrame.OpenSeconds;
-            s.updateType = TweenUpdate.Unscaled;
-            s.autoPlayOnEnable = true;
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s._isRelative = false;
-            s.scale = new Vector3(0.6f, 0.6f, 1f);
-            s.animationEaseType = Ease.OutBack;
-        });
+        panel.PopsIn(PopupFrame.OpenSeconds);
         close = Kit.CloseButton(panel.Transform, static () => { }).AnswersEscape();
         close.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(10f, 10f), Anchor.Center);
         return panel;

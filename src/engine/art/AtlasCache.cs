@@ -105,21 +105,14 @@ static class AtlasCache
                 var (width, height, pixels) = pages[i];
                 var (file, bands) = PageFile.Encode(pixels, width, height);
                 var name = $"page-{i}.bin";
-                Replace(Path.Combine(folder, name), file);
+                WholeFile.Write(Path.Combine(folder, name), file);
                 manifest.Pages.Add(new PageRecord(name, width, height, [.. bands], file.Length));
             }
-            Replace(metadata, manifest.Serialize());
+            WholeFile.Write(metadata, manifest.Serialize());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The art cache in '{folder}' was not written, so the next start rasterises again: {e.Message}");
         }
-    }
-
-    static void Replace(string path, byte[] bytes)
-    {
-        var temporary = path + ".part";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
     }
 }

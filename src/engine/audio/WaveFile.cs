@@ -39,12 +39,6 @@ public static class WaveFile
         stream.Write(body);
     }
 
-    public static void Write(SoundClip clip, string path)
-    {
-        using var file = File.Create(path);
-        Write(clip, file);
-    }
-
     /// <summary>Reads a whole file; throws <see cref="InvalidDataException"/> for anything it cannot play.</summary>
     public static SoundClip Read(Stream stream, string name)
     {

@@ -67,10 +67,8 @@ public sealed class SoundBank(string? folder = null, int sampleRate = AudioMixer
             {
                 if (old != path) File.Delete(old);
             }
-            // Written aside and moved, so a crash mid-write never leaves a short file under the real name.
-            var temporary = path + ".part";
-            WaveFile.Write(clip, temporary);
-            File.Move(temporary, path, overwrite: true);
+            // A crash mid-write never leaves a short file under the real name.
+            WholeFile.Write(path, stream => WaveFile.Write(clip, stream));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

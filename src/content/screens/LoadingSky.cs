@@ -1,0 +1,26 @@
+using System.Numerics;
+using Brinehold.Content.Ui;
+using Brinehold.Engine;
+
+namespace Brinehold.Content.Screens;
+
+/// <summary>What the game shows while it starts: the sky over the sea, the logo high on it and the loading bar low on it.</summary>
+static class LoadingSky
+{
+    static readonly Vector2 LogoAt = new(0f, -250f);
+    static readonly Vector2 BarSize = new(720f, 60f);
+    static readonly Vector2 BarAt = new(0f, 170f);
+
+    /// <summary>Builds them on a canvas of their own under the backdrop's camera; the bar's fill is returned, its track is the fill's parent.</summary>
+    public static (UiCanvas Canvas, UiImage Logo, UiImage Bar) Build(string canvas)
+    {
+        var camera = Backdrop.Camera();
+        var screen = Kit.Canvas(canvas, 0, camera);
+        Backdrop.Sky(screen.Transform);
+        var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
+        logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
+        var bar = Kit.Bar(screen.Transform, BarSize);
+        bar.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, BarSize, BarAt, Anchor.Center);
+        return (screen, logo, bar);
+    }
+}
