@@ -39,7 +39,7 @@ sealed partial class StoreFiles
         if (mainFault is not null)
         {
             if (!mayChangeFiles) mainNote = $"The saved data in {MainPath} cannot be read: {mainFault}.";
-            else if (TrySetAside(MainPath, out var name, out var error))
+            else if (DamagedFile.TrySetAside(MainPath, out var name, out var error))
             {
                 mainNote = $"The saved data in {MainPath} was damaged ({mainFault}) and was set aside as {name}.";
                 keptAs.Add(name);
@@ -65,7 +65,7 @@ sealed partial class StoreFiles
         if (backupFault is not null)
         {
             string? error = null;
-            if (mayChangeFiles && TrySetAside(BackupPath, out var backupName, out error))
+            if (mayChangeFiles && DamagedFile.TrySetAside(BackupPath, out var backupName, out error))
             {
                 backupNote += $" and was set aside as {backupName}";
                 keptAs.Add(backupName);

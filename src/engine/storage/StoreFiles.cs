@@ -25,29 +25,6 @@ sealed partial class StoreFiles(string folder)
 
     public string TempPath => MainPath + ".tmp";
 
-    /// <summary>Renames a file to the first free <c>NAME.damaged-N</c>, so that nothing is ever overwritten.</summary>
-    bool TrySetAside(string path, out string name, out string? error)
-    {
-        error = null;
-        for (var n = 1; ; n++)
-        {
-            name = $"{Path.GetFileName(path)}.damaged-{n}";
-            var target = Path.Combine(Folder, name);
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(target)) continue;
-                error = e.Message;
-                return false;
-            }
-        }
-    }
-
     /// <summary>
     /// Writes the whole file atomically: temp file, fsync, then a rename over the main file that keeps the
     /// old one as the backup. Throws the IO error when it fails; the main file is then untouched.
@@ -70,7 +47,7 @@ sealed partial class StoreFiles(string folder)
             else
             {
                 // A main file that was neither loaded nor written by us is kept, not replaced.
-                if (File.Exists(MainPath) && !TrySetAside(MainPath, out _, out var error))
+                if (File.Exists(MainPath) && !DamagedFile.TrySetAside(MainPath, out _, out var error))
                     throw new IOException($"{MainPath} was not written by this copy and cannot be set aside: {error}");
                 File.Move(TempPath, MainPath);
             }

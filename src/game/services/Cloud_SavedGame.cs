@@ -125,6 +125,12 @@ public sealed class Cloud_SavedGame : KeptComponent<Cloud_SavedGame>
             OpenSavedGame(mAutoSaveName);
             return;
         }
+        // One the list showed as damaged (a damaged one's kept copy is too) is not opened to find that out again.
+        if (_game.IsDamaged)
+        {
+            Fail(SavedGameStatus.Damaged);
+            return;
+        }
         Log.Info(" ------- DRU ------- opening saved game >>> : " + _game.Description);
         var name = _game.FileName.Length > 0 ? _game.FileName : NewFileName(WallClock.LocalNow);
         Services.OpenSavedGame(name, (status, game) =>

@@ -75,6 +75,38 @@ public sealed class SavedGameFolderTests : IDisposable
         Assert.Equal((SavedGameStatus.Success, SavedGameStatus.NotFound), (folder.Delete("Autosaved_ships"), folder.Read("Autosaved_ships").Status));
     }
 
+    [Fact]
+    public void A_save_over_a_damaged_file_sets_it_aside_first_lists_the_copy_as_damaged_and_writes_nothing_over_one_it_cannot_move()
+    {
+        var folder = Folder;
+        Assert.True(folder.Prepare());
+        folder.Write("older", First, Encoding.UTF8.GetBytes("kept"), new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        var path = folder.PathOf("hurt")!;
+        // Each damage is kept under the next free number by the save after it.
+        foreach (var (damage, kept) in new[] { ("{", "hurt.save.damaged-1"), ("[1, 2]", "hurt.save.damaged-2") })
+        {
+            File.WriteAllText(path, damage);
+            Assert.Equal(SavedGameStatus.Success, folder.Write("hurt", First, Encoding.UTF8.GetBytes("new"), DateTime.UnixEpoch));
+            Assert.Equal(damage, File.ReadAllText(Path.Combine(folder.Folder, kept)));
+            Assert.Equal("new", Encoding.UTF8.GetString(folder.Read("hurt").Data!));
+        }
+        var listed = folder.List().OrderBy(g => g.FileName, StringComparer.Ordinal).ToArray();
+        Assert.Equal([("hurt", false), ("hurt.save.damaged-1", true), ("hurt.save.damaged-2", true), ("older", false)], listed.Select(g => (g.FileName, g.IsDamaged)));
+        Assert.Equal("Damaged saved game, kept as hurt.save.damaged-1", listed[1].Description);
+
+        // A kept copy is removed as a saved game is, leaving the saved game; a name only like one's reaches no file.
+        Assert.Equal(SavedGameStatus.Success, folder.Delete("hurt.save.damaged-1"));
+        foreach (var name in new[] { "hurt.save.damaged-0", "hurt.save.damaged-x", "hurt.save.damaged-", "../hurt.save.damaged-2", "hurt.png.damaged-2" })
+            Assert.Equal(SavedGameStatus.BadName, folder.Delete(name));
+        Assert.Equal(["hurt.save", "hurt.save.damaged-2", "older.save"], Directory.GetFiles(folder.Folder, "*.save*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+
+        // A damaged file that cannot be moved aside (its next name is taken by a folder) is not written over.
+        File.WriteAllText(path, "{");
+        Directory.CreateDirectory(Path.Combine(folder.Folder, "hurt.save.damaged-1"));
+        Assert.Equal(SavedGameStatus.StorageError, folder.Write("hurt", First, Encoding.UTF8.GetBytes("lost"), DateTime.UnixEpoch));
+        Assert.Equal("{", File.ReadAllText(path));
+    }
+
     public enum Damage { Truncated, FlippedDataByte, OtherName, NotJson, Empty, DataWithoutChecksum, TooLarge }
 
     [Theory]

@@ -49,8 +49,8 @@ public sealed class SavedGamesTests
         return result!.Value;
     }
 
-    /// <summary>Picks the first saved game of the list and answers the load question; the outcome heard.</summary>
-    static string Load(Testing.Game game, Cloud_SavedGame cloud, int answer = 1)
+    /// <summary>Picks the autosave from the list (or the damaged copy kept beside it) and answers the load question; the outcome heard.</summary>
+    static string Load(Testing.Game game, Cloud_SavedGame cloud, int answer = 1, string? kept = null)
     {
         var heard = new List<string>();
         EventManager.LoadSaveGameSelected += () => heard.Add("picked");
@@ -59,8 +59,9 @@ public sealed class SavedGamesTests
         cloud.ShowSelectUI();
         game.WaitUntil(() => Services.Showing is SavedGamePicker, 1f);
         var picker = (SavedGamePicker)Services.Showing!;
-        Assert.Equal(["Autosaved_ships"], picker.Rows.Select(r => r.Game!.FileName));
-        picker.Rows[0].chooseButton!.Click();
+        string[] listed = kept is null ? ["Autosaved_ships"] : ["Autosaved_ships", kept];
+        Assert.Equal(listed, picker.Rows.Select(r => r.Game!.FileName).Order(StringComparer.Ordinal));
+        picker.Rows.Single(r => r.Game!.FileName == listed[^1]).chooseButton!.Click();
         Assert.Equal(["picked"], heard);
         cloud.SavedGame_Selected(answer);
         game.Frames(10);
@@ -168,7 +169,7 @@ public sealed class SavedGamesTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_saved_game_is_listed_as_damaged_refused_with_a_message_and_changes_nothing(string damage)
+    public void A_damaged_saved_game_is_listed_as_damaged_refused_with_a_message_changes_nothing_and_is_kept_aside_by_the_next_save(string damage)
     {
         Sandbox.Run(damage, static (game, damage) =>
         {
@@ -178,14 +179,30 @@ public sealed class SavedGamesTests
             Furnished.Play(data);
             var listing = ProgressRig.Listing(game);
             var folder = Services.Folder!;
-            Damage(folder, folder.PathOf("Autosaved_ships")!, damage);
+            var path = folder.PathOf("Autosaved_ships")!;
+            Damage(folder, path, damage);
             // A record the game refuses is a whole file of this game: it lists as sound and fails as it loads.
-            Assert.Equal(damage != "a record the game refuses", folder.List().Single().IsDamaged);
+            var damaged = damage != "a record the game refuses";
+            Assert.Equal(damaged, folder.List().Single().IsDamaged);
 
             Assert.Equal("picked, failed", Load(game, cloud));
             Assert.Contains("damaged", cloud.LastLoadProblem, StringComparison.Ordinal);
             Assert.Equal(listing, ProgressRig.Listing(game));
             Assert.Equal("Autosaved_ships", cloud.OpenGame!.FileName);
+
+            // The next save into the autosave sets the damaged file aside beside it, as it was, and says so
+            // in the log and in the list, where the kept copy loads nothing.
+            if (!damaged) return;
+            var bytes = File.ReadAllBytes(path);
+            Assert.True(Save(game, null).Saved);
+            Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged-1"));
+            Assert.Contains(game.Logged, l => l.Message.Contains("was damaged and was set aside as Autosaved_ships.save.damaged-1", StringComparison.Ordinal));
+            var kept = folder.List().Single(g => g.IsDamaged);
+            Assert.Equal(("Autosaved_ships.save.damaged-1", "Damaged saved game, kept as Autosaved_ships.save.damaged-1"), (kept.FileName, kept.Description));
+            listing = ProgressRig.Listing(game);
+            Assert.Equal("picked, failed", Load(game, cloud, kept: kept.FileName));
+            Assert.Contains("damaged", cloud.LastLoadProblem, StringComparison.Ordinal);
+            Assert.Equal(listing, ProgressRig.Listing(game));
         });
     }
 

@@ -6,7 +6,7 @@ namespace Logic;
 /// The game services this game ships with: a local profile on this computer and nothing more. Signing
 /// in opens the profile's folder of saved games in the data folder (and fails when there is none to
 /// write to); saved games are files there (<see cref="SavedGameFolder"/>), chosen on the game's own
-/// picker; the leaderboard is this profile's best scores, shown on the game's own board. Nothing is sent
+/// picker, and one whose file is damaged is set aside before a save replaces it; the leaderboard is this profile's best scores, shown on the game's own board. Nothing is sent
 /// anywhere. Every answer comes on a later frame, on the main thread, as a platform's would.
 /// </summary>
 public sealed class LocalGameServices(string? dataFolder, Template<SavedGamePicker>? picker, Template<BestScoresBoard>? board) : IGameServices

@@ -10,14 +10,22 @@ namespace Logic;
 /// description, times, the data and checksums) and, when it has one, its cover "name.png". Every file is
 /// written whole beside its final place and then moved over the old one, so a save that fails halfway
 /// leaves the last good saved game as it was. The save file is the one that counts: a cover that does
-/// not match its checksum is not shown. A name reaches a path only through <see cref="SavedGameName"/>
-/// and only as a file directly inside the folder.
+/// not match its checksum is not shown. A save file that does not read is never written over: the save
+/// that would replace it first sets it aside beside it as "name.save.damaged-N", which the list then shows
+/// as a damaged saved game that may be removed. A name reaches a path only through
+/// <see cref="SavedGameName"/> (or as such a kept copy of one) and only as a file directly inside the folder.
 /// </summary>
 public sealed class SavedGameFolder
 {
     public const string FolderName = "saved games";
     public const string Extension = ".save";
     public const string CoverExtension = ".png";
+
+    /// <summary>What a saved game whose file does not read is listed as.</summary>
+    public const string DamagedDescription = "Damaged saved game";
+
+    // What follows a saved game's name in the name of a damaged file set aside, before its number.
+    const string KeptMark = Extension + ".damaged-";
 
     /// <summary>No saved game of this game comes near this size; a larger file is not read.</summary>
     public const long LargestFile = 16 * 1024 * 1024;
@@ -32,6 +40,14 @@ public sealed class SavedGameFolder
         if (!SavedGameName.IsValid(name)) return null;
         var path = Path.GetFullPath(Path.Combine(Folder, name + extension));
         return string.Equals(Path.GetDirectoryName(path), Folder, StringComparison.Ordinal) ? path : null;
+    }
+
+    // The path of a damaged saved game's kept copy, "name.save.damaged-N", or none for a name that is not one.
+    string? KeptPathOf(string keptName)
+    {
+        var at = keptName.IndexOf(KeptMark, StringComparison.Ordinal);
+        return at > 0 && int.TryParse(keptName.AsSpan(at + KeptMark.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            && PathOf(keptName[..at]) is { } path ? path + keptName[(at + Extension.Length)..] : null;
     }
 
     /// <summary>Makes the folder and proves it takes a file; false (and the log says why) when it does not.</summary>
@@ -52,7 +68,10 @@ public sealed class SavedGameFolder
         }
     }
 
-    /// <summary>Every saved game in the folder, the last saved first; files whose names no saved game may have are passed over.</summary>
+    /// <summary>
+    /// Every saved game in the folder and every damaged one set aside (named by the file it was kept as),
+    /// the last saved first; files whose names no saved game may have are passed over.
+    /// </summary>
     public IReadOnlyList<SavedGameMetadata> List()
     {
         var games = new List<SavedGameMetadata>();
@@ -62,6 +81,12 @@ public sealed class SavedGameFolder
             if (!string.Equals(Path.GetExtension(path), Extension, StringComparison.Ordinal)) continue;
             var name = Path.GetFileNameWithoutExtension(path);
             if (SavedGameName.IsValid(name)) games.Add(Describe(name));
+        }
+        foreach (var path in Directory.EnumerateFiles(Folder, "*" + KeptMark + "*"))
+        {
+            var kept = Path.GetFileName(path);
+            if (KeptPathOf(kept) is not null)
+                games.Add(new SavedGameMetadata(kept, $"{DamagedDescription}, kept as {kept}", File.GetLastWriteTimeUtc(path), TimeSpan.Zero, null) { IsDamaged = true });
         }
         return [.. games.OrderByDescending(g => g.SavedAtUtc ?? DateTime.MinValue).ThenBy(g => g.FileName, StringComparer.Ordinal)];
     }
@@ -73,7 +98,7 @@ public sealed class SavedGameFolder
         if (!File.Exists(path)) return new SavedGameMetadata(name, "", null, TimeSpan.Zero, null);
         var (status, file) = ReadFile(name, path);
         if (status != SavedGameStatus.Success || file is null)
-            return new SavedGameMetadata(name, "Damaged saved game", File.GetLastWriteTimeUtc(path), TimeSpan.Zero, null) { IsDamaged = true };
+            return new SavedGameMetadata(name, DamagedDescription, File.GetLastWriteTimeUtc(path), TimeSpan.Zero, null) { IsDamaged = true };
         return new SavedGameMetadata(name, file.Description, file.SavedAtUtc, file.PlayedTime, CoverOf(name, file.CoverSha256));
     }
 
@@ -87,7 +112,10 @@ public sealed class SavedGameFolder
         return (status, file?.Data);
     }
 
-    /// <summary>Replaces the saved game (or makes it) with <paramref name="data"/> and the update; the last good one stays when anything fails.</summary>
+    /// <summary>
+    /// Replaces the saved game (or makes it) with <paramref name="data"/> and the update; the last good one
+    /// stays when anything fails, and a damaged one is set aside first, or when it cannot be, stays unwritten.
+    /// </summary>
     public SavedGameStatus Write(string name, SavedGameUpdate update, byte[] data, DateTime savedAtUtc)
     {
         var path = PathOf(name);
@@ -95,7 +123,9 @@ public sealed class SavedGameFolder
         if (path is null || coverPath is null) return SavedGameStatus.BadName;
         try
         {
-            var coverSha = update.CoverPng is { } cover ? Hash(cover) : KeptCover(name, path);
+            var (found, old) = File.Exists(path) ? ReadFile(name, path) : (SavedGameStatus.NotFound, null);
+            if (found == SavedGameStatus.Damaged && !SetAside(name, path)) return SavedGameStatus.StorageError;
+            var coverSha = update.CoverPng is { } cover ? Hash(cover) : KeptCover(name, old);
             if (update.CoverPng is { } png) WholeFile.Write(coverPath, png);
             WholeFile.Write(path, Encode(name, update, data, savedAtUtc, coverSha));
             return SavedGameStatus.Success;
@@ -107,17 +137,17 @@ public sealed class SavedGameFolder
         }
     }
 
-    /// <summary>Removes a saved game and its cover.</summary>
+    /// <summary>Removes a saved game and its cover, or a damaged one's kept copy (its cover went on with its name).</summary>
     public SavedGameStatus Delete(string name)
     {
-        var path = PathOf(name);
         var coverPath = PathOf(name, CoverExtension);
-        if (path is null || coverPath is null) return SavedGameStatus.BadName;
+        var path = coverPath is null ? KeptPathOf(name) : PathOf(name);
+        if (path is null) return SavedGameStatus.BadName;
         try
         {
             if (!File.Exists(path)) return SavedGameStatus.NotFound;
             File.Delete(path);
-            File.Delete(coverPath);
+            if (coverPath is not null) File.Delete(coverPath);
             return SavedGameStatus.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -130,11 +160,18 @@ public sealed class SavedGameFolder
     sealed record FileContents(string Description, DateTime? SavedAtUtc, TimeSpan PlayedTime, string? CoverSha256, byte[] Data);
 
     // The checksum of the cover the last save wrote, while that cover is still the one beside it.
-    string? KeptCover(string name, string path)
+    string? KeptCover(string name, FileContents? last) => last is not null && CoverOf(name, last.CoverSha256) is not null ? last.CoverSha256 : null;
+
+    // A save file that does not read is kept for whoever wants it back, as the store keeps its own.
+    bool SetAside(string name, string path)
     {
-        if (!File.Exists(path)) return null;
-        var (status, file) = ReadFile(name, path);
-        return status == SavedGameStatus.Success && CoverOf(name, file!.CoverSha256) is not null ? file.CoverSha256 : null;
+        if (DamagedFile.TrySetAside(path, out var kept, out var error))
+        {
+            Log.Warning($"The saved game '{name}' in {Folder} was damaged and was set aside as {kept}; the save starts it afresh.");
+            return true;
+        }
+        Log.Warning($"The saved game '{name}' in {Folder} is damaged and cannot be set aside ({error}), so it is not written over.");
+        return false;
     }
 
     string? CoverOf(string name, string? sha)
