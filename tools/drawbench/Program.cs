@@ -4,11 +4,11 @@ using Brinehold.Desktop;
 namespace Brinehold.DrawBench;
 
 /// <summary>
-/// dotnet run --project tests/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
-/// dotnet run --project tests/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
-/// dotnet run --project tests/drawbench -- trials [PREFIX] [COUNT]   (pictures of the ship trials)
-/// dotnet run --project tests/drawbench -- scene [SECONDS]   (times the battle)
-/// dotnet run --project tests/drawbench -- battle [TOWER 0-5] [CATAPULT 0-2] [capture PREFIX [EVERY [COUNT]]]
+/// dotnet run --project tools/drawbench -- sampler [mirrored] [cutout [close]] [capture FILE]
+/// dotnet run --project tools/drawbench -- sprites [COUNT] [SECONDS] [SAMPLES]
+/// dotnet run --project tools/drawbench -- trials [PREFIX] [COUNT]   (pictures of the ship trials)
+/// dotnet run --project tools/drawbench -- scene [SECONDS]   (times the battle)
+/// dotnet run --project tools/drawbench -- battle [TOWER 0-5] [CATAPULT 0-2] [capture PREFIX [EVERY [COUNT]]]
 /// </summary>
 static class Program
 {
