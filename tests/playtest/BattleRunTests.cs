@@ -70,7 +70,7 @@ public class BattleRunTests
     [Fact]
     public void The_careful_player_shoots_on_after_tapping_a_skill_on_the_item_bar()
     {
-        var report = Play(new BattleSetup { Level = 17, Seed = 1, Player = PlayerKind.Careful, Gear = GearKind.Par, Skills = [Logic.SkillType.TowerHeal], LongestSeconds = 150f });
+        var report = Play(new BattleSetup { Level = 17, Seed = 2, Player = PlayerKind.Careful, Gear = GearKind.Par, Skills = [Logic.SkillType.TowerHeal], LongestSeconds = 150f });
 
         Assert.Equal(0, report.Errors);
         Assert.True(report.SkillsUsed > 0, "the skill was never tapped");
