@@ -38,13 +38,17 @@ public sealed class Runtime : IDisposable
         Routines = new Routines(Clock, Profile);
         Scenes = new Scenes(Lifecycle);
         Physics = new PhysicsWorld { Profile = Profile };
-        // An unloaded scene's bodies must not linger in the physics library's step arrays, or the whole scene stays in memory.
-        Scenes.Unloaded += _ => Physics.ReleaseScratch();
         Audio = new AudioMixer();
         Input = new InputSystem();
         Ui = new UiSystem { WorldQuery = Physics };
         Art = options.Art ?? ArtLibrary.Empty;
-        Graphics = new Graphics(Physics.Workers);
+        Graphics = new Graphics(Physics.Workers) { PlaceInterfaces = Ui.RefreshLayout };
+        Scenes.Unloaded += _ =>
+        {
+            // An unloaded scene's bodies must not linger in the physics library's step arrays, or the whole scene stays in memory.
+            Physics.ReleaseScratch();
+            Graphics.ForgetWaitingFill();
+        };
         Tweens = new Tweens(Clock);
         Animators = new FramePass<StateAnimator>(Clock);
         Particles = new FramePass<ParticleEmitter>(Clock);
@@ -123,6 +127,7 @@ public sealed class Runtime : IDisposable
         Scenes.Advance();
         Lifecycle.BeginPending();
         profile.Mark(FramePhase.Begin);
+        Graphics.CheckShots();
         // Pointer events reach elements that have begun, and act before this frame's physics.
         Ui.Dispatch();
         profile.Mark(FramePhase.Pointer);
@@ -135,12 +140,16 @@ public sealed class Runtime : IDisposable
             // Step tweens move things as step hooks do, before the world steps.
             Tweens.Step();
             profile.Mark(FramePhase.StepHooks);
-            Physics.Step(Clock.StepLength);
+            // What the last frame saw is drawn beside the library's step.
+            Physics.Step(Clock.StepLength, Graphics.FillWaiting);
             Clock.InStep = false;
             profile.Mark(FramePhase.Physics);
             Routines.ResumeAfterStep();
             profile.Mark(FramePhase.AfterStep);
         }
+        // A frame with no step draws where its step would have been.
+        Graphics.FillIfWaiting();
+        profile.Mark(FramePhase.Drawing);
 
         Lifecycle.Tick();
         profile.Mark(FramePhase.Ticks);

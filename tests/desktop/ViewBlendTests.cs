@@ -25,11 +25,14 @@ public sealed class ViewBlendTests : IDisposable
         var jumping = new SceneObject("jumping").Add<SpriteVisual>(s => s.Sprite = sprite);
         var blend = new ViewBlend();
         runtime.Frame();
+        // Seen at a frame's end, a visual is drawn in the next: made now, it first shows in the picture after the one remembered.
+        new SceneObject("new").Add<SpriteVisual>(s => s.Sprite = sprite).Transform.Position = new Vector3(10f, 0f, 0f);
+        runtime.Frame();
+        Assert.Equal(2 * 4, runtime.Graphics.Views[0].List.Vertices.Length);
 
         blend.Remember((IReadOnlyList<CameraView>)runtime.Graphics.Views);
         sliding.Transform.Position = new Vector3(2f, 0f, 0f);
         jumping.Transform.Position = new Vector3(-30f, 0f, 0f);
-        new SceneObject("new").Add<SpriteVisual>(s => s.Sprite = sprite).Transform.Position = new Vector3(10f, 0f, 0f);
         runtime.Frame();
 
         var view = runtime.Graphics.Views[0];

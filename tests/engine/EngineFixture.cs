@@ -23,6 +23,9 @@ public abstract class EngineFixture : IDisposable
         for (var i = 0; i < count; i++) Runtime.Frame();
     }
 
+    /// <summary>Runs the frames and then the next, which fills the views with what the last of them saw.</summary>
+    protected void Drawn(int frames = 1) => Frames(frames + 1);
+
     protected bool ExpectErrors { get; set; }
 
     public void Dispose()

@@ -9,7 +9,7 @@ public enum FramePhase
     Pointer,
     /// <summary>Step hooks and step tweens, before each physics step.</summary>
     StepHooks,
-    /// <summary>The physics steps, the library's own solver included.</summary>
+    /// <summary>The physics steps, the library's own solver included, and a wait for the views' fill beside it.</summary>
     Physics,
     /// <summary>Routines resumed after a physics step.</summary>
     AfterStep,
@@ -19,7 +19,7 @@ public enum FramePhase
     Routines,
     /// <summary>Tweens, animators and late hooks.</summary>
     Animation,
-    /// <summary>Particles, the bodies' drawn poses and the views' draw lists.</summary>
+    /// <summary>Particles, the bodies' drawn poses, what the cameras see, and the views' draw lists in a frame that takes no step.</summary>
     Drawing,
     /// <summary>Late begin hooks, end-of-frame routines, destruction and sound.</summary>
     End,

@@ -21,9 +21,12 @@ public static class Log
     public static void Exception(Exception exception, string? context = null) =>
         Write(LogLevel.Error, context is null ? exception.Message : $"{context}: {exception.Message}", exception);
 
+    // Lines come from any thread (the drawing's, the store's writer): listeners hear one at a time.
+    static readonly Lock gate = new();
+
     static void Write(LogLevel level, string message, Exception? exception)
     {
         var entry = new LogEntry(level, message, exception, Runtime.Current?.Clock.Frame ?? -1);
-        Written?.Invoke(entry);
+        lock (gate) Written?.Invoke(entry);
     }
 }

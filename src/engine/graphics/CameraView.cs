@@ -34,6 +34,6 @@ public sealed class CameraView
 
     public Color Background { get; internal set; }
 
-    /// <summary>The game frame this view was drawn in.</summary>
+    /// <summary>The game frame whose end saw what this view holds; it is filled in the frame after.</summary>
     public long Frame { get; internal set; }
 }

@@ -3,6 +3,9 @@ namespace Brinehold.Engine;
 /// <summary>A picture asked to be saved as a PNG file, and whether it has been.</summary>
 public sealed class CaptureRequest(string path)
 {
+    /// <summary>The frame whose end's picture is saved (a later one's while an earlier capture holds the views).</summary>
+    internal long Frame { get; init; }
+
     /// <summary>Where the PNG file goes; an existing file is replaced.</summary>
     public string Path { get; } = path;
 

@@ -221,19 +221,19 @@ public sealed partial class Graphics
         }
     }
 
-    void Fill(Camera camera, uint bit, long frame)
+    void Fill(in CameraShot shot, Bounds area, uint bit, long frame)
     {
-        var view = camera.View;
+        var view = shot.View;
         view.List.Clear();
         view.ClearPieces();
-        view.ViewProjection = camera.ViewProjection;
-        view.Clears = camera.ClearsBackground;
+        view.ViewProjection = shot.ViewProjection;
+        view.Clears = shot.Clears;
         view.Frame = frame;
-        view.List.FoldsVeils = camera.ClearsBackground;
-        view.List.ViewArea = camera.ViewBounds;
+        view.List.FoldsVeils = shot.Clears;
+        view.List.ViewArea = area;
         Emit(view, top, topMasks, Sight.Of(bit), removeMasks: false);
         view.List.Break();
-        view.Background = Veiled(camera.Background, view.List);
+        view.Background = Veiled(shot.Background, view.List);
         views.Add(view);
     }
 

@@ -28,6 +28,7 @@ public sealed partial class Graphics
         ArgumentNullException.ThrowIfNull(camera);
         var area = camera.ViewBounds;
         var layers = camera.LayerMask;
+        PlaceInterfaces?.Invoke();
         var sight = Sight.Where(v => v.IsEnabledAndOn && (layers & (1u << v.Layer)) != 0 && BoundsOf(v) is { IsEmpty: false } b && b.Intersects(area));
         SortVisuals(sight);
         offscreen.List.Clear();

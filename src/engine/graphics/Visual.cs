@@ -56,7 +56,12 @@ public abstract class Visual : Component, IColored
     /// <summary>The world rectangle this visual may paint; empty when it paints nothing.</summary>
     public abstract Bounds WorldBounds { get; }
 
-    /// <summary>Appends this visual's geometry, in world units.</summary>
+    /// <summary>
+    /// Appends this visual's geometry, in world units. It runs on a worker thread while the physics
+    /// library steps, when the game's thread runs nothing but the library and its callbacks: it may
+    /// read anything, and write only the list and what drawing alone uses (its own kept geometry, the
+    /// fonts' glyph pages, the interfaces' paint plans and painters), never what the game reads.
+    /// </summary>
     protected internal abstract void Draw(DrawList list);
 
     /// <summary>

@@ -77,8 +77,13 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal List<Body> Bodies => bodies;
 
-    /// <summary>One step of <paramref name="dt"/> scaled seconds.</summary>
-    internal void Step(float dt)
+    /// <summary>
+    /// One step of <paramref name="dt"/> scaled seconds. <paramref name="beside"/>, if given, runs on
+    /// a worker thread while the library steps: it may read the game's objects, which nothing changes
+    /// meanwhile (the library's callbacks only read them and record), but must touch nothing of the
+    /// library's or of this world's. It has ended when the step returns.
+    /// </summary>
+    internal void Step(float dt, Action? beside = null)
     {
         if (dt <= 0f || inStep) return;
         if (matrixVersion != Matrix.Version)
@@ -106,6 +111,32 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < effectors.Count; i++) effectors[i].Apply(this, dt);
 
         inStep = true;
+        var begun = false;
+        try
+        {
+            if (beside is not null)
+            {
+                Workers.BeginBeside(beside);
+                begun = true;
+            }
+            SolveTimed(dt);
+        }
+        finally
+        {
+            inStep = false;
+            // Shut even if the library's step fails, so no later change catches up on this step's hook.
+            hooksOpen = false;
+            // Before the poses are written back, which the job may be reading.
+            if (begun) Workers.EndBeside();
+        }
+        RunHooks(Hook.AfterStep, 0f);
+        CollectStays();
+        DeliverContacts();
+    }
+
+    // The library's step alone, timed when a tool measures it.
+    void SolveTimed(float dt)
+    {
         var timer = SolverTimer;
         var started = timer?.GetTimestamp() ?? 0;
         try
@@ -114,14 +145,8 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         finally
         {
-            inStep = false;
-            // Shut even if the library's step fails, so no later change catches up on this step's hook.
-            hooksOpen = false;
             if (timer is not null) SolverTicks += timer.GetTimestamp() - started;
         }
-        RunHooks(Hook.AfterStep, 0f);
-        CollectStays();
-        DeliverContacts();
     }
 
     /// <summary>Before drawing: dynamic bodies show the pose between their last two steps.</summary>

@@ -10,6 +10,7 @@ namespace Brinehold.Engine;
 /// out the same whatever the split and however many threads there are. Between jobs the threads
 /// spin a moment for the next one, then sleep until woken. The threads start with the first job
 /// and end with <see cref="Dispose"/>. A job asked from inside a job is done by its caller alone.
+/// One thread may also take a single job beside the caller's own work (<see cref="BeginBeside"/>).
 /// </summary>
 sealed class StepWorkers : IDisposable
 {
@@ -38,6 +39,11 @@ sealed class StepWorkers : IDisposable
     int sleepers;
     int busy;
     Exception? fault;
+    // The job beside the caller's own work, and whether the threads were told of it.
+    Action? besideJob;
+    Action<int>? besideItem;
+    bool besideOpen;
+    Exception? besideFault;
 
     public StepWorkers(int threads) => this.threads = threads;
 
@@ -69,26 +75,93 @@ sealed class StepWorkers : IDisposable
     void Run(int items, Action<int>? item, Action<int, int>? placed)
     {
         if (items <= 0) return;
-        if (threads == 0 || items == 1 || stopping || Interlocked.CompareExchange(ref busy, 1, 0) != 0)
+        if (threads == 0 || items == 1 || !TryOpen(items, item, placed))
         {
             for (var i = 0; i < items; i++)
                 if (placed is not null) placed(i, 0);
                 else item!(i);
             return;
         }
+        Finish(item, placed, items);
+    }
+
+    /// <summary>
+    /// Starts <paramref name="job"/> on one of the threads beside the caller's and returns at once,
+    /// for the caller to do work of its own meanwhile; <see cref="EndBeside"/> then waits for it. With
+    /// no thread to spare, or a job already running, it is done here and now instead. Its exception
+    /// is thrown by <see cref="EndBeside"/>.
+    /// </summary>
+    public void BeginBeside(Action job)
+    {
+        besideJob = job;
+        if (threads > 0 && TryOpen(1, besideItem ??= _ => besideJob!(), null))
+        {
+            besideOpen = true;
+            return;
+        }
+        try
+        {
+            job();
+        }
+        catch (Exception e)
+        {
+            besideFault = e;
+        }
+    }
+
+    /// <summary>Waits for the job <see cref="BeginBeside"/> started, doing it here if no thread has taken it yet.</summary>
+    public void EndBeside()
+    {
+        try
+        {
+            if (besideOpen)
+            {
+                besideOpen = false;
+                Finish(besideItem, null, 1);
+            }
+            else if (besideFault is { } f)
+            {
+                besideFault = null;
+                ExceptionDispatchInfo.Capture(f).Throw();
+            }
+        }
+        finally
+        {
+            besideJob = null;
+        }
+    }
+
+    // Tells the threads of a job of <paramref name="items"/>; false, telling nothing, while one runs.
+    bool TryOpen(int items, Action<int>? item, Action<int, int>? placed)
+    {
+        if (stopping || Interlocked.CompareExchange(ref busy, 1, 0) != 0) return false;
         try
         {
             started ??= Start();
-            work = item;
-            placedWork = placed;
-            count = items;
-            next.Value = 0;
-            done.Value = 0;
-            fault = null;
-            Volatile.Write(ref open, 1);
-            Interlocked.Increment(ref generation);
-            var asleep = Volatile.Read(ref sleepers);
-            if (asleep > 0) wake.Release(asleep);
+        }
+        catch
+        {
+            Volatile.Write(ref busy, 0);
+            throw;
+        }
+        work = item;
+        placedWork = placed;
+        count = items;
+        next.Value = 0;
+        done.Value = 0;
+        fault = null;
+        Volatile.Write(ref open, 1);
+        Interlocked.Increment(ref generation);
+        var asleep = Volatile.Read(ref sleepers);
+        if (asleep > 0) wake.Release(asleep);
+        return true;
+    }
+
+    // The caller claims what is left of the job, waits for the rest and closes it.
+    void Finish(Action<int>? item, Action<int, int>? placed, int items)
+    {
+        try
+        {
             Claim(item, placed, items, 0);
             var spin = new SpinWait();
             while (Volatile.Read(ref done.Value) < items) spin.SpinOnce(-1);

@@ -104,9 +104,6 @@ public sealed class UiCanvas : Visual
     protected internal override void Draw(DrawList list)
     {
         if (!IsSortRoot) return;
-        var root = this;
-        while (!root.IsRoot) root = root.ParentCanvas!;
-        root.Refresh();
         UiTree.Paint(this, list);
     }
 }

@@ -117,6 +117,9 @@ public sealed class UiRect : Component
 
     internal Vector2 ParentSize => parentSize;
 
+    /// <summary>The canvas's placing that last placed this rectangle; none before the first.</summary>
+    internal uint PlacedIn { get; set; }
+
     protected override void OnAttached() => Transform.PlacedByCanvas = true;
 
     // Compared bit for bit, so that even a zero that turns negative is placed again.

@@ -19,13 +19,20 @@ static class UiTree
 
     internal static void NoteChange() => Interlocked.Increment(ref changes);
 
+    // Counts the placings, each rectangle keeping the last that placed it (UiRect.PlacedIn): an
+    // element switched on or made since its canvas was placed is not painted until it is placed too.
+    static uint placings;
+    static uint painting;
+
     public static void Arrange(SceneObject canvas)
     {
+        var placing = ++placings;
         LayoutParts(canvas, out var rect, out var layout);
-        ArrangeChildren(canvas, rect!, layout);
+        rect!.PlacedIn = placing;
+        ArrangeChildren(canvas, rect, layout, placing);
     }
 
-    static void ArrangeNode(SceneObject o, Vector2 parentSize, Vector2 parentPivot)
+    static void ArrangeNode(SceneObject o, Vector2 parentSize, Vector2 parentPivot, uint placing)
     {
         LayoutParts(o, out var rect, out var layout);
         if (rect is null)
@@ -33,23 +40,24 @@ static class UiTree
             for (var i = 0; i < o.Transform.ChildCount; i++)
             {
                 var child = o.Transform.GetChild(i).Object;
-                if (child.IsOn) ArrangeNode(child, parentSize, parentPivot);
+                if (child.IsOn) ArrangeNode(child, parentSize, parentPivot, placing);
             }
             return;
         }
         if (layout is { IsEnabledAndOn: true }) layout.FitOwnSize(rect);
         rect.Arrange(parentSize, parentPivot);
-        ArrangeChildren(o, rect, layout);
+        rect.PlacedIn = placing;
+        ArrangeChildren(o, rect, layout, placing);
     }
 
-    static void ArrangeChildren(SceneObject o, UiRect rect, UiLayout? layout)
+    static void ArrangeChildren(SceneObject o, UiRect rect, UiLayout? layout, uint placing)
     {
         if (layout is { IsEnabledAndOn: true }) layout.ArrangeChildren(rect);
         var size = rect.Size;
         for (var i = 0; i < o.Transform.ChildCount; i++)
         {
             var child = o.Transform.GetChild(i).Object;
-            if (child.IsOn) ArrangeNode(child, size, rect.Pivot);
+            if (child.IsOn) ArrangeNode(child, size, rect.Pivot, placing);
         }
     }
 
@@ -77,6 +85,8 @@ static class UiTree
             if (UiGroup.Of(t.Object) is { IsEnabledAndOn: true } g) alpha *= g.Alpha;
         var plan = canvas.PaintPlan;
         plan.Refresh(canvas.Object);
+        // The drawing paints what the frame placed last, which may be a step behind the elements.
+        painting = canvas.Rect.PlacedIn;
         PaintElement(plan, 0, alpha, start: true);
     }
 
@@ -95,7 +105,7 @@ static class UiTree
         var saved = clip is null ? default : painter.PushClip(clip.Rect);
         foreach (var graphic in plan.Graphics.Slice(e.FirstGraphic, e.GraphicCount))
         {
-            if (!graphic.IsEnabledAndOn) continue;
+            if (!graphic.IsEnabledAndOn || graphic.Rect.PlacedIn != painting) continue;
             painter.SetElement(o.Transform, alpha);
             graphic.Paint(painter);
         }

@@ -12,7 +12,7 @@ public sealed class CameraTests : GraphicsFixture
     public void Screen_and_world_round_trip_and_the_drawn_picture_agrees_with_them(bool mirrored, float x, float y)
     {
         var camera = MakeCamera(new Vector2(x, y), mirrored, halfHeight: 22f);
-        Frames(1);
+        Drawn();
         var world = new Vector2(x + 12.5f, y - 7f);
         var screen = camera.WorldToScreen(world);
         Assert.Equal(world.X, camera.ScreenToWorld(screen).X, 4);

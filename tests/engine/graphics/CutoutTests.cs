@@ -40,7 +40,7 @@ public sealed class CutoutTests : GraphicsFixture
             o.First = first;
             o.Second = second;
         });
-        Frames(1);
+        Drawn();
         var full = Palette.Ink.WithAlpha(0.7f).ToPremultipliedPacked() >> 24;
         Assert.Equal(shade, OpacityAt(camera.View.List, new Vector2(x, y)) / full, 0.05f);
     }

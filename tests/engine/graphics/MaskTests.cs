@@ -19,7 +19,7 @@ public sealed class MaskTests : GraphicsFixture
         MakeBox(Vector2.Zero, b => b.Masking = MaskInteraction.VisibleInside, bar.Transform);
         MakeBox(new Vector2(200f, 0f), b => b.Order = 20); // out of view: no run
         MakeBox(Vector2.Zero, b => b.Order = 20);
-        Frames(1);
+        Drawn();
 
         var runs = camera.View.List.Runs;
         Assert.Equal(

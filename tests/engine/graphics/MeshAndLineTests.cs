@@ -17,7 +17,7 @@ public sealed class MeshAndLineTests : GraphicsFixture
         mesh.AddVertex(new Vector2(0f, 1f), Shade(3));
         mesh.AddTriangle(0, 1, 2);
         uint P(Color c) => c.ToPremultipliedPacked();
-        Frames(1);
+        Drawn();
         Assert.Equal([P(Shade(1)), P(Shade(2)), P(Shade(3))], Colors(camera.View));
 
         mesh.Colors[1] = Shade(8);
@@ -45,7 +45,7 @@ public sealed class MeshAndLineTests : GraphicsFixture
             l.StartColor = l.EndColor = Shade(4);
         });
         line.SetPoints([new Vector2(-4f, 0f), new Vector2(0f, 0f), new Vector2(4f, 2f)]);
-        Frames(1);
+        Drawn();
         var uniform = camera.View.List.Vertices.ToArray();
         Assert.All(uniform, v => Assert.Equal(Shade(4).ToPremultipliedPacked(), v.Color));
         Assert.Equal(0.25f, uniform[0].Position.Y, 5);

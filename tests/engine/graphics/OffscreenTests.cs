@@ -23,7 +23,7 @@ public sealed class OffscreenTests : GraphicsFixture
         MakeBox(new Vector2(-1f, 0f), b => (b.Color, b.Order) = (new Color(0f, 0f, 1f, 0.5f), 1));
         var hidden = MakeBox(new Vector2(2f, 0f), b => b.Color = new Color(0f, 1f, 0f));
         hidden.Object.Layer = 3;
-        Frames(1);
+        Drawn();
 
         Assert.Empty(Runtime.Graphics.Views);
         Assert.False(hidden.IsVisible);
@@ -69,7 +69,7 @@ public sealed class OffscreenTests : GraphicsFixture
     }
 
     [Fact]
-    public void A_headless_game_saves_a_capture_of_the_frame_it_was_asked_in()
+    public void A_headless_game_saves_a_capture_of_the_frame_after_it_was_asked_with_what_was_switched_on_before()
     {
         var path = Path.Combine(Path.GetTempPath(), $"capture-{Guid.NewGuid():N}.png");
         try
@@ -77,11 +77,12 @@ public sealed class OffscreenTests : GraphicsFixture
             var camera = MakeCamera(Vector2.Zero);
             camera.Background = new Color(0f, 0f, 1f);
             var box = MakeBox(new Vector2(-camera.HalfWidth / 2f, 0f), b => b.Color = new Color(1f, 0f, 0f));
-            Frames(1);
+            box.Object.SetOn(false);
+            Drawn();
+            // Switched on just before asking, as a share shows its caption: the views shown next were
+            // seen before it, so the frame after the request fills its own picture as it ends.
+            box.Object.SetOn(true);
             var request = Runtime.Graphics.RequestCapture(path);
-            Assert.False(request.IsDone);
-            // The box moves off in the next frame; the picture is of the frame the capture was asked in.
-            box.Object.Transform.Position = new Vector3(500f, 0f, 0f);
             Frames(1);
 
             Assert.True(request is { IsDone: true, Saved: true });

@@ -26,7 +26,7 @@ public sealed class SortingTests : GraphicsFixture
         MakeBox(Vector2.Zero, b => { b.Color = Shade(8); b.Order = 9; }, deck.Transform);
         MakeBox(Vector2.Zero, b => { b.Color = Shade(4); b.SortingLayerName = "Ships"; b.Order = 0; });
         MakeBox(Vector2.Zero, b => { b.Color = Shade(9); b.SortingLayerName = "Ships"; b.Order = 2; });
-        Frames(1);
+        Drawn();
 
         uint P(int i) => Shade(i).ToPremultipliedPacked();
         Assert.Equal([P(1), P(2), P(3), P(4), P(8), P(5), P(9), P(6)], QuadColors(camera.View));
@@ -74,7 +74,10 @@ public sealed class SortingTests : GraphicsFixture
         foreach (var (change, drawn) in steps)
         {
             change();
-            // The frame after the change sorts afresh; the one after that takes the order it kept.
+            // What is seen is decided at a frame's end and drawn in the next: the picture after that
+            // sorts afresh (a key alone is sorted a frame sooner, and its order stands since); the one
+            // after that takes the order it kept.
+            Frames(1);
             for (var frame = 0; frame < 2; frame++)
             {
                 Frames(1);
@@ -117,6 +120,8 @@ public sealed class SortingTests : GraphicsFixture
         foreach (var (change, drawn) in steps)
         {
             change();
+            // As above: the picture a frame after what is seen changes sorts afresh, the next keeps its order.
+            Frames(1);
             for (var frame = 0; frame < 2; frame++)
             {
                 Frames(1);
@@ -133,7 +138,7 @@ public sealed class SortingTests : GraphicsFixture
         var world = MakeCamera(Vector2.Zero, depth: -1);
         MakeBox(Vector2.Zero, b => b.Color = Shade(1));
         MakeBox(new Vector2(500f, 0f), b => b.Color = Shade(2));
-        Frames(1);
+        Drawn();
         var views = Runtime.Graphics.Views;
         Assert.Equal([world.View, overlay.View], views);
         Assert.Equal([Shade(1).ToPremultipliedPacked()], QuadColors(views[0]));

@@ -24,7 +24,7 @@ public sealed class SpriteVisualTests : GraphicsFixture
     {
         var camera = MakeCamera(Vector2.Zero);
         var sprite = new SceneObject("s").Add<SpriteVisual>(s => { s.Sprite = Plank; s.DrawMode = mode; s.Size = new(w, h); s.FlipX = flip; });
-        Frames(1);
+        Drawn();
         var vertices = camera.View.List.Vertices.ToArray();
         Assert.Equal(quads * 4, vertices.Length);
         Assert.Equal(minX, vertices.Min(v => v.Position.X), 4);
@@ -40,7 +40,7 @@ public sealed class SpriteVisualTests : GraphicsFixture
     {
         var camera = MakeCamera(Vector2.Zero);
         new SceneObject("s").Add<SpriteVisual>(s => { s.Sprite = Plank; s.DrawMode = SpriteDrawMode.Framed; s.Size = new(8, 4); });
-        Frames(1);
+        Drawn();
         var corner = camera.View.List.Vertices[..4].ToArray(); // bottom-left patch
         Assert.Equal(0.5f, corner.Max(v => v.Position.X) - corner.Min(v => v.Position.X), 4);
         Assert.Equal(5f / 100f, corner.Max(v => v.Uv.X) - corner.Min(v => v.Uv.X), 4);
@@ -48,7 +48,7 @@ public sealed class SpriteVisualTests : GraphicsFixture
         Runtime.Scenes.Load("Test");
         camera = MakeCamera(Vector2.Zero);
         new SceneObject("t").Add<SpriteVisual>(s => { s.Sprite = Plank; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new(10, 2); });
-        Frames(1);
+        Drawn();
         var last = camera.View.List.Vertices[8..12].ToArray();
         Assert.Equal((20f + 20f - 0.5f) / 100f, last.Max(v => v.Uv.X), 4); // half of the 40 px picture, less half a pixel
     }
@@ -103,6 +103,9 @@ public sealed class SpriteVisualTests : GraphicsFixture
             () => sprite.Color = Color.White,
             () => sprite.FlipX = true,
         ];
+        // Seen at the end of the first frame, drawn in the next: from then on, each change to it is drawn
+        // in the frame after it, the first draw since.
+        Frames(1);
         foreach (var change in changes)
         {
             change();
@@ -150,7 +153,7 @@ public sealed class SpriteCoverTests : GraphicsFixture
         var camera = MakeCamera(Vector2.Zero, halfHeight: 9f);
         var o = new SceneObject("band").Add<SpriteVisual>(s => s.Sprite = sprite);
         o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
-        Frames(1);
+        Drawn();
         var cover = camera.View.List.Vertices.ToArray();
         var drawn = SoftwareRaster.Draw([camera.View], 320, 180, opaque: false);
 
@@ -212,7 +215,7 @@ public sealed class SpriteCoverTests : GraphicsFixture
             new("headless", new TexturePage(9, "headless", 256, 256, null), 0, 0, 256, 256, new Vector2(128, 128), 16f),
         ];
         foreach (var sprite in sprites) new SceneObject(sprite.Name).Add<SpriteVisual>(s => s.Sprite = sprite);
-        Frames(1);
+        Drawn();
         Assert.Equal(3 * 4, camera.View.List.Vertices.Length);
     }
 }

@@ -30,7 +30,7 @@ public sealed class VeilTests : GraphicsFixture
         camera.ClearsBackground = clears;
         camera.Background = new Color(0.3f, 0.6f, 0.8f);
         Build(folded);
-        Frames(1);
+        Drawn();
         return SoftwareRaster.Draw([camera.View], 160, 90, opaque: false);
     }
 

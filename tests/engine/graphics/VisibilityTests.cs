@@ -84,6 +84,70 @@ public sealed class VisibilityTests : GraphicsFixture
         Assert.Equal([right], Runtime.Graphics.Cameras);
     }
 
+    // Every frame fills the views with what the frame before saw, whether it takes a physics step or not.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_picture_shows_what_the_frame_before_saw_each_visual_as_it_stands_and_an_unloaded_scene_leaves_the_last(float timeScale)
+    {
+        Runtime.Clock.Scale = timeScale;
+        var camera = MakeCamera(Vector2.Zero);
+        var box = MakeBox(Vector2.Zero, b => b.Color = Shade(1));
+        var away = MakeBox(new Vector2(500f, 0f), b => (b.Color, b.Order) = (Shade(5), 2));
+        static uint[] Colors(params int[] shades) => [.. shades.Select(i => Shade(i).ToPremultipliedPacked())];
+        Frames(1);
+        Assert.Empty(QuadColors(camera.View));
+        Frames(1);
+        Assert.Equal(Colors(1), QuadColors(camera.View));
+
+        // A change to what was seen shows in the next picture; a visual made, or moved into view, in the one after.
+        box.Color = Shade(2);
+        MakeBox(Vector2.Zero, b => (b.Color, b.Order) = (Shade(3), 1));
+        away.Transform.Position = Vector3.Zero;
+        Frames(1);
+        Assert.Equal(Colors(2), QuadColors(camera.View));
+        Frames(1);
+        Assert.Equal(Colors(2, 3, 5), QuadColors(camera.View));
+        for (var i = 0; i < 7; i++)
+        {
+            Frames(1);
+            Assert.Equal(Runtime.Clock.Frame - 1, camera.View.Frame);
+        }
+
+        // Destroyed once seen, it is gone from the picture after the next.
+        away.Object.DestroyNow();
+        Drawn();
+        Assert.Equal(Colors(2, 3), QuadColors(camera.View));
+
+        // A camera cut between frames (turned at the end of one) leaves the picture seen through the
+        // old view undrawn: the last one shown stays a frame, and the next is seen through the new.
+        box.Color = Shade(6);
+        camera.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Frames(1);
+        Assert.Equal(Colors(2, 3), QuadColors(camera.View));
+        Frames(1);
+        Assert.Equal(Colors(6, 3), QuadColors(camera.View));
+        Assert.Equal(camera.ViewProjection, camera.View.ViewProjection);
+        // One moved there frame after frame is followed, each picture after the first drawn through it as it stands.
+        for (var i = 0; i < 3; i++)
+        {
+            var shown = camera.View.Frame;
+            camera.Transform.Position += new Vector3(0.5f, 0f, 0f);
+            Frames(1);
+            if (i == 0) Assert.Equal(shown, camera.View.Frame);
+            else Assert.Equal(camera.ViewProjection, camera.View.ViewProjection);
+        }
+
+        // The picture an unloaded scene was to give is not drawn: the last one shown stays until the next scene's.
+        box.Color = Shade(4);
+        Runtime.Scenes.Load("Test");
+        Frames(1);
+        Assert.Equal([camera.View], Runtime.Graphics.Views);
+        Assert.Equal(Colors(6, 3), QuadColors(camera.View));
+        Frames(1);
+        Assert.Empty(Runtime.Graphics.Views);
+    }
+
     // Sprites' bounds may be met with the cameras on the worker threads before the pass walks them.
     [Fact]
     public void With_bounds_met_ahead_a_hook_that_brings_a_later_visual_into_view_shows_it_in_the_same_pass_and_none_is_passed_over()

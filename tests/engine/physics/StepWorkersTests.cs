@@ -90,4 +90,57 @@ public sealed class StepWorkersTests
         workers.Run(100, _ => { lock (threads) threads.Add(Environment.CurrentManagedThreadId); });
         Assert.Equal([caller], threads);
     }
+
+    [Fact]
+    public void A_job_beside_runs_on_a_worker_while_the_caller_works_and_has_ended_when_waited_for()
+    {
+        using var workers = new StepWorkers(2);
+        var caller = Environment.CurrentManagedThreadId;
+        for (var round = 0; round < 20; round++)
+        {
+            // The job and the caller each wait for the other: both pass only if they run at once.
+            using var meeting = new Barrier(2);
+            var jobThread = 0;
+            var done = false;
+            workers.BeginBeside(() =>
+            {
+                jobThread = Environment.CurrentManagedThreadId;
+                meeting.SignalAndWait(TimeSpan.FromSeconds(10));
+                Thread.Sleep(1);
+                done = true;
+            });
+            // A job the caller asks meanwhile is its own to do: the threads are taken.
+            var inner = new HashSet<int>();
+            workers.Run(50, _ => { lock (inner) inner.Add(Environment.CurrentManagedThreadId); });
+            Assert.True(meeting.SignalAndWait(TimeSpan.FromSeconds(10)));
+            workers.EndBeside();
+            Assert.True(done);
+            Assert.NotEqual(caller, jobThread);
+            Assert.Equal([caller], inner);
+        }
+    }
+
+    [Fact]
+    public void With_no_thread_to_spare_the_job_beside_runs_at_once_and_its_fault_comes_at_the_wait()
+    {
+        using var workers = new StepWorkers(0);
+        var caller = Environment.CurrentManagedThreadId;
+        var ranOn = 0;
+        workers.BeginBeside(() => ranOn = Environment.CurrentManagedThreadId);
+        Assert.Equal(caller, ranOn);
+        workers.EndBeside();
+
+        workers.BeginBeside(() => throw new InvalidOperationException("beside"));
+        Assert.Equal("beside", Assert.Throws<InvalidOperationException>(workers.EndBeside).Message);
+        // Told once: the next wait has nothing to throw.
+        workers.BeginBeside(static () => { });
+        workers.EndBeside();
+
+        using var spare = new StepWorkers(2);
+        spare.BeginBeside(() => throw new InvalidOperationException("on a worker"));
+        Assert.Equal("on a worker", Assert.Throws<InvalidOperationException>(spare.EndBeside).Message);
+        var runs = new int[100];
+        spare.Run(runs.Length, i => Interlocked.Increment(ref runs[i]));
+        Assert.All(runs, r => Assert.Equal(1, r));
+    }
 }

@@ -41,6 +41,8 @@ public sealed class FramedImageTests : UiFixture
             (() => holder.ExtraSize = new Vector2(120f, 40f), true),
             (() => holder.Object.Get<UiClip>()!.Enabled = false, false),
         ];
+        // The canvas is seen at the end of the first frame and painted in the next.
+        Frames(1);
         foreach (var (change, clipped) in steps)
         {
             change();

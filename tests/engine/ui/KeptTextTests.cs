@@ -37,6 +37,8 @@ public sealed class KeptTextTests : UiFixture
             // Two sizes are drawn from two strikes.
             () => { look = look with { Words = "Big <size=48>and</size> small" }; kept.Text = look.Words; },
         ];
+        // The canvas is seen at the end of the first frame and painted in the next.
+        Frames(1);
         foreach (var change in steps)
         {
             change();

@@ -19,6 +19,45 @@ public sealed class PaintPlanTests : UiFixture
 
     static SceneObject At(UiCanvas canvas, string path) => canvas.Object.Find(path)!;
 
+    /// <summary>Shows an element when clicked, as a tab shows its page.</summary>
+    sealed class Shows : Component, IUiClick
+    {
+        public Func<UiRect>? Show;
+        public UiRect? Shown;
+
+        public void OnClick(UiPointer pointer) => Shown = Show!();
+    }
+
+    [Fact]
+    public void An_element_switched_on_or_made_since_its_canvas_was_placed_is_painted_once_it_is_placed()
+    {
+        var board = Panel("board", Canvas.Transform, new Vector2(0.5f), new Vector2(400f, 300f));
+        var badge = Panel("badge", board.Transform, new Vector2(1f), new Vector2(80f, 80f));
+        badge.Object.SetOn(false);
+        var shows = board.Object.Add<Shows>();
+        Drawn();
+        // Shown by a click, after the frame placed its canvas and before the frame's step: the picture
+        // that step paints has no place for it, the one after paints it where the frame's end placed it.
+        (string Name, Func<UiRect> Show)[] cases =
+        [
+            ("switched on", () => { badge.Object.SetOn(true); return badge.Rect; }),
+            ("made", () => Panel("flag", board.Transform, new Vector2(0f, 1f), new Vector2(60f, 40f)).Rect),
+        ];
+        foreach (var (name, show) in cases)
+        {
+            var before = Camera.View.List.Vertices.Length;
+            (shows.Show, shows.Shown) = (show, null);
+            Send(s => s.Click(ScreenOf(board.Rect)));
+            do Frames(1); while (shows.Shown is null);
+            Assert.True(Camera.View.List.Vertices.Length == before, $"{name}: painted before it was placed");
+            Frames(1);
+            var quad = Camera.View.List.Vertices[before..].ToArray();
+            Assert.True(quad.Length == 4, $"{name}: {quad.Length} vertices once placed");
+            var middle = quad.Aggregate(Vector2.Zero, (sum, v) => sum + v.Position) / 4f;
+            Assert.True(Vector2.Distance(middle, shows.Shown.WorldCenter) < 1e-3f, $"{name}: painted at {middle}, placed at {shows.Shown.WorldCenter}");
+        }
+    }
+
     [Fact]
     public void A_canvas_painted_again_after_any_change_paints_what_one_built_with_the_change_does()
     {

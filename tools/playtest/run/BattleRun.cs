@@ -71,7 +71,11 @@ sealed class BattleRun
     /// <summary>Stopwatch ticks the last frame of the game took, the player's thinking left out.</summary>
     public long LastFrameTicks { get; private set; }
 
-    /// <summary>Bytes the last frame of the game allocated on this thread.</summary>
+    /// <summary>
+    /// Bytes the last frame of the game allocated, on every thread (the views are filled on a worker),
+    /// counted by the blocks the collector hands out: one frame may read a block high or low, and a
+    /// run's sum is a little above the bytes used, by the ends of the blocks left unfilled.
+    /// </summary>
     public long LastFrameBytes { get; private set; }
 
     /// <summary>
@@ -220,11 +224,11 @@ sealed class BattleRun
 
     void TimedFrame()
     {
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = GC.GetTotalAllocatedBytes();
         var started = Stopwatch.GetTimestamp();
         runtime.Frame();
         LastFrameTicks = Stopwatch.GetTimestamp() - started;
-        LastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        LastFrameBytes = GC.GetTotalAllocatedBytes() - bytes;
     }
 
     /// <summary>One more frame after the outcome, the pointer left as it is: the end screen comes in over the stopped battle.</summary>
