@@ -57,6 +57,27 @@ public sealed class DeadCrewAttachTests : ContentFixture
         Assert.True(joint.Distance < 3f);
     }
 
+    // Its ship's body lost, the dead stickman lies still over another ship's deck in the same place
+    // and is tied to nothing.
+    [Fact]
+    public void A_dead_stickman_whose_ship_has_lost_its_body_is_tied_to_no_other()
+    {
+        var (attach, deck) = Rig();
+        var other = new SceneObject("other ship") { Layer = Layers.Hulls };
+        other.Transform.Position = new Vector3(0f, 10f, 0f);
+        other.Add<Body>(b => b.Type = BodyType.Kinematic);
+        other.Add<BoxCollider>(c => c.Size = new Vector2(8f, 1f));
+        deck.Destroy();
+        attach.Character!.StickmanDeath(null);
+        Seconds(0.5f);
+        var body = attach.VelocityBody!;
+        body.Type = BodyType.Dynamic;
+        body.Velocity = Vector2.Zero;
+        Assert.True(attach.CanTryAttach);
+        Seconds(0.5f);
+        Assert.Null(attach.Joint);
+    }
+
     // The ships' own crews come with the tie: an archer shot dead on a sailing sloop comes to rest on
     // it and is tied to its hull.
     [Fact]

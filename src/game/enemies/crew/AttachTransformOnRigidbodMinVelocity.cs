@@ -74,6 +74,9 @@ public sealed class AttachTransformOnRigidbodMinVelocity : Component
 
     void TryAttach()
     {
+        var wanted = _attachOnlyToParentBody && _attachParent is { } parent ? parent.Body : null;
+        // The ship's body is gone with its ship: no ray can find it any more.
+        if (wanted is not null && !wanted.IsAlive()) return;
         var physics = Runtime.Require.Physics;
         var from = _velocityBody!.Position;
         var startInside = physics.StartInside;
@@ -81,7 +84,6 @@ public sealed class AttachTransformOnRigidbodMinVelocity : Component
         var found = physics.CastRay(from, -Vector2.UnitY, _minDistanceToAttachBody, out var hit, _layerMaskToAttachBody);
         physics.StartInside = startInside;
         if (!found || hit.Body is not { } body) return;
-        var wanted = _attachOnlyToParentBody && _attachParent is { } parent ? parent.Body : null;
         if (wanted is not null && body != wanted) return;
         _distanceJoint ??= _velocityBody.Object.Add<OneWayDistanceJoint2D>(j => j._body = _velocityBody);
         _distanceJoint.ConnectedBody = body;

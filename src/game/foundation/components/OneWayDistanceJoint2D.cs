@@ -95,7 +95,8 @@ public sealed class OneWayDistanceJoint2D : Component
     {
         if (!_connectedBody.IsAlive() || !_body.IsAlive() || _bodyTransform is null) return;
         if (_disableIfKinematicConnected && !_connectedBody.IsDynamic) _enabled = false;
-        if (_disableOutOfBoundsX && _connectedCollider.IsAlive() && OutsideHorizontally()) _enabled = false;
+        // A joint already off is not measured against the collider's outline: that is worked out afresh each time.
+        if (_enabled && _disableOutOfBoundsX && _connectedCollider.IsAlive() && OutsideHorizontally()) _enabled = false;
         if (!_enabled) return;
 
         var anchor = AnchorInWorld(_connectedBody, _connectedTransform ?? _connectedBody.Transform);
