@@ -45,9 +45,8 @@ dotnet build Brinehold.slnx -c Release -warnaserror -nologo -clp:NoSummary
 step "tests"
 # Each test of a game opens it in a sandbox, and a test process holds more memory with every one:
 # the game's tests run in three processes, and the playtests, which play whole battles, in a phase of
-# their own, so that no process or phase outgrows the machine. A crash of a test process names the
-# tests it ran (the blame sequence), and its tests run once more in a fresh process; a second crash
-# fails (tests/run-together.sh).
+# their own, so that no process or phase outgrows the machine. A crash of a test process fails the
+# run and names the tests it was running (the blame sequence; tests/run-together.sh).
 game=Brinehold.Game.Tests
 battles="FullyQualifiedName~$game.Battle.|FullyQualifiedName~$game.Weapons."
 fleet="FullyQualifiedName~$game.Enemies.|FullyQualifiedName~$game.Economy."
@@ -81,13 +80,13 @@ if ((assemblies != runs)); then
     echo "test.sh: $assemblies of $runs test runs reported." >&2
     status=1
 fi
-# A crash that a second run got past is no failure, but it is not to go unseen either.
+# A crashed run has failed already; it is named at the end, where it is not missed.
 crashes=$(grep -c '^run-together: crashed: ' "$logs/summary" || true)
 echo
 echo "$assemblies test runs reported."
 echo "tests: $passed passed, $failed failed"
 if ((crashes)); then
-    echo "test.sh: $crashes test process(es) crashed and ran again:" >&2
+    echo "test.sh: $crashes test process(es) crashed:" >&2
     sed -n 's/^run-together: crashed: /  /p' "$logs/summary" >&2
 fi
 exit "$status"

@@ -3,11 +3,11 @@
 # in the given order once all have ended. Fails when any of them failed. A run is a test project,
 # or a project and a filter as PROJECT::FILTER for a share of its tests in a process of its own.
 #
-# A test process that crashes (the runtime ending it, not a test failing) leaves its run cut short.
-# The run is then told in the log, with the crash, the tests that were under way and the blame
-# sequence, and run once more in a fresh process, whose results stand for the run; a run that
-# crashes a second time fails. Each such crash leaves the line "run-together: crashed: RUN" in the
-# output for the summary to count.
+# A test process that crashes (the runtime ending it, not a test failing) leaves its run cut short,
+# and the run fails: a crash is a fault of the game or its tests until shown otherwise, and a second
+# run that got past it would hide it. The crash is told in the log, with the tests that were under way
+# and the blame sequence, and leaves the line "run-together: crashed: RUN" in the output for the
+# summary to name.
 # Usage: run-together.sh LOGS RESULTS RUN...
 set -uo pipefail
 logs=$1 results=$2
@@ -28,36 +28,28 @@ attempt() {
 # The test host ended under the tests: vstest's words for it.
 crashed() { grep -q 'The active test run was aborted. Reason: Test host process crashed' "$1"; }
 
-# Tells a crashed attempt: its log without its summary line, which counts only the tests that ended
-# before the crash (the summary counts the attempt that stands), and the tests the blame sequence
-# shows unfinished.
+# Tells a crashed run: its log, whose summary counts the tests that ended before the crash, and the
+# tests the blame sequence shows unfinished.
 tell_crash() {
     local i=$1 log=$2 folder=$3
     echo "run-together: crashed: ${runs[$i]}"
-    echo "== The test process of ${runs[$i]%%::*} crashed; its log follows, then a second run of the same tests in a fresh process."
-    grep -vE '(Passed|Failed)! +- +Failed:' "$log"
+    echo "== The test process of ${runs[$i]%%::*} crashed; the run fails. Its log follows."
+    cat "$log"
     local sequence
     sequence=$(find "$folder" -name 'Sequence_*.xml' 2>/dev/null | head -n 1)
     if [[ -n $sequence ]]; then
         echo "== Blame sequence: $(grep -c '<Test ' "$sequence") tests started, $(grep -c 'Completed="True"' "$sequence") ended; those under way at the crash:"
         sed -nE 's/.*DisplayName="([^"]*)".*Completed="False".*/   \1/p' "$sequence"
     fi
-    echo "== Second run:"
 }
 
 run_share() {
     local i=$1 log="$logs/$(name "$1").log" folder="$results/$(name "$1")"
     attempt "$i" "$log" "$folder" && return 0
     crashed "$log" || return 1
-    local first="$log.crashed"
-    mv "$log" "$first"
-    attempt "$i" "$log.again" "$folder.again"
-    local status=$?
-    { tell_crash "$i" "$first" "$folder"; cat "$log.again"; } >"$log"
-    if ((status != 0)) && crashed "$log.again"; then
-        echo "run-together: crashed again: ${runs[$i]}" >>"$log"
-    fi
-    return "$status"
+    mv "$log" "$log.crashed"
+    tell_crash "$i" "$log.crashed" "$folder" >"$log"
+    return 1
 }
 
 for i in "${!runs[@]}"; do run_share "$i" & done
