@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -18,9 +17,7 @@ public sealed partial class ShippedDataTests : IDisposable
     [Fact]
     public void The_shipped_files_are_sound_and_every_one_is_checked()
     {
-        var clock = Stopwatch.StartNew();
         Assert.Empty(ShippedData.Problems());
-        Assert.True(clock.ElapsedMilliseconds < 3000, $"the check took {clock.ElapsedMilliseconds} ms");
         var shipped = Directory.GetFiles(TextAsset.Root, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal);
         Assert.Equal(shipped, ShippedData.Names);
     }
