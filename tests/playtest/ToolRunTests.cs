@@ -39,7 +39,11 @@ public sealed class ToolRunTests
         Assert.True(report.StatesSaved >= 20, $"{report.StatesSaved} states saved");
     }
 
-    /// <summary>Runs the built tool beside the tests, as "dotnet tool.dll VERB …", and reads its last line.</summary>
+    /// <summary>
+    /// Runs the built tool beside the tests, as "dotnet tool.dll VERB …", and reads its last line. Both
+    /// streams are read as they come, so neither fills and stalls the tool; a tool that has not ended in
+    /// ten minutes is hung: it is ended with all its processes, and the test fails with what it wrote.
+    /// </summary>
     static (T Report, int ExitCode) Run<T>(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -47,10 +51,18 @@ public sealed class ToolRunTests
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(10))) process.Kill(entireProcessTree: true);
-        var last = output.Split('\n').LastOrDefault(l => l.StartsWith('{'));
-        Assert.True(last is not null, $"no report from {string.Join(' ', args)} (exit {process.ExitCode}): {errors.Result}");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var run = string.Join(' ', args);
+        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"{run} did not end in 10 minutes and was stopped; it wrote: {output.Result}{errors.Result}");
+        }
+        // The streams end with the process; waiting on them is bounded too, as a process the tool started may hold them open.
+        Assert.True(Task.WaitAll([output, errors], TimeSpan.FromMinutes(1)), $"{run} ended, but its output did not");
+        var last = output.Result.Split('\n').LastOrDefault(l => l.StartsWith('{'));
+        Assert.True(last is not null, $"no report from {run} (exit {process.ExitCode}): {errors.Result}");
         return (JsonSerializer.Deserialize<T>(last, BattleReport.Options)!, process.ExitCode);
     }
 }
