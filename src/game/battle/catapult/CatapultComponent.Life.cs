@@ -79,9 +79,10 @@ public sealed partial class CatapultComponent
         {
             HandleContact(contact);
         }
-        catch (Exception)
+        catch (Exception) when (IsDestroyed || contact.OtherObject.IsDestroyed || _catapult is { IsDestroyed: true })
         {
-            // A contact that arrives while the catapult is being taken apart leaves the part as it was.
+            // A contact that arrives while the catapult is being taken apart (the part, its catapult or
+            // what struck it already gone) leaves the part as it was. Anything else is a fault, and reaches the log.
         }
     }
 

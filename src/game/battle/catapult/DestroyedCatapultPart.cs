@@ -119,9 +119,10 @@ public sealed class DestroyedCatapultPart : Component
             }
             if (initialParent is not null) Transform.SetParent(initialParent, keepWorldPose: false);
         }
-        catch (Exception)
+        catch (Exception) when (IsDestroyed || initialParent is { Object.IsDestroyed: true })
         {
-            // Putting away races the scene's own teardown; what is gone is gone.
+            // Putting away races the scene's own teardown: with the wreckage or the part it goes back
+            // under already gone, there is nothing to put back. Anything else is a fault, and reaches the log.
         }
     }
 
