@@ -5,8 +5,8 @@ namespace Logic;
 
 /// <summary>
 /// The tag that says what a skill sector paid: the skill's picture, where its charges fly, and
-/// "+N" with the skill's name. It fades in as the charges leave the sector and fades out once the
-/// wheel stands again with its new prizes. Content builds its looks.
+/// "+N" with the skill's name. It fades in as the charges leave the sector and fades out as the
+/// wheel shrinks away to draw its new prizes. Content builds its looks.
 /// </summary>
 public sealed class WheelSkillWin : Component
 {

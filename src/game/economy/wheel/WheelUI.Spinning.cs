@@ -155,12 +155,14 @@ public sealed partial class WheelUI
 
     /// <summary>
     /// The wheel shrinks away (the spin buttons switch once it is gone), turns anew and grows back, and
-    /// the spin cycle ends as it stands again. Asked again while it runs, it runs once.
+    /// the spin cycle ends as it stands again. Asked again while it runs, it runs once. The skill tag
+    /// leaves with the won sector, before any sector shows its next prize.
     /// </summary>
     public void PlayWheelOutAndIn()
     {
         if (_wheelOutAndIn) return;
         _wheelOutAndIn = true;
+        if (_skillWinTag.IsAlive()) _skillWinTag.Hide();
         var length = wheelEntranceTween.IsAlive() ? wheelEntranceTween.animationDuration : 0f;
         wheelEntranceTween?.PlayReversed();
         Utilities.InvokeDelayed(this, () => SwitchSpinButtons(WheelManager.instance is { } m && m.CanMakeFreeSpin()), length);
@@ -176,7 +178,6 @@ public sealed partial class WheelUI
     {
         _wheelOutAndIn = false;
         _isWheelInWholeSpinCycle = false;
-        if (_skillWinTag.IsAlive()) _skillWinTag.Hide();
         if (adButton.IsAlive()) adButton.IsForceDisabledInteraction = isRotating || isSettingPrizes;
         OnSpinEnds.Raise();
     }

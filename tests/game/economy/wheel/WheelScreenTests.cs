@@ -211,7 +211,7 @@ public sealed class WheelScreenTests
     }
 
     [Fact]
-    public void A_skill_sector_won_gives_its_charges_and_says_what_it_gave_until_the_wheel_stands_again()
+    public void A_skill_sector_won_gives_its_charges_and_says_what_it_gave_while_the_needle_still_shows_it()
     {
         Sandbox.Run(WithArt, static game =>
         {
@@ -240,8 +240,15 @@ public sealed class WheelScreenTests
             Assert.Equal(1f, tag.group!.Alpha, 2);
             Assert.Empty(LabelFit.Clipped(tag.Object));
 
-            // The sectors draw new prizes behind the wheel's out-and-in, and the tag goes once it stands again.
-            game.WaitUntil(wheel.CanSpin, 8f);
+            // The sectors draw new prizes behind the wheel's out-and-in; the tag goes as the wheel shrinks,
+            // so whenever it shows, the needle still shows the prize it names.
+            var shown = won.prizeAmountText!.Text;
+            while (!wheel.CanSpin())
+            {
+                game.Frames();
+                if (tag.Object.IsOn)
+                    Assert.Equal((won, shown, SkillType.RainOfArrows), (ShownUnderNeedle(wheel), won.prizeAmountText.Text, won.skillPrize));
+            }
             game.Seconds(0.5f);
             Assert.False(tag.Object.IsOn);
             Assert.Equal(money, Money(game));
