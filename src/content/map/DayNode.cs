@@ -59,7 +59,9 @@ public static class DayNode
             t.OutlineWidth = 0f;
             t.Order = NumberOrder;
         });
-        var sign = MapArt.Lay("boss-sign", pictures.Transform, SignOrder, new Vector2(0f, barrel.WorldBoundsHeight()), "boss sign");
+        var signAt = MapArt.Mount("day-open", "sign");
+        var brokenSignAt = MapArt.Mount("day-passed", "sign");
+        var sign = MapArt.Lay("boss-sign", pictures.Transform, SignOrder, signAt, "boss sign");
         var label = new SceneObject("label", sign.Object.Transform) { Layer = layer };
         label.Transform.LocalPosition = new Vector3(MapArt.Mount("boss-sign", "label"), 0f);
         label.Add<TextVisual>(t =>
@@ -86,14 +88,13 @@ public static class DayNode
         });
         node.InitLevel(day, scroller);
         sign.Object.SetOn(boss);
-        // The plate sits lower on a staved-in barrel; only the current day glows.
+        // The plate sits lower on a staved-in barrel and the boss sign's post stands in its broken top; only the current day glows.
         node.OnLevelStateChanged.AddAuthored(() =>
         {
             number.Transform.LocalPosition = new Vector3(node.levelState == MapLevel.LevelState.Passed ? passedAt : numberAt, 0f);
+            sign.Object.Transform.LocalPosition = new Vector3(node.levelState == MapLevel.LevelState.Passed ? brokenSignAt : signAt, 0f);
             halo.Object.SetOn(node.levelState == MapLevel.LevelState.Current);
         });
         return node;
     }
-
-    static float WorldBoundsHeight(this SpriteVisual visual) => visual.Sprite is { } s ? s.LocalBounds.Max.Y : 0f;
 }
