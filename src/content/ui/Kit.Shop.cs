@@ -33,12 +33,12 @@ public static partial class Kit
         if (!priced || button.Caption is not { } words) return (button, null);
         var content = words.Transform.Parent!;
         words.Styled(Theme.Text.DarkCaption.Sized(24f));
-        // The word over the upper third of the plate; below it the coin, and the price read on from it.
+        // The word over the upper third of the plate; below it the coin, and the price read on from it, its outline clear of the coin.
         words.Rect.Place(Anchor.Top, new Vector2(size.X - 40f, 28f), new Vector2(0f, -12f), Anchor.Center);
         var coin = Coin(content, 32f);
-        coin.Rect.Place(Anchor.Bottom, new Vector2(32f), new Vector2(-30f, 14f), Anchor.Center);
+        coin.Rect.Place(Anchor.Bottom, new Vector2(32f), new Vector2(-34f, 14f), Anchor.Center);
         var price = Label(content, "0", Theme.Text.Caption.Sized(36f), new Vector2(116f, 44f), HorizontalAlign.Left);
-        price.Rect.Place(Anchor.Bottom, new Vector2(116f, 44f), new Vector2(-8f, 10f), Anchor.Left);
+        price.Rect.Place(Anchor.Bottom, new Vector2(116f, 44f), new Vector2(-4f, 10f), Anchor.Left);
         price.Object.Name = "price";
         return (button, price);
     }

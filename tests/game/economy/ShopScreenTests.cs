@@ -332,4 +332,25 @@ public sealed class ShopScreenTests
             Assert.Equal(("Shield", "Equipped", "Equipped"), (bars[ShopTabsEnum.Catapults], bars[ShopTabsEnum.Projectiles], bars[ShopTabsEnum.Skills]));
         });
     }
+
+    [Fact]
+    public void On_every_priced_plate_the_price_and_its_outline_stand_clear_of_the_coin()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var shop = OpenShop(game, 0f);
+            var prices = shop.GetAllInChildren<UiText>().Where(static t => t.Object.Name == "price" && t.IsEnabledAndOn).ToList();
+            Assert.NotEmpty(prices);
+            foreach (var price in prices) price.Text = "888";
+            game.Frames(2);
+            foreach (var price in prices)
+            {
+                var coin = price.Transform.Parent!.Find("coin")!.Object.Get<UiRect>()!;
+                // Reference pixels from the coin's size, as the plate was laid out.
+                var perUnit = coin.Size.X / (coin.WorldPoint(Vector2.UnitX).X - coin.WorldPoint(Vector2.Zero).X);
+                var gap = (price.Rect.WorldPoint(Vector2.Zero).X - coin.WorldPoint(Vector2.UnitX).X) * perUnit - price.OutlineWidth * price.Size;
+                Assert.True(gap >= 6f, $"{price.Transform.Parent.Parent!.Object.Name}: the price's outline is {gap:0.0} px from its coin");
+            }
+        });
+    }
 }
