@@ -14,8 +14,7 @@ public static partial class Kit
     {
         var answers = Row(panel.Transform, name: "answers");
         answers.Rect().Place(Anchor.Bottom, new Vector2(width, Theme.Size.Button.Y), new Vector2(0f, -10f), Anchor.Center);
-        // Collect and Double each grow in and shrink away on their own: the ones shown stand centred.
-        answers.SkipsShrunkChildren = true;
+        // Collect and Double grow in where they will stand; Double is switched off when no video is ready, so Collect stands alone in the middle.
         var collect = Button(answers.Transform, "Collect", static () => { }, Role.Green);
         var twice = VideoButton(answers.Transform, "Double", static () => { });
         var seal = AlertBadge(twice.Transform, "×2", 58f);

@@ -38,7 +38,18 @@ public sealed class MainMenuRewardsTests
             game.WaitUntil(() => Popup() is null && menu.CanClickOnButton(), 2f);
             Tap(game, GiftButton(menu));
             var gift = menu.freeGiftUI!;
-            game.WaitUntil(() => gift.okButton!.IsInteractable, 4f);
+            // Double grows in where it stays, beside the place Collect grows into a little later.
+            var twice = gift.doubleCoinsButton!.Get<UiRect>()!;
+            float? stands = null;
+            for (var frame = 0; !gift.okButton!.IsInteractable; frame++)
+            {
+                Assert.True(frame < 240, "Collect never came");
+                game.Frames();
+                if (twice.Transform.LocalScale.X <= 0.01f) continue;
+                stands ??= twice.WorldCenter.X;
+                Assert.Equal(stands.Value, twice.WorldCenter.X, 3);
+            }
+            Assert.True(stands > gift.okButton.Get<UiRect>()!.WorldCenter.X, "Double does not stand right of Collect");
             // The wait ran from the moment the panel stood, before the gift was taken.
             Assert.False(FreeGiftManager.instance!.CanClaimFreeGift());
             var prize = gift.prize;

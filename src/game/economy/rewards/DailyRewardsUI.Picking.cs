@@ -100,7 +100,10 @@ public sealed partial class DailyRewardsUI
                 okButton.Clicked.RemoveAll();
                 okButton.Clicked.Add(OnOkClicked);
             }
-            if (doubleCoinsButton is not null && Start_Admob.Instance is { } ads && ads.RewardVideoIsLoaded())
+            // Without a video the double-coins button gives up its place to OK.
+            var video = Start_Admob.Instance is { } ads && ads.RewardVideoIsLoaded();
+            doubleCoinsButton?.Object.SetOn(video);
+            if (doubleCoinsButton is not null && video)
             {
                 doubleCoinsButton.Transform.LocalScale = Vector3.Zero;
                 ToggleDoubleCoinsButton(true);

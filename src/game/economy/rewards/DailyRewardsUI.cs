@@ -82,6 +82,7 @@ public sealed partial class DailyRewardsUI : Component
         }
         if (doubleCoinsButton is not null)
         {
+            doubleCoinsButton.Object.SetOn(true);
             doubleCoinsButton.Transform.LocalScale = Vector3.Zero;
             doubleCoinsButton.Interactable = false;
         }

@@ -53,6 +53,7 @@ public sealed class FreeGiftUI : Component
         }
         foreach (var t in new[] { prizeImage?.Transform, okButton?.Transform, doubleCoinsButton?.Transform })
             if (t is not null) t.LocalScale = Vector3.Zero;
+        doubleCoinsButton?.Object.SetOn(true);
         if (okButton is not null) okButton.Interactable = false;
         if (doubleCoinsButton is not null) doubleCoinsButton.Interactable = false;
         if (prizeText?.textField is { } text) text.Text = "";
@@ -89,10 +90,12 @@ public sealed class FreeGiftUI : Component
         else then?.Invoke();
     }
 
-    /// <summary>The double-coins button while a video is ready, and OK a little later.</summary>
+    /// <summary>The double-coins button while a video is ready (without one it gives up its place to OK), and OK a little later.</summary>
     public void EnableButtons()
     {
-        if (doubleCoinsButton is not null && Start_Admob.Instance is { } ads && ads.RewardVideoIsLoaded())
+        var video = Start_Admob.Instance is { } ads && ads.RewardVideoIsLoaded();
+        doubleCoinsButton?.Object.SetOn(video);
+        if (doubleCoinsButton is not null && video)
             doubleCoinsButton.Transform.ScaleTo(1f, _buttonsAnimationTime).Eased(Ease.OutBack).OwnedBy(this).OnDone(() => ToggleDoubleCoinsButton(true));
         okButton?.Transform.ScaleTo(1f, _buttonsAnimationTime).Eased(Ease.OutBack).Delayed(_buttonsAnimationsDelay).OwnedBy(this)
             .OnDone(() => ToggleOkButton(true));
