@@ -22,6 +22,7 @@ public static partial class MainScene
     {
         var sign = Kit.HangingSign(screen, "Shop", menu.ShopButton_Click, icon: "purse");
         sign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(488f, 128f), ShopSignAt, Anchor.Center);
+        Kit.HangTassels(sign);
     }
 
     /// <summary>The coins in the corner answer a click: the shop scene.</summary>

@@ -16,7 +16,8 @@ namespace Brinehold.Content.Screens;
 /// </summary>
 public static class MenuRewards
 {
-    static readonly Vector2 EndlessAt = new(40f, -700f);
+    /// <summary>Halfway between the campaign sign and the shop sign, so the gaps above and below it are even.</summary>
+    static readonly Vector2 EndlessAt = new(40f, -683f);
     /// <summary>Under the prize wheel's button, its tag still above the ship's masthead.</summary>
     static readonly Vector2 GiftAt = new(-120f, -400f);
     static readonly Vector2 GiftSize = new(124f, 130f);

@@ -34,4 +34,23 @@ public static partial class Kit
         var look = main ? Theme.Text.Title : Theme.Text.DarkCaption;
         return Controls(face, part, caption, look, icon, null, click, SignInset);
     }
+
+    /// <summary>Reference pixels from the bottom of a sign's box up to its plate's lower rim: the plate's shadow room.</summary>
+    const float SignShadowRoom = 16f;
+
+    /// <summary>
+    /// The ropes' knotted ends under the lowest sign, in line with its ropes: they come out from behind
+    /// its lower rim as the ropes go in behind its upper one.
+    /// </summary>
+    public static void HangTassels(KitButton sign)
+    {
+        var holder = sign.Transform.Parent!;
+        var width = holder.Object.Get<UiRect>()!.Size.X;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var tail = Picture(holder, MenuArt + "rope-tail", name: "tassel");
+            tail.Rect.Place(Anchor.Bottom, tail.Rect.Size, new Vector2(side * (width * 0.5f - 60f), SignShadowRoom + RopeSink), Anchor.Top);
+            tail.Transform.MoveToFirst();
+        }
+    }
 }
