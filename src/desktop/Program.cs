@@ -13,6 +13,8 @@ public static class Program
 {
     // The check of the game's data files, run beside the window's opening and the art's loading.
     static Task<IReadOnlyList<string>>? dataCheck;
+    // A screen of the game stopped part way and the window said so: the game ends as on damaged data.
+    static bool cannotGoOn;
     public static int Main(string[] args)
     {
         StartTimes.Mark("main");
@@ -24,9 +26,9 @@ public static class Program
     /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
     /// the window stands and the art is in, by default the game's first scene. A missing display or a
     /// failure to open the window is told in one line; a second copy on the same data folder is told in the
-    /// window (and on standard error) and ends with exit code 3; a damaged data file of the game is told in the window
-    /// instead of the first scene (and on standard error), as is a check of them that failed, and the game ends with exit
-    /// code 4 when it closes.
+    /// window (and on standard error) and ends with exit code 3; a damaged data file or drawing of the game is told in the window
+    /// instead of the first scene (and on standard error), as is a check of them that failed or a screen of the game that
+    /// could not be made, and the game ends with exit code 4 when it closes.
     /// </summary>
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
@@ -64,7 +66,7 @@ public static class Program
             host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art, dataCheck);
             host.Run();
             if (running is not null) return 3;
-            return DataProblem(dataCheck) is null ? 0 : 4;
+            return DataProblem(dataCheck, host.Runtime.Art.Failures) is null && !cannotGoOn ? 0 : 4;
         }
         catch (Exception e) when (host is null || !host.IsOpen)
         {
@@ -80,9 +82,9 @@ public static class Program
 
     static void StartGame(GameHost host)
     {
-        // A damaged data file would stop the first scene that reads it half built: say which, on standard
-        // error and in the window, which closes on its button, Escape or its own close.
-        if (DataProblem(dataCheck) is { } message)
+        // A damaged data file or drawing would stop the first scene that reads it half built: say which,
+        // on standard error and in the window, which closes on its button, Escape or its own close.
+        if (DataProblem(dataCheck, host.Runtime.Art.Failures) is { } message)
         {
             if (dataCheck is { IsFaulted: true } failed) Log.Exception(failed.Exception.InnerException ?? failed.Exception, "the check of the game's data files");
             Log.Error(message);
@@ -95,6 +97,19 @@ public static class Program
         Links.Store = new SystemBrowser();
         var scenes = host.Runtime.Scenes;
         ContentScenes.Register(scenes);
+        // A screen that stops part way in spite of the check (its builder threw) is left empty by the
+        // engine; the window says so in the damaged files' words and the game ends on Close. Going back to
+        // the screen before would look as if the player's step did nothing, and that screen has been taken
+        // down already and may stop in turn; at the launch there is none to go back to.
+        scenes.BuildFailed += (name, e) =>
+        {
+            if (name == DamagedDataScreen.Name) return;
+            cannotGoOn = true;
+            var told = DamagedDataScreen.CannotGoOn(name, e.Message);
+            Console.Error.WriteLine(told);
+            DamagedDataScreen.Register(scenes, told, DamagedDataScreen.CannotGoOnTitle);
+            scenes.LoadAsync(DamagedDataScreen.Name);
+        };
         var first = host.Options.Scene ?? ContentScenes.First;
         if (!scenes.Exists(first))
         {
@@ -105,16 +120,21 @@ public static class Program
     }
 
     /// <summary>
-    /// What a start says in place of the game after the check of the data files: the damaged files, or,
+    /// What a start says in place of the game after the check of the data files and the art's loading
+    /// (<paramref name="artFailures"/>, the drawings that did not load): the damaged files, or,
     /// when the check itself failed, that they could not be checked, since a file it could not get
     /// through is as likely to stop the game; null when the files are sound or were not checked.
     /// </summary>
-    internal static string? DataProblem(Task<IReadOnlyList<string>>? check) => check switch
+    internal static string? DataProblem(Task<IReadOnlyList<string>>? check, IReadOnlyDictionary<string, string>? artFailures = null)
     {
-        { IsFaulted: true } failed => ShippedData.Message([$"the check of the files failed ({(failed.Exception.InnerException ?? failed.Exception).Message})"]),
-        { IsCompletedSuccessfully: true, Result: { Count: > 0 } damaged } => ShippedData.Message(damaged),
-        _ => null,
-    };
+        var drawings = check is null || artFailures is null ? [] : ShippedData.ArtProblems(artFailures);
+        return check switch
+        {
+            { IsFaulted: true } failed => ShippedData.Message([$"the check of the files failed ({(failed.Exception.InnerException ?? failed.Exception).Message})", .. drawings]),
+            { IsCompletedSuccessfully: true } done when done.Result.Count + drawings.Count > 0 => ShippedData.Message([.. done.Result, .. drawings]),
+            _ => null,
+        };
+    }
 
     static string SoundCache(HostOptions options) => Path.Combine(options.DataDir, "cache", "sounds");
 

@@ -22,6 +22,22 @@ public sealed partial class ShippedDataTests : IDisposable
         Assert.Equal(shipped, ShippedData.Names);
     }
 
+    [Fact]
+    public void A_damaged_drawing_is_named_in_the_words_of_a_damaged_file()
+    {
+        // A drawing cut short beside a whole one, as the art loads them: the cut one is named with its line, the other not at all.
+        var art = Directory.CreateDirectory(Path.Combine(copy, "art")).FullName;
+        var shipped = new ArtOptions().Source;
+        var text = File.ReadAllText(Path.Combine(shipped, "catapult-simple-wood.svg"));
+        File.WriteAllText(Path.Combine(art, "catapult-simple-wood.svg"), text[..(text.Length / 2)]);
+        File.Copy(Path.Combine(shipped, "aim.svg"), Path.Combine(art, "aim.svg"));
+        var drawings = ShippedData.ArtProblems(ArtLibrary.Load(new ArtOptions { Source = art, Pixels = false }).Failures);
+        var drawing = Assert.Single(drawings);
+        Assert.StartsWith("'catapult-simple-wood.svg' does not draw (line ", drawing, StringComparison.Ordinal);
+        Assert.DoesNotContain(art, drawing, StringComparison.Ordinal);
+        Assert.Contains("Reinstalling the game repairs it", ShippedData.Message(drawings), StringComparison.Ordinal);
+    }
+
     public static TheoryData<string> Damages => ["truncated", "empty", "not UTF-8", "a number as text", "a huge number", "deleted"];
 
     [Theory]

@@ -19,8 +19,8 @@ using ZEM.Shop;
 namespace Brinehold.Content.Config;
 
 /// <summary>
-/// The check of the game's own data files (assets/data) that a launch makes before anything reads
-/// them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
+/// The check of the game's own data files (assets/data; the drawings have a check of their own, told in
+/// the same words) that a launch makes before anything reads them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
 /// as the part that owns it reads it, with the values that record asks of itself (its Check). A damaged file would otherwise stop the first scene that reads it
 /// half built, with nothing on the screen to say why; with this check the launch says which file is
 /// damaged and that reinstalling repairs it.
@@ -270,6 +270,23 @@ public static class ShippedData
             default:
                 return null;
         }
+    }
+
+    /// <summary>
+    /// The drawings the art could not load (<see cref="ArtLibrary.Failures"/>, by name with the reason),
+    /// in the words of <see cref="Problems"/>: the first scene that draws one would stop half built.
+    /// </summary>
+    public static IReadOnlyList<string> ArtProblems(IReadOnlyDictionary<string, string> failures) =>
+        [.. failures.OrderBy(static f => f.Key, StringComparer.Ordinal).Select(static f => $"'{f.Key}.svg' does not draw ({DrawingReason(f.Key, f.Value)})")];
+
+    // A drawing's reason begins with the path of its file, which the sentence names already, then the line.
+    static string DrawingReason(string name, string reason)
+    {
+        var file = name + ".svg";
+        var at = reason.IndexOf(file, StringComparison.Ordinal);
+        if (at < 0) return reason;
+        var rest = reason[(at + file.Length)..].TrimStart(':', ' ');
+        return rest.Length > 0 && char.IsAsciiDigit(rest[0]) ? "line " + rest : rest;
     }
 
     /// <summary>What a launch tells the player when <see cref="Problems"/> found some.</summary>

@@ -21,6 +21,13 @@ public static class DamagedDataScreen
     public static string AlreadyRunning(string dataDir) =>
         $"Brinehold is already running with the data folder {dataDir}. Close this window and carry on in the copy that is open.";
 
+    /// <summary>The panel's title when a screen of the game could not be made.</summary>
+    public const string CannotGoOnTitle = "Cannot go on";
+
+    /// <summary>What the player is told when the screen <paramref name="scene"/> stopped part way, for <paramref name="reason"/>.</summary>
+    public static string CannotGoOn(string scene, string reason) =>
+        $"Brinehold cannot go on: a screen of the game ({scene}) could not be made. Reinstalling the game may repair it.{Environment.NewLine}  {reason}";
+
     static readonly Vector2 PanelSize = new(1240f, 640f);
 
     /// <summary>Registers the screen with <paramref name="message"/> under <paramref name="title"/> in <paramref name="scenes"/>.</summary>

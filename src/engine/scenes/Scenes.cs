@@ -55,6 +55,13 @@ public sealed class Scenes
 
     public event Action<Scene>? Unloaded;
 
+    /// <summary>
+    /// Raised with a scene's name and what stopped its builder, after the scene, left empty, has become
+    /// the active one (see <see cref="Loaded"/>). A handler may load another scene, such as one that
+    /// tells the player; without one the window shows the empty scene and the failure is in the log.
+    /// </summary>
+    public event Action<string, Exception>? BuildFailed;
+
     public IReadOnlyCollection<string> Names => builders.Keys;
 
     public bool IsLoading => loads.Count > 0;
@@ -115,6 +122,7 @@ public sealed class Scenes
         UnloadActive();
         var scene = new Scene(name);
         Active = scene;
+        Exception? failure = null;
         using (var scope = Construction.Open())
         {
             try
@@ -123,6 +131,7 @@ public sealed class Scenes
             }
             catch (Exception e)
             {
+                failure = e;
                 Log.Exception(e, $"building scene {name}");
             }
             foreach (var root in scope.Roots)
@@ -131,6 +140,11 @@ public sealed class Scenes
                 scene.AddRoot(root);
             }
         }
+        // A scene whose builder stopped part way is not played: its objects would wake half made, and
+        // it would most often stand as an empty window with nothing to say why. They go unwoken, the
+        // scene stays empty, and BuildFailed, raised once it is active, lets the host say what happened.
+        if (failure is not null)
+            foreach (var root in scene.Roots.ToArray()) lifecycle.DestroyTree(root);
         foreach (var root in scene.Roots.ToArray())
             if (!root.IsDestroyed) lifecycle.MakeLive(root);
         // The glyphs of the scene's texts, hidden ones too, are drawn now, under the load.
@@ -138,6 +152,7 @@ public sealed class Scenes
         scene.IsLoaded = true;
         Safe.Run(() => ActiveChanged?.Invoke(old, scene), "active scene changed");
         Safe.Run(() => Loaded?.Invoke(scene), "scene loaded");
+        if (failure is not null) Safe.Run(() => BuildFailed?.Invoke(name, failure), "scene build failed");
     }
 
     void UnloadActive()

@@ -229,4 +229,24 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Equal(2, Errors.Count);
         Assert.Contains("o:tick", Recorder.Calls);
     }
+
+    [Fact]
+    public void A_scene_whose_builder_stops_part_way_stays_empty_wakes_nothing_and_says_so()
+    {
+        ExpectErrors = true;
+        var told = new List<(string, string)>();
+        Runtime.Scenes.BuildFailed += (name, e) => told.Add((name, e.Message));
+        Runtime.Scenes.Register("Broken", _ =>
+        {
+            new SceneObject("made").Add<Recorder>(r => r.Label = "made");
+            throw new ArtException("There is no drawing 'wheel' in the art.");
+        });
+        Runtime.Scenes.Load("Broken");
+        Frames(2);
+        Assert.Equal("Broken", Runtime.Scenes.Active.Name);
+        Assert.Empty(Runtime.Scenes.Active.Roots);
+        Assert.Empty(Recorder.Calls);
+        Assert.Equal([("Broken", "There is no drawing 'wheel' in the art.")], told);
+        Assert.Contains(Errors, e => e.Message.StartsWith("building scene Broken", StringComparison.Ordinal));
+    }
 }

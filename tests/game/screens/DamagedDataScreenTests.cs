@@ -13,6 +13,7 @@ public sealed class DamagedDataScreenTests
     [InlineData("damaged", "escape")]
     [InlineData("running", "button")]
     [InlineData("running", "escape")]
+    [InlineData("broken", "button")]
     public void The_message_is_shown_whole_and_the_button_or_escape_ends_the_game(string why, string how)
     {
         Sandbox.Run(WithArt, $"{why} {how}", static (game, row) =>
@@ -20,6 +21,9 @@ public sealed class DamagedDataScreenTests
             var (why, how) = (row.Split(' ')[0], row.Split(' ')[1]);
             if (why == "damaged")
                 DamagedDataScreen.Register(game.Runtime.Scenes, ShippedData.Message(["'levels.json' is not whole JSON (an open array)", "'ships.json' is empty"]));
+            else if (why == "broken")
+                DamagedDataScreen.Register(game.Runtime.Scenes, DamagedDataScreen.CannotGoOn("GameScene", "There is no drawing 'catapult-simple-wood' in the art."),
+                    DamagedDataScreen.CannotGoOnTitle);
             else
                 DamagedDataScreen.Register(game.Runtime.Scenes, DamagedDataScreen.AlreadyRunning(Path.Combine(Path.GetTempPath(), "a rather long name for a data folder", "Brinehold")),
                     DamagedDataScreen.AlreadyRunningTitle);
@@ -31,6 +35,13 @@ public sealed class DamagedDataScreenTests
                 Assert.Contains("Cannot start", texts);
                 var body = Assert.Single(texts, t => t.Contains("Reinstalling the game repairs them.", StringComparison.Ordinal));
                 Assert.Contains("\n'levels.json' is not whole JSON (an open array)\n'ships.json' is empty", body);
+            }
+            else if (why == "broken")
+            {
+                Assert.Contains("Cannot go on", texts);
+                var body = Assert.Single(texts, t => t.Contains("Reinstalling the game may repair it.", StringComparison.Ordinal));
+                Assert.Contains("(GameScene)", body);
+                Assert.Contains("\nThere is no drawing 'catapult-simple-wood' in the art.", body);
             }
             else
             {
