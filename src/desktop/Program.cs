@@ -26,7 +26,7 @@ public static class Program
     /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
     /// the window stands and the art is in, by default the game's first scene. A missing display or a
     /// failure to open the window is told in one line; a second copy on the same data folder is told in the
-    /// window (and on standard error) and ends with exit code 3; a damaged data file or drawing of the game is told in the window
+    /// window (and on standard error) and ends with exit code 3; a damaged data file, drawing or face of the game is told in the window
     /// instead of the first scene (and on standard error), as is a check of them that failed or a screen of the game that
     /// could not be made, and the game ends with exit code 4 when it closes.
     /// </summary>
@@ -34,7 +34,9 @@ public static class Program
     {
         // The check of the game's data files begins first, on a thread of its own rather than behind the
         // art's bands in the pool's queue: the runtime is made only once it has ended.
-        if (boot is null) dataCheck = Task.Factory.StartNew(() => ShippedData.Problems(), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        if (boot is null)
+            dataCheck = Task.Factory.StartNew(static () => (IReadOnlyList<string>)[.. ShippedData.Problems(), .. ShippedData.FontProblems()],
+                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         if (Display.Missing() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -82,8 +84,9 @@ public static class Program
 
     static void StartGame(GameHost host)
     {
-        // A damaged data file or drawing would stop the first scene that reads it half built: say which,
-        // on standard error and in the window, which closes on its button, Escape or its own close.
+        // A damaged data file, drawing or face would stop the first scene that reads it half built, or
+        // draw its words as nothing: say which, on standard error and in the window, which closes on its
+        // button, Escape or its own close.
         if (DataProblem(dataCheck, host.Runtime.Art.Failures) is { } message)
         {
             if (dataCheck is { IsFaulted: true } failed) Log.Exception(failed.Exception.InnerException ?? failed.Exception, "the check of the game's data files");

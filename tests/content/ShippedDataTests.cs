@@ -23,8 +23,20 @@ public sealed partial class ShippedDataTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_drawing_is_named_in_the_words_of_a_damaged_file()
+    public void A_damaged_face_or_drawing_is_named_in_the_words_of_a_damaged_file()
     {
+        Assert.Empty(ShippedData.FontProblems());
+        var face = Path.Combine(copy, "Brinehold.ttf");
+        var whole = File.ReadAllBytes(Fonts.BrineholdFile);
+        foreach (var (bytes, said) in new[] { (whole[..5120], "is cut short"), ([], "is not a TrueType font"), (null, "is missing") })
+        {
+            if (bytes is null) File.Delete(face);
+            else File.WriteAllBytes(face, bytes);
+            var problem = Assert.Single(ShippedData.FontProblems(face));
+            Assert.StartsWith($"'Brinehold.ttf' {said}", problem, StringComparison.Ordinal);
+            Assert.Contains("Reinstalling the game repairs it", ShippedData.Message([problem]), StringComparison.Ordinal);
+        }
+
         // A drawing cut short beside a whole one, as the art loads them: the cut one is named with its line, the other not at all.
         var art = Directory.CreateDirectory(Path.Combine(copy, "art")).FullName;
         var shipped = new ArtOptions().Source;

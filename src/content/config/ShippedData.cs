@@ -19,8 +19,8 @@ using ZEM.Shop;
 namespace Brinehold.Content.Config;
 
 /// <summary>
-/// The check of the game's own data files (assets/data; the drawings have a check of their own, told in
-/// the same words) that a launch makes before anything reads them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
+/// The check of the game's own data files (assets/data; the face and the drawings have checks of their
+/// own, told in the same words) that a launch makes before anything reads them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
 /// as the part that owns it reads it, with the values that record asks of itself (its Check). A damaged file would otherwise stop the first scene that reads it
 /// half built, with nothing on the screen to say why; with this check the launch says which file is
 /// damaged and that reinstalling repairs it.
@@ -270,6 +270,31 @@ public static class ShippedData
             default:
                 return null;
         }
+    }
+
+    /// <summary>
+    /// What is wrong with the game's face, the file <paramref name="path"/> (<see cref="Fonts.BrineholdFile"/>
+    /// when not given), in the words of <see cref="Problems"/>: none when it is whole (see <see cref="Font.Problem"/>).
+    /// A face cut short draws every text of the game as nothing.
+    /// </summary>
+    public static IReadOnlyList<string> FontProblems(string? path = null)
+    {
+        path ??= Fonts.BrineholdFile;
+        var name = Path.GetFileName(path);
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [$"'{name}' is missing"];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [$"'{name}' cannot be read ({e.Message})"];
+        }
+        return Font.Problem(file) is { } problem ? [$"'{name}' {problem}"] : [];
     }
 
     /// <summary>

@@ -25,6 +25,8 @@ public sealed unsafe partial class Font
         // Pinned for the font's life: the reader keeps pointers into it.
         data = GC.AllocateArray<byte>(fontFile.Length, pinned: true);
         fontFile.CopyTo(data, 0);
+        // The reader trusts the file's own offsets: a file cut short is found before it reads past the end.
+        if (Problem(data) is { } problem) throw new InvalidDataException($"'{name}' {problem}.");
         fixed (byte* p = data)
             if (stbtt_InitFont(info, p, 0) == 0) throw new InvalidDataException($"'{name}' is not a TrueType font.");
 
@@ -36,6 +38,66 @@ public sealed unsafe partial class Font
         UnitsPerPixelHeight = ascent - descent;
         ReadCharacters();
     }
+
+    // The tables a face is drawn from: the characters' map, the header, the metrics and the outlines.
+    static readonly string[] NeededTables = ["cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf"];
+
+    // Characters any text of the game draws; each must have an outline in a whole face.
+    const string SampleCharacters = "Aa0?";
+
+    /// <summary>
+    /// What is wrong with a TrueType file, as the end of a sentence that begins with its name ("is cut
+    /// short: …"), or null when it is whole: every table it lists lies within it, it has the tables a
+    /// face is drawn from, and a few characters (<c>A a 0 ?</c>) have outlines. A file cut short still
+    /// starts like a font, and would otherwise draw every text as nothing.
+    /// </summary>
+    public static string? Problem(byte[] file)
+    {
+        if (file.Length < 12) return "is not a TrueType font (too short for its header)";
+        var version = U32(file, 0);
+        if (version is not (0x00010000u or 0x74727565u)) return "is not a TrueType font";
+        int count = U16(file, 4);
+        if (count == 0 || 12 + 16 * count > file.Length) return $"is cut short: it lists {count} tables, and ends within their list";
+        var tables = new Dictionary<string, (int Offset, int Length)>(StringComparer.Ordinal);
+        for (var i = 0; i < count; i++)
+        {
+            var record = 12 + 16 * i;
+            var tag = System.Text.Encoding.ASCII.GetString(file, record, 4);
+            long offset = U32(file, record + 8), length = U32(file, record + 12);
+            if (offset + length > file.Length) return $"is cut short: its table '{tag.Trim()}' ends at byte {offset + length}, past its end at {file.Length}";
+            tables[tag] = ((int)offset, (int)length);
+        }
+        if (NeededTables.FirstOrDefault(t => !tables.ContainsKey(t)) is { } missing) return $"has no table '{missing}'";
+        if (tables["head"].Length < 54 || tables["maxp"].Length < 6) return "has a header too short to read";
+        var glyphCount = U16(file, tables["maxp"].Offset + 4);
+        var longOffsets = U16(file, tables["head"].Offset + 50) != 0;
+        var (loca, locaLength) = tables["loca"];
+        var glyf = tables["glyf"].Length;
+        if (locaLength < (glyphCount + 1) * (longOffsets ? 4 : 2)) return $"is cut short: its table 'loca' does not hold {glyphCount} glyphs";
+
+        var info = new stbtt_fontinfo();
+        fixed (byte* p = file)
+        {
+            if (stbtt_InitFont(info, p, 0) == 0) return "is not a TrueType font";
+            foreach (var c in SampleCharacters)
+            {
+                var index = stbtt_FindGlyphIndex(info, c);
+                if (index <= 0 || index >= glyphCount) return $"has no glyph for '{c}'";
+                long start = longOffsets ? U32(file, loca + 4 * index) : 2L * U16(file, loca + 2 * index);
+                long end = longOffsets ? U32(file, loca + 4 * index + 4) : 2L * U16(file, loca + 2 * index + 2);
+                if (start > end || end > glyf) return $"is cut short: the outline of '{c}' lies past its table 'glyf'";
+                stbtt_vertex* vertices;
+                var points = stbtt_GetGlyphShape(info, index, &vertices);
+                stbtt_FreeShape(info, vertices);
+                if (points <= 0) return $"has no outline for '{c}'";
+            }
+        }
+        return null;
+    }
+
+    static uint U32(byte[] b, int at) => (uint)(b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3]);
+
+    static int U16(byte[] b, int at) => b[at] << 8 | b[at + 1];
 
     public static Font Load(string path) => new(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
 
