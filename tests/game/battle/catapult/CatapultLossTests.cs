@@ -193,4 +193,24 @@ public sealed class CatapultLossTests
             GameBalance.data.GOD_MODE = 0;
         });
     }
+
+    [Fact]
+    public void A_wreckage_put_away_passes_over_a_fault_only_once_it_is_gone_itself()
+    {
+        Sandbox.Run(static game =>
+        {
+            // A wreckage told to go back under one of its own pieces: putting it away is a fault of the game.
+            var wreckage = new SceneObject("wreckage").Add<DestroyedCatapultPart>();
+            var piece = new SceneObject("piece", wreckage.Transform);
+            wreckage.allParts = [piece];
+            wreckage.InitPart();
+            wreckage.initialParent = piece.Transform;
+            game.Frames(1);
+            Assert.Throws<InvalidOperationException>(wreckage.DeatcivateItself);
+            // Taken down with its scene, it has nothing left to put back, and says nothing.
+            wreckage.Destroy();
+            game.Frames(1);
+            wreckage.DeatcivateItself();
+        });
+    }
 }
