@@ -353,4 +353,38 @@ public sealed class ShopScreenTests
             }
         });
     }
+
+    [Fact]
+    public void Equip_with_every_equip_slot_taken_swells_the_equip_slots_and_wears_nothing()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            foreach (var shot in new[] { ProjectileType.TrippleStone, ProjectileType.HardenedStone, ProjectileType.Bomb })
+                game.Store.SetInt(ShopProduct.LockKeyOf("Weapon", shot.ToString()), 1);
+            var shop = OpenShop(game, 1000f);
+            game.Seconds(1f);
+            foreach (var id in new[] { "ProjectileProduct_TrippleStone", "ProjectileProduct_HardenedStone", "ProjectileProduct_Bomb" })
+            {
+                var row = Row(shop, id);
+                ScrollTo(game, row);
+                Tap(game, Button(row, 'B'));
+                game.Frames(2);
+            }
+            var bomb = Row(shop, "ProjectileProduct_Bomb");
+            var page = bomb.GetInParent<ShopPageUI>(includeInactive: true)!;
+            Assert.All(page.Slots, static s => Assert.NotNull(s.Product));
+            Assert.Equal((10, false), (bomb.Product!.BouhgtProductCount, bomb.Product.IsProductEquiped));
+
+            Tap(game, Button(bomb, 'E'));
+            var widest = 0f;
+            for (var frame = 0; frame < 20; frame++)
+            {
+                game.Frames();
+                widest = MathF.Max(widest, page.Slots.Min(static s => s.Transform.LocalScale.X));
+            }
+            Assert.True(widest > 1.05f, $"the equip slots swelled only to {widest}");
+            Assert.False(bomb.Product.IsProductEquiped);
+            Assert.All(page.Slots, static s => Assert.Equal(1f, s.Transform.LocalScale.X, 3));
+        });
+    }
 }
