@@ -66,11 +66,17 @@ public sealed class ButtonFeel : Component, IUiClick
     {
         if (Get<UiSelectable>() is not { } control) return;
         var state = control.State;
+        var swollen = shown is UiState.Hover or UiState.Pressed;
+        // Moved while swollen (a lesson's button put back in its bar under the pointer): the swell goes
+        // on at the same size on the screen, in the new parent's terms, not in the old one's.
+        if (swollen && Transform.Parent != restParent)
+        {
+            (rest, restParent, restParentScale) = (InParent(rest * restParentScale), Transform.Parent, ParentScale);
+            Transform.ScaleTo(rest * HoverScale, ScaleSeconds).Unscaled();
+        }
         if (state == shown) return;
         var swell = state is UiState.Hover or UiState.Pressed;
-        var swollen = shown is UiState.Hover or UiState.Pressed;
         if (swell && !swollen) (rest, restParent, restParentScale) = (Transform.LocalScale, Transform.Parent, ParentScale);
-        else if (!swell && swollen && Transform.Parent != restParent) rest = InParent(rest * restParentScale);
         if (swell != swollen) Transform.ScaleTo(swell ? rest * HoverScale : rest, ScaleSeconds).Unscaled();
         shown = state;
         UsableMark?.SetOn(state != UiState.Disabled);

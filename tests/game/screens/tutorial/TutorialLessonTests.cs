@@ -102,6 +102,32 @@ public sealed class TutorialLessonTests
             Assert.InRange(button.WorldScale.Y / size.Y, 0.999f, 1.001f);
         });
 
+    /// <summary>
+    /// A lifted button clicked in the moment the pointer comes to it swells and goes back to its bar at
+    /// once: while the pointer rests there it keeps its size on the screen and reads the right way round,
+    /// in either hand (the bar is turned over in the right hand and its buttons turned back).
+    /// </summary>
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void A_lifted_button_clicked_at_once_keeps_its_size_and_its_reading_in_its_bar(ControlType hand) =>
+        Sandbox.Run(WithArt, hand, static (game, hand) =>
+        {
+            game.Store.SetInt("ControlHand", (int)hand);
+            var data = Open(game, level: 3);
+            Manager.MarkTutorialStateAsPassed(Steps.IfWeDie);
+            Equip(game, data, Steps.UseProjectile);
+            var button = IngameShop.instance!._controls[1]!.Transform;
+            var size = button.WorldScale;
+            game.Seconds(0.2f + Shown);
+            Assert.Equal(Steps.UseProjectile, Manager.currentStep);
+            Pass(game, Steps.UseProjectile);
+            game.Seconds(0.3f);
+            Assert.Same(IngameShop.instance._controls[2]!.Transform.Parent, button.Parent);
+            Assert.InRange(button.WorldScale.X / size.X, 1f, 1.1f);
+            Assert.InRange(button.WorldScale.Y / size.Y, 1f, 1.1f);
+        });
+
     /// <summary>The clicking hand over a shot's button stays whole on the screen, in either hand (the bar runs in from the right in the right hand).</summary>
     [Theory]
     [InlineData(Steps.UseProjectile, 0)]
