@@ -18,6 +18,8 @@ public static class BattleMenu
     static readonly Vector2 ScoreSize = new(220f, 90f);
     static readonly Vector2 ScoreRibbon = new(200f, 64f);
     const float ScoreGap = 16f;
+    /// <summary>Where the day's ribbon starts, from the top centre: clear of the tail of a full item bar.</summary>
+    const float ScoreRibbonLeft = -55f;
 
     public static void Build(UiCanvas canvas, GameMenuControl menu, SceneObject hud)
     {
@@ -27,9 +29,13 @@ public static class BattleMenu
         pause.Rect.Place(Anchor.TopRight, Theme.Size.Square, new Vector2(-24f, -12f));
         pause.AnswersEscape();
         menu.gamePanel = game;
-        // The endless mode's score at the top, in the day's place: its ribbon, then the count; level mode hides both.
-        var score = Kit.Label(game.Transform, "0", Theme.Text.Title.Colored(Palette.Gold), ScoreSize, HorizontalAlign.Left);
-        score.Rect.Place(Anchor.Top, ScoreSize, new Vector2((ScoreRibbon.X + ScoreGap) / 2f, -28f), Anchor.Top);
+        // The endless mode's score at the top, in the day's place: its ribbon where the day's starts, then the
+        // count; level mode hides both. Right-handed play moves the place across as it does the day's.
+        var scorePlace = Kit.Element("score place", game.Transform);
+        var placeSize = new Vector2(ScoreRibbon.X + ScoreGap + ScoreSize.X, ScoreSize.Y);
+        scorePlace.Get<UiRect>()!.Place(Anchor.Top, placeSize, new Vector2(ScoreRibbonLeft + placeSize.X / 2f, -28f), Anchor.Top);
+        var score = Kit.Label(scorePlace.Transform, "0", Theme.Text.Title.Colored(Palette.Gold), ScoreSize, HorizontalAlign.Left);
+        score.Rect.Place(Anchor.Right, ScoreSize, Vector2.Zero, Anchor.Right);
         score.Object.Name = "score";
         var ribbon = Kit.Picture(score.Transform, "hud/ribbon", ScoreRibbon, "ribbon");
         ribbon.Kind = ImageKind.Framed;

@@ -12,7 +12,7 @@ namespace Brinehold.Content.Battle;
 /// </summary>
 public sealed class HudMirror : Component
 {
-    /// <summary>What moves to the other side as a whole: the wallets, the day's progress, the pause button.</summary>
+    /// <summary>What moves to the other side as a whole: the wallets, the day's progress, the endless mode's score, the pause button.</summary>
     public UiRect?[] Placed { get; set; } = [];
 
     /// <summary>Whether the battle is played with the right hand, as the settings store it.</summary>

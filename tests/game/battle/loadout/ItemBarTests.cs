@@ -1,3 +1,5 @@
+using Brinehold.Content.Battle;
+using Brinehold.Engine;
 using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
 using View;
@@ -51,29 +53,11 @@ public sealed class ItemBarTests
     public void A_full_bar_its_plank_and_the_wallet_keep_clear_of_the_days_progress(ControlType hand) =>
         Sandbox.Run(new GameOptions { Art = true }, hand, static (game, hand) =>
         {
-            // Both weapon slots, three skills, a shield, and a day late enough for the resin.
-            (int Index, int Count)[] shots = [(3, 5), (4, 5)];
-            for (var s = 0; s < shots.Length; s++)
-            {
-                game.Store.SetInt("weaponSlot_" + s, shots[s].Index);
-                game.Store.SetInt("projectile_" + shots[s].Index, shots[s].Count);
-            }
-            SkillType[] skills = [SkillType.RainOfBombs, SkillType.AreaStorm, SkillType.WaterWhirlpool];
-            for (var s = 0; s < skills.Length; s++)
-            {
-                game.Store.SetInt("skillSlot_" + s, (int)skills[s]);
-                game.Store.SetInt("skill_" + (int)skills[s], 3);
-            }
-            game.Store.SetInt("shield_0", 1);
-            game.Store.SetInt("CurrentShield", 0);
-            game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
-            game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
+            FillTheBar(game);
             BattleSceneTests.OpenBattle(game, hand);
             game.Frames(30);
 
-            var shop = IngameShop.instance!;
-            List<Component> slots = [.. shop._controls!.Select(static c => (Component)c!), shop._shieldControl!, shop._resinControl!];
-            Assert.All(slots, static s => Assert.True(s.Object.IsOnInTree, s.Object.Name + " is hidden"));
+            var slots = ShownSlots();
             // The plank's tail runs on past the last slot; a sliver of sky stays between it and the day's ribbon.
             var plank = slots[0].Transform.Parent!.Object.Get<UiRect>()!;
             var (dayLeft, dayRight) = ScreenSpan(game, game.Runtime.Scenes.Active.FindAll<ProgressBar>().Single().Get<UiRect>()!);
@@ -84,6 +68,58 @@ public sealed class ItemBarTests
                 Assert.True(gap >= 16f, $"{rect.Object.Name} stands {gap:0} px from the day's progress ({left:0}..{right:0} beside {dayLeft:0}..{dayRight:0})");
             }
         });
+
+    /// <summary>In the endless mode the score takes the day's place: a full bar's tail keeps clear of its ribbon.</summary>
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void In_the_endless_mode_a_full_bar_keeps_clear_of_the_score(ControlType hand) =>
+        Sandbox.Run(new GameOptions { Art = true }, hand, static (game, hand) =>
+        {
+            FillTheBar(game);
+            BattleSceneTests.OpenBattle(game, hand);
+            LevelManager.Instance!.ToggleLevelMode(false);
+            game.Runtime.Scenes.Load(BattleScene.Name);
+            game.Frames(30);
+
+            var plank = ShownSlots()[0].Transform.Parent!.Object.Get<UiRect>()!;
+            var score = GameMenuControl.instance!.gameScore!;
+            Assert.True(score.Object.IsOnInTree, "the score shows");
+            var (left, right) = ScreenSpan(game, plank);
+            var (ribbonLeft, ribbonRight) = ScreenSpan(game, score.Transform.Find("ribbon")!.Object.Get<UiRect>()!);
+            var gap = Math.Max(ribbonLeft - right, left - ribbonRight);
+            Assert.True(gap >= 16f, $"the plank stands {gap:0} px from the score's ribbon ({left:0}..{right:0} beside {ribbonLeft:0}..{ribbonRight:0})");
+        });
+
+    // Both weapon slots, three skills, a shield, and a day late enough for the resin.
+    static void FillTheBar(Testing.Game game)
+    {
+        (int Index, int Count)[] shots = [(3, 5), (4, 5)];
+        for (var s = 0; s < shots.Length; s++)
+        {
+            game.Store.SetInt("weaponSlot_" + s, shots[s].Index);
+            game.Store.SetInt("projectile_" + shots[s].Index, shots[s].Count);
+        }
+        SkillType[] skills = [SkillType.RainOfBombs, SkillType.AreaStorm, SkillType.WaterWhirlpool];
+        for (var s = 0; s < skills.Length; s++)
+        {
+            game.Store.SetInt("skillSlot_" + s, (int)skills[s]);
+            game.Store.SetInt("skill_" + (int)skills[s], 3);
+        }
+        game.Store.SetInt("shield_0", 1);
+        game.Store.SetInt("CurrentShield", 0);
+        game.Store.SetInt(LevelManager.MAX_REACHED_LEVEL_PREF_KEY, 6);
+        game.Store.SetInt(LevelManager.CURRENT_LEVEL_PREF_KEY, 6);
+    }
+
+    // Every slot of the full bar, each of which shows.
+    static List<Component> ShownSlots()
+    {
+        var shop = IngameShop.instance!;
+        List<Component> slots = [.. shop._controls!.Select(static c => (Component)c!), shop._shieldControl!, shop._resinControl!];
+        Assert.All(slots, static s => Assert.True(s.Object.IsOnInTree, s.Object.Name + " is hidden"));
+        return slots;
+    }
 
     // A rectangle's left and right on the screen, in pixels, whichever way the camera looks.
     static (float Left, float Right) ScreenSpan(Testing.Game game, UiRect rect)
