@@ -11,6 +11,9 @@ public sealed class ItemBarTests
     // The loadout's index of hardened stones, in weapon slot 0 with none left.
     const int Hardened = 2;
 
+    /// <summary>Past the price panel's pop-in.</summary>
+    const float PricePopSettled = IngameShopControls.PricePanelPopSeconds + 0.1f;
+
     [Fact]
     public void A_second_tap_buys_only_while_the_price_panel_shows_and_the_free_stone_never_costs() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
@@ -45,6 +48,30 @@ public sealed class ItemBarTests
             Assert.False(slot.isSelected || slot.PricePanel!.Object.IsOn);
             slot.Clicked();
             Assert.Equal(1000f - price, wallet.GetMoney());
+        });
+
+    [Theory]
+    [InlineData(ControlType.LeftHand)]
+    [InlineData(ControlType.RightHand)]
+    public void A_click_on_the_shown_price_buys_and_throws_nothing_with_either_hand(ControlType hand) =>
+        Sandbox.Run(new GameOptions { Art = true }, hand, static (game, hand) =>
+        {
+            game.Store.SetInt("weaponSlot_0", Hardened);
+            game.Store.SetInt("projectile_" + Hardened, 0);
+            game.Store.SetFloat("Money", 1000f);
+            BattleSceneTests.OpenBattle(game, hand);
+            game.Frames(30);
+            var slot = IngameShop.instance!._controls[1]!;
+            game.ClickWorld(slot.Get<UiRect>()!.WorldCenter);
+            game.Seconds(PricePopSettled);
+            var price = slot.PricePanel!.Object.Get<UiRect>()!;
+            // Each end of the tag as drawn, the coin's edge among them, and its middle.
+            foreach (var at in new[] { 0.5f, 0.08f, 0.92f })
+                game.ClickWorld(price.WorldPoint(new(at, 0.5f)));
+            game.Seconds(1f);
+            Assert.Equal(1000f - 3 * slot.buyValue, NewDataController.instance!.GetMoney());
+            Assert.Equal(30, ProjectileControl.instance!.GetProjectileCount(0));
+            Assert.Equal(0, StatisticsManager.instance!.oneGameStats.totalShots);
         });
 
     [Theory]
