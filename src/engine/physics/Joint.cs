@@ -83,8 +83,8 @@ public abstract class Joint : Component
         Drop(world);
         if (autoConfigure && !configured)
         {
-            var worldAnchor = own.Transform.PointToWorld(anchor);
-            connectedAnchor = connected is null ? worldAnchor : connected.Transform.PointToLocal(worldAnchor);
+            var worldAnchor = AnchorWorld(own);
+            connectedAnchor = connected is null ? worldAnchor : connected.Transform.PointToLocal(OffBody(connected, worldAnchor));
         }
         configured = true;
         native = Create(b!, a!, AnchorWorld(own), ConnectedWorld());
@@ -104,10 +104,40 @@ public abstract class Joint : Component
 
     void UpdateAnchors() => Dirty = true;
 
-    Vector2 AnchorWorld(Body own) => own.Transform.PointToWorld(anchor);
+    Vector2 AnchorWorld(Body own) => OnBody(own, own.Transform.PointToWorld(anchor));
 
     Vector2 ConnectedWorld() =>
-        connected is null ? connectedAnchor : connected.Transform.PointToWorld(connectedAnchor);
+        connected is null ? connectedAnchor : OnBody(connected, connected.Transform.PointToWorld(connectedAnchor));
+
+    /// <summary>
+    /// A point worked out from the body's transform, carried to where the library's body stands, which
+    /// the step writes back to the transform. The two mostly agree as a joint forms, but the limbs of a
+    /// stickman that dies as it is carried along may stand many units from their transforms: hips
+    /// anchored from the transforms lay that far from both bodies, and swung the ragdoll about a
+    /// far point at the solver's top speed until the hinges came apart into numbers that are none.
+    /// </summary>
+    static Vector2 OnBody(Body body, Vector2 point) => Rebase(body, point, toBody: true);
+
+    /// <summary>A point where the library's body stands carried back to the body's transform, as <see cref="OnBody"/> undoes.</summary>
+    static Vector2 OffBody(Body body, Vector2 point) => Rebase(body, point, toBody: false);
+
+    // How far a transform may stand from its library body, in units and in the sine of the turn, and still count as the same pose.
+    const float AgreeDistance = 1e-3f;
+    const float AgreeTurn = 1e-3f;
+
+    static Vector2 Rebase(Body body, Vector2 point, bool toBody)
+    {
+        if (body.Native is not { } n) return point;
+        var framePosition = body.Transform.Position2;
+        var bodyPosition = n.Position.ToNumerics();
+        var turn = n.Rotation - body.Transform.Angle * AetherMath.Rad;
+        var (sin, cos) = MathF.SinCos(turn);
+        // Agreeing up to rounding, the point stays as worked out.
+        if (Vector2.DistanceSquared(framePosition, bodyPosition) <= AgreeDistance * AgreeDistance && MathF.Abs(sin) <= AgreeTurn && cos > 0f) return point;
+        return toBody
+            ? bodyPosition + AetherMath.Rotate(point - framePosition, cos, sin)
+            : framePosition + AetherMath.Rotate(point - bodyPosition, cos, -sin);
+    }
 
     /// <summary>Makes the library's joint from world anchors; <paramref name="connected"/> is the other body or the ground.</summary>
     private protected abstract AJoint Create(ABody connected, ABody own, Vector2 anchorWorld, Vector2 connectedWorld);

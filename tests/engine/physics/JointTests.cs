@@ -22,6 +22,29 @@ public sealed class JointTests : PhysicsFixture
         Assert.True(arm.Require<Body>().Position.Y < 2f, "free again, the arm falls");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hinge_formed_while_a_transform_lags_its_body_pins_where_the_body_is(bool toBody)
+    {
+        // A carried stickman that dies: its limbs' transforms may still stand where they were carried
+        // from while their bodies are elsewhere, until the step writes the bodies' poses back.
+        var post = toBody ? Box(new Vector2(-1f, 5f), new Vector2(0.4f, 0.4f), BodyType.Kinematic, name: "post") : null;
+        var arm = Box(new Vector2(1f, 5f), new Vector2(2f, 0.2f), name: "arm");
+        Frames(2);
+        var lag = new Vector2(18f, 0f);
+        foreach (var o in post is null ? new[] { arm } : [arm, post])
+        {
+            var n = o.Require<Body>().Native!;
+            n.Position += lag.ToAether();
+        }
+        arm.Add<HingeJoint>(h => { h.Anchor = new Vector2(-1f, 0f); h.ConnectedBody = post?.Require<Body>(); });
+        Seconds(2f);
+        var pivot = arm.Transform.PointToWorld(new Vector2(-1f, 0f));
+        Assert.Equal(18f, pivot.X, 1);
+        Assert.Equal(5f, pivot.Y, 1);
+    }
+
     [Fact]
     public void A_hinge_motor_turns_at_its_speed()
     {
