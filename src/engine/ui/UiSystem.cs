@@ -114,6 +114,15 @@ public sealed partial class UiSystem
 
     internal void Dispatch()
     {
+        var calls = handlerCalls;
+        DispatchPointers();
+        // What the handlers switched on or made is placed for the picture this frame fills, which no
+        // longer paints what they switched off.
+        if (handlerCalls != calls) RefreshLayout();
+    }
+
+    void DispatchPointers()
+    {
         worldAnswered = false;
         worldAnswer = null;
         RefreshLayout();

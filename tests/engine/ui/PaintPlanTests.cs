@@ -19,42 +19,82 @@ public sealed class PaintPlanTests : UiFixture
 
     static SceneObject At(UiCanvas canvas, string path) => canvas.Object.Find(path)!;
 
-    /// <summary>Shows an element when clicked, as a tab shows its page.</summary>
-    sealed class Shows : Component, IUiClick
+    /// <summary>When clicked, swaps one page for another as a tab does: in the click, in a Start or at the frame's end.</summary>
+    sealed class Swaps : Component, IUiClick
     {
-        public Func<UiRect>? Show;
+        public string When = "";
+        public Func<UiRect>? Swap;
         public UiRect? Shown;
+        public long SwappedIn;
 
-        public void OnClick(UiPointer pointer) => Shown = Show!();
+        public void OnClick(UiPointer pointer)
+        {
+            switch (When)
+            {
+                case "click": Run(); break;
+                case "start": Object.Add<Begins>(b => b.Run = Run); break;
+                default: StartRoutine(AtFrameEnd()); break;
+            }
+        }
+
+        IEnumerator<Wait?> AtFrameEnd()
+        {
+            yield return Wait.EndOfFrame;
+            Run();
+        }
+
+        void Run() => (Shown, SwappedIn) = (Swap!(), Runtime.Require.Clock.Frame);
     }
 
+    sealed class Begins : Component
+    {
+        public Action? Run;
+
+        protected internal override void OnBegin() => Run!();
+    }
+
+    // The picture a frame fills beside its step shows the elements as the frame's events left them, and
+    // one switched on or made at a frame's end (a Start, an end-of-frame routine) as the next frame
+    // begins: the page that comes in is painted, where it is placed, in the very picture that no
+    // longer paints the page it replaces, so no picture shows neither.
     [Fact]
-    public void An_element_switched_on_or_made_since_its_canvas_was_placed_is_painted_once_it_is_placed()
+    public void A_page_swapped_for_another_in_a_click_a_start_or_at_the_frames_end_is_replaced_in_the_next_picture()
     {
         var board = Panel("board", Canvas.Transform, new Vector2(0.5f), new Vector2(400f, 300f));
-        var badge = Panel("badge", board.Transform, new Vector2(1f), new Vector2(80f, 80f));
-        badge.Object.SetOn(false);
-        var shows = board.Object.Add<Shows>();
-        Drawn();
-        // Shown by a click, after the frame placed its canvas and before the frame's step: the picture
-        // that step paints has no place for it, the one after paints it where the frame's end placed it.
-        (string Name, Func<UiRect> Show)[] cases =
-        [
-            ("switched on", () => { badge.Object.SetOn(true); return badge.Rect; }),
-            ("made", () => Panel("flag", board.Transform, new Vector2(0f, 1f), new Vector2(60f, 40f)).Rect),
-        ];
-        foreach (var (name, show) in cases)
+        var swaps = board.Object.Add<Swaps>();
+        foreach (var when in new[] { "click", "start", "frame end" })
         {
-            var before = Camera.View.List.Vertices.Length;
-            (shows.Show, shows.Shown) = (show, null);
-            Send(s => s.Click(ScreenOf(board.Rect)));
-            do Frames(1); while (shows.Shown is null);
-            Assert.True(Camera.View.List.Vertices.Length == before, $"{name}: painted before it was placed");
-            Frames(1);
-            var quad = Camera.View.List.Vertices[before..].ToArray();
-            Assert.True(quad.Length == 4, $"{name}: {quad.Length} vertices once placed");
-            var middle = quad.Aggregate(Vector2.Zero, (sum, v) => sum + v.Position) / 4f;
-            Assert.True(Vector2.Distance(middle, shows.Shown.WorldCenter) < 1e-3f, $"{name}: painted at {middle}, placed at {shows.Shown.WorldCenter}");
+            foreach (var made in new[] { false, true })
+            {
+                var name = $"{when}, {(made ? "made" : "switched on")}";
+                var old = Panel("old page", board.Transform, new Vector2(1f), new Vector2(80f, 80f)).Rect;
+                var waiting = made ? null : Panel("new page", board.Transform, new Vector2(0f, 1f), new Vector2(60f, 40f)).Rect;
+                waiting?.Object.SetOn(false);
+                Drawn();
+                var before = Camera.View.List.Vertices.Length;
+                (swaps.When, swaps.Shown) = (when, null);
+                swaps.Swap = () =>
+                {
+                    old.Object.SetOn(false);
+                    if (waiting is null) return Panel("new page", board.Transform, new Vector2(0f, 1f), new Vector2(60f, 40f)).Rect;
+                    waiting.Object.SetOn(true);
+                    return waiting;
+                };
+                Send(s => s.Click(ScreenOf(board.Rect)));
+                for (var frames = 0; frames < 4; frames++)
+                {
+                    Frames(1);
+                    var shown = swaps.Shown is { } page && Runtime.Clock.Frame >= swaps.SwappedIn + (when == "click" ? 0 : 1) ? page : old;
+                    var quad = Camera.View.List.Vertices[(before - 4)..].ToArray();
+                    Assert.True(Camera.View.List.Vertices.Length == before, $"{name}: {Camera.View.List.Vertices.Length - before} vertices more after {frames + 1} frames");
+                    var middle = quad.Aggregate(Vector2.Zero, (sum, v) => sum + v.Position) / 4f;
+                    Assert.True(Vector2.Distance(middle, shown.WorldCenter) < 1e-3f,
+                        $"{name}: after {frames + 1} frames painted at {middle}, the {(shown == old ? "old" : "new")} page placed at {shown.WorldCenter}");
+                }
+                Assert.NotNull(swaps.Shown);
+                swaps.Shown.Object.DestroyNow();
+                old.Object.DestroyNow();
+            }
         }
     }
 
