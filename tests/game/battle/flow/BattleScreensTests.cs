@@ -43,7 +43,7 @@ public sealed class BattleScreensTests
     [Theory]
     [InlineData(ControlType.LeftHand)]
     [InlineData(ControlType.RightHand)]
-    public void The_endless_score_stands_at_the_top_centre_on_its_ribbon_reading_left_to_right_clear_of_the_wallet(ControlType hand) =>
+    public void The_endless_score_stands_at_the_top_in_the_days_place_on_its_ribbon_reading_left_to_right_clear_of_the_wallet(ControlType hand) =>
         Sandbox.Run(new GameOptions { Art = true }, hand, static (game, hand) =>
         {
             game.Store.SetInt("ControlHand", (int)hand);
@@ -58,10 +58,12 @@ public sealed class BattleScreensTests
             Assert.Empty(LabelFit.Clipped(score.Object));
             var ribbon = score.Transform.Find("ribbon")!.Object.Get<UiRect>()!;
             Vector2 Screen(UiRect r, float x) => game.ScreenOf(r.WorldPoint(new Vector2(x, 0.5f)));
-            // The ribbon before the count on the screen, the two about the middle of its width.
+            // The ribbon before the count on the screen, the two in the place the day's progress has in a campaign day.
             var (left, right) = (Screen(ribbon, 0f).X, Screen(score.Rect, 1f).X);
             Assert.True(Math.Min(Screen(ribbon, 1f).X, Screen(ribbon, 0f).X) < Math.Min(Screen(score.Rect, 0f).X, Screen(score.Rect, 1f).X), "the ribbon stands after the count");
-            Assert.InRange((Math.Min(left, right) + Math.Max(left, right)) / 2f, 940f, 980f);
+            // The day's place runs from 55 px before the middle to 475 px after it, the other way round in the right hand.
+            var (dayLeft, dayRight) = hand == ControlType.LeftHand ? (905f, 1435f) : (485f, 1015f);
+            Assert.True(Math.Min(left, right) >= dayLeft - 1f && Math.Max(left, right) <= dayRight + 1f, $"the score spans {Math.Min(left, right):0}..{Math.Max(left, right):0}, the day's place {dayLeft:0}..{dayRight:0}");
             var wallet = GameMenuControl.instance.moneyPanel!.Get<UiRect>()!;
             Assert.True(Math.Abs(Screen(wallet, 0.5f).X - 960f) > 480f, "the wallet stands in the middle");
         });
