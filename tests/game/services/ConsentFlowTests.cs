@@ -2,6 +2,7 @@ using Brinehold.Content;
 using Logic;
 using Rezodav;
 using RezOdav;
+using RezOdav.TermPriv;
 using RezOdav.UMP;
 using static Brinehold.Game.Tests.Services.LaunchScreens;
 
@@ -83,6 +84,24 @@ public sealed class ConsentFlowTests
             Assert.False(File.Exists(journal));
         });
     }
+
+    // The question comes some frames after Continue; the terms stay in the picture until it is there.
+    [Fact]
+    public void From_Continue_to_the_event_log_question_every_frame_ends_with_one_of_the_two_pages_on_screen() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Launch(game);
+            game.WaitUntil(() => Shown(game, "Continue"), 1f);
+            var terms = game.Runtime.Scenes.Active.Find<TermsPrivacyPopup>()!.Object;
+            Press(game, "Continue");
+            for (var frames = 0; !Shown(game, "Keep Log"); frames++)
+            {
+                Assert.True(terms.IsOnInTree, $"{frames} frames after Continue neither page is on screen");
+                Assert.True(frames < 10, "the question never came");
+                game.Frames(1);
+            }
+            Assert.False(terms.IsOnInTree);
+        });
 
     /// <summary>A consent service that answers as told: its status, and an answer (or error) after some seconds or never.</summary>
     sealed class ScriptedService(Func<int> status, float? answerAfter, bool error = false) : IUmpBridge

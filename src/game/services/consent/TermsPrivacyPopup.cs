@@ -1,11 +1,15 @@
 using Brinehold.Engine;
 using Rezodav;
+using RezOdav.UMP;
 
 namespace RezOdav.TermPriv;
 
 /// <summary>
 /// The terms-and-privacy pop-up: continue goes on with the flow; the two other buttons open the
-/// privacy and the terms pages (bundled pages unless the settings name others).
+/// privacy and the terms pages (bundled pages unless the settings name others). Within the flow the
+/// next step's page comes some frames after Continue (the tracking step waits a frame, and every
+/// completion goes through the dispatcher), so the pop-up stays on screen, no longer answering, until
+/// the consent form has opened over it or the flow has ended: the sky never shows bare between them.
 /// </summary>
 public sealed class TermsPrivacyPopup : Component
 {
@@ -15,6 +19,8 @@ public sealed class TermsPrivacyPopup : Component
     public string privacyUrl = HuxStrings.DefaultPrivacyUrl;
     public string termsUrl = HuxStrings.DefaultTermsUrl;
     public Action? onComplete;
+
+    bool continued;
 
     protected override void OnWake()
     {
@@ -31,7 +37,16 @@ public sealed class TermsPrivacyPopup : Component
 
     public void OnContinue()
     {
+        if (continued) return;
+        continued = true;
+        if (Get<UiGroup>() is { } group) group.Interactable = false;
         onComplete?.Invoke();
+        StartRoutine(LeaveOnceCovered());
+    }
+
+    IEnumerator<Wait?> LeaveOnceCovered()
+    {
+        while (RezOdavin.IsConsentFlowRunning && !UmpAndroid.IsFormOpen) yield return null;
         Object.SetOn(false);
     }
 }

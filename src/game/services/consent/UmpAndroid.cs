@@ -18,6 +18,12 @@ public sealed class UmpAndroid : IUmpPlatform
 
     static CancellationTokenSource? _loopCts;
 
+    // From the service's word that its form opened to the request's result; the service may call on any thread.
+    static volatile bool formOpen;
+
+    /// <summary>The consent service's form is on screen: the page that takes over from the one before it.</summary>
+    public static bool IsFormOpen => formOpen;
+
     /// <summary>The consent service this game talks to: its own local one unless a host sets another.</summary>
     public static IUmpBridge Bridge { get; set; } = new LocalConsentService();
 
@@ -35,7 +41,11 @@ public sealed class UmpAndroid : IUmpPlatform
         call(new ConsentCallback());
     }
 
-    static void Deliver() => Interlocked.Exchange(ref ConsentResult, null)?.Invoke();
+    static void Deliver()
+    {
+        formOpen = false;
+        Interlocked.Exchange(ref ConsentResult, null)?.Invoke();
+    }
 
     static void StartWatchdog()
     {
@@ -82,6 +92,7 @@ public sealed class UmpAndroid : IUmpPlatform
     internal static void Prepare()
     {
         ConsentResult = null;
+        formOpen = false;
         _loopCts?.Cancel();
         _loopCts = null;
     }
@@ -89,7 +100,11 @@ public sealed class UmpAndroid : IUmpPlatform
     /// <summary>What the consent service calls back: an error counts as completion, and the flow goes on.</summary>
     sealed class ConsentCallback : IConsentCallback
     {
-        public void onFormOpen() => Log.Info("===> UmpAndroid  form opened");
+        public void onFormOpen()
+        {
+            Log.Info("===> UmpAndroid  form opened");
+            formOpen = true;
+        }
 
         public void onComplete()
         {
