@@ -21,6 +21,7 @@ public static class ConsentScreen
     static readonly Vector2 PopupSize = new(980f, 430f);
     static readonly Vector2 PageSize = new(1280f, 860f);
     const float PageRibbonWidth = 720f;
+    const float AnswerHeight = 50f;
     const string LocalOnly = "Brinehold plays entirely on this device: it makes no network call and sends nothing anywhere.";
 
     /// <summary>The pop-up of the first launch: what the game keeps, links to both pages, and Continue.</summary>
@@ -39,7 +40,10 @@ public static class ConsentScreen
         return root.Add<TermsPrivacyPopup>(p => (p.continueButton, p.privacyButton, p.termsButton) = (go.Button, privacy.Button, terms.Button));
     });
 
-    /// <summary>The consent form: keep the event log or not; either answer is stored and honoured at once.</summary>
+    /// <summary>
+    /// The consent form: keep the event log or not; either answer is stored and honoured at once. Opened
+    /// again from the settings, it says above the buttons which answer stands now.
+    /// </summary>
     public static readonly Template<ConsentForm> Form = new(HuxStrings.ConsentFormResource, static root =>
     {
         var parts = PopupFrame.Build(root, PopupSize);
@@ -48,7 +52,11 @@ public static class ConsentScreen
         parts.Title.Text = "Your Choice";
         parts.Description.Text = "May Brinehold keep a log of game events (days played, shots, purchases with coins) in its data folder on this device? "
             + "It never leaves the device. You can change this later in Settings.";
-        parts.Description.Rect.Fill(0f, Theme.Size.SmallButton.Y + 10f, 0f, 30f);
+        parts.Description.Rect.Fill(0f, Theme.Size.SmallButton.Y + 10f + AnswerHeight, 0f, 30f);
+        var standing = Kit.Paragraph(parts.Panel.Body, "", Theme.Text.OnParchment.Colored(Palette.Blue), Vector2.One);
+        standing.Rect.Place(Anchor.Bottom, new Vector2(PopupSize.X - 120f, AnswerHeight), new Vector2(0f, Theme.Size.SmallButton.Y + 10f), Anchor.Bottom);
+        standing.Object.Name = "answer now";
+        standing.Object.Add<FollowsText>(f => f.Words = static () => AnswerNow());
         var refuse = Kit.Button(parts.Answers.Transform, "Don't Keep", static () => { }, Role.Red, size: new Vector2(300f, Theme.Size.SmallButton.Y));
         var keep = Kit.Button(parts.Answers.Transform, "Keep Log", static () => { }, Role.Green, size: new Vector2(300f, Theme.Size.SmallButton.Y));
         // The form waits for an answer: the back key neither gives one nor reaches the settings behind.
@@ -122,18 +130,30 @@ public static class ConsentScreen
         return dialog;
     }
 
+    // The form's word on the answer that stands; none before the first answer.
+    static string AnswerNow() => EventLogConsent.Given() switch
+    {
+        true => "Your answer now: Keep Log",
+        false => "Your answer now: Don't Keep",
+        null => "",
+    };
+
     static string LogState() => EventLogConsent.Given() switch
     {
         false => "You chose not to keep the event log: none is written.",
         _ => "The event log is kept in the game's data folder.",
     };
 
-    /// <summary>Keeps a label's words what <see cref="Words"/> says now.</summary>
+    /// <summary>Keeps a label's words what <see cref="Words"/> says now, from the moment it is made.</summary>
     sealed class FollowsText : Component
     {
         public Func<string>? Words { get; set; }
 
-        protected override void OnLateTick()
+        protected override void OnWake() => Follow();
+
+        protected override void OnLateTick() => Follow();
+
+        void Follow()
         {
             if (Words is null || Get<UiText>() is not { } text) return;
             var now = Words();

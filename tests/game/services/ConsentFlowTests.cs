@@ -65,6 +65,8 @@ public sealed class ConsentFlowTests
             game.WaitUntil(() => game.Runtime.Scenes.Active.FindAll<UiButton>().Any(b => b.Object.Name == "Continue"), 1f);
             Press(game, "Continue");
             game.WaitUntil(() => game.Runtime.Scenes.Active.FindAll<UiButton>().Any(b => b.Object.Name == "Keep Log" && b.Object.IsOnInTree), 1f);
+            // Nothing has been answered yet, so the form names no answer.
+            Assert.DoesNotContain("Your answer now", Words(game));
             Press(game, "Keep Log");
             game.WaitUntil(() => Scene(game) == "CinematicIntroScene" && !View.LoadingScreen.Instance!.IsShown, 6f);
             game.ForService(() => FirebaseRootWrap.IsInitialized, "the start");
@@ -76,12 +78,16 @@ public sealed class ConsentFlowTests
             new SceneObject("choices").Add<GdprButton>().OpenGDPR();
             RezOdavin.RequestGdprConsent(static () => Assert.Fail("a second request while one pends is dropped"));
             game.WaitUntil(() => RezOdavin.GetGdprConsentStatus() == RezOdavin.GdprConsentStatus.REQUIRED, 1f);
+            // Opened again, the form says which answer stands, from its first picture.
+            Assert.Contains("Your answer now: Keep Log", Words(game));
             Assert.Single(game.Runtime.Scenes.Active.FindAll<ConsentForm>()).refuseButton!.Click();
             game.Frames(3);
             Assert.Equal((false, false), (EventLogConsent.Given() ?? true, File.Exists(journal)));
             FirebaseEvents.Gameplay.LogLevelBegan();
             game.Frames(3);
             Assert.False(File.Exists(journal));
+            RezOdavin.RequestGdprConsent(static () => { });
+            Assert.Contains("Your answer now: Don't Keep", Words(game));
         });
     }
 
