@@ -22,6 +22,8 @@ public sealed class TrajectoryDrawer : Component
         public int _sortingOrder;
         public Vector2 _velocity;
         public Vector2 _acceleration;
+        /// <summary>The flight's time between two dots.</summary>
+        public float _timeStep;
     }
 
     static TrajectoryDrawer? _instance;
@@ -63,7 +65,12 @@ public sealed class TrajectoryDrawer : Component
         if (this.IsAlive()) Object.SetOn(!paused);
     }
 
-    public void ShowTrajectory(int id, AimingPointer.PointerType type, int sortingOrder, Vector2 startPosition, Vector2 projectileVelocity, Vector2 projectileAcceleration)
+    /// <summary>
+    /// Shows or moves the trajectory of <paramref name="id"/>. Its dots stand the drawer's own time apart,
+    /// or, given <paramref name="flightSeconds"/>, spread over that much of the flight, the last where the
+    /// body then is: a flight drawn to where it lands.
+    /// </summary>
+    public void ShowTrajectory(int id, AimingPointer.PointerType type, int sortingOrder, Vector2 startPosition, Vector2 projectileVelocity, Vector2 projectileAcceleration, float flightSeconds = 0f)
     {
         if (!_trajectories.TryGetValue(id, out var trajectory))
         {
@@ -76,6 +83,7 @@ public sealed class TrajectoryDrawer : Component
         trajectory._velocity = projectileVelocity;
         trajectory._acceleration = projectileAcceleration;
         trajectory._sortingOrder = sortingOrder;
+        trajectory._timeStep = flightSeconds > 0f ? flightSeconds / trajectory._pointers.Length : _timeStep;
         Place(trajectory);
     }
 
@@ -102,7 +110,7 @@ public sealed class TrajectoryDrawer : Component
         {
             if (!trajectory._pointers[i].IsAlive()) trajectory._pointers[i] = TakeDot();
             var dot = trajectory._pointers[i];
-            var t = _timeStep * (i + 1);
+            var t = trajectory._timeStep * (i + 1);
             var displacement = Physics.GetDisplacement(trajectory._velocity, t, trajectory._acceleration);
             dot.Object.SetOn(true);
             dot.Type = trajectory._type;

@@ -164,7 +164,9 @@ public sealed partial class TutorialManager
         if (found)
         {
             HintFlight = (launch, (startVelocity + endVelocity) / 2f, resistance, _hintDrag);
-            TrajectoryDrawer.Instance?.ShowTrajectory(_aimingTrajectoryId, AimingPointer.PointerType.Neutral, -2, launch, HintFlight.Velocity, resistance);
+            // The dots run the whole way down to the ship, so the flight shows where it comes down.
+            var flight = Physics.GetTime(_displacement.Y, HintFlight.Velocity.Y, resistance.Y);
+            TrajectoryDrawer.Instance?.ShowTrajectory(_aimingTrajectoryId, AimingPointer.PointerType.Neutral, -2, launch, HintFlight.Velocity, resistance, flight);
             // The hand shows the same pull, so a player who copies it hits.
             if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.SetTutorialPull((startPull + endPull) / 2f);
         }

@@ -32,6 +32,12 @@ public sealed class TutorialFirstDayTests
             var (start, velocity, gravity, drag) = Manager.HintFlight;
             // The hint's flight comes down into the ship as the physics steps it, drag and all.
             Assert.True(TutorialManager.Lands(start, velocity, gravity, drag, game.Clock.StepLength, ship.Center, ship.Size.X / 2f));
+            // Its dots run the whole way down: the last stands on the ship, where the flight comes down into it.
+            game.Frames(1);
+            var dots = TrajectoryDrawer.Instance!.GetAllInChildren<AimingPointer>().Where(static d => d.Object.IsOnInTree).ToList();
+            Assert.NotEmpty(dots);
+            var last = dots.MaxBy(static d => d.Transform.Position.X)!.Transform.Position2;
+            Assert.True(ship.Contains(last), $"the hint's dots end at {last}, the ship spans {ship.Min}..{ship.Max}");
 
             // The player's pull is judged against the same ship: the hint's own flight hits, a weak one falls short.
             var args = new CatapultLogic.LaunchEventArgs { _startPosition = start, _launchingVelocity = velocity };
