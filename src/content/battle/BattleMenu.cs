@@ -65,7 +65,9 @@ public static class BattleMenu
         var buttons = Kit.Column(dialog.Body, name: "choices");
         var resume = Kit.Button(buttons.Transform, "Resume", menu.ResumeGame, Role.Green, "play", Theme.Size.WideButton);
         Kit.Button(buttons.Transform, "Try again", menu.ReloadGamePauseMenu, Role.Blue, "replay", Theme.Size.WideButton);
-        Kit.Button(buttons.Transform, "To the map", menu.OnMenuButtonBackClick, Role.Parchment, "map", Theme.Size.WideButton);
+        // The way back says where the menu's back button goes: the map from a campaign day, the main menu from endless mode.
+        if (GameMenuControl.IsInLevelMode) Kit.Button(buttons.Transform, "To the map", menu.OnMenuButtonBackClick, Role.Parchment, "map", Theme.Size.WideButton);
+        else Kit.Button(buttons.Transform, "To the menu", menu.OnMenuButtonBackClick, Role.Parchment, "back", Theme.Size.WideButton);
         resume.AnswersEscape();
         layer.Add<UiImage>(i => i.Color = Palette.Ink.WithAlpha(0f));
         layer.Find("veil")?.Get<UiImage>()?.Object.SetOn(false);

@@ -245,7 +245,8 @@ public sealed partial class GameMenuControl
 
     static int CurrentLevel => LevelManager.Instance.IsAlive() ? LevelManager.Instance.CurrentLevel : 1;
 
-    static bool IsInLevelMode => !LevelManager.Instance.IsAlive() || LevelManager.Instance.IsInLevelMode;
+    /// <summary>The battle is a campaign day (or stands without the level progress store); else it is the endless mode.</summary>
+    public static bool IsInLevelMode => !LevelManager.Instance.IsAlive() || LevelManager.Instance.IsInLevelMode;
 
     static T? At<T>(T?[] items, int index) where T : class => index < items.Length ? items[index] : null;
 }

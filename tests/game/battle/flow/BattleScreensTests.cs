@@ -68,6 +68,33 @@ public sealed class BattleScreensTests
             Assert.True(Math.Abs(Screen(wallet, 0.5f).X - 960f) > 480f, "the wallet stands in the middle");
         });
 
+    /// <summary>The pause menu's way back shows where it goes: the map from a campaign day, the main menu from endless mode.</summary>
+    [Theory]
+    [InlineData(true, "To the map", "MapScene")]
+    [InlineData(false, "To the menu", "MainScene")]
+    public void The_pause_menu_s_way_back_says_where_it_leads_and_leads_there(bool levelMode, string label, string scene) =>
+        Sandbox.Run(new GameOptions { Art = true }, (levelMode, label, scene), static (game, c) =>
+        {
+            // A later day, so no lesson holds the pause button; the mode is chosen before the battle opens, as the menus do.
+            BattleSceneTests.OpenBattle(game);
+            LevelManager.Instance!.SetCurrentLevel(3);
+            LevelManager.Instance.ToggleLevelMode(c.levelMode);
+            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
+            game.Frames(3);
+            var menu = GameMenuControl.instance!;
+            var loads = new List<string>();
+            DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => loads.Add(to);
+            menu.PauseGame();
+            game.Seconds(0.6f);
+            var shown = menu.pausePanel!.GetAllInChildren<UiButton>().Where(static b => b.Object.IsOnInTree).Select(static b => b.Object.Name).ToList();
+            Assert.Equal(["Resume", "Try again", c.label], shown);
+            var back = menu.pausePanel.GetAllInChildren<UiButton>().Single(b => b.Object.Name == c.label);
+            Assert.Empty(LabelFit.Clipped(back.Object));
+            game.Click(Camera.Main!.WorldToScreen(back.Get<UiRect>()!.WorldCenter));
+            game.WaitUntil(() => loads.Count > 0, 3f);
+            Assert.Equal([c.scene], loads);
+        });
+
     [Fact]
     public void A_revive_bought_with_a_watched_video_brings_the_battle_back_after_its_countdown() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
