@@ -13,21 +13,12 @@ public sealed partial class FireDebris
         }
         catch (Exception e)
         {
-            Log.Warning($"Burning debris contact with '{contact.OtherObject.Name}' failed: {e.Message}");
+            // The piece burns on as it is, and the fault reaches the log with its stack.
+            Log.Exception(e, $"Burning debris contact with '{contact.OtherObject.Name}'");
         }
     }
 
-    protected override void OnTriggerBegin(Collider other)
-    {
-        try
-        {
-            Touch(other, 0f, solid: false);
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"Burning debris touching '{other.Object.Name}' failed: {e.Message}");
-        }
-    }
+    protected override void OnTriggerBegin(Collider other) => Touch(other, 0f, solid: false);
 
     // A catapult part it merely passes (a trigger) and the player's crew are left alone.
     void Touch(Collider other, float relativeSpeed, bool solid)

@@ -60,7 +60,8 @@ public sealed partial class ProjectileBarrel
         }
         catch (Exception e)
         {
-            Log.Warning($"Barrel contact with '{contact.OtherObject.Name}' failed: {e.Message}");
+            // The barrel rolls on as it is, and the fault reaches the log with its stack.
+            Log.Exception(e, $"Barrel contact with '{contact.OtherObject.Name}'");
         }
     }
 

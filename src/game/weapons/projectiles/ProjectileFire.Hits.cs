@@ -75,7 +75,8 @@ public sealed partial class ProjectileFire
         }
         catch (Exception e)
         {
-            Log.Warning($"Fire stone contact with '{o.Name}' failed: {e.Message}");
+            // The stone flies on as it is, and the fault reaches the log with its stack.
+            Log.Exception(e, $"Fire stone contact with '{o.Name}'");
         }
     }
 

@@ -111,8 +111,8 @@ public sealed partial class ProjectileTripple
         }
         catch (Exception e)
         {
-            // A target torn down mid-contact leaves nothing to act on; the stone flies on as it is.
-            Log.Warning($"Triple stone contact with '{contact.OtherObject.Name}' failed: {e.Message}");
+            // The stone flies on as it is, and the fault reaches the log with its stack.
+            Log.Exception(e, $"Triple stone contact with '{contact.OtherObject.Name}'");
         }
     }
 }
