@@ -86,4 +86,26 @@ public sealed class DeviceKeyStoreTests
             Assert.Contains(game.Logged, e => e.Message == "----------------> " + WriteFailed + " <---------------the disk is read-only");
             Assert.Equal(before, ProgressRig.Listing(game));
         });
+
+    [Fact]
+    public void A_damaged_file_is_set_aside_whole_before_a_write_starts_it_afresh() =>
+        Sandbox.Run(static game =>
+        {
+            var store = new LocalDeviceKeyStore(game.Store.Folder);
+            var file = store.Path!;
+            // One value that is no text among good ones: the good ones must not go with it.
+            const string damaged = "{\"first\": \"kept\", \"Autosaved_Brinehold\": 12, \"last\": \"kept too\"}";
+            File.WriteAllText(file, damaged);
+            Assert.Throws<InvalidDataException>(() => store.GetString("first"));
+            store.SetString("fresh", "new");
+            Assert.Equal(damaged, File.ReadAllText(file + ".damaged-1"));
+            Assert.Contains(game.Logged, e => e.Level == LogLevel.Warning && e.Message.Contains(LocalDeviceKeyStore.FileName + ".damaged-1", StringComparison.Ordinal));
+            Assert.Equal(("new", ""), (store.GetString("fresh"), store.GetString("first")));
+
+            // Damaged again: the second copy goes beside the first, not over it.
+            File.WriteAllText(file, "[]");
+            store.SetString("fresh", "newer");
+            Assert.Equal((damaged, "[]"), (File.ReadAllText(file + ".damaged-1"), File.ReadAllText(file + ".damaged-2")));
+            Assert.Equal("newer", store.GetString("fresh"));
+        });
 }

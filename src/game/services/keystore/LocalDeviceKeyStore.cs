@@ -7,8 +7,8 @@ namespace Logic;
 /// The device key store this game ships with: one JSON object of texts in the file "device-keys.json"
 /// of the data folder (in memory when the game keeps no files), replaced whole on every write. It is a
 /// plain file on this computer, not a secret one. Keys stay inside the file and never name a path. A
-/// file that does not read as such an object is damaged: reading it throws, and the next write
-/// replaces it.
+/// file that does not read as such an object is damaged: reading it throws, and the next write sets it
+/// aside whole, for whoever wants its texts back, and starts a new one.
 /// </summary>
 public sealed class LocalDeviceKeyStore(string? folder) : IDeviceKeyStore
 {
@@ -34,9 +34,9 @@ public sealed class LocalDeviceKeyStore(string? folder) : IDeviceKeyStore
         {
             entries = Read();
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException e)
         {
-            // Nothing of a damaged file can be read back, so nothing is lost by writing it anew.
+            SetAside(e.Message);
             entries = new(StringComparer.Ordinal);
         }
         entries[key] = value;
@@ -47,6 +47,17 @@ public sealed class LocalDeviceKeyStore(string? folder) : IDeviceKeyStore
             return;
         }
         WholeFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(entries));
+    }
+
+    // One bad value among good ones would take them all with it if the file were written over.
+    void SetAside(string fault)
+    {
+        if (DamagedFile.TrySetAside(Path!, out var kept, out var error))
+        {
+            Log.Warning($"The device key store {Path} was damaged ({fault}) and was set aside as {kept}; the write starts it afresh.");
+            return;
+        }
+        throw new IOException($"The device key store {Path} is damaged ({fault}) and cannot be set aside ({error}), so it is not written over.");
     }
 
     Dictionary<string, string> Read()
