@@ -59,8 +59,9 @@ public static class BattleMenu
     {
         var dialog = Kit.Dialog(parent, "pause menu", PauseMenuSize, "Paused");
         var layer = dialog.Object.Parent!;
-        // The veil is the pause menu's own picture: the menu fades it in as the game stops.
-        Appearing(layer, fade: false);
+        // The veil is the pause menu's own picture: the menu fades it in as the game stops and out after
+        // the panel has shrunk away, so the screen's leave lasts until the dim is clear.
+        Appearing(layer, fade: false).animationDuration = GameMenuControl.PauseDimLeaveSeconds;
         Popping(dialog.Object);
         var buttons = Kit.Column(dialog.Body, name: "choices");
         var resume = Kit.Button(buttons.Transform, "Resume", menu.ResumeGame, Role.Green, "play", Theme.Size.WideButton);

@@ -11,7 +11,8 @@ namespace Brinehold.Content.Screens;
 /// prize on its plaque, three closed chests that shake now and then, and the balance at the top right
 /// once the window stands. A picked chest moves to the middle, bursts open and counts its coins; then
 /// Collect grows in beside the video that doubles them. The cross, Escape or a tap on the veil before
-/// a pick gives the day's reward up until the next launch; after a pick they collect it.
+/// a pick gives the day's reward up until the next launch; after a pick they collect it. The veil
+/// darkens as the panel swells in and lifts as it shrinks away.
 /// </summary>
 public static class DailyWindow
 {
@@ -49,7 +50,7 @@ public static class DailyWindow
     public static DailyRewardsUI Build(UiCanvas canvas)
     {
         var layer = Kit.Layer("daily rewards", canvas.Transform);
-        Kit.Veil(layer.Transform);
+        var veil = Kit.Veil(layer.Transform);
         // A clear sheet over the veil takes the taps beside the panel.
         var sheet = Kit.Veil(layer.Transform, 0f);
         sheet.Object.Name = "backdrop";
@@ -59,6 +60,7 @@ public static class DailyWindow
             b.Transition = UiTransition.None;
         });
         var dialog = Kit.Panel(layer.Transform, PanelSize, "Daily Reward");
+        veil.DimsWith(dialog);
         var body = dialog.Body;
 
         var day = Kit.Label(body, "Day 1 / 7", Theme.Text.OnParchment.Sized(Theme.Type.Heading), new Vector2(360f, 60f));

@@ -23,5 +23,16 @@ public static partial class Kit
         return (collect, twice);
     }
 
+    /// <summary>
+    /// Makes <paramref name="veil"/> darken as <paramref name="panel"/> swells in and lift as it shrinks
+    /// away, for a window that scales its panel rather than fading as a pop-up does; clear until then.
+    /// </summary>
+    public static void DimsWith(this UiImage veil, KitPanel panel)
+    {
+        var dark = veil.Color.A;
+        veil.Color = veil.Color.WithAlpha(0f);
+        veil.Object.Add<DimsWithPanel>(d => (d.Panel, d.Dark) = (panel.Transform, dark));
+    }
+
     static UiRect Rect(this Component c) => c.Object.Get<UiRect>()!;
 }

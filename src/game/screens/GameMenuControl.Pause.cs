@@ -7,6 +7,12 @@ public sealed partial class GameMenuControl
 {
     const float PauseDim = 0.47f;
     const float PauseFadeSeconds = 0.15f;
+
+    /// <summary>
+    /// Seconds from Resume until the pause's dim is clear: it waits as long as it fades. The pause screen's
+    /// leave lasts at least this long, or the screen goes while the dim is still on its way out.
+    /// </summary>
+    public const float PauseDimLeaveSeconds = 2f * PauseFadeSeconds;
     const float SoundPauseDelay = 0.2f;
 
     public SceneObject? pausePanel;
@@ -95,7 +101,7 @@ public sealed partial class GameMenuControl
         }
         if (menuAnimation.IsInAnimation()) return;
         if (pausePanel?.Get<UiImage>() is { } dim)
-            dim.FadeTo(0f, PauseFadeSeconds).Delayed(PauseFadeSeconds).Unscaled().OwnedBy(this);
+            dim.FadeTo(0f, PauseFadeSeconds).Delayed(PauseDimLeaveSeconds - PauseFadeSeconds).Unscaled().OwnedBy(this);
         menuAnimation.AnimateMenuItems(null, ResumeGameNow);
     }
 
