@@ -44,9 +44,6 @@ public sealed partial class StateAnimator : Component, IFramePassed
 
     public string? CurrentState => current >= 0 ? controller!.States[current].Name : null;
 
-    /// <summary>The state being blended in, if a transition is under way: what a test watches a blend by.</summary>
-    internal string? NextState => next >= 0 ? controller!.States[next].Name : null;
-
     public bool HasParameter(string name) => controller?.ParameterIndex(name) >= 0;
 
     public void PutBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
@@ -65,9 +62,6 @@ public sealed partial class StateAnimator : Component, IFramePassed
     public int ReadInt(string name) => (int)Read(name, ParameterKind.Int);
 
     public float ReadFloat(string name) => Read(name, ParameterKind.Float);
-
-    /// <summary>Whether a trigger still waits for a transition to take it: what a test watches it by.</summary>
-    internal bool ReadTrigger(string name) => Read(name, ParameterKind.Trigger) != 0f;
 
     protected internal override void OnEnable()
     {

@@ -45,9 +45,6 @@ public sealed class AudioMixer
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Sources playing, waiting or paused: the ones the mixer is looking after.</summary>
-    public int ActiveSources => tracked.Count;
-
     internal void Track(SoundSource source)
     {
         source.StartOrder = ++startOrder;

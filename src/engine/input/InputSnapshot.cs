@@ -48,9 +48,6 @@ public sealed class InputSnapshot
     public InputSnapshot Click(Vector2 screen, MouseButton button = MouseButton.Left) =>
         MoveMouse(screen).PressMouse(button).ReleaseMouse(button);
 
-    /// <summary>A tap and a key press, the two halves again on separate frames.</summary>
-    public InputSnapshot TapKey(Key key) => PressKey(key).ReleaseKey(key);
-
     InputSnapshot Add(InputEvent e)
     {
         Events.Add(e);

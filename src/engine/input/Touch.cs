@@ -8,7 +8,4 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 {
     /// <summary>True in the frames from down to up or lost, both included.</summary>
     public bool IsActive => Phase is not (FingerPhase.Up or FingerPhase.Lost);
-
-    /// <summary>True in the one frame when the finger left the screen or was lost.</summary>
-    public bool IsOver => !IsActive;
 }

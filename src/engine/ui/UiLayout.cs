@@ -70,12 +70,6 @@ public sealed partial class UiLayout : Component
     /// <summary>Rows and columns place each child by its size times its local scale, so scaled children stay a gap apart.</summary>
     public bool UseChildScale { get; set => Changed(ref field, value); }
 
-    /// <summary>
-    /// Leaves out a child scaled to nothing as if it were switched off, gap and all: a row of answers
-    /// whose buttons grow in one by one, or hide by shrinking away, centres the ones that are shown.
-    /// </summary>
-    public bool SkipsShrunkChildren { get; set => Changed(ref field, value); }
-
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -123,12 +117,9 @@ public sealed partial class UiLayout : Component
         {
             var child = t.GetChild(i).Object;
             if (!child.IsOn || child.Get<UiRect>() is not { } r) continue;
-            if (SkipsShrunkChildren && IsShrunk(child.Transform.LocalScale)) continue;
             children.Add(r);
         }
     }
-
-    static bool IsShrunk(Vector3 scale) => MathF.Abs(scale.X) < 1e-4f || MathF.Abs(scale.Y) < 1e-4f;
 
     /// <summary>What a child would like to be: its layout's or content's preferred size where this layout sizes it, else its size.</summary>
     Vector2 Wanted(UiRect child)

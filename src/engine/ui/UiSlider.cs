@@ -1,17 +1,9 @@
 namespace Brinehold.Engine;
 
-public enum SliderDirection
-{
-    LeftToRight,
-    RightToLeft,
-    BottomToTop,
-    TopToBottom,
-}
-
 /// <summary>
-/// A value between <see cref="Min"/> and <see cref="Max"/> set by pressing or dragging along the
-/// element. It shows the value by stretching <see cref="FillRect"/> and placing <see cref="HandleRect"/>
-/// on anchors, so both follow the slider's size.
+/// A value between <see cref="Min"/> and <see cref="Max"/>, from left to right, set by pressing or
+/// dragging along the element. It shows the value by stretching <see cref="FillRect"/> and placing
+/// <see cref="HandleRect"/> on anchors, so both follow the slider's size.
 /// </summary>
 public sealed class UiSlider : UiSelectable, IUiDragStart, IUiDrag
 {
@@ -19,13 +11,11 @@ public sealed class UiSlider : UiSelectable, IUiDragStart, IUiDrag
 
     public BoundEvent<float> Changed { get; } = new();
 
-    /// <summary>Stretched from the start to the value.</summary>
+    /// <summary>Stretched from the left end to the value.</summary>
     public UiRect? FillRect { get; set; }
 
     /// <summary>Placed at the value.</summary>
     public UiRect? HandleRect { get; set; }
-
-    public SliderDirection Direction { get; set; }
 
     public float Min { get => min; set { min = value; Set(this.value, notify: false); } }
 
@@ -72,15 +62,8 @@ public sealed class UiSlider : UiSelectable, IUiDragStart, IUiDrag
     {
         if (Object.Get<UiRect>() is not { } rect) return;
         var local = pointer.LocalPosition(rect);
-        var (lo, hi) = (rect.Min, rect.Max);
-        var t = Direction switch
-        {
-            SliderDirection.RightToLeft => (hi.X - local.X) / (hi.X - lo.X),
-            SliderDirection.BottomToTop => (local.Y - lo.Y) / (hi.Y - lo.Y),
-            SliderDirection.TopToBottom => (hi.Y - local.Y) / (hi.Y - lo.Y),
-            _ => (local.X - lo.X) / (hi.X - lo.X),
-        };
-        Normalized = Math.Clamp(t, 0f, 1f);
+        var (lo, hi) = (rect.Min.X, rect.Max.X);
+        Normalized = Math.Clamp((local.X - lo) / (hi - lo), 0f, 1f);
     }
 
     void Set(float v, bool notify)
@@ -95,29 +78,15 @@ public sealed class UiSlider : UiSelectable, IUiDragStart, IUiDrag
     void Show()
     {
         var t = Normalized;
-        var (start, end) = Direction switch
-        {
-            SliderDirection.RightToLeft => (new Vector2(1f - t, 0f), new Vector2(1f, 1f)),
-            SliderDirection.BottomToTop => (Vector2.Zero, new Vector2(1f, t)),
-            SliderDirection.TopToBottom => (new Vector2(0f, 1f - t), Vector2.One),
-            _ => (Vector2.Zero, new Vector2(t, 1f)),
-        };
         if (FillRect is { } fill)
         {
-            fill.AnchorMin = start;
-            fill.AnchorMax = end;
+            fill.AnchorMin = Vector2.Zero;
+            fill.AnchorMax = new Vector2(t, 1f);
         }
         if (HandleRect is { } handle)
         {
-            var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-            var at = Direction switch
-            {
-                SliderDirection.RightToLeft => 1f - t,
-                SliderDirection.TopToBottom => 1f - t,
-                _ => t,
-            };
-            handle.AnchorMin = vertical ? new Vector2(0f, at) : new Vector2(at, 0f);
-            handle.AnchorMax = vertical ? new Vector2(1f, at) : new Vector2(at, 1f);
+            handle.AnchorMin = new Vector2(t, 0f);
+            handle.AnchorMax = new Vector2(t, 1f);
         }
     }
 }

@@ -8,8 +8,6 @@ public sealed class UiToggleGroup : Component
     /// <summary>When off, clicking the toggle that is on leaves it on, so one is always chosen.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<UiToggle> Toggles => toggles;
-
     /// <summary>The member that is on, if any.</summary>
     public UiToggle? Active
     {

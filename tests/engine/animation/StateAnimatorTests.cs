@@ -35,7 +35,7 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
     sealed class Recorder : StateBehaviour
     {
         public static readonly List<string> Calls = [];
-        public override void OnEnter(StateAnimator animator) => Calls.Add($"enter {animator.NextState ?? animator.CurrentState}");
+        public override void OnEnter(StateAnimator animator) => Calls.Add($"enter {animator.CurrentState}");
         public override void OnExit(StateAnimator animator) => Calls.Add("exit");
     }
 
@@ -70,11 +70,11 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
         Frames(2);
         Assert.Equal("idle", animator.CurrentState);
         animator.PutFloat("speed", 1f);
-        Frames(1);
-        Assert.Equal("run", animator.NextState);
-        Frames(15);
+        // A quarter of a second's blend: idle still leads half way through it, run once it is over.
+        Frames(8);
+        Assert.Equal("idle", animator.CurrentState);
+        Frames(8);
         Assert.Equal("run", animator.CurrentState);
-        Assert.Null(animator.NextState);
         animator.PutInt("win", 1);
         Frames(3);
         Assert.Equal("run", animator.CurrentState);
@@ -97,27 +97,30 @@ public sealed class StateAnimatorTests : EngineFixture, IDisposable
             .State("away", Still("away"))
             .FromAny("flinch", t => t.When("hit"))
             .Transition("flinch", "idle", t => t.ExitAt(1f))
-            .Transition("flinch", "away", t => t.When("go"));
+            .Transition("flinch", "away", t => t.When("go"))
+            .Transition("away", "idle", t => t.When("go"));
         Recorder.Calls.Clear();
         var (_, _, animator) = Build(controller);
         Frames(1);
         animator.PutTrigger("hit");
         Frames(1);
         Assert.Equal("flinch", animator.CurrentState);
-        Assert.False(animator.ReadTrigger("hit"));
+        // Taken once: a hit still set would throw it back into the flinch from idle.
         Frames(20);
         Assert.Equal("idle", animator.CurrentState);
         Assert.Equal(["enter idle", "exit", "enter flinch", "exit", "enter idle"], Recorder.Calls);
 
+        // Nothing from idle takes go: it waits through the flinch that hit brings, which it ends.
         animator.PutTrigger("go");
         Frames(10);
         Assert.Equal("idle", animator.CurrentState);
-        Assert.True(animator.ReadTrigger("go"));
         animator.PutTrigger("hit");
         Frames(1);
         Frames(1);
         Assert.Equal("away", animator.CurrentState);
-        Assert.False(animator.ReadTrigger("go"));
+        // Taken there too: a go still set would lead straight on out of away.
+        Frames(3);
+        Assert.Equal("away", animator.CurrentState);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class SoundSourceTests : AudioFixture
         Assert.True(source.IsPlaying);
         Frames(3);
         Assert.False(source.IsPlaying);
-        Assert.Equal(0, Mixer.ActiveSources);
+        Assert.False(source.IsTracked);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class InputTests : EngineFixture
     [Fact]
     public void Escape_goes_down_once_and_a_tap_of_it_inside_one_host_frame_still_shows_both_edges()
     {
-        Submit(s => s.TapKey(Key.Escape).TapKey(Key.Escape));
+        Submit(s => s.PressKey(Key.Escape).ReleaseKey(Key.Escape).PressKey(Key.Escape).ReleaseKey(Key.Escape));
         var seen = new List<string>();
         for (var i = 0; i < 5; i++)
         {

@@ -234,25 +234,20 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(clicks, clicked.Count);
     }
 
-    [Theory]
-    [InlineData(SliderDirection.LeftToRight, 0.25f, 0f, 0f, 0.25f, 1f)]
-    [InlineData(SliderDirection.RightToLeft, 0.75f, 0.25f, 0f, 1f, 1f)]
-    [InlineData(SliderDirection.BottomToTop, 0.25f, 0f, 0f, 1f, 0.25f)]
-    [InlineData(SliderDirection.TopToBottom, 0.75f, 0f, 0.25f, 1f, 1f)]
-    public void A_slider_takes_the_value_pressed_along_its_direction_and_fills_from_its_start_to_there(
-        SliderDirection direction, float value, float minX, float minY, float maxX, float maxY)
+    [Fact]
+    public void A_slider_takes_the_value_pressed_along_it_and_fills_from_its_left_end_to_there()
     {
         var track = Panel("track", Canvas.Transform, new(0.5f), new(400, 400));
         var fill = Element("fill", track.Transform, new(0.5f), Vector2.Zero);
-        var slider = track.Object.Add<UiSlider>(s => (s.Direction, s.FillRect) = (direction, fill));
+        var slider = track.Object.Add<UiSlider>(s => s.FillRect = fill);
         Runtime.Ui.RefreshLayout();
         // A quarter of the way in from the left and from the bottom.
         var rect = track.Rect;
         var at = Camera.WorldToScreen(rect.Transform.PointToWorld(rect.Min + (rect.Max - rect.Min) * 0.25f));
         Send(s => s.Click(at));
         Settle();
-        Assert.Equal(value, slider.Value, 2);
-        Assert.Equal((minX, minY, maxX, maxY), (Round(fill.AnchorMin.X), Round(fill.AnchorMin.Y), Round(fill.AnchorMax.X), Round(fill.AnchorMax.Y)));
+        Assert.Equal(0.25f, slider.Value, 2);
+        Assert.Equal((0f, 0f, 0.25f, 1f), (Round(fill.AnchorMin.X), Round(fill.AnchorMin.Y), Round(fill.AnchorMax.X), Round(fill.AnchorMax.Y)));
 
         static float Round(float v) => MathF.Round(v, 2);
     }
@@ -344,20 +339,6 @@ public sealed class ControlTests : UiFixture
         float SeenLeft(UiRect r) => r.Transform.LocalPosition.X + r.Min.X * 0.5f + 200f;
         Assert.Equal([firstLeft, secondLeft], [SeenLeft(cells[0]), SeenLeft(cells[1])]);
         Assert.Equal(new Vector2(100, 60), cells[1].Size);
-    }
-
-    [Theory]
-    [InlineData(0, new[] { -150f, 0f, 150f })]
-    [InlineData(1, new[] { -75f, 75f })]
-    [InlineData(2, new[] { 0f })]
-    public void A_row_that_skips_shrunk_children_centres_the_ones_still_shown(int shrunk, float[] middles)
-    {
-        var list = Element("list", Canvas.Transform, new(0.5f), new(400, 100));
-        list.Object.Add<UiLayout>(l => (l.Kind, l.Spacing, l.HorizontalAlign, l.SkipsShrunkChildren) = (UiLayoutKind.Horizontal, new Vector2(50, 0), HorizontalAlign.Center, true));
-        var cells = Enumerable.Range(0, 3).Select(i => Element($"cell{i}", list.Transform, new(0.5f), new(100, 60))).ToArray();
-        for (var i = 0; i < shrunk; i++) cells[i].Transform.LocalScale = Vector3.Zero;
-        Runtime.Ui.RefreshLayout();
-        Assert.Equal(middles, cells.Skip(shrunk).Select(c => c.Transform.LocalPosition.X));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class WorldClickTests : UiFixture
         Send(s => s.TypeText("ignored").Click(ScreenOf(field.Rect)));
         Settle();
         Assert.True(input.IsFocused);
-        Send(s => s.TypeText("Brinehold").TapKey(Key.Backspace).TapKey(Key.Enter));
+        Send(s => s.TypeText("Brinehold").PressKey(Key.Backspace).ReleaseKey(Key.Backspace).PressKey(Key.Enter).ReleaseKey(Key.Enter));
         Settle();
         Assert.Equal(["Brine"], submitted);
         Assert.Equal("Brine", label.Text);

@@ -73,8 +73,9 @@ public sealed class KitTests
             game.Click(new Vector2(960f + 204f, 550f));
             game.Frames(1);
             Assert.Equal([2], chosen);
-            Assert.Same(tabs.Toggles[2], tabs.Active);
-            Assert.Equal(tabs.Toggles[0].Object.Get<UiRect>()!.Height, tabs.Toggles[2].Object.Get<UiRect>()!.Height - 12f, 3);
+            var toggles = tabs.GetAllInChildren<UiToggle>();
+            Assert.Same(toggles[2], tabs.Active);
+            Assert.Equal(toggles[0].Object.Get<UiRect>()!.Height, toggles[2].Object.Get<UiRect>()!.Height - 12f, 3);
             Assert.Equal(1, AudioKit.Playing(sounds, sounds.audioCollection.click));
         });
     }
