@@ -42,7 +42,8 @@ public sealed class ToolRunTests
     /// <summary>
     /// Runs the built tool beside the tests, as "dotnet tool.dll VERB …", and reads its last line. Both
     /// streams are read as they come, so neither fills and stalls the tool; a tool that has not ended in
-    /// ten minutes is hung: it is ended with all its processes, and the test fails with what it wrote.
+    /// ten minutes is hung: it is ended with all its processes, and the test fails with what it wrote
+    /// if its streams end within a minute of that, else saying they did not.
     /// </summary>
     static (T Report, int ExitCode) Run<T>(params string[] args)
     {
@@ -56,8 +57,9 @@ public sealed class ToolRunTests
         if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
         {
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            Assert.Fail($"{run} did not end in 10 minutes and was stopped; it wrote: {output.Result}{errors.Result}");
+            // A process that left the tree may still hold the streams open: what they held is read within a minute or not at all.
+            var read = process.WaitForExit(TimeSpan.FromMinutes(1)) && Task.WaitAll([output, errors], TimeSpan.FromMinutes(1));
+            Assert.Fail($"{run} did not end in 10 minutes and was stopped; " + (read ? $"it wrote: {output.Result}{errors.Result}" : "its output had not ended a minute later"));
         }
         // The streams end with the process; waiting on them is bounded too, as a process the tool started may hold them open.
         Assert.True(Task.WaitAll([output, errors], TimeSpan.FromMinutes(1)), $"{run} ended, but its output did not");
