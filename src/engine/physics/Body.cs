@@ -51,6 +51,11 @@ public sealed partial class Body : Component
                 Native.LinearVelocity = v;
                 Native.AngularVelocity = w;
             }
+            // Drawn between its steps from now on, it starts from where it stands: a kinematic body
+            // that followed its transform, or a static one, kept no poses of its own, and would be
+            // drawn for a frame on the way from where it last held one (a dying stickman's limbs as
+            // far back as he had walked, where his ragdoll's hinges then formed).
+            if (value == BodyType.Dynamic) ResetInterpolation();
             Following = false;
             ApplySettings();
             World?.RefilterBody(this);

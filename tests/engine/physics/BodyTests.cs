@@ -212,6 +212,45 @@ public sealed class BodyTests : PhysicsFixture
     }
 
 
+    // A stickman's limbs follow their animated transforms as kinematic bodies, and a ship's fittings
+    // ride on its deck as static ones; either goes loose where it stands, between frames or, hit,
+    // inside a step. From the first frame after, it is drawn on its body: one drawn back towards
+    // where it began to follow would stand as far from its body as it had been carried since, for a
+    // frame, and the hinges of a dying stickman's ragdoll would form there.
+    [Theory]
+    [InlineData(BodyType.Kinematic, false)]
+    [InlineData(BodyType.Kinematic, true)]
+    [InlineData(BodyType.Static, false)]
+    public void A_body_carried_along_and_made_dynamic_is_drawn_where_it_is_from_the_first_frame(BodyType carried, bool inTrigger)
+    {
+        // The walker moves the body's own transform, or the deck it stands on.
+        var deck = carried == BodyType.Static ? new SceneObject("deck") : null;
+        var part = Box(Vector2.Zero, new Vector2(0.5f, 0.5f), carried, deck?.Transform, name: "part");
+        part.Require<BoxCollider>().IsTrigger = true;
+        var body = part.Require<Body>();
+        var walker = (deck ?? part).Add<Walker>();
+        Box(new Vector2(3f, 0f), Vector2.One, BodyType.Kinematic, name: "gate").Require<BoxCollider>().IsTrigger = true;
+        walker.Walking = true;
+        var limpAt = -1f;
+        void Limp()
+        {
+            walker.Walking = false;
+            body.Type = BodyType.Dynamic;
+            limpAt = body.Native!.Position.X;
+        }
+        if (inTrigger) walker.Answer = Limp;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            if (!inTrigger && frame == 120) Limp();
+            Frames(1);
+            if (limpAt < 0f) continue;
+            var n = body.Native!;
+            var off = Vector2.Distance(part.Transform.Position2, n.Position.ToNumerics());
+            Assert.True(off <= n.LinearVelocity.ToNumerics().Length() * 0.02f + 1e-3f, $"frame {frame}: drawn {off} from its body");
+        }
+        Assert.True(limpAt > 2f, $"went limp at {limpAt}, having walked too little to tell");
+    }
+
     // A shot taken from its pool is switched on where it was left, moved by its transform and set off
     // at once; nothing asks the world anything before the step, which must still start from the move.
     [Theory]
