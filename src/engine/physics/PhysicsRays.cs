@@ -7,6 +7,9 @@ namespace Brinehold.Engine;
 // them, keep the nearest per collider, add "start inside" hits and sort nearest first.
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Rays and lines cast since the world was made: how one tells a look that was spared from one that found nothing.</summary>
+    public long RaysCast { get; private set; }
+
     public bool CastRay(Vector2 origin, Vector2 direction, float distance, out RayHit hit, int mask = LayerMasks.All)
     {
         var count = CastRayAll(origin, direction, distance, hitScratch, mask);
@@ -27,6 +30,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Every collider the segment crosses, nearest first.</summary>
     public int CastLineAll(Vector2 start, Vector2 end, List<RayHit> results, int mask = LayerMasks.All)
     {
+        RaysCast++;
         SyncAll(SyncMode.Query, 0f);
         results.Clear();
         var length = Vector2.Distance(start, end);

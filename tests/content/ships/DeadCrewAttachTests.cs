@@ -57,16 +57,19 @@ public sealed class DeadCrewAttachTests : ContentFixture
         Assert.True(joint.Distance < 3f);
     }
 
-    // Its ship's body lost, the dead stickman lies still over another ship's deck in the same place
-    // and is tied to nothing.
+    // Its ship's body lost, the dead stickman lies still on another ship's planks in the same place
+    // and is tied to nothing. A ray would find only that other ship's hull and be turned down, so none
+    // is cast.
     [Fact]
-    public void A_dead_stickman_whose_ship_has_lost_its_body_is_tied_to_no_other()
+    public void A_dead_stickman_whose_ship_has_lost_its_body_looks_for_no_other_to_be_tied_to()
     {
         var (attach, deck) = Rig();
         var other = new SceneObject("other ship") { Layer = Layers.Hulls };
         other.Transform.Position = new Vector3(0f, 10f, 0f);
         other.Add<Body>(b => b.Type = BodyType.Kinematic);
         other.Add<BoxCollider>(c => c.Size = new Vector2(8f, 1f));
+        // The crew passes through hulls: it lies on the planks.
+        new SceneObject("planks", other.Transform) { Layer = Layers.ShipParts }.Add<BoxCollider>(c => c.Size = new Vector2(8f, 1f));
         deck.Destroy();
         attach.Character!.StickmanDeath(null);
         Seconds(0.5f);
@@ -74,8 +77,11 @@ public sealed class DeadCrewAttachTests : ContentFixture
         body.Type = BodyType.Dynamic;
         body.Velocity = Vector2.Zero;
         Assert.True(attach.CanTryAttach);
+        var rays = Runtime.Physics.RaysCast;
         Seconds(0.5f);
+        Assert.True(attach.CanTryAttach, $"the dead stickman lies at {body.Position}, moving at {body.Velocity}");
         Assert.Null(attach.Joint);
+        Assert.Equal(rays, Runtime.Physics.RaysCast);
     }
 
     // The ships' own crews come with the tie: an archer shot dead on a sailing sloop comes to rest on
