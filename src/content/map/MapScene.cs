@@ -79,9 +79,11 @@ public static class MapScene
         var canvas = Kit.Canvas("map interface", CanvasOrder, camera);
         var back = Kit.BackButton(canvas.Transform, exit.ToMainMenu).AnswersEscape();
         back.Rect.Place(Anchor.TopLeft, Theme.Size.Close, new Vector2(40f, -36f), Anchor.TopLeft);
-        var left = Kit.HoldButton(canvas.Transform, "map/edge-arrow", scroller.ToggleMoveLeft, flipX: true);
+        var arrows = Kit.Layer("page arrows", canvas.Transform);
+        arrows.Add<PageArrowsVeil>(v => v.Scroller = scroller);
+        var left = Kit.HoldButton(arrows.Transform, "map/edge-arrow", scroller.ToggleMoveLeft, flipX: true);
         left.Object.Get<UiRect>()!.Place(Anchor.Left, left.Face.Rect.Size, new Vector2(24f, -ArrowDrop), Anchor.Left);
-        var right = Kit.HoldButton(canvas.Transform, "map/edge-arrow", scroller.ToggleMoveRight);
+        var right = Kit.HoldButton(arrows.Transform, "map/edge-arrow", scroller.ToggleMoveRight);
         right.Object.Get<UiRect>()!.Place(Anchor.Right, right.Face.Rect.Size, new Vector2(-24f, -ArrowDrop), Anchor.Right);
         scroller.leftButton = Extremum(left.Object, 0f);
         scroller.rightButton = Extremum(right.Object, 1f);

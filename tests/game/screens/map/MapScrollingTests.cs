@@ -71,6 +71,15 @@ public sealed class MapScrollingTests
         });
     }
 
+    // On and not faded out by any group over it.
+    static bool Seen(Component c)
+    {
+        if (!c.Object.IsOnInTree) return false;
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.Object.Get<UiGroup>() is { Alpha: <= 0f }) return false;
+        return true;
+    }
+
     [Fact]
     public void An_edge_arrow_moves_the_map_while_held_and_hides_at_the_map_end_it_points_to()
     {
@@ -78,8 +87,15 @@ public sealed class MapScrollingTests
         {
             MapRig.Open(game);
             var scroller = MapRig.Scroller;
-            game.Seconds(0.5f);
-            Assert.Equal((false, true), (scroller.leftButton!.Object.IsOn, scroller.rightButton!.Object.IsOn));
+            // Opened on the first page, it never shows an arrow off the map's end, not even before it judges them;
+            // the arrow on, ready to press, comes with the judging.
+            for (var i = 0; i < 30; i++)
+            {
+                Assert.False(Seen(scroller.leftButton!), $"the left arrow shows on the first page {i} frames after the map opened");
+                game.Frames(1);
+            }
+            Assert.Equal((false, true), (Seen(scroller.leftButton!), Seen(scroller.rightButton!)));
+            Assert.True(UiGroup.AllowsInteraction(scroller.rightButton!.Object));
             var starts = 0;
             scroller.OnStartScrolling += () => starts++;
             var x0 = scroller.Transform.Position.X;
@@ -88,7 +104,7 @@ public sealed class MapScrollingTests
             Assert.Equal(x0 + 10 * scroller.moveSpeed, scroller.Transform.Position.X, 2);
             scroller.ToggleMoveRight(false);
             game.Frames(20);
-            Assert.Equal((1, false, true), (starts, scroller.IsScroling, scroller.leftButton.Object.IsOn));
+            Assert.Equal((1, false, true), (starts, scroller.IsScroling, scroller.leftButton!.Object.IsOn));
             // Let go, the map goes on to the middle of the page it moved into, the next one.
             Assert.Equal(scroller.PageCentre(x0) + scroller.pageWidth, scroller.Transform.Position.X, 2);
             scroller.ToggleMoveLeft(true);
