@@ -22,82 +22,30 @@ public sealed unsafe partial class Font
     public Font(string name, byte[] fontFile)
     {
         Name = name;
-        // Pinned for the font's life: the reader keeps pointers into it.
+        // Pinned for the font's life: the rasteriser keeps pointers into it.
         data = GC.AllocateArray<byte>(fontFile.Length, pinned: true);
         fontFile.CopyTo(data, 0);
-        // The reader trusts the file's own offsets: a file cut short is found before it reads past the end.
-        if (Problem(data) is { } problem) throw new InvalidDataException($"'{name}' {problem}.");
+        // The rasteriser trusts the file's own offsets: it is given only a face read whole first, so a
+        // damaged one is told here and never read past its tables or its outlines' places.
+        var file = FontFile.Read(data, out var problem) ?? throw new InvalidDataException($"'{name}' {problem}.");
         fixed (byte* p = data)
             if (stbtt_InitFont(info, p, 0) == 0) throw new InvalidDataException($"'{name}' is not a TrueType font.");
-
-        int ascent, descent, gap;
-        stbtt_GetFontVMetrics(info, &ascent, &descent, &gap);
-        Ascent = ascent;
-        Descent = descent;
-        LineGap = gap;
-        UnitsPerPixelHeight = ascent - descent;
-        ReadCharacters();
+        Ascent = file.Ascent;
+        Descent = file.Descent;
+        LineGap = file.LineGap;
+        UnitsPerPixelHeight = Ascent - Descent;
+        ReadCharacters(file);
     }
-
-    // The tables a face is drawn from: the characters' map, the header, the metrics and the outlines.
-    static readonly string[] NeededTables = ["cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf"];
-
-    // Characters any text of the game draws; each must have an outline in a whole face.
-    const string SampleCharacters = "Aa0?";
 
     /// <summary>
     /// What is wrong with a TrueType file, as the end of a sentence that begins with its name ("is cut
     /// short: …"), or null when it is whole: every table it lists lies within it, it has the tables a
-    /// face is drawn from, and a few characters (<c>A a 0 ?</c>) have outlines. A file cut short still
-    /// starts like a font, and would otherwise draw every text as nothing.
+    /// face is drawn from, every glyph's outline lies whole in its place, the character map gives only
+    /// glyphs there are, and a few characters (<c>A a 0 ?</c>) have outlines. A file cut short still
+    /// starts like a font, and would otherwise draw every text as nothing; one with a damaged offset
+    /// would have the rasteriser read where no handler can catch it.
     /// </summary>
-    public static string? Problem(byte[] file)
-    {
-        if (file.Length < 12) return "is not a TrueType font (too short for its header)";
-        var version = U32(file, 0);
-        if (version is not (0x00010000u or 0x74727565u)) return "is not a TrueType font";
-        int count = U16(file, 4);
-        if (count == 0 || 12 + 16 * count > file.Length) return $"is cut short: it lists {count} tables, and ends within their list";
-        var tables = new Dictionary<string, (int Offset, int Length)>(StringComparer.Ordinal);
-        for (var i = 0; i < count; i++)
-        {
-            var record = 12 + 16 * i;
-            var tag = System.Text.Encoding.ASCII.GetString(file, record, 4);
-            long offset = U32(file, record + 8), length = U32(file, record + 12);
-            if (offset + length > file.Length) return $"is cut short: its table '{tag.Trim()}' ends at byte {offset + length}, past its end at {file.Length}";
-            tables[tag] = ((int)offset, (int)length);
-        }
-        if (NeededTables.FirstOrDefault(t => !tables.ContainsKey(t)) is { } missing) return $"has no table '{missing}'";
-        if (tables["head"].Length < 54 || tables["maxp"].Length < 6) return "has a header too short to read";
-        var glyphCount = U16(file, tables["maxp"].Offset + 4);
-        var longOffsets = U16(file, tables["head"].Offset + 50) != 0;
-        var (loca, locaLength) = tables["loca"];
-        var glyf = tables["glyf"].Length;
-        if (locaLength < (glyphCount + 1) * (longOffsets ? 4 : 2)) return $"is cut short: its table 'loca' does not hold {glyphCount} glyphs";
-
-        var info = new stbtt_fontinfo();
-        fixed (byte* p = file)
-        {
-            if (stbtt_InitFont(info, p, 0) == 0) return "is not a TrueType font";
-            foreach (var c in SampleCharacters)
-            {
-                var index = stbtt_FindGlyphIndex(info, c);
-                if (index <= 0 || index >= glyphCount) return $"has no glyph for '{c}'";
-                long start = longOffsets ? U32(file, loca + 4 * index) : 2L * U16(file, loca + 2 * index);
-                long end = longOffsets ? U32(file, loca + 4 * index + 4) : 2L * U16(file, loca + 2 * index + 2);
-                if (start > end || end > glyf) return $"is cut short: the outline of '{c}' lies past its table 'glyf'";
-                stbtt_vertex* vertices;
-                var points = stbtt_GetGlyphShape(info, index, &vertices);
-                stbtt_FreeShape(info, vertices);
-                if (points <= 0) return $"has no outline for '{c}'";
-            }
-        }
-        return null;
-    }
-
-    static uint U32(byte[] b, int at) => (uint)(b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3]);
-
-    static int U16(byte[] b, int at) => b[at] << 8 | b[at + 1];
+    public static string? Problem(byte[] file) => FontFile.Read(file, out var problem) is null ? problem : null;
 
     public static Font Load(string path) => new(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
 
@@ -139,28 +87,24 @@ public sealed unsafe partial class Font
     /// <summary>Kerning between two slots, in font units.</summary>
     internal int Kern(int left, int right) => kerning.TryGetValue(left << 16 | right, out var k) ? k : 0;
 
-    static readonly (int First, int End)[] CodeRanges = [(32, 0x300), (0x2000, 0x2300)];
-
-    void ReadCharacters()
+    void ReadCharacters(FontFile file)
     {
-        // The game's face covers Latin, typographic punctuation and a few signs (the endless count's ∞);
-        // reading the table once keeps drawing free of lookups.
-        foreach (var (first, end) in CodeRanges)
+        // Reading the face once keeps drawing free of lookups.
+        var slotsOf = new Dictionary<int, List<int>>();
+        foreach (var (first, end) in FontFile.CodeRanges)
             for (var c = first; c < end; c++)
             {
-                var index = stbtt_FindGlyphIndex(info, c);
-                if (index == 0 && c != 32) continue;
-                int advance, bearing;
-                stbtt_GetGlyphHMetrics(info, index, &advance, &bearing);
+                if (!file.GlyphOf.TryGetValue(c, out var index) && c != 32) continue;
                 slots[c] = glyphs.Count;
-                glyphs.Add(new Glyph(c, index, advance, stbtt_IsGlyphEmpty(info, index) != 0));
+                if (!slotsOf.TryGetValue(index, out var same)) slotsOf[index] = same = [];
+                same.Add(glyphs.Count);
+                glyphs.Add(new Glyph(c, index, file.Advances[index], file.Empty[index]));
             }
-        for (var a = 0; a < glyphs.Count; a++)
-            for (var b = 0; b < glyphs.Count; b++)
-            {
-                var k = stbtt_GetGlyphKernAdvance(info, glyphs[a].Index, glyphs[b].Index);
-                if (k != 0) kerning[a << 16 | b] = (short)k;
-            }
+        foreach (var (left, right, k) in file.Kerning)
+            if (slotsOf.TryGetValue(left, out var lefts) && slotsOf.TryGetValue(right, out var rights))
+                foreach (var a in lefts)
+                    foreach (var b in rights)
+                        kerning[a << 16 | b] = k;
     }
 
     public override string ToString() => Name;
