@@ -35,7 +35,7 @@ public static class Program
         // The check of the game's data files begins first, on a thread of its own rather than behind the
         // art's bands in the pool's queue: the runtime is made only once it has ended.
         if (boot is null)
-            dataCheck = Task.Factory.StartNew(static () => (IReadOnlyList<string>)[.. ShippedData.Problems(), .. ShippedData.FontProblems()],
+            dataCheck = Task.Factory.StartNew(static () => (IReadOnlyList<string>)[.. ShippedData.Problems(), .. ShippedFace.Problems()],
                 CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         if (Display.Missing() is { } problem)
         {
@@ -130,7 +130,7 @@ public static class Program
     /// </summary>
     internal static string? DataProblem(Task<IReadOnlyList<string>>? check, IReadOnlyDictionary<string, string>? artFailures = null)
     {
-        var drawings = check is null || artFailures is null ? [] : ShippedData.ArtProblems(artFailures);
+        var drawings = check is null || artFailures is null ? [] : ShippedArt.Problems(artFailures);
         return check switch
         {
             { IsFaulted: true } failed => ShippedData.Message([$"the check of the files failed ({(failed.Exception.InnerException ?? failed.Exception).Message})", .. drawings]),

@@ -25,14 +25,14 @@ public sealed partial class ShippedDataTests : IDisposable
     [Fact]
     public void A_damaged_face_or_drawing_is_named_in_the_words_of_a_damaged_file()
     {
-        Assert.Empty(ShippedData.FontProblems());
+        Assert.Empty(ShippedFace.Problems());
         var face = Path.Combine(copy, "Brinehold.ttf");
         var whole = File.ReadAllBytes(Fonts.BrineholdFile);
         foreach (var (bytes, said) in new[] { (whole[..5120], "is cut short"), ([], "is not a TrueType font"), (null, "is missing") })
         {
             if (bytes is null) File.Delete(face);
             else File.WriteAllBytes(face, bytes);
-            var problem = Assert.Single(ShippedData.FontProblems(face));
+            var problem = Assert.Single(ShippedFace.Problems(face));
             Assert.StartsWith($"'Brinehold.ttf' {said}", problem, StringComparison.Ordinal);
             Assert.Contains("Reinstalling the game repairs it", ShippedData.Message([problem]), StringComparison.Ordinal);
         }
@@ -43,7 +43,7 @@ public sealed partial class ShippedDataTests : IDisposable
         var text = File.ReadAllText(Path.Combine(shipped, "catapult-simple-wood.svg"));
         File.WriteAllText(Path.Combine(art, "catapult-simple-wood.svg"), text[..(text.Length / 2)]);
         File.Copy(Path.Combine(shipped, "aim.svg"), Path.Combine(art, "aim.svg"));
-        var drawings = ShippedData.ArtProblems(ArtLibrary.Load(new ArtOptions { Source = art, Pixels = false }).Failures);
+        var drawings = ShippedArt.Problems(ArtLibrary.Load(new ArtOptions { Source = art, Pixels = false }).Failures);
         var drawing = Assert.Single(drawings);
         Assert.StartsWith("'catapult-simple-wood.svg' does not draw (line ", drawing, StringComparison.Ordinal);
         Assert.DoesNotContain(art, drawing, StringComparison.Ordinal);

@@ -1,6 +1,6 @@
 namespace Brinehold.Desktop.Tests;
 
-/// <summary>What a start makes of the check of the game's data files: and of the art's loading: the game only when both are sound.</summary>
+/// <summary>What a start makes of the check of the game's data files and of the art's loading: the game only when both are sound.</summary>
 public sealed class DataCheckTests
 {
     public static TheoryData<string, string?> Checks => new()

@@ -19,11 +19,13 @@ using ZEM.Shop;
 namespace Brinehold.Content.Config;
 
 /// <summary>
-/// The check of the game's own data files (assets/data; the face and the drawings have checks of their
-/// own, told in the same words) that a launch makes before anything reads them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
-/// as the part that owns it reads it, with the values that record asks of itself (its Check). A damaged file would otherwise stop the first scene that reads it
-/// half built, with nothing on the screen to say why; with this check the launch says which file is
-/// damaged and that reinstalling repairs it.
+/// The check of the game's own data files (assets/data) that a launch makes before anything reads
+/// them: each must be whole UTF-8 JSON, and each that a record is read from must read as that record,
+/// as the part that owns it reads it, with the values that record asks of itself (its Check). A
+/// damaged file would otherwise stop the first scene that reads it half built, with nothing on the
+/// screen to say why; with this check the launch says which file is damaged and that reinstalling
+/// repairs it. The face and the drawings have checks of their own (<see cref="ShippedFace"/>,
+/// <see cref="ShippedArt"/>), told in the same words and in the same <see cref="Message"/>.
 /// </summary>
 public static class ShippedData
 {
@@ -101,7 +103,7 @@ public static class ShippedData
         Parallel.For(1, files.Length, i => each[i] = Problem(Path.Combine(root, files[i].File), files[i].Read, found));
         var problems = new List<string>();
         for (var i = 0; i < files.Length; i++)
-            if (each[i] is { } problem) problems.Add($"'{files[i].File}' {problem}");
+            if (each[i] is { } problem) problems.Add(Told(files[i].File, problem));
         // The campaign's length is written three times: the map's days, the levels file's days and the game's count of them.
         if (found.MapDays > 0 && found.MapDays != LevelManager.CampaignLevelsCount)
             problems.Add($"'map.json' lays {found.MapDays} days, but the campaign has {LevelManager.CampaignLevelsCount}");
@@ -272,49 +274,10 @@ public static class ShippedData
         }
     }
 
-    /// <summary>
-    /// What is wrong with the game's face, the file <paramref name="path"/> (<see cref="Fonts.BrineholdFile"/>
-    /// when not given), in the words of <see cref="Problems"/>: none when it is whole (see <see cref="Font.Problem"/>).
-    /// A face cut short draws every text of the game as nothing.
-    /// </summary>
-    public static IReadOnlyList<string> FontProblems(string? path = null)
-    {
-        path ??= Fonts.BrineholdFile;
-        var name = Path.GetFileName(path);
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return [$"'{name}' is missing"];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [$"'{name}' cannot be read ({e.Message})"];
-        }
-        return Font.Problem(file) is { } problem ? [$"'{name}' {problem}"] : [];
-    }
+    /// <summary>One damaged file as a launch tells it: its name, then what is wrong with it.</summary>
+    internal static string Told(string file, string problem) => $"'{file}' {problem}";
 
-    /// <summary>
-    /// The drawings the art could not load (<see cref="ArtLibrary.Failures"/>, by name with the reason),
-    /// in the words of <see cref="Problems"/>: the first scene that draws one would stop half built.
-    /// </summary>
-    public static IReadOnlyList<string> ArtProblems(IReadOnlyDictionary<string, string> failures) =>
-        [.. failures.OrderBy(static f => f.Key, StringComparer.Ordinal).Select(static f => $"'{f.Key}.svg' does not draw ({DrawingReason(f.Key, f.Value)})")];
-
-    // A drawing's reason begins with the path of its file, which the sentence names already, then the line.
-    static string DrawingReason(string name, string reason)
-    {
-        var file = name + ".svg";
-        var at = reason.IndexOf(file, StringComparison.Ordinal);
-        if (at < 0) return reason;
-        var rest = reason[(at + file.Length)..].TrimStart(':', ' ');
-        return rest.Length > 0 && char.IsAsciiDigit(rest[0]) ? "line " + rest : rest;
-    }
-
-    /// <summary>What a launch tells the player when <see cref="Problems"/> found some.</summary>
+    /// <summary>What a launch tells the player when <see cref="Problems"/> (or the face's or the art's check) found some.</summary>
     public static string Message(IReadOnlyList<string> problems) =>
         $"Brinehold cannot start: {(problems.Count == 1 ? "a data file of the game is" : "data files of the game are")} damaged. " +
         $"Reinstalling the game repairs {(problems.Count == 1 ? "it" : "them")}.{Environment.NewLine}" +
