@@ -11,10 +11,6 @@ namespace Brinehold.Desktop;
 /// <summary>Starts Brinehold in a window.</summary>
 public static class Program
 {
-    // The check of the game's data files, run beside the window's opening and the art's loading.
-    static Task<IReadOnlyList<string>>? dataCheck;
-    // A screen of the game stopped part way and the window said so: the game ends as on damaged data.
-    static bool cannotGoOn;
     public static int Main(string[] args)
     {
         StartTimes.Mark("main");
@@ -33,7 +29,11 @@ public static class Program
     public static int Run(HostOptions options, Action<GameHost>? boot = null)
     {
         // The check of the game's data files begins first, on a thread of its own rather than behind the
-        // art's bands in the pool's queue: the runtime is made only once it has ended.
+        // art's bands in the pool's queue: the runtime is made only once it has ended. The check, and
+        // whether a screen stopped, are this run's own: a second run in the same process starts afresh.
+        Task<IReadOnlyList<string>>? dataCheck = null;
+        // A screen of the game stopped part way and the window said so: the game ends as on damaged data.
+        var cannotGoOn = false;
         if (boot is null)
             dataCheck = Task.Factory.StartNew(static () => (IReadOnlyList<string>)[.. ShippedData.Problems(), .. ShippedFace.Problems()],
                 CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -65,7 +65,7 @@ public static class Program
         GameHost? host = null;
         try
         {
-            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? StartGame, art, dataCheck);
+            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? (started => StartGame(started, dataCheck, () => cannotGoOn = true)), art, dataCheck);
             host.Run();
             if (running is not null) return 3;
             return DataProblem(dataCheck, host.Runtime.Art.Failures) is null && !cannotGoOn ? 0 : 4;
@@ -82,7 +82,7 @@ public static class Program
         }
     }
 
-    static void StartGame(GameHost host)
+    static void StartGame(GameHost host, Task<IReadOnlyList<string>>? dataCheck, Action stopped)
     {
         // A damaged data file, drawing or face would stop the first scene that reads it half built, or
         // draw its words as nothing: say which, on standard error and in the window, which closes on its
@@ -107,7 +107,7 @@ public static class Program
         scenes.BuildFailed += (name, e) =>
         {
             if (name == DamagedDataScreen.Name) return;
-            cannotGoOn = true;
+            stopped();
             var told = DamagedDataScreen.CannotGoOn(name, e.Message);
             Console.Error.WriteLine(told);
             DamagedDataScreen.Register(scenes, told, DamagedDataScreen.CannotGoOnTitle);
