@@ -120,6 +120,7 @@ sealed unsafe class WindowControl
             windowedSize = WindowedSize();
             var mode = graphics.GraphicsDevice.Adapter.CurrentDisplayMode;
             SetBordered(false);
+            Resize(mode.Width, mode.Height);
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;
             graphics.ApplyChanges();
@@ -127,6 +128,7 @@ sealed unsafe class WindowControl
         }
         else
         {
+            Resize(windowedSize.X, windowedSize.Y);
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
             graphics.ApplyChanges();
@@ -140,6 +142,18 @@ sealed unsafe class WindowControl
     Point WindowedSize() => graphics.PreferredBackBufferWidth > 0 && graphics.PreferredBackBufferHeight > 0
         ? new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight)
         : first;
+
+    // The window takes its new size before the back buffer does: a software rasteriser looks at the
+    // window's size as the back buffer is made again, and a window still at its old size there would
+    // have the next picture drawn at the new size into the old one, and shown cropped to it.
+    void Resize(int width, int height)
+    {
+        if (window.Handle == IntPtr.Zero) return;
+        if (!NativeLibrary.TryLoad(Input.SdlEventWatch.LibraryName, typeof(WindowControl).Assembly, null, out var library)) return;
+        if (NativeLibrary.TryGetExport(library, "SDL_SetWindowSize", out var setSize))
+            ((delegate* unmanaged[Cdecl]<IntPtr, int, int, void>)setSize)(window.Handle, width, height);
+        NativeLibrary.Free(library);
+    }
 
     void SetBordered(bool bordered)
     {

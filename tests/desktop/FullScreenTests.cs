@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Brinehold.Desktop.Tests;
+
+/// <summary>The game's own window in this process, on a display without a window manager, going full screen and back.</summary>
+public sealed class FullScreenTests
+{
+    // Each picture drawn at a new size must reach the far corner of the back buffer: one drawn into the
+    // window's old drawable stops at the old size, and is shown cropped to it. F11 goes to full screen
+    // and, pressed again, back to the window.
+    [Fact]
+    public void The_first_picture_at_a_new_size_fills_the_whole_of_it()
+    {
+        var data = Directory.CreateTempSubdirectory("brinehold-fullscreen-");
+        try
+        {
+            var sizes = new List<(Point Size, bool Filled)>();
+            Program.Run(new HostOptions { DataDir = data.FullName, WindowPosition = (320, 180) }, host =>
+            {
+                host.Runtime.Scenes.Register("Sky", static _ => new Brinehold.Engine.SceneObject("camera").Add<Brinehold.Engine.Camera>(c => c.IsMain = true));
+                host.Runtime.Scenes.Load("Sky");
+                var pictures = 0;
+                var size = Point.Zero;
+                var corner = new XnaColor[1];
+                host.Drawn += h =>
+                {
+                    pictures++;
+                    var pp = h.GraphicsDevice.PresentationParameters;
+                    var now = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+                    if (now != size)
+                    {
+                        // Every pixel of a picture is opaque: a corner left clear was never drawn.
+                        corner[0] = XnaColor.Transparent;
+                        h.GraphicsDevice.GetBackBufferData(new Rectangle(now.X - 1, now.Y - 1, 1, 1), corner, 0, 1);
+                        sizes.Add((now, corner[0].A != 0));
+                        size = now;
+                    }
+                    if (pictures is 20 or 60) Press("F11");
+                    if (pictures == 100 || sizes.Count == 3) h.Exit();
+                };
+            });
+            Assert.True(sizes.Count == 3, $"the sizes drawn at: {string.Join(", ", sizes)}");
+            Assert.All(sizes, s => Assert.True(s.Filled, $"the first picture at {s.Size} stops short of its far corner"));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    // The key is held a moment from beside the game's loop, over the window, as a hand would.
+    static void Press(string key) => Task.Run(() =>
+    {
+        Tool.Text("xdotool", "mousemove", "900", "500");
+        Tool.Text("xdotool", "keydown", key);
+        Thread.Sleep(200);
+        Tool.Text("xdotool", "keyup", key);
+    });
+}
