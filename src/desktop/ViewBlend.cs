@@ -61,14 +61,21 @@ sealed class ViewBlend
         {
             var now = pieces[p];
             if (!k.Pieces.TryGetValue(now.Id, out var before) || before.VertexCount != now.VertexCount) continue;
-            for (var v = 0; v < now.VertexCount; v++)
-            {
-                var from = k.Positions[before.FirstVertex + v];
-                var to = vertices[now.FirstVertex + v].Position;
-                if (Vector2.DistanceSquared(from, to) < JumpSquared) into[now.FirstVertex + v].Position = Vector2.Lerp(from, to, fraction);
-            }
+            var from = k.Positions.AsSpan(before.FirstVertex, now.VertexCount);
+            var to = vertices.Slice(now.FirstVertex, now.VertexCount);
+            // A visual moves whole or not at all: one whose far corners jumped while the near ones only
+            // moved, as a panel swelling in or a spotlight closing in, would be drawn torn.
+            if (Jumped(from, to)) continue;
+            for (var v = 0; v < to.Length; v++) into[now.FirstVertex + v].Position = Vector2.Lerp(from[v], to[v].Position, fraction);
         }
         return CameraCut(k.ViewProjection, view.ViewProjection) ? view.ViewProjection : Matrix4x4.Lerp(k.ViewProjection, view.ViewProjection, fraction);
+    }
+
+    static bool Jumped(ReadOnlySpan<Vector2> from, ReadOnlySpan<DrawVertex> to)
+    {
+        for (var v = 0; v < to.Length; v++)
+            if (Vector2.DistanceSquared(from[v], to[v].Position) >= JumpSquared) return true;
+        return false;
     }
 
     // Turned about y (right-hand play) or moved too far to have panned there.
