@@ -27,6 +27,8 @@ public sealed class WindowTests
     const int SkyTop = 20, SkyBottom = 330;
     // Open sky in the battle, under the day's progress and far from the sun in either hand.
     const int BattleSkyX = 640, BattleSkyY = 90;
+    // The sea at the battle's foot, below the shore's reach.
+    const int BattleSeaY = 700;
 
     [Fact]
     public void The_battle_answers_the_mouse_and_mirrors_for_the_right_hand()
@@ -363,8 +365,11 @@ public sealed class WindowTests
                     continue; // no window yet, or not yet shown
                 }
                 start.Saw(shot);
+                // The sky above and the sea below: the window's own picture before the art is in has the sky's
+                // colours too, but they run down to the horizon's peach.
                 var (r, _, b) = shot[BattleSkyX, BattleSkyY];
-                if (b <= r + 60) continue;
+                var (seaR, _, seaB) = shot[BattleSkyX, BattleSeaY];
+                if (b <= r + 60 || seaB <= seaR + 60) continue;
                 Thread.Sleep(1500);
                 var later = WindowShot.Take(window, Width, Height);
                 if (later.Difference(shot, SkyTop, SkyBottom, 300, 1100, mirrored: false) < 1) return window;

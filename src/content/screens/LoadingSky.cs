@@ -4,15 +4,20 @@ using Brinehold.Engine;
 
 namespace Brinehold.Content.Screens;
 
-/// <summary>What the game shows while it starts: the sky over the sea, the logo high on it and the loading bar low on it.</summary>
-static class LoadingSky
+/// <summary>
+/// What the game shows while it starts: the sky over the sea, the logo high on it and the loading bar low
+/// on it. The window, before the art is in, draws the sky's colours and this bar in the same place.
+/// </summary>
+public static class LoadingSky
 {
     static readonly Vector2 LogoAt = new(0f, -250f);
-    static readonly Vector2 BarSize = new(720f, 60f);
-    static readonly Vector2 BarAt = new(0f, 170f);
+
+    /// <summary>The loading bar's size, and where its middle stands above the screen's bottom middle, in reference pixels.</summary>
+    public static readonly Vector2 BarSize = new(720f, 60f);
+    public static readonly Vector2 BarAt = new(0f, 170f);
 
     /// <summary>Builds them on a canvas of their own under the backdrop's camera; the bar's fill is returned, its track is the fill's parent.</summary>
-    public static (UiCanvas Canvas, UiImage Logo, UiImage Bar) Build(string canvas)
+    internal static (UiCanvas Canvas, UiImage Logo, UiImage Bar) Build(string canvas)
     {
         var camera = Backdrop.Camera();
         var screen = Kit.Canvas(canvas, 0, camera);
