@@ -275,7 +275,21 @@ public sealed partial class PhysicsWorld
         c.Host?.ForgetColliderReach();
         c.BuiltRelative = relative;
         c.BuiltShapeVersion = c.ShapeVersion;
-        c.SeenVersion = c.Transform.Version;
+        See(c);
+    }
+
+    /// <summary>
+    /// Takes the collider's transform in as it stands, its world matrix brought up to date. A move
+    /// tells the objects below it only down to one whose matrix is already out of date, as every
+    /// one below that is too; a collider carried by a body further up reckons its frame from the
+    /// local poses alone, so without this the bare objects between it and its body stayed out of
+    /// date until something drew them, and a later move of one of them stopped there, untold.
+    /// </summary>
+    static void See(Collider c)
+    {
+        var t = c.Transform;
+        _ = t.WorldMatrix;
+        c.SeenVersion = t.Version;
     }
 
     /// <summary>Rebuilds a collider whose shape or pose relative to its body changed; moves a static one.</summary>
@@ -283,7 +297,7 @@ public sealed partial class PhysicsWorld
     {
         var t = c.Transform;
         if (t.Version == c.SeenVersion && c.ShapeVersion == c.BuiltShapeVersion) return;
-        c.SeenVersion = t.Version;
+        See(c);
         if (c.Holder is { } h)
         {
             Body.SetNativePose(h, t.Position2.ToAether(), t.Angle * AetherMath.Rad);

@@ -104,6 +104,53 @@ public sealed class NestingTests : PhysicsFixture
         Assert.False(seatShape.Contains(holder.Transform.Position2));
     }
 
+    /// <summary>Bare objects between a hull and a flag's collider, and which of them is moved: none has a look of its own, so nothing else asks where they stand.</summary>
+    public static TheoryData<string[], string> BareLinks => new()
+    {
+        { ["holder"], "holder" },
+        { ["holder", "arm"], "holder" },
+        { ["holder", "arm"], "arm" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BareLinks))]
+    public void A_collider_under_bare_objects_on_its_body_follows_each_move_of_them(string[] links, string moved)
+    {
+        World.Gravity = Vector2.Zero;
+        var hull = Box(Vector2.Zero, new Vector2(1f, 1f), BodyType.Kinematic, name: "hull");
+        var above = hull.Transform;
+        Transform? mover = null;
+        foreach (var name in links)
+        {
+            above = new SceneObject(name, above).Transform;
+            if (name == moved) mover = above;
+        }
+        var flag = new SceneObject("flag", above).Add<CircleCollider>(c => c.Radius = 0.3f);
+        Frames(3);
+
+        var found = new List<Collider>();
+        bool FlagAt(float x) => World.FindAllAtPoint(new Vector2(x, 0f), found) > 0 && found.Contains(flag);
+
+        // Each move is found where it went and nowhere it was, by a query in the same frame and after
+        // the steps took it in.
+        var was = 0f;
+        foreach (var x in new[] { 5f, 10f, -3f })
+        {
+            mover!.LocalPosition = new Vector3(x, 0f, 0f);
+            Assert.True(FlagAt(x), $"not at {x} in the frame it went there");
+            Frames(30);
+            Assert.True(FlagAt(x), $"not at {x} after the steps");
+            Assert.False(FlagAt(was), $"still at {was}");
+            was = x;
+        }
+        // Moved twice with no sync between, it is found at the second place alone.
+        mover!.LocalPosition = new Vector3(7f, 0f, 0f);
+        mover.LocalPosition = new Vector3(8f, 0f, 0f);
+        Frames(2);
+        Assert.True(FlagAt(8f));
+        Assert.False(FlagAt(7f));
+    }
+
     /// <summary>Changes of a body's own frame that reshape its pieces: a scale, a flip, a turn under a parent stretched along x.</summary>
     public static TheoryData<string> Reshapings => ["scaled", "flipped", "turned under a stretch"];
 
