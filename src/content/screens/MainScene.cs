@@ -63,6 +63,7 @@ public static partial class MainScene
         // The saved games: their panel, and its corner button after the settings and the statistics.
         var savedGames = SavedGamesScreen.Build(canvas, menu);
         SavedGamesScreen.CornerButton(main.Transform, savedGames, new Vector2(336f, -30f));
+        WindowShade(main.Transform, menu.dailyRewardsUI!.Object, menu.freeGiftUI!.Object, savedGames);
         menu.menuControl = control;
         menu.mainControl = main;
         menu.menuAnimation = menu.Object.Add<MenuAnimation>();
@@ -140,6 +141,22 @@ public static partial class MainScene
             f.defaultTransparency = 1f;
             f.updateType = TweenUpdate.Unscaled;
         });
+    }
+
+    /// <summary>
+    /// The veil over everything on the main screen, built after its last button: clear, it darkens
+    /// while one of <paramref name="windows"/> or a pop-up stands over the screen, so that the buttons
+    /// around the window lie as deep in the dark as under a window over another and none looks live.
+    /// </summary>
+    static void WindowShade(Transform main, params SceneObject[] windows)
+    {
+        var veil = Kit.Veil(main);
+        veil.Object.Name = "window shade";
+        // The window over it takes the pointer; with none, the buttons under the clear veil do.
+        veil.HitTarget = false;
+        var dark = veil.Color.A;
+        veil.Color = veil.Color.WithAlpha(0f);
+        veil.Object.Add<ShadedUnderWindows>(s => (s.windows, s.dark) = (windows, dark));
     }
 
     /// <summary>The shore, the sea and the tower's places, as the battle lays them.</summary>

@@ -31,7 +31,8 @@ public sealed class GivesWayToPopups : Component
         _group.Interactable = _group.Alpha >= 1f;
     }
 
-    static bool PopupShown() =>
+    /// <summary>A pop-up stands over the screen, or one of the local profile's own screens.</summary>
+    internal static bool PopupShown() =>
         (PopupMenuManager.instance is { } popups && popups.IsAlive() && popups.currentPopup.IsAlive())
         || Cloud_SavedGame.Services is LocalGameServices { Showing: not null }
         || SocialPlatform.Current is LocalSocialPlatform { Showing: not null };

@@ -1,6 +1,7 @@
 using Brinehold.Content;
 using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
+using SkiaSharp;
 using View;
 
 namespace Brinehold.Game.Tests.Screens;
@@ -60,5 +61,60 @@ public sealed class DimmingTests
             var worst = Array.IndexOf(steps, steps.Max());
             Assert.True(steps[worst] <= 0.25f * shown.FullDark,
                 $"{window}: the dark went from {darks[worst]} to {darks[worst + 1]} in a frame, {worst + 1} frames in (of {darks.Count})");
+        });
+
+    // How far the drawn colour at a reference-screen pixel lies from the Ink the veils darken towards.
+    static float FromInk(Testing.Game game, Vector2 at)
+    {
+        var path = Path.Combine(game.DataFolder, "dimming.png");
+        var shot = game.Runtime.Graphics.RequestCapture(path);
+        game.WaitUntil(() => shot.IsDone, 2f);
+        using var bitmap = SKBitmap.Decode(path);
+        var c = bitmap.GetPixel((int)at.X, (int)at.Y);
+        var ink = Palette.Ink;
+        return Vector3.Distance(new Vector3(c.Red, c.Green, c.Blue) / 255f, new Vector3(ink.R, ink.G, ink.B));
+    }
+
+    // The main menu's windows: each opened over the main screen, and closed the way a player closes it.
+    static (Action Open, Action Close) MenuWindow(Testing.Game game, GUIControl_MainMenu menu, string window) => window switch
+    {
+        "daily reward" => (() => menu.dailyRewardsUI!.OpenWindow(), game.Back),
+        "free gift" => (() => menu.freeGiftUI!.OpenPanel(), () => Collect(game, menu.freeGiftUI!)),
+        "saved games" => (() => MainMenuStage.Click(game, "profile"), game.Back),
+        _ => (() => MainMenuStage.Click(game, "Endless"), game.Back),
+    };
+
+    // The gift has no way back: Collect takes it once it is offered.
+    static void Collect(Testing.Game game, FreeGiftUI gift)
+    {
+        game.WaitUntil(() => gift.okButton!.IsInteractable, 4f);
+        MainMenuStage.Click(game, "Collect");
+    }
+
+    // Under a window over the main screen, the corner's settings button lies as deep in the dark as
+    // under a window over another (two veils: a fifth of its colour left), not behind the one veil
+    // through which it looked live; once the window has gone, it is lit again.
+    [Theory]
+    [InlineData("daily reward")]
+    [InlineData("free gift")]
+    [InlineData("saved games")]
+    [InlineData("endless lock")]
+    public void The_main_screens_buttons_lie_in_the_dark_under_its_windows_and_light_up_after(string window) =>
+        Sandbox.Run(WithArt, window, static (game, window) =>
+        {
+            LevelManager.SetMaxUnlockedLevel(3);
+            var menu = MainMenuStage.OpenMenu(game);
+            var settings = MainMenuStage.Control(game, "settings").Get<UiRect>()!;
+            // On the button's blue face, left of its gear.
+            var face = game.ScreenOf(settings.WorldPoint(new Vector2(0.2f, 0.5f)));
+            var lit = FromInk(game, face);
+            var (open, close) = MenuWindow(game, menu, window);
+            open();
+            game.Seconds(1.5f);
+            var dark = FromInk(game, face);
+            Assert.True(dark <= 0.3f * lit, $"{window}: the settings button keeps {dark / lit:P0} of its colour under the window");
+            close();
+            game.Seconds(1.5f);
+            Assert.Equal(lit, FromInk(game, face), 2);
         });
 }
