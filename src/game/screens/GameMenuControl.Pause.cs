@@ -74,8 +74,10 @@ public sealed partial class GameMenuControl
         pausePanel?.SetOn(true);
         if (pausePanel?.Get<UiImage>() is { } dim)
         {
+            // Eased out as the panel swells in: most of the dark comes in the first frames, with the panel,
+            // where an even fade trailed the panel as it stood nearly whole.
             dim.Color = dim.Color.WithAlpha(0f);
-            dim.FadeTo(PauseDim, PauseFadeSeconds).Unscaled().OwnedBy(this);
+            dim.FadeTo(PauseDim, PauseFadeSeconds).Eased(Ease.OutQuad).Unscaled().OwnedBy(this);
         }
         Utilities.InvokeDelayedUnscaled(this, () => SoundMgr.instance?.PauseGame(false), SoundPauseDelay);
         SetGuiPressed(true);

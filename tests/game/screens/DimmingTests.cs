@@ -11,8 +11,8 @@ public sealed class DimmingTests
 {
     static readonly GameOptions WithArt = new() { Art = true };
 
-    /// <summary>A window: opening it, closing it, whether it shows, and how dark its veil is.</summary>
-    sealed record Window(Action Close, Func<bool> Shows, Func<float> Dark, float FullDark);
+    /// <summary>A window: opening it, closing it, whether it shows, how dark its veil is, and how far its panel has swelled in.</summary>
+    sealed record Window(Action Close, Func<bool> Shows, Func<float> Dark, float FullDark, Func<float> Swell);
 
     static Window Pause(Testing.Game game)
     {
@@ -20,7 +20,8 @@ public sealed class DimmingTests
         var menu = GameMenuControl.instance!;
         menu.PauseGame();
         var dim = menu.pausePanel!.Get<UiImage>()!;
-        return new Window(menu.ResumeGame, () => menu.pausePanel.IsOnInTree, () => dim.Color.A, 0.47f);
+        var panel = menu.pausePanel.Find("panel")!.Transform;
+        return new Window(menu.ResumeGame, () => menu.pausePanel.IsOnInTree, () => dim.Color.A, 0.47f, () => panel.LocalScale.X);
     }
 
     static Window Daily(Testing.Game game)
@@ -31,7 +32,8 @@ public sealed class DimmingTests
         game.Frames(1);
         var daily = ((MenuControl)IMenuControl.Current!).SceneView!.dailyRewardsUI!;
         var veil = daily.Object.Find("veil")!.Get<UiImage>()!;
-        return new Window(daily.CancelReward, daily.IsDailyPanelOpen, () => veil.Color.A, Brinehold.Content.Ui.Theme.Ink.Veil.A);
+        var panel = daily.Object.Find("panel")!.Transform;
+        return new Window(daily.CancelReward, daily.IsDailyPanelOpen, () => veil.Color.A, Brinehold.Content.Ui.Theme.Ink.Veil.A, () => panel.LocalScale.X);
     }
 
     // Each frame's dark, counting a window that does not show as clear, from before it opens until
@@ -116,5 +118,25 @@ public sealed class DimmingTests
             close();
             game.Seconds(1.5f);
             Assert.Equal(lit, FromInk(game, face), 2);
+        });
+
+    // The dark comes in with the panel: in no frame of the opening does it trail the panel's swell by
+    // more than a sixth of the way, so the first pictures of a small panel are already dimmed.
+    [Theory]
+    [InlineData("pause menu")]
+    [InlineData("daily reward")]
+    public void A_windows_dark_keeps_up_with_its_panel_swelling_in(string window) =>
+        Sandbox.Run(WithArt, window, static (game, window) =>
+        {
+            var shown = window == "pause menu" ? Pause(game) : Daily(game);
+            game.WaitUntil(shown.Shows);
+            for (var frame = 1; frame <= 60 && shown.Dark() < shown.FullDark - 1e-3f; frame++)
+            {
+                game.Frames(1);
+                var swell = Math.Clamp(shown.Swell(), 0f, 1f);
+                var dark = shown.Dark() / shown.FullDark;
+                Assert.True(dark >= swell - 1f / 6f, $"{window}: {frame} frames in its panel stood at {swell} of its size and its dark at {dark}");
+            }
+            Assert.True(shown.Dark() >= shown.FullDark - 1e-3f, $"{window}: never stood at its full dark, only {shown.Dark()}");
         });
 }
