@@ -33,8 +33,11 @@ public static partial class MainScene
         wallet.Object.Add<UiButton>(b => b.Target = face).Clicked.Add(menu.EnterShopFromMainMenu);
     }
 
-    /// <summary>The shop's screen inside the menu, off until the shop sign opens it, and the camera's way in to the tower.</summary>
-    static void InMenuShop(UiCanvas canvas, Camera camera, GUIControl_MainMenu menu)
+    /// <summary>
+    /// The shop's screen inside the menu, off until the shop sign opens it, and the camera's way in to
+    /// the tower, which the ship off the shore slips out of.
+    /// </summary>
+    static void InMenuShop(UiCanvas canvas, Camera camera, GUIControl_MainMenu menu, ShipMain ship)
     {
         var screen = MenuScreen.Layer(canvas.Transform, "shop screen", veiled: false);
         ShopScreen.Build(screen.Transform, ShopCatalogue.Products, menu.ShopBack_Click);
@@ -61,6 +64,7 @@ public static partial class MainScene
                 // The shore and the sky are drawn from the battle view's left edge on.
                 z.worldLeft = Battlefield.ViewLeft;
             });
+            ship.Transform.Parent!.Object.Add<ClearOfShopView>(c => c.Zoom = control.shopCameraControl);
         }));
         screen.SetOn(false);
     }

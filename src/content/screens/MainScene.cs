@@ -35,7 +35,7 @@ public static partial class MainScene
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
         var world = Shore(camera);
-        MenuShip.Moor(Ships.Ships.Galleon, ShipX);
+        var ship = MenuShip.Moor(Ships.Ships.Galleon, ShipX);
 
         var canvas = Kit.Canvas("menu", 1000, camera);
         var menu = new SceneObject("main menu").Add<GUIControl_MainMenu>();
@@ -59,7 +59,7 @@ public static partial class MainScene
         menu.wheelOfFortuneControl = wheel.Object;
         menu.wheelUI = wheel;
         Screens(canvas, menu);
-        InMenuShop(canvas, camera, menu);
+        InMenuShop(canvas, camera, menu, ship);
         // The saved games: their panel, and its corner button after the settings and the statistics.
         var savedGames = SavedGamesScreen.Build(canvas, menu);
         SavedGamesScreen.CornerButton(main.Transform, savedGames, new Vector2(336f, -30f));

@@ -11,6 +11,13 @@ public sealed class MenuShopTests
 {
     static bool CatapultAtWork => ((MenuControl)IMenuControl.Current!).catapult!.GetInChildren<CatapultLogic>()!.Enabled;
 
+    // The left edge of everything the ship off the shore draws, and where its berth lies.
+    static (float Bow, float Berth) Ship(Testing.Game game)
+    {
+        var berth = game.Runtime.Scenes.Active.FindObject("menu ship")!;
+        return (berth.GetAllInChildren<Visual>().Min(static v => v.WorldBounds.Min.X), berth.Transform.Position.X);
+    }
+
     [Fact]
     public void The_shop_sign_opens_the_shop_inside_the_menu_at_the_tower_and_back_returns_to_the_main_screen() =>
         Sandbox.Run(WithArt, static game =>
@@ -18,6 +25,7 @@ public sealed class MenuShopTests
             var menu = OpenMenu(game);
             var camera = Camera.Main!;
             var (menuAt, menuHalfHeight) = (camera.Transform.Position, camera.HalfHeight);
+            var moored = Ship(game).Berth;
             Assert.True(CatapultAtWork);
             var shade = menu.backgroundBlur!.Get<UiGroup>()!;
             Assert.Equal(1f, shade.Alpha, 0.01f);
@@ -37,6 +45,9 @@ public sealed class MenuShopTests
             var left = camera.Transform.Position.X - camera.HalfHeight * camera.Aspect;
             Assert.InRange(left, Battlefield.ViewLeft - 0.01f, Battlefield.ViewLeft + 0.01f);
             Assert.Equal(20f, camera.HalfHeight, 0.01f);
+            // The ship has slipped out of the shop's view, where its bow showed beside the panel.
+            var right = camera.Transform.Position.X + camera.HalfHeight * camera.Aspect;
+            Assert.True(Ship(game).Bow > right, $"the ship's bow at {Ship(game).Bow} shows left of the view's right edge at {right}");
             Assert.Empty(LabelFit.Clipped(shop));
             Assert.True(Control(game, "play").Interactable);
             // The shade has gone from the tower; the tutorial's blocker covers the shop, and only the shop.
@@ -68,6 +79,7 @@ public sealed class MenuShopTests
             TutorialManager.Instance.ToggleDisableButtons(true);
             Assert.False(blocker.IsOnInTree);
             Assert.Equal((menuAt.X, menuAt.Y, menuHalfHeight), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.HalfHeight));
+            Assert.Equal(moored, Ship(game).Berth);
         });
 
     [Fact]
