@@ -93,7 +93,7 @@ public static class BattleScene
         menu.skillArea = SkillZone.Build(canvas);
         ItemBar.Build(canvas);
         menu.mainPanel = main;
-        menu.mainPanelMoneyText = ItemBar.Wallet(canvas);
+        menu.mainPanelMoneyText = ItemBar.Wallet(canvas.Transform);
         menu.moneyPanel = menu.mainPanelMoneyText.Object.Parent;
         Screens.ShopPanel.InBattle(camera, menu, menu.moneyPanel!);
         menu.progressBar = DayBar.Build(canvas);

@@ -27,10 +27,8 @@ public static class EndPanel
         var won = Outcome(end.Transform, menu, won: true);
         var lost = Outcome(end.Transform, menu, won: false);
 
-        var wallet = Kit.CoinCounter(end.Transform);
-        var pill = wallet.Object.Parent!.Get<UiRect>()!;
-        // Right over the battle's own wallet, which the veil dims: one wallet, lit.
-        pill.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-155f, -31f));
+        // The battle's own wallet again, right over it where the veil dims it: one wallet, lit, that stays put.
+        var wallet = ItemBar.Wallet(end.Transform);
         wallet.Object.Add<IncrementValueAnimation>();
 
         Economy.OfferButtons.EndScreen(end.Transform);

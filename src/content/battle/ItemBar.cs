@@ -238,11 +238,14 @@ public static partial class ItemBar
         return (panel, cost);
     }
 
-    /// <summary>The wallet at the top right: a gold coin on a dark plate with the whole coins.</summary>
-    public static UiText Wallet(UiCanvas canvas)
+    /// <summary>
+    /// The wallet at the top right of <paramref name="parent"/>, a layer over the whole screen: a gold
+    /// coin on a dark plate with the whole coins.
+    /// </summary>
+    public static UiText Wallet(Transform parent)
     {
         var art = Runtime.Require.Art;
-        var o = Element("wallet", canvas.Transform);
+        var o = Element("wallet", parent);
         o.Add<UiRect>().Place(new Vector2(1f, 1f), new Vector2(230f, 60f), new Vector2(-170f, -38f));
         o.Add<UiImage>(i => { i.Sprite = art.Sprite("hud/wallet"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
         var coin = Element("coin", o.Transform).Add<UiImage>(i => { i.Sprite = art.Sprite("ui/coin"); i.PreserveAspect = true; i.HitTarget = false; });

@@ -37,7 +37,15 @@ public sealed class BattleScreensTests
             game.Seconds(0.6f);
             Assert.Equal(0f, game.Clock.Scale);
             Assert.Empty(LabelFit.Clipped(shown));
-            if (screen is "won" or "lost") Assert.Equal(screen == "won" ? "Day 80 completed" : "Day 80 failed", (screen == "won" ? menu.levelModeTitleText : menu.gameOverTitleText)!.Text);
+            if (screen is not ("won" or "lost")) return;
+            Assert.Equal(screen == "won" ? "Day 80 completed" : "Day 80 failed", (screen == "won" ? menu.levelModeTitleText : menu.gameOverTitleText)!.Text);
+            // The end's lit wallet stands just where the battle's dimmed one does, so the coins do not shift as the end comes.
+            static (Vector2, Vector2) Corners(UiText count) =>
+                (count.Object.Parent!.Get<UiRect>()!.WorldPoint(Vector2.Zero), count.Object.Parent!.Get<UiRect>()!.WorldPoint(Vector2.One));
+            var (hudMin, hudMax) = Corners(menu.mainPanelMoneyText!);
+            var (endMin, endMax) = Corners(menu.endGameMoneyText!);
+            Assert.True(Vector2.Distance(hudMin, endMin) < 1e-3f && Vector2.Distance(hudMax, endMax) < 1e-3f,
+                $"the end's wallet spans {endMin}..{endMax}, the battle's {hudMin}..{hudMax}");
         });
 
     [Theory]
