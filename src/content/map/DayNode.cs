@@ -59,9 +59,7 @@ public static class DayNode
             t.OutlineWidth = 0f;
             t.Order = NumberOrder;
         });
-        var signAt = MapArt.Mount("day-open", "sign");
-        var brokenSignAt = MapArt.Mount("day-passed", "sign");
-        var sign = MapArt.Lay("boss-sign", pictures.Transform, SignOrder, signAt, "boss sign");
+        var sign = MapArt.Lay("boss-sign", pictures.Transform, SignOrder, MapArt.Mount("day-open", "sign"), "boss sign");
         var label = new SceneObject("label", sign.Object.Transform) { Layer = layer };
         label.Transform.LocalPosition = new Vector3(MapArt.Mount("boss-sign", "label"), 0f);
         label.Add<TextVisual>(t =>
@@ -88,11 +86,12 @@ public static class DayNode
         });
         node.InitLevel(day, scroller);
         sign.Object.SetOn(boss);
-        // The plate sits lower on a staved-in barrel and the boss sign's post stands in its broken top; only the current day glows.
+        // The plate sits lower on a staved-in barrel; a beaten boss's sign comes down; only the current day glows.
         node.OnLevelStateChanged.AddAuthored(() =>
         {
-            number.Transform.LocalPosition = new Vector3(node.levelState == MapLevel.LevelState.Passed ? passedAt : numberAt, 0f);
-            sign.Object.Transform.LocalPosition = new Vector3(node.levelState == MapLevel.LevelState.Passed ? brokenSignAt : signAt, 0f);
+            var passed = node.levelState == MapLevel.LevelState.Passed;
+            number.Transform.LocalPosition = new Vector3(passed ? passedAt : numberAt, 0f);
+            sign.Object.SetOn(boss && !passed);
             halo.Object.SetOn(node.levelState == MapLevel.LevelState.Current);
         });
         return node;

@@ -1,4 +1,5 @@
 using Brinehold.Content.Map;
+using Brinehold.Content.Waves;
 using Logic;
 using View;
 
@@ -35,6 +36,9 @@ public sealed class MapStartTests
                 var node = MapRig.Day(map, day);
                 Assert.Equal(state == MapLevel.LevelState.Locked, node.lockedSprite!.Object.IsOnInTree);
                 Assert.Equal(state == MapLevel.LevelState.Current, node._graphixRoot!.Find("halo")!.Object.IsOn);
+                // A boss day flies the boss sign until the boss is beaten.
+                var boss = LevelScenarios.Shipped._levels._levels[day - 1]._waves.Exists(static w => w.HasBoss);
+                Assert.True((boss && state != MapLevel.LevelState.Passed) == node._bossIndicator!.IsOnInTree, $"day {day} ({state}): boss sign shown {node._bossIndicator.IsOnInTree}");
             }
             // The current day shows its whole barrel even when passed; a passed one its staved-in barrel.
             var currentNode = MapRig.Day(map, c.current);
