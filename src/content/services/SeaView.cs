@@ -7,8 +7,8 @@ namespace Brinehold.Content.Services;
 
 /// <summary>
 /// A window onto the sea off the shore, drawn from the map's pictures and kept moving in real time:
-/// the sky pans slowly, two rows of swell roll past at their own speeds, a brig sails across rocking
-/// on the waves, gulls fly over and a barrel bobs by. Everything is clipped to the window.
+/// the sky pans slowly, two rows of swell roll past at their own speeds, a brig sails across bow first
+/// rocking on the waves, gulls fly over and a barrel bobs by. Everything is clipped to the window.
 /// </summary>
 static class SeaView
 {
@@ -49,12 +49,13 @@ static class SeaView
         Drift(row.Get<UiRect>()!, Vector2.Zero, new Vector2(-Tile, 0f), secondsPerTile);
     }
 
-    // The brig crosses the window in a long sweep; inside the sweep it rises and falls and rocks.
+    // The brig crosses the window in a long sweep, bow first, so right to left as its picture faces; inside
+    // the sweep it rises and falls and rocks.
     static void Brig(Transform window, Vector2 size)
     {
         var course = Kit.Element("course", window);
         course.Get<UiRect>()!.Place(Anchor.TopLeft, new Vector2(320f, 360f), default, Anchor.Bottom);
-        Drift(course.Get<UiRect>()!, new Vector2(-200f, -FarWater - 84f), new Vector2(size.X + 200f, -FarWater - 84f), 20f, phase: 0.3f);
+        Drift(course.Get<UiRect>()!, new Vector2(size.X + 200f, -FarWater - 84f), new Vector2(-200f, -FarWater - 84f), 20f, phase: 0.3f);
         var brig = Kit.Picture(course.Transform, "map/brig", name: "brig");
         brig.Rect.Place(Anchor.Bottom, brig.Rect.Size * 0.8f, default, Anchor.Bottom);
         brig.Object.Add<UiDrift>(d =>
