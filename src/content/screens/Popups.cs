@@ -14,6 +14,8 @@ public static class Popups
 {
     static readonly Vector2 MessageSize = new(720f, 400f);
     static readonly Vector2 RewardSize = new(760f, 520f);
+    /// <summary>Where the list of goods lies on the reward list's sheet: from just above the answers up to under its words.</summary>
+    const float RewardsBottom = 10f, RewardsHeight = 262f;
 
     /// <summary>A question with no and yes, or a message with ok: the opener hides the answers it does not use.</summary>
     public static readonly Template<PopupMenu> Message = new("popup-message", static root =>
@@ -54,12 +56,15 @@ public static class Popups
     {
         var parts = PopupFrame.Build(root, RewardSize);
         var body = parts.Panel.Body;
-        parts.Description.Rect.Fill(0f, RewardRows.Size.Y + Theme.Size.SmallButton.Y + 10f, 0f, 30f);
+        // The words take two lines under the ribbon; the goods the whole sheet below them, down to the answers.
+        parts.Description.Rect.Fill(0f, RewardsBottom + RewardsHeight + 10f, 0f, 30f);
         var list = Kit.Row(body, RewardRows.Gap, name: "rewards");
         list.UseChildScale = true;
-        list.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(RewardSize.X - 140f, RewardRows.Size.Y), new Vector2(0f, Theme.Size.SmallButton.Y - 10f), Anchor.Bottom);
+        list.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(RewardSize.X - 140f, RewardsHeight), new Vector2(0f, RewardsBottom), Anchor.Bottom);
         var panel = list.Object.Add<RewardsPanelUI>(p =>
         {
+            // A single good, or a few, grow to fill the sheet rather than sit small in its middle.
+            p._growRows = true;
             p._itemPrefab = RewardRows.Plain;
             p._itemWithBackgroundPrefab = RewardRows.OnPlaque;
             p._defaultCoinsSprite = Runtime.Require.Art.Sprite(Theme.Art.Coin);

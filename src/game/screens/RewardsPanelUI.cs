@@ -6,7 +6,8 @@ namespace Logic;
 /// <summary>
 /// A list of received goods, one row per good, which delivers them when it closes: each row flies its
 /// icon home, counted amounts count down to zero and the top coin panel counts the balance up by
-/// their sum. The rows fit on one line: rows wider in sum than the panel are scaled down together.
+/// their sum. The rows fit on one line: rows wider in sum than the panel are scaled down together, and
+/// with <see cref="_growRows"/> narrower ones are scaled up to fill it.
 /// </summary>
 public partial class RewardsPanelUI : Component
 {
@@ -19,6 +20,8 @@ public partial class RewardsPanelUI : Component
     public Template<RewardItemUI>? _itemPrefab;
     public Template<RewardItemUI>? _itemWithBackgroundPrefab;
     public Sprite? _defaultCoinsSprite;
+    /// <summary>Rows narrower in sum than the panel grow together to fill it too, as far as its height allows.</summary>
+    public bool _growRows;
 
     readonly List<RewardItemUI> _items = [];
 

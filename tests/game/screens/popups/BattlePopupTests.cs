@@ -78,6 +78,10 @@ public sealed class BattlePopupTests
             game.Seconds(1.2f);
             Assert.Empty(LabelFit.Clipped(popup.Object));
             Assert.Equal("40", popup._rewardsPanel!.Items[0]._animation!.textField!.Text);
+            // A lone good grows to fill the room under the words, where it sat small in the middle of the sheet.
+            static float Tall(UiRect rect) => rect.WorldPoint(Vector2.One).Y - rect.WorldPoint(Vector2.Zero).Y;
+            var list = popup._rewardsPanel.Get<UiRect>()!;
+            Assert.Equal(Tall(list), Tall(popup._rewardsPanel.Items[0].RectTransform), 0.01f * Tall(list));
 
             var ok = Camera.Main!.WorldToScreen(popup.okButton!.Get<UiRect>()!.WorldCenter);
             game.Click(ok);
