@@ -17,11 +17,9 @@ sealed class StepWorkers : IDisposable
     /// <summary>As many threads beside the caller's as the machine has cores to spare, up to three.</summary>
     public static int Spare => Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
 
-    // About how long a thread spins for the next job before it sleeps, some 0.2 ms: jobs that follow
-    // close on each other, as a step's do, find it awake, and one asleep costs a wake-up of some
-    // microseconds. Spun for longer, through the stretches of a frame that the game's thread works
-    // alone, the idle threads take processor time that a busy machine would have given that thread.
-    const int SpinRounds = 200;
+    // About how long a thread spins for the next job before it sleeps: a step's jobs come well
+    // inside that while the game runs fast, and a thread asleep costs a wake-up of some microseconds.
+    const int SpinRounds = 4000;
 
     readonly int threads;
     readonly SemaphoreSlim wake = new(0);
