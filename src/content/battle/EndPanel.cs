@@ -8,8 +8,9 @@ namespace Brinehold.Content.Battle;
 /// <summary>
 /// The end of the day over the dimmed, stopped battle: the day's panel under its crest, won or lost,
 /// with the battle's shots, kills and accuracy, the coins it brought in, the video that doubles them,
-/// and the ways on: the map, the same day again, and after a win the next day. The wallet shows at
-/// the top right, where the coins fly. And the greeting that shows when the last wave sinks.
+/// and the ways on: the map (the main menu when an endless game is over), the same day again, and
+/// after a win the next day. The back key leaves as the map or the main menu would. The wallet shows
+/// at the top right, where the coins fly. And the greeting that shows when the last wave sinks.
 /// </summary>
 public static class EndPanel
 {
@@ -23,6 +24,9 @@ public static class EndPanel
         var end = Kit.Layer("end of the day", canvas.Transform);
         Kit.Veil(end.Transform);
         BattleMenu.Appearing(end);
+        var back = new CustomEngineEvents.KeyEvent();
+        back.AddAuthored(_ => menu.OnEndLevelPanelButtonBackClick());
+        end.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);
 
         var won = Outcome(end.Transform, menu, won: true);
         var lost = Outcome(end.Transform, menu, won: false);
@@ -45,7 +49,9 @@ public static class EndPanel
         menu.adCoinsValueTexts = [won.Offer, lost.Offer];
         menu.doublingSeals = [won.Seal, lost.Seal];
         menu.endGameMoneyText = wallet;
-        menu.mapButton = won.Map;
+        // An endless game only ever ends lost: the won panel's map always shows, the lost one's gives way to the main menu's.
+        menu.mapButton = lost.Map;
+        menu.toMainMenuButton = lost.ToMenu;
         menu.goToNextLevelButton = won.Next;
         menu.replayButton = lost.Replay;
         end.SetOn(false);
@@ -58,7 +64,7 @@ public static class EndPanel
         menu.greetingText = greeting;
     }
 
-    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Seal, SceneObject Map, SceneObject? Next, SceneObject? Replay);
+    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Seal, SceneObject Map, SceneObject? ToMenu, SceneObject? Next, SceneObject? Replay);
 
     static Side Outcome(Transform parent, GameMenuControl menu, bool won)
     {
@@ -95,7 +101,7 @@ public static class EndPanel
         var ways = Kit.Row(panel.Transform, name: "ways on");
         RectOf(ways).Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Square.Y), new Vector2(0f, -34f), Anchor.Center);
         var map = Kit.SquareButton(ways.Transform, "map", menu.LevelComplete_MapButton_Click);
-        map.AnswersEscape();
+        SceneObject? toMenu = null;
         SceneObject? next = null;
         SceneObject? replay = null;
         if (won)
@@ -103,10 +109,16 @@ public static class EndPanel
             Kit.SquareButton(ways.Transform, "replay", menu.ReloadGame);
             next = Kit.Button(ways.Transform, "Next", menu.LevelComplete_NextButton_Click, Role.Green, "next", iconAfter: true).Object;
         }
-        else replay = Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay", Theme.Size.WideButton).Object;
+        else
+        {
+            // In the map's place, with the arrow of the pause menu's way to the main menu.
+            toMenu = Kit.SquareButton(ways.Transform, "back", menu.ToMainMenu).Object;
+            toMenu.SetOn(false);
+            replay = Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay", Theme.Size.WideButton).Object;
+        }
 
         panel.Object.SetOn(false);
-        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, seal.Transform.Parent!.Object, map.Object, next, replay);
+        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, seal.Transform.Parent!.Object, map.Object, toMenu, next, replay);
     }
 
     static UiRect RectOf(Component c) => c.Object.Get<UiRect>()!;

@@ -30,6 +30,39 @@ public sealed class EndPanelTests
             Assert.Equal(1, LevelManager.Instance!.CurrentLevel);
         });
 
+    /// <summary>
+    /// A lost campaign day leads back to the map, a lost endless game to the main menu: by the way shown
+    /// beside "Try again", clicked, and by the back key.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "map", "MapScene")]
+    [InlineData(true, true, "map", "MapScene")]
+    [InlineData(false, false, "back", "MainScene")]
+    [InlineData(false, true, "back", "MainScene")]
+    public void A_lost_battle_s_way_back_leads_to_the_map_from_a_day_and_to_the_main_menu_from_endless_mode(bool levelMode, bool backKey, string way, string scene) =>
+        Sandbox.Run(new GameOptions { Art = true }, (levelMode, backKey, way, scene), static (game, c) =>
+        {
+            // A later day, and a death that is not the first, so no lesson holds the end screen; the mode is chosen before the battle opens, as the menus do.
+            BattleSceneTests.OpenBattle(game);
+            TutorialManager.Instance!.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.IfWeDie);
+            LevelManager.Instance!.SetCurrentLevel(3);
+            LevelManager.Instance.ToggleLevelMode(c.levelMode);
+            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
+            game.Frames(3);
+            var menu = GameMenuControl.instance!;
+            var loads = new List<string>();
+            DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => loads.Add(to);
+            menu.EndGame(isPlayerDead: true, delay: 0f);
+            game.Seconds(0.6f);
+            Assert.Equal(c.levelMode ? "Day 3 failed" : "Game Over", menu.gameOverTitleText!.Text);
+            var shown = menu.youLoosePanel!.GetAllInChildren<UiButton>().Where(static b => b.Object.IsOnInTree && b.Object.Parent!.Name == "ways on").ToList();
+            Assert.Equal([c.way, "Try again"], shown.Select(static b => b.Object.Name));
+            if (c.backKey) game.Back();
+            else Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, shown[0].Object);
+            game.WaitUntil(() => loads.Count > 0, 3f);
+            Assert.Equal([c.scene], loads);
+        });
+
     [Fact]
     public void A_day_whose_last_ship_sinks_after_the_catapult_fell_ends_lost_and_is_not_marked_passed() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
