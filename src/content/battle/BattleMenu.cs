@@ -72,6 +72,10 @@ public static class BattleMenu
         resume.AnswersEscape();
         layer.Add<UiImage>(i => i.Color = Palette.Ink.WithAlpha(0f));
         layer.Find("veil")?.Get<UiImage>()?.Object.SetOn(false);
+        // Drawn and pressed over all of the interface, a lesson's included: its darkening, what it lifts
+        // over that, its word and its hands lie under the pause's dim. The input gate is never shut
+        // while the menu shows, as shutting it resumes the battle first.
+        layer.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, InterfaceCanvas.Order + 1));
         menu.pausePanel = layer;
         layer.SetOn(false);
     }

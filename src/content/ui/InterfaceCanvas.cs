@@ -10,12 +10,15 @@ namespace Brinehold.Content.Ui;
 /// </summary>
 public static class InterfaceCanvas
 {
+    /// <summary>The canvas's place among the screen's canvases: above the sea's own layer, under the in-battle shop and the pop-ups.</summary>
+    public const int Order = 1000;
+
     /// <summary>The interface canvas over the battle, on the interface layer.</summary>
     public static UiCanvas Over(Camera camera)
     {
         var o = new SceneObject("interface") { Layer = Layers.Ui, Tag = Utilities.TAGS.MAIN_CANVAS };
         // Above the sea's own layer, so the water never washes over a panel low on the screen.
-        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = 1000; c.SortingLayer = (int)Utilities.SortingLayers.UI; });
+        return o.Add<UiCanvas>(c => { c.Camera = camera; c.Order = Order; c.SortingLayer = (int)Utilities.SortingLayers.UI; });
     }
 
     /// <summary>The interface's input gate: a clear picture over everything made before it, which catches every pointer while on.</summary>

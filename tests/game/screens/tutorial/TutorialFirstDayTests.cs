@@ -86,6 +86,38 @@ public sealed class TutorialFirstDayTests
             game.Release();
         });
 
+    [Fact]
+    public void The_pause_menu_opened_over_the_first_lesson_stands_over_its_word_line_and_hand_and_its_resume_gives_the_lesson_back() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            Open(game, level: 1);
+            game.Seconds(0.5f);
+            Assert.Equal(Steps.AimingAndHand, Manager.currentStep);
+            SceneObject[] lesson = [Menu.tutorialText!.Object, Menu.tutorialHint!.Object, Menu.tutorialHand!];
+            Assert.All(lesson, static o => Assert.True(o.IsOnInTree, $"{o.Name} shows"));
+            game.Click(ScreenOf(Menu.gamePanel!.Transform.Find("pause")!.Object));
+            game.Seconds(0.6f);
+            Assert.True(Menu.IsInPauseMenu);
+
+            // What is drawn on top is what the pointer finds: each piece of the lesson, made to catch it, lies under the menu.
+            foreach (var piece in lesson)
+            {
+                var graphic = piece.Get<UiGraphic>()!;
+                graphic.HitTarget = true;
+                game.Frames(1);
+                var hit = game.Runtime.Ui.HitTest(Camera.Main!.WorldToScreen(graphic.Rect.WorldCenter), out _);
+                Assert.True(hit is not null && hit.Transform.IsChildOf(Menu.pausePanel!.Transform), $"{hit?.Name} lies over {piece.Name}'s middle");
+                graphic.HitTarget = false;
+            }
+
+            game.Click(ScreenOf(Menu.pausePanel!.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "Resume").Object));
+            game.Seconds(1f);
+            Assert.False(Menu.IsInPauseMenu);
+            Assert.Equal(1f, game.Clock.Scale);
+            Assert.Equal(Steps.AimingAndHand, Manager.currentStep);
+            Assert.All(lesson, static o => Assert.True(o.IsOnInTree, $"{o.Name} shows again"));
+        });
+
     // The catapult's aiming event as a charge raises it.
     static void Raise(CatapultLogic.LaunchEventArgs args)
     {

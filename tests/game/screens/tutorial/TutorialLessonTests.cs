@@ -221,10 +221,16 @@ public sealed class TutorialLessonTests
                 case Disruption.Pause:
                     Menu.PauseGame();
                     game.Seconds(3f);
-                    Menu.ResumeGame();
+                    // Once the lesson shows, the pause menu stands over its darkening and takes the press
+                    // itself; early in the lead-in, input is still shut and no pause comes.
+                    Assert.Equal(c.at == Shown, Menu.IsInPauseMenu);
+                    if (Menu.IsInPauseMenu) game.Click(ScreenOf(Menu.pausePanel!.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "Resume").Object));
                     game.Seconds(Shown);
-                    // The lesson goes on where it stood, and its button takes the press.
+                    Assert.False(Menu.IsInPauseMenu);
+                    // The lesson goes on where it stood: the dark takes a press off its button, and its button takes the press.
                     Assert.True(Overlay.Object.IsOnInTree && UiInteractions.IsSystemEnabled);
+                    game.Click(ScreenOf(Menu.gamePanel!.Transform.Find("pause")!.Object));
+                    Assert.False(Menu.IsInPauseMenu);
                     Pass(game, c.step);
                     game.Seconds(1f);
                     AssertInputFree();
