@@ -266,11 +266,13 @@ public sealed class WindowTests
             var sawAtlas = false;
             var window = game.WaitForPicture(shot =>
             {
+                // Under the chests' window the menu lies in its shade, as dark as the intro's ink.
+                if (IsDailyChests(shot)) return true;
                 sawBar |= IsSky(shot[640, 30]);
                 sawAtlas |= IsTeal(shot[640, 30]) || IsTeal(shot[1200, 60]);
                 sawIntro |= sawBar && IsInk(shot[640, 30]);
                 sawConsent |= IsTermsPopup(shot) || IsConsentForm(shot);
-                return IsDailyChests(shot);
+                return false;
             }, "the daily chests over the menu");
             Assert.False(sawIntro, "the intro came again after it was seen");
             Assert.False(sawConsent, "the consent asked again after it was answered");
