@@ -21,8 +21,12 @@ public sealed class FullScreenTests
                 host.Runtime.Scenes.Register("Sky", static _ => new Brinehold.Engine.SceneObject("camera").Add<Brinehold.Engine.Camera>(c => c.IsMain = true));
                 host.Runtime.Scenes.Load("Sky");
                 var pictures = 0;
+                var pressedAt = 0;
+                Task? press = null;
+                var sizedAt = 0;
                 var size = Point.Zero;
                 var corner = new XnaColor[1];
+                var clock = System.Diagnostics.Stopwatch.StartNew();
                 host.Drawn += h =>
                 {
                     pictures++;
@@ -35,9 +39,16 @@ public sealed class FullScreenTests
                         h.GraphicsDevice.GetBackBufferData(new Rectangle(now.X - 1, now.Y - 1, 1, 1), corner, 0, 1);
                         sizes.Add((now, corner[0].A != 0));
                         size = now;
+                        sizedAt = pictures;
                     }
-                    if (pictures is 20 or 60) Press("F11");
-                    if (pictures == 100 || sizes.Count == 3) h.Exit();
+                    // Each press once the one before has let the key go and the window has settled at the
+                    // size it brought, however fast the pictures come: a key still held makes no new press.
+                    if (press is not { IsCompleted: false } && pressedAt < sizes.Count && sizes.Count < 3 && pictures >= sizedAt + 20)
+                    {
+                        pressedAt = sizes.Count;
+                        press = Press("F11");
+                    }
+                    if (sizes.Count == 3 || clock.Elapsed > TimeSpan.FromSeconds(20)) h.Exit();
                 };
             });
             Assert.True(sizes.Count == 3, $"the sizes drawn at: {string.Join(", ", sizes)}");
@@ -50,7 +61,7 @@ public sealed class FullScreenTests
     }
 
     // The key is held a moment from beside the game's loop, over the window, as a hand would.
-    static void Press(string key) => Task.Run(() =>
+    static Task Press(string key) => Task.Run(() =>
     {
         Tool.Text("xdotool", "mousemove", "900", "500");
         Tool.Text("xdotool", "keydown", key);
