@@ -8,7 +8,7 @@ namespace Brinehold.Engine;
 public sealed partial class PhysicsWorld
 {
     /// <summary>Rays and lines cast since the world was made: how one tells a look that was spared from one that found nothing.</summary>
-    public long RaysCast { get; private set; }
+    internal long RaysCast { get; private set; }
 
     public bool CastRay(Vector2 origin, Vector2 direction, float distance, out RayHit hit, int mask = LayerMasks.All)
     {
