@@ -8,7 +8,7 @@ namespace Brinehold.Playtest;
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
 /// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--shipped DIR]
-/// playtest bench [--level N] [--seed S] [--worst] [--window [--battles N] [--fast]] [--start [--runs N] [--game DIR]]
+/// playtest bench [--level N] [--seed S] [--worst] [--window [--battles N] [--fast]] [--start [--runs N] [--game DIR] [--empty DIR]]
 /// playtest monkey --seed S --minutes M [--from-level N] (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// playtest kill-save --count N --seed S (each round through the hidden "kill-save-writer --data DIR" and "kill-save-reader --data DIR")
 /// Each verb prints one JSON object as its last line.
@@ -197,13 +197,14 @@ static class Program
         var start = new Option<bool>("--start") { Description = "Time the game's first and warm starts against an empty MonoGame window, each in a process of its own (needs a display)" };
         var runs = new Option<int>("--runs") { Description = "With --start: warm starts, and as many empty windows, taking turns", DefaultValueFactory = _ => 9 };
         var game = new Option<string?>("--game") { Description = "With --start: the folder of a published game to start instead of the built one", HelpName = "DIR" };
+        var empty = new Option<string?>("--empty") { Description = "With --start: the folder of an empty window published as the game was (tools/emptywindow), to start instead of the built one", HelpName = "DIR" };
         var worst = new Option<bool>("--worst") { Description = "List the 20 slowest frames of the battle, each with the phases, the copy and the routine that cost it most, and each phase's share of all the frames" };
-        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast, start, runs, game, worst };
+        var command = new Command("bench", "Plays the heaviest battle with everything, headless with the draw lists filled, and measures its frames.") { level, seed, window, battles, fast, start, runs, game, empty, worst };
         command.SetAction(result =>
         {
             if (result.GetValue(start))
             {
-                var timed = StartBench.Run(Math.Max(1, result.GetValue(runs)), result.GetValue(game) is { } folder ? Path.GetFullPath(folder) : null);
+                var timed = StartBench.Run(Math.Max(1, result.GetValue(runs)), Folder(result.GetValue(game)), Folder(result.GetValue(empty)));
                 Console.WriteLine(timed.ToJson());
                 return timed.ExitCode;
             }
@@ -221,6 +222,8 @@ static class Program
         });
         return command;
     }
+
+    static string? Folder(string? given) => given is null ? null : Path.GetFullPath(given);
 
     static Command KillSaveCommand()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -10,7 +11,9 @@ namespace Brinehold.Playtest;
 /// process, started the same way, and tells how many milliseconds after the process's start its first
 /// picture was presented (the game: the picture of its first scene). A fresh data folder makes the
 /// first start a first launch (the art rasterised, the sounds rendered, a loading bar meanwhile);
-/// then warm starts on that folder and empty windows take turns, so both meet the same load.
+/// then warm starts on that folder and empty windows take turns, so both meet the same load. A published
+/// game is fairly measured only against an empty window published the same way (<c>--empty DIR</c>): the
+/// report names how each was built.
 /// </summary>
 static partial class StartBench
 {
@@ -26,11 +29,11 @@ static partial class StartBench
     [GeneratedRegex(@"The loading bar showed (\d+) ms after the start")]
     private static partial Regex LoadingBar();
 
-    public static StartBenchReport Run(int runs, string? gameFolder)
+    public static StartBenchReport Run(int runs, string? gameFolder, string? emptyFolder)
     {
         var here = AppContext.BaseDirectory;
         var game = Path.Combine(gameFolder ?? here, "Brinehold.Desktop");
-        var empty = Path.Combine(here, "Brinehold.EmptyWindow");
+        var empty = Path.Combine(emptyFolder ?? here, "Brinehold.EmptyWindow");
         var data = Directory.CreateTempSubdirectory("brinehold-playtest-start-").FullName;
         var failures = new List<string>();
         try
@@ -53,6 +56,9 @@ static partial class StartBench
             {
                 Runs = runs,
                 Game = game,
+                GameBuild = Build(game),
+                EmptyWindow = empty,
+                EmptyWindowBuild = Build(empty),
                 FirstStartMs = first.Ms,
                 FirstStartLoadingBarMs = first.BarMs,
                 WarmStartMs = warmMs,
@@ -71,6 +77,28 @@ static partial class StartBench
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// How a program's folder was built: self-contained (the runtime in the folder) or on the installed
+    /// runtime, and its own assembly compiled ahead (ready-to-run code in it, or in a composite image
+    /// beside it) or left to the compiler at run time.
+    /// </summary>
+    static string Build(string program)
+    {
+        var folder = Path.GetDirectoryName(program)!;
+        var runtime = File.Exists(Path.Combine(folder, "libcoreclr.so")) ? "self-contained" : "on the installed runtime";
+        var composite = File.Exists(Path.Combine(folder, Path.GetFileName(program) + ".r2r.dll"));
+        var code = composite ? "compiled ahead into one composite image" : CompiledAhead(program + ".dll") ? "compiled ahead" : "compiled at run time";
+        return $"{runtime}, {code}";
+    }
+
+    static bool CompiledAhead(string assembly)
+    {
+        if (!File.Exists(assembly)) return false;
+        using var stream = File.OpenRead(assembly);
+        using var reader = new PEReader(stream);
+        return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
     }
 
     static double Median(List<double> values)
@@ -148,8 +176,13 @@ public sealed record StartBenchReport
 {
     public int Runs { get; init; }
 
-    /// <summary>The game's program that was started.</summary>
+    /// <summary>The game's program that was started, and how it was built.</summary>
     public string Game { get; init; } = "";
+    public string GameBuild { get; init; } = "";
+
+    /// <summary>The empty window's program that was started, and how it was built: a fair comparison has it built as the game is.</summary>
+    public string EmptyWindow { get; init; } = "";
+    public string EmptyWindowBuild { get; init; } = "";
 
     /// <summary>The first launch on an empty data folder: its first scene's picture, and the loading bar's, which stands meanwhile.</summary>
     public double FirstStartMs { get; init; }
