@@ -8,7 +8,8 @@ namespace Brinehold.Content.Screens;
 /// <summary>
 /// The free gift over the main menu: the coins of the gift shine on the sheet, their amount counts up
 /// under them, and Collect grows in (after the video that doubles them, when one is ready). Collect
-/// flies the coins to the balance at the top right and the panel shrinks away.
+/// flies the coins to the balance at the top right and the panel shrinks away. The veil darkens as
+/// the panel swells in and lifts as it shrinks away.
 /// </summary>
 public static class GiftPanel
 {
@@ -19,8 +20,9 @@ public static class GiftPanel
     public static FreeGiftUI Build(UiCanvas canvas)
     {
         var layer = Kit.Layer("free gift", canvas.Transform);
-        Kit.Veil(layer.Transform);
+        var veil = Kit.Veil(layer.Transform);
         var dialog = Kit.Panel(layer.Transform, PanelSize, "Free Gift");
+        veil.DimsWith(dialog);
         var body = dialog.Body;
 
         var glow = Kit.Picture(body, "dialogs/reward-glow", GlowSize);

@@ -36,17 +36,35 @@ public sealed class DimmingTests
         return new Window(daily.CancelReward, daily.IsDailyPanelOpen, () => veil.Color.A, Brinehold.Content.Ui.Theme.Ink.Veil.A, () => panel.LocalScale.X);
     }
 
+    static Window Gift(Testing.Game game)
+    {
+        var gift = MainMenuStage.OpenMenu(game).freeGiftUI!;
+        gift.OpenPanel();
+        var veil = gift.Object.Find("veil")!.Get<UiImage>()!;
+        var panel = gift.panel!;
+        return new Window(() => Collect(game, gift), gift.IsFreeGiftPanelOpen, () => veil.Color.A, Brinehold.Content.Ui.Theme.Ink.Veil.A, () => panel.LocalScale.X);
+    }
+
+    static Window Open(Testing.Game game, string window) => window switch
+    {
+        "pause menu" => Pause(game),
+        "daily reward" => Daily(game),
+        _ => Gift(game),
+    };
+
     // Each frame's dark, counting a window that does not show as clear, from before it opens until
     // after it has closed: no frame may darken or lighten by more than a quarter of the full dark,
     // so the first picture with the window and the last one are nearly clear too.
     [Theory]
     [InlineData("pause menu")]
     [InlineData("daily reward")]
+    [InlineData("free gift")]
     public void A_windows_dark_fades_in_as_it_opens_and_out_before_it_goes(string window) =>
         Sandbox.Run(WithArt, window, static (game, window) =>
         {
-            var shown = window == "pause menu" ? Pause(game) : Daily(game);
-            var darks = new List<float>();
+            var shown = Open(game, window);
+            // Clear the frame before it opened.
+            var darks = new List<float> { 0f };
             void Frame()
             {
                 darks.Add(shown.Shows() ? shown.Dark() : 0f);
@@ -125,10 +143,11 @@ public sealed class DimmingTests
     [Theory]
     [InlineData("pause menu")]
     [InlineData("daily reward")]
+    [InlineData("free gift")]
     public void A_windows_dark_keeps_up_with_its_panel_swelling_in(string window) =>
         Sandbox.Run(WithArt, window, static (game, window) =>
         {
-            var shown = window == "pause menu" ? Pause(game) : Daily(game);
+            var shown = Open(game, window);
             game.WaitUntil(shown.Shows);
             for (var frame = 1; frame <= 60 && shown.Dark() < shown.FullDark - 1e-3f; frame++)
             {
