@@ -30,7 +30,7 @@ public static class Popups
     {
         var parts = PopupFrame.Build(root, MessageSize with { X = 780f });
         var ok = Kit.Button(parts.Answers.Transform, "OK", static () => { }, Role.Parchment, size: Theme.Size.SmallButton);
-        var video = Kit.VideoButton(parts.Answers.Transform, "Watch", static () => { }, new Vector2(260f, Theme.Size.SmallButton.Y));
+        var video = Kit.VideoButton(parts.Answers.Transform, "Unlock", static () => { }, new Vector2(260f, Theme.Size.SmallButton.Y));
         var popup = PopupFrame.Wire(parts, root.Add<PopupMenu>(), null, null, ok);
         popup.AdsButton = video.Button;
         return popup;
