@@ -7,7 +7,7 @@ namespace Brinehold.Content.Characters;
 /// <summary>
 /// The pirates' hats, one template per hat of the stickman drawing and facing: the hat's sprite on a
 /// still body with its drawn outline, knocked off when a shot kills its wearer, flying along the hit,
-/// back against it or straight up (hats.json tunes the ways and their chances).
+/// back against it or straight up (hats.json tunes the ways, their chances and the fall).
 /// </summary>
 static class Hats
 {
@@ -26,6 +26,12 @@ static class Hats
         }
 
         public float launchChance = 1f;
+
+        /// <summary>A knocked-off hat falls as its wearer does, and the air brakes it, light as it is.</summary>
+        public float gravityScale = 3f;
+
+        public float drag = 2f;
+
         public Way[] behaviours = [];
     }
 
@@ -54,9 +60,16 @@ static class Hats
         root.Tag = Utilities.TAGS.ENEMY;
         root.Layer = Layers.LooseDebris;
         var sprite = root.Add<SpriteVisual>(s => { s.Sprite = art.Sprite("stickman/" + hat); s.Order = 10; s.FlipX = facing == Facing.Left; });
-        root.Add<Body>(b => { b.Type = BodyType.Kinematic; b.Mass = 0.5f; b.AngularDrag = 1f; });
-        Outlines.AddColliders(root, part.Outlines, p => new Vector2(p.X * sign, p.Y));
         var tuning = Shipped;
+        root.Add<Body>(b =>
+        {
+            b.Type = BodyType.Kinematic;
+            b.Mass = 0.5f;
+            b.GravityScale = tuning.gravityScale;
+            b.Drag = tuning.drag;
+            b.AngularDrag = 1f;
+        });
+        Outlines.AddColliders(root, part.Outlines, p => new Vector2(p.X * sign, p.Y));
         return root.Add<StickmanHat>(h =>
         {
             h._launchChanse = tuning.launchChance;

@@ -112,6 +112,39 @@ public sealed class StickmanTests
         });
     }
 
+    /// <summary>
+    /// A hat knocked off goes as a light thing goes, whichever of its ways it takes: up no higher than
+    /// two of its wearers and back down past where it left within a second and a half, not drifting
+    /// high for seconds.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_knocked_off_hat_pops_up_a_little_and_falls_back_at_once(int way)
+    {
+        Sandbox.Run(WithArt, way, static (game, way) =>
+        {
+            Ground();
+            var rower = Stickmen.Pirate.Rower.Spawn(new Vector3(0f, 0f, 0f));
+            game.Frames(2);
+            var hat = rower.GetInChildren<StickmanHat>()!;
+            hat._behaviours = [hat._behaviours[way]];
+            rower.UnitHit(rower.maxHealth, null);
+            var from = hat.Transform.Position.Y;
+            hat.Launch(rower);
+            var peak = from;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Frames(1);
+                peak = MathF.Max(peak, hat.Transform.Position.Y);
+            }
+            // A stickman stands 4 units tall.
+            Assert.True(peak - from < 8f, $"rose {peak - from} units");
+            Assert.True(hat.Transform.Position.Y < from, $"still at {hat.Transform.Position.Y}, left from {from}");
+        });
+    }
+
     [Fact]
     public void The_crews_haul_follows_the_power_pose_by_pose_and_holds_still_there()
     {
