@@ -121,10 +121,6 @@ public sealed partial class Body
 
     /// <summary>Where the body stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;
-    /// <summary>Told of a move of its transform since its last sync, whether or not the world's list had its place.</summary>
-    internal bool SyncPending;
-
-    internal void TransformMoved() => World?.BodyMoved(this);
 
     /// <summary>
     /// A sync has work for the body: the library's body has not taken in the transform's last

@@ -35,7 +35,7 @@ public abstract class Collider : Component
     internal Collider? NextOnTransform;
     /// <summary>Where the collider stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;
-    /// <summary>Told of a move of its transform or a change of its shape since its last sync, whether or not the world's list had its place.</summary>
+    /// <summary>Its shape changed since its last sync, whether or not the world's list had its place.</summary>
     internal bool SyncPending;
     /// <summary>Largest reach of the pieces from the body's origin, and their smallest half-width.</summary>
     internal float Extent, Thickness;
@@ -99,10 +99,8 @@ public abstract class Collider : Component
     {
         ShapeVersion++;
         Transform.NoteChange();
-        World?.ColliderMoved(this);
+        World?.ColliderReshaped(this);
     }
-
-    internal void TransformMoved() => World?.ColliderMoved(this);
 
     /// <summary>True when the point lies inside the shape.</summary>
     public bool Contains(Vector2 point)

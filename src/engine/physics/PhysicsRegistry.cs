@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
         b.HookedStep = stepNumber;
         if (b.Transform.SyncedBody is { World: not null } other && other != b) sharedTransforms = true;
         b.Transform.SyncedBody = b;
+        b.Transform.SyncWorld = this;
         b.Depth = DepthOf(b);
         var index = bodies.Count;
         while (index > 0 && bodies[index - 1].Depth > b.Depth) index--;
@@ -45,7 +46,11 @@ public sealed partial class PhysicsWorld
         colliderScratch.Clear();
         colliderScratch.AddRange(b.AttachedColliders);
         b.World = null;
-        if (b.Transform.SyncedBody == b) b.Transform.SyncedBody = null;
+        if (b.Transform.SyncedBody == b)
+        {
+            b.Transform.SyncedBody = null;
+            LeftTransform(b.Transform);
+        }
         foreach (var c in colliderScratch)
         {
             if (deactivating) Unregister(c);
@@ -63,8 +68,11 @@ public sealed partial class PhysicsWorld
         if (c.World is not null || !c.Object.IsLive || !c.IsEnabledAndOn) return;
         c.World = this;
         colliders.Add(c);
-        c.NextOnTransform = c.Transform.SyncedColliders;
-        c.Transform.SyncedColliders = c;
+        var t = c.Transform;
+        c.NextOnTransform = t.SyncedColliders;
+        t.SyncedColliders = c;
+        t.SeveralColliders = c.NextOnTransform is not null;
+        t.SyncWorld = this;
         Attach(c);
     }
 
@@ -82,6 +90,14 @@ public sealed partial class PhysicsWorld
             for (var p = t.SyncedColliders; p is not null; p = p.NextOnTransform)
                 if (p.NextOnTransform == c) { p.NextOnTransform = c.NextOnTransform; break; }
         c.NextOnTransform = null;
+        t.SeveralColliders = t.SyncedColliders?.NextOnTransform is not null;
+        LeftTransform(t);
+    }
+
+    /// <summary>A body or collider left the transform: with none left on it, its moves are this world's no more.</summary>
+    static void LeftTransform(Transform t)
+    {
+        if (t.SyncedBody is null && t.SyncedColliders is null) t.SyncWorld = null;
     }
 
     /// <summary>An object with physics moved under another parent: its colliders and bodies find their places again.</summary>

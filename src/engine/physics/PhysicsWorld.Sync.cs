@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         if (sharedTransforms) SyncEveryBody(mode, dt);
         else
         {
-            if (walkAll || indexedMembers != membersChanged) IndexBodies();
+            if (indexedMembers != membersChanged) IndexBodies();
             SyncMovedBodies(mode, dt);
         }
         if (walkAllColliders || indexedColliders != membersChanged) IndexColliders();
@@ -58,18 +58,29 @@ public sealed partial class PhysicsWorld
     ulong[] displacedBits = [];
     /// <summary>The members' count the bodies' places in the list were taken at.</summary>
     int indexedMembers = -1;
-    /// <summary>Set when a body told of a move is not where the list had it: the next sync walks them all.</summary>
-    bool walkAll;
     /// <summary>Two bodies on one object share a transform: only a walk over all of them sees both.</summary>
     bool sharedTransforms;
 
-    internal void BodyMoved(Body b)
+    /// <summary>
+    /// A transform carrying a body or colliders of this world moved: their bits are set at the places
+    /// the transform holds for them, and the walk that tells a hull's move to every object on the ship
+    /// reaches none of the bodies and colliders themselves. While a member has joined or left since
+    /// the places were counted they may be wrong; the next sync counts them afresh, and takes the
+    /// moves in from what each body and collider holds (<see cref="IndexBodies"/>), so a bit set at
+    /// a stale place costs a look at a member with nothing to take in, and one missed is found there.
+    /// </summary>
+    internal void TransformMoved(Transform t)
     {
-        b.SyncPending = true;
-        var i = b.SyncIndex;
-        if ((uint)i < (uint)bodies.Count && (uint)(i >> 6) < (uint)movedBodies.Length && ReferenceEquals(bodies[i], b))
-            movedBodies[i >> 6] |= 1UL << i;
-        else walkAll = true;
+        if (t.SyncedBody is not null) Mark(movedBodies, t.BodySlot, bodies.Count);
+        if (t.SyncedColliders is not { } first) return;
+        Mark(movedColliders, t.ColliderSlot, colliders.Count);
+        if (t.SeveralColliders)
+            for (var c = first.NextOnTransform; c is not null; c = c.NextOnTransform) Mark(movedColliders, c.SyncIndex, colliders.Count);
+    }
+
+    static void Mark(ulong[] bits, int place, int count)
+    {
+        if ((uint)place < (uint)count && (uint)(place >> 6) < (uint)bits.Length) bits[place >> 6] |= 1UL << place;
     }
 
     /// <summary>Syncs every body in order, counting their places afresh.</summary>
@@ -80,13 +91,13 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Counts the bodies' places afresh after bodies joined or left the list, and sets their bits from
-    /// what each body holds: a body is told of every move of its transform, wherever it stands, so the
-    /// bodies not marked have nothing for a sync, and a walk over them all would pass them by.
+    /// Counts the bodies' places afresh after bodies joined or left the list, gives each transform
+    /// its body's place, and sets the bits from what each body holds: one whose transform grew past
+    /// the version it last took in (<see cref="Body.Moved"/>) has a move for the sync, and the others
+    /// nothing, which a walk over them all would pass by.
     /// </summary>
     void IndexBodies()
     {
-        walkAll = false;
         indexedMembers = membersChanged;
         var words = (bodies.Count + 63) >> 6;
         if (movedBodies.Length < words)
@@ -111,8 +122,9 @@ public sealed partial class PhysicsWorld
         {
             var b = bodies[i];
             b.SyncIndex = i;
+            if (b.Transform.SyncedBody == b) b.Transform.BodySlot = i;
             var bit = 1UL << i;
-            if (b.SyncPending) movedBodies[i >> 6] |= bit;
+            if (b.Moved) movedBodies[i >> 6] |= bit;
             if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
         }
     }
@@ -190,7 +202,6 @@ public sealed partial class PhysicsWorld
         CatchUp(b);
         b.SyncFromTransform(mode, dt);
         if ((steppingBodies[i >> 6] & bit) == 0 && !b.Rests) steppingBodies[i >> 6] |= bit;
-        b.SyncPending = b.Moved;
         if (b.Displaced)
         {
             displacedBodies.Add(b);
@@ -201,7 +212,7 @@ public sealed partial class PhysicsWorld
         else
         {
             displacedBits[i >> 6] &= ~bit;
-            if (b.SyncPending) movedBodies[i >> 6] |= bit;
+            if (b.Moved) movedBodies[i >> 6] |= bit;
             else movedBodies[i >> 6] &= ~bit;
         }
         if (b.Following && b.Native is not null) followingBodies[i >> 6] |= bit;
@@ -216,10 +227,10 @@ public sealed partial class PhysicsWorld
     ulong[] movedColliders = [];
     /// <summary>The members' count the colliders' places in the list were taken at.</summary>
     int indexedColliders = -1;
-    /// <summary>Set when a collider told of a move is not where the list had it: the next sync walks them all.</summary>
+    /// <summary>Set when a collider whose shape changed is not where the list had it: the next sync walks them all.</summary>
     bool walkAllColliders;
 
-    internal void ColliderMoved(Collider c)
+    internal void ColliderReshaped(Collider c)
     {
         c.SyncPending = true;
         var i = c.SyncIndex;
@@ -228,7 +239,10 @@ public sealed partial class PhysicsWorld
         else walkAllColliders = true;
     }
 
-    /// <summary>Counts the colliders' places afresh and sets their bits from what each holds, as <see cref="IndexBodies"/> does.</summary>
+    /// <summary>
+    /// Counts the colliders' places afresh and sets their bits from what each holds, as <see cref="IndexBodies"/>
+    /// does: a shape changed, or a transform grown past the version it last saw.
+    /// </summary>
     void IndexColliders()
     {
         walkAllColliders = false;
@@ -240,25 +254,59 @@ public sealed partial class PhysicsWorld
         {
             var c = colliders[i];
             c.SyncIndex = i;
-            if (c.SyncPending) movedColliders[i >> 6] |= 1UL << i;
+            if (c.Transform.SyncedColliders == c) c.Transform.ColliderSlot = i;
+            if (c.SyncPending || c.Transform.Version != c.SeenVersion) movedColliders[i >> 6] |= 1UL << i;
         }
     }
 
-    /// <summary>Syncs the colliders whose bits are set, in the list's order, as the walk over all of them would meet them.</summary>
+    /// <summary>
+    /// Syncs the colliders whose bits are set, in the list's order, as the walk over all of them would
+    /// meet them, asking for the colliders and their transforms some turns ahead as the bodies' sync does.
+    /// </summary>
     void SyncMovedColliders()
     {
         var bits = movedColliders;
+        var far = -1;
+        var near = -1;
+        for (var k = 0; k < Fetch.Far; k++)
+            if ((far = FetchNextCollider(far, pose: false)) < 0) break;
+        for (var k = 0; k < Fetch.Near; k++)
+            if ((near = FetchNextCollider(near, pose: true)) < 0) break;
         for (var w = 0; w < bits.Length; w++)
         {
             while (bits[w] != 0)
             {
                 var bit = System.Numerics.BitOperations.TrailingZeroCount(bits[w]);
                 bits[w] &= ~(1UL << bit);
-                var c = colliders[(w << 6) + bit];
+                var i = (w << 6) + bit;
+                if (far >= 0) far = FetchNextCollider(Math.Max(far, i), pose: false);
+                if (near >= 0) near = FetchNextCollider(Math.Max(near, i), pose: true);
+                var c = colliders[i];
                 c.SyncPending = false;
                 SyncCollider(c);
             }
         }
+    }
+
+    /// <summary>
+    /// The next collider after place <paramref name="after"/> whose bit is set, or -1, asked for as
+    /// <see cref="FetchNext"/> asks for bodies: the collider's own fields, or with <paramref name="pose"/> its transform's.
+    /// </summary>
+    int FetchNextCollider(int after, bool pose)
+    {
+        var from = after + 1;
+        for (var w = from >> 6; w < movedColliders.Length; w++)
+        {
+            var word = movedColliders[w] & (w == from >> 6 ? ulong.MaxValue << from : ulong.MaxValue);
+            if (word == 0) continue;
+            var i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(word);
+            if (i >= colliders.Count) return -1;
+            var c = colliders[i];
+            if (pose) Fetch.Object(c.Transform, Fetch.PoseReach);
+            else Fetch.Object(c, Fetch.BodyReach);
+            return i;
+        }
+        return -1;
     }
 
     void PlaceDisplaced()

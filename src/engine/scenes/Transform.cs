@@ -26,11 +26,26 @@ public sealed class Transform
     /// <summary>Grows whenever this transform's world pose may have changed; bodies compare it.</summary>
     public uint Version { get; private set; }
 
-    /// <summary>The simulated body on this object, told each time the version grows.</summary>
+    /// <summary>The simulated body on this object, marked moved each time the version grows.</summary>
     internal Body? SyncedBody;
 
-    /// <summary>The simulated colliders on this object, told each time the version grows, linked through <see cref="Collider.NextOnTransform"/>.</summary>
+    /// <summary>The simulated colliders on this object, marked moved each time the version grows, linked through <see cref="Collider.NextOnTransform"/>.</summary>
     internal Collider? SyncedColliders;
+
+    /// <summary>
+    /// The world simulating this object's body or colliders, which marks them moved from the places
+    /// below: a hull's move marks the bodies and colliders of the whole ship without reaching any of them.
+    /// </summary>
+    internal PhysicsWorld? SyncWorld;
+
+    /// <summary>Where <see cref="SyncedBody"/> stood in its world's list when the world last counted it (-1 before): stale once a member joins or leaves, until the next count.</summary>
+    internal int BodySlot = -1;
+
+    /// <summary>Where the first of <see cref="SyncedColliders"/> stood in its world's list when the world last counted it, as <see cref="BodySlot"/>.</summary>
+    internal int ColliderSlot = -1;
+
+    /// <summary>More than one collider is linked in <see cref="SyncedColliders"/>: the others are marked through their own places.</summary>
+    internal bool SeveralColliders;
 
     /// <summary>
     /// Grows whenever any transform (or a collider's shape) changes, so the physics can tell that
@@ -320,8 +335,7 @@ public sealed class Transform
     void InvalidateTree()
     {
         Version++;
-        SyncedBody?.TransformMoved();
-        for (var c = SyncedColliders; c is not null; c = c.NextOnTransform) c.TransformMoved();
+        SyncWorld?.TransformMoved(this);
         if (worldDirty) return;
         worldDirty = true;
         // Telling the subtree adds and removes no child, so the walk reads the list's items as they stand.

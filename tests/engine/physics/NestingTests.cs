@@ -151,6 +151,43 @@ public sealed class NestingTests : PhysicsFixture
         Assert.False(FlagAt(7f));
     }
 
+    /// <summary>Changes to the world's lists of bodies and colliders made just before a carrier moves, with no sync between.</summary>
+    public static TheoryData<string> ListChanges =>
+        ["a body before it left", "a body joined before it", "its older collider switched off", "its newer collider switched off", "its body switched off"];
+
+    [Theory]
+    [MemberData(nameof(ListChanges))]
+    public void What_a_carrier_holds_follows_its_move_right_after_the_lists_change(string change)
+    {
+        World.Gravity = Vector2.Zero;
+        var early = Box(new Vector2(-20f, 0f), new Vector2(1f, 1f), BodyType.Static, name: "early");
+        var carrier = Box(Vector2.Zero, new Vector2(1f, 1f), BodyType.Kinematic, name: "carrier");
+        // A static body on a bare holder: only the move's word to it places it again.
+        var holder = new SceneObject("holder", carrier.Transform);
+        var cargo = Box(new Vector2(0f, 3f), new Vector2(1f, 1f), BodyType.Static, holder.Transform, "cargo");
+        var older = cargo.Require<BoxCollider>();
+        var newer = cargo.Add<CircleCollider>(c => c.Radius = 0.3f);
+        Frames(3);
+
+        switch (change)
+        {
+            case "a body before it left": early.DestroyNow(); break;
+            case "a body joined before it": Box(new Vector2(20f, 0f), new Vector2(1f, 1f), name: "late"); break;
+            case "its older collider switched off": older.Enabled = false; break;
+            case "its newer collider switched off": newer.Enabled = false; break;
+            case "its body switched off": cargo.Require<Body>().Enabled = false; break;
+        }
+        holder.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+
+        var found = new List<Collider>();
+        bool CargoAt(float x) => World.FindAllAtPoint(new Vector2(x, 3f), found) > 0 && found.Exists(c => c.Object == cargo);
+        Assert.True(CargoAt(10f), "not where the move took it in the same frame");
+        Assert.False(CargoAt(0f), "still where it was in the same frame");
+        Frames(30);
+        Assert.True(CargoAt(10f), "not where the move took it after the steps");
+        Assert.False(CargoAt(0f), "still where it was after the steps");
+    }
+
     /// <summary>Changes of a body's own frame that reshape its pieces: a scale, a flip, a turn under a parent stretched along x.</summary>
     public static TheoryData<string> Reshapings => ["scaled", "flipped", "turned under a stretch"];
 
