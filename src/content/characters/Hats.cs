@@ -27,10 +27,13 @@ static class Hats
 
         public float launchChance = 1f;
 
-        /// <summary>A knocked-off hat falls as its wearer does, and the air brakes it, light as it is.</summary>
-        public float gravityScale = 3f;
+        /// <summary>
+        /// A knocked-off hat is thrown hard and the air brakes it at once, light as it is: it pops up a
+        /// head or two and drops at some 16 units a second.
+        /// </summary>
+        public float gravityScale = 5f;
 
-        public float drag = 2f;
+        public float drag = 3f;
 
         public Way[] behaviours = [];
     }
