@@ -87,7 +87,8 @@ public static class DailyWindow
         var close = Kit.CloseButton(dialog.Transform, static () => { }).AnswersEscape();
         close.Rect.Place(Anchor.TopRight, close.Rect.Size, new Vector2(20f, 20f), Anchor.Center);
 
-        var wallet = Kit.Wallet(layer.Transform);
+        // The window counts its balance up as the coins fly; the claim booked after them must not count them again.
+        var wallet = Kit.Wallet(layer.Transform, followsBalance: false);
         wallet.Object.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.CoinCounter, new Vector2(-40f, -36f), Anchor.TopRight);
 
         var window = layer.Add<DailyRewardsUI>(w =>

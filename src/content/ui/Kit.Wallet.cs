@@ -10,9 +10,10 @@ public static partial class Kit
     /// The player's balance: the coins' pill whose count follows the balance, counting up as it
     /// changes, and shakes when a purchase is refused. It is a coin panel: the wallet enabled last is
     /// on top and flying coins land on its coin. <paramref name="keepPlaceOfOld"/> makes it take the
-    /// place and size of the wallet it covers.
+    /// place and size of the wallet it covers. Without <paramref name="followsBalance"/> the count is
+    /// left to its window, which counts the coins up itself before it books them.
     /// </summary>
-    public static MoneyPanelUI Wallet(Transform parent, Vector2? size = null, bool keepPlaceOfOld = false)
+    public static MoneyPanelUI Wallet(Transform parent, Vector2? size = null, bool keepPlaceOfOld = false, bool followsBalance = true)
     {
         var count = CoinCounter(parent, 0, size);
         var pill = count.Transform.Parent!.Object;
@@ -20,7 +21,7 @@ public static partial class Kit
         var coin = Element("coin landing", pill.Transform);
         coin.Get<UiRect>()!.Place(Anchor.Left, new Vector2(64f), new Vector2(40f, 0f), Anchor.Center);
         var counting = count.Object.Add<IncrementValueAnimation>(a => a.textField = count);
-        count.Object.Add<UpdateMoneyUI>(u => u._incrementValueAnimation = counting);
+        if (followsBalance) count.Object.Add<UpdateMoneyUI>(u => u._incrementValueAnimation = counting);
         pill.Add<DOShakeRTPosition>(s => { s.strength = new Vector2(12f, 4f); s._unscaledTime = true; s._duration = 0.4f; });
         pill.Add<NoCoinsPanelAnimation>();
         return pill.Add<MoneyPanelUI>(m =>

@@ -96,7 +96,8 @@ public sealed partial class DailyRewardsUI : Component
         if (maxRewardText is not null) maxRewardText.Text = maxRewardOfLastDay.ToString(CultureInfo.InvariantCulture);
         DealRewards(calendar);
         currentMoney = NewDataController.instance.IsAlive() ? NewDataController.instance.PlayerMoney : 0;
-        if (myMoneyText is not null) myMoneyText.Text = currentMoney.ToString(CultureInfo.InvariantCulture);
+        // Thousands grouped, as the count-up writes the balance.
+        if (myMoneyText is not null) myMoneyText.Text = currentMoney.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     // The last day fills every chest with its top reward; other days draw the pool and hide the top reward in one chest.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brinehold.Content;
 using Logic;
@@ -73,12 +74,22 @@ public sealed class DailyWindowTests
             Assert.True(seal.IsOnInTree);
             Tap(game, daily.doubleCoinsButton!);
             game.WaitUntil(() => daily.HasDoubleCoinsPressed && daily.CanExit, 15f);
-            Assert.Equal((2 * amount).ToString(System.Globalization.CultureInfo.InvariantCulture), daily.rewardCoinsText!.Text);
+            Assert.Equal((2 * amount).ToString(CultureInfo.InvariantCulture), daily.rewardCoinsText!.Text);
             // The spent button keeps no "×2" promise.
             Assert.False(seal.IsOn);
             Tap(game, daily.okButton!);
-            game.WaitUntil(() => !daily.IsDailyPanelOpen(), 2f);
+            // The window's balance counts the coins up once as they fly to it, and never back down while it shows.
+            var before = Money(game);
+            var shown = new List<float> { before };
+            for (var frame = 0; frame < 200 && daily.IsDailyPanelOpen(); frame++)
+            {
+                game.Frames(1);
+                if (daily.IsDailyPanelOpen()) shown.Add(float.Parse(daily.myMoneyText!.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+            }
+            Assert.False(daily.IsDailyPanelOpen());
             Assert.Equal(2 * amount, Money(game));
+            Assert.True(shown.Zip(shown.Skip(1)).All(static p => p.Second >= p.First), $"the balance showed {string.Join(", ", shown.Distinct())}");
+            Assert.Equal(before + 2 * amount, shown[^1]);
         });
     }
 
