@@ -9,8 +9,9 @@ namespace Brinehold.Content.Battle;
 /// The end of the day over the dimmed, stopped battle: the day's panel under its crest, won or lost,
 /// with the battle's shots, kills and accuracy, the coins it brought in, the video that doubles them,
 /// and the ways on: the map (the main menu when an endless game is over), the same day again, and
-/// after a win the next day. The back key leaves as the map or the main menu would. The wallet shows
-/// at the top right, where the coins fly. And the greeting that shows when the last wave sinks.
+/// after a win the next day; an endless game's end also shares a picture of itself and opens the best
+/// scores. The back key leaves as the map or the main menu would. The wallet shows at the top right,
+/// where the coins fly. And the greeting that shows when the last wave sinks.
 /// </summary>
 public static class EndPanel
 {
@@ -18,6 +19,10 @@ public static class EndPanel
     static readonly Vector2 RowSize = new(600f, 66f);
     static readonly Vector2 PlaqueSize = new(250f, 96f);
     static readonly Vector2 CrestSize = new(210f, 170f);
+    static readonly Vector2 CaptionSize = new(500f, 260f);
+    const float PanelOffsetY = -88f;
+
+    const string ShareCaption = "My endless stand at Brinehold";
 
     public static void Build(UiCanvas canvas, GameMenuControl menu)
     {
@@ -52,8 +57,15 @@ public static class EndPanel
         // An endless game only ever ends lost: the won panel's map always shows, the lost one's gives way to the main menu's.
         menu.mapButton = lost.Map;
         menu.toMainMenuButton = lost.ToMenu;
+        menu.shareButton = lost.Share;
+        menu.gameOverLeaderBoardButton = lost.Scores;
         menu.goToNextLevelButton = won.Next;
         menu.replayButton = lost.Replay;
+        // Beside the panel, clear of the bars at the top, so that a shared picture says whose game it was.
+        var caption = Kit.Paragraph(end.Transform, ShareCaption, Theme.Text.Headline.Colored(Palette.Gold).Sized(72f), CaptionSize);
+        caption.Rect.Place(Anchor.Center, CaptionSize, new Vector2((PanelSize.X + UiCanvas.ReferenceWidth) / 4f, PanelOffsetY));
+        caption.Object.SetOn(false);
+        menu.shareTextOverlay = caption.Object;
         end.SetOn(false);
 
         // High on the screen; it rises off the top once it has shown.
@@ -64,13 +76,13 @@ public static class EndPanel
         menu.greetingText = greeting;
     }
 
-    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Seal, SceneObject Map, SceneObject? ToMenu, SceneObject? Next, SceneObject? Replay);
+    sealed record Side(SceneObject Panel, UiText Title, StatisticsUI Statistics, UiText Coins, SceneObject Video, UiText Offer, SceneObject Seal, SceneObject Map, SceneObject? ToMenu, SceneObject? Share, SceneObject? Scores, SceneObject? Next, SceneObject? Replay);
 
     static Side Outcome(Transform parent, GameMenuControl menu, bool won)
     {
         var panel = Kit.Panel(parent, PanelSize, won ? "Day 1 completed" : "Day 1 failed", won ? "won" : "lost");
         // Low enough that the crest clears the day's banner at the top of the screen.
-        panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -88f));
+        panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, PanelOffsetY));
         BattleMenu.Popping(panel.Object);
         // An offer or a reward over the end stands alone: the panel, smaller or larger than the pop-up and with
         // its ways on hanging lower than the pop-up's own answers, would show around it.
@@ -102,6 +114,8 @@ public static class EndPanel
         RectOf(ways).Place(Anchor.Bottom, new Vector2(PanelSize.X, Theme.Size.Square.Y), new Vector2(0f, -34f), Anchor.Center);
         var map = Kit.SquareButton(ways.Transform, "map", menu.LevelComplete_MapButton_Click);
         SceneObject? toMenu = null;
+        SceneObject? share = null;
+        SceneObject? scores = null;
         SceneObject? next = null;
         SceneObject? replay = null;
         if (won)
@@ -114,11 +128,17 @@ public static class EndPanel
             // In the map's place, with the arrow of the pause menu's way to the main menu.
             toMenu = Kit.SquareButton(ways.Transform, "back", menu.ToMainMenu).Object;
             toMenu.SetOn(false);
-            replay = Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay", Theme.Size.WideButton).Object;
+            // Between the ways out, shown only when an endless game is over.
+            share = Kit.SquareButton(ways.Transform, "share", menu.Share_Button_Click).SoundedByHandler().Object;
+            share.SetOn(false);
+            scores = Kit.SquareButton(ways.Transform, "trophy", menu.ShowLeaderboardUI).SoundedByHandler().Object;
+            scores.SetOn(false);
+            // As large as the won panel's "Next", so that four fit on the panel.
+            replay = Kit.Button(ways.Transform, "Try again", menu.ReloadGame, Role.Green, "replay").Object;
         }
 
         panel.Object.SetOn(false);
-        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, seal.Transform.Parent!.Object, map.Object, toMenu, next, replay);
+        return new Side(panel.Object, panel.Title!, statistics, coins, video.Object, video.Caption!, seal.Transform.Parent!.Object, map.Object, toMenu, share, scores, next, replay);
     }
 
     static UiRect RectOf(Component c) => c.Object.Get<UiRect>()!;

@@ -185,9 +185,10 @@ public sealed partial class GameMenuControl
 
     public void GoToMainMenuShop() => ToMainMenu();
 
-    /// <summary>Shares a picture of the screen with the endless mode's text, under a caption for 5 s.</summary>
+    /// <summary>Clicks, and shares a picture of the screen with the endless mode's text, under a caption for 5 s of real time.</summary>
     public void Share_Button_Click()
     {
+        SoundMgr.instance?.ButtonPress();
         if (shareTextOverlay is { } overlay)
         {
             overlay.SetOn(true);
@@ -197,8 +198,10 @@ public sealed partial class GameMenuControl
         Log.Info("Share button click");
     }
 
+    /// <summary>Clicks, and opens the best scores, signing the player in first when needed.</summary>
     public void ShowLeaderboardUI()
     {
+        SoundMgr.instance?.ButtonPress();
         Leaderboard.Instance?.ShowLeaderboard(null);
     }
 }

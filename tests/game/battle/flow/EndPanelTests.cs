@@ -1,3 +1,4 @@
+using Brinehold.Game.Tests.Foundation.Audio;
 using Logic;
 
 namespace Brinehold.Game.Tests.Battle.Flow;
@@ -32,31 +33,23 @@ public sealed class EndPanelTests
 
     /// <summary>
     /// A lost campaign day leads back to the map, a lost endless game to the main menu: by the way shown
-    /// beside "Try again", clicked, and by the back key.
+    /// beside "Try again", clicked, and by the back key. Only the endless game's panel shares its picture
+    /// and opens the best scores.
     /// </summary>
     [Theory]
-    [InlineData(true, false, "map", "MapScene")]
-    [InlineData(true, true, "map", "MapScene")]
-    [InlineData(false, false, "back", "MainScene")]
-    [InlineData(false, true, "back", "MainScene")]
-    public void A_lost_battle_s_way_back_leads_to_the_map_from_a_day_and_to_the_main_menu_from_endless_mode(bool levelMode, bool backKey, string way, string scene) =>
-        Sandbox.Run(new GameOptions { Art = true }, (levelMode, backKey, way, scene), static (game, c) =>
+    [InlineData(true, false, "map, Try again", "MapScene")]
+    [InlineData(true, true, "map, Try again", "MapScene")]
+    [InlineData(false, false, "back, share, trophy, Try again", "MainScene")]
+    [InlineData(false, true, "back, share, trophy, Try again", "MainScene")]
+    public void A_lost_battle_s_way_back_leads_to_the_map_from_a_day_and_to_the_main_menu_from_endless_mode(bool levelMode, bool backKey, string ways, string scene) =>
+        Sandbox.Run(new GameOptions { Art = true }, (levelMode, backKey, ways, scene), static (game, c) =>
         {
-            // A later day, and a death that is not the first, so no lesson holds the end screen; the mode is chosen before the battle opens, as the menus do.
-            BattleSceneTests.OpenBattle(game);
-            TutorialManager.Instance!.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.IfWeDie);
-            LevelManager.Instance!.SetCurrentLevel(3);
-            LevelManager.Instance.ToggleLevelMode(c.levelMode);
-            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
-            game.Frames(3);
-            var menu = GameMenuControl.instance!;
+            var menu = EndLostBattle(game, c.levelMode);
             var loads = new List<string>();
             DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => loads.Add(to);
-            menu.EndGame(isPlayerDead: true, delay: 0f);
-            game.Seconds(0.6f);
             Assert.Equal(c.levelMode ? "Day 3 failed" : "Game Over", menu.gameOverTitleText!.Text);
-            var shown = menu.youLoosePanel!.GetAllInChildren<UiButton>().Where(static b => b.Object.IsOnInTree && b.Object.Parent!.Name == "ways on").ToList();
-            Assert.Equal([c.way, "Try again"], shown.Select(static b => b.Object.Name));
+            var shown = WaysShown(menu);
+            Assert.Equal(c.ways, string.Join(", ", shown.Select(static b => b.Object.Name)));
             if (c.backKey) game.Back();
             else Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, shown[0].Object);
             game.WaitUntil(() => loads.Count > 0, 3f);
@@ -132,6 +125,76 @@ public sealed class EndPanelTests
             Assert.Equal(1f, ways.Alpha);
             Assert.True(UiGroup.AllowsInteraction(menu.replayButton!));
         });
+
+    /// <summary>
+    /// The endless game's share clicks, shows its caption for 5 s of real time and hands the picture over
+    /// with the endless text; its trophy clicks and opens the best scores, signing the player in first,
+    /// and the panel gives way to them.
+    /// </summary>
+    [Fact]
+    public void A_lost_endless_game_s_panel_shares_its_picture_under_a_caption_and_opens_the_best_scores() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var sheet = new Sheet(Path.Combine(game.DataFolder, "cache"));
+            NativeScreenShare.Target = sheet;
+            var menu = EndLostBattle(game, levelMode: false);
+            var said = new List<string>();
+            Log.Written += entry => said.Add(entry.Message);
+            var sound = SoundMgr.instance!;
+            var clicks = sound.audioCollection.click;
+            var caption = menu.shareTextOverlay!;
+            Assert.False(caption.IsOnInTree);
+
+            var ways = WaysShown(menu);
+            Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, ways.Single(static b => b.Object.Name == "share").Object);
+            Assert.Equal(1, AudioKit.Playing(sound, clicks));
+            game.WaitUntil(() => sheet.Shares.Count == 1, 2f);
+            Assert.Equal(Strings.ENDLESS_GAME_SHARE_TEXT, sheet.Shares[0].Text);
+            Assert.Contains("Share button click", said);
+            Assert.True(caption.IsOnInTree);
+            Assert.Equal(0f, game.Clock.Scale);
+            game.Seconds(4.5f);
+            Assert.True(caption.IsOnInTree);
+            game.Seconds(0.6f);
+            Assert.False(caption.IsOnInTree);
+
+            Assert.Equal(0, game.Store.GetInt("statplayservice"));
+            game.Seconds(1f);
+            Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, ways.Single(static b => b.Object.Name == "trophy").Object);
+            Assert.Equal(1, AudioKit.Playing(sound, clicks));
+            game.WaitUntil(() => Cloud_SavedGame.Services is LocalGameServices { Showing: BestScoresBoard }, 2f);
+            Assert.Equal(1, game.Store.GetInt("statplayservice"));
+            game.Seconds(0.5f);
+            Assert.Equal(0f, WaysOn(menu.replayButton!).Get<UiGroup>()!.Alpha);
+        });
+
+    /// <summary>Takes shares as a platform's sheet would.</summary>
+    sealed class Sheet(string folder) : IShareTarget
+    {
+        public readonly List<(string Path, string Subject, string Text)> Shares = [];
+
+        public string CacheFolder => folder;
+
+        public void Share(string imagePath, string subject, string text) => Shares.Add((imagePath, subject, text));
+    }
+
+    // A later day, and a death that is not the first, so no lesson holds the end screen; the mode is chosen before the battle opens, as the menus do.
+    static GameMenuControl EndLostBattle(Testing.Game game, bool levelMode)
+    {
+        BattleSceneTests.OpenBattle(game);
+        TutorialManager.Instance!.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.IfWeDie);
+        LevelManager.Instance!.SetCurrentLevel(3);
+        LevelManager.Instance.ToggleLevelMode(levelMode);
+        game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
+        game.Frames(3);
+        var menu = GameMenuControl.instance!;
+        menu.EndGame(isPlayerDead: true, delay: 0f);
+        game.Seconds(0.6f);
+        return menu;
+    }
+
+    static List<UiButton> WaysShown(GameMenuControl menu) =>
+        [.. menu.youLoosePanel!.GetAllInChildren<UiButton>().Where(static b => b.Object.IsOnInTree && b.Object.Parent!.Name == "ways on")];
 
     static SceneObject WaysOn(SceneObject button)
     {
