@@ -32,7 +32,6 @@ static class CatapultBuilder
         Body? frameBody = null;
         SceneObject? frame = null;
         CatapultComponent? spoon = null;
-        var spoonDrawn = 0f;
         var wheels = new List<SceneObject>();
         for (var index = 0; index < CatapultKind.PartNames.Length; index++)
         {
@@ -42,9 +41,7 @@ static class CatapultBuilder
             var isSpoon = part.Data.ContainsKey("spoon");
             var parent = isFrame || isSpoon || frame is null ? root : frame;
             var o = new SceneObject(name, parent.Transform) { Tag = Utilities.TAGS.CATAPULT, Layer = Layers.Catapult };
-            // The drawing shows the spoon pulled back; it is built resting where its spring holds it,
-            // against the forward stop, so a catapult set on its tower stands still.
-            Place(o, part.Pivot - ground, isSpoon ? tuning.forwardStop : part.Angle, parent == frame ? frame : null);
+            Place(o, part.Pivot - ground, part.Angle, parent == frame ? frame : null);
             var body = o.Add<Body>(b =>
             {
                 b.Type = isFrame || isSpoon ? BodyType.Dynamic : BodyType.Kinematic;
@@ -70,11 +67,7 @@ static class CatapultBuilder
                 frame = o;
                 frameBody = body;
             }
-            if (isSpoon)
-            {
-                spoon = component;
-                spoonDrawn = part.Angle;
-            }
+            if (isSpoon) spoon = component;
             if (name.StartsWith("wheel", StringComparison.Ordinal))
             {
                 wheels.Add(o);
@@ -88,7 +81,7 @@ static class CatapultBuilder
         var secondSeat = kind.Type == CatapultLogic.CatapultType.Double ? Seat(spoon, art, kind, "seat-second") : null;
         // A plate shield rides just seaward of the shot's seat, where the drawing marks it.
         var shieldSeat = Seat(spoon, art, kind, "spoon-shield") ?? seat;
-        if (spoon is not null && frameBody is not null) Joints(spoon, frameBody, spoonDrawn, tuning);
+        if (spoon is not null && frameBody is not null) Joints(spoon, frameBody, tuning);
 
         var crew = Crew(root, shape, kind, ground);
         var logic = root.Add<CatapultLogic>(c =>
@@ -143,17 +136,16 @@ static class CatapultBuilder
         return seat.Transform;
     }
 
-    // The hinge holds the spoon on the hub between its stops, its angles counted from the rest the
-    // spoon is built at; the spring pulls its arm forward and up.
-    static void Joints(CatapultComponent spoon, Body frame, float drawn, CatapultTuning tuning)
+    // The hinge holds the spoon on the hub between its stops; the spring pulls its arm forward and up.
+    static void Joints(CatapultComponent spoon, Body frame, CatapultTuning tuning)
     {
-        var rest = spoon.Transform.LocalAngle;
+        var drawn = spoon.Transform.LocalAngle;
         spoon.Object.Add<HingeJoint>(h =>
         {
             h.ConnectedBody = frame;
             h.UseLimits = true;
-            h.LowerAngle = tuning.forwardStop - rest;
-            h.UpperAngle = drawn + tuning.backStop - rest;
+            h.LowerAngle = tuning.forwardStop - drawn;
+            h.UpperAngle = tuning.backStop;
         });
         var arm = new Vector2(-1.2f, 0f);
         var pivot = spoon.Transform.LocalPosition;

@@ -64,27 +64,6 @@ public sealed class CatapultOnTowerTests
         });
     }
 
-    // Set down for a battle, the spoon already rests where its spring holds it: no empty throw as the battle starts.
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 1)]
-    [InlineData(5, 2)]
-    public void A_placed_catapult_holds_its_spoon_still_at_rest(int tower, int catapult)
-    {
-        Sandbox.Run(WithArt, (tower, catapult), static (game, row) =>
-        {
-            var (_, placed) = Place(row.tower, row.catapult);
-            var spoon = placed._spoon!.Transform;
-            var rest = spoon.LocalAngle;
-            for (var frame = 1; frame <= 30; frame++)
-            {
-                game.Frames(1);
-                var turned = Math.Abs(Math.IEEERemainder(spoon.LocalAngle - rest, 360.0));
-                Assert.True(turned < 2.0, $"frame {frame}: the spoon swung from {rest}° to {spoon.LocalAngle}°");
-            }
-        });
-    }
-
     // A slow lob leaves the spoon as fast as a strong throw: the spoon swinging on behind it never bats it.
     [Theory]
     [InlineData(3f)]
