@@ -70,8 +70,11 @@ public static class DayNode
             t.Order = SignOrder;
         });
 
+        // The placing box is as wide as the whole barrel, whose staves bulge a little past the tap area.
+        var (left, right) = Across(barrel.Sprite!, scale);
+        var across = new Vector2(MathF.Max(tap.X, right - left), tap.Y);
         var pivot = new SceneObject("pivot", o.Transform);
-        pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = tap; p._offset = new Vector2(0f, tap.Y / 2f); });
+        pivot.Add<SpawnObjectPivot>(p => { p._spawnObjectTransform = o.Transform; p._size = across; p._offset = new Vector2(0f, tap.Y / 2f); });
         o.Add<BoxCollider>(c => { c.Size = tap; c.Offset = new Vector2(0f, tap.Y / 2f - 0.4f * scale); c.IsTrigger = true; });
 
         var node = o.Add<MapLevel>(l =>
@@ -95,5 +98,24 @@ public static class DayNode
             halo.Object.SetOn(node.levelState == MapLevel.LevelState.Current);
         });
         return node;
+    }
+
+    /// <summary>
+    /// How far right the day's barrel reaches, in world x: whole, or whole with its padlock, as it stands
+    /// beside its ship afloat; and staved in with the plank beside it, as it stands beside the wreck.
+    /// </summary>
+    public static (float Whole, float Broken) Reach(MapLevel day)
+    {
+        var barrel = day.spriteRenderer!;
+        var x = barrel.Transform.Position.X;
+        var scale = barrel.Transform.WorldScale.X;
+        var whole = MathF.Max(x + Across(day.sprites[0]!, scale).Right, day.lockedSprite!.WorldBounds.Max.X);
+        return (whole, x + Across(day.brokenSprites[0]!, scale).Right);
+    }
+
+    static (float Left, float Right) Across(Sprite sprite, float scale)
+    {
+        var (min, max) = sprite.LocalBounds;
+        return (min.X * scale, max.X * scale);
     }
 }

@@ -30,6 +30,9 @@ public static class MapGenerator
     /// <summary>The share of days with something adrift after them, where there is room.</summary>
     const float FlotsamChance = 0.5f;
 
+    /// <summary>The least share of its size a day's ship is brought down to, to fit beside its barrel.</summary>
+    const float MinShipFit = 0.8f;
+
     /// <summary>How far below a row's line the sea over the hulls reaches; the row's water strips cut it shorter.</summary>
     const float UnderwaterDepth = 12f;
 
@@ -117,29 +120,41 @@ public static class MapGenerator
 
     /// <summary>
     /// The stretch of its row a day's barrel and ship are placed in: two days long, since a row holds every
-    /// other day. A page's stretches lie in its middle, the page's margins left to the page arrows.
+    /// other day, less the least gap, which keeps what is placed last clear of the next day's barrel. A
+    /// page's stretches lie in its middle, the page's margins left to the page arrows.
     /// </summary>
     static MapLevelSpawnPoint Area(Transform row, int day, MapLayout layout, float pageWidth, float line, EditorMapGenerator generator)
     {
         var area = new SceneObject("area " + day, row);
-        var width = 2f * layout.dayStep;
-        var page = (day - 1) / layout.pageDays;
-        var margin = (pageWidth - (layout.pageDays + 1) * layout.dayStep) / 2f;
-        var left = layout.firstDayX + page * pageWidth + margin + (day - 1 - page * layout.pageDays) * layout.dayStep;
+        var width = 2f * layout.dayStep - generator._spacingX.MinValue;
+        var left = PageStart(day, layout, pageWidth) + (day - 1) % layout.pageDays * layout.dayStep;
         area.Transform.Position = new Vector3(left + width / 2f, line + (generator._randomY.MinValue + generator._randomY.MaxValue) / 2f, 0f);
         return area.Add<MapLevelSpawnPoint>(p => p._size = new Vector2(width, generator._randomY.RangeLength));
     }
 
-    /// <summary>The day's ship picture right of its barrel, one of its kinds that fits; the box of whatever was placed last.</summary>
+    /// <summary>Where the days of the day's page begin, the page's margin left to its arrow.</summary>
+    static float PageStart(int day, MapLayout layout, float pageWidth)
+    {
+        var page = (day - 1) / layout.pageDays;
+        return layout.firstDayX + page * pageWidth + (pageWidth - (layout.pageDays + 1) * layout.dayStep) / 2f;
+    }
+
+    /// <summary>
+    /// The day's ship picture right of its barrel, one of its kinds that fits; the box of whatever was placed
+    /// last, a barrel's reaching as far as its plank and padlock.
+    /// </summary>
     static Bounds PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
         MapLayout layout, EditorMapGenerator generator, System.Random random, Transform row)
     {
-        if (random.NextDouble() >= layout.shipChance || scenario is null) return nodePivot.Bounds;
+        var (whole, broken) = DayNode.Reach(node);
+        var barrel = nodePivot.Bounds;
+        var reached = new Bounds(barrel.Min, barrel.Max with { X = MathF.Max(whole, broken) });
+        if (random.NextDouble() >= layout.shipChance || scenario is null) return reached;
         var kinds = new List<string>();
         foreach (var wave in scenario._waves)
             foreach (var entry in wave._shipSettings)
                 if (entry.ship is { } ship && ShipPicture.Knows(ship.Name) && !kinds.Contains(ship.Name)) kinds.Add(ship.Name);
-        var spacing = generator._spacingX.MinValue + (float)random.NextDouble() * generator._spacingX.RangeLength;
+        var gap = generator._spacingX.MinValue + (float)random.NextDouble() * generator._spacingX.RangeLength;
         var isBoss = scenario._waves.Exists(static w => w.HasBoss);
         // The day's kinds in a random order: the first whose picture fits beside the barrel is shown.
         while (kinds.Count > 0)
@@ -147,20 +162,49 @@ public static class MapGenerator
             var at = random.Next(kinds.Count);
             var kind = kinds[at];
             kinds.RemoveAt(at);
-            var picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), isBoss, FloatingLayer);
-            var pivot = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!;
-            if (!area.CanSpawnHere(pivot.Bounds.Size, nodePivot.Bounds, spacing))
+            var fit = 1f;
+            MapShip picture;
+            Bounds after;
+            SpawnObjectPivot pivot;
+            // A picture too wide is brought down to the room, a little: a hair short of it, as the fit's test is
+            // strict, and again while the barrel's clearance moved with the picture's size.
+            while (true)
+            {
+                picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), isBoss, FloatingLayer, fit);
+                (after, pivot) = Beside(picture, whole, broken, barrel);
+                var room = area.Bounds.Max.X - after.Max.X - gap;
+                var filling = fit * 0.99f * room / pivot.Bounds.Size.X;
+                if (pivot.Bounds.Size.X < room || filling < MinShipFit) break;
+                fit = filling;
+                picture.Object.DestroyNow();
+            }
+            var apart = Apart(gap, after, pivot.Bounds.Size);
+            if (!area.CanSpawnHere(pivot.Bounds.Size, after, apart))
             {
                 picture.Object.DestroyNow();
                 continue;
             }
-            area.LocateHere(pivot, nodePivot.Bounds, spacing, layout.shipSpread, random);
+            area.LocateHere(pivot, after, apart, layout.shipSpread, random);
             node.Ship = picture;
             ShipPicture.Follow(picture, node);
             return pivot.Bounds;
         }
-        return nodePivot.Bounds;
+        return reached;
     }
+
+    /// <summary>
+    /// The box a picture follows beside its barrel: it ends where the picture's box may begin, for its ship
+    /// afloat to clear the whole barrel and its padlock and its wreck the staved-in barrel and its plank.
+    /// </summary>
+    static (Bounds After, SpawnObjectPivot Pivot) Beside(MapShip picture, float whole, float broken, Bounds barrel)
+    {
+        var (afloat, wreck) = ShipPicture.Indents(picture);
+        var pivot = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!;
+        return (new Bounds(barrel.Min, barrel.Max with { X = MathF.Max(whole - afloat, broken - wreck) }), pivot);
+    }
+
+    /// <summary>The spacing the placement helpers take, which they count between middles, for a clear <paramref name="gap"/> between edges.</summary>
+    static float Apart(float gap, Bounds last, Vector2 next) => gap + (last.Size.X + next.X) / 2f;
 
     /// <summary>Now and then something adrift in the room left before the row's next day.</summary>
     static void PlaceFlotsam(MapLevelSpawnPoint area, Bounds last, EditorMapGenerator generator, System.Random random, Transform row)
@@ -169,13 +213,13 @@ public static class MapGenerator
         if (random.NextDouble() >= FlotsamChance) return;
         var thing = Flotsam.Build(row, part, FloatingLayer);
         var pivot = thing.Object.GetInChildren<SpawnObjectPivot>()!;
-        var spacing = generator._spacingX.MaxValue;
-        if (!area.CanSpawnHere(pivot.Bounds.Size, last, spacing))
+        var apart = Apart(generator._spacingX.MaxValue, last, pivot.Bounds.Size);
+        if (!area.CanSpawnHere(pivot.Bounds.Size, last, apart))
         {
             thing.Object.DestroyNow();
             return;
         }
-        area.LocateHere(pivot, last, spacing, 1f, random);
+        area.LocateHere(pivot, last, apart, 1f, random);
     }
 
     static void Strips(SceneObject row, MapWaterCollider.Positions position, float line, float depth, float from, float to, float width)

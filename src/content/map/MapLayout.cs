@@ -29,6 +29,7 @@ public sealed class MapLayout
     public float farLine = 7.1f;
     public float randomYMin = -0.4f;
     public float randomYMax = 0.4f;
+    /// <summary>The clear water between neighbours in a row: a ship and its barrel, the next barrel, what drifts.</summary>
     public float spacingXMin = 1f;
     public float spacingXMax = 3f;
     /// <summary>The size of a day's barrel, its signs and its tap area against the map sheet's drawing.</summary>

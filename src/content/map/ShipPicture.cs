@@ -38,26 +38,33 @@ public static class ShipPicture
 
     public static bool Knows(string ship) => ByShip.ContainsKey(ship);
 
-    /// <summary>The picture, built switched off: the map switches it on as it nears the view.</summary>
-    public static MapShip Build(Transform parent, string ship, float scale, bool isBoss, int layer)
+    /// <summary>
+    /// The picture, built switched off: the map switches it on as it nears the view. <paramref name="fit"/>
+    /// shrinks the ship and its wreck alike, for a picture that must be brought down to its room.
+    /// </summary>
+    public static MapShip Build(Transform parent, string ship, float scale, bool isBoss, int layer, float fit = 1f)
     {
         var looks = ByShip.TryGetValue(ship, out var known) ? known : ByShip["brig"];
         var o = new SceneObject("ship " + ship, parent) { Layer = layer };
         // Off from the start, so the picture initialises once its parts are collected, when the day or the map asks.
         o.SetOn(false);
         var root = new SceneObject("picture", o.Transform) { Layer = layer };
+        scale *= fit;
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var elements = new SceneObject("elements", root.Transform) { Layer = layer };
         var afloat = new SceneObject("afloat", elements.Transform) { Layer = layer };
         if (looks.AfloatIsMapPart) MapArt.Lay(looks.Afloat, afloat.Transform, ShipOrder);
         else LayDrawing(looks.Afloat, afloat.Transform, ShipOrder);
         var wreck = MapArt.Lay(looks.Wreck, elements.Transform, ShipOrder, default, "wreck");
-        wreck.Transform.LocalScale = new Vector3(looks.WreckScale / scale, looks.WreckScale / scale, 1f);
+        var afloatBox = afloat.GetAllInChildren<SpriteVisual>(includeInactive: true).Select(static v => v.WorldBounds).Aggregate(static (a, b) => a.Encapsulate(b));
+        // A wreck is drawn at its own size, but no wider than its ship afloat, and lies where the ship floated.
+        var wreckScale = MathF.Min(looks.WreckScale * fit, afloatBox.Size.X / MapArt.Sprite(looks.Wreck).Size.X);
+        wreck.Transform.LocalScale = new Vector3(wreckScale / scale, wreckScale / scale, 1f);
+        wreck.Transform.Position += new Vector3(afloatBox.Center.X - wreck.WorldBounds.Center.X, 0f, 0f);
 
-        // The box holds the wreck as well as the ship afloat: the wreck, drawn at its own size, may be the larger,
-        // and a passed day's wreck must not reach over the next barrel.
-        var bounds = wreck.WorldBounds;
-        foreach (var v in afloat.GetAllInChildren<SpriteVisual>(includeInactive: true)) bounds = bounds.Encapsulate(v.WorldBounds);
+        // The box holds the wreck as well as the ship afloat: the wreck may stand the taller, and a passed
+        // day's wreck must not reach over the next barrel.
+        var bounds = wreck.WorldBounds.Encapsulate(afloatBox);
         var centre = o.Transform.PointToLocal(bounds.Center);
         var size = bounds.Size;
         o.Add<BoxCollider>(c => { c.Size = size; c.Offset = centre; c.IsTrigger = true; });
@@ -70,6 +77,16 @@ public static class ShipPicture
         picture.InitByGenerator(ShipMain.ShipCategory.Water, isBoss, root.Transform, elements, null);
         wreck.Object.SetOn(false);
         return picture;
+    }
+
+    /// <summary>How far right of the picture's box its ship afloat and its wreck begin.</summary>
+    public static (float Afloat, float Wreck) Indents(MapShip picture)
+    {
+        var elements = picture.shipElements!;
+        var left = picture.Object.GetInChildren<SpawnObjectPivot>(includeInactive: true)!.Bounds.Min.X;
+        var afloat = float.MaxValue;
+        foreach (var v in elements.Find("afloat")!.GetAllInChildren<SpriteVisual>(includeInactive: true)) afloat = MathF.Min(afloat, v.WorldBounds.Min.X);
+        return (afloat - left, elements.Find("wreck")!.Get<SpriteVisual>()!.WorldBounds.Min.X - left);
     }
 
     /// <summary>Dresses the picture for its day: the wreck for a passed day, the ship afloat (blacked out while locked) else.</summary>

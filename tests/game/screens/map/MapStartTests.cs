@@ -77,6 +77,42 @@ public sealed class MapStartTests
         });
     }
 
+    public static TheoryData<int> Passed => new() { 0, 10, 80 };
+
+    [Theory]
+    [MemberData(nameof(Passed))]
+    public void Every_barrel_ship_and_piece_adrift_keeps_clear_water_from_its_neighbours_in_its_row(int passedUpTo)
+    {
+        Sandbox.Run(new GameOptions { Art = true }, passedUpTo, static (game, passedUpTo) =>
+        {
+            // Whole, padlocked and staved-in barrels beside ships afloat, blacked out and wrecked, as the progress dresses them.
+            var map = MapRig.Open(game, [.. Enumerable.Range(1, passedUpTo)]);
+            // The least gap, in pixels of a 1280 by 720 window, with the ships rocking and the barrels bobbing.
+            var pixels = 720f / (2f * Camera.Main!.HalfHeight);
+            var scroller = MapRig.Scroller;
+            // Page by page, as the pictures wake only near the view.
+            foreach (var page in map._levels.Select(d => scroller.PageCentre(d.Transform.Position.X)).Distinct())
+            {
+                scroller.ScrollToPosition(new Vector3(page, 0f, -10f), false, true, null, true);
+                game.Frames(2);
+                foreach (var row in new[] { "top row", "bottom row" })
+                {
+                    var shown = map.Object.Find(row)!.GetAllInChildren<SpawnObjectPivot>(includeInactive: true)
+                        .Select(static p => (p._spawnObjectTransform!.Object.Name, Sprites: p._spawnObjectTransform.Object.GetAllInChildren<SpriteVisual>()
+                            .Where(static v => v.Object.Name != "halo").Select(static v => v.WorldBounds).ToList()))
+                        .Where(static s => s.Sprites.Count > 0)
+                        .Select(static s => (s.Name, Box: s.Sprites.Aggregate(static (a, b) => a.Encapsulate(b))))
+                        .OrderBy(static s => s.Box.Min.X).ToList();
+                    for (var i = 1; i < shown.Count; i++)
+                    {
+                        var gap = (shown[i].Box.Min.X - shown[i - 1].Box.Max.X) * pixels;
+                        Assert.True(gap >= 3f, $"{row}, {passedUpTo} days passed: {shown[i - 1].Name} ends {gap:F1} px from {shown[i].Name} at x {shown[i].Box.Min.X:F1}");
+                    }
+                }
+            }
+        });
+    }
+
     [Fact]
     public void On_each_page_its_days_their_ships_and_the_current_days_pointer_stand_whole_in_the_view_between_the_page_arrows()
     {
