@@ -30,8 +30,11 @@ public static class MapGenerator
     /// <summary>The share of days with something adrift after them, where there is room.</summary>
     const float FlotsamChance = 0.5f;
 
-    /// <summary>The least share of its size a day's ship is brought down to, to fit beside its barrel.</summary>
+    /// <summary>The least share of its size a day's ship other than its boss is brought down to, to fit beside its barrel.</summary>
     const float MinShipFit = 0.8f;
+
+    /// <summary>The most a boss grows beyond its size, into the room its day's water leaves it.</summary>
+    const float MaxBossFit = 1.3f;
 
     /// <summary>How far below a row's line the sea over the hulls reaches; the row's water strips cut it shorter.</summary>
     const float UnderwaterDepth = 12f;
@@ -67,6 +70,8 @@ public static class MapGenerator
 
         var days = new MapLevel[layout.days];
         var levels = LevelScenarios.Shipped._levels._levels;
+        // What each row placed last: a day's barrel keeps clear of it, as a boss may reach into the next day's water.
+        var placed = new Bounds[2];
         for (var day = 1; day <= layout.days; day++)
         {
             var upper = day % 2 == 1;
@@ -77,10 +82,16 @@ public static class MapGenerator
             var boss = scenario is not null && scenario._waves.Exists(static w => w.HasBoss);
             var node = DayNode.Build(row.Transform, day, scroller, boss, FloatingLayer, layout.dayScale);
             var nodePivot = node.Object.GetInChildren<SpawnObjectPivot>()!;
-            area.LocateHere(nodePivot, default, generator._spacingX.MinValue, layout.nodeSpread, random);
+            var before = placed[upper ? 0 : 1];
+            // A boss day's barrel keeps to its stretch's start, leaving its ship the most room.
+            area.LocateHere(nodePivot, before, Apart(generator._spacingX.MinValue, before, nodePivot.Bounds.Size), boss ? 0f : layout.nodeSpread, random);
             days[day - 1] = node;
+            // A boss's water reaches on into the next day's, within its page.
+            var pageEnd = PageStart(day, layout, pageWidth) + (layout.pageDays + 1) * layout.dayStep - generator._spacingX.MinValue;
+            if (boss) Widen(area, MathF.Min(layout.bossReach, pageEnd - area.Bounds.Max.X));
             var last = PlaceShip(node, nodePivot, area, scenario, layout, generator, random, row.Transform);
-            PlaceFlotsam(area, last, generator, random, row.Transform);
+            // A boss day's water is left to its boss.
+            placed[upper ? 0 : 1] = boss ? last : PlaceFlotsam(area, last, generator, random, row.Transform);
             area.Object.DestroyNow();
         }
 
@@ -139,9 +150,18 @@ public static class MapGenerator
         return layout.firstDayX + page * pageWidth + (pageWidth - (layout.pageDays + 1) * layout.dayStep) / 2f;
     }
 
+    /// <summary>Carries the stretch's right end <paramref name="by"/> further right, when that is forward.</summary>
+    static void Widen(MapLevelSpawnPoint area, float by)
+    {
+        if (by <= 0f) return;
+        area._size.X += by;
+        area.Transform.Position += new Vector3(by / 2f, 0f, 0f);
+    }
+
     /// <summary>
     /// The day's ship picture right of its barrel, one of its kinds that fits; the box of whatever was placed
-    /// last, a barrel's reaching as far as its plank and padlock.
+    /// last, a barrel's reaching as far as its plank and padlock. A boss day shows its boss where it has a
+    /// picture, grown into its room or brought down to it.
     /// </summary>
     static Bounds PlaceShip(MapLevel node, SpawnObjectPivot nodePivot, MapLevelSpawnPoint area, LevelScenarioData? scenario,
         MapLayout layout, EditorMapGenerator generator, System.Random random, Transform row)
@@ -149,45 +169,54 @@ public static class MapGenerator
         var (whole, broken) = DayNode.Reach(node);
         var barrel = nodePivot.Bounds;
         var reached = new Bounds(barrel.Min, barrel.Max with { X = MathF.Max(whole, broken) });
-        if (random.NextDouble() >= layout.shipChance || scenario is null) return reached;
+        // A boss day never goes without its ship.
+        var isBoss = scenario is not null && scenario._waves.Exists(static w => w.HasBoss);
+        if ((random.NextDouble() >= layout.shipChance && !isBoss) || scenario is null) return reached;
+        var bosses = new List<string>();
         var kinds = new List<string>();
         foreach (var wave in scenario._waves)
             foreach (var entry in wave._shipSettings)
-                if (entry.ship is { } ship && ShipPicture.Knows(ship.Name) && !kinds.Contains(ship.Name)) kinds.Add(ship.Name);
+                if (entry.ship is { } ship && ShipPicture.Knows(ship.Name) && !bosses.Contains(ship.Name) && !kinds.Contains(ship.Name))
+                    (entry.IsBoss ? bosses : kinds).Add(ship.Name);
         var gap = generator._spacingX.MinValue + (float)random.NextDouble() * generator._spacingX.RangeLength;
-        var isBoss = scenario._waves.Exists(static w => w.HasBoss);
-        // The day's kinds in a random order: the first whose picture fits beside the barrel is shown.
-        while (kinds.Count > 0)
+        // The day's boss first, then its other kinds, each in a random order: the first whose picture fits beside the barrel is shown.
+        foreach (var pool in (List<string>[])[bosses, kinds])
         {
-            var at = random.Next(kinds.Count);
-            var kind = kinds[at];
-            kinds.RemoveAt(at);
-            var fit = 1f;
-            MapShip picture;
-            Bounds after;
-            SpawnObjectPivot pivot;
-            // A picture too wide is brought down to the room, a little: a hair short of it, as the fit's test is
-            // strict, and again while the barrel's clearance moved with the picture's size.
-            while (true)
+            while (pool.Count > 0)
             {
-                picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), isBoss, FloatingLayer, fit);
-                (after, pivot) = Beside(picture, whole, broken, barrel);
-                var room = area.Bounds.Max.X - after.Max.X - gap;
-                var filling = fit * 0.99f * room / pivot.Bounds.Size.X;
-                if (pivot.Bounds.Size.X < room || filling < MinShipFit) break;
-                fit = filling;
-                picture.Object.DestroyNow();
+                var at = random.Next(pool.Count);
+                var kind = pool[at];
+                pool.RemoveAt(at);
+                var boss = pool == bosses;
+                var fit = 1f;
+                MapShip picture;
+                Bounds after;
+                SpawnObjectPivot pivot;
+                // A boss grows into its room, up to a limit; any picture too wide is brought down to the room, a boss
+                // as far as it takes, another kind a little. A hair short of the room, as the fit's test is strict,
+                // and again while the barrel's clearance moved with the picture's size.
+                while (true)
+                {
+                    picture = ShipPicture.Build(row, kind, layout.ShipScale(kind), isBoss, FloatingLayer, fit);
+                    (after, pivot) = Beside(picture, whole, broken, barrel);
+                    var room = area.Bounds.Max.X - after.Max.X - gap;
+                    var filling = fit * 0.99f * room / pivot.Bounds.Size.X;
+                    if (boss && fit == 1f && filling > 1f) filling = MathF.Min(filling, MaxBossFit);
+                    else if (pivot.Bounds.Size.X < room || filling < (boss ? 0.1f : MinShipFit)) break;
+                    fit = filling;
+                    picture.Object.DestroyNow();
+                }
+                var apart = Apart(gap, after, pivot.Bounds.Size);
+                if (!area.CanSpawnHere(pivot.Bounds.Size, after, apart))
+                {
+                    picture.Object.DestroyNow();
+                    continue;
+                }
+                area.LocateHere(pivot, after, apart, boss ? 0f : layout.shipSpread, random);
+                node.Ship = picture;
+                ShipPicture.Follow(picture, node);
+                return pivot.Bounds;
             }
-            var apart = Apart(gap, after, pivot.Bounds.Size);
-            if (!area.CanSpawnHere(pivot.Bounds.Size, after, apart))
-            {
-                picture.Object.DestroyNow();
-                continue;
-            }
-            area.LocateHere(pivot, after, apart, layout.shipSpread, random);
-            node.Ship = picture;
-            ShipPicture.Follow(picture, node);
-            return pivot.Bounds;
         }
         return reached;
     }
@@ -206,20 +235,21 @@ public static class MapGenerator
     /// <summary>The spacing the placement helpers take, which they count between middles, for a clear <paramref name="gap"/> between edges.</summary>
     static float Apart(float gap, Bounds last, Vector2 next) => gap + (last.Size.X + next.X) / 2f;
 
-    /// <summary>Now and then something adrift in the room left before the row's next day.</summary>
-    static void PlaceFlotsam(MapLevelSpawnPoint area, Bounds last, EditorMapGenerator generator, System.Random random, Transform row)
+    /// <summary>Now and then something adrift in the room left before the row's next day; the box of whatever was placed last.</summary>
+    static Bounds PlaceFlotsam(MapLevelSpawnPoint area, Bounds last, EditorMapGenerator generator, System.Random random, Transform row)
     {
         var part = Flotsam.Parts[random.Next(Flotsam.Parts.Length)];
-        if (random.NextDouble() >= FlotsamChance) return;
+        if (random.NextDouble() >= FlotsamChance) return last;
         var thing = Flotsam.Build(row, part, FloatingLayer);
         var pivot = thing.Object.GetInChildren<SpawnObjectPivot>()!;
         var apart = Apart(generator._spacingX.MaxValue, last, pivot.Bounds.Size);
         if (!area.CanSpawnHere(pivot.Bounds.Size, last, apart))
         {
             thing.Object.DestroyNow();
-            return;
+            return last;
         }
         area.LocateHere(pivot, last, apart, 1f, random);
+        return pivot.Bounds;
     }
 
     static void Strips(SceneObject row, MapWaterCollider.Positions position, float line, float depth, float from, float to, float width)

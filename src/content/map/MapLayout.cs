@@ -37,6 +37,8 @@ public sealed class MapLayout
     /// <summary>How far right of its place a node and a ship may drift.</summary>
     public float nodeSpread = 1.5f;
     public float shipSpread = 3f;
+    /// <summary>How far a boss day's water reaches into the next day's of its row, on its page.</summary>
+    public float bossReach = 4f;
     /// <summary>The share of days with a ship picture beside them.</summary>
     public float shipChance = 0.9f;
     /// <summary>Water strips stay at most about 20 wide, so each is found under its own buckets.</summary>

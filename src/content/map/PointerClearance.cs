@@ -51,22 +51,31 @@ public sealed class PointerClearance : Component
     }
 
     // Whether any picture of another day, a ship or something adrift covers the box; a picture not yet
-    // switched on counts with every look it may show, but for the glow, which only the current day shows.
+    // switched on counts with every look it may show, but for the glow, which only the current day shows,
+    // and a ship with the look its day dressed it in, afloat or wrecked.
     bool TakenByOthers(MapLevel day, Bounds box)
     {
         var scene = Object.Scene;
         if (scene is null) return false;
         foreach (var floating in scene.FindAll<MapFloatingObject>(includeInactive: true))
-            if (floating != day && Covers(floating.Object, box, (floating as MapLevel)?._graphixRoot?.Find("halo")?.Object)) return true;
+            if (floating != day && Covers(floating.Object, box, (floating as MapLevel)?._graphixRoot?.Find("halo")?.Object, false)) return true;
         foreach (var ship in scene.FindAll<MapShip>(includeInactive: true))
-            if (Covers(ship.Object, box, null)) return true;
+            if (Covers(ship.Object, box, null, true)) return true;
         return false;
     }
 
-    static bool Covers(SceneObject other, Bounds box, SceneObject? glow)
+    static bool Covers(SceneObject other, Bounds box, SceneObject? glow, bool dressed)
     {
         foreach (var picture in other.GetAllInChildren<Visual>(includeInactive: true))
-            if (picture.Object != glow && picture.WorldBounds.Intersects(box)) return true;
+            if (picture.Object != glow && (!dressed || Worn(picture, other)) && picture.WorldBounds.Intersects(box)) return true;
         return false;
+    }
+
+    // Whether the picture is on under its root, which itself may wait switched off until it nears the view.
+    static bool Worn(Visual picture, SceneObject root)
+    {
+        for (var t = picture.Transform; t != root.Transform && t is not null; t = t.Parent)
+            if (!t.Object.IsOn) return false;
+        return true;
     }
 }

@@ -34,6 +34,7 @@ public static class ShipPicture
         ["carrack"] = new("carrack", false, "wreck-galleon", 1f),
         ["marrow"] = new("marrow", false, "wreck-galleon", 1.1f),
         ["ironclaw"] = new("ironclaw", false, "wreck-galleon", 1.1f),
+        ["maw"] = new("maw", false, "wreck-galleon", 1.1f),
     };
 
     public static bool Knows(string ship) => ByShip.ContainsKey(ship);

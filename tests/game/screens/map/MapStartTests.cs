@@ -77,6 +77,34 @@ public sealed class MapStartTests
         });
     }
 
+    [Fact]
+    public void A_boss_day_floats_its_boss_larger_than_any_other_days_ship_where_its_water_reaches_into_the_next_days()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var map = MapRig.Open(game);
+            static float Size(MapShip ship)
+            {
+                var afloat = ship.shipElements!.Find("afloat")!.GetAllInChildren<SpriteVisual>(includeInactive: true)
+                    .Select(static v => v.WorldBounds).Aggregate(static (a, b) => a.Encapsulate(b));
+                return afloat.Size.X * afloat.Size.Y;
+            }
+            var bosses = new (int Day, string Boss, bool Larger)[]
+            {
+                (10, "marrow", true), (20, "ironclaw", true), (50, "marrow", true), (70, "marrow", true), (77, "ironclaw", true),
+                // The last day of its row on its page: its boss has only its own water.
+                (30, "maw", false),
+            };
+            var largest = map._levels.Where(static d => d.Ship is not null && !d._bossIndicator!.IsOnInTree).Max(d => Size(d.Ship!));
+            foreach (var (day, boss, larger) in bosses)
+            {
+                var ship = MapRig.Day(map, day).Ship;
+                Assert.True(ship?.Object.Name == "ship " + boss, $"day {day} floats {ship?.Object.Name ?? "nothing"}, not its {boss}");
+                if (larger) Assert.True(Size(ship!) > 1.2f * largest, $"day {day}: its {boss} covers {Size(ship!):F0}, another day's ship {largest:F0}");
+            }
+        });
+    }
+
     public static TheoryData<int> Passed => new() { 0, 10, 80 };
 
     [Theory]
