@@ -3,7 +3,6 @@ using Brinehold.Desktop.Art;
 using Brinehold.Desktop.Input;
 using Brinehold.Engine;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 
 namespace Brinehold.Desktop;
 
@@ -168,7 +167,6 @@ public sealed class GameHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        window.Poll(Keyboard.GetState(), IsActive);
         // The picture before has gone to the rasteriser; meanwhile another piece of the atlas goes on the card.
         if (firstTold && pagesWaiting) pagesWaiting = renderer!.KeepNext();
         if (runtime is null) Start();
@@ -187,6 +185,7 @@ public sealed class GameHost : Game
                 runtime.Frame();
                 framed = true;
             }
+            for (var presses = Input.TakeFullScreenPresses(); presses > 0; presses--) window.ToggleFullScreen();
             // The game asked to quit (the menu's leave): the window closes with it.
             if (runtime.HasQuit) Exit();
         }

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 
 namespace Brinehold.Desktop;
 
@@ -22,7 +21,6 @@ sealed unsafe class WindowControl
 
     readonly GraphicsDeviceManager graphics;
     readonly GameWindow window;
-    bool toggleHeld;
     bool applying;
 
     // Full screen made by placing the window ourselves, and where the window stood before it.
@@ -77,16 +75,8 @@ sealed unsafe class WindowControl
         NativeLibrary.Free(library);
     }
 
-    /// <summary>Watches for the full-screen keys; call every update.</summary>
-    public void Poll(KeyboardState keys, bool focused)
-    {
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        var held = focused && (keys.IsKeyDown(Keys.F11) || alt && keys.IsKeyDown(Keys.Enter));
-        if (held && !toggleHeld) ToggleFullScreen();
-        toggleHeld = held;
-    }
-
-    void ToggleFullScreen()
+    /// <summary>Goes full screen from the window, or back to the window at the size it had.</summary>
+    public void ToggleFullScreen()
     {
         beforeResize?.Invoke();
         applying = true;

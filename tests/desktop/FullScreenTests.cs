@@ -7,11 +7,12 @@ namespace Brinehold.Desktop.Tests;
 public sealed class FullScreenTests
 {
     // Each picture drawn at a new size must reach the far corner of the back buffer: one drawn into the
-    // window's old drawable stops at the old size, and is shown cropped to it. F11 goes to full screen
-    // and, pressed again, back to the window.
+    // window's old drawable stops at the old size, and is shown cropped to it. F11 or Alt+Enter goes to
+    // full screen and, pressed again, back to the window, whether held a while or tapped between two frames.
     [Fact]
     public void The_first_picture_at_a_new_size_fills_the_whole_of_it()
     {
+        (string[] Keys, int HeldMs)[] presses = [(["F11"], 200), (["F11"], 0), (["alt", "Return"], 0), (["alt", "Return"], 0)];
         var data = Directory.CreateTempSubdirectory("brinehold-fullscreen-");
         try
         {
@@ -43,15 +44,16 @@ public sealed class FullScreenTests
                     }
                     // Each press once the one before has let the key go and the window has settled at the
                     // size it brought, however fast the pictures come: a key still held makes no new press.
-                    if (press is not { IsCompleted: false } && pressedAt < sizes.Count && sizes.Count < 3 && pictures >= sizedAt + 20)
+                    if (press is not { IsCompleted: false } && pressedAt < sizes.Count && sizes.Count <= presses.Length && pictures >= sizedAt + 20)
                     {
                         pressedAt = sizes.Count;
-                        press = Press("F11");
+                        var (keys, heldMs) = presses[pressedAt - 1];
+                        press = Press(keys, heldMs);
                     }
-                    if (sizes.Count == 3 || clock.Elapsed > TimeSpan.FromSeconds(20)) h.Exit();
+                    if (sizes.Count > presses.Length || clock.Elapsed > TimeSpan.FromSeconds(20)) h.Exit();
                 };
             });
-            Assert.True(sizes.Count == 3, $"the sizes drawn at: {string.Join(", ", sizes)}");
+            Assert.True(sizes.Count == presses.Length + 1, $"the sizes drawn at: {string.Join(", ", sizes)}");
             Assert.All(sizes, s => Assert.True(s.Filled, $"the first picture at {s.Size} stops short of its far corner"));
         }
         finally
@@ -60,12 +62,20 @@ public sealed class FullScreenTests
         }
     }
 
-    // The key is held a moment from beside the game's loop, over the window, as a hand would.
-    static Task Press(string key) => Task.Run(() =>
+    // The keys are pressed from beside the game's loop, over the window, as a hand would: held a moment,
+    // or with none (down and up in one go, far quicker than a frame).
+    static Task Press(string[] keys, int heldMs) => Task.Run(() =>
     {
         Tool.Text("xdotool", "mousemove", "900", "500");
-        Tool.Text("xdotool", "keydown", key);
-        Thread.Sleep(200);
-        Tool.Text("xdotool", "keyup", key);
+        string[] down = [.. keys.SelectMany(k => new[] { "keydown", "--delay", "0", k })];
+        string[] up = [.. keys.Reverse().SelectMany(k => new[] { "keyup", "--delay", "0", k })];
+        if (heldMs == 0)
+        {
+            Tool.Text("xdotool", [.. down, .. up]);
+            return;
+        }
+        Tool.Text("xdotool", down);
+        Thread.Sleep(heldMs);
+        Tool.Text("xdotool", up);
     });
 }

@@ -14,7 +14,8 @@ namespace Brinehold.Desktop.Input;
 /// its release; elsewhere, and once at the start, the pointer's place is polled. The wheel is
 /// polled. Window points become reference-screen pixels through <see cref="Letterbox.WindowToReference"/>, so the game
 /// never learns the window's size or the screen's pixel density. Typed characters arrive by the
-/// window's text event between frames.
+/// window's text event between frames. The window's own keys, F11 and Alt+Enter, are heard among
+/// the same edges, so a tap shorter than a frame switches full screen as surely as a held key.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -31,6 +32,8 @@ public sealed class DesktopInput : IDisposable
     ReferencePoint lastPosition = new(float.NaN);
     int lastWheel;
     bool resync = true;
+    bool leftAlt, rightAlt;
+    int fullScreenPresses;
 
     public DesktopInput(GameWindow window, Letterbox screen)
     {
@@ -58,7 +61,9 @@ public sealed class DesktopInput : IDisposable
             // and what is held now counts from its next press.
             resync = false;
             watch?.Clear();
-            polled?.Resync(mouse, Keyboard.GetState());
+            var keys = Keyboard.GetState();
+            polled?.Resync(mouse, keys);
+            (leftAlt, rightAlt) = (keys.IsKeyDown(Keys.LeftAlt), keys.IsKeyDown(Keys.RightAlt));
             lastWheel = mouse.ScrollWheelValue;
             MoveTo(mouse.Position);
         }
@@ -78,6 +83,14 @@ public sealed class DesktopInput : IDisposable
         if (!snapshot.IsEmpty) input.Submit(snapshot);
     }
 
+    /// <summary>The presses of F11, or of Enter with Alt held, since the last call: each is one switch of full screen.</summary>
+    public int TakeFullScreenPresses()
+    {
+        var presses = fullScreenPresses;
+        fullScreenPresses = 0;
+        return presses;
+    }
+
     /// <summary>
     /// The window lost focus: the runtime lets go of every button, key and finger itself, and this
     /// forgets them too, so nothing held across the switch is pressed or released on return.
@@ -87,6 +100,7 @@ public sealed class DesktopInput : IDisposable
         resync = true;
         watch?.Clear();
         typed.Clear();
+        fullScreenPresses = 0;
     }
 
     /// <summary>Adds one edge to the snapshot; for a button, whether it was let go, and null for a key or a move.</summary>
@@ -99,6 +113,7 @@ public sealed class DesktopInput : IDisposable
         }
         if (!edge.IsButton)
         {
+            WatchFullScreenKeys((Key)edge.Code, edge.IsDown);
             if (edge.IsDown) snapshot.PressKey((Key)edge.Code);
             else snapshot.ReleaseKey((Key)edge.Code);
             return null;
@@ -108,6 +123,20 @@ public sealed class DesktopInput : IDisposable
         if (edge.IsDown) snapshot.PressMouse((MouseButton)edge.Code);
         else snapshot.ReleaseMouse((MouseButton)edge.Code);
         return !edge.IsDown;
+    }
+
+    // The game is handed these keys as any other.
+    void WatchFullScreenKeys(Key key, bool down)
+    {
+        switch (key)
+        {
+            case Key.LeftAlt: leftAlt = down; break;
+            case Key.RightAlt: rightAlt = down; break;
+            case Key.F11 when down:
+            case Key.Enter when down && (leftAlt || rightAlt):
+                fullScreenPresses++;
+                break;
+        }
     }
 
     void MoveTo(Point window)
