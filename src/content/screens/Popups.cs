@@ -44,6 +44,8 @@ public static class Popups
         var glow = Kit.Picture(body, "dialogs/reward-glow", new Vector2(300f));
         glow.HitTarget = false;
         glow.Rect.Place(Anchor.Top, glow.Rect.Size, new Vector2(0f, 20f));
+        // Beneath the words too: its rays reach down past the coins onto the sheet the words are written on.
+        glow.Transform.MoveToFirst();
         var coins = Kit.Picture(body, "dialogs/coins-big", new Vector2(200f));
         coins.Rect.Place(Anchor.Top, coins.Rect.Size, new Vector2(0f, -30f));
         parts.Description.Rect.Fill(0f, Theme.Size.SmallButton.Y - 20f, 0f, 230f);
