@@ -18,11 +18,11 @@ public static partial class MainScene
     static readonly Vector2 ShopSignAt = new(40f, -830f);
     static readonly Vector2 PlayAt = new(150f, 56f);
 
-    static void ShopSign(Transform screen, GUIControl_MainMenu menu)
+    static KitButton ShopSign(Transform screen, GUIControl_MainMenu menu)
     {
         var sign = Kit.HangingSign(screen, "Shop", menu.ShopButton_Click, icon: "purse");
         sign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(488f, 128f), ShopSignAt, Anchor.Center);
-        Kit.HangTassels(sign);
+        return sign;
     }
 
     /// <summary>The coins in the corner answer a click: the shop scene.</summary>

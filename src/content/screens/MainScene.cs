@@ -20,6 +20,8 @@ public static partial class MainScene
     public const string Name = "MainScene";
 
     static readonly Vector2 LogoAt = new(40f, -250f);
+    /// <summary>Reference pixels from the logo's centre up and down to its board's edges where the ropes pass behind it.</summary>
+    const float LogoBoardAbove = 78f, LogoBoardBelow = 128f;
     static readonly Vector2 SignAt = new(40f, -520f);
     /// <summary>Where the ship off the shore lies, in world units right of the view's centre.</summary>
     const float ShipX = 24.5f;
@@ -100,14 +102,13 @@ public static partial class MainScene
             f.defaultTransparency = 1f;
             f.updateType = TweenUpdate.Unscaled;
         });
-        // The lower signs first, so the ropes they hang from run up behind the signs above them.
-        ShopSign(screen.Transform, menu);
-        MenuRewards.EndlessSign(screen.Transform, menu);
         var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
         campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
-        // Built after the sign, so it is drawn over the ropes that run up behind it.
+        var endless = MenuRewards.EndlessSign(screen.Transform, menu);
+        var shop = ShopSign(screen.Transform, menu);
         var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
         logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
+        Kit.HangRopes(screen.Transform, SignAt.X, (LogoAt.Y + LogoBoardAbove, LogoAt.Y - LogoBoardBelow), campaign, endless, shop);
         var back = new KeyEvent();
         back.AddAuthored(_ => menu.Back_Click());
         screen.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = back }]);

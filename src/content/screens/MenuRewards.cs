@@ -25,8 +25,8 @@ public static class MenuRewards
     /// <summary>The level the free gift opens at; a video opens it earlier.</summary>
     const int FreeGiftLevel = 3;
 
-    /// <summary>The endless sign in its two variants; built before the signs above it, so its ropes run behind them.</summary>
-    public static void EndlessSign(Transform screen, GUIControl_MainMenu menu)
+    /// <summary>The endless sign in its two variants, one over the other; gives the open one.</summary>
+    public static KitButton EndlessSign(Transform screen, GUIControl_MainMenu menu)
     {
         var open = Kit.HangingSign(screen, "Endless", menu.ClassicGameButton_Click, icon: "endless");
         var openHolder = Holder(open, EndlessAt);
@@ -47,6 +47,7 @@ public static class MenuRewards
         menu.endlessModeButton = openHolder;
         menu.endlessModeButtonLocked = lockedHolder;
         lockedHolder.SetOn(false);
+        return open;
     }
 
     /// <summary>The gift's button on the main screen, and the panels over the menu.</summary>

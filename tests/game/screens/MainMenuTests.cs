@@ -52,6 +52,38 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_signs_hang_on_one_pair_of_ropes_seen_only_between_the_boards_so_that_none_shows_through_a_fading_board()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            OpenMenu(game);
+            var scene = game.Runtime.Scenes.Active;
+            var signs = scene.FindAll<UiButton>()
+                .Where(static b => b.Object.Name is "Campaign" or "Endless" or "Shop")
+                .Select(static b => b.Get<UiRect>()!.WorldBounds).ToList();
+            var boards = signs.Append(scene.FindAll<UiImage>().Single(static i => i.Object.Name == "logo").Rect.WorldBounds).ToList();
+            var pieces = scene.FindAll<UiClip>().Where(static c => c.Object.Name == "rope").Select(static c => c.Rect.WorldBounds)
+                .Concat(scene.FindAll<UiImage>().Where(static i => i.Object.Name == "tassel").Select(static i => i.Rect.WorldBounds)).ToList();
+            var ropes = pieces.GroupBy(static p => MathF.Round(p.Center.X, 1)).ToList();
+            Assert.Equal(2, ropes.Count);
+            foreach (var rope in ropes)
+            {
+                var down = rope.OrderByDescending(static p => p.Max.Y).ToList();
+                Assert.Equal(boards.Count, down.Count - 1);
+                // Each stretch between two pieces lies behind a board, and no piece reaches into a sign's plate.
+                for (var i = 1; i < down.Count; i++)
+                {
+                    var (top, bottom) = (down[i - 1].Min.Y, down[i].Max.Y);
+                    Assert.Contains(boards, b => b.Min.Y <= bottom && top <= b.Max.Y);
+                }
+                foreach (var piece in down)
+                    foreach (var sign in signs)
+                        Assert.True(MathF.Min(piece.Max.Y, sign.Max.Y) - MathF.Max(piece.Min.Y, sign.Min.Y) < 0.15f * sign.Size.Y);
+            }
+        });
+    }
+
+    [Fact]
     public void A_returning_players_first_click_on_Campaign_after_the_daily_chests_opens_the_map_and_the_promotion_waits_for_the_next_menu()
     {
         Sandbox.Run(WithArt, static game =>
