@@ -22,6 +22,15 @@ public sealed class UiGroup : Component
         return true;
     }
 
+    /// <summary>How opaque <paramref name="o"/> is drawn: the alphas of the groups that govern it, multiplied.</summary>
+    public static float AlphaOf(SceneObject o)
+    {
+        var alpha = 1f;
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (Of(t.Object) is { IsEnabledAndOn: true } g) alpha *= g.Alpha;
+        return alpha;
+    }
+
     // Every control asks this of each of its ancestors every frame: a look for this one sealed kind
     // is much cheaper than the general lookup.
     internal static UiGroup? Of(SceneObject o)

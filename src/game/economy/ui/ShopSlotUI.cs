@@ -132,14 +132,19 @@ public sealed partial class ShopSlotUI : Component
     public void RefreshUi()
     {
         if (_product is not { } p) return;
-        _upgradeIndicator?.Object.SetOn(p.UiCanShowUpgradeIndicator);
+        var progressLocked = p.IsProductLocked;
+        var productLocked = p.IsProductLockedByOtherProduct;
+        // What a lock's cover lies over stays off: a fading screen draws every piece at the fade's
+        // alpha, and the row's own name, pips and buttons would show through the cover.
+        var covered = progressLocked || productLocked;
+        _labelName?.Object.SetOn(!covered);
+        _buttonsLayout?.Object.SetOn(!covered);
+        _upgradeIndicator?.Object.SetOn(p.UiCanShowUpgradeIndicator && !covered);
         _purchaseButton?.Object.SetOn(p.UiCanBuy);
         _upgradeButton?.Object.SetOn(p.UiCanUpgrade);
         _maximumUpgradeButton?.Object.SetOn(p.UiCanShowMaximumUpgrade);
         _equipButton?.Object.SetOn(p.UiCanEquip);
 
-        var progressLocked = p.IsProductLocked;
-        var productLocked = p.IsProductLockedByOtherProduct;
         _unlockCover?.SetOn(progressLocked);
         // Either lock puts the padlock on the icon.
         _unlockIcon?.SetOn(progressLocked || productLocked);

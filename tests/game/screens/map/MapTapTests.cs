@@ -129,6 +129,35 @@ public sealed class MapTapTests
         });
     }
 
+    /// <summary>Every picture of the fade shows each locked row as it stays: its cover with nothing of the row's own showing through.</summary>
+    [Fact]
+    public void The_maps_shop_fades_in_with_each_locked_row_showing_only_its_cover()
+    {
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            MapRig.Open(game, 1, 2, 3);
+            var hud = game.Runtime.Scenes.Active.FindObject("map interface")!;
+            var sign = hud.GetAllInChildren<UiButton>().Single(static b => b.Object.Name == "shop");
+            var panel = game.Runtime.Scenes.Active.Find<IngameShopUI>(true)!;
+            game.Click(game.ScreenOf(sign.Get<UiRect>()!.WorldCenter));
+            var page = panel.Object.GetAllInChildren<ZEM.Shop.UI.ShopPageUI>(includeInactive: true).First();
+            var locked = page.Items.Where(static r => r.Product!.IsProductLocked).ToList();
+            Assert.NotEmpty(locked);
+            var fading = 0;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Frames(1);
+                // What this frame leaves is the next picture.
+                if (!page.Object.IsOnInTree) continue;
+                if (UiGroup.AlphaOf(page.Object) < 1f) fading++;
+                foreach (var row in locked)
+                    Assert.Equal((row.Product!.Id, true, false, false, false), (row.Product.Id, row._unlockPutton!.Object.IsOnInTree,
+                        row._purchaseButton!.Object.IsOnInTree, row._labelName!.Object.IsOnInTree, row._upgradeIndicator!.Object.IsOnInTree));
+            }
+            Assert.True(fading > 3, $"the shop came in at once ({fading} pictures of its fade)");
+        });
+    }
+
     [Fact]
     public void Escape_leaves_for_the_main_menu()
     {
