@@ -62,6 +62,9 @@ public static class DailyWindow
         var dialog = Kit.Panel(layer.Transform, PanelSize, "Daily Reward");
         veil.DimsWith(dialog);
         var body = dialog.Body;
+        // An opening chest's burst lies on the sheet, beneath the chests and the words.
+        var bursts = Kit.Element("bursts", body);
+        bursts.Get<UiRect>()!.Fill();
 
         var day = Kit.Label(body, "Day 1 / 7", Theme.Text.OnParchment.Sized(Theme.Type.Heading), new Vector2(360f, 60f));
         day.Rect.Place(Anchor.TopLeft, day.Rect.Size, new Vector2(30f, -60f), Anchor.TopLeft);
@@ -105,6 +108,7 @@ public static class DailyWindow
             w.moneyPanel = wallet.Object;
             w.myMoneyText = wallet.TextAnimation?.textField;
             w.particleOpen = Burst;
+            w.particleParent = bursts.Transform;
             w.sprites = OpenedChests();
             w.rewardsLayoutGroup = row;
             w.rewards = chests;

@@ -14,6 +14,7 @@ public sealed class GlowTests : ContentFixture
     public void No_glow_is_drawn_over_words()
     {
         var windows = new List<SceneObject>();
+        Logic.DailyRewardsUI? chests = null;
         Runtime.Scenes.Register("Glows", _ =>
         {
             var camera = new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
@@ -21,11 +22,17 @@ public sealed class GlowTests : ContentFixture
             var reward = Popups.Reward.Spawn(canvas.Transform);
             reward.Init("Reward", "You have successfully doubled your coins!", static () => { });
             var gift = GiftPanel.Build(canvas).Object;
+            chests = DailyWindow.Build(canvas);
+            var daily = chests.Object;
             gift.SetOn(true);
-            windows.AddRange([reward.Object, OfferPopups.Single.Spawn(canvas.Transform).Object, OfferPopups.Bundle.Spawn(canvas.Transform).Object, gift]);
+            daily.SetOn(true);
+            windows.AddRange([reward.Object, OfferPopups.Single.Spawn(canvas.Transform).Object, OfferPopups.Bundle.Spawn(canvas.Transform).Object, gift, daily]);
         });
         Runtime.Scenes.Load("Glows");
-        Frames(2);
+        Frames(1);
+        // The daily window's glow bursts from a chest as it opens.
+        chests!.CreateOpenParticle(chests.rewards[0].Transform.Position);
+        Frames(1);
         var over = new List<string>();
         foreach (var window in windows)
         {

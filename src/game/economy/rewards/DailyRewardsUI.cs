@@ -29,6 +29,8 @@ public sealed partial class DailyRewardsUI : Component
     public SceneObject? moneyPanel;
     public UiText? myMoneyText;
     public Template? particleOpen;
+    /// <summary>Where the burst of an opening chest is laid, beneath the window's words; the window itself when not set.</summary>
+    public Transform? particleParent;
     public int maxRewardOfCurrentDay;
     public int maxRewardOfLastDay;
 
@@ -151,6 +153,6 @@ public sealed partial class DailyRewardsUI : Component
     public void CreateOpenParticle(Vector3 position)
     {
         if (particleOpen is null) return;
-        particleOpen.SpawnComponent(position, particleOpen.SpecimenObject.Transform.Angle, Transform);
+        particleOpen.SpawnComponent(position, particleOpen.SpecimenObject.Transform.Angle, particleParent ?? Transform);
     }
 }
