@@ -77,7 +77,7 @@ public static class ConsentScreen
         var body = Kit.Paragraph(panel.Body, "", Theme.Text.Small, Vector2.One, HorizontalAlign.Left);
         body.Rect.Fill(30f, 30f, 30f, 60f);
         var close = Kit.CloseButton(panel.Board.Transform, static () => { }).AnswersEscape();
-        close.Button.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(-10f, -10f), Anchor.Center);
+        close.Button.Get<UiRect>()!.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(20f, 20f), Anchor.Center);
         return root.Add<BundledPage>(p => (p.title, p.body, p.closeButton) = (panel.Title, body, close.Button));
     });
 

@@ -200,7 +200,12 @@ public sealed class ConsentFlowTests
             // Gone, it catches no click: the terms pop-up answers.
             Press(game, "Terms");
             game.Frames(2);
-            Assert.Equal("Terms of Use", game.Runtime.Scenes.Active.Find<BundledPage>()!.title!.Text);
+            var page = game.Runtime.Scenes.Active.Find<BundledPage>()!;
+            Assert.Equal("Terms of Use", page.title!.Text);
+            // Its close stands off the board's top-right corner, as the other windows' do, clear of the corner piece.
+            var board = page.closeButton!.Transform.Parent!.Object.Get<UiRect>()!.WorldBounds;
+            var close = page.closeButton.Get<UiRect>()!.WorldCenter;
+            Assert.True(close.X > board.Max.X && close.Y > board.Max.Y, $"close at {close}, board up to {board.Max}");
         });
 
     [Fact]
