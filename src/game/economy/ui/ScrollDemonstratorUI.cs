@@ -5,6 +5,8 @@ using Brinehold.Engine;
 /// The one-time hint that a page scrolls: the list runs through its travel in a few steps of real time
 /// while the player's own scrolling waits, then hands the list back. Positions follow the engine's
 /// scroll view (0 at the top or left), so a vertical list ends back at its top as the hint began there.
+/// A list still fading in shows at its top and keeps the hint until it is drawn whole, so the hint is
+/// seen running rather than glimpsed as a list left scrolled off its start.
 /// </summary>
 public sealed class ScrollDemonstratorUI : Component
 {
@@ -50,14 +52,16 @@ public sealed class ScrollDemonstratorUI : Component
 
     IEnumerator<Wait?> Restore(UiScroll scroll)
     {
+        while (!Seen(scroll)) yield return null;
         yield return Wait.RealSeconds(_duration);
         scroll.Enabled = _cachedEnable;
         restore = null;
     }
 
-    // At once, then every duration/steps seconds of real time, until the time is spent.
+    // Once the list is seen whole, then every duration/steps seconds of real time, until the time is spent.
     IEnumerator<Wait?> Run(UiScroll scroll)
     {
+        while (!Seen(scroll)) yield return null;
         var timer = 0f;
         var rate = _duration / Math.Max(1, _steps);
         while (timer < _duration)
@@ -71,4 +75,6 @@ public sealed class ScrollDemonstratorUI : Component
         }
         hint = null;
     }
+
+    static bool Seen(UiScroll scroll) => UiGroup.AlphaOf(scroll.Object) >= 1f;
 }

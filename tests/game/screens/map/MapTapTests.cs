@@ -129,9 +129,13 @@ public sealed class MapTapTests
         });
     }
 
-    /// <summary>Every picture of the fade shows each locked row as it stays: its cover with nothing of the row's own showing through.</summary>
+    /// <summary>
+    /// Every picture of the fade shows the first page at its top and each locked row as it stays: its
+    /// cover with nothing of the row's own showing through. Seen whole, the page runs its one scroll hint
+    /// to the end of the list and back to its top.
+    /// </summary>
     [Fact]
-    public void The_maps_shop_fades_in_with_each_locked_row_showing_only_its_cover()
+    public void The_maps_shop_fades_in_on_its_settled_first_page_and_runs_the_scroll_hint_once_it_is_seen_whole()
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
@@ -141,20 +145,30 @@ public sealed class MapTapTests
             var panel = game.Runtime.Scenes.Active.Find<IngameShopUI>(true)!;
             game.Click(game.ScreenOf(sign.Get<UiRect>()!.WorldCenter));
             var page = panel.Object.GetAllInChildren<ZEM.Shop.UI.ShopPageUI>(includeInactive: true).First();
+            var scroll = page.GetInChildren<UiScroll>(includeInactive: true)!;
             var locked = page.Items.Where(static r => r.Product!.IsProductLocked).ToList();
             Assert.NotEmpty(locked);
             var fading = 0;
+            var seen = new List<float>();
             for (var frame = 0; frame < 90; frame++)
             {
                 game.Frames(1);
                 // What this frame leaves is the next picture.
                 if (!page.Object.IsOnInTree) continue;
-                if (UiGroup.AlphaOf(page.Object) < 1f) fading++;
+                if (UiGroup.AlphaOf(page.Object) < 1f)
+                {
+                    fading++;
+                    Assert.Equal(0f, scroll.Position.Y, 0.001f);
+                }
+                else seen.Add(scroll.Position.Y);
                 foreach (var row in locked)
                     Assert.Equal((row.Product!.Id, true, false, false, false), (row.Product.Id, row._unlockPutton!.Object.IsOnInTree,
                         row._purchaseButton!.Object.IsOnInTree, row._labelName!.Object.IsOnInTree, row._upgradeIndicator!.Object.IsOnInTree));
             }
             Assert.True(fading > 3, $"the shop came in at once ({fading} pictures of its fade)");
+            Assert.True(seen.Max() > 0.85f, "the hint never ran to the end of the list: " + string.Join(" ", seen));
+            Assert.Equal(0f, seen[^1], 0.001f);
+            Assert.True(scroll.Enabled);
         });
     }
 
