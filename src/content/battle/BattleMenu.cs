@@ -15,9 +15,9 @@ public static class BattleMenu
 {
     const float ShowSeconds = 0.25f;
     static readonly Vector2 PauseMenuSize = new(640f, 560f);
-    static readonly Vector2 ScoreSize = new(220f, 90f);
-    static readonly Vector2 ScoreRibbon = new(200f, 64f);
-    const float ScoreGap = 16f;
+    static readonly Vector2 ScoreRibbon = new(330f, 64f);
+    /// <summary>Where the count starts on the score's ribbon, a space after "Score".</summary>
+    const float ScoreCountLeft = 172f;
     /// <summary>Where the day's ribbon starts, from the top centre: clear of the tail of a full item bar.</summary>
     const float ScoreRibbonLeft = -55f;
 
@@ -29,19 +29,19 @@ public static class BattleMenu
         pause.Rect.Place(Anchor.TopRight, Theme.Size.Square, new Vector2(-24f, -12f));
         pause.AnswersEscape();
         menu.gamePanel = game;
-        // The endless mode's score at the top, in the day's place: its ribbon where the day's starts, then the
-        // count; level mode hides both. Right-handed play moves the place across as it does the day's.
+        // The endless mode's score at the top, in the day's place and on a ribbon as the day's number is on
+        // its own: "Score", then the count.
+        // Right-handed play moves the place across as it does the day's.
         var scorePlace = Kit.Element("score place", game.Transform);
-        var placeSize = new Vector2(ScoreRibbon.X + ScoreGap + ScoreSize.X, ScoreSize.Y);
-        scorePlace.Get<UiRect>()!.Place(Anchor.Top, placeSize, new Vector2(ScoreRibbonLeft + placeSize.X / 2f, -28f), Anchor.Top);
-        var score = Kit.Label(scorePlace.Transform, "0", Theme.Text.Title.Colored(Palette.Gold), ScoreSize, HorizontalAlign.Left);
-        score.Rect.Place(Anchor.Right, ScoreSize, Vector2.Zero, Anchor.Right);
-        score.Object.Name = "score";
-        var ribbon = Kit.Picture(score.Transform, "hud/ribbon", ScoreRibbon, "ribbon");
+        scorePlace.Get<UiRect>()!.Place(Anchor.Top, ScoreRibbon, new Vector2(ScoreRibbonLeft + ScoreRibbon.X / 2f, -28f), Anchor.Top);
+        var ribbon = Kit.Picture(scorePlace.Transform, "hud/ribbon", ScoreRibbon, "ribbon");
         ribbon.Kind = ImageKind.Framed;
         ribbon.PreserveAspect = false;
-        ribbon.Rect.Place(Anchor.Left, ScoreRibbon, new Vector2(-ScoreGap, 0f), Anchor.Right);
-        Kit.Label(ribbon.Transform, "Score", Theme.Text.Caption.Sized(36f)).Rect.Fill(30f, 8f, 30f, 10f);
+        ribbon.Rect.Fill();
+        Kit.Label(ribbon.Transform, "Score", Theme.Text.Caption.Sized(36f), align: HorizontalAlign.Left).Rect.Fill(30f, 8f, ScoreRibbon.X - ScoreCountLeft, 10f);
+        var score = Kit.Label(ribbon.Transform, "0", Theme.Text.Caption.Sized(36f).Colored(Palette.Gold), align: HorizontalAlign.Left);
+        score.Rect.Fill(ScoreCountLeft, 8f, 30f, 10f);
+        score.Object.Name = "score";
         menu.gameScore = score;
 
         var place = Kit.Element("coins place", menu.moneyPanel!.Transform);

@@ -64,11 +64,12 @@ public sealed class BattleScreensTests
             game.Frames(1);
             Assert.True(score.Object.IsOnInTree);
             Assert.Empty(LabelFit.Clipped(score.Object));
-            var ribbon = score.Transform.Find("ribbon")!.Object.Get<UiRect>()!;
+            var ribbon = score.Object.Parent!.Get<UiRect>()!;
+            var word = ribbon.Object.GetAllInChildren<UiText>().Single(t => t.Text == "Score");
             Vector2 Screen(UiRect r, float x) => game.ScreenOf(r.WorldPoint(new Vector2(x, 0.5f)));
-            // The ribbon before the count on the screen, the two in the place the day's progress has in a campaign day.
-            var (left, right) = (Screen(ribbon, 0f).X, Screen(score.Rect, 1f).X);
-            Assert.True(Math.Min(Screen(ribbon, 1f).X, Screen(ribbon, 0f).X) < Math.Min(Screen(score.Rect, 0f).X, Screen(score.Rect, 1f).X), "the ribbon stands after the count");
+            // "Score" before the count on the ribbon, the ribbon in the place the day's progress has in a campaign day.
+            var (left, right) = (Screen(ribbon, 0f).X, Screen(ribbon, 1f).X);
+            Assert.True(Math.Max(Screen(word.Rect, 0f).X, Screen(word.Rect, 1f).X) <= Math.Min(Screen(score.Rect, 0f).X, Screen(score.Rect, 1f).X), "the word stands after the count");
             // The day's place runs from 55 px before the middle to 475 px after it, the other way round in the right hand.
             var (dayLeft, dayRight) = hand == ControlType.LeftHand ? (905f, 1435f) : (485f, 1015f);
             Assert.True(Math.Min(left, right) >= dayLeft - 1f && Math.Max(left, right) <= dayRight + 1f, $"the score spans {Math.Min(left, right):0}..{Math.Max(left, right):0}, the day's place {dayLeft:0}..{dayRight:0}");

@@ -113,7 +113,7 @@ public sealed class ItemBarTests
             var score = GameMenuControl.instance!.gameScore!;
             Assert.True(score.Object.IsOnInTree, "the score shows");
             var (left, right) = ScreenSpan(game, plank);
-            var (ribbonLeft, ribbonRight) = ScreenSpan(game, score.Transform.Find("ribbon")!.Object.Get<UiRect>()!);
+            var (ribbonLeft, ribbonRight) = ScreenSpan(game, score.Object.Parent!.Get<UiRect>()!);
             var gap = Math.Max(ribbonLeft - right, left - ribbonRight);
             Assert.True(gap >= 16f, $"the plank stands {gap:0} px from the score's ribbon ({left:0}..{right:0} beside {ribbonLeft:0}..{ribbonRight:0})");
         });
