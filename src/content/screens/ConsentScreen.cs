@@ -81,7 +81,10 @@ public static class ConsentScreen
         return root.Add<BundledPage>(p => (p.title, p.body, p.closeButton) = (panel.Title, body, close.Button));
     });
 
-    /// <summary>The notice: the parchment scroll low on the screen over everything, with one line on it.</summary>
+    /// <summary>
+    /// The notice: the parchment scroll high on the screen over everything, with one line on it: under
+    /// the battle's item bar and above the windows, clear of every button.
+    /// </summary>
     public static readonly Template<Notice> Notice = new("notice", static root =>
     {
         root.Layer = Layers.Ui;
@@ -89,7 +92,7 @@ public static class ConsentScreen
         root.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, TermsPrivacyController.CanvasOrder));
         var group = root.Add<UiGroup>(g => g.BlocksPointer = false);
         var band = Kit.Plate(root.Transform, "toast", new Vector2(1200f, 110f));
-        band.Rect.Place(Anchor.Bottom, band.Rect.Size, new Vector2(0f, 120f), Anchor.Center);
+        band.Rect.Place(Anchor.Top, band.Rect.Size, new Vector2(0f, -165f), Anchor.Center);
         band.HitTarget = false;
         var words = Kit.Paragraph(band.Transform, "", Theme.Text.Small, Vector2.One);
         words.Rect.Fill(30f, 10f, 30f, 10f);
@@ -126,7 +129,7 @@ public static class ConsentScreen
         Kit.Button(row.Transform, "Privacy", () => pages.OpenPrivacePolicy(), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
         Kit.Button(row.Transform, "Terms", static () => Links.OpenURL(RezOdavin.Settings?.termsOfServiceUrl ?? HuxStrings.DefaultTermsUrl), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
         var close = Kit.BackButton(dialog.Board.Transform, back);
-        close.Button.Get<UiRect>()!.Place(Anchor.TopLeft, Theme.Size.Close, new Vector2(10f, -10f), Anchor.Center);
+        close.Button.Get<UiRect>()!.Place(Anchor.TopLeft, Theme.Size.Close, new Vector2(-20f, 20f), Anchor.Center);
         return dialog;
     }
 

@@ -31,7 +31,7 @@ public static class StatisticsScreen
         var share = Kit.Button(panel.Body, "Share", menu.ShareStatistics, Role.Blue, size: Theme.Size.Button);
         share.Rect.Place(Anchor.Bottom, Theme.Size.Button, new Vector2(0f, -8f), Anchor.Bottom);
         var close = Kit.CloseButton(panel.Transform, menu.StatisticsExit_Click).AnswersEscape();
-        close.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(-6f, -6f), Anchor.Center);
+        close.Rect.Place(Anchor.TopRight, Theme.Size.Close, new Vector2(20f, 20f), Anchor.Center);
 
         // Over the panel's ribbon, so that a shared picture says whose numbers these are.
         var caption = Kit.Label(screen.Transform, "My Brinehold record", Theme.Text.Headline.Colored(Palette.Gold), new Vector2(1200f, 120f));
