@@ -70,6 +70,13 @@ public static class MapGenerator
 
         var days = new MapLevel[layout.days];
         var levels = LevelScenarios.Shipped._levels._levels;
+        var scenarios = new LevelScenarioData?[layout.days + 1];
+        var bosses = new bool[layout.days + 1];
+        for (var day = 1; day <= layout.days; day++)
+        {
+            scenarios[day] = levels.Count > 0 ? levels[Math.Min(day, levels.Count) - 1] : null;
+            bosses[day] = scenarios[day] is { } scenario && scenario._waves.Exists(static w => w.HasBoss);
+        }
         // What each row placed last: a day's barrel keeps clear of it, as a boss may reach into the next day's water.
         var placed = new Bounds[2];
         for (var day = 1; day <= layout.days; day++)
@@ -77,9 +84,9 @@ public static class MapGenerator
             var upper = day % 2 == 1;
             var row = upper ? top : bot;
             var line = (upper ? layout.topLine + generator._topLevelsShiftY : layout.botLine);
-            var area = Area(row.Transform, day, layout, pageWidth, line, generator);
-            var scenario = levels.Count > 0 ? levels[Math.Min(day, levels.Count) - 1] : null;
-            var boss = scenario is not null && scenario._waves.Exists(static w => w.HasBoss);
+            var area = Area(row.Transform, day, layout, pageWidth, line, generator, bosses);
+            var scenario = scenarios[day];
+            var boss = bosses[day];
             var node = DayNode.Build(row.Transform, day, scroller, boss, FloatingLayer, layout.dayScale);
             var nodePivot = node.Object.GetInChildren<SpawnObjectPivot>()!;
             var before = placed[upper ? 0 : 1];
@@ -87,8 +94,7 @@ public static class MapGenerator
             area.LocateHere(nodePivot, before, Apart(generator._spacingX.MinValue, before, nodePivot.Bounds.Size), boss ? 0f : layout.nodeSpread, random);
             days[day - 1] = node;
             // A boss's water reaches on into the next day's, within its page.
-            var pageEnd = PageStart(day, layout, pageWidth) + (layout.pageDays + 1) * layout.dayStep - generator._spacingX.MinValue;
-            if (boss) Widen(area, MathF.Min(layout.bossReach, pageEnd - area.Bounds.Max.X));
+            if (boss) Widen(area, MathF.Min(layout.bossReach, PageEnd(day, layout, pageWidth, generator) - area.Bounds.Max.X));
             var last = PlaceShip(node, nodePivot, area, scenario, layout, generator, random, row.Transform);
             // A boss day's water is left to its boss.
             placed[upper ? 0 : 1] = boss ? last : PlaceFlotsam(area, last, generator, random, row.Transform);
@@ -132,15 +138,36 @@ public static class MapGenerator
     /// <summary>
     /// The stretch of its row a day's barrel and ship are placed in: two days long, since a row holds every
     /// other day, less the least gap, which keeps what is placed last clear of the next day's barrel. A
-    /// page's stretches lie in its middle, the page's margins left to the page arrows.
+    /// page's stretches lie in its middle, the page's margins left to the page arrows, each row's moved back
+    /// by its <see cref="Lead"/>.
     /// </summary>
-    static MapLevelSpawnPoint Area(Transform row, int day, MapLayout layout, float pageWidth, float line, EditorMapGenerator generator)
+    static MapLevelSpawnPoint Area(Transform row, int day, MapLayout layout, float pageWidth, float line, EditorMapGenerator generator, bool[] bosses)
     {
         var area = new SceneObject("area " + day, row);
         var width = 2f * layout.dayStep - generator._spacingX.MinValue;
-        var left = PageStart(day, layout, pageWidth) + (day - 1) % layout.pageDays * layout.dayStep;
+        var left = StretchStart(day, layout, pageWidth) - Lead(day, layout, pageWidth, generator, bosses);
         area.Transform.Position = new Vector3(left + width / 2f, line + (generator._randomY.MinValue + generator._randomY.MaxValue) / 2f, 0f);
         return area.Add<MapLevelSpawnPoint>(p => p._size = new Vector2(width, generator._randomY.RangeLength));
+    }
+
+    static float StretchStart(int day, MapLayout layout, float pageWidth) => PageStart(day, layout, pageWidth) + (day - 1) % layout.pageDays * layout.dayStep;
+
+    /// <summary>
+    /// How far left of their places a row's stretches stand on the day's page. A boss whose water would meet
+    /// the page's end short of its reach (the last of the bottom row) has its row's stretches moved back by
+    /// what it lacks, into the open water before the row's first day, which the other row's first day takes
+    /// alone: every day of the row keeps its stretch whole and the boss its reach.
+    /// </summary>
+    static float Lead(int day, MapLayout layout, float pageWidth, EditorMapGenerator generator, bool[] bosses)
+    {
+        var first = (day - 1) / layout.pageDays * layout.pageDays + 1;
+        if (first % 2 != day % 2) first++;
+        var pageEnd = PageEnd(day, layout, pageWidth, generator);
+        var width = 2f * layout.dayStep - generator._spacingX.MinValue;
+        var lacking = 0f;
+        for (var d = first; d < first + layout.pageDays && d <= layout.days; d += 2)
+            if (bosses[d]) lacking = MathF.Max(lacking, layout.bossReach - (pageEnd - StretchStart(d, layout, pageWidth) - width));
+        return Math.Clamp(lacking, 0f, StretchStart(first, layout, pageWidth) - PageStart(day, layout, pageWidth));
     }
 
     /// <summary>Where the days of the day's page begin, the page's margin left to its arrow.</summary>
@@ -149,6 +176,10 @@ public static class MapGenerator
         var page = (day - 1) / layout.pageDays;
         return layout.firstDayX + page * pageWidth + (pageWidth - (layout.pageDays + 1) * layout.dayStep) / 2f;
     }
+
+    /// <summary>Where what is placed on the day's page ends: at the end of its last day's stretch.</summary>
+    static float PageEnd(int day, MapLayout layout, float pageWidth, EditorMapGenerator generator) =>
+        PageStart(day, layout, pageWidth) + (layout.pageDays + 1) * layout.dayStep - generator._spacingX.MinValue;
 
     /// <summary>Carries the stretch's right end <paramref name="by"/> further right, when that is forward.</summary>
     static void Widen(MapLevelSpawnPoint area, float by)

@@ -13,8 +13,11 @@ public static class ShipPicture
 {
     const int ShipOrder = 1;
 
-    /// <summary>How the map shows a battle ship: its picture afloat (a battle drawing, or a map part) and its wreck.</summary>
-    sealed record Looks(string Afloat, bool AfloatIsMapPart, string Wreck, float WreckScale);
+    /// <summary>
+    /// How the map shows a battle ship: its picture afloat (a battle drawing, or a map part) and its wreck; an
+    /// airship hovers <paramref name="Lift"/> world units over the water its wreck floats on.
+    /// </summary>
+    sealed record Looks(string Afloat, bool AfloatIsMapPart, string Wreck, float WreckScale, float Lift = 0f);
 
     static readonly Dictionary<string, Looks> ByShip = new()
     {
@@ -35,6 +38,8 @@ public static class ShipPicture
         ["marrow"] = new("marrow", false, "wreck-galleon", 1.1f),
         ["ironclaw"] = new("ironclaw", false, "wreck-galleon", 1.1f),
         ["maw"] = new("maw", false, "wreck-galleon", 1.1f),
+        ["admiral"] = new("admiral", false, "wreck-galleon", 1.1f, 1.2f),
+        ["wyrm"] = new("wyrm", false, "wreck-galleon", 1.1f, 1.2f),
     };
 
     public static bool Knows(string ship) => ByShip.ContainsKey(ship);
@@ -54,6 +59,7 @@ public static class ShipPicture
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var elements = new SceneObject("elements", root.Transform) { Layer = layer };
         var afloat = new SceneObject("afloat", elements.Transform) { Layer = layer };
+        afloat.Transform.LocalPosition = new Vector3(0f, looks.Lift / scale, 0f);
         if (looks.AfloatIsMapPart) MapArt.Lay(looks.Afloat, afloat.Transform, ShipOrder);
         else LayDrawing(looks.Afloat, afloat.Transform, ShipOrder);
         var wreck = MapArt.Lay(looks.Wreck, elements.Transform, ShipOrder, default, "wreck");

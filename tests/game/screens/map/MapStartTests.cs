@@ -78,7 +78,7 @@ public sealed class MapStartTests
     }
 
     [Fact]
-    public void A_boss_day_floats_its_boss_larger_than_any_other_days_ship_where_its_water_reaches_into_the_next_days()
+    public void A_boss_day_floats_its_boss_larger_than_any_other_days_ship()
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
@@ -89,18 +89,22 @@ public sealed class MapStartTests
                     .Select(static v => v.WorldBounds).Aggregate(static (a, b) => a.Encapsulate(b));
                 return afloat.Size.X * afloat.Size.Y;
             }
-            var bosses = new (int Day, string Boss, bool Larger)[]
+            // A day's bosses, one of which it floats, and how many times the largest other day's ship it covers at least.
+            var bosses = new (int Day, string[] Bosses, float Over)[]
             {
-                (10, "marrow", true), (20, "ironclaw", true), (50, "marrow", true), (70, "marrow", true), (77, "ironclaw", true),
-                // The last day of its row on its page: its boss has only its own water.
-                (30, "maw", false),
+                (10, ["marrow"], 1.2f), (20, ["ironclaw"], 1.2f), (50, ["marrow", "ironclaw"], 1.2f), (70, ["admiral", "marrow"], 1.2f), (77, ["ironclaw"], 1.2f),
+                // The air bosses, drawn from their battle drawings.
+                (40, ["admiral"], 1.2f), (60, ["wyrm"], 1.2f), (80, ["wyrm", "admiral"], 1.2f),
+                // The Maw, a long low carrier; on day 30 (as the Wyrm on 60) the last day of its row on its page, where
+                // its row stands back to leave it the same reach.
+                (30, ["maw"], 1f), (74, ["maw"], 1f),
             };
             var largest = map._levels.Where(static d => d.Ship is not null && !d._bossIndicator!.IsOnInTree).Max(d => Size(d.Ship!));
-            foreach (var (day, boss, larger) in bosses)
+            foreach (var (day, names, over) in bosses)
             {
                 var ship = MapRig.Day(map, day).Ship;
-                Assert.True(ship?.Object.Name == "ship " + boss, $"day {day} floats {ship?.Object.Name ?? "nothing"}, not its {boss}");
-                if (larger) Assert.True(Size(ship!) > 1.2f * largest, $"day {day}: its {boss} covers {Size(ship!):F0}, another day's ship {largest:F0}");
+                Assert.True(names.Any(b => ship?.Object.Name == "ship " + b), $"day {day} floats {ship?.Object.Name ?? "nothing"}, not one of its {string.Join(", ", names)}");
+                Assert.True(Size(ship!) > over * largest, $"day {day}: its {ship!.Object.Name} covers {Size(ship!):F0}, another day's ship {largest:F0}");
             }
         });
     }
