@@ -19,6 +19,7 @@ public sealed class GameHost : Game
     readonly RuntimeOptions runtimeOptions;
     readonly Action<GameHost>? boot;
     Task? before;
+    Task<KeyValueStore>? store;
     Runtime? runtime;
     ArtStartup? art;
     LoadingBar? loadingBar;
@@ -50,9 +51,11 @@ public sealed class GameHost : Game
     /// Work begun beside the start that must end before the runtime is made: the launch's check of the
     /// data files reads through the game's code, which would meet a runtime half made.
     /// </param>
-    internal GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot, ArtStartup? art, Task? before = null)
+    /// <param name="store">The store, opening beside the window; the runtime is made with it once it is open. None takes the one <paramref name="runtimeOptions"/> give.</param>
+    internal GameHost(HostOptions options, RuntimeOptions runtimeOptions, Action<GameHost>? boot, ArtStartup? art, Task? before = null, Task<KeyValueStore>? store = null)
     {
         this.before = before;
+        this.store = store;
         Options = options;
         this.runtimeOptions = runtimeOptions;
         this.boot = boot;
@@ -128,14 +131,17 @@ public sealed class GameHost : Game
     /// <summary>Makes the runtime once the art is in and boots what the game shows; the sound starts with the first picture.</summary>
     void Start()
     {
-        if (before is { IsCompleted: false } || !art!.TryTake(out var library, out var levels))
+        if (before is { IsCompleted: false } || store is { IsCompleted: false } || !art!.TryTake(out var library, out var levels))
         {
             // While the pixels load, the pages' textures are made, one an update: making one of a large
-            // page takes longer than filling it, and the pixels may come meanwhile.
+            // page takes longer than filling it, and the pixels may come meanwhile. A warm start's come
+            // soon after its window, so it makes only the first page's, the one its first picture draws:
+            // a large page's (some 40 ms of clearing memory) would hold the runtime back past their coming.
             if (art!.PageSizes is { } sizes)
             {
                 if (sizes != reservedFor) (reservedFor, reservations) = (sizes, 0);
-                if (reservations < sizes.Count) renderer!.Reserve([sizes[reservations++]]);
+                var ahead = art.Progress > 0 ? sizes.Count : 1;
+                if (reservations < Math.Min(ahead, sizes.Count)) renderer!.Reserve([sizes[reservations++]]);
             }
             return;
         }
@@ -147,7 +153,8 @@ public sealed class GameHost : Game
         // go once it is there, and the next full collection gives that memory back.
         renderer!.Hold(library.Atlas.Pages, levels);
         pagesWaiting = true;
-        runtime = new Runtime(runtimeOptions with { Art = library });
+        runtime = new Runtime(runtimeOptions with { Art = library, Store = store?.GetAwaiter().GetResult() ?? runtimeOptions.Store });
+        store = null;
         // The window draws the pictures and saves the captures, multisampled.
         runtime.Graphics.HostDrawsPictures = true;
         // The atlas's colour is on the card alone: off-screen pictures (a save's photo) are drawn there too.

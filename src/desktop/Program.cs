@@ -44,28 +44,33 @@ public static class Program
         }
         Display.Pin();
         NativeHeap.Tune();
-        // The store takes the data folder's lock: a second copy on the same folder says so, in its window
-        // and on standard error, and leaves with exit code 3 once that window is closed. It never writes.
-        var store = new KeyValueStore(Path.Combine(options.DataDir, "save"));
-        var running = store.Problem == StoreProblem.InUse ? DamagedDataScreen.AlreadyRunning(options.DataDir) : null;
-        if (running is not null)
-        {
-            Console.Error.WriteLine(running);
-            boot = host =>
-            {
-                DamagedDataScreen.Register(host.Runtime.Scenes, running, DamagedDataScreen.AlreadyRunningTitle);
-                host.Runtime.Scenes.Load(DamagedDataScreen.Name);
-            };
-        }
         // The art begins loading before anything else, the window's opening included: it is the longest step of a start.
         var art = ArtStartup.ForWindow(options);
         Log.Written += WriteLog;
+        // The store opens beside the window's making: nothing reads it before the runtime is made. It takes
+        // the data folder's lock: a second copy on the same folder says so, in its window and on standard
+        // error, and leaves with exit code 3 once that window is closed. It never writes.
+        var store = Task.Run(() => new KeyValueStore(Path.Combine(options.DataDir, "save")));
+        string? running = null;
+        var play = boot ?? (started => StartGame(started, dataCheck, () => cannotGoOn = true));
+        boot = started =>
+        {
+            if (started.Runtime.Store.Problem != StoreProblem.InUse)
+            {
+                play(started);
+                return;
+            }
+            running = DamagedDataScreen.AlreadyRunning(options.DataDir);
+            Console.Error.WriteLine(running);
+            DamagedDataScreen.Register(started.Runtime.Scenes, running, DamagedDataScreen.AlreadyRunningTitle);
+            started.Runtime.Scenes.Load(DamagedDataScreen.Name);
+        };
         // The game's own start reads its cached sounds while the window opens and the art loads.
-        if (boot is null) GameAudio.Prepare(SoundCache(options));
+        if (dataCheck is not null) GameAudio.Prepare(SoundCache(options));
         GameHost? host = null;
         try
         {
-            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next(), Store = store }, boot ?? (started => StartGame(started, dataCheck, () => cannotGoOn = true)), art, dataCheck);
+            host = new GameHost(options, new RuntimeOptions { Seed = options.Seed ?? Random.Shared.Next() }, boot, art, dataCheck, store);
             host.Run();
             if (running is not null) return 3;
             return DataProblem(dataCheck, host.Runtime.Art.Failures) is null && !cannotGoOn ? 0 : 4;
