@@ -137,12 +137,15 @@ static class CatapultBuilder
     }
 
     // The hinge holds the spoon on the hub between its stops; the spring pulls its arm forward and up.
+    // The stops count from the drawing's pulled-back pose, but the spoon is set down where the spring
+    // holds it, pressed against the forward stop, so a catapult stands still as a battle opens.
     static void Joints(CatapultComponent spoon, Body frame, CatapultTuning tuning)
     {
         var drawn = spoon.Transform.LocalAngle;
         spoon.Object.Add<HingeJoint>(h =>
         {
             h.ConnectedBody = frame;
+            h.ReferenceAngle = spoon.Transform.Angle - frame.Transform.Angle;
             h.UseLimits = true;
             h.LowerAngle = tuning.forwardStop - drawn;
             h.UpperAngle = tuning.backStop;
@@ -160,6 +163,7 @@ static class CatapultBuilder
             s.Damping = tuning.springDamping;
             s.SpringFrequency = 3.2f;
         });
+        spoon.Transform.LocalAngle = tuning.forwardStop - HingeJoint.LimitGive;
     }
 
     static CharacterLogic[] Crew(SceneObject root, Engine.Drawing shape, CatapultKind kind, Vector2 ground)

@@ -45,6 +45,29 @@ public sealed class JointTests : PhysicsFixture
         Assert.Equal(5f, pivot.Y, 1);
     }
 
+    // A body posed off its reference before the joint forms is where the limits, counted from the
+    // reference, take it: left inside them, pushed back to the nearer one from outside.
+    [Theory]
+    [InlineData(20f, -20f)]
+    [InlineData(50f, -30f)]
+    [InlineData(-45f, 30f)]
+    public void A_hinge_counts_its_angles_from_its_reference(float reference, float expected)
+    {
+        World.Gravity = Vector2.Zero;
+        var arm = Box(new Vector2(1f, 5f), new Vector2(2f, 0.2f), name: "arm");
+        var hinge = arm.Add<HingeJoint>(h =>
+        {
+            h.Anchor = new Vector2(-1f, 0f);
+            h.ReferenceAngle = reference;
+            h.UseLimits = true;
+            h.LowerAngle = -30f;
+            h.UpperAngle = 30f;
+        });
+        Seconds(1f);
+        Assert.InRange(hinge.JointAngle, expected - HingeJoint.LimitGive - 0.1f, expected + HingeJoint.LimitGive + 0.1f);
+        Assert.Equal(reference + hinge.JointAngle, arm.Transform.Angle, 1);
+    }
+
     [Fact]
     public void A_hinge_motor_turns_at_its_speed()
     {

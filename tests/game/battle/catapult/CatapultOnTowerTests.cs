@@ -64,6 +64,62 @@ public sealed class CatapultOnTowerTests
         });
     }
 
+    // Set down for a battle, the spoon already rests where its spring holds it: no empty throw as the battle starts.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 2)]
+    public void A_placed_catapult_holds_its_spoon_still_at_rest(int tower, int catapult)
+    {
+        Sandbox.Run(WithArt, (tower, catapult), static (game, row) =>
+        {
+            var (_, placed) = Place(row.tower, row.catapult);
+            var spoon = placed._spoon!.Transform;
+            var rest = spoon.LocalAngle;
+            for (var frame = 1; frame <= 30; frame++)
+            {
+                game.Frames(1);
+                var turned = Math.Abs(Math.IEEERemainder(spoon.LocalAngle - rest, 360.0));
+                Assert.True(turned < 2.0, $"frame {frame}: the spoon swung from {rest}° to {spoon.LocalAngle}°");
+            }
+        });
+    }
+
+    // A throw as the battle opens flies as every later one: the catapult is not still shaking from a swing of its own.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 2)]
+    public void The_first_throw_of_a_battle_lands_where_a_later_one_does(int tower, int catapult)
+    {
+        Sandbox.Run(WithArt, (tower, catapult), static (game, row) =>
+        {
+            var (_, placed) = Place(row.tower, row.catapult);
+            game.Frames(2);
+            var first = Landing(game, placed);
+            game.Seconds(2f);
+            var later = Landing(game, placed);
+            Assert.True(MathF.Abs(first - later) < 0.05f, $"the first throw came down at x {first}, a later one at {later}");
+        });
+    }
+
+    // Where a full throw comes down past the height of the deck, between the frames either side.
+    static float Landing(Testing.Game game, CatapultLogic catapult)
+    {
+        const float Height = -8f;
+        var grip = new Vector2(-20f, 10f);
+        game.DragWorld(grip, grip + new Vector2(12f, 0f), 0.2f);
+        var shot = (Projectile)catapult.PlayerProjectiles[0];
+        var before = shot.Transform.Position2;
+        while (shot.Transform.Position.Y > Height)
+        {
+            before = shot.Transform.Position2;
+            game.Frames(1);
+        }
+        var after = shot.Transform.Position2;
+        return before.X + (after.X - before.X) * (Height - before.Y) / (after.Y - before.Y);
+    }
+
     // A slow lob leaves the spoon as fast as a strong throw: the spoon swinging on behind it never bats it.
     [Theory]
     [InlineData(3f)]
