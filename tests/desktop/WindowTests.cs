@@ -174,6 +174,10 @@ public sealed class WindowTests
     // The question's parchment over its words, where the main screen shows the logo's board.
     const int QuestionX = 600, QuestionY = 275;
 
+    // On the loading screen: the bar's oak case above its groove, and the logo's board above the word.
+    const int BarCaseX = 640, BarCaseY = 591;
+    const int LogoBoardX = 640, LogoBoardY = 120;
+
     // The answers along the lower edge of the consent pop-ups: the terms pop-up's Continue (on the
     // right of three), the form's Keep Log (the right of two).
     const int AnswerY = 482, ContinueX = 840, KeepLogX = 747;
@@ -198,6 +202,9 @@ public sealed class WindowTests
 
     // The daily window's cream panel above and beside its chests.
     static bool IsDailyChests(WindowShot shot) => IsCream(shot[640, 200]) && IsCream(shot[330, 470]);
+
+    // The oak of the bar's case and of the logo's board, brown from the sky's blue to the shore's dark.
+    static bool IsWood((int R, int G, int B) c) => c.R > c.G + 40 && c.G > c.B + 30;
 
     static bool IsCream((int R, int G, int B) c) => c.R > 230 && c.G > 215 && c.B > 170;
 
@@ -229,8 +236,16 @@ public sealed class WindowTests
 
         using (var game = new RunningGame(dataDir))
         {
-            // The first start asks first: the terms pop-up's Continue, then the consent form's Keep Log.
-            var window = game.WaitForPicture(IsTermsPopup, "the terms-and-privacy pop-up");
+            // The first start rasterises its art behind the loading screen, which comes in whole: no
+            // picture shows the bar before the logo is there above it. Then it asks: the terms pop-up's
+            // Continue, then the consent form's Keep Log.
+            var logoless = default(string);
+            var window = game.WaitForPicture(shot =>
+            {
+                if (IsWood(shot[BarCaseX, BarCaseY]) && !IsWood(shot[LogoBoardX, LogoBoardY])) logoless ??= $"{shot[LogoBoardX, LogoBoardY]} where the logo stands";
+                return IsTermsPopup(shot);
+            }, "the terms-and-privacy pop-up");
+            Assert.True(logoless is null, $"the loading bar showed without the logo: {logoless}");
             Click(window, ContinueX, AnswerY);
             window = game.WaitForPicture(IsConsentForm, "the consent form", again: () => Click(window, ContinueX, AnswerY));
             Click(window, KeepLogX, AnswerY);

@@ -10,7 +10,9 @@ namespace Brinehold.Content.Screens;
 /// </summary>
 public static class LoadingSky
 {
-    static readonly Vector2 LogoAt = new(0f, -250f);
+    /// <summary>The logo's part, and where its middle stands below the screen's top middle, in reference pixels.</summary>
+    public const string Logo = Kit.MenuArt + "logo";
+    public static readonly Vector2 LogoAt = new(0f, -250f);
 
     /// <summary>The loading bar's size, and where its middle stands above the screen's bottom middle, in reference pixels.</summary>
     public static readonly Vector2 BarSize = new(720f, 60f);
@@ -22,7 +24,7 @@ public static class LoadingSky
         var camera = Backdrop.Camera();
         var screen = Kit.Canvas(canvas, 0, camera);
         Backdrop.Sky(screen.Transform);
-        var logo = Kit.Picture(screen.Transform, Kit.MenuArt + "logo");
+        var logo = Kit.Picture(screen.Transform, Logo);
         logo.Rect.Place(Anchor.Top, logo.Rect.Size, LogoAt, Anchor.Center);
         var bar = Kit.Bar(screen.Transform, BarSize);
         bar.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, BarSize, BarAt, Anchor.Center);

@@ -7,11 +7,13 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Brinehold.Desktop.Art;
 
 /// <summary>
-/// What the window shows before the game can draw, there from the first picture: the start's splash as
-/// far as it can be drawn without the game's own art, its sky from the zenith down to the horizon and its
-/// loading bar where the splash has it, the oak case round the tar groove, filling green with the share
-/// of the art rasterised (a start with its cache warm is over before it would fill). The splash that
-/// follows lays its sky's pictures and the logo over the same colours and fills the same bar.
+/// What the window shows before the game can draw: the start's splash as far as it can be drawn without
+/// the game's own art, its sky from the zenith down to the horizon, the logo high on it and its loading bar
+/// where the splash has them, the oak case round the tar groove, filling green with the share of the art
+/// rasterised. The logo is rasterised alone once the art's rasterising has begun, and the screen waits on
+/// it in ink, so that it comes in whole; a start with its cache warm is over before, and shows ink until
+/// the game's first picture. The splash that follows lays its sky's pictures over the same colours, the
+/// logo in the same place, and fills the same bar.
 /// </summary>
 sealed class LoadingBar(GraphicsDevice device) : IDisposable
 {
@@ -38,10 +40,19 @@ sealed class LoadingBar(GraphicsDevice device) : IDisposable
     readonly SpriteBatch batch = new(device);
     readonly Texture2D white = White(device);
     readonly Texture2D sky = SkyStrip(device);
+    Task<PartImage>? logoLoading;
+    Texture2D? logo;
 
     public void Draw(Rectangle picture, float progress)
     {
         device.Clear(ToXna(Palette.Ink));
+        // Only a start that rasterises its art shows the screen: one reading its cache is over before the
+        // logo would be in, and never loads the rasteriser. The logo is drawn at the size of the picture of
+        // that moment, pixel for pixel.
+        if (progress > 0f)
+            logoLoading ??= Task.Factory.StartNew(() => ArtLibrary.RasterizePart(LoadingSky.Logo, Math.Max(picture.Height, 1) / ScreenHeight),
+                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        if (logoLoading is not { IsCompleted: true }) return;
         RenderStates.ForgetTexture(device);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         batch.Draw(sky, picture, XnaColor.White);
@@ -50,6 +61,15 @@ sealed class LoadingBar(GraphicsDevice device) : IDisposable
         Rectangle At((float L, float T, float R, float B) r, float grow = 0f) =>
             new((int)MathF.Round(left + (r.L - grow) * scale), (int)MathF.Round(picture.Y + (r.T - grow) * scale),
                 (int)MathF.Round((r.R - r.L + 2f * grow) * scale), (int)MathF.Round((r.B - r.T + 2f * grow) * scale));
+        // A logo that cannot be drawn is left out here: the art's own loading tells why.
+        if (logoLoading.IsCompletedSuccessfully)
+        {
+            var image = logoLoading.Result;
+            logo ??= Picture(device, image);
+            var half = new System.Numerics.Vector2(image.Width, image.Height) / image.Scale / 2f;
+            var (x, y) = (ScreenWidth / 2f + LoadingSky.LogoAt.X, -LoadingSky.LogoAt.Y);
+            batch.Draw(logo, At((x - half.X, y - half.Y, x + half.X, y + half.Y)), XnaColor.White);
+        }
         var (size, at) = (LoadingSky.BarSize, LoadingSky.BarAt);
         var (l, t) = (ScreenWidth / 2f + at.X - size.X / 2f, ScreenHeight - at.Y - size.Y / 2f);
         var (r, h) = (l + size.X, size.Y);
@@ -63,6 +83,14 @@ sealed class LoadingBar(GraphicsDevice device) : IDisposable
         fill.R = fill.L + (fill.R - fill.L) * Math.Clamp(progress, 0f, 1f);
         if (fill.R > fill.L) batch.Draw(white, At(fill), ToXna(Palette.Moss));
         batch.End();
+    }
+
+    // The image's pixels are premultiplied, as the batch blends them.
+    static Texture2D Picture(GraphicsDevice device, PartImage image)
+    {
+        var t = new Texture2D(device, image.Width, image.Height, mipmap: false, SurfaceFormat.Color);
+        t.SetData(image.Pixels);
+        return t;
     }
 
     static Texture2D White(GraphicsDevice device)
@@ -97,5 +125,6 @@ sealed class LoadingBar(GraphicsDevice device) : IDisposable
         batch.Dispose();
         white.Dispose();
         sky.Dispose();
+        logo?.Dispose();
     }
 }

@@ -25,6 +25,14 @@ public sealed class ArtLibrary
     /// <summary>Reads the art folder, from the cache when it still matches. See <see cref="ArtOptions"/>.</summary>
     public static ArtLibrary Load(ArtOptions options) => ArtLoader.Load(options);
 
+    /// <summary>
+    /// One part, "sheet/part", rasterised alone from the art folder (by default the one copied beside the
+    /// engine) at <paramref name="scale"/> image pixels a drawing pixel, reading no other drawing and
+    /// building no atlas: what a host shows while the whole art is still being made.
+    /// </summary>
+    public static PartImage RasterizePart(string path, float scale, string? source = null) =>
+        ArtLoader.RasterizePart(path, scale, source ?? new ArtOptions().Source);
+
     internal static ArtLibrary Create(IEnumerable<Drawing> drawings, Atlas atlas, Dictionary<string, string> failures) =>
         new(drawings, atlas, failures);
 

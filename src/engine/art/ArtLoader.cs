@@ -51,6 +51,22 @@ static class ArtLoader
         return ArtLibrary.Create(drawings, Atlas.From(built.Sprites, sizes, pixels), failures);
     }
 
+    public static PartImage RasterizePart(string path, float scale, string folder)
+    {
+        var slash = path.LastIndexOf('/');
+        if (slash <= 0) throw new ArtException($"'{path}' is not of the form \"sheet/part\".");
+        var (name, wanted) = (path[..slash], path[(slash + 1)..]);
+        var source = DrawingReader.Read(Path.Combine(folder, name + ".svg"), name);
+        var parts = source.Drawing.Parts;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].Name != wanted) continue;
+            var frame = AtlasBuilder.FramePixels(parts[i], source.Drawing.PixelsPerUnit);
+            return PartRasterizer.Rasterize(PartDocument.Build(source.Root, source.PartElements[i]), scale * parts[i].Detail, frame, path);
+        }
+        throw new ArtException($"Drawing '{name}' has no part '{wanted}'.");
+    }
+
     static ArtLibrary FromCache(AtlasCache.Hit hit)
     {
         var manifest = hit.Manifest;

@@ -135,7 +135,7 @@ static class AtlasBuilder
     }
 
     /// <summary>The fixed frame in drawing pixels, y down, as data-frame wrote it.</summary>
-    static (float, float, float, float)? FramePixels(DrawingPart part, float ppu)
+    internal static (float, float, float, float)? FramePixels(DrawingPart part, float ppu)
     {
         if (part.Frame is not { } f) return null;
         static float Clean(float v) => MathF.Round(v * 1000f) / 1000f;

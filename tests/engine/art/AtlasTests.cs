@@ -90,6 +90,24 @@ public sealed class AtlasTests
         Assert.All(other.Sprites, s => Assert.Equal(s.Name.StartsWith("hull/", StringComparison.Ordinal), s.Page.Id == 0));
     }
 
+    [Fact]
+    public void A_part_rasterised_alone_is_its_sprite_in_the_atlas_pixel_for_pixel()
+    {
+        // The keel's paint reaches through the drawing's gradients, the plate has a frame and a detail of its own.
+        using var folder = new ArtFolder(("hull", Fixtures.Hull), ("tile", Fixtures.Tile("#2F86E0")));
+        var atlas = ArtLibrary.Load(folder.Options() with { Cache = null, Scale = 1.5f }).Atlas;
+        foreach (var part in new[] { "hull/keel", "hull/mast", "hull/plate", "tile/tile" })
+        {
+            var alone = ArtLibrary.RasterizePart(part, 1.5f, folder.Source);
+            var s = atlas.Sprites.Single(s => s.Name == part);
+            Assert.Equal((s.Width, s.Height), (alone.Width, alone.Height));
+            for (var y = 0; y < s.Height; y++)
+                Assert.True(s.Page.Pixels.AsSpan(((s.Y + y) * s.Page.Width + s.X) * 4, s.Width * 4).SequenceEqual(alone.Pixels.AsSpan(y * s.Width * 4, s.Width * 4)),
+                    $"{part}: row {y} differs from the atlas's");
+        }
+        Assert.Throws<ArtException>(() => ArtLibrary.RasterizePart("hull/sail", 1f, folder.Source));
+    }
+
     /// <summary>The colour at the middle of the sprite.</summary>
     static (int, int, int, int) AlphaPremultiplied(Sprite s)
     {
