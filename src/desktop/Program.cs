@@ -14,8 +14,10 @@ public static class Program
     public static int Main(string[] args)
     {
         StartTimes.Mark("main");
+        // The check of the game's data files needs nothing from the command line: it begins before it is read.
+        var dataCheck = CheckData();
         var options = HostOptions.Parse(args, out var exitCode);
-        return options is null ? exitCode : Run(options);
+        return options is null ? exitCode : Run(options, null, dataCheck);
     }
 
     /// <summary>
@@ -26,17 +28,12 @@ public static class Program
     /// instead of the first scene (and on standard error), as is a check of them that failed or a screen of the game that
     /// could not be made, and the game ends with exit code 4 when it closes.
     /// </summary>
-    public static int Run(HostOptions options, Action<GameHost>? boot = null)
+    public static int Run(HostOptions options, Action<GameHost>? boot = null) => Run(options, boot, boot is null ? CheckData() : null);
+
+    static int Run(HostOptions options, Action<GameHost>? boot, Task<IReadOnlyList<string>>? dataCheck)
     {
-        // The check of the game's data files begins first, on a thread of its own rather than behind the
-        // art's bands in the pool's queue: the runtime is made only once it has ended. The check, and
-        // whether a screen stopped, are this run's own: a second run in the same process starts afresh.
-        Task<IReadOnlyList<string>>? dataCheck = null;
         // A screen of the game stopped part way and the window said so: the game ends as on damaged data.
         var cannotGoOn = false;
-        if (boot is null)
-            dataCheck = Task.Factory.StartNew(static () => (IReadOnlyList<string>)[.. ShippedData.Problems(), .. ShippedFace.Problems()],
-                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         if (Display.Missing() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -86,6 +83,15 @@ public static class Program
             Log.Written -= WriteLog;
         }
     }
+
+    /// <summary>
+    /// Begins the check of the game's data files, first of all, on a thread of its own rather than behind
+    /// the art's bands in the pool's queue: the runtime is made only once it has ended. The check, and
+    /// whether a screen stopped, are a run's own: a second run in the same process starts afresh.
+    /// </summary>
+    static Task<IReadOnlyList<string>> CheckData() =>
+        Task.Factory.StartNew(static () => (IReadOnlyList<string>)[.. ShippedData.Problems(), .. ShippedFace.Problems()],
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     static void StartGame(GameHost host, Task<IReadOnlyList<string>>? dataCheck, Action stopped)
     {

@@ -29,6 +29,10 @@ namespace Brinehold.Content.Config;
 /// </summary>
 public static class ShippedData
 {
+    // Threads that read the files side by side: the records share much of what reading them compiles,
+    // so more would mostly wait on each other.
+    const int Readers = 4;
+
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // Every data file the game reads, with the record it is read as.
@@ -95,12 +99,23 @@ public static class ShippedData
     {
         root ??= TextAsset.Root;
         var found = new Findings();
-        // The shop's file first: the offers refer to its products. The others side by side, as a start
-        // waits on the check before its first scene; each writes only what it finds itself.
-        var files = Files.OrderBy(static f => f.File != "shop.json").ToArray();
+        // The files are read side by side, as a start waits on the check before its first scene; each
+        // writes only what it finds itself. The shop's comes first and the offers' after it on the same
+        // thread, as the offers refer to its products; the others meanwhile on threads of their own, not
+        // the pool's, which a start has inflating the art.
+        var files = Files.OrderBy(static f => f.File switch { "shop.json" => 0, "offers.json" => 1, _ => 2 }).ToArray();
         var each = new string?[files.Length];
-        each[0] = Problem(Path.Combine(root, files[0].File), files[0].Read, found);
-        Parallel.For(1, files.Length, i => each[i] = Problem(Path.Combine(root, files[i].File), files[i].Read, found));
+        var next = 1;
+        void Read()
+        {
+            for (var i = Interlocked.Increment(ref next); i < files.Length; i = Interlocked.Increment(ref next))
+                each[i] = Problem(Path.Combine(root, files[i].File), files[i].Read, found);
+        }
+        var readers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 1, Readers - 1)];
+        for (var r = 0; r < readers.Length; r++) (readers[r] = new Thread(Read) { IsBackground = true, Name = "Data check" }).Start();
+        for (var i = 0; i < 2; i++) each[i] = Problem(Path.Combine(root, files[i].File), files[i].Read, found);
+        Read();
+        foreach (var reader in readers) reader.Join();
         var problems = new List<string>();
         for (var i = 0; i < files.Length; i++)
             if (each[i] is { } problem) problems.Add(Told(files[i].File, problem));
