@@ -82,8 +82,9 @@ public static class ConsentScreen
     });
 
     /// <summary>
-    /// The notice: the parchment scroll high on the screen over everything, with one line on it: under
-    /// the battle's item bar and above the windows, clear of every button.
+    /// The notice: the parchment scroll over everything, with one line on it, high on the screen under
+    /// the battle's item bar and above the windows, or where a window's title or a caption stands there
+    /// (the Statistics window's while it is shared), low on it under the window.
     /// </summary>
     public static readonly Template<Notice> Notice = new("notice", static root =>
     {
@@ -92,11 +93,12 @@ public static class ConsentScreen
         root.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, TermsPrivacyController.CanvasOrder));
         var group = root.Add<UiGroup>(g => g.BlocksPointer = false);
         var band = Kit.Plate(root.Transform, "toast", new Vector2(1200f, 110f));
-        band.Rect.Place(Anchor.Top, band.Rect.Size, new Vector2(0f, -165f), Anchor.Center);
+        float[] places = [165f, 960f];
+        band.Rect.Place(Anchor.Top, band.Rect.Size, new Vector2(0f, -places[0]), Anchor.Center);
         band.HitTarget = false;
         var words = Kit.Paragraph(band.Transform, "", Theme.Text.Small, Vector2.One);
         words.Rect.Fill(30f, 10f, 30f, 10f);
-        return root.Add<Logic.Notice>(n => (n.text, n.group) = (words, group));
+        return root.Add<Logic.Notice>(n => (n.text, n.group, n.band, n.places) = (words, group, band.Rect, places));
     });
 
     /// <summary>Hands the consent flow its settings and templates, and the opener its reader and notice.</summary>

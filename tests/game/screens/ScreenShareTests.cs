@@ -75,6 +75,32 @@ public sealed class ScreenShareTests
     }
 
     [Fact]
+    public void Sharing_the_statistics_on_a_desktop_shows_its_notice_clear_of_the_window_s_title_its_caption_and_its_buttons()
+    {
+        Sandbox.Run(MainMenuStage.WithArt, static game =>
+        {
+            NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(game.DataFolder, "cache"));
+            var menu = MainMenuStage.OpenMenu(game);
+            MainMenuStage.Click(game, "statistics");
+            game.Seconds(1.5f);
+            MainMenuStage.Click(game, "Share");
+            game.WaitUntil(static () => Notice.Shown is not null, 2f);
+            var caption = menu.statisticsUI!.shareTextOverlay!;
+            // Every picture of the notice, from its first on, while the caption "My Brinehold record" stands
+            // over the ribbon's "Statistics".
+            var seen = 0;
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Assert.Empty(NoticeCover.Under(game));
+                Assert.True(caption.IsOnInTree);
+                if (UiGroup.AlphaOf(Notice.Shown!.band!.Object) >= 1f) seen++;
+                game.Frames(1);
+            }
+            Assert.True(seen > 5, $"the notice was seen in {seen} of 10 frames");
+        });
+    }
+
+    [Fact]
     public void A_desktop_share_keeps_the_picture_writes_the_text_beside_it_and_says_where_in_the_log_and_on_screen()
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>

@@ -1,4 +1,5 @@
 using Brinehold.Game.Tests.Foundation.Audio;
+using Brinehold.Game.Tests.Screens;
 using Logic;
 
 namespace Brinehold.Game.Tests.Battle.Flow;
@@ -157,14 +158,15 @@ public sealed class EndPanelTests
             Assert.True(caption.IsOnInTree);
             game.Seconds(0.6f);
             Assert.False(caption.IsOnInTree);
-            // A desktop share's notice of where the picture went covers none of the screen's buttons.
+            // A desktop share's notice of where the picture went covers none of the screen's buttons and
+            // none of its words ("Game Over" on the panel's ribbon, the caption), from its first picture on.
             Logic.Notice.Show("Picture saved to " + sheet.Shares[0].Path);
-            game.Frames(2);
-            var notice = Logic.Notice.Shown!;
-            var band = notice.text!.Transform.Parent!.Object.Get<UiRect>()!.WorldBounds;
-            var covered = game.Runtime.Scenes.Active.Roots.Where(static r => r.Get<Logic.Notice>() is null)
-                .SelectMany(static r => r.GetAllInChildren<UiButton>()).Where(b => b.Object.IsOnInTree && b.Get<UiRect>()!.WorldBounds.Intersects(band));
-            Assert.Empty(covered.Select(static b => b.Object.Name));
+            for (var frame = 0; frame < 3; frame++)
+            {
+                game.Frames(1);
+                Assert.Empty(NoticeCover.Under(game));
+            }
+            Assert.Equal(1f, UiGroup.AlphaOf(Logic.Notice.Shown!.band!.Object));
 
             Assert.Equal(0, game.Store.GetInt("statplayservice"));
             game.Seconds(1f);
