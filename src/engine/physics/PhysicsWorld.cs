@@ -79,9 +79,10 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>
     /// One step of <paramref name="dt"/> scaled seconds. <paramref name="beside"/>, if given, runs on
-    /// a worker thread while the library steps: it may read the game's objects, which nothing changes
-    /// meanwhile (the library's callbacks only read them and record), but must touch nothing of the
-    /// library's or of this world's. It has ended when the step returns.
+    /// a worker thread while the effectors push and the library steps: it may read the game's
+    /// objects, which nothing changes meanwhile (the effectors and the library's callbacks only read
+    /// them, and record or push the library's bodies), but must touch nothing of the library's or of
+    /// this world's. It has ended when the step returns.
     /// </summary>
     internal void Step(float dt, Action? beside = null)
     {
@@ -108,17 +109,18 @@ public sealed partial class PhysicsWorld : IDisposable
         clothPass.Run(cloths);
         SyncAll(SyncMode.Place, dt);
 
-        for (var i = 0; i < effectors.Count; i++) effectors[i].Apply(this, dt);
-
-        inStep = true;
         var begun = false;
         try
         {
+            // Begun as soon as the last sync has placed everything: the effectors only read the
+            // game's objects, and push the library's bodies, as the library's step does.
             if (beside is not null)
             {
                 Workers.BeginBeside(beside);
                 begun = true;
             }
+            for (var i = 0; i < effectors.Count; i++) effectors[i].Apply(this, dt);
+            inStep = true;
             SolveTimed(dt);
         }
         finally

@@ -10,7 +10,8 @@ namespace Brinehold.Engine;
 /// out the same whatever the split and however many threads there are. Between jobs the threads
 /// spin a moment for the next one, then sleep until woken. The threads start with the first job
 /// and end with <see cref="Dispose"/>. A job asked from inside a job is done by its caller alone.
-/// One thread may also take a single job beside the caller's own work (<see cref="BeginBeside"/>).
+/// One thread may also take a single job beside the caller's own work (<see cref="BeginBeside"/>);
+/// the caller's jobs meanwhile are shared among the others.
 /// </summary>
 sealed class StepWorkers : IDisposable
 {
@@ -39,11 +40,16 @@ sealed class StepWorkers : IDisposable
     int sleepers;
     int busy;
     Exception? fault;
-    // The job beside the caller's own work, and whether the threads were told of it.
+    // The job beside the caller's own work: told (Waiting) until a thread takes it, or the caller
+    // at its wait, and Ended once done. It has its own fields, so a job of the caller's may open
+    // and close meanwhile; the thread doing it joins such a job only once it is done.
+    const int Idle = 0, Waiting = 1, Taken = 2, Ended = 3;
     Action? besideJob;
-    Action<int>? besideItem;
-    bool besideOpen;
+    int besideState;
+    // The thread doing the job beside: a job it asks is its own to do.
+    int besideThread;
     Exception? besideFault;
+    readonly Lock starting = new();
 
     public StepWorkers(int threads) => this.threads = threads;
 
@@ -75,7 +81,7 @@ sealed class StepWorkers : IDisposable
     void Run(int items, Action<int>? item, Action<int, int>? placed)
     {
         if (items <= 0) return;
-        if (threads == 0 || items == 1 || !TryOpen(items, item, placed))
+        if (threads == 0 || items == 1 || Environment.CurrentManagedThreadId == Volatile.Read(ref besideThread) || !TryOpen(items, item, placed))
         {
             for (var i = 0; i < items; i++)
                 if (placed is not null) placed(i, 0);
@@ -87,26 +93,22 @@ sealed class StepWorkers : IDisposable
 
     /// <summary>
     /// Starts <paramref name="job"/> on one of the threads beside the caller's and returns at once,
-    /// for the caller to do work of its own meanwhile; <see cref="EndBeside"/> then waits for it. With
-    /// no thread to spare, or a job already running, it is done here and now instead. Its exception
-    /// is thrown by <see cref="EndBeside"/>.
+    /// for the caller to do work of its own meanwhile, its jobs among them; <see cref="EndBeside"/>
+    /// then waits for it. With no thread to spare, or a job beside already running, it is done here
+    /// and now instead. Its exception is thrown by <see cref="EndBeside"/>.
     /// </summary>
     public void BeginBeside(Action job)
     {
-        besideJob = job;
-        if (threads > 0 && TryOpen(1, besideItem ??= _ => besideJob!(), null))
+        if (threads > 0 && !stopping && Volatile.Read(ref besideState) == Idle)
         {
-            besideOpen = true;
+            EnsureStarted();
+            besideJob = job;
+            // A full fence, as a job's opening: a thread about to sleep either sees the job or is counted asleep here.
+            Interlocked.Exchange(ref besideState, Waiting);
+            if (Volatile.Read(ref sleepers) > 0) wake.Release(1);
             return;
         }
-        try
-        {
-            job();
-        }
-        catch (Exception e)
-        {
-            besideFault = e;
-        }
+        RunBeside(job);
     }
 
     /// <summary>Waits for the job <see cref="BeginBeside"/> started, doing it here if no thread has taken it yet.</summary>
@@ -114,12 +116,15 @@ sealed class StepWorkers : IDisposable
     {
         try
         {
-            if (besideOpen)
+            var state = Interlocked.CompareExchange(ref besideState, Idle, Waiting);
+            if (state == Waiting) RunBeside(besideJob!);
+            else if (state != Idle)
             {
-                besideOpen = false;
-                Finish(besideItem, null, 1);
+                var spin = new SpinWait();
+                while (Volatile.Read(ref besideState) != Ended) spin.SpinOnce(-1);
+                Volatile.Write(ref besideState, Idle);
             }
-            else if (besideFault is { } f)
+            if (besideFault is { } f)
             {
                 besideFault = null;
                 ExceptionDispatchInfo.Capture(f).Throw();
@@ -131,13 +136,42 @@ sealed class StepWorkers : IDisposable
         }
     }
 
+    void RunBeside(Action job)
+    {
+        try
+        {
+            job();
+        }
+        catch (Exception e)
+        {
+            besideFault = e;
+        }
+    }
+
+    // On a thread beside the caller's: the job beside, if no other thread or the caller took it.
+    void TakeBeside()
+    {
+        if (Interlocked.CompareExchange(ref besideState, Taken, Waiting) != Waiting) return;
+        Volatile.Write(ref besideThread, Environment.CurrentManagedThreadId);
+        RunBeside(besideJob!);
+        Volatile.Write(ref besideThread, 0);
+        // The fault is written before the caller may read it.
+        Volatile.Write(ref besideState, Ended);
+    }
+
+    // The threads start with the first job, whichever asks first: the caller, or a job beside it.
+    void EnsureStarted()
+    {
+        lock (starting) started ??= Start();
+    }
+
     // Tells the threads of a job of <paramref name="items"/>; false, telling nothing, while one runs.
     bool TryOpen(int items, Action<int>? item, Action<int, int>? placed)
     {
         if (stopping || Interlocked.CompareExchange(ref busy, 1, 0) != 0) return false;
         try
         {
-            started ??= Start();
+            EnsureStarted();
         }
         catch
         {
@@ -230,7 +264,7 @@ sealed class StepWorkers : IDisposable
         while (true)
         {
             var rounds = 0;
-            while (Volatile.Read(ref generation) == seen)
+            while (Volatile.Read(ref generation) == seen && Volatile.Read(ref besideState) != Waiting)
             {
                 if (rounds++ < SpinRounds)
                 {
@@ -238,11 +272,18 @@ sealed class StepWorkers : IDisposable
                     continue;
                 }
                 Interlocked.Increment(ref sleepers);
-                if (Volatile.Read(ref generation) == seen) wake.Wait();
+                if (Volatile.Read(ref generation) == seen && Volatile.Read(ref besideState) != Waiting) wake.Wait();
                 Interlocked.Decrement(ref sleepers);
                 rounds = 0;
             }
             if (stopping) return;
+            // The job beside first, told before any job the caller opens while it runs: such a job
+            // is joined after it, if still open.
+            if (Volatile.Read(ref besideState) == Waiting)
+            {
+                TakeBeside();
+                continue;
+            }
             seen = Volatile.Read(ref generation);
             Interlocked.Increment(ref inside);
             if (Volatile.Read(ref open) == 1 && Volatile.Read(ref generation) == seen)

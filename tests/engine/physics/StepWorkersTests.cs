@@ -102,21 +102,31 @@ public sealed class StepWorkersTests
             using var meeting = new Barrier(2);
             var jobThread = 0;
             var done = false;
+            var asked = new HashSet<int>();
             workers.BeginBeside(() =>
             {
                 jobThread = Environment.CurrentManagedThreadId;
                 meeting.SignalAndWait(TimeSpan.FromSeconds(10));
+                // A job asked from the job beside is its own thread's to do.
+                workers.Run(50, _ => { lock (asked) asked.Add(Environment.CurrentManagedThreadId); });
                 Thread.Sleep(1);
                 done = true;
             });
-            // A job the caller asks meanwhile is its own to do: the threads are taken.
+            // A job the caller asks meanwhile is shared by the threads the job beside leaves, each item done once.
             var inner = new HashSet<int>();
-            workers.Run(50, _ => { lock (inner) inner.Add(Environment.CurrentManagedThreadId); });
+            var runs = new int[200];
+            workers.Run(runs.Length, i =>
+            {
+                Interlocked.Increment(ref runs[i]);
+                lock (inner) inner.Add(Environment.CurrentManagedThreadId);
+            });
             Assert.True(meeting.SignalAndWait(TimeSpan.FromSeconds(10)));
             workers.EndBeside();
             Assert.True(done);
             Assert.NotEqual(caller, jobThread);
-            Assert.Equal([caller], inner);
+            Assert.All(runs, r => Assert.Equal(1, r));
+            Assert.DoesNotContain(jobThread, inner);
+            Assert.Equal([jobThread], asked);
         }
     }
 
