@@ -45,13 +45,24 @@ public sealed class ShopTabUI : Component, IUiClick
     public void Show()
     {
         Highlight?.SetOn(true);
+        Cover(true);
         _page?.Show();
     }
 
     public void Hide()
     {
         Highlight?.SetOn(false);
+        Cover(false);
         _page?.Hide();
+    }
+
+    // The chosen look is drawn over the tab's own plate and picture whole: they stay off under it, as a
+    // fading shop draws every piece at the fade's alpha and they would show through it.
+    void Cover(bool covered)
+    {
+        if (Highlight is null) return;
+        if (Get<UiImage>() is { } plate) plate.Enabled = !covered;
+        _image?.Object.SetOn(!covered);
     }
 
     /// <summary>The highlight as made from its template: its picture and whatever the picture stands on.</summary>

@@ -145,6 +145,7 @@ public sealed class MapTapTests
             var panel = game.Runtime.Scenes.Active.Find<IngameShopUI>(true)!;
             game.Click(game.ScreenOf(sign.Get<UiRect>()!.WorldCenter));
             var page = panel.Object.GetAllInChildren<ZEM.Shop.UI.ShopPageUI>(includeInactive: true).First();
+            var shop = panel.Object.GetInChildren<ZEM.Shop.UI.ShopUI>(includeInactive: true)!;
             var scroll = page.GetInChildren<UiScroll>(includeInactive: true)!;
             var locked = page.Items.Where(static r => r.Product!.IsProductLocked).ToList();
             Assert.NotEmpty(locked);
@@ -164,8 +165,21 @@ public sealed class MapTapTests
                 foreach (var row in locked)
                     Assert.Equal((row.Product!.Id, true, false, false, false), (row.Product.Id, row._unlockPutton!.Object.IsOnInTree,
                         row._purchaseButton!.Object.IsOnInTree, row._labelName!.Object.IsOnInTree, row._upgradeIndicator!.Object.IsOnInTree));
+                // The chosen tab shows only its chosen look, which its own plate and picture lie under; the others their own.
+                foreach (var tab in shop._tabs)
+                {
+                    var chosen = tab._selectedImage!.Object.IsOnInTree;
+                    Assert.Equal((tab.DisplayName, !chosen, !chosen), (tab.DisplayName, tab.Get<UiImage>()!.IsEnabledAndOn, tab._image!.Object.IsOnInTree));
+                }
             }
             Assert.True(fading > 3, $"the shop came in at once ({fading} pictures of its fade)");
+            Assert.Single(shop._tabs, static t => t._selectedImage!.Object.IsOnInTree);
+            // Another tab chosen takes the chosen look, and the first shows its own again.
+            var first = shop._tabs.Single(static t => t._selectedImage!.Object.IsOnInTree);
+            var next = shop._tabs.First(t => t != first);
+            next.Click();
+            game.Frames(1);
+            Assert.Equal((true, true, false, false), (first.Get<UiImage>()!.IsEnabledAndOn, first._image!.Object.IsOnInTree, next.Get<UiImage>()!.IsEnabledAndOn, next._image!.Object.IsOnInTree));
             Assert.True(seen.Max() > 0.85f, "the hint never ran to the end of the list: " + string.Join(" ", seen));
             Assert.Equal(0f, seen[^1], 0.001f);
             Assert.True(scroll.Enabled);
