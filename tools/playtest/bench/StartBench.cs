@@ -118,10 +118,17 @@ static partial class StartBench
     static Timed Start(string program, string? data, TimeSpan settle)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (data is not null)
+        // The game is started as a player starts it, with nothing on its command line: its data folder,
+        // the default one, lies where the environment's folder for settings says. Windows takes that
+        // folder from the system alone, so there the folder is named.
+        if (data is not null && OperatingSystem.IsWindows())
         {
             start.ArgumentList.Add("--data-dir");
-            start.ArgumentList.Add(data);
+            start.ArgumentList.Add(Path.Combine(data, "Brinehold"));
+        }
+        else if (data is not null)
+        {
+            start.Environment["XDG_CONFIG_HOME"] = data;
         }
         start.Environment["ALSOFT_DRIVERS"] = "null";
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
