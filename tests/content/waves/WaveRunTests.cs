@@ -81,4 +81,34 @@ public sealed class WaveRunTests : LaneFixture
         Assert.Same(shuffled, Waves.CurrentWaveData);
         Assert.Equal(["rowboat", "galleon", "rowboat", "galleon"], shuffled._shipSettings.Select(s => s.ship!.Name));
     }
+
+    /// <summary>The sky darkens and the rain falls when a boss comes and clears when it is gone; its escort brings none.</summary>
+    [Fact]
+    public void A_boss_brings_the_storm_while_it_lives_and_its_escort_none()
+    {
+        Open(Scenario(Wave(Rowboat, FreeBoss)), levelMode: true);
+        var weather = new SceneObject("weather").Add<RainControl>(r =>
+        {
+            r.darkBackground = new SceneObject("dark sky").Add<SpriteVisual>(v => v.Color = Color.Black.WithAlpha(0f));
+            r.darkBackground.Object.SetOn(false);
+            r.rainParticle = new SceneObject("rain").Add<ParticleEmitter>(e => { e.Looping = true; e.PlayOnEnable = false; });
+        });
+        GlobalLogic.instance!.rainControl = weather;
+        var sky = weather.darkBackground!;
+        Seconds(4f);
+        var boss = Assert.Single(Alive, s => s.isBoss);
+        Assert.True(sky.Object.IsOn);
+        Assert.Equal(RainControl.DarkAlpha, sky.Color.A, 0.01f);
+        Assert.True(weather.rainParticle!.IsEmitting);
+
+        Assert.Single(Alive, s => !s.isBoss).OnShipDestroy();
+        Seconds(1.5f);
+        Assert.True(sky.Object.IsOn && weather.rainParticle.IsEmitting, "the escort's end cleared the boss's storm");
+
+        boss.OnShipDestroy();
+        Frames(1);
+        Assert.False(weather.rainParticle.IsEmitting);
+        Seconds(1.1f);
+        Assert.False(sky.Object.IsOn);
+    }
 }

@@ -26,6 +26,7 @@ public sealed partial class WavesSpawner
             _spawnedShipsTotalCount++;
             _aliveEnemies.Add(new AliveEnemyData(ship, _spawnedShipsTotalCount));
             ship.FullyDestroyed += OnShipDestroyed;
+            if (ship.isBoss) BossWeather?.RainStart();
             Spawned?.Invoke(ship);
         }
         _generagSpawnQueue.Enqueue(Attempt);
@@ -37,11 +38,15 @@ public sealed partial class WavesSpawner
         _aliveEnemies.RemoveAll(e => e.enemy == ship || !e.enemy.IsAlive());
         _killedShipsTotalCount++;
         if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.UpdateProgressBar(false);
+        if (ship.isBoss) BossWeather?.RainStop();
         if (GlobalLogic.instance.IsAlive() && GlobalLogic.instance.IsInLevelTutorial() && GameMenuControl.instance.IsAlive())
             GameMenuControl.instance.DisableLevelTutorial();
         if (TutorialManager.Instance is { isInTutorial: true } tutorial) tutorial.killedShipsInTutorial++;
         if (IsWaveOver) CompleteWave();
     }
+
+    /// <summary>A boss brings the battle's storm while it lives; a lane without a battle has none.</summary>
+    static RainControl? BossWeather => GlobalLogic.instance.IsAlive() ? GlobalLogic.instance.rainControl : null;
 
     bool IsWaveOver
     {
