@@ -119,6 +119,17 @@ public sealed partial class Body
     internal uint OwnColliderFrameVersion;
     internal bool OwnColliderFrameKnown;
 
+    /// <summary>
+    /// For the colliders riding on the body's own transform (<see cref="Transform.CollidersRide"/>):
+    /// the transform's version their frames were last found to hold at, and whether they all held
+    /// at <see cref="RidersFrame"/>, the body's own scale and mirror then, each within
+    /// <see cref="RidersSlack"/> more of the tolerance a rebuild waits for.
+    /// </summary>
+    internal uint RidersSeen;
+    internal bool RidersKnown;
+    internal Matrix3x2 RidersFrame;
+    internal float RidersSlack;
+
     /// <summary>Where the body stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;
 

@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in colliderScratch)
             if (c.World == this && c.Host != b && FindSimulatedBody(c) == b) { Detach(c); Attach(c); }
         b.ApplyMass();
+        CountRiders(b.Transform);
         RefreshDepths(b);
     }
 
@@ -59,6 +60,7 @@ public sealed partial class PhysicsWorld
         b.ReleaseNative();
         if (b.Native is { } n && n.World is not null) Native.Remove(n);
         bodies.Remove(b);
+        CountRiders(b.Transform);
         RefreshDepths(b);
     }
 
@@ -91,7 +93,16 @@ public sealed partial class PhysicsWorld
                 if (p.NextOnTransform == c) { p.NextOnTransform = c.NextOnTransform; break; }
         c.NextOnTransform = null;
         t.SeveralColliders = t.SyncedColliders?.NextOnTransform is not null;
+        CountRiders(t);
         LeftTransform(t);
+    }
+
+    /// <summary>Whether every collider on the transform now rides the body there (<see cref="Transform.CollidersRide"/>).</summary>
+    static void CountRiders(Transform t)
+    {
+        var ride = t.SyncedColliders is not null && t.SyncedBody is not null;
+        for (var c = t.SyncedColliders; ride && c is not null; c = c.NextOnTransform) ride = c.Host == t.SyncedBody;
+        t.CollidersRide = ride;
     }
 
     /// <summary>A body or collider left the transform: with none left on it, its moves are this world's no more.</summary>
@@ -190,6 +201,7 @@ public sealed partial class PhysicsWorld
         Build(c);
         body?.ApplyMass();
         triggerPass.Touch(c);
+        CountRiders(c.Transform);
     }
 
     void Detach(Collider c)
@@ -211,6 +223,7 @@ public sealed partial class PhysicsWorld
         if (c.Holder is { } h && h.World is not null) Native.Remove(h);
         c.Holder = null;
         c.Host = null;
+        CountRiders(c.Transform);
     }
 
     internal static ABody? Carrier(Collider c) => c.Host?.Native ?? c.Holder;
@@ -291,6 +304,8 @@ public sealed partial class PhysicsWorld
         c.Host?.ForgetColliderReach();
         c.BuiltRelative = relative;
         c.BuiltShapeVersion = c.ShapeVersion;
+        // Its body's riders are looked at one by one again, this one's new frame among them.
+        if (c.Host is { } host) host.RidersKnown = false;
         See(c);
     }
 
@@ -336,13 +351,21 @@ public sealed partial class PhysicsWorld
         var t = c.Transform;
         if (c.Host is not { } host) return RelativeMatrix(c);
         var frame = host.Transform;
+        var own = OwnFrameNow(host);
+        return t == frame ? own : AetherMath.To2D(LocalChain(t, frame)) * own;
+    }
+
+    /// <summary>The body's own scale and mirror as <see cref="OwnScaleNear"/> gives them, reckoned once for each version of its transform.</summary>
+    static Matrix3x2 OwnFrameNow(Body host)
+    {
+        var frame = host.Transform;
         if (!host.OwnColliderFrameKnown || host.OwnColliderFrameVersion != frame.Version)
         {
             host.OwnColliderFrame = OwnScaleNear(frame, host);
             host.OwnColliderFrameVersion = frame.Version;
             host.OwnColliderFrameKnown = true;
         }
-        return t == frame ? host.OwnColliderFrame : AetherMath.To2D(LocalChain(t, frame)) * host.OwnColliderFrame;
+        return host.OwnColliderFrame;
     }
 
     /// <summary>
@@ -368,11 +391,22 @@ public sealed partial class PhysicsWorld
             0f, 0f);
     }
 
+    /// <summary>How far a collider's frame may stray, entry by entry, from the one it was built at before it is built again.</summary>
+    const float NearTolerance = 1e-5f;
+
     static bool Near(in Matrix3x2 a, in Matrix3x2 b)
     {
-        const float e = 1e-5f;
+        const float e = NearTolerance;
         return MathF.Abs(a.M11 - b.M11) < e && MathF.Abs(a.M12 - b.M12) < e && MathF.Abs(a.M21 - b.M21) < e
             && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
+    }
+
+    /// <summary>The largest difference of two frames' entries; not a number where either holds one.</summary>
+    static float Stray(in Matrix3x2 a, in Matrix3x2 b)
+    {
+        var most = MathF.Max(MathF.Abs(a.M11 - b.M11), MathF.Abs(a.M12 - b.M12));
+        most = MathF.Max(most, MathF.Max(MathF.Abs(a.M21 - b.M21), MathF.Abs(a.M22 - b.M22)));
+        return MathF.Max(most, MathF.Max(MathF.Abs(a.M31 - b.M31), MathF.Abs(a.M32 - b.M32)));
     }
 
     /// <summary>The carrier's current pose, as the pieces are placed in the world (a displaced body's as queries see it).</summary>

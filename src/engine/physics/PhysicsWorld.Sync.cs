@@ -1,7 +1,8 @@
 namespace Brinehold.Engine;
 
 // The sync of transform changes into the simulation, before a step, while placing inside it and for
-// queries: a body or collider that moved sets its bit in its list's order, and a sync walks the set bits alone.
+// queries: a body or collider that moved sets its bit in its list's order, and a sync walks the set bits
+// alone; colliders riding on their body's own transform are looked at through the body.
 public sealed partial class PhysicsWorld
 {
     uint syncedChanges;
@@ -68,11 +69,12 @@ public sealed partial class PhysicsWorld
     /// the places were counted they may be wrong; the next sync counts them afresh, and takes the
     /// moves in from what each body and collider holds (<see cref="IndexBodies"/>), so a bit set at
     /// a stale place costs a look at a member with nothing to take in, and one missed is found there.
+    /// Colliders riding on the body's own transform are left to the body's sync (<see cref="CheckRiders"/>).
     /// </summary>
     internal void TransformMoved(Transform t)
     {
         if (t.SyncedBody is not null) Mark(movedBodies, t.BodySlot, bodies.Count);
-        if (t.SyncedColliders is not { } first) return;
+        if (t.SyncedColliders is not { } first || t.CollidersRide) return;
         Mark(movedColliders, t.ColliderSlot, colliders.Count);
         if (t.SeveralColliders)
             for (var c = first.NextOnTransform; c is not null; c = c.NextOnTransform) Mark(movedColliders, c.SyncIndex, colliders.Count);
@@ -201,6 +203,7 @@ public sealed partial class PhysicsWorld
         var bit = 1UL << i;
         CatchUp(b);
         b.SyncFromTransform(mode, dt);
+        if (b.Transform is { CollidersRide: true } t && t.SyncedBody == b && t.Version != b.RidersSeen) CheckRiders(b);
         if ((steppingBodies[i >> 6] & bit) == 0 && !b.Rests) steppingBodies[i >> 6] |= bit;
         if (b.Displaced)
         {
@@ -233,6 +236,11 @@ public sealed partial class PhysicsWorld
     internal void ColliderReshaped(Collider c)
     {
         c.SyncPending = true;
+        MarkCollider(c);
+    }
+
+    void MarkCollider(Collider c)
+    {
         var i = c.SyncIndex;
         if ((uint)i < (uint)colliders.Count && (uint)(i >> 6) < (uint)movedColliders.Length && ReferenceEquals(colliders[i], c))
             movedColliders[i >> 6] |= 1UL << i;
@@ -240,8 +248,49 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
+    /// Asks of the colliders riding on a moved body's own transform what each one's sync would ask
+    /// (<see cref="SyncCollider"/>), whether it still holds the frame it was built at, through the
+    /// body: a ship's part or a limb carries one or two, and a hull's move, each step and each drawn
+    /// frame, moves some two hundred of them in a big battle, whose own syncs found nothing to rebuild.
+    /// While the body's own scale and mirror stray from where its last look found them by less than
+    /// the slack that look left, every one of them holds, and none is touched. Otherwise each is
+    /// looked at, and one that no longer holds is put to the collider walk, which rebuilds it in its
+    /// turn as it did before.
+    /// </summary>
+    void CheckRiders(Body b)
+    {
+        var t = b.Transform;
+        var own = OwnFrameNow(b);
+        // Room for the roundings of the strays, which stay below a hundredth of it.
+        const float rounding = 1e-9f;
+        if (b.RidersKnown && Stray(own, b.RidersFrame) < b.RidersSlack - rounding)
+        {
+            b.RidersSeen = t.Version;
+            return;
+        }
+        var slack = NearTolerance;
+        var hold = true;
+        for (var c = t.SyncedColliders; c is not null; c = c.NextOnTransform)
+        {
+            // A reshaped one is marked already, and rebuilt by the walk.
+            if (c.ShapeVersion != c.BuiltShapeVersion) hold = false;
+            else if (!Near(own, c.BuiltRelative))
+            {
+                MarkCollider(c);
+                hold = false;
+            }
+            else slack = MathF.Min(slack, NearTolerance - Stray(own, c.BuiltRelative));
+        }
+        b.RidersFrame = own;
+        b.RidersSlack = slack;
+        b.RidersKnown = hold;
+        if (hold) b.RidersSeen = t.Version;
+    }
+
+    /// <summary>
     /// Counts the colliders' places afresh and sets their bits from what each holds, as <see cref="IndexBodies"/>
-    /// does: a shape changed, or a transform grown past the version it last saw.
+    /// does: a shape changed, or a transform grown past the version it last saw and, for one riding
+    /// its body, the version the body last found its riders holding at.
     /// </summary>
     void IndexColliders()
     {
@@ -253,9 +302,11 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            var t = c.Transform;
             c.SyncIndex = i;
-            if (c.Transform.SyncedColliders == c) c.Transform.ColliderSlot = i;
-            if (c.SyncPending || c.Transform.Version != c.SeenVersion) movedColliders[i >> 6] |= 1UL << i;
+            if (t.SyncedColliders == c) t.ColliderSlot = i;
+            if (c.SyncPending || (t.Version != c.SeenVersion && !(t.CollidersRide && t.SyncedBody!.RidersSeen == t.Version)))
+                movedColliders[i >> 6] |= 1UL << i;
         }
     }
 

@@ -48,6 +48,12 @@ public sealed class Transform
     internal bool SeveralColliders;
 
     /// <summary>
+    /// Every collider linked in <see cref="SyncedColliders"/> rides <see cref="SyncedBody"/>, on the
+    /// body's own transform: a move marks the body alone, and the body's sync looks at them.
+    /// </summary>
+    internal bool CollidersRide;
+
+    /// <summary>
     /// Grows whenever any transform (or a collider's shape) changes, so the physics can tell that
     /// nothing moved since its last look without asking every body. Shared by every runtime in the
     /// process, so it only ever causes a look too many.

@@ -217,6 +217,65 @@ public sealed class NestingTests : PhysicsFixture
         Assert.Equal(change != "flipped", shape.Contains(above));
     }
 
+    /// <summary>
+    /// Changes of a carried body's own frame after it has been rocked on its hull a while with its
+    /// piece kept: grown in steps each within the rebuild's tolerance but past it together, stretched
+    /// at once, and turned on its hull under a parent stretched along x.
+    /// </summary>
+    public static TheoryData<string> ReshapingsWhileCarried => ["grown in small steps", "stretched", "turned under a stretch"];
+
+    [Theory]
+    [MemberData(nameof(ReshapingsWhileCarried))]
+    public void A_carried_collider_is_rebuilt_once_its_body_s_own_frame_has_changed_past_the_tolerance(string change)
+    {
+        World.Gravity = Vector2.Zero;
+        var hull = Box(new Vector2(40f, -3f), new Vector2(4f, 1f), BodyType.Kinematic, name: "hull");
+        var holder = new SceneObject("holder", hull.Transform);
+        if (change == "turned under a stretch") holder.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        var plank = Box(new Vector2(40f, -2f), new Vector2(1f, 0.2f), BodyType.Kinematic, holder.Transform, "plank");
+        var shape = plank.Require<BoxCollider>();
+        void Rock(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                hull.Transform.SetPose(hull.Transform.Position + new Vector3(0.02f, 0.01f, 0f), 2f * MathF.Sin(i * 0.2f));
+                Frames(1);
+            }
+        }
+        Rock(30);
+        var piece = shape.Parts[0].Fixture;
+        switch (change)
+        {
+            case "grown in small steps":
+                // Each step, and any two together, is below the tolerance: the first two leave the piece as it was.
+                for (var i = 1; i <= 6; i++)
+                {
+                    plank.Transform.LocalScale = new Vector3(1f, 1f + i * 4e-6f, 1f);
+                    Rock(1);
+                    if (i <= 2) Assert.Same(piece, shape.Parts[0].Fixture);
+                }
+                break;
+            case "stretched":
+                plank.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+                Rock(5);
+                break;
+            default:
+                plank.Transform.LocalAngle = 60f;
+                Rock(5);
+                break;
+        }
+        Assert.NotSame(piece, shape.Parts[0].Fixture);
+        // Once the hull stands still, the piece stands where the plank's corners are: just inside each, never just outside.
+        Frames(2);
+        var middle = plank.Transform.Position2;
+        foreach (var corner in new[] { new Vector2(-0.5f, -0.1f), new Vector2(0.5f, -0.1f), new Vector2(0.5f, 0.1f), new Vector2(-0.5f, 0.1f) })
+        {
+            var at = plank.Transform.PointToWorld(corner);
+            Assert.True(shape.Contains(middle + (at - middle) * 0.97f), $"{change}: not inside at {corner}");
+            Assert.False(shape.Contains(middle + (at - middle) * 1.03f), $"{change}: outside at {corner}");
+        }
+    }
+
     [Fact]
     public void Kinematic_child_turned_dynamic_flies_off_with_the_velocity_it_had()
     {
