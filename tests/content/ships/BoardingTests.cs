@@ -51,7 +51,7 @@ public sealed class BoardingTests : ContentFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_warrior_swims_ashore_hacks_through_the_spike_wall_and_the_door_climbs_the_tower_and_kills_the_crew(bool spikeWall)
+    public void A_warrior_swims_ashore_hacks_through_the_spike_wall_and_the_door_climbs_the_tower_kills_the_crew_and_gloats(bool spikeWall)
     {
         var ship = Sloop(spikeWall);
         var warrior = Warrior(ship);
@@ -81,6 +81,7 @@ public sealed class BoardingTests : ContentFixture
         Assert.True(warrior.Object.IsOnInTree);
         Assert.True(RunUntil(() => crew.All(c => c.isKilled), 15f), $"the crew lives: {warrior.animator!.CurrentState} {warrior.animator.Controller?.Name} on {warrior.Object.IsOnInTree} at {warrior.Transform.Position} crew {string.Join(",", crew.Select(c => c.isKilled))}");
         Assert.False(warrior.IsStickmanDead());
+        Assert.True(RunUntil(() => warrior.animator!.CurrentState == Characters.StickmanClips.Gloat, 1f), $"the warrior does not gloat: {warrior.animator!.CurrentState}");
     }
 
     [Fact]

@@ -54,26 +54,29 @@ public partial class CatapultLogic
         foreach (var stickman in _stickmans) stickman.StickmanDeath(damageDealler);
     }
 
-    /// <summary>An enemy warrior's axe reaches the crew: the first one standing dies, bleeding.</summary>
+    /// <summary>
+    /// An enemy warrior's axe reaches the crew: the first one standing dies, bleeding; when none of the
+    /// crew is left the tower's warrior gloats.
+    /// </summary>
     public void OnWarriorHitCatapultEnemies(Component? damageDealler)
     {
         var tower = UpgradesControl.instance?.towerInGame;
         if (tower.IsAlive() && tower.isTowerDestroyed) return;
-        if (_stickmans.Length == 1)
-        {
-            if (_stickmans[0].IsAlive() && !_stickmans[0].isKilled) Axe(_stickmans[0], damageDealler);
-            return;
-        }
-        if (_stickmans.Length == 0) return;
+        if (AxeVictim() is not { } victim) return;
+        Axe(victim, damageDealler);
+        if (tower.IsAlive() && GlobalLogic.instance.IsAlive() && GlobalLogic.instance.AreAllHumanPlayersDead()
+            && tower.warriorStickman is { } warrior && warrior.IsAlive())
+            warrior.stickmanAnimationController?.WorriorKilledPlayer();
+    }
+
+    // The first crewman while he stands, else the second while the first one's body still lies there.
+    CharacterLogic? AxeVictim()
+    {
+        if (_stickmans.Length == 0) return null;
         var first = _stickmans[0];
-        if (first.IsAlive() && !first.isKilled)
-        {
-            Axe(first, damageDealler);
-        }
-        else if (first.IsAlive() && _stickmans[1].IsAlive() && !_stickmans[1].isKilled)
-        {
-            Axe(_stickmans[1], damageDealler);
-        }
+        if (first.IsAlive() && !first.isKilled) return first;
+        if (_stickmans.Length == 1 || !first.IsAlive()) return null;
+        return _stickmans[1] is { isKilled: false } second && second.IsAlive() ? second : null;
     }
 
     /// <summary>
