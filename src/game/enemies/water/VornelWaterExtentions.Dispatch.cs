@@ -25,6 +25,11 @@ public sealed partial class VornelWaterExtentions
         if (o.HasTag(Utilities.TAGS.PROJECTILE_PARTICLE))
         {
             o.Get<PartParticle>()?.OnWaterHit();
+            if (o.Get<FireDebris>() is { } debris)
+            {
+                debris.onWaterHit = true;
+                debris.DisableFireParticle();
+            }
             o.Get<FireParticle>()?.DisableFire();
         }
     }

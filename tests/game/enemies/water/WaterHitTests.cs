@@ -71,4 +71,22 @@ public sealed class WaterHitTests
             Assert.Equal(heights, water.posY);
         });
     }
+
+    /// <summary>A burning shard that falls into the sea is put out: it sets nothing alight any more and its flames die.</summary>
+    [Fact]
+    public void A_burning_shard_that_falls_into_the_sea_is_put_out()
+    {
+        Sandbox.Run(static game =>
+        {
+            WaterRig.Sea();
+            game.Frames(2);
+            var shard = WaterRig.Box(new Vector2(0f, -10f), new Vector2(0.5f, 0.5f), 2f, Utilities.TAGS.PROJECTILE_PARTICLE);
+            var flames = new SceneObject("flames", shard.Transform).Add<ParticleEmitter>(e => e.Looping = true);
+            var debris = shard.Object.Add<FireDebris>();
+            game.Frames(1);
+            Assert.True(flames.IsEmitting);
+            game.WaitUntil(() => debris.onWaterHit, 3f);
+            Assert.False(flames.IsEmitting);
+        });
+    }
 }
