@@ -24,4 +24,20 @@ public sealed class BlockWallTests
             game.WaitUntil(() => stone.IsInPool, 3f);
             Assert.InRange(game.Clock.Time - stripped, 0.8f, 1.4f);
         });
+
+    /// <summary>The burning shards of a fire stone's break end as they pass the view's right edge, not 8 s after the break.</summary>
+    [Fact]
+    public void The_burning_shards_of_a_fire_stone_end_at_the_edge_past_the_view() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var shards = FireStones.Debris.Spawn(new Vector3(30f, 10f, 0f)).Object.GetAllInChildren<FireDebris>();
+            foreach (var shard in shards)
+            {
+                var body = shard.Get<Body>()!;
+                body.GravityScale = 0f;
+                body.Velocity = new Vector2(30f, 0f);
+            }
+            game.WaitUntil(() => shards.All(s => s.IsDestroyed), 1f);
+        });
 }
