@@ -49,7 +49,9 @@ public static partial class MainScene
             if (play.Caption.IsAlive())
                 play.Caption.Text = "Day " + GUIControl_MainMenu.CampaignDay().ToString(CultureInfo.InvariantCulture);
         }));
-        var control = new SceneObject("shop control").Add<ShopControl>(c => c.shopPanel = screen);
+        // The screen's own canvas, drawn and hit as part of the menu's: the pop-ups ask it whether the shop is open.
+        var shopCanvas = screen.Add<UiCanvas>();
+        var control = new SceneObject("shop control").Add<ShopControl>(c => (c.shopPanel, c.shopCanvas) = (screen, shopCanvas));
         menu._shopControl = control;
         // The zoom remembers the camera's place as it wakes, so it comes at the start, once the menu has placed its camera.
         control.Object.Add<GOLifeCycleTriggers>(t => t.OnStartEvent.AddAuthored(() =>

@@ -82,6 +82,35 @@ public sealed class MenuShopTests
             Assert.Equal(moored, Ship(game).Berth);
         });
 
+    /// <summary>An error in the main menu stands over the menu at 0.7, and whole on the shop's own screen while the shop is open.</summary>
+    [Fact]
+    public void An_error_stands_over_the_menu_at_seven_tenths_and_on_the_shops_screen_whole_inside_the_shop() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = OpenMenu(game);
+            var popups = PopupMenuManager.instance!;
+            var shop = menu._shopControl!;
+            Transform Error()
+            {
+                popups.OpenErrorPopup("Not loaded", "The saved game could not be loaded.");
+                return popups.currentPopup!.Transform;
+            }
+
+            Assert.False(shop.IsInShop());
+            var overMenu = Error();
+            Assert.Same(ReferencesHolder.Instance!.mainCanvas!.Transform, overMenu.Parent);
+            var menuScale = overMenu.LocalScale.Y;
+            popups.CloseCurrentPopup();
+            game.Seconds(0.5f);
+
+            Click(game, "Shop");
+            game.WaitUntil(menu.CanClickOnButton, 2f);
+            Assert.True(shop.IsInShop());
+            var inShop = Error();
+            Assert.Same(shop.shopCanvas!.Transform, inShop.Parent);
+            Assert.Equal(0.7f, menuScale / inShop.LocalScale.Y, 3);
+        });
+
     [Fact]
     public void A_page_longer_than_the_board_shows_its_scroll_bar_riding_the_list_and_a_short_one_none_and_the_pips_start_under_the_name() =>
         Sandbox.Run(WithArt, static game =>

@@ -88,7 +88,7 @@ public sealed class ShopControl : Component
         else Runtime.Require.Scenes.LoadAsync(scene);
     }
 
-    /// <summary>The shop screen is on; the pop-ups ask.</summary>
+    /// <summary>The shop screen's canvas is on: the error pop-up stands on it then.</summary>
     public bool IsInShop() => shopCanvas is { IsEnabledAndOn: true };
 
     public void ToggleCanvas(bool isOn)

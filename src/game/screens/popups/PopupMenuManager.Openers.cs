@@ -165,13 +165,15 @@ public sealed partial class PopupMenuManager
     }
 
     /// <summary>
-    /// The main menu has no shop controller yet, so there the default parent at 1; in any other scene
-    /// the main canvas at 0.8.
+    /// In the main menu: on the shop's own screen at 1 while the shop is open, over the main canvas at
+    /// 0.7 otherwise, and under the default parent at 1 in a menu without a shop; in any other scene
+    /// over the main canvas at 0.8.
     /// </summary>
     (Transform? Parent, float Scale) ErrorPlace()
     {
         var main = ReferencesHolder.Instance.mainCanvas?.Transform;
         if (!IsMenuScene()) return (main, 0.8f);
-        return (FindPopUpParent(), 1f);
+        if (Runtime.Require.Scenes.Active.Find<ShopControl>() is not { } shop) return (FindPopUpParent(), 1f);
+        return shop.IsInShop() ? (shop.shopCanvas!.Transform, 1f) : (main, 0.7f);
     }
 }
