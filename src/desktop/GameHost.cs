@@ -7,12 +7,28 @@ using Microsoft.Xna.Framework;
 namespace Brinehold.Desktop;
 
 /// <summary>
-/// The window around a running game. Once the window stands the art is loaded (with a bar while a
-/// first start rasterises it), then the runtime is made and booted. Game frames come at a fixed 60 a
-/// second from real time, the picture as often as the display allows, blended between the last two frames.
+/// The window around a running game. Once its graphics device stands, while the rest of the window
+/// opens, a thread of its own makes the runtime as soon as the art is loaded (with a bar while a first
+/// start rasterises it), boots it and runs its first frames; the game's thread takes it from there.
+/// Game frames come at a fixed 60 a second from real time, the picture as often as the display allows,
+/// blended between the last two frames.
 /// </summary>
 public sealed class GameHost : Game
 {
+    /// <summary>
+    /// Frames the runtime runs once booted, before its first picture: drawing runs a frame behind, so a
+    /// picture after a single frame comes out empty, and the first screen's pop-up comes in on the
+    /// fourth, the most a slow first update catches up.
+    /// </summary>
+    const int FirstFrames = 4;
+
+    /// <summary>
+    /// How long an update waits for the runtime's making once a warm start's bar is up, before showing
+    /// the bar again: a bar with no progress to show is drawn no more often than the window must answer
+    /// its system, and its drawing does not take the processor from the making.
+    /// </summary>
+    static readonly TimeSpan MakingWait = TimeSpan.FromMilliseconds(50);
+
     readonly WindowControl window;
     readonly FixedStepLoop loop = new();
     readonly ViewBlend blend = new();
@@ -21,6 +37,10 @@ public sealed class GameHost : Game
     Task? before;
     Task<KeyValueStore>? store;
     Runtime? runtime;
+    // The runtime's making (see Make), which hands over the atlas pages' mip levels; until the game's
+    // thread has taken it (started), the game is the making thread's alone.
+    Task<byte[][][]>? making;
+    bool started;
     ArtStartup? art;
     LoadingBar? loadingBar;
     AudioOutput? audio;
@@ -108,6 +128,13 @@ public sealed class GameHost : Game
     protected override void Initialize()
     {
         window.Open();
+        // The graphics device stands, and with it the picture's size: the text's scale is set, and a
+        // display of high density loads the art again at its own resolution, before the runtime is
+        // made with them beside the rest of the window's opening (its textures, shaders and first show).
+        FollowWindow();
+        if (ArtStartup.ScaleFor(Letterbox.Picture.Height) != art!.Scale) art = ArtStartup.Begin(Options.DataDir, Letterbox.Picture.Height, after: art);
+        var gameThread = Thread.CurrentThread;
+        making = Task.Factory.StartNew(() => Make(gameThread), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         base.Initialize();
     }
 
@@ -122,16 +149,35 @@ public sealed class GameHost : Game
         picture.Samples = Options.Multisampling ?? (software ? 0 : 4);
         Log.Info($"Drawing with {gpu ?? "the system's OpenGL"}, {picture.Samples} samples a pixel.");
         FollowWindow();
-        // The art began loading with the window, for the picture the window was asked for; one of
-        // another resolution (a display of high density) loads it again at its own.
-        if (ArtStartup.ScaleFor(Letterbox.Picture.Height) != art!.Scale) art = ArtStartup.Begin(Options.DataDir, Letterbox.Picture.Height, after: art);
         StartTimes.Mark("window");
     }
 
-    /// <summary>Makes the runtime once the art is in and boots what the game shows; the sound starts with the first picture.</summary>
+    /// <summary>
+    /// Makes the runtime once the art is in, the store open and the work before it done, boots what
+    /// the game shows and runs its first frames, on a thread of its own; nothing else touches the game
+    /// meanwhile. What belongs to the window and the card (the title, the focus, the atlas's pages, the
+    /// drawing off the screen) waits for the game's thread to take the runtime (see Start).
+    /// </summary>
+    byte[][][] Make(Thread gameThread)
+    {
+        if (before is not null) ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
+        var (library, levels) = art!.Take();
+        StartTimes.Mark("art");
+        runtime = new Runtime(runtimeOptions with { Art = library, Store = store?.GetAwaiter().GetResult() ?? runtimeOptions.Store, GameThread = gameThread });
+        // The window draws the pictures and saves the captures, multisampled.
+        runtime.Graphics.HostDrawsPictures = true;
+        StartTimes.Mark("runtime");
+        boot?.Invoke(this);
+        StartTimes.Mark("first scene");
+        // A driven game runs its frames as its driver likes, from the first update on.
+        for (var i = 0; i < FirstFrames && driver is null && !runtime.HasQuit; i++) RunFrame();
+        return levels;
+    }
+
+    /// <summary>Takes the runtime once it is made, for the game's thread alone from then on; the sound starts with the first picture.</summary>
     void Start()
     {
-        if (before is { IsCompleted: false } || store is { IsCompleted: false } || !art!.TryTake(out var library, out var levels))
+        if (making is not { IsCompleted: true })
         {
             // While the pixels load, the pages' textures are made, one an update: making one of a large
             // page takes longer than filling it, and the pixels may come meanwhile. A warm start's come
@@ -141,42 +187,55 @@ public sealed class GameHost : Game
             {
                 if (sizes != reservedFor) (reservedFor, reservations) = (sizes, 0);
                 var ahead = art.Progress > 0 ? sizes.Count : 1;
-                if (reservations < Math.Min(ahead, sizes.Count)) renderer!.Reserve([sizes[reservations++]]);
+                if (reservations < Math.Min(ahead, sizes.Count))
+                {
+                    renderer!.Reserve([sizes[reservations++]]);
+                    return;
+                }
             }
+            if (barTold && art.Progress == 0) ((IAsyncResult)making!).AsyncWaitHandle.WaitOne(MakingWait);
             return;
         }
+        // A failure of the art's loading, the store's opening or the boot is thrown here, on the game's thread.
+        var levels = making.GetAwaiter().GetResult();
+        var game = runtime!;
+        making = null;
+        started = true;
         art = null;
         before = null;
-        StartTimes.Mark("art");
+        store = null;
         // Each page of the atlas goes on the card as the first picture draws it, the rest a piece a frame
         // once that picture is up, so the first screen waits only on its own pages; a page's colour is let
         // go once it is there, and the next full collection gives that memory back.
-        renderer!.Hold(library.Atlas.Pages, levels);
+        renderer!.Hold(game.Art.Atlas.Pages, levels);
         pagesWaiting = true;
-        runtime = new Runtime(runtimeOptions with { Art = library, Store = store?.GetAwaiter().GetResult() ?? runtimeOptions.Store });
-        store = null;
-        // The window draws the pictures and saves the captures, multisampled.
-        runtime.Graphics.HostDrawsPictures = true;
         // The atlas's colour is on the card alone: off-screen pictures (a save's photo) are drawn there too.
-        runtime.Graphics.CardPainter = (view, width, height) =>
+        game.Graphics.CardPainter = (view, width, height) =>
         {
             // Drawing off the screen goes back to the window's buffer by clearing it: the picture waiting there is shown first.
             ShowDue();
             return renderer.DrawOff(view, width, height);
         };
-        runtime.Store.ProblemChanged += _ => ShowTitle();
+        game.Store.ProblemChanged += _ => ShowTitle();
         ShowTitle();
-        runtime.SetFocus(IsActive);
-        StartTimes.Mark("runtime");
-        boot?.Invoke(this);
-        StartTimes.Mark("first scene");
+        // The runtime was made with the focus: a window without it says so now, as it would on losing it.
+        if (driver is null && !IsActive) game.SetFocus(false);
+        StartTimes.Mark("taken");
+    }
+
+    /// <summary>One frame of the game, remembered first for the blend: a picture is drawn between the last two.</summary>
+    void RunFrame()
+    {
+        blend.Remember((IReadOnlyList<CameraView>)runtime!.Graphics.Views);
+        runtime.Frame();
+        framed = true;
     }
 
     protected override void Update(GameTime gameTime)
     {
         // The picture before has gone to the rasteriser; meanwhile another piece of the atlas goes on the card.
         if (firstTold && pagesWaiting) pagesWaiting = renderer!.KeepNext();
-        if (runtime is null) Start();
+        if (!started) Start();
         else if (driver is not null)
         {
             driver(this);
@@ -185,32 +244,30 @@ public sealed class GameHost : Game
         else
         {
             var frames = loop.Advance(gameTime.ElapsedGameTime.TotalSeconds);
-            for (var i = 0; i < frames && !runtime.HasQuit; i++)
+            for (var i = 0; i < frames && !runtime!.HasQuit; i++)
             {
                 Input.Poll(runtime.Input, IsActive);
-                blend.Remember((IReadOnlyList<CameraView>)runtime.Graphics.Views);
-                runtime.Frame();
-                framed = true;
+                RunFrame();
             }
             for (var presses = Input.TakeFullScreenPresses(); presses > 0; presses--) window.ToggleFullScreen();
             // The game asked to quit (the menu's leave): the window closes with it.
-            if (runtime.HasQuit) Exit();
+            if (runtime!.HasQuit) Exit();
         }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (runtime is not null && runtime.Caption != shownCaption) ShowTitle();
+        if (started && runtime!.Caption != shownCaption) ShowTitle();
         FollowWindow();
-        if (runtime is null)
+        if (!started)
         {
             loadingBar!.Draw(Letterbox.Picture, art?.Progress ?? 0f);
             base.Draw(gameTime);
             return;
         }
         var surface = picture!.Begin(Letterbox.Picture);
-        renderer!.Draw((IReadOnlyList<CameraView>)runtime.Graphics.Views, blend, Fraction, surface);
+        renderer!.Draw((IReadOnlyList<CameraView>)runtime!.Graphics.Views, blend, Fraction, surface);
         if (!firstTold && framed) StartTimes.Mark("drawn");
         picture.End(Letterbox.Picture, Renderer.Bars);
         while (runtime.Graphics.TryTakeCapture(out var request)) SaveCapture(request);
@@ -240,12 +297,12 @@ public sealed class GameHost : Game
             barTold = true;
             Log.Info($"The loading bar showed {StartTimes.Now:F0} ms after the start.");
         }
-        if (firstTold || runtime is null || !framed) return;
+        if (firstTold || !started || !framed) return;
         firstTold = true;
         StartTimes.Mark("picture");
         Log.Info($"The first picture came {StartTimes.Now:F0} ms after the start ({StartTimes.Told()}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms).");
         // The sound device opens once the first picture is up: opening it takes as long as building the first screen.
-        audio = AudioOutput.Start(runtime.Audio);
+        audio = AudioOutput.Start(runtime!.Audio);
         if (Options.RecordAudio is { } recording) recorder = AudioRecorder.Start(audio, recording, runtime.Audio.SampleRate);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -300,7 +357,8 @@ public sealed class GameHost : Game
         var (windowSize, drawable) = window.Sizes();
         Letterbox.Update(windowSize, drawable);
         var height = Letterbox.Picture.Height;
-        if (height == shownHeight) return;
+        // While the runtime is being made its text keeps the scale it was begun with; a new one follows once it is taken.
+        if (height == shownHeight || making is not null) return;
         shownHeight = height;
         Font.DisplayScale = height / Camera.ReferenceHeight;
     }
@@ -329,7 +387,8 @@ public sealed class GameHost : Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
-        if (driver is null) runtime?.SetFocus(true);
+        // One being made hears of its focus once it is taken.
+        if (started && driver is null) runtime!.SetFocus(true);
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
@@ -338,13 +397,21 @@ public sealed class GameHost : Game
         // Let go of everything held: a drag in progress ends, and the pointer is free to leave.
         Input.Release();
         IsMouseVisible = true;
-        if (driver is null) runtime?.SetFocus(false);
+        if (started && driver is null) runtime!.SetFocus(false);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // A window closed while its runtime is made waits for it, so that it quits whole.
+        AwaitMaking();
         runtime?.Quit();
         base.OnExiting(sender, args);
+    }
+
+    // Whether the making failed is the game thread's to learn in Start; a window closing needs only its end.
+    void AwaitMaking()
+    {
+        if (making is not null) ((IAsyncResult)making).AsyncWaitHandle.WaitOne();
     }
 
     protected override void UnloadContent()
@@ -367,6 +434,7 @@ public sealed class GameHost : Game
             recorder = null;
             audio?.Dispose();
             Input.Dispose();
+            AwaitMaking();
             runtime?.Dispose();
             runtime = null;
         }

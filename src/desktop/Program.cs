@@ -22,8 +22,9 @@ public static class Program
 
     /// <summary>
     /// Runs a game in a window until it is closed; <paramref name="boot"/> builds what it shows once
-    /// the window stands and the art is in, by default the game's first scene. A missing display or a
-    /// failure to open the window is told in one line; a second copy on the same data folder is told in the
+    /// the art is in, by default the game's first scene, on a thread of its own while the window opens:
+    /// what it leaves for the window (a driver, a handler of its pictures) runs on the window's thread.
+    /// A missing display or a failure to open the window is told in one line; a second copy on the same data folder is told in the
     /// window (and on standard error) and ends with exit code 3; a damaged data file, drawing or face of the game is told in the window
     /// instead of the first scene (and on standard error), as is a check of them that failed or a screen of the game that
     /// could not be made, and the game ends with exit code 4 when it closes.
@@ -90,8 +91,12 @@ public static class Program
     /// whether a screen stopped, are a run's own: a second run in the same process starts afresh.
     /// </summary>
     static Task<IReadOnlyList<string>> CheckData() =>
-        Task.Factory.StartNew(static () => (IReadOnlyList<string>)[.. ShippedData.Problems(), .. ShippedFace.Problems()],
-            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Task.Factory.StartNew(static () =>
+        {
+            IReadOnlyList<string> problems = [.. ShippedData.Problems(), .. ShippedFace.Problems()];
+            StartTimes.Mark("data checked");
+            return problems;
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     static void StartGame(GameHost host, Task<IReadOnlyList<string>>? dataCheck, Action stopped)
     {

@@ -16,6 +16,12 @@ public sealed record RuntimeOptions
 
     /// <summary>A store the host opened already (to learn early whether another copy holds the folder); the runtime owns it from then on.</summary>
     public KeyValueStore? Store { get; init; }
+
+    /// <summary>
+    /// The thread that will run the frames, when it is not the one making the runtime (a host makes
+    /// it, and its first scene, beside the opening of its window); the making thread by default.
+    /// </summary>
+    public Thread? GameThread { get; init; }
 }
 
 /// <summary>
@@ -32,6 +38,7 @@ public sealed class Runtime : IDisposable
         if (current is not null) throw new InvalidOperationException("A runtime is already running in this process.");
         current = this;
         Rand.Seed(options.Seed);
+        GameThread = options.GameThread ?? Thread.CurrentThread;
         Time = options.Time ?? TimeProvider.System;
         Clock = new Clock();
         Lifecycle = new Lifecycle();
@@ -67,6 +74,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The running game; throws when there is none.</summary>
     public static Runtime Require => current ?? throw new InvalidOperationException("No runtime is running.");
+
+    /// <summary>The thread that runs the frames once the game is started, whichever thread made it.</summary>
+    public Thread GameThread { get; }
 
     /// <summary>Game time: frames, steps and the time scale.</summary>
     public Clock Clock { get; }

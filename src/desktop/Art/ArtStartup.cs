@@ -104,17 +104,14 @@ sealed class ArtStartup
 
     public static float ScaleFor(int pictureHeight) => pictureHeight > Camera.ReferenceHeight ? 2f : 1f;
 
-    /// <summary>The art once it is loaded, with each page's mip levels; a failure to load is thrown here, on the game thread.</summary>
-    public bool TryTake(out ArtLibrary art, out byte[][][] levels)
+    /// <summary>
+    /// Waits for the art and each page's mip levels; a failure to load is thrown here, to the one
+    /// making the runtime, and on to the game's thread with it.
+    /// </summary>
+    public (ArtLibrary Art, byte[][][] Levels) Take()
     {
-        if (loading is not { IsCompleted: true })
-        {
-            art = ArtLibrary.Empty;
-            levels = [];
-            return false;
-        }
-        (art, levels) = loading.GetAwaiter().GetResult();
+        var taken = loading!.GetAwaiter().GetResult();
         loading = null;
-        return true;
+        return taken;
     }
 }

@@ -14,7 +14,7 @@ public sealed class MainThreadDispatcher : Component
     static MainThreadDispatcher? _instance;
     static Thread? _mainThread;
 
-    /// <summary>The live dispatcher, made first when there is none. The first read must come from the main thread.</summary>
+    /// <summary>The live dispatcher, made first when there is none; its main thread is the one that runs the game's frames.</summary>
     public static MainThreadDispatcher Instance
     {
         get
@@ -68,7 +68,8 @@ public sealed class MainThreadDispatcher : Component
             return;
         }
         _instance = component;
-        _mainThread = Thread.CurrentThread;
+        // The game's thread, which is not the one waking this when the host makes the first scene beside its window.
+        _mainThread = Runtime.Current?.GameThread ?? Thread.CurrentThread;
         component.Object.KeepAcrossScenes();
     }
 

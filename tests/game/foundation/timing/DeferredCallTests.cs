@@ -140,4 +140,28 @@ public sealed class DeferredCallTests
             Assert.Same(dispatcher, MainThreadDispatcher.Instance);
         });
     }
+
+    [Fact]
+    public void A_game_made_on_another_thread_takes_the_one_that_runs_its_frames_as_the_dispatchers_main()
+    {
+        // The window's host makes the runtime and its first scene beside the window's opening, then runs the frames itself.
+        Sandbox.Run(static () =>
+        {
+            var gameThread = Thread.CurrentThread;
+            Runtime? made = null;
+            var maker = new Thread(() =>
+            {
+                made = new Runtime(new RuntimeOptions { GameThread = gameThread });
+                made.Scenes.Register("First", static _ => MainThreadDispatcher.Instance.Enqueue(Calls.Record("queued")));
+                made.Scenes.Load("First");
+            });
+            maker.Start();
+            maker.Join();
+            using var game = made!;
+            Assert.True(MainThreadDispatcher.IsMainThread);
+            MainThreadDispatcher.Instance.InvokeOrEnqueue(Calls.Record("at once"));
+            game.Frame();
+            Assert.Equal(["at once", "queued"], Calls.Log.Select(c => c.Name));
+        });
+    }
 }
