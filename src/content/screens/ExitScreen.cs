@@ -41,6 +41,7 @@ public static class ExitScreen
         var leave = Kit.Button(answers.Transform, "Leave", menu.GameExit, Role.Red, size: AnswerSize);
         var noRate = Kit.Button(answers.Transform, "Leave", menu.RateButtonNo, Role.Red, size: AnswerSize);
         var rate = Kit.Button(answers.Transform, "Rate & leave", menu.RateButtonYes, Role.Gold, size: AnswerSize);
+        Popups.RateUsReport(rate, FirebaseEvents.RateUsButtonType.StaticButton);
         menu.rateStates = [leave.Object, rate.Object, noRate.Object];
         menu.exitStates = [panel.Object];
         menu.exitControl = screen;

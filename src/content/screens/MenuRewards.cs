@@ -40,6 +40,8 @@ public static class MenuRewards
         });
         locker.OnButtonLocked.AddAuthored(() => tag.SetOn(true));
         locker.OnButtonUnlocked.AddAuthored(() => tag.SetOn(false));
+        // The open sign is the menu's offer of the endless mode: each time it opens, the offer is reported.
+        locker.OnButtonUnlocked.AddAuthored(open.Object.Add<EndlessModePropositionLogger>().LogEndlessModeProposed);
         tag.SetOn(false);
 
         var locked = Kit.HangingSign(screen, "Endless", menu.ClassicGameButton_Click, icon: "lock");

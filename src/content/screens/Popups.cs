@@ -85,8 +85,16 @@ public static class Popups
         parts.Description.Text = "A rating in the store helps the tower hold. Would you give us one?";
         var later = Kit.Button(parts.Answers.Transform, "Later", static () => { }, Role.Parchment, size: Theme.Size.SmallButton);
         var rate = Kit.Button(parts.Answers.Transform, "Rate", static () => { }, Role.Gold, size: Theme.Size.SmallButton);
+        RateUsReport(rate, FirebaseEvents.RateUsButtonType.PopUpModalPanel);
         return PopupFrame.Wire(parts, root.Add<PopupMenu>(), later, rate, null);
     });
+
+    /// <summary>A rate-us control reports each use of it, with its kind.</summary>
+    public static void RateUsReport(KitButton rate, FirebaseEvents.RateUsButtonType kind)
+    {
+        var logger = rate.Object.Add<RateUsEventLogger>(l => l._buttonType = kind);
+        rate.Button.Clicked.AddAuthored(logger.LogEvent);
+    }
 
     /// <summary>The cream scroll that slides up in the battle with a short message.</summary>
     public static readonly Template<Toast> Toast = new("toast", static root =>

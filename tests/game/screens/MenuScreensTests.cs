@@ -194,8 +194,11 @@ public sealed class MenuScreensTests
             NewDataController.instance!.AddMoney(30f);
             game.Back();
             Settle(game, menu);
+            var queued = FirebaseEvents.CachedCount;
             Click(game, row.answer);
             Assert.True(game.Runtime.HasQuit);
+            // Rating is reported whether or not the page opens; leaving without it reports nothing.
+            Assert.Equal(queued + (row.answer == "Leave" ? 0 : 1), FirebaseEvents.CachedCount);
             Assert.Equal(30f, game.Store.GetFloat("Money"));
             Assert.Equal(row.opened ? ["https://example.org/brinehold"] : [], pages);
             Assert.Equal(row.opened || row.rated ? 1 : 0, game.Store.GetInt(InitController.IsAppRatedKey));
@@ -217,6 +220,11 @@ public sealed class MenuScreensTests
             menu.OpenRateUsOnMap();
             game.Frames(2);
             Assert.Equal(row.offered, PopupMenuManager.instance!.currentPopup is not null);
+            if (!row.offered) return;
+            // Its rate button reports the rating.
+            var queued = FirebaseEvents.CachedCount;
+            PopupMenuManager.instance.currentPopup!.yesButton!.Click();
+            Assert.Equal(queued + 1, FirebaseEvents.CachedCount);
         });
 
     sealed class RecordingLinks(List<string> opened) : IStoreLinks

@@ -51,8 +51,11 @@ public sealed class EndlessLockerTests
             sign.Object.SetOn(true);
             game.Frames(2);
             Assert.False(sign._button.Interactable);
+            // The sign offers the endless mode when it opens, and not while it rests.
+            var queued = FirebaseEvents.CachedCount;
             game.Seconds(3.1f);
             Assert.True(sign._button.Interactable);
+            Assert.Equal(queued + 1, FirebaseEvents.CachedCount);
             Assert.False(sign._timer.Object.Transform.Parent!.Object.IsOnInTree);
         });
     }
