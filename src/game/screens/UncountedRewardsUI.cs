@@ -2,7 +2,7 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-/// <summary>A plain strip of reward icons, without amounts.</summary>
+/// <summary>A plain strip of reward icons, without amounts. No screen of the game shows one.</summary>
 public sealed class UncountedRewardsUI : Component
 {
     /// <summary>The icons are made under it; the strip's own rectangle when none.</summary>

@@ -2,7 +2,10 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-/// <summary>Guards the stickman it sits on against blasts, with the stats of a shield record; explosions ask it first.</summary>
+/// <summary>
+/// Guards the stickman it sits on against blasts, with the stats of a shield record; explosions ask it
+/// first. No stickman of the game wears one.
+/// </summary>
 public sealed class CharacterExplosionShield : Component, IExplosionShield
 {
     public FullShieldStats _stats = new();

@@ -2,7 +2,10 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-/// <summary>Damps the blast damage a ship part takes, with the stats of a shield record.</summary>
+/// <summary>
+/// Damps the blast damage a ship part takes, with the stats of a shield record. No ship of the game
+/// carries one.
+/// </summary>
 public sealed class ExplosionShield : Component, IExplosionShield
 {
     public FullShieldStats _stats = new();

@@ -4,7 +4,7 @@ namespace Logic;
 
 /// <summary>
 /// A trigger that splashes what falls through it where the water body does not reach it: airship
-/// parts and crew, and cannons, which it also takes out of play.
+/// parts and crew, and cannons, which it also takes out of play. No scene of the game has one.
 /// </summary>
 public sealed class WaterParticle : Component
 {

@@ -3,7 +3,10 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-/// <summary>Turns an arrow into an explosive one: every accepted hit bursts, hurts what it struck, and releases the arrow.</summary>
+/// <summary>
+/// Turns an arrow into an explosive one: every accepted hit bursts, hurts what it struck, and releases
+/// the arrow. No archer of the game shoots one.
+/// </summary>
 public sealed class ArrowExploder : Component
 {
     public float _damage = 5f;

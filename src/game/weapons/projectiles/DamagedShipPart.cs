@@ -2,7 +2,10 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-/// <summary>The warning look of a damaged part: its sprite pulses between white and red.</summary>
+/// <summary>
+/// The warning look of a damaged part: its sprite pulses between white and red. No ship of the game
+/// carries one.
+/// </summary>
 public sealed class DamagedShipPart : Component
 {
     /// <summary>Half the pulse period, in seconds.</summary>

@@ -3,7 +3,10 @@ using Brinehold.Engine;
 
 namespace Logic;
 
-/// <summary>Sits on a scene object and bounces projectile fragments back, or lets them pass through.</summary>
+/// <summary>
+/// Sits on a scene object and bounces projectile fragments back, or lets them pass through. No scene of
+/// the game has one.
+/// </summary>
 public sealed class ProjectilePartsReflector : Component
 {
     public enum Type
