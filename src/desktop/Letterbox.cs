@@ -18,8 +18,6 @@ public sealed class Letterbox
     /// <summary>The picture, in drawable pixels.</summary>
     public Rectangle Picture { get; private set; } = new(0, 0, 1280, 720);
 
-    public Point DrawableSize => drawableSize;
-
     public void Update(Point window, Point drawable)
     {
         windowSize = new Point(Math.Max(1, window.X), Math.Max(1, window.Y));

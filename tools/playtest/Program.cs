@@ -4,10 +4,10 @@ using Brinehold.Engine;
 namespace Brinehold.Playtest;
 
 /// <summary>
-/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--endless] [--minutes M] [--count-every S] [--shots DIR] [--first-start]
+/// playtest battle --level N --seed S [--gear start|par|max] [--player careful|casual|idle] [--hand left|right] [--ammo KIND...] [--ships NAME...] [--catapult TYPE] [--shield KIND] [--skills KIND...] [--no-skills] [--scene NAME] [--endless] [--minutes M] [--count-every S] [--stuck-after S] [--shots DIR [--shots-every S] [--linger S]] [--first-start]
 /// playtest gallery DIR
 /// playtest video DIR [--hand left|right] [--close-after S]
-/// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--shipped DIR]
+/// playtest campaign --seed S [--player careful|casual] [--stop-after N] [--stuck-after S] [--trace] [--shipped DIR] [--data-dir DIR]
 /// playtest bench [--level N] [--seed S] [--worst] [--window [--battles N] [--fast]] [--start [--runs N] [--game DIR] [--empty DIR]]
 /// playtest monkey --seed S --minutes M [--from-level N] (each life through the hidden "monkey-life --data DIR --seed S --seconds T")
 /// playtest kill-save --count N --seed S (each round through the hidden "kill-save-writer --data DIR" and "kill-save-reader --data DIR")

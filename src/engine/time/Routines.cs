@@ -23,8 +23,6 @@ public sealed class Routines
         this.profile = profile;
     }
 
-    public int Running => frame.Count + afterStep.Count + endOfFrame.Count;
-
     internal Routine? Start(Component host, IEnumerator<Wait?> body)
     {
         if (!host.IsAlive() || !host.Object.IsLive || !host.Object.IsOnInTree) return null;
@@ -88,24 +86,9 @@ public sealed class Routines
         null => r.QueuedFrame < clock.Frame,
         WaitPhase => r.QueuedFrame < clock.Frame,
         WaitSeconds s => r.QueuedFrame < clock.Frame && (s.Scaled ? clock.Time : clock.RealTime) >= r.Due - 1e-5f,
-        WaitUntil u => CheckCondition(r, u),
         WaitRoutine w => w.Routine is null || !w.Routine.IsRunning,
         _ => true,
     };
-
-    static bool CheckCondition(Routine r, WaitUntil u)
-    {
-        try
-        {
-            return u.Condition();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"{r.Host} routine condition");
-            r.Stop();
-            return false;
-        }
-    }
 
     internal void ResumeFrame() => Resume(frame, checkDue: true);
 

@@ -20,9 +20,6 @@ public abstract class Wait
     /// <summary>Resumes at the end of the current frame, after drawing.</summary>
     public static readonly Wait EndOfFrame = new WaitPhase(RoutinePhase.EndOfFrame);
 
-    /// <summary>Checked every frame; resumes once the condition holds.</summary>
-    public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
-
     /// <summary>Resumes when another routine has ended.</summary>
     public static Wait For(Routine? routine) => new WaitRoutine(routine);
 }
@@ -38,11 +35,6 @@ sealed class WaitSeconds(float seconds, bool scaled) : Wait
 sealed class WaitPhase(RoutinePhase phase) : Wait
 {
     public RoutinePhase Phase { get; } = phase;
-}
-
-sealed class WaitUntil(Func<bool> condition) : Wait
-{
-    public Func<bool> Condition { get; } = condition;
 }
 
 sealed class WaitRoutine(Routine? routine) : Wait

@@ -11,7 +11,6 @@ public sealed partial class GUIControl_MainMenu
     /// <summary>Stored 1 once a rewarded video unlocked the endless mode before its level.</summary>
     public const string CLASSIC_MODE_UNLOCK_KEY_WITH_ADS = "classicModeUnlockAds";
 
-    const string EndlessLockedTitle = "ENDLESS MODE IS LOCKED";
     const string EndlessLockedText =
         " <size=35>You need to reach level  </size><size=80><color=#2dce42>{0}</color></size><size=35> to unlock Endless mode</size>";
 
@@ -44,7 +43,7 @@ public sealed partial class GUIControl_MainMenu
         if (!IsEndlessModeOpen())
         {
             var level = EndlessModeLevel.ToString(CultureInfo.InvariantCulture);
-            OpenUnlockWithVideo(EndlessLockedTitle, string.Format(CultureInfo.InvariantCulture, EndlessLockedText, level), () =>
+            OpenUnlockWithVideo(Strings.ENDLESS_MODE_LOCKED, string.Format(CultureInfo.InvariantCulture, EndlessLockedText, level), () =>
             {
                 Runtime.Require.Store.SetInt(CLASSIC_MODE_UNLOCK_KEY_WITH_ADS, 1);
                 SetEndlessModeButtonState();

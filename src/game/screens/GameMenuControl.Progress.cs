@@ -159,9 +159,9 @@ public sealed partial class GameMenuControl
         if (tutorialPanel.IsAlive() && tutorialPanel.IsOn) HideBackwards(tutorialPanel);
     }
 
-    public void TutorialFinish_WellDone() => ShowTutorialText("Well Done");
+    public void TutorialFinish_WellDone() => ShowTutorialText(Strings.TUTORIAL_WELL_DONE);
 
-    public void Tutorial_StartText() => ShowTutorialText("Tutorial");
+    public void Tutorial_StartText() => ShowTutorialText(Strings.TUTORIAL_START_TEXT);
 
     public void DisableTutorialText()
     {

@@ -113,8 +113,8 @@ public sealed partial class GameMenuControl
             button.Transform.StopTweens();
             button.SetOn(false);
         }
-        var text = canDoubleCoins ? "You have successfully doubled your coins!" : "You have successfully get your bonus!";
-        if (PopupMenuManager.instance.IsAlive()) PopupMenuManager.instance.OpenRewardPopup("Reward", text, () => CloseCurrentPopup(start), 1f, messagesParent);
+        var text = canDoubleCoins ? Strings.DOUBLE_COINS : Strings.REWARD_COINS;
+        if (PopupMenuManager.instance.IsAlive()) PopupMenuManager.instance.OpenRewardPopup(Strings.REWARD_TITLE, text, () => CloseCurrentPopup(start), 1f, messagesParent);
         else CloseCurrentPopup(start);
     }
 

@@ -12,9 +12,6 @@ namespace View;
 /// </summary>
 public sealed class SettingsUI : Component
 {
-    const string OffNotificationsTitle = "Off notifications";
-    const string OffNotificationsText = "Disable Notifications?";
-
     public UiToggle? _sound;
     public UiToggle? _music;
     public UiToggle? _aimingTip;
@@ -86,7 +83,7 @@ public sealed class SettingsUI : Component
             _notifications?.SetWithoutNotify(false);
             return;
         }
-        popups.OpenPopup(OffNotificationsTitle, OffNotificationsText, SwitchRemindersOff, KeepReminders);
+        popups.OpenPopup(Strings.TITLE_NOTIFICATIONS, Strings.DESCRIPTION_NOTIFICATIONS, SwitchRemindersOff, KeepReminders);
     }
 
     static void SwitchRemindersOff()

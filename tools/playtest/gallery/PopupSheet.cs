@@ -69,7 +69,7 @@ static class PopupSheet
                 unlock.Init("Endless sea", "Reach day 10, or watch a video to open the endless sea now.", static () => { });
                 break;
             case 3:
-                Popups.Reward.Spawn(screen).Init("Reward", "You have successfully doubled your coins!", static () => { });
+                Popups.Reward.Spawn(screen).Init(Strings.REWARD_TITLE, Strings.DOUBLE_COINS, static () => { });
                 break;
             case 4:
                 // Its words are its own; the manager only slides it in.

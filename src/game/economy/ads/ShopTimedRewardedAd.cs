@@ -38,7 +38,7 @@ public sealed class ShopTimedRewardedAd : TimedAdBase
         RunTimer();
         // One payment per tap: a second OK while the pop-up closes pays nothing more.
         var paid = false;
-        PopupMenuManager.instance?.OpenRewardPopup("Reward", Strings.REWARD_COINS, () =>
+        PopupMenuManager.instance?.OpenRewardPopup(Strings.REWARD_TITLE, Strings.REWARD_COINS, () =>
         {
             if (paid) return;
             paid = true;

@@ -53,7 +53,7 @@ public static class VideoCoins
             animate = RewardItem.DefaultAnimateValues | RewardItem.AnimateReceiving.IncrementMoney,
             flyingSprite = RewardItem.FlyingSprite.Default,
         }]);
-        popup.SetTitle("Reward");
+        popup.SetTitle(Strings.REWARD_TITLE);
         popup.SetDescription(description);
         popup.SetOkAction(() =>
         {
