@@ -76,6 +76,23 @@ public sealed class ContactTests : PhysicsFixture
     }
 
     [Fact]
+    public void An_exception_in_a_contact_handler_is_logged_with_its_stack_and_ends_only_that_handler()
+    {
+        ExpectErrors = true;
+        Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
+        var stone = Ball(new Vector2(0f, 2f), 0.5f);
+        var failing = stone.Add<Recorder>();
+        failing.WhenContact = _ => throw new InvalidOperationException("boom");
+        var beside = stone.Add<Recorder>();
+        Seconds(2f);
+        Assert.NotEqual(0, failing.Count("contact begin ground"));
+        Assert.Equal(failing.Calls, beside.Calls);
+        Assert.Equal(failing.Count("contact begin ground"), Errors.Count);
+        Assert.All(Errors, e => Assert.IsType<InvalidOperationException>(e.Exception));
+        Assert.InRange(stone.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    [Fact]
     public void Contacts_tell_the_collider_object_and_the_body_object_with_points_and_normal()
     {
         var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");

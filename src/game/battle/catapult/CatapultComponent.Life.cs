@@ -75,19 +75,9 @@ public sealed partial class CatapultComponent
 
     protected override void OnContactBegin(Contact contact)
     {
-        try
-        {
-            HandleContact(contact);
-        }
-        catch (Exception) when (IsDestroyed || contact.OtherObject.IsDestroyed || _catapult is { IsDestroyed: true })
-        {
-            // A contact that arrives while the catapult is being taken apart (the part, its catapult or
-            // what struck it already gone) leaves the part as it was. Anything else is a fault, and reaches the log.
-        }
-    }
-
-    void HandleContact(Contact contact)
-    {
+        // A contact that arrives while the catapult is being taken apart (the part, its catapult or what
+        // struck it already gone) leaves the part as it was.
+        if (IsDestroyed || contact.OtherObject.IsDestroyed || _catapult is { IsDestroyed: true }) return;
         var other = contact.OtherObject;
         if (other.HasTag(Utilities.TAGS.TOWER_PART) && other.Get<TowerComponent>() is { ignoreCatapultCollisions: true })
         {

@@ -104,26 +104,20 @@ public sealed class DestroyedCatapultPart : Component
     /// <summary>Puts the wreckage away at once: every piece back in place under it, and it back under its parent.</summary>
     public void DeatcivateItself()
     {
-        try
+        // Taken down with its scene, the wreckage has nothing left to put back.
+        if (IsDestroyed) return;
+        isEnabled = false;
+        Object.SetOn(false);
+        for (var i = 0; i < allParts.Length; i++)
         {
-            isEnabled = false;
-            Object.SetOn(false);
-            for (var i = 0; i < allParts.Length; i++)
-            {
-                var part = allParts[i];
-                if (!part.IsAlive()) continue;
-                part.Transform.SetParent(Transform, keepWorldPose: false);
-                if (i < initialPartPositions.Length) part.Transform.SetLocalPose(new Vector3(initialPartPositions[i], 0f), initialPartRotations[i]);
-                foreach (var spike in part.GetAllInChildren<ProjectileShootPart>(includeInactive: true)) spike.Object.Destroy();
-                part.Get<DestroyedCatapultParticle>()?.DeactivatePart();
-            }
-            if (initialParent is not null) Transform.SetParent(initialParent, keepWorldPose: false);
+            var part = allParts[i];
+            if (!part.IsAlive()) continue;
+            part.Transform.SetParent(Transform, keepWorldPose: false);
+            if (i < initialPartPositions.Length) part.Transform.SetLocalPose(new Vector3(initialPartPositions[i], 0f), initialPartRotations[i]);
+            foreach (var spike in part.GetAllInChildren<ProjectileShootPart>(includeInactive: true)) spike.Object.Destroy();
+            part.Get<DestroyedCatapultParticle>()?.DeactivatePart();
         }
-        catch (Exception) when (IsDestroyed || initialParent is { Object.IsDestroyed: true })
-        {
-            // Putting away races the scene's own teardown: with the wreckage or the part it goes back
-            // under already gone, there is nothing to put back. Anything else is a fault, and reaches the log.
-        }
+        if (initialParent is not null) Transform.SetParent(initialParent, keepWorldPose: false);
     }
 
     protected override void OnEnable()

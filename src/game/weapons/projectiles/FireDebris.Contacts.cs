@@ -5,18 +5,7 @@ namespace Logic;
 // What a burning piece sets alight: crews, catapult parts, ship parts and any flammable body.
 public sealed partial class FireDebris
 {
-    protected override void OnContactBegin(Contact contact)
-    {
-        try
-        {
-            Touch(contact.OtherCollider, contact.RelativeSpeed, solid: true);
-        }
-        catch (Exception e)
-        {
-            // The piece burns on as it is, and the fault reaches the log with its stack.
-            Log.Exception(e, $"Burning debris contact with '{contact.OtherObject.Name}'");
-        }
-    }
+    protected override void OnContactBegin(Contact contact) => Touch(contact.OtherCollider, contact.RelativeSpeed, solid: true);
 
     protected override void OnTriggerBegin(Collider other) => Touch(other, 0f, solid: false);
 

@@ -54,19 +54,6 @@ public sealed partial class ProjectileBarrel
     protected override void OnContactBegin(Contact contact)
     {
         base.OnContactBegin(contact);
-        try
-        {
-            ContactByTag(contact);
-        }
-        catch (Exception e)
-        {
-            // The barrel rolls on as it is, and the fault reaches the log with its stack.
-            Log.Exception(e, $"Barrel contact with '{contact.OtherObject.Name}'");
-        }
-    }
-
-    void ContactByTag(Contact contact)
-    {
         DestroyProjectileOnShipHitDelayed(contact);
         var o = contact.OtherObject;
         var other = contact.OtherCollider;

@@ -15,18 +15,6 @@ public sealed partial class ProjectileBomb
     protected override void OnContactBegin(Contact contact)
     {
         base.OnContactBegin(contact);
-        try
-        {
-            ContactByTag(contact);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Bomb contact with '{contact.OtherObject.Name}' failed: {e}");
-        }
-    }
-
-    void ContactByTag(Contact contact)
-    {
         var o = contact.OtherObject;
         var other = contact.OtherCollider;
         switch (o.Tag)

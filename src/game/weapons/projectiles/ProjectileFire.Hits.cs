@@ -69,20 +69,6 @@ public sealed partial class ProjectileFire
             return;
         }
         base.OnContactBegin(contact);
-        try
-        {
-            ContactByTag(contact);
-        }
-        catch (Exception e)
-        {
-            // The stone flies on as it is, and the fault reaches the log with its stack.
-            Log.Exception(e, $"Fire stone contact with '{o.Name}'");
-        }
-    }
-
-    void ContactByTag(Contact contact)
-    {
-        var o = contact.OtherObject;
         switch (o.Tag)
         {
             case Utilities.TAGS.PROJECTILE:

@@ -86,33 +86,25 @@ public sealed partial class ProjectileTripple
     protected override void OnContactBegin(Contact contact)
     {
         base.OnContactBegin(contact);
-        try
+        DestroyProjectileOnShipHitDelayed(contact);
+        var o = contact.OtherObject;
+        switch (o.Tag)
         {
-            DestroyProjectileOnShipHitDelayed(contact);
-            var o = contact.OtherObject;
-            switch (o.Tag)
-            {
-                case Utilities.TAGS.PROJECTILE when o.Get<Projectile>() is { projectileType: ProjectileType.TrippleStone }:
-                    IgnoreFirstColliders(o);
-                    break;
-                case Utilities.TAGS.CATAPULT when InBattle && o.Get<CatapultComponent>() is { Catapult: { } catapult } && catapult.playerSide == launchFrom:
-                    IgnoreFirstColliders(o);
-                    break;
-                case Utilities.TAGS.PLAYER when contact.OtherCollider.Get<CharacterPart>() is { Character: { } stickman } && stickman.playerSide == launchFrom:
-                    IgnoreFirstColliders(o);
-                    break;
-                case Utilities.TAGS.TOWER_PART when contact.RelativeSpeed > 2f:
-                    SoundMgr.instance?.StonePartHit();
-                    break;
-                case Utilities.TAGS.SCRAP_PART or Utilities.TAGS.SCRAP_PART_AIR:
-                    OnHitShipPart(contact, DestroySprite);
-                    break;
-            }
-        }
-        catch (Exception e)
-        {
-            // The stone flies on as it is, and the fault reaches the log with its stack.
-            Log.Exception(e, $"Triple stone contact with '{contact.OtherObject.Name}'");
+            case Utilities.TAGS.PROJECTILE when o.Get<Projectile>() is { projectileType: ProjectileType.TrippleStone }:
+                IgnoreFirstColliders(o);
+                break;
+            case Utilities.TAGS.CATAPULT when InBattle && o.Get<CatapultComponent>() is { Catapult: { } catapult } && catapult.playerSide == launchFrom:
+                IgnoreFirstColliders(o);
+                break;
+            case Utilities.TAGS.PLAYER when contact.OtherCollider.Get<CharacterPart>() is { Character: { } stickman } && stickman.playerSide == launchFrom:
+                IgnoreFirstColliders(o);
+                break;
+            case Utilities.TAGS.TOWER_PART when contact.RelativeSpeed > 2f:
+                SoundMgr.instance?.StonePartHit();
+                break;
+            case Utilities.TAGS.SCRAP_PART or Utilities.TAGS.SCRAP_PART_AIR:
+                OnHitShipPart(contact, DestroySprite);
+                break;
         }
     }
 }
