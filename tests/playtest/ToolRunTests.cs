@@ -5,7 +5,8 @@ namespace Brinehold.Playtest.Tests;
 
 /// <summary>
 /// Short forms of the tool's long runs, each as the tool runs: a process of its own, whose lives or
-/// rounds are processes again. The monkey on the whole game, and the store killed while it saves.
+/// rounds are processes again. The monkey on the whole game, the store killed while it saves, and the
+/// bench on a light day.
 /// </summary>
 public sealed class ToolRunTests
 {
@@ -37,6 +38,16 @@ public sealed class ToolRunTests
         Assert.Equal(0, exit);
         Assert.Equal(20, report.LoadedAsLastTold + report.LoadedAsTheOneAfter);
         Assert.True(report.StatesSaved >= 20, $"{report.StatesSaved} states saved");
+    }
+
+    [Fact]
+    public void A_bench_of_a_light_day_plays_it_to_its_end_and_reports_its_frames_and_both_ratios_without_an_error()
+    {
+        var (report, exit) = Run<BenchReport>("bench", "--level", "3");
+        Assert.Equal((Outcome.Won, 0, 0), (report.Outcome, report.Errors, exit));
+        Assert.Empty(report.FirstErrors);
+        Assert.True(report.Frames > 0, "no frame measured");
+        Assert.True(report.RealTimeRatio > 0 && report.FrameToPhysicsRatio > 0, $"ratios {report.RealTimeRatio} and {report.FrameToPhysicsRatio}");
     }
 
     /// <summary>
