@@ -119,18 +119,7 @@ public sealed partial class PhysicsWorld
         into.Clear();
         var aabb = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
         broadPhase.SearchFlat(aabb, triggersOnly, into);
-        if (!allDisplaced.Intersects(bounds)) return;
-        for (var i = 0; i < displacedBodies.Count; i++)
-        {
-            if (!displacedBounds[i].Intersects(bounds)) continue;
-            var colliders = displacedBodies[i].AttachedColliders;
-            for (var k = 0; k < colliders.Count; k++)
-            {
-                var c = colliders[k];
-                if ((triggersOnly && !c.IsTrigger) || !DisplacedNear(c, bounds) || into.Contains(c)) continue;
-                into.Add(c);
-            }
-        }
+        AddDisplaced(bounds, triggersOnly, stamped: false, into);
     }
 
     // One walk of a tree for the colliders whose boxes touch the bounds, each once, in the walk's
@@ -153,6 +142,17 @@ public sealed partial class PhysicsWorld
             querying = false;
             collectInto = null;
         }
+        AddDisplaced(bounds, triggersOnly: false, stamped: true, into);
+    }
+
+    /// <summary>
+    /// Adds the colliders of the displaced bodies near <paramref name="bounds"/>, which the broad phase
+    /// cannot see where they now stand, or only the triggers among them, each once: marked with this
+    /// query's stamp when <paramref name="stamped"/>, else looked for in <paramref name="into"/>, for
+    /// the trigger pass's workers, which write nothing the others read.
+    /// </summary>
+    void AddDisplaced(Bounds bounds, bool triggersOnly, bool stamped, List<Collider> into)
+    {
         if (!allDisplaced.Intersects(bounds)) return;
         for (var i = 0; i < displacedBodies.Count; i++)
         {
@@ -161,8 +161,8 @@ public sealed partial class PhysicsWorld
             for (var k = 0; k < colliders.Count; k++)
             {
                 var c = colliders[k];
-                if (c.QueryStamp == stamp || !DisplacedNear(c, bounds)) continue;
-                c.QueryStamp = stamp;
+                if ((triggersOnly && !c.IsTrigger) || (stamped && c.QueryStamp == stamp) || !DisplacedNear(c, bounds) || (!stamped && into.Contains(c))) continue;
+                if (stamped) c.QueryStamp = stamp;
                 into.Add(c);
             }
         }
