@@ -17,7 +17,7 @@ sealed class RenderStates
     readonly SamplerState clamped = SamplerState.LinearClamp;
     readonly SamplerState repeating = SamplerState.LinearWrap;
 
-    readonly BlendState normal = BlendState.AlphaBlend;
+    public readonly BlendState Normal = BlendState.AlphaBlend;
     readonly BlendState additive = new()
     {
         ColorSourceBlend = Blend.One,
@@ -48,7 +48,7 @@ sealed class RenderStates
     {
         BlendMode.Additive => additive,
         BlendMode.Multiply => multiply,
-        _ => normal,
+        _ => Normal,
     };
 
     public DepthStencilState StencilFor(StencilMode mode) => mode switch

@@ -9,7 +9,9 @@ namespace Brinehold.Desktop;
 /// <summary>
 /// Draws the engine's views into the letterboxed picture: all their vertices in one upload, then one
 /// draw call a run, its page, blend and stencil taken from the run alone. Runs that share a page and
-/// state are joined first wherever the picture stays the same (<see cref="DrawBatcher"/>).
+/// state are joined first wherever the picture stays the same (<see cref="DrawBatcher"/>). A layer's
+/// runs are drawn first, onto clear in a picture of their own, which the view then lays over what it
+/// drew before at the layer's opacity: one more draw call a layer.
 /// </summary>
 sealed class Renderer : IDisposable
 {
@@ -36,6 +38,10 @@ sealed class Renderer : IDisposable
     readonly DrawBatcher[] batchers = new DrawBatcher[32];
     // Off-screen views are drawn as they stand, never blended with a frame before.
     readonly ViewBlend still = new();
+    // The pictures of the layers, one a layer drawn, kept from picture to picture while their size stands.
+    readonly List<RenderTarget2D> layerPictures = [];
+    // A layer's picture laid over the whole view, in clip space, rows top first as the picture's.
+    readonly DrawVertex[] layerCorners = new DrawVertex[4];
 
     public Renderer(GraphicsDevice device)
     {
@@ -71,12 +77,16 @@ sealed class Renderer : IDisposable
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>
     public void Draw(IReadOnlyList<CameraView> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)
     {
-        var full = device.Viewport;
-        device.Clear(ClearOptions.Target | ClearOptions.Stencil, Bars, 0f, 0);
         DrawCalls = 0;
         var count = Math.Min(views.Count, matrices.Length);
+        if (count > 0)
+        {
+            Upload(views, count, blend, fraction);
+            DrawLayers(count, picture.Width, picture.Height);
+        }
+        var full = device.Viewport;
+        device.Clear(ClearOptions.Target | ClearOptions.Stencil, Bars, 0f, 0);
         if (count == 0) return;
-        Upload(views, count, blend, fraction);
         RenderStates.ForgetTexture(device);
         device.Viewport = new Viewport(picture);
         device.RasterizerState = states.Rasterizer;
@@ -93,12 +103,13 @@ sealed class Renderer : IDisposable
     /// </summary>
     public byte[] DrawOff(CameraView view, int width, int height)
     {
+        Upload([view], 1, still, 1f);
+        DrawLayers(1, width, height);
         using var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         var kept = device.GetRenderTargets();
         var full = device.Viewport;
         device.SetRenderTarget(target);
         device.Clear(ClearOptions.Target | ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
-        Upload([view], 1, still, 1f);
         RenderStates.ForgetTexture(device);
         device.Viewport = new Viewport(0, 0, width, height);
         device.RasterizerState = states.Rasterizer;
@@ -157,6 +168,49 @@ sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the views' layers, each onto clear in a picture of its own, before the views are drawn:
+    /// binding a picture and then the one drawn into again would wipe what that one held.
+    /// </summary>
+    void DrawLayers(int count, int width, int height)
+    {
+        var total = 0;
+        for (var i = 0; i < count; i++) total += batchers[i].Layers.Length;
+        if (total == 0) return;
+        var kept = device.GetRenderTargets();
+        EnsureLayerPictures(total, width, height);
+        RenderStates.ForgetTexture(device);
+        device.RasterizerState = states.Rasterizer;
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
+        var made = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var projection = ToXna(matrices[i]);
+            var runs = batchers[i].Runs;
+            foreach (var layer in batchers[i].Layers)
+            {
+                device.SetRenderTarget(layerPictures[made++]);
+                device.Clear(ClearOptions.Target | ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
+                for (var r = layer.FirstRun; r < layer.FirstRun + layer.RunCount; r++) DrawRun(runs[r], i, projection);
+            }
+        }
+        device.SetRenderTargets(kept);
+    }
+
+    void EnsureLayerPictures(int count, int width, int height)
+    {
+        if (layerPictures.Count > 0 && (layerPictures[0].Width != width || layerPictures[0].Height != height))
+        {
+            foreach (var picture in layerPictures) picture.Dispose();
+            layerPictures.Clear();
+        }
+        // Kept whole between pictures: each is cleared as its layer is drawn, not again as it is bound.
+        while (layerPictures.Count < count)
+            layerPictures.Add(new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0,
+                RenderTargetUsage.PreserveContents));
+    }
+
     void DrawView(CameraView view, int i)
     {
         // The background is a clear of the viewport, not a quad: a software rasteriser fills a clear
@@ -165,17 +219,48 @@ sealed class Renderer : IDisposable
         else device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
         var projection = ToXna(matrices[i]);
         var runs = batchers[i].Runs;
+        var layers = batchers[i].Layers;
+        // The views before this one drew their layers into the first pictures.
+        var laid = 0;
+        for (var before = 0; before < i; before++) laid += batchers[before].Layers.Length;
+        var next = 0;
         for (var r = 0; r < runs.Length; r++)
         {
-            var run = runs[r];
-            device.BlendState = states.BlendFor(run);
-            device.DepthStencilState = states.StencilFor(run.Stencil);
-            device.SamplerStates[0] = states.SamplerFor(run.Page);
-            Effect effect = RenderStates.IsMaskWrite(run.Stencil) ? maskPaint : paint;
-            Apply(effect, projection, textures.Get(run.Page));
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, firstVertex[i] + run.BaseVertex, firstIndex[i] + run.FirstIndex, run.IndexCount / 3);
-            DrawCalls++;
+            if (next < layers.Length && layers[next].FirstRun == r)
+            {
+                Lay(layerPictures[laid + next], layers[next].Alpha);
+                r += layers[next++].RunCount - 1;
+                continue;
+            }
+            DrawRun(runs[r], i, projection);
         }
+    }
+
+    void DrawRun(in DrawRun run, int i, in XnaMatrix projection)
+    {
+        device.BlendState = states.BlendFor(run);
+        device.DepthStencilState = states.StencilFor(run.Stencil);
+        device.SamplerStates[0] = states.SamplerFor(run.Page);
+        Effect effect = RenderStates.IsMaskWrite(run.Stencil) ? maskPaint : paint;
+        Apply(effect, projection, textures.Get(run.Page));
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, firstVertex[i] + run.BaseVertex, firstIndex[i] + run.FirstIndex, run.IndexCount / 3);
+        DrawCalls++;
+    }
+
+    // A layer's picture over the whole view, texel to pixel, at the layer's opacity (premultiplied).
+    void Lay(RenderTarget2D picture, float alpha)
+    {
+        var color = new XnaColor(alpha, alpha, alpha, alpha).PackedValue;
+        layerCorners[0] = new DrawVertex(new Vector2(-1f, 1f), new Vector2(0f, 0f), color);
+        layerCorners[1] = new DrawVertex(new Vector2(1f, 1f), new Vector2(1f, 0f), color);
+        layerCorners[2] = new DrawVertex(new Vector2(-1f, -1f), new Vector2(0f, 1f), color);
+        layerCorners[3] = new DrawVertex(new Vector2(1f, -1f), new Vector2(1f, 1f), color);
+        device.BlendState = states.Normal;
+        device.DepthStencilState = states.NoStencil;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        Apply(paint, XnaMatrix.Identity, picture);
+        device.DrawUserPrimitives(PrimitiveType.TriangleStrip, layerCorners, 0, 2, Declaration);
+        DrawCalls++;
     }
 
     void Apply(Effect effect, in XnaMatrix projection, Texture2D texture)
@@ -205,6 +290,7 @@ sealed class Renderer : IDisposable
         maskPaint.Dispose();
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
+        foreach (var picture in layerPictures) picture.Dispose();
         textures.Dispose();
     }
 }

@@ -6,7 +6,8 @@ namespace Brinehold.Engine;
 /// touches its bounds: triangles that share no pixel can be drawn in either order. Stencil writes
 /// count as drawing, so a masked run never passes the mask that shapes it. Vertices stay where they
 /// are; only the indices are rewritten. A host batches the vertices it is about to draw (blended
-/// between frames, they can lie elsewhere than the list's).
+/// between frames, they can lie elsewhere than the list's). A layer's runs join only one another, and
+/// nothing passes into or out of a layer, which is drawn apart and laid over the rest whole.
 /// </summary>
 public sealed class DrawBatcher
 {
@@ -26,6 +27,8 @@ public sealed class DrawBatcher
     Joined[] batches = new Joined[64];
     int[] nextMember = new int[256];
     DrawRun[] merged = new DrawRun[64];
+    DrawLayer[] mergedLayers = new DrawLayer[4];
+    int layerCount;
     ushort[] indices = new ushort[6144];
     int runCount;
     int indexCount;
@@ -36,21 +39,31 @@ public sealed class DrawBatcher
     /// <summary>The rewritten indices the joined runs point into.</summary>
     public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, indexCount);
 
-    /// <summary>Batches <paramref name="list"/>'s runs as drawn at <paramref name="vertices"/> (the list's own, or those blended from them).</summary>
-    public void Batch(DrawList list, ReadOnlySpan<DrawVertex> vertices) => Batch(list.Runs, list.Indices, vertices);
+    /// <summary>The list's layers, counted in joined runs.</summary>
+    public ReadOnlySpan<DrawLayer> Layers => mergedLayers.AsSpan(0, layerCount);
 
-    public void Batch(IReadOnlyList<DrawRun> runs, ReadOnlySpan<ushort> source, ReadOnlySpan<DrawVertex> vertices)
+    /// <summary>Batches <paramref name="list"/>'s runs as drawn at <paramref name="vertices"/> (the list's own, or those blended from them).</summary>
+    public void Batch(DrawList list, ReadOnlySpan<DrawVertex> vertices) => Batch(list.Runs, list.Indices, vertices, list.Layers);
+
+    public void Batch(IReadOnlyList<DrawRun> runs, ReadOnlySpan<ushort> source, ReadOnlySpan<DrawVertex> vertices, IReadOnlyList<DrawLayer>? layers = null)
     {
         var count = runs.Count;
         if (nextMember.Length < count) nextMember = new int[count * 2];
+        var layered = layers?.Count ?? 0;
+        if (mergedLayers.Length < layered) mergedLayers = new DrawLayer[layered * 2];
+        layerCount = 0;
         var made = 0;
+        // Runs join only batches made since the last edge of a layer, its start or its end; the
+        // layer being batched began at joined run `open`.
+        int floor = 0, open = -1;
         for (var r = 0; r < count; r++)
         {
+            if (AtLayerEdge(layers, r, made, ref open)) floor = made;
             var run = runs[r];
             Measure(run, source, vertices, out var minX, out var minY, out var maxX, out var maxY, out var low, out var high);
             nextMember[r] = -1;
             var into = -1;
-            for (var b = made - 1; b >= 0 && b >= made - SearchDepth; b--)
+            for (var b = made - 1; b >= floor && b >= made - SearchDepth; b--)
             {
                 ref var batch = ref batches[b];
                 var touches = minX <= batch.MaxX && batch.MinX <= maxX && minY <= batch.MaxY && batch.MinY <= maxY;
@@ -93,7 +106,28 @@ public sealed class DrawBatcher
             joined.LastMember = r;
             joined.IndexCount += run.IndexCount;
         }
+        AtLayerEdge(layers, count, made, ref open);
         Rewrite(runs, source, made);
+    }
+
+    // Before run r: ends the layer being batched where it ends there and opens the next where it
+    // begins there; true at either.
+    bool AtLayerEdge(IReadOnlyList<DrawLayer>? layers, int r, int made, ref int open)
+    {
+        if (layers is null || layerCount >= layers.Count) return false;
+        var edge = false;
+        var layer = layers[layerCount];
+        if (open >= 0 && r == layer.FirstRun + layer.RunCount)
+        {
+            mergedLayers[layerCount++] = layer with { FirstRun = open, RunCount = made - open };
+            open = -1;
+            edge = true;
+            if (layerCount == layers.Count) return true;
+            layer = layers[layerCount];
+        }
+        if (r != layer.FirstRun) return edge;
+        open = made;
+        return true;
     }
 
     // Copies each batch's members' indices in order, counted from the batch's lowest vertex.

@@ -119,5 +119,6 @@ public sealed partial class DrawList
         indexCount = 0;
         BackgroundTint = Vector3.One;
         ClearRuns();
+        ClearLayers();
     }
 }

@@ -24,6 +24,8 @@ static class SoftwareRaster
     {
         readonly float[] color = new float[width * height * 4];
         readonly byte[] stencil = new byte[width * height];
+        // Where a layer is drawn before it is laid over the picture.
+        Target? apart;
 
         public void DrawView(CameraView view)
         {
@@ -35,16 +37,52 @@ static class SoftwareRaster
             }
             Array.Clear(stencil);
             var list = view.List;
-            var vertices = list.Vertices;
-            var indices = list.Indices;
-            foreach (var run in list.Runs)
+            var runs = list.Runs;
+            var layers = list.Layers;
+            var next = 0;
+            for (var r = 0; r < runs.Count; r++)
             {
-                for (var i = 0; i + 2 < run.IndexCount; i += 3)
+                if (next < layers.Count && layers[next].FirstRun == r)
                 {
-                    var at = run.FirstIndex + i;
-                    Triangle(run, view.ViewProjection,
-                        vertices[run.BaseVertex + indices[at]], vertices[run.BaseVertex + indices[at + 1]], vertices[run.BaseVertex + indices[at + 2]]);
+                    var layer = layers[next++];
+                    apart ??= new Target(width, height);
+                    apart.Clear();
+                    for (var k = r; k < r + layer.RunCount; k++) apart.DrawRun(runs[k], view);
+                    Lay(apart, layer.Alpha);
+                    r += layer.RunCount - 1;
                 }
+                else DrawRun(runs[r], view);
+            }
+        }
+
+        void DrawRun(in DrawRun run, CameraView view)
+        {
+            var vertices = view.List.Vertices;
+            var indices = view.List.Indices;
+            for (var i = 0; i + 2 < run.IndexCount; i += 3)
+            {
+                var at = run.FirstIndex + i;
+                Triangle(run, view.ViewProjection,
+                    vertices[run.BaseVertex + indices[at]], vertices[run.BaseVertex + indices[at + 1]], vertices[run.BaseVertex + indices[at + 2]]);
+            }
+        }
+
+        void Clear()
+        {
+            Array.Clear(color);
+            Array.Clear(stencil);
+        }
+
+        // The layer's picture over this one at the layer's opacity, as the card lays it.
+        void Lay(Target layer, float alpha)
+        {
+            var from = layer.color;
+            for (var i = 0; i < color.Length; i += 4)
+            {
+                var source = new Vector4(from[i], from[i + 1], from[i + 2], from[i + 3]) * alpha;
+                var dest = new Vector4(color[i], color[i + 1], color[i + 2], color[i + 3]);
+                var result = Vector4.Clamp(source + dest * (1f - source.W), Vector4.Zero, Vector4.One);
+                (color[i], color[i + 1], color[i + 2], color[i + 3]) = (result.X, result.Y, result.Z, result.W);
             }
         }
 

@@ -87,7 +87,15 @@ static class UiTree
         plan.Refresh(canvas.Object);
         // The drawing paints what the frame placed last, which may be a step behind the elements.
         painting = canvas.Rect.PlacedIn;
-        PaintElement(plan, 0, alpha, start: true);
+        try
+        {
+            PaintElement(plan, 0, alpha, start: true);
+        }
+        finally
+        {
+            // A graphic that failed mid-layer leaves no layer open for what is drawn after it.
+            list.EndLayer();
+        }
     }
 
     // Paints the planned element at an index and those below it; returns the index past them.
@@ -101,6 +109,16 @@ static class UiTree
         if (group is { IsEnabledAndOn: true })
             alpha *= group.Alpha;
         if (alpha <= 0f) return e.End;
+        // The first element seen through less than full opacity is painted whole into a layer, which
+        // takes the opacity as one picture: the pieces below it hide one another as they do unfaded.
+        // Groups further down fade their pieces within the layer.
+        var list = painter.List;
+        var layer = alpha < 1f && !list.InLayer && list.Stencil == StencilMode.None;
+        if (layer)
+        {
+            list.BeginLayer(alpha);
+            alpha = 1f;
+        }
         if (clip is { IsEnabledAndOn: false }) clip = null;
         var saved = clip is null ? default : painter.PushClip(clip.Rect);
         foreach (var graphic in plan.Graphics.Slice(e.FirstGraphic, e.GraphicCount))
@@ -111,6 +129,7 @@ static class UiTree
         }
         for (var below = at + 1; below < e.End;) below = PaintElement(plan, below, alpha, start: false);
         if (clip is not null) painter.PopClip(saved);
+        if (layer) list.EndLayer();
         return e.End;
     }
 

@@ -27,6 +27,10 @@ public sealed class DrawBatcherTests
         // Blends part runs as pages do.
         { "a0 a2+ a4", 2 },
         { "s0 a2 s4", 2 },
+        // A layer, in brackets, is drawn apart: its runs join only one another.
+        { "a0 [a2 a4] a6", 3 },
+        { "[a0 b0 a4] b6", 3 },
+        { "[a0] [a2]", 2 },
     };
 
     [Theory]
@@ -34,18 +38,22 @@ public sealed class DrawBatcherTests
     public void Runs_join_only_past_what_does_not_cover_them(string layout, int calls)
     {
         var list = new DrawList();
-        foreach (var item in layout.Split(' '))
+        foreach (var entry in layout.Split(' '))
         {
+            if (entry.StartsWith('[')) list.BeginLayer(0.5f);
+            var item = entry.Trim('[', ']');
             var x = float.Parse(item.TrimEnd('+').AsSpan(1));
             list.Blend = item.EndsWith('+') ? BlendMode.Additive : BlendMode.Normal;
             list.Stencil = item[0] == 'm' ? StencilMode.AddMask : StencilMode.None;
             Square(list, item[0] switch { 'a' => A, 'b' => B, 'm' => B, _ => null }, x, 0f);
+            if (entry.EndsWith(']')) list.EndLayer();
         }
         var batcher = new DrawBatcher();
         batcher.Batch(list, list.Vertices);
 
         Assert.Equal(calls, batcher.Runs.Length);
         Assert.Equal(list.Indices.Length, batcher.Indices.Length);
+        Assert.Equal(layout.Count(static c => c == '['), batcher.Layers.Length);
     }
 
     [Fact]

@@ -173,14 +173,14 @@ static class Bench
 
     static readonly DrawBatcher batcher = new();
 
-    /// <summary>What the window's renderer would issue for these views: a call for each run once the renderer has joined them (a view's background is a clear, no draw).</summary>
+    /// <summary>What the window's renderer would issue for these views: a call for each run once the renderer has joined them, and one to lay each layer over its view (a view's background is a clear, no draw).</summary>
     static (int Calls, int Vertices) DrawCalls(IReadOnlyList<CameraView> views)
     {
         int calls = 0, vertices = 0;
         for (var i = 0; i < views.Count; i++)
         {
             batcher.Batch(views[i].List, views[i].List.Vertices);
-            calls += batcher.Runs.Length;
+            calls += batcher.Runs.Length + batcher.Layers.Length;
             vertices += views[i].List.Vertices.Length;
         }
         return (calls, vertices);

@@ -131,8 +131,9 @@ public sealed class MapTapTests
 
     /// <summary>
     /// Every picture of the fade shows the first page at its top and each locked row as it stays: its
-    /// cover with nothing of the row's own showing through. Seen whole, the page runs its one scroll hint
-    /// to the end of the list and back to its top.
+    /// cover with nothing of the row's own showing through. Halfway in, the shop is one picture fading:
+    /// the map and the shop whole, mixed by the fade, with no piece showing through the one over it.
+    /// Seen whole, the page runs its one scroll hint to the end of the list and back to its top.
     /// </summary>
     [Fact]
     public void The_maps_shop_fades_in_on_its_settled_first_page_and_runs_the_scroll_hint_once_it_is_seen_whole()
@@ -150,6 +151,7 @@ public sealed class MapTapTests
             var locked = page.Items.Where(static r => r.Product!.IsProductLocked).ToList();
             Assert.NotEmpty(locked);
             var fading = 0;
+            var mixed = false;
             var seen = new List<float>();
             for (var frame = 0; frame < 90; frame++)
             {
@@ -160,6 +162,7 @@ public sealed class MapTapTests
                 {
                     fading++;
                     Assert.Equal(0f, scroll.Position.Y, 0.001f);
+                    if (!mixed && UiGroup.AlphaOf(page.Object) is > 0.3f and < 0.7f) mixed = FadesAsOnePicture(game, page.Object);
                 }
                 else seen.Add(scroll.Position.Y);
                 foreach (var row in locked)
@@ -173,6 +176,7 @@ public sealed class MapTapTests
                 }
             }
             Assert.True(fading > 3, $"the shop came in at once ({fading} pictures of its fade)");
+            Assert.True(mixed, "no picture of the fade was halfway");
             Assert.Single(shop._tabs, static t => t._selectedImage!.Object.IsOnInTree);
             // Another tab chosen takes the chosen look, and the first shows its own again.
             var first = shop._tabs.Single(static t => t._selectedImage!.Object.IsOnInTree);
@@ -184,6 +188,36 @@ public sealed class MapTapTests
             Assert.Equal(0f, seen[^1], 0.001f);
             Assert.True(scroll.Enabled);
         });
+    }
+
+    /// <summary>
+    /// The picture now, beside the same with the group that fades <paramref name="inside"/> whole and
+    /// gone: the fading one is the two mixed by the fade, to a level of each channel or so, where pieces
+    /// faded each on its own would show the plate under a row and the frame under a tab through them.
+    /// </summary>
+    static bool FadesAsOnePicture(Testing.Game game, SceneObject inside)
+    {
+        var fading = new List<UiGroup>();
+        for (var t = inside.Transform; t is not null; t = t.Parent)
+            if (t.Object.Get<UiGroup>() is { Alpha: < 1f } g) fading.Add(g);
+        var group = Assert.Single(fading);
+        var camera = inside.GetInParent<UiCanvas>()!.ViewCamera!;
+        var alpha = group.Alpha;
+        var faded = game.Runtime.Graphics.Render(camera).Pixels!;
+        group.Alpha = 1f;
+        var whole = game.Runtime.Graphics.Render(camera).Pixels!;
+        group.Alpha = 0f;
+        var gone = game.Runtime.Graphics.Render(camera).Pixels!;
+        group.Alpha = alpha;
+        var (worst, at) = (0f, 0);
+        for (var i = 0; i < faded.Length; i++)
+        {
+            var off = MathF.Abs(faded[i] - (alpha * whole[i] + (1f - alpha) * gone[i]));
+            if (off > worst) (worst, at) = (off, i);
+        }
+        var width = camera.PixelWidth;
+        Assert.True(worst <= 3f, $"at {alpha:F2} the fade is {faded[at]} where the shop whole and gone mixed are {alpha * whole[at] + (1f - alpha) * gone[at]:F0} ({at / 4 % width}, {at / 4 / width})");
+        return true;
     }
 
     [Fact]
