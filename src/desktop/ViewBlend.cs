@@ -7,7 +7,7 @@ namespace Brinehold.Desktop;
 /// Draws between game frames. Before each frame it keeps where every visual's vertices were; a
 /// picture then moves each visual from there towards the new frame by how far real time is into the
 /// next frame. Visuals are matched by identity, and one that appeared, changed its vertex count or
-/// jumped is shown as it now is.
+/// jumped on the screen is shown as it now is.
 /// </summary>
 sealed class ViewBlend
 {
@@ -56,27 +56,52 @@ sealed class ViewBlend
         var vertices = view.List.Vertices;
         vertices.CopyTo(into);
         if (index >= kept.Count || kept[index] is not { } k || k.View != view || k.Frame != view.Frame - 1) return view.ViewProjection;
+        var cut = CameraCut(k.ViewProjection, view.ViewProjection);
+        var through = cut ? view.ViewProjection : Matrix4x4.Lerp(k.ViewProjection, view.ViewProjection, fraction);
+        // A jump is judged on the screen: a visual riding with a panning camera, as the map's sky and
+        // interface do through a page turn, has not jumped however far it went, and is blended with the
+        // camera; shown where it is, it would lead the blended view by the rest of the frame's pan.
+        var seen = Rebased(view.ViewProjection, cut ? view.ViewProjection : k.ViewProjection);
+        // One that rides the camera and cannot be blended, as an interface that changed its count, is
+        // carried to where it now stands on the screen.
+        var carried = Rebased(view.ViewProjection, through);
         var pieces = view.Pieces;
         for (var p = 0; p < pieces.Count; p++)
         {
             var now = pieces[p];
-            if (!k.Pieces.TryGetValue(now.Id, out var before) || before.VertexCount != now.VertexCount) continue;
-            var from = k.Positions.AsSpan(before.FirstVertex, now.VertexCount);
             var to = vertices.Slice(now.FirstVertex, now.VertexCount);
-            // A visual moves whole or not at all: one whose far corners jumped while the near ones only
-            // moved, as a panel swelling in or a spotlight closing in, would be drawn torn.
-            if (Jumped(from, to)) continue;
-            for (var v = 0; v < to.Length; v++) into[now.FirstVertex + v].Position = Vector2.Lerp(from[v], to[v].Position, fraction);
+            if (k.Pieces.TryGetValue(now.Id, out var before) && before.VertexCount == now.VertexCount)
+            {
+                var from = k.Positions.AsSpan(before.FirstVertex, now.VertexCount);
+                // A visual moves whole or not at all: one whose far corners jumped while the near ones only
+                // moved, as a panel swelling in or a spotlight closing in, would be drawn torn.
+                if (!Jumped(from, to, seen))
+                {
+                    for (var v = 0; v < to.Length; v++) into[now.FirstVertex + v].Position = Vector2.Lerp(from[v], to[v].Position, fraction);
+                    continue;
+                }
+            }
+            if (now.RidesCamera && !carried.IsIdentity)
+                for (var v = 0; v < to.Length; v++) into[now.FirstVertex + v].Position = Vector2.Transform(to[v].Position, carried);
         }
-        return CameraCut(k.ViewProjection, view.ViewProjection) ? view.ViewProjection : Matrix4x4.Lerp(k.ViewProjection, view.ViewProjection, fraction);
+        return through;
     }
 
-    static bool Jumped(ReadOnlySpan<Vector2> from, ReadOnlySpan<DrawVertex> to)
+    /// <summary>Takes a point seen through <paramref name="now"/> to the one seen at its place on the screen through <paramref name="then"/>.</summary>
+    static Matrix3x2 Rebased(in Matrix4x4 now, in Matrix4x4 then) =>
+        Matrix3x2.Invert(OnScreen(then), out var back) ? OnScreen(now) * back : Matrix3x2.Identity;
+
+    // Each vertex's new place is carried through the camera's move back into the view before, where it
+    // is measured against its old place.
+    static bool Jumped(ReadOnlySpan<Vector2> from, ReadOnlySpan<DrawVertex> to, in Matrix3x2 seen)
     {
         for (var v = 0; v < to.Length; v++)
-            if (Vector2.DistanceSquared(from[v], to[v].Position) >= JumpSquared) return true;
+            if (Vector2.DistanceSquared(from[v], Vector2.Transform(to[v].Position, seen)) >= JumpSquared) return true;
         return false;
     }
+
+    // The plane's part of a view: the depth a projection flattens would leave the whole matrix without an inverse.
+    static Matrix3x2 OnScreen(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
     // Turned about y (right-hand play) or moved too far to have panned there.
     static bool CameraCut(in Matrix4x4 a, in Matrix4x4 b) =>

@@ -44,6 +44,84 @@ public sealed class ViewBlendTests : IDisposable
         Assert.Equal(9.5f, Left(2), 4);          // new: shown where it is
     }
 
+    // The camera pans 6 units in a frame, further than a visual may move and still be blended: what
+    // rides on it stays where it was on the screen in the pictures between, what stands in the sea
+    // stays where it is in the world.
+    [Theory]
+    [InlineData(6f, 0.25f)]
+    [InlineData(6f, 0.75f)]
+    [InlineData(-6f, 0.5f)]
+    public void Pictures_between_frames_keep_what_rides_on_a_moving_camera_in_its_place_on_the_screen(float move, float fraction)
+    {
+        var camera = new SceneObject("camera").Add<Camera>(c => c.HalfHeight = 20f);
+        var page = new TexturePage(1, "p", 10, 10, null);
+        var sprite = new Sprite("s", page, 0, 0, 10, 10, new Vector2(5, 5), 10f);
+        var rider = new SceneObject("sky", camera.Transform).Add<SpriteVisual>(s => s.Sprite = sprite);
+        rider.Transform.LocalPosition = new Vector3(-8f, 3f, 10f);
+        new SceneObject("barrel").Add<SpriteVisual>(s => s.Sprite = sprite).Transform.Position = new Vector3(4f, 0f, 0f);
+        var blend = new ViewBlend();
+        runtime.Frame();
+        runtime.Frame();
+        var onScreen = Vector2.Transform(new Vector2(-8.5f, 2.5f), runtime.Graphics.Views[0].ViewProjection);
+        // Moved in this frame's ticks, the camera is seen moved in the next frame's picture.
+        camera.Object.Add<Pan>(p => p.By = move);
+        runtime.Frame();
+        blend.Remember((IReadOnlyList<CameraView>)runtime.Graphics.Views);
+        runtime.Frame();
+
+        var view = runtime.Graphics.Views[0];
+        var drawn = new DrawVertex[view.List.Vertices.Length];
+        var through = blend.Blend(view, 0, fraction, drawn);
+        Vector2 Corner(int quad) => new(drawn.Skip(quad * 4).Take(4).Min(v => v.Position.X), drawn.Skip(quad * 4).Take(4).Min(v => v.Position.Y));
+        var rode = Vector2.Transform(Corner(0), through);
+        Assert.Equal(onScreen.X, rode.X, 4);
+        Assert.Equal(onScreen.Y, rode.Y, 4);
+        Assert.Equal(new Vector2(3.5f, -0.5f), Corner(1));
+    }
+
+    // The map's interface through a page turn's first frame: the page arrow that comes in changes what
+    // the canvas draws, so it cannot be blended, and must still stand where it stood on the screen.
+    [Fact]
+    public void Pictures_between_frames_keep_an_interface_that_changed_in_its_place_on_the_screen()
+    {
+        var camera = new SceneObject("camera").Add<Camera>(c => c.HalfHeight = 20f);
+        var canvas = new SceneObject("hud").Add<UiCanvas>(c => c.Camera = camera);
+        UiImage Image(string name) =>
+            new SceneObject(name, canvas.Transform).Add<UiRect>(r => r.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(40f, -40f), new Vector2(0f, 1f)))
+                .Object.Add<UiImage>(i => i.Color = Color.White);
+        Image("back");
+        var blend = new ViewBlend();
+        runtime.Frame();
+        runtime.Frame();
+        var before = runtime.Graphics.Views[0];
+        var onScreen = Vector2.Transform(new Vector2(before.List.Vertices.ToArray().Min(v => v.Position.X), 0f), before.ViewProjection).X;
+        var count = before.List.Vertices.Length;
+        camera.Object.Add<Pan>(p => p.By = 1f);
+        runtime.Frame();
+        blend.Remember((IReadOnlyList<CameraView>)runtime.Graphics.Views);
+        Image("arrow").Object.Transform.LocalPosition += new Vector3(600f, 0f, 0f);
+        runtime.Frame();
+
+        var view = runtime.Graphics.Views[0];
+        Assert.Equal(2 * count, view.List.Vertices.Length);
+        var drawn = new DrawVertex[view.List.Vertices.Length];
+        var through = blend.Blend(view, 0, 0.25f, drawn);
+        Assert.Equal(onScreen, Vector2.Transform(new Vector2(drawn.Min(v => v.Position.X), 0f), through).X, 4);
+    }
+
+    /// <summary>Moves its camera along x once, in its first tick, as the map's scroller does in a frame.</summary>
+    sealed class Pan : Component
+    {
+        public float By;
+
+        protected override void OnTick()
+        {
+            if (By == 0f) return;
+            Transform.Position += new Vector3(By, 0f, 0f);
+            By = 0f;
+        }
+    }
+
     // A framed panel 20 units wide with 8-unit corners swells to its full size in one frame: its far
     // corners jump further than a blend follows, its inner ones do not. The picture between must show
     // it at one size, every vertex inside the rectangle its outer corners span.

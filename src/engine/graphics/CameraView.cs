@@ -2,9 +2,10 @@ namespace Brinehold.Engine;
 
 /// <summary>
 /// The vertices one visual added to a view. Pieces with the same id in two frames running are the
-/// same visual, which lets a host blend between the frames.
+/// same visual, which lets a host blend between the frames; <see cref="RidesCamera"/> says the visual
+/// stands in the camera's view (<see cref="Visual.RidesCamera"/>).
 /// </summary>
-public readonly record struct DrawPiece(long Id, int FirstVertex, int VertexCount);
+public readonly record struct DrawPiece(long Id, int FirstVertex, int VertexCount, bool RidesCamera = false);
 
 /// <summary>
 /// What one camera drew in a frame: its geometry in world units and how to show it. A host draws the
@@ -21,9 +22,9 @@ public sealed class CameraView
 
     internal void ClearPieces() => pieces.Clear();
 
-    internal void AddPiece(long id, int firstVertex, int vertexCount)
+    internal void AddPiece(long id, int firstVertex, int vertexCount, bool ridesCamera)
     {
-        if (vertexCount > 0) pieces.Add(new DrawPiece(id, firstVertex, vertexCount));
+        if (vertexCount > 0) pieces.Add(new DrawPiece(id, firstVertex, vertexCount, ridesCamera));
     }
 
     /// <summary>World to clip space at the time of drawing; see <see cref="Camera.ViewProjection"/>.</summary>

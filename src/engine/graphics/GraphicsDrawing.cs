@@ -297,7 +297,7 @@ public sealed partial class Graphics
         {
             Log.Exception(e, $"{v} draw");
         }
-        if (v.Interpolates) view.AddPiece(id, first, view.List.Vertices.Length - first);
+        if (v.Interpolates) view.AddPiece(id, first, view.List.Vertices.Length - first, v.RidesCamera);
     }
 
     /// <summary>

@@ -72,6 +72,13 @@ public abstract class Visual : Component, IColored
     protected internal virtual bool Interpolates => true;
 
     /// <summary>
+    /// Whether this visual stands in its camera's view rather than in the world, as an interface that
+    /// follows its camera does: a host that cannot blend it between two frames keeps it where it now is
+    /// on the screen, not in the world the blended view pans across.
+    /// </summary>
+    protected internal virtual bool RidesCamera => false;
+
+    /// <summary>
     /// Whether <see cref="WorldBounds"/> may be asked on a worker thread while other visuals' bounds
     /// are asked on others: it reads nothing that another visual's bounds write, writes only this
     /// visual's own keeping, and logs nothing. What is not known to be so is asked on the game's thread.

@@ -62,6 +62,9 @@ public sealed class UiCanvas : Visual
 
     public override Bounds WorldBounds => Rect.WorldBounds;
 
+    /// <summary>Placed over its camera every frame, a canvas stands in the view, not in the world.</summary>
+    protected internal override bool RidesCamera => true;
+
     /// <summary>
     /// Follows the camera and places every rectangle; runs before pointer events and before drawing.
     /// Most frames of a battle change nothing the placing reads between the two, or from one frame to
