@@ -77,8 +77,9 @@ public static class MenuRewards
         // The menu clicks, or clacks the lock while the gift is not ready.
         var button = Kit.SquareButton(holder.Transform, "gift", menu.OpenFreeGiftDialog, Role.Parchment, GiftSize).SoundedByHandler();
         button.Rect.Place(Anchor.Center, GiftSize);
+        // On the button's top corner, as on a locked day's barrel: at its foot it would stand over the tag's words.
         var padlock = Kit.Icon(button.Transform, "lock", 48f);
-        padlock.Rect.Place(Anchor.BottomRight, padlock.Rect.Size, new Vector2(6f, 10f), Anchor.Center);
+        padlock.Rect.Place(Anchor.TopRight, padlock.Rect.Size, new Vector2(4f, -8f), Anchor.Center);
         var tag = Kit.TimerTag(holder.Transform, "Free Gift");
         tag.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.TimerTag, new Vector2(0f, 4f), Anchor.Top);
         var gate = holder.Add<MaxUnlockedLevelValidation>(v =>

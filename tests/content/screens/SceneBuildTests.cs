@@ -24,6 +24,19 @@ public sealed class SceneBuildTests : ContentFixture
     }
 
     [Fact]
+    public void The_free_gifts_padlock_stands_clear_of_the_tag_under_it()
+    {
+        PastTheTutorial();
+        Load(Content.Screens.MainScene.Name);
+        Seconds(0.5f);
+        var gate = Find<MaxUnlockedLevelValidation>();
+        Assert.False(gate.Validate());
+        var padlock = gate.Object.GetAllInChildren<UiImage>().Single(i => i.Sprite?.Name.EndsWith("lock", StringComparison.Ordinal) == true);
+        var tag = Find<View.GUIControl_MainMenu>().freeGiftTimerText!.Transform.Parent!.Object.Get<UiRect>()!;
+        Assert.False(padlock.Rect.WorldBounds.Intersects(tag.WorldBounds), $"padlock {padlock.Rect.WorldBounds}, tag {tag.WorldBounds}");
+    }
+
+    [Fact]
     public void The_menus_ship_rides_afloat_where_it_lies_and_looses_nothing()
     {
         PastTheTutorial();
