@@ -16,7 +16,7 @@ public static class VideoInterludeScreen
     /// <summary>On the interface's sorting layer, above the battle's panels and the pop-ups, which sort at 10000.</summary>
     public const int Order = 30000;
 
-    public const string Title = "A moment at sea";
+    public const string Title = "A Moment at Sea";
 
     public const string NoAdvert = "This is no advert: nothing is sold and nothing leaves your device. Watch the sea to the end for your reward.";
 

@@ -98,7 +98,8 @@ public sealed class ShopVideoPlayTests
         lives.Run(static game =>
         {
             game.SetWallClock(Morning);
-            var video = Row(OpenMoneyTab(game), 0).GetInChildren<RevardedAdUi>(includeInactive: true)!;
+            var row = Row(OpenMoneyTab(game), 0);
+            var video = row.GetInChildren<RevardedAdUi>(includeInactive: true)!;
             // Shown once a video is ready, and only then taking clicks.
             game.WaitUntil(() => video.Object.IsOnInTree && video.Get<UiGroup>()!.Interactable, 3f);
             var coins = Coins;
@@ -106,9 +107,10 @@ public sealed class ShopVideoPlayTests
             Assert.Equal(reward.ToString(System.Globalization.CultureInfo.InvariantCulture), video._reward!.Text);
 
             Tap(game, video);
-            // The stand-in says on screen that it is no advert.
+            // The stand-in says on screen that it is no advert, under the name of the row tapped.
             var screen = Runtime.Require.Scenes.Kept.Find<VideoInterlude>()!;
             Assert.Contains(screen.GetAllInChildren<UiText>(), static t => t.Text == Brinehold.Content.Services.VideoInterludeScreen.NoAdvert);
+            Assert.Contains(screen.GetAllInChildren<UiText>(), t => t.Text == row.Product!.DisplayName);
             game.WaitUntil(() => PopupMenuManager.instance!.currentPopup is RewardedPopUp, 10f);
             Assert.True(screen.IsDestroyed);
             Assert.Equal(coins + reward, Coins);
