@@ -18,7 +18,8 @@ public static partial class Kit
         var collect = Button(answers.Transform, "Collect", static () => { }, Role.Green);
         var twice = VideoButton(answers.Transform, "Double", static () => { });
         var seal = AlertBadge(twice.Transform, "×2", 58f);
-        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(14f, 18f), Anchor.Center);
+        // Inside the button's right end, so it stands on the parchment and not on the panel's gilt corner.
+        seal.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.TopRight, new Vector2(58f), new Vector2(-40f, 24f), Anchor.Center);
         twice.Object.Get<ButtonFeel>()!.UsableMark = seal.Transform.Parent!.Object;
         return (collect, twice);
     }

@@ -50,6 +50,12 @@ public sealed class MainMenuRewardsTests
                 Assert.Equal(stands.Value, twice.WorldCenter.X, 3);
             }
             Assert.True(stands > gift.okButton.Get<UiRect>()!.WorldCenter.X, "Double does not stand right of Collect");
+            // Its "×2" seal stands on the parchment, short of the brass corners at the board's ends.
+            var board = gift.panel!.Object.Get<UiRect>()!;
+            var edges = board.WorldBounds;
+            var corner = Brinehold.Content.Ui.Theme.Insets.Panel.Right * edges.Size.X / board.Size.X;
+            var seal = gift.doubleCoinsButton.Transform.Find("badge-alert")!.Object.Get<UiRect>()!.WorldBounds;
+            Assert.True(seal.Max.X <= edges.Max.X - corner, $"the seal reaches {seal.Max.X}, the corner begins at {edges.Max.X - corner}");
             // The wait ran from the moment the panel stood, before the gift was taken.
             Assert.False(FreeGiftManager.instance!.CanClaimFreeGift());
             var prize = gift.prize;
