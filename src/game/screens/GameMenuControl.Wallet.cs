@@ -40,7 +40,7 @@ public sealed partial class GameMenuControl
                 {
                     var effect = currentOneGameCoinsEffect;
                     effect._flyDyration = flight / 2.1f;
-                    var target = ReferencesHolder.Instance.ActivePlayerMoneytext ?? mainPanelMoneyText;
+                    var target = ReferencesHolder.Instance?.ActivePlayerMoneytext ?? mainPanelMoneyText;
                     effect.end = target.IsAlive() ? target.Transform : effect.Transform;
                     effect.SetFullDurationByFlyDuration(flight);
                     effect.Action(1f, null);

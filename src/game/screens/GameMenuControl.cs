@@ -88,7 +88,7 @@ public sealed partial class GameMenuControl : Component
         // Once the scene is up: the debug overlay shows only in debug battles outside level mode; level mode keeps no
         // score, and the ribbon the count stands on goes with it.
         var debug = NewDataController.instance.IsAlive() && NewDataController.instance.debug_mode;
-        if (ReferencesHolder.Instance.debugCanvas is { } overlay) overlay.SetOn(!IsInLevelMode && debug);
+        if (ReferencesHolder.Instance?.debugCanvas is { } overlay) overlay.SetOn(!IsInLevelMode && debug);
         if (IsInLevelMode) gameScore?.Object.Parent?.SetOn(false);
         multiKillsText?.SetOn(false);
         RefreshCoins();

@@ -9,7 +9,7 @@ public sealed class WaterShipListTests : LaneFixture
     public void The_water_lists_each_ship_the_lane_places_once_never_an_airship_and_lets_it_go_when_it_drowns()
     {
         Open();
-        var list = ReferencesHolder.Instance.waterChanger!.GetCurrentWater()!.Extentions!;
+        var list = ReferencesHolder.Instance!.waterChanger!.GetCurrentWater()!.Extentions!;
         var boat = Spawner.AISpawn(Entry(Rowboat))!;
         Assert.Equal([boat], list.shipsInWater);
         list.AddShipInWater(boat);

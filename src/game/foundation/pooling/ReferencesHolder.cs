@@ -7,10 +7,28 @@ namespace Logic;
 /// The scene's shared objects, through which gameplay finds spawners, camera, canvas, water, walls,
 /// surface materials and the places stickmen swim and climb to. Set up with the scene; lives with it.
 /// </summary>
-public sealed class ReferencesHolder : Singleton<ReferencesHolder>
+public sealed class ReferencesHolder : Component
 {
     /// <summary>World units beyond the view's right edge where fleeing crews swim to.</summary>
     const float EscapeBeyondView = 30f;
+
+    static ReferencesHolder? _instance;
+
+    /// <summary>
+    /// The active scene's holder; none in a scene that places none (the map, the start screens) or
+    /// once its scene is going. None is ever made in its place: an empty one, kept across scenes, would
+    /// stand for every later scene's own, and a battle would then find no walls, spawner or water: its
+    /// ships, taking the bottom wall to stand at the origin, would sink as they came in and pay for it.
+    /// </summary>
+    public static ReferencesHolder? Instance
+    {
+        get
+        {
+            if (_instance.IsAlive()) return _instance;
+            _instance = Runtime.Current?.Scenes.Active.Find<ReferencesHolder>();
+            return _instance;
+        }
+    }
 
     public ShipSpawnerManager? shipSpawner;
     public FlyingShipSpawnerManager? flyingShipSpawnerManager;

@@ -33,7 +33,7 @@ public sealed class CoinEffect : Component
     protected override void OnWake()
     {
         start ??= Transform;
-        canvas ??= ReferencesHolder.Instance.mainCanvas;
+        canvas ??= ReferencesHolder.Instance?.mainCanvas;
     }
 
     /// <summary>Starts one run; <paramref name="onEffectEnds"/> is called once when it ends.</summary>

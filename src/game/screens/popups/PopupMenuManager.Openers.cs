@@ -73,7 +73,7 @@ public sealed partial class PopupMenuManager
     public void OpenRateUsPopup()
     {
         if (currentPopup.IsAlive() || rateUsPopupPrefab is null) return;
-        var canvas = ReferencesHolder.Instance.mainCanvas?.Transform;
+        var canvas = ReferencesHolder.Instance?.mainCanvas?.Transform;
         var popup = rateUsPopupPrefab.Spawn(canvas);
         currentPopup = popup;
         _parent = canvas;
@@ -171,7 +171,7 @@ public sealed partial class PopupMenuManager
     /// </summary>
     (Transform? Parent, float Scale) ErrorPlace()
     {
-        var main = ReferencesHolder.Instance.mainCanvas?.Transform;
+        var main = ReferencesHolder.Instance?.mainCanvas?.Transform;
         if (!IsMenuScene()) return (main, 0.8f);
         if (Runtime.Require.Scenes.Active.Find<ShopControl>() is not { } shop) return (FindPopUpParent(), 1f);
         return shop.IsInShop() ? (shop.shopCanvas!.Transform, 1f) : (main, 0.7f);

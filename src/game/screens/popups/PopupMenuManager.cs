@@ -57,7 +57,7 @@ public sealed partial class PopupMenuManager : KeptComponent<PopupMenuManager>
     public Transform? FindPopUpParent()
     {
         if (IsGameScene()) return GameMenuControl.instance.IsAlive() ? GameMenuControl.instance.messagesParent : null;
-        return ReferencesHolder.Instance.mainCanvas?.Transform;
+        return ReferencesHolder.Instance?.mainCanvas?.Transform;
     }
 
     /// <summary>-1 in the battle played right-handed, whose camera is mirrored; else 1.</summary>

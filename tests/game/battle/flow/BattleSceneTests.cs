@@ -33,7 +33,7 @@ public sealed class BattleSceneTests
             Assert.True(camera.ViewBounds.Contains(new Vector2(-42.8f, 21.9f)) && camera.ViewBounds.Contains(new Vector2(35.3f, -21.9f)));
 
             // The side walls stand where the rules expect them, whichever way the camera looks.
-            var walls = ReferencesHolder.Instance.blockWalls;
+            var walls = ReferencesHolder.Instance!.blockWalls;
             float X(BlockWall.WallPosition p) => walls.Single(w => w.wallPosition == p).Transform.Position.X;
             Assert.Equal(-102.85f, X(BlockWall.WallPosition.Left), 1);
             Assert.Equal(53.35f, X(BlockWall.WallPosition.Right), 1);

@@ -28,7 +28,7 @@ public sealed class ReviveTests
             Assert.Same(UpgradesControl.instance.towerInGame!.catapultLogic, second);
             Assert.Empty(battle.warriorsInTower);
             // Boarding warriors climb beside the new crew's first man.
-            var climb = ReferencesHolder.Instance.towerClimbPos!.Position;
+            var climb = ReferencesHolder.Instance!.towerClimbPos!.Position;
             Assert.InRange(climb.X - second._stickmans[0].Transform.Position.X, 1.75f, 2f);
 
             battle.DestroyPlayer();

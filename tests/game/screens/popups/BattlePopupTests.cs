@@ -66,7 +66,7 @@ public sealed class BattlePopupTests
         {
             var manager = Battle(game, ControlType.LeftHand);
             // A wallet on the battle's canvas for the coins to land on, as the end screen shows one.
-            var wallet = Brinehold.Content.Ui.Kit.Wallet(ReferencesHolder.Instance.mainCanvas!.Transform);
+            var wallet = Brinehold.Content.Ui.Kit.Wallet(ReferencesHolder.Instance!.mainCanvas!.Transform);
             game.Frames(1);
             Assert.Same(wallet, MoneyPanelUI.TopActivePanel);
             var popup = manager.OpenCustomPopUp(manager.PopUpPrefabs.RewardsPopupPrefab)!;

@@ -213,7 +213,7 @@ public sealed class PopupMenuManagerTests
             var dialog = manager.currentPopup!;
             var rect = dialog.Get<UiRect>()!;
             Assert.Equal(1000f, rect.Offset.Y);
-            Assert.Same(ReferencesHolder.Instance.mainCanvas!.Transform, dialog.Transform.Parent);
+            Assert.Same(ReferencesHolder.Instance!.mainCanvas!.Transform, dialog.Transform.Parent);
             manager.OpenPopup("Another", "", null, null);
             Assert.Same(dialog, manager.currentPopup);
             game.Seconds(0.25f);
