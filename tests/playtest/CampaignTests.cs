@@ -10,7 +10,8 @@ public class CampaignTests
     [Fact]
     public void The_first_two_days_are_won_from_an_empty_store_through_the_screens_and_their_figures_add_up()
     {
-        var (report, lines) = Play(new CampaignSetup { Seed = 1, Player = PlayerKind.Careful, StopAfter = 2 });
+        var folder = Directory.CreateTempSubdirectory("brinehold-test-campaign-").FullName;
+        var (report, lines) = Play(new CampaignSetup { Seed = 1, Player = PlayerKind.Careful, StopAfter = 2, DataFolder = folder });
 
         Assert.Equal(0, report.Errors);
         Assert.Empty(report.Stuck);
@@ -50,16 +51,21 @@ public class CampaignTests
         Assert.Equal(purse, report.Coins);
         // Menus, loading and the end screens take time beside the battles.
         Assert.True(report.GameHours > report.BattleHours && report.BattleHours > 0);
+
+        // The store left holds the third day open, as a player's does once the second day's end panel showed.
+        using var store = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "store.json")));
+        Assert.Equal(3, store.RootElement.GetProperty("values").GetProperty("ShipsMaxReachedLevel").GetProperty("int").GetInt32());
+        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Plays in a sandbox of its own, as a run of the tool has a process of its own; the report comes back as its JSON, the attempts' lines beside it.</summary>
     static (CampaignReport Report, string[] Lines) Play(CampaignSetup setup)
     {
         var carried = new string[2];
-        Sandbox.Run((setup.Seed, Player: (int)setup.Player, StopAfter: setup.StopAfter ?? 0, ArtCache, carried), static c =>
+        Sandbox.Run((setup.Seed, Player: (int)setup.Player, StopAfter: setup.StopAfter ?? 0, setup.DataFolder, ArtCache, carried), static c =>
         {
             var lines = new StringWriter();
-            var setup = new CampaignSetup { Seed = c.Seed, Player = (PlayerKind)c.Player, StopAfter = c.StopAfter };
+            var setup = new CampaignSetup { Seed = c.Seed, Player = (PlayerKind)c.Player, StopAfter = c.StopAfter, DataFolder = c.DataFolder };
             c.carried[0] = Campaign.Play(setup, lines, c.ArtCache, null).ToJson();
             c.carried[1] = lines.ToString();
         });

@@ -20,12 +20,17 @@ sealed partial class Campaign
             hand.Pointer.Release();
             endSeen = (float)(frames / 60.0);
             Trace($"level {attempt.Level} {outcome} after {attempt.Seconds:0.0} s: {field.ShotsFired - attempt.ShotsBefore} shots, {field.ShipsSunk - attempt.SunkBefore} ships sunk, {battle!.oneGameCoins:0} coins earned, {Coins:0} in the purse");
-            if (outcome == Outcome.Won && attempt.Level >= lastLevel)
+        }
+        // The run ends on the last day's end panel, whose opening raises the last unlocked day: a store
+        // left before it would hold the day won but not the next one open, as no player's does.
+        if (attempt.Outcome == Outcome.Won && attempt.Level >= lastLevel)
+        {
+            if (GameMenuControl.instance is { } menu && menu.IsAlive() && menu.isWin)
             {
                 attempt.Earned = (int)battle!.oneGameCoins;
                 Over = true;
-                return;
             }
+            return;
         }
         if (attempt.Outcome is null)
         {
