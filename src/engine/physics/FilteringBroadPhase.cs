@@ -171,10 +171,6 @@ sealed class FilteringBroadPhase : IBroadPhase
         if (!triggersOnly) flatSolids.Query(aabb, into, from);
     }
 
-    /// <summary>Whether <see cref="SearchFlat"/> for <paramref name="aabb"/> finds the box of that id, with the same test.</summary>
-    public bool FindsFlat(int proxyId, in AABB aabb, bool triggersOnly) =>
-        flatTriggers.Touches(proxyId, aabb) || (!triggersOnly && flatSolids.Touches(proxyId, aabb));
-
     /// <summary>
     /// Adds the dynamic bodies' boxes, sensors' too, that touch <paramref name="aabb"/> to
     /// <paramref name="into"/>, each with its collider: those a walk of the tree finds that

@@ -71,14 +71,6 @@ sealed class FlatBoxes
         places[id] = 0;
     }
 
-    /// <summary>Whether a search for <paramref name="box"/> finds the box of that id: false for one not kept here.</summary>
-    public bool Touches(int id, in AABB box)
-    {
-        if (!Holds(id)) return false;
-        var at = places[id] - 1;
-        return !(box.LowerBound.X > maxX[at] || box.LowerBound.Y > maxY[at] || minX[at] > box.UpperBound.X || minY[at] > box.UpperBound.Y);
-    }
-
     /// <summary>The box ids kept, for a caller that reads every box again.</summary>
     public ReadOnlySpan<int> Ids => ids.AsSpan(0, count);
 

@@ -146,15 +146,6 @@ static class Overlap
     public static bool ClearlyApart(ShapePart piece, in Pose pose, Vector2 middle, float span, float tolerance) =>
         !piece.IsCircle && Beyond(piece, pose.Inverse(middle), span + tolerance + Rounding);
 
-    /// <summary>
-    /// A quick look that proves <see cref="Test"/> false for the piece, at any turn about its frame's
-    /// origin, against every piece within <paramref name="span"/> of a point
-    /// <paramref name="distance"/> from that origin: the edge the origin lies furthest beyond has
-    /// that whole disc beyond it by more than the tolerance. False proves nothing.
-    /// </summary>
-    public static bool InHollow(ShapePart piece, float distance, float span, float tolerance) =>
-        distance + span + tolerance + Rounding < piece.Hollow;
-
     // Whether the point, in the piece's own frame, lies beyond one of its edges by more than the distance.
     static bool Beyond(ShapePart piece, Vector2 point, float distance)
     {

@@ -276,49 +276,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal bool ClothsTouch(ClothTrigger a, ClothTrigger b) => clothPass.Has(a, b);
 
-    /// <summary>
-    /// Whether the trigger pass's search for candidates in <paramref name="bounds"/> surely finds
-    /// the collider: the flat copy of one of its boxes touches them. A collider whose body was
-    /// displaced may be found besides.
-    /// </summary>
-    internal bool SearchFinds(Collider c, in Bounds bounds, bool triggersOnly)
-    {
-        var aabb = new nkast.Aether.Physics2D.Collision.AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-        foreach (var p in c.Parts)
-        {
-            if (p.Fixture is not { } f) continue;
-            var proxies = f.Proxies;
-            for (var j = 0; j < f.ProxyCount; j++)
-                if (broadPhase.FindsFlat(proxies[j].ProxyId, aabb, triggersOnly)) return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// The box of the collider that a walk of the tree for <paramref name="bounds"/> meets first,
-    /// where the walk finds it, as <see cref="Candidates"/> would list it; -1 when no box of it
-    /// touches them.
-    /// </summary>
-    internal int FirstBoxMet(Collider c, in Bounds bounds)
-    {
-        var aabb = new nkast.Aether.Physics2D.Collision.AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-        var first = -1;
-        foreach (var p in c.Parts)
-        {
-            if (p.Fixture is not { } f) continue;
-            var proxies = f.Proxies;
-            for (var j = 0; j < f.ProxyCount; j++)
-            {
-                var id = proxies[j].ProxyId;
-                if (broadPhase.FindsFlat(id, aabb, triggersOnly: false) && (first < 0 || broadPhase.MeetsFirst(id, first))) first = id;
-            }
-        }
-        return first;
-    }
-
-    /// <summary>Whether a walk of the tree that meets both boxes meets <paramref name="a"/> first.</summary>
-    internal bool MeetsFirst(int a, int b) => broadPhase.MeetsFirst(a, b);
-
     /// <summary>True while the trigger pass holds the two colliders as overlapping.</summary>
     public bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
 

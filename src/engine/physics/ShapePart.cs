@@ -20,12 +20,6 @@ sealed class ShapePart
     public float Thickness;
     /// <summary>How far the corners (or the rim) reach from <see cref="Center"/>.</summary>
     public float Reach;
-    /// <summary>
-    /// How far the frame's origin lies beyond the edge it is furthest beyond, 0 for a piece round it
-    /// and for a circle: however the frame turns about its origin, that edge keeps the disc of this
-    /// radius about the origin beyond it.
-    /// </summary>
-    public float Hollow;
     public Fixture? Fixture;
 
     public void SetCircle(Vector2 center, float radius)
@@ -37,7 +31,6 @@ sealed class ShapePart
         Area = MathF.PI * radius * radius;
         Thickness = radius;
         Reach = radius;
-        Hollow = 0f;
     }
 
     /// <summary>Sets the corners; returns false for a degenerate piece.</summary>
@@ -58,7 +51,6 @@ sealed class ShapePart
         Area = area;
         Center = Centroid(Local.AsSpan(0, Count), area);
         Thickness = float.MaxValue;
-        Hollow = 0f;
         var reach = 0f;
         for (var i = 0; i < Count; i++)
         {
@@ -68,7 +60,6 @@ sealed class ShapePart
             var len = edge.Length();
             if (len < 1e-6f) continue;
             var n = new Vector2(edge.Y, -edge.X) / len;
-            Hollow = MathF.Max(Hollow, -Vector2.Dot(n, a));
             var depth = 0f;
             for (var j = 0; j < Count; j++) depth = MathF.Max(depth, -Vector2.Dot(n, Local[j] - a));
             Thickness = MathF.Min(Thickness, depth * 0.5f);

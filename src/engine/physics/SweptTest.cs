@@ -116,10 +116,8 @@ static class SweptTest
     /// The pieces of <paramref name="self"/> (one bit each) that have the whole disc of
     /// <paramref name="other"/> plainly beyond one of their sides at the start of the step, with room
     /// for how far the disc's middle can move in their frame before the step ends: its own travel
-    /// and turn, and the sweep of the piece's turn over that far a point; or that leave the disc,
-    /// wherever its travel takes it, inside the hollow they keep about their own origin however far
-    /// they turn, as a spinning shield's arcs do round what stands within them. Such a piece is
-    /// plainly apart at every sample, and the exact test never meets it with any piece of the other.
+    /// and turn, and the sweep of the piece's turn over that far a point. Such a piece is plainly
+    /// apart at every sample, and the exact test never meets it with any piece of the other.
     /// </summary>
     static ulong ApartAllAlong(Collider self, in Pose poseSelf, Vector2 vSelf, float wSelf, Collider other, in Pose poseOther, Vector2 vOther, float wOther, float dt)
     {
@@ -130,15 +128,10 @@ static class SweptTest
         // Rounding, many times over: of the places along the step, and of the turns, which grow with the angle.
         var far = MathF.Max(MathF.Abs(poseSelf.Position.X), MathF.Abs(poseSelf.Position.Y)) + MathF.Max(MathF.Abs(poseOther.Position.X), MathF.Abs(poseOther.Position.Y)) + arm + own;
         var room = 1e-3f * MathF.Max(1f, far / 64f) + 1e-6f * (MathF.Abs(poseSelf.Radians) * (arm + drift + 1f) + MathF.Abs(poseOther.Radians) * (own + 1f));
-        // The hollow turns with the piece about the origin: only the disc's own travel counts against it.
-        var travel = ((vOther - vSelf).Length() + MathF.Abs(wOther) * own) * dt;
         var apart = 0UL;
         var parts = self.Parts;
         for (var i = 0; i < parts.Count; i++)
-        {
-            var piece = parts[i];
-            if (!piece.IsCircle && (Overlap.InHollow(piece, arm, other.Span + travel + room, Tolerance) || Overlap.ClearlyApart(piece, poseSelf, middle, other.Span + drift + room, Tolerance))) apart |= 1UL << i;
-        }
+            if (!parts[i].IsCircle && Overlap.ClearlyApart(parts[i], poseSelf, middle, other.Span + drift + room, Tolerance)) apart |= 1UL << i;
         return apart;
     }
 

@@ -72,23 +72,6 @@ sealed partial class TriggerPass
             if (cols[i].Touched || Moving(cols[i].Host)) dirtyBits[i >> 6] |= 1UL << i;
     }
 
-    // Per collider of the world's list, its pose as this pass found it and the pass that found it:
-    // worked out once, by whichever thread first asks, not by every probe that meets it. Two threads
-    // that ask together write the same pose.
-    Pose[] poses = new Pose[64];
-    int[] posedIn = new int[64];
-
-    Pose PoseOf(Collider c)
-    {
-        var at = c.SyncIndex;
-        if ((uint)at >= (uint)listedCount || !ReferenceEquals(world.Colliders[at], c)) return PhysicsWorld.PoseOf(c);
-        if (Volatile.Read(ref posedIn[at]) == pass) return poses[at];
-        var pose = PhysicsWorld.PoseOf(c);
-        poses[at] = pose;
-        Volatile.Write(ref posedIn[at], pass);
-        return pose;
-    }
-
     bool Eligible(Collider a, Collider b)
     {
         if (a.World is null || b.World is null) return false;

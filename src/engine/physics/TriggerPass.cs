@@ -11,8 +11,6 @@ namespace Brinehold.Engine;
 /// answer while the two drift less than the room it had at its last exact test, or while a point
 /// one side held deep at that test, carried along by it, stays inside the other, and pieces plainly
 /// apart are passed over at a glance; neither ever gives another answer than the exact test would.
-/// A pair of two probes is tested by the one first in the world's list alone, and each collider's
-/// pose is worked out once a pass.
 /// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
 /// change: most are told to no one. The probes' paths and tests read the world and write only
 /// their own results, the pairs no other probe can reach and the marks of pairs still held, and the
@@ -55,9 +53,8 @@ sealed partial class TriggerPass
     /// <summary>
     /// Finds each probe's candidates by a walk of the library's tree, one probe after another on
     /// the game's thread, and tests every pair exactly, as the pass did before it kept resting pairs,
-    /// and every sample of each swept test, none passed over as plainly out of reach; a pair of two
-    /// probes from both sides, and the pairs that begin together put in order by a walk of their
-    /// own. The answers must not differ.
+    /// and every sample of each swept test, none passed over as plainly out of reach; the answers
+    /// must not differ.
     /// </summary>
     public bool TestEveryPair { get; set; }
 
@@ -72,11 +69,6 @@ sealed partial class TriggerPass
         listedCount = cols.Count;
         var words = (listedCount + 63) >> 6;
         if (dirtyBits.Length < words) dirtyBits = new ulong[Math.Max(words, dirtyBits.Length * 2)];
-        if (poses.Length < listedCount)
-        {
-            poses = new Pose[Math.Max(listedCount, poses.Length * 2)];
-            posedIn = new int[poses.Length];
-        }
         // Looked at once, here: the workers read it again for every pair and candidate.
         if (!MarkStirred(cols)) MarkEvery(cols);
         for (var w = 0; w < words; w++)
@@ -298,7 +290,7 @@ sealed partial class TriggerPass
 
     ProbeData Prepare(Collider c, float dt)
     {
-        var pose = PoseOf(c);
+        var pose = PhysicsWorld.PoseOf(c);
         SweptTest.Motion(c, out var v, out var w);
         var end = pose.Advance(v, w, dt);
         var bounds = Bounds.Empty;
@@ -313,7 +305,6 @@ sealed partial class TriggerPass
         public Collider Trigger, Rest, Other;
         public long Key;
         public Held Held;
-        // The place of the other side in a walk of the tree, or the box of it the walk meets first.
         public int Order;
     }
 
@@ -351,7 +342,7 @@ sealed partial class TriggerPass
             if (!Eligible(c, other)) continue;
             var key = Key(c, other);
             var at = index.TryGetValue(key, out var place) ? place : -1;
-            var pose = PoseOf(other);
+            var pose = PhysicsWorld.PoseOf(other);
             // A pair still held deep inside overlaps at the start of the step, where the exact test
             // would stop. Whichever side finds it, the other finds the same, from the same poses: the
             // pair is marked here.
@@ -360,7 +351,6 @@ sealed partial class TriggerPass
                 met[at] = pass;
                 continue;
             }
-            if (!TestEveryPair && TestedEarlier(c, other, pose)) continue;
             SweptTest.Motion(other, out var v, out var w);
             tested++;
             // A pair held drifted too far: the two pieces that overlapped last are tried first.
@@ -400,40 +390,6 @@ sealed partial class TriggerPass
         if (mine.Left > 0) judge.Left.Add(i);
     }
 
-    // Whether the other side is a probe before this one in the list whose search surely finds this
-    // one, as a box of this one touches the other's pieces where the step starts: that probe tests
-    // the pair from the same poses and motions, and settles it before this one would.
-    bool TestedEarlier(Collider c, Collider other, in Pose pose)
-    {
-        var at = other.SyncIndex;
-        if ((uint)at >= (uint)c.SyncIndex || !ReferenceEquals(world.Colliders[at], other) || (dirtyBits[at >> 6] & (1UL << at)) == 0) return false;
-        var bounds = Bounds.Empty;
-        foreach (var p in other.Parts) bounds = bounds.Encapsulate(p.WorldBounds(pose));
-        return world.SearchFinds(c, bounds, triggersOnly: !other.IsTrigger);
-    }
-
-    // Puts the pairs beginning in the order a walk of the tree for the bounds lists their other sides,
-    // by where the walk meets a box of each first, without the walk; false, with the order as it was,
-    // when some side has no box the walk meets: the walk lists it after the rest, if at all.
-    bool InWalkOrder(in Bounds bounds)
-    {
-        for (var j = 0; j < beginning.Count; j++)
-        {
-            var b = beginning[j];
-            b.Order = world.FirstBoxMet(b.Other, bounds);
-            if (b.Order < 0) return false;
-            beginning[j] = b;
-        }
-        for (var j = 1; j < beginning.Count; j++)
-        {
-            var b = beginning[j];
-            var m = j - 1;
-            for (; m >= 0 && world.MeetsFirst(b.Order, beginning[m].Order); m--) beginning[m + 1] = beginning[m];
-            beginning[m + 1] = b;
-        }
-        return true;
-    }
-
     // The probe's meetings left for the game's thread, taken one by one as the tests would have run
     // on one thread: those with another probe, and the pairs that begin.
     void Settle(int i)
@@ -467,7 +423,7 @@ sealed partial class TriggerPass
         }
         if (beginning.Count == 0) return;
         // Pairs that begin together are told in the order of a walk of the whole tree; the candidates came in another.
-        if (beginning.Count > 1 && (TestEveryPair || !InWalkOrder(mine.Probe.Bounds)))
+        if (beginning.Count > 1)
         {
             world.Candidates(mine.Probe.Bounds, treeOrder);
             for (var j = 0; j < beginning.Count; j++)

@@ -22,13 +22,6 @@ public sealed class TriggerOrderTests
         protected internal override void OnTriggerEnd(Collider other) => Into!.Add(Line("end", other));
     }
 
-    sealed class StepCount : Component
-    {
-        public int Steps;
-
-        protected internal override void OnStep() => Steps++;
-    }
-
     // A sea of trigger columns with rocking ships carrying crews in their deck triggers across it,
     // crates dropping through the columns, fast shots through thin gates and a ship that sinks away.
     // One of the columns drifts along the row for a while, one is switched off and on again and one
@@ -261,42 +254,5 @@ public sealed class TriggerOrderTests
         for (var f = 0; f < 90; f++) runtime.Frame();
         Assert.True(runtime.Physics.InTrigger(raft.Require<Collider>(), mine.Require<Collider>()));
         Assert.InRange(runtime.Physics.ExactTriggerTests - before, 1, 3);
-    }
-
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Two_pieces_moving_close_side_by_side_are_tested_from_one_side_alone(bool firstIsTrigger, bool secondIsTrigger)
-    {
-        using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
-        runtime.Scenes.Register("Test", _ => { });
-        runtime.Scenes.Load("Test");
-        // A hair apart, well inside each other's broad-phase boxes, and turning a little, so that
-        // every step tests them exactly: the one first in the world's list tests the pair, and the
-        // other, whose search that one's surely finds, leaves it to it.
-        SceneObject Piece(string name, float x, bool trigger)
-        {
-            var o = new SceneObject(name);
-            o.Transform.Position = new Vector3(x, 0f, 0f);
-            o.Add<Body>(b => b.Type = BodyType.Kinematic);
-            o.Add<BoxCollider>(c => { c.Size = new Vector2(1f, 1f); c.IsTrigger = trigger; });
-            return o;
-        }
-
-        var first = Piece("first", 0f, firstIsTrigger);
-        var second = Piece("second", 1.05f, secondIsTrigger);
-        runtime.Frame();
-        var count = first.Add<StepCount>();
-        var before = runtime.Physics.ExactTriggerTests;
-        foreach (var o in (SceneObject[])[first, second])
-        {
-            o.Require<Body>().Velocity = new Vector2(0.5f, 0.2f);
-            o.Require<Body>().AngularVelocity = 0.1f;
-        }
-        for (var f = 0; f < 30; f++) runtime.Frame();
-        Assert.False(runtime.Physics.InTrigger(first.Require<Collider>(), second.Require<Collider>()));
-        Assert.True(count.Steps > 20, $"only {count.Steps} steps");
-        Assert.Equal(count.Steps, runtime.Physics.ExactTriggerTests - before);
     }
 }
