@@ -25,13 +25,15 @@ public sealed partial class BlockWall
         else if (IsScrap(o)) o.Destroy();
     }
 
-    // Past the view's right edge: shots and arrows fall through everything until they are put away,
-    // burning debris ends at once, and a boss ram that comes this far pushes with its effector.
+    // Past the view's right edge: shots and arrows fall through everything until they are put away, a
+    // shot going out as the water puts it out, burning debris ends at once, and a boss ram that comes
+    // this far pushes with its effector.
     void StripLeavingView(SceneObject o)
     {
         if (o.HasTag(Utilities.TAGS.PROJECTILE) && o.GetInParent<Projectile>() is { } shot && shot.projectileType != ProjectileType.KamikadzeBomb)
         {
             Utilities.ToggleColliders(shot.Object, false);
+            shot.PutOut();
             shot.returnDelayed = true;
         }
         else if (o.HasTag(Utilities.TAGS.PROJECTILE_PARTICLE) && o.Get<FireDebris>() is { } debris) debris.DestroyCurrentDebris();

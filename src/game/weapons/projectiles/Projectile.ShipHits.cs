@@ -71,23 +71,32 @@ public abstract partial class Projectile
         if (GetDamageByProjectileType() < part.currentHp && moving) callback();
     }
 
-    /// <summary>What a projectile entering the water puts out, by its kind.</summary>
+    /// <summary>What a projectile entering the water puts out, by its kind; a spiked ball's spikes go behind the sea.</summary>
     public void DisableParticles(Collider collision)
+    {
+        if (projectileType == ProjectileType.ShootingBall && collision.GetInParent<ProjectileShoot>() is { } ball) ball.SetSpikesSortingLayer(6);
+        else PutOut();
+    }
+
+    /// <summary>
+    /// Puts out what the kind gives off in flight: a bomb's hiss and sparks, the exhaust of a missile
+    /// that fell or was sent back, a fire stone's crackle and flames, an acid barrel's fumes. The water
+    /// asks it of what falls in, and the wall past the view's right edge of what flies out there, so
+    /// that nothing out of sight hisses on or keeps one of its kind's sound places.
+    /// </summary>
+    public void PutOut()
     {
         switch (projectileType)
         {
             case ProjectileType.Bomb or ProjectileType.BigBomb or ProjectileType.BossProjectile or ProjectileType.KamikadzeBomb:
-                collision.Get<ProjectileBomb>()?.DisableFireSoundAndParticle();
-                if (collision.Get<HomingMissile>() is { } missile && (missile.missileDropped || missile.hasReflected)) missile.DisableParticle();
+                (this as ProjectileBomb)?.DisableFireSoundAndParticle();
+                if (Get<HomingMissile>() is { } missile && (missile.missileDropped || missile.hasReflected)) missile.DisableParticle();
                 break;
             case ProjectileType.FireStone:
-                collision.Get<ProjectileFire>()?.DisableFireSoundAndParticle();
+                (this as ProjectileFire)?.DisableFireSoundAndParticle();
                 break;
             case ProjectileType.AcidBarrel:
-                collision.Get<ProjectileBarrel>()?.DisableParticle();
-                break;
-            case ProjectileType.ShootingBall when collision.GetInParent<ProjectileShoot>() is { } ball:
-                ball.SetSpikesSortingLayer(6);
+                (this as ProjectileBarrel)?.DisableParticle();
                 break;
         }
     }

@@ -40,4 +40,31 @@ public sealed class BlockWallTests
             }
             game.WaitUntil(() => shards.All(s => s.IsDestroyed), 1f);
         });
+
+    public static TheoryData<string> Burning => ["Bomb", "BigBomb", "FireStone", "AcidBarrel"];
+
+    /// <summary>A shot that hisses, burns or fumes in flight goes out as it loses its colliders past the edge, not a second later in its pool.</summary>
+    [Theory]
+    [MemberData(nameof(Burning))]
+    public void A_burning_shot_goes_out_at_the_edge_past_the_view(string kind) =>
+        Sandbox.Run(new GameOptions { Art = true }, kind, static (game, kind) =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            Vector2 from = new(30f, 10f), velocity = new(30f, 0f);
+            Projectile shot = kind switch
+            {
+                "Bomb" => ShotRig.Throw(Bombs.Bomb, from, velocity),
+                "BigBomb" => ShotRig.Throw(Bombs.BigBomb, from, velocity),
+                "FireStone" => ShotRig.Throw(FireStones.FireStone, from, velocity),
+                _ => ShotRig.Throw(Barrels.AcidBarrel, from, velocity),
+            };
+            var sounds = shot.Object.GetAllInChildren<SoundSource>();
+            var emitters = shot.Object.GetAllInChildren<ParticleEmitter>();
+            game.WaitUntil(() => shot.MainCollider!.Enabled, 1f);
+            Assert.True(sounds.Any(s => s.IsPlaying) || emitters.Any(e => e.IsEmitting));
+            game.WaitUntil(() => !shot.MainCollider!.Enabled, 2f);
+            Assert.False(shot.IsInPool);
+            Assert.DoesNotContain(sounds, s => s.IsPlaying);
+            Assert.DoesNotContain(emitters, e => e.IsEmitting);
+        });
 }
