@@ -111,9 +111,10 @@ static class UiTree
         if (alpha <= 0f) return e.End;
         // The first element seen through less than full opacity is painted whole into a layer, which
         // takes the opacity as one picture: the pieces below it hide one another as they do unfaded.
-        // Groups further down fade their pieces within the layer.
+        // Groups further down fade their pieces within the layer. An element that paints one image
+        // needs none: its quads lie side by side, and each faded on its own gives the same picture.
         var list = painter.List;
-        var layer = alpha < 1f && !list.InLayer && list.Stencil == StencilMode.None;
+        var layer = alpha < 1f && !list.InLayer && list.Stencil == StencilMode.None && !IsOneImage(plan, at);
         if (layer)
         {
             list.BeginLayer(alpha);
@@ -131,6 +132,23 @@ static class UiTree
         if (clip is not null) painter.PopClip(saved);
         if (layer) list.EndLayer();
         return e.End;
+    }
+
+    // Whether the element and those below it hold at most one image that may paint: anything else, a
+    // second graphic or a text, whose outline lies under its glyphs, has pieces over one another. A
+    // graphic the walk would pass over still counts, which at worst keeps a layer that was not needed.
+    static bool IsOneImage(UiPaintPlan plan, int at)
+    {
+        var images = 0;
+        var elements = plan.Elements;
+        for (var i = at; i < elements[at].End; i++)
+        {
+            var e = elements[i];
+            if (!e.Object.IsOnInTree) continue;
+            foreach (var graphic in plan.Graphics.Slice(e.FirstGraphic, e.GraphicCount))
+                if (graphic.IsEnabledAndOn && (graphic is not UiImage || ++images > 1)) return false;
+        }
+        return true;
     }
 
     // The first of each kind that is not destroyed.
