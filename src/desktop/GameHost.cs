@@ -53,8 +53,9 @@ public sealed class GameHost : Game
     bool framed;
     IReadOnlyList<(int Width, int Height)>? reservedFor;
     int reservations;
-    // Atlas pages wait for their turn on the card (see Start).
+    // Atlas pages wait for their turn on the card (see Start); the first page is drawn from once before.
     bool pagesWaiting;
+    bool warmed;
     bool barTold;
     bool firstTold;
     // Drawn by a software rasteriser and not yet shown (see EndDraw).
@@ -179,11 +180,28 @@ public sealed class GameHost : Game
     {
         if (making is not { IsCompleted: true })
         {
+            // Once the pixels are in, the first page, the one the first picture draws, goes on the card
+            // while the runtime is made and is drawn from once, so that the picture waits on neither. It
+            // goes a piece at a time until it is there or the runtime is made, in one update: the window
+            // has nothing new to show meanwhile, and showing it again between the pieces would only
+            // hold them back. The page keeps its colour until the runtime is taken: the first frames'
+            // hit tests read it meanwhile.
+            if (art!.PagesIn is { Pages.Count: > 0 } arrived)
+            {
+                renderer!.Hold([arrived.Pages[0]], [arrived.Levels[0]], keepColour: true);
+                while (renderer.PagesWaiting > 0 && !making!.IsCompleted) renderer.KeepNext();
+                if (renderer.PagesWaiting == 0 && !warmed)
+                {
+                    renderer.Warm(arrived.Pages[0]);
+                    warmed = true;
+                    StartTimes.Mark("first page");
+                }
+            }
             // While the pixels load, the pages' textures are made, one an update: making one of a large
             // page takes longer than filling it, and the pixels may come meanwhile. A warm start's come
             // soon after its window, so it makes only the first page's, the one its first picture draws:
             // a large page's (some 40 ms of clearing memory) would hold the runtime back past their coming.
-            if (art!.PageSizes is { } sizes)
+            else if (art.PageSizes is { } sizes)
             {
                 if (sizes != reservedFor) (reservedFor, reservations) = (sizes, 0);
                 var ahead = art.Progress > 0 ? sizes.Count : 1;
@@ -204,9 +222,10 @@ public sealed class GameHost : Game
         art = null;
         before = null;
         store = null;
-        // Each page of the atlas goes on the card as the first picture draws it, the rest a piece a frame
-        // once that picture is up, so the first screen waits only on its own pages; a page's colour is let
-        // go once it is there, and the next full collection gives that memory back.
+        // Each page of the atlas not on the card yet goes there as the first picture draws it, the rest a
+        // piece a frame once that picture is up, so the first screen waits only on its own pages; a page's
+        // colour is let go once it is there (the first page's now), and the next full collection gives that
+        // memory back.
         renderer!.Hold(game.Art.Atlas.Pages, levels);
         pagesWaiting = true;
         // The atlas's colour is on the card alone: off-screen pictures (a save's photo) are drawn there too.

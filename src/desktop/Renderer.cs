@@ -61,18 +61,46 @@ sealed class Renderer : IDisposable
 
     /// <summary>
     /// Takes pages that never change, with their mip levels: each goes on the card when first drawn or
-    /// a piece at a time through <see cref="KeepNext"/>, and then keeps only its alpha (<see cref="TextureCache.Hold"/>).
+    /// a piece at a time through <see cref="KeepNext"/>, and then keeps only its alpha, or its colour too
+    /// while another thread may read it, until they are held again without (<see cref="TextureCache.Hold"/>).
     /// </summary>
-    public void Hold(IReadOnlyList<TexturePage> pages, byte[][][] levels)
+    public void Hold(IReadOnlyList<TexturePage> pages, byte[][][] levels, bool keepColour = false)
     {
-        for (var i = 0; i < pages.Count; i++) textures.Hold(pages[i], levels[i]);
+        for (var i = 0; i < pages.Count; i++) textures.Hold(pages[i], levels[i], keepColour);
     }
 
     /// <summary>Puts the next piece of the pages held and not yet drawn on the card; false once all are there.</summary>
     public bool KeepNext() => textures.KeepNext();
 
+    /// <summary>Pages held and not yet on the card.</summary>
+    public int PagesWaiting => textures.Waiting;
+
     /// <summary>Makes the textures of pages of these sizes now, empty, for the pages held to fill (<see cref="Hold"/>).</summary>
     public void Reserve(IEnumerable<(int Width, int Height)> sizes) => textures.Reserve(sizes);
+
+    /// <summary>
+    /// Draws a few pixels of the page into the window's buffer as a picture draws its sprites, so that
+    /// the drawing compiles its shaders and the code for those states now: a software rasteriser does
+    /// it for each state it first meets, and the first picture would wait on it. The pixels are cleared
+    /// before the buffer is shown. The page must be on the card already.
+    /// </summary>
+    public void Warm(TexturePage page)
+    {
+        // A corner of the picture, from the layers' corners, drawn transparent.
+        var color = XnaColor.Transparent.PackedValue;
+        layerCorners[0] = new DrawVertex(new Vector2(-1f, 1f), new Vector2(0f, 0f), color);
+        layerCorners[1] = new DrawVertex(new Vector2(-0.99f, 1f), new Vector2(0.01f, 0f), color);
+        layerCorners[2] = new DrawVertex(new Vector2(-1f, 0.99f), new Vector2(0f, 0.01f), color);
+        RenderStates.ForgetTexture(device);
+        device.RasterizerState = states.Rasterizer;
+        device.BlendState = states.Normal;
+        device.DepthStencilState = states.NoStencil;
+        device.SamplerStates[0] = states.SamplerFor(page);
+        Apply(paint, XnaMatrix.Identity, textures.Get(page));
+        device.DrawUserPrimitives(PrimitiveType.TriangleList, layerCorners, 0, 1, Declaration);
+        Apply(paint, XnaMatrix.Identity, textures.White);
+        device.DrawUserPrimitives(PrimitiveType.TriangleList, layerCorners, 0, 1, Declaration);
+    }
 
     /// <summary>Draws the views over the bars' colour, each view after the one before.</summary>
     public void Draw(IReadOnlyList<CameraView> views, ViewBlend blend, float fraction, Microsoft.Xna.Framework.Rectangle picture)
@@ -82,6 +110,7 @@ sealed class Renderer : IDisposable
         if (count > 0)
         {
             Upload(views, count, blend, fraction);
+            PutPages(count);
             DrawLayers(count, picture.Width, picture.Height);
         }
         var full = device.Viewport;
@@ -104,6 +133,7 @@ sealed class Renderer : IDisposable
     public byte[] DrawOff(CameraView view, int width, int height)
     {
         Upload([view], 1, still, 1f);
+        PutPages(1);
         DrawLayers(1, width, height);
         using var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         var kept = device.GetRenderTargets();
@@ -150,6 +180,17 @@ sealed class Renderer : IDisposable
         if (vertexTotal == 0 || indexTotal == 0) return;
         vertexBuffer!.SetData(vertices, 0, vertexTotal, SetDataOptions.Discard);
         indexBuffer!.SetData(indices, 0, indexTotal, SetDataOptions.Discard);
+    }
+
+    /// <summary>
+    /// Puts the pages the views draw from on the card, those new or changed since the last picture,
+    /// before anything of the picture is drawn: a software rasteriser first finishes all it has been
+    /// given whenever a texture is filled, which in the midst of a picture costs some 10 ms a page.
+    /// </summary>
+    void PutPages(int count)
+    {
+        for (var i = 0; i < count; i++)
+            foreach (ref readonly var run in batchers[i].Runs) textures.Get(run.Page);
     }
 
     void Ensure(int vertexCount, int indexCount)

@@ -8,8 +8,9 @@ namespace Brinehold.Desktop;
 /// sprites stay smooth in a small window, and made again when a page's pixels are replaced. The
 /// atlas's pages are handed over with their mip levels and then live on the card alone: the page
 /// keeps only its alpha. A page handed over waits until it is first drawn or until its turn comes in
-/// <see cref="KeepNext"/>, which puts it on the card a piece at a time, so a start uploads only what
-/// its first picture draws and the rest while the first screens stand, with no long frame.
+/// <see cref="KeepNext"/>, which puts it on the card a piece at a time, so a start uploads what its
+/// first picture draws while the runtime is made and the rest while the first screens stand, with no
+/// long frame.
 /// </summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
@@ -19,8 +20,11 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     readonly Dictionary<TexturePage, (Texture2D Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<TexturePage> warned = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> reserved = [];
-    // Pages handed over and not yet wholly on the card, in the order they came, with their mip levels.
-    readonly List<(TexturePage Page, byte[][] Levels)> waiting = [];
+    // Pages handed over and not yet wholly on the card, in the order they came, with their mip levels
+    // and whether they keep their colour once there.
+    readonly List<(TexturePage Page, byte[][] Levels, bool KeepColour)> waiting = [];
+    // Pages on the card that keep their colour for readers elsewhere until they are held again without.
+    readonly HashSet<TexturePage> coloured = new(ReferenceEqualityComparer.Instance);
     // The first waiting page's texture once made, and how many of its rows it holds.
     Texture2D? filling;
     int rowsFilled;
@@ -51,13 +55,25 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Takes a page that never changes, such as the atlas's, with the mip levels below its pixels: it goes
-    /// on the card when first drawn or in its turn (<see cref="KeepNext"/>), and then gives up its colour.
-    /// Until then it keeps its pixels, and hit tests read them as they would its alpha.
+    /// on the card when first drawn or in its turn (<see cref="KeepNext"/>), and then gives up its colour,
+    /// unless it is to keep it (<paramref name="keepColour"/>) while something on another thread may read
+    /// it: a runtime being made runs its first frames' hit tests there. Held again without, a page already
+    /// on the card gives it up now. Until then it keeps its pixels, and hit tests read them as they would its alpha.
     /// </summary>
-    public void Hold(TexturePage page, byte[][] levels)
+    public void Hold(TexturePage page, byte[][] levels, bool keepColour = false)
     {
-        if (textures.ContainsKey(page) || page.Pixels is null || IndexWaiting(page) >= 0) return;
-        waiting.Add((page, levels));
+        if (textures.ContainsKey(page))
+        {
+            if (!keepColour && coloured.Remove(page)) page.TakePixels();
+            return;
+        }
+        if (page.Pixels is null) return;
+        if (IndexWaiting(page) is var at and >= 0)
+        {
+            waiting[at] = waiting[at] with { KeepColour = waiting[at].KeepColour && keepColour };
+            return;
+        }
+        waiting.Add((page, levels, keepColour));
     }
 
     /// <summary>Pages handed over (<see cref="Hold"/>) and not yet on the card.</summary>
@@ -65,8 +81,8 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Takes one step towards putting the waiting pages on the card: the first one's texture is made,
-    /// or <see cref="RowsAStep"/> more of its rows filled, or its mip levels. Once none waits, the
-    /// reserved textures no page took are let go. False when nothing waited.
+    /// or <see cref="RowsAStep"/> more of its rows filled, or its mip levels. Called once none waits, it
+    /// lets go of the reserved textures no page took and returns false: pages held later may still take them.
     /// </summary>
     public bool KeepNext()
     {
@@ -75,7 +91,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             DropReserved();
             return false;
         }
-        var (page, levels) = waiting[0];
+        var page = waiting[0].Page;
         if (filling is null)
         {
             filling = Make(page.Width, page.Height);
@@ -83,14 +99,13 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
         else if (rowsFilled < page.Height) FillRows(page, Math.Min(RowsAStep, page.Height - rowsFilled));
         else Finish(0);
-        if (waiting.Count == 0) DropReserved();
         return true;
     }
 
-    // Puts what is left of waiting page number at on the card, takes its colour and returns its texture.
+    // Puts what is left of waiting page number at on the card, takes its colour unless it keeps it, and returns its texture.
     Texture2D Finish(int at)
     {
-        var (page, levels) = waiting[at];
+        var (page, levels, keepColour) = waiting[at];
         Texture2D texture;
         if (at == 0 && filling is not null)
         {
@@ -105,7 +120,8 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
         for (var i = 1; i < texture.LevelCount && i <= levels.Length; i++) texture.SetData(i, null, levels[i - 1], 0, levels[i - 1].Length);
         waiting.RemoveAt(at);
-        page.TakePixels();
+        if (keepColour) coloured.Add(page);
+        else page.TakePixels();
         textures[page] = (texture, page.Version);
         return texture;
     }
@@ -172,6 +188,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         filling?.Dispose();
         filling = null;
         waiting.Clear();
+        coloured.Clear();
         DropReserved();
         white?.Dispose();
     }

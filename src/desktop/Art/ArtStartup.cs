@@ -32,10 +32,14 @@ sealed class ArtStartup
     /// </summary>
     internal static readonly string[] FirstScreens = ["menu", "dialogs", "widgets", "hud", "icons", "items"];
 
+    /// <summary>The atlas's pages, their pixels in, and the mip levels below each one's.</summary>
+    public sealed record Loaded(IReadOnlyList<TexturePage> Pages, byte[][][] Levels);
+
     readonly Share progress = new();
     IReadOnlyList<(int Width, int Height)>? pageSizes;
     // Let go once taken: the mip levels are garbage as soon as they are on the card.
     Task<(ArtLibrary, byte[][][])>? loading;
+    Loaded? loaded;
 
     // The mip levels of every page and the alpha it keeps are made here too, off the game thread, ready for the card.
     ArtStartup(ArtOptions options, ArtStartup? after)
@@ -61,6 +65,7 @@ sealed class ArtStartup
                 page.SeparateAlphaAhead();
             });
             StartTimes.Mark("mip levels");
+            Volatile.Write(ref loaded, new Loaded(art.Atlas.Pages, levels));
             return (art, levels);
         });
     }
@@ -73,6 +78,12 @@ sealed class ArtStartup
     /// be made while the pixels load. Null until then.
     /// </summary>
     public IReadOnlyList<(int Width, int Height)>? PageSizes => Volatile.Read(ref pageSizes);
+
+    /// <summary>
+    /// The atlas's pages and their mip levels once they are in, for the card while the art is taken
+    /// and the runtime made with it: nothing writes them from then on. Null until then.
+    /// </summary>
+    public Loaded? PagesIn => Volatile.Read(ref loaded);
 
     /// <summary>The share of parts rasterised, 0..1; stays 0 while the cache is read.</summary>
     public float Progress => progress.Value;
