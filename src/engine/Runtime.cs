@@ -36,11 +36,13 @@ public sealed class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         if (current is not null) throw new InvalidOperationException("A runtime is already running in this process.");
+        // The clock stands before the runtime is the current one: a line logged meanwhile on another
+        // thread (the window's, while the runtime is made beside it) reads its frame from the clock.
+        Clock = new Clock();
         current = this;
         Rand.Seed(options.Seed);
         GameThread = options.GameThread ?? Thread.CurrentThread;
         Time = options.Time ?? TimeProvider.System;
-        Clock = new Clock();
         Lifecycle = new Lifecycle();
         Routines = new Routines(Clock, Profile);
         Scenes = new Scenes(Lifecycle);
