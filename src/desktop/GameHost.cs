@@ -102,6 +102,9 @@ public sealed class GameHost : Game
     /// <summary>True once the window and its graphics device stand; failures before that mean no window.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>The share of the loading bar the window showed before the game drew, for the game's bar to go on from.</summary>
+    public float BarFilled => loadingBar?.Filled ?? 0f;
+
     /// <summary>Draw calls the last picture of the running game took.</summary>
     public int DrawCalls => renderer?.DrawCalls ?? 0;
 
@@ -281,7 +284,7 @@ public sealed class GameHost : Game
         FollowWindow();
         if (!started)
         {
-            loadingBar!.Draw(Letterbox.Picture, art?.Progress ?? 0f);
+            loadingBar!.Draw(Letterbox.Picture, art!.Rasterises, art.Progress);
             base.Draw(gameTime);
             return;
         }

@@ -112,6 +112,7 @@ public static class Program
             return;
         }
         GameAudio.CacheFolder = SoundCache(host.Options);
+        LoadingSky.Resumed = host.BarFilled;
         NativeScreenShare.Target = new DesktopShareTarget(Path.Combine(host.Options.DataDir, "cache"));
         Links.Store = new SystemBrowser();
         var scenes = host.Runtime.Scenes;

@@ -174,9 +174,12 @@ public sealed class WindowTests
     // The question's parchment over its words, where the main screen shows the logo's board.
     const int QuestionX = 600, QuestionY = 275;
 
-    // On the loading screen: the bar's oak case above its groove, and the logo's board above the word.
-    const int BarCaseX = 640, BarCaseY = 591;
+    // On the loading screen: the bar's oak case below its groove, and the logo's board above the word;
+    // the groove three tenths along, and the cliff's rock under the lighthouse on the left.
+    const int BarCaseX = 640, BarCaseY = 616;
     const int LogoBoardX = 640, LogoBoardY = 120;
+    const int GrooveX = 548, GrooveY = 606;
+    const int RockX = 100, RockY = 650;
 
     // The answers along the lower edge of the consent pop-ups: the terms pop-up's Continue (on the
     // right of three), the form's Keep Log (the right of two).
@@ -208,6 +211,9 @@ public sealed class WindowTests
 
     static bool IsCream((int R, int G, int B) c) => c.R > 230 && c.G > 215 && c.B > 170;
 
+    // The cliff's blue-grey rock, not the peach of the sky's foot.
+    static bool IsRock((int R, int G, int B) c) => c.B > c.R + 30 && c.B > c.G + 15;
+
     // Held a moment, so a frame that polls the keyboard sees it down whatever the machine's load.
     static void Escape()
     {
@@ -236,22 +242,31 @@ public sealed class WindowTests
 
         using (var game = new RunningGame(dataDir))
         {
-            // The first start rasterises its art behind the loading screen, which comes in whole: no
-            // picture shows the bar before the logo is there above it. Then it asks: the terms pop-up's
-            // Continue, then the consent form's Keep Log.
-            var logoless = default(string);
+            // The first start rasterises its art behind the game's own loading screen, which comes in
+            // whole: no picture shows the bar before the logo is there above it, nor without the cliffs
+            // of the sky's drawing. Then it asks: the terms pop-up's Continue, then the consent form's Keep Log.
+            var (logoless, plain) = (default(string), default(string));
             var window = game.WaitForPicture(shot =>
             {
                 if (IsWood(shot[BarCaseX, BarCaseY]) && !IsWood(shot[LogoBoardX, LogoBoardY])) logoless ??= $"{shot[LogoBoardX, LogoBoardY]} where the logo stands";
+                if (IsWood(shot[BarCaseX, BarCaseY]) && !IsRock(shot[RockX, RockY])) plain ??= $"{shot[RockX, RockY]} where the cliff stands";
                 return IsTermsPopup(shot);
             }, "the terms-and-privacy pop-up");
             Assert.True(logoless is null, $"the loading bar showed without the logo: {logoless}");
+            Assert.True(plain is null, $"the loading bar showed without the sky's drawing: {plain}");
             Click(window, ContinueX, AnswerY);
             window = game.WaitForPicture(IsConsentForm, "the consent form", again: () => Click(window, ContinueX, AnswerY));
             Click(window, KeepLogX, AnswerY);
-            // The loading bar over the sky, then the intro's dark collage; Escape skips it, and the menu
-            // goes straight on to the first battle.
-            game.WaitForPicture(shot => IsSky(shot[640, 30]) && !IsConsentForm(shot), "the loading bar", again: () => Click(window, KeepLogX, AnswerY));
+            // The loading bar over the sky, going on from where the window's bar left it rather than from
+            // empty, then the intro's dark collage; Escape skips it, and the menu goes straight on to the first battle.
+            var resumed = default((int R, int G, int B)?);
+            game.WaitForPicture(shot =>
+            {
+                if (!IsSky(shot[640, 30]) || IsConsentForm(shot) || !IsWood(shot[BarCaseX, BarCaseY])) return false;
+                resumed = shot[GrooveX, GrooveY];
+                return true;
+            }, "the loading bar", again: () => Click(window, KeepLogX, AnswerY));
+            Assert.True(IsGreen(resumed!.Value), $"the loading bar started again from empty: {resumed} in its groove");
             game.WaitForPicture(shot => IsInk(shot[640, 30]), "the intro");
             Thread.Sleep(1500);
             var skipped = Stopwatch.StartNew();

@@ -20,7 +20,7 @@ public static class ConsentScene
         var (canvas, logo, bar) = LoadingSky.Build("consent");
         logo.Object.SetOn(false);
         var track = bar.Transform.Parent!.Object;
-        var loader = track.Add<Loader>(l => l.progressBar = bar);
+        var loader = track.Add<Loader>(l => (l.progressBar, l.startValue) = (bar, LoadingSky.Resumed));
         track.SetOn(false);
         // The dark of the window's first frames lifts off the sky.
         var cover = Kit.Veil(canvas.Transform, alpha: 1f);

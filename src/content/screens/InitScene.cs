@@ -21,6 +21,7 @@ public static class InitScene
         {
             l.isInInitScene = true;
             l.progressBar = bar;
+            l.startValue = LoadingSky.Resumed;
         });
     }
 }

@@ -6,10 +6,20 @@ namespace Brinehold.Content.Screens;
 
 /// <summary>
 /// What the game shows while it starts: the sky over the sea, the logo high on it and the loading bar low
-/// on it. The window, before the art is in, draws the sky's colours and this bar in the same place.
+/// on it. A first start's window, while the art is rasterised, draws the same from these parts alone and
+/// fills the first share of the bar; the game's bar goes on from there.
 /// </summary>
 public static class LoadingSky
 {
+    /// <summary>The share of the bar the window fills while a first start rasterises the art, short of the init scene's lowest stop.</summary>
+    public const float WindowShare = 0.35f;
+
+    /// <summary>
+    /// Where the start's bars begin: the share the window filled before the game's first picture, none
+    /// when it showed no bar. The host sets it as it starts the game.
+    /// </summary>
+    public static float Resumed { get; set; }
+
     /// <summary>The logo's part, and where its middle stands below the screen's top middle, in reference pixels.</summary>
     public const string Logo = Kit.MenuArt + "logo";
     public static readonly Vector2 LogoAt = new(0f, -250f);

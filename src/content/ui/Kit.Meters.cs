@@ -11,21 +11,27 @@ public static partial class Kit
     /// </summary>
     public static UiImage Bar(Transform parent, Vector2? size = null, float filled = 0f)
     {
-        var track = Plate(parent, "bar-track", size ?? Theme.Size.Bar, "bar");
+        var track = Plate(parent, BarTrack, size ?? Theme.Size.Bar, "bar");
         track.HitTarget = false;
         var fill = Element("fill", track.Transform).Add<UiImage>(i =>
         {
-            i.Sprite = Widget("bar-fill");
+            i.Sprite = Widget(BarFill);
             i.Kind = ImageKind.Filled;
             i.Fill = FillKind.Horizontal;
             i.FillAmount = filled;
             i.HitTarget = false;
         });
         // The groove lies inside the case's rim; its height follows the case's.
-        var rim = track.Rect.Size.Y * 0.32f;
-        fill.Rect.Fill(16f, rim, 16f, rim);
+        var rim = track.Rect.Size.Y * BarRim;
+        fill.Rect.Fill(BarEnds, rim, BarEnds, rim);
         return fill;
     }
+
+    /// <summary>The loading bar's case and fill, parts of the widgets' drawing.</summary>
+    public const string BarTrack = "bar-track", BarFill = "bar-fill";
+
+    /// <summary>How far the loading bar's fill stands in from the case's ends, in reference pixels, and from its top and bottom, in shares of its height.</summary>
+    public const float BarEnds = 16f, BarRim = 0.32f;
 
     /// <summary>
     /// The battle's progress: an oak case round a tar groove with the gold fill in it, the ship riding

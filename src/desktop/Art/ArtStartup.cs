@@ -36,6 +36,7 @@ sealed class ArtStartup
     public sealed record Loaded(IReadOnlyList<TexturePage> Pages, byte[][][] Levels);
 
     readonly Share progress = new();
+    bool rasterises;
     IReadOnlyList<(int Width, int Height)>? pageSizes;
     // Let go once taken: the mip levels are garbage as soon as they are on the card.
     Task<(ArtLibrary, byte[][][])>? loading;
@@ -52,7 +53,12 @@ sealed class ArtStartup
             // art is not kept.
             if (before is not null) ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
             before = null;
-            var art = ArtLibrary.Load(options with { Progress = progress, PagesKnown = sizes => Volatile.Write(ref pageSizes, sizes) });
+            var art = ArtLibrary.Load(options with
+            {
+                Progress = progress,
+                Rasterising = () => Volatile.Write(ref rasterises, true),
+                PagesKnown = sizes => Volatile.Write(ref pageSizes, sizes),
+            });
             StartTimes.Mark("art read");
             // Rasterising leaves native memory behind: a first start gives it back before it goes on.
             if (progress.Value > 0) NativeHeap.Release();
@@ -87,6 +93,9 @@ sealed class ArtStartup
 
     /// <summary>The share of parts rasterised, 0..1; stays 0 while the cache is read.</summary>
     public float Progress => progress.Value;
+
+    /// <summary>True once the art is known to be rasterised, before its first part is in; never when the cache is read.</summary>
+    public bool Rasterises => Volatile.Read(ref rasterises);
 
     /// <summary>
     /// Starts loading for a picture <paramref name="pictureHeight"/> drawable pixels tall: art drawn

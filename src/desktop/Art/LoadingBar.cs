@@ -1,88 +1,132 @@
 using Brinehold.Content.Screens;
+using Brinehold.Content.Ui;
 using Brinehold.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Brinehold.Desktop.Art;
 
 /// <summary>
-/// What the window shows before the game can draw: the start's splash as far as it can be drawn without
-/// the game's own art, its sky from the zenith down to the horizon, the logo high on it and its loading bar
-/// where the splash has them, the oak case round the tar groove, filling green with the share of the art
-/// rasterised. The logo is rasterised alone once the art's rasterising has begun, and the screen waits on
-/// it in ink, so that it comes in whole; a start with its cache warm is over before, and shows ink until
-/// the game's first picture. The splash that follows lays its sky's pictures over the same colours, the
-/// logo in the same place, and fills the same bar.
+/// What the window shows before the game can draw: the game's own loading screen, its sky over the sea,
+/// the logo high on it and the loading bar low on it, laid out as the game lays them, filling the first
+/// share of the bar (<see cref="LoadingSky.WindowShare"/>) with the share of the art rasterised; the game's
+/// bar goes on from there. Those few parts are rasterised alone as soon as the art is known to be
+/// rasterised, and the screen waits on them in ink, so that it comes in whole; a start with its cache warm
+/// shows ink until the game's first picture.
 /// </summary>
 sealed class LoadingBar(GraphicsDevice device) : IDisposable
 {
-    // The splash's screen, in its reference pixels.
+    // The game's screen, in its reference pixels.
     const float ScreenWidth = 1920f, ScreenHeight = 1080f;
 
-    // The sky's colours from its top down, at their shares of its height.
-    static readonly (float At, Brinehold.Engine.Color Color)[] SkyStops =
-    [
-        (0f, Palette.Sky),
-        (0.28f, Brinehold.Engine.Color.FromHex("#8FCFE2")),
-        (0.52f, Brinehold.Engine.Color.FromHex("#CFEAE4")),
-        (0.74f, Brinehold.Engine.Color.FromHex("#FDEBCB")),
-        (1f, Brinehold.Engine.Color.FromHex("#FFCE9E")),
-    ];
-
-    // The splash's bar drawn as the kit draws it: the case's edges, the groove's and the fill's reach,
-    // in shares of the bar's height (across, the case and the groove stand a few pixels in from its ends).
-    const float CaseInset = 2f, CaseTop = 2f / 56f, CaseBottom = 46f / 56f;
-    const float GrooveInset = 12f, GrooveTop = 12f / 56f, GrooveBottom = 36f / 56f;
-    const float FillInset = 16f, FillRim = 0.32f;
-    const float CaseLine = 3.5f, GrooveLine = 2.4f;
+    // The parts drawn, in the order they lie over one another.
+    static readonly string[] Parts = [Backdrop.SkyPart, LoadingSky.Logo, Theme.Art.Widgets + Kit.BarTrack, Theme.Art.Widgets + Kit.BarFill];
 
     readonly SpriteBatch batch = new(device);
-    readonly Texture2D white = White(device);
-    readonly Texture2D sky = SkyStrip(device);
-    Task<PartImage>? logoLoading;
-    Texture2D? logo;
+    Task<PartImage>[]? rasterising;
+    (Texture2D Texture, PartImage Image)?[]? pictures;
+    int rasterisedFor;
+    float filled;
 
-    public void Draw(Rectangle picture, float progress)
+    /// <summary>
+    /// The share of the bar this screen has shown: its whole share once it has been drawn at all, as the
+    /// art's rasterising then goes on to its end; none before.
+    /// </summary>
+    public float Filled => Volatile.Read(ref filled);
+
+    /// <summary>Draws the screen over the picture, <paramref name="progress"/> (0..1) of the art rasterised, once a start is known to rasterise it.</summary>
+    public void Draw(Rectangle picture, bool rasterises, float progress)
     {
         device.Clear(ToXna(Palette.Ink));
         // Only a start that rasterises its art shows the screen: one reading its cache is over before the
-        // logo would be in, and never loads the rasteriser. The logo is drawn at the size of the picture of
-        // that moment, pixel for pixel.
-        if (progress > 0f)
-            logoLoading ??= Task.Factory.StartNew(() => ArtLibrary.RasterizePart(LoadingSky.Logo, Math.Max(picture.Height, 1) / ScreenHeight),
-                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        if (logoLoading is not { IsCompleted: true }) return;
+        // parts would be in, and never loads the rasteriser. They are drawn at the size of the picture of
+        // that moment, pixel for pixel; the sky is stretched to cover the screen's height, so it is drawn
+        // that much larger. A picture of another height, as the window takes its size, has them rasterised again.
+        if (rasterising is not null && picture.Height != rasterisedFor)
+        {
+            foreach (var p in pictures ?? []) p?.Texture.Dispose();
+            (rasterising, pictures) = (null, null);
+        }
+        if (rasterises && rasterising is null)
+        {
+            rasterisedFor = picture.Height;
+            var scale = Math.Max(picture.Height, 1) / ScreenHeight;
+            rasterising = Array.ConvertAll(Parts, part =>
+            {
+                var at = part == Backdrop.SkyPart ? scale * Backdrop.SkyCover.Y / Backdrop.SkyDrawn.Y : scale;
+                return Task.Factory.StartNew(() => ArtLibrary.RasterizePart(part, at), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            });
+        }
+        if (rasterising is null || !Array.TrueForAll(rasterising, t => t.IsCompleted)) return;
+        // A part that cannot be drawn is left out here: the art's own loading tells why.
+        pictures ??= Array.ConvertAll(rasterising, t => t.IsCompletedSuccessfully ? (Picture(device, t.Result), t.Result) : ((Texture2D, PartImage)?)null);
         RenderStates.ForgetTexture(device);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(sky, picture, XnaColor.White);
-        var scale = picture.Height / ScreenHeight;
-        var left = picture.X + (picture.Width - ScreenWidth * scale) / 2f;
-        Rectangle At((float L, float T, float R, float B) r, float grow = 0f) =>
-            new((int)MathF.Round(left + (r.L - grow) * scale), (int)MathF.Round(picture.Y + (r.T - grow) * scale),
-                (int)MathF.Round((r.R - r.L + 2f * grow) * scale), (int)MathF.Round((r.B - r.T + 2f * grow) * scale));
-        // A logo that cannot be drawn is left out here: the art's own loading tells why.
-        if (logoLoading.IsCompletedSuccessfully)
+        var screen = new Layout(picture);
+        var (sky, logo, track, fill) = (pictures[0], pictures[1], pictures[2], pictures[3]);
+        if (sky is { } s) batch.Draw(s.Texture, screen.At(Centred(new Vector2(ScreenWidth, ScreenHeight) / 2f, Backdrop.SkyCover)), XnaColor.White);
+        if (logo is { } l)
         {
-            var image = logoLoading.Result;
-            logo ??= Picture(device, image);
-            var half = new System.Numerics.Vector2(image.Width, image.Height) / image.Scale / 2f;
-            var (x, y) = (ScreenWidth / 2f + LoadingSky.LogoAt.X, -LoadingSky.LogoAt.Y);
-            batch.Draw(logo, At((x - half.X, y - half.Y, x + half.X, y + half.Y)), XnaColor.White);
+            var at = new Vector2(ScreenWidth / 2f + LoadingSky.LogoAt.X, -LoadingSky.LogoAt.Y);
+            batch.Draw(l.Texture, screen.At(Centred(at, new Vector2(l.Image.Width, l.Image.Height) / l.Image.Scale)), XnaColor.White);
         }
-        var (size, at) = (LoadingSky.BarSize, LoadingSky.BarAt);
-        var (l, t) = (ScreenWidth / 2f + at.X - size.X / 2f, ScreenHeight - at.Y - size.Y / 2f);
-        var (r, h) = (l + size.X, size.Y);
-        var bar = (L: l + CaseInset, T: t + CaseTop * h, R: r - CaseInset, B: t + CaseBottom * h);
-        var groove = (L: l + GrooveInset, T: t + GrooveTop * h, R: r - GrooveInset, B: t + GrooveBottom * h);
-        var fill = (L: l + FillInset, T: t + FillRim * h, R: r - FillInset, B: t + h - FillRim * h);
-        batch.Draw(white, At(bar, CaseLine / 2f), ToXna(Palette.Ink));
-        batch.Draw(white, At(bar, -CaseLine / 2f), ToXna(Palette.Oak));
-        batch.Draw(white, At(groove, GrooveLine / 2f), ToXna(Palette.Ink));
-        batch.Draw(white, At(groove, -GrooveLine / 2f), ToXna(Palette.Tar));
-        fill.R = fill.L + (fill.R - fill.L) * Math.Clamp(progress, 0f, 1f);
-        if (fill.R > fill.L) batch.Draw(white, At(fill), ToXna(Palette.Moss));
+        var (size, middle) = (LoadingSky.BarSize, LoadingSky.BarAt);
+        var bar = Centred(new Vector2(ScreenWidth / 2f + middle.X, ScreenHeight - middle.Y), size);
+        if (track is { } t) Framed(screen, t, bar);
+        var rim = size.Y * Kit.BarRim;
+        var groove = (L: bar.L + Kit.BarEnds, T: bar.T + rim, R: bar.R - Kit.BarEnds, B: bar.B - rim);
+        var share = Math.Clamp(progress, 0f, 1f) * LoadingSky.WindowShare;
+        if (fill is { } f && share > 0f)
+        {
+            // The fill is cut as the interface cuts it: its left share of the picture over its left share of the groove.
+            var cut = groove with { R = groove.L + (groove.R - groove.L) * share };
+            batch.Draw(f.Texture, screen.At(cut), new Rectangle(0, 0, Math.Max(1, (int)MathF.Round(f.Image.Width * share)), f.Image.Height), XnaColor.White);
+        }
         batch.End();
+        // The game's bar goes on from the end of the window's share, where the rasterising's end leaves it.
+        Volatile.Write(ref filled, LoadingSky.WindowShare);
+    }
+
+    /// <summary>The reference screen laid on the picture: its height fills the picture's, its middle on the picture's.</summary>
+    readonly struct Layout(Rectangle picture)
+    {
+        readonly float scale = picture.Height / ScreenHeight;
+        readonly float left = picture.X + (picture.Width - ScreenWidth * picture.Height / ScreenHeight) / 2f;
+
+        public float X(float x) => left + x * scale;
+
+        public float Y(float y) => picture.Y + y * scale;
+
+        // Each edge is rounded alone, so that pieces laid edge to edge meet.
+        public Rectangle At((float L, float T, float R, float B) r)
+        {
+            int l = (int)MathF.Round(X(r.L)), t = (int)MathF.Round(Y(r.T)), right = (int)MathF.Round(X(r.R)), b = (int)MathF.Round(Y(r.B));
+            return new Rectangle(l, t, right - l, b - t);
+        }
+    }
+
+    static (float L, float T, float R, float B) Centred(Vector2 middle, Vector2 size) =>
+        (middle.X - size.X / 2f, middle.Y - size.Y / 2f, middle.X + size.X / 2f, middle.Y + size.Y / 2f);
+
+    // A framed part as the interface frames it: its corners and edges kept at their size, the middle
+    // stretched, the whole shrunk alike when the rectangle is smaller than its corners.
+    void Framed(Layout screen, (Texture2D Texture, PartImage Image) part, (float L, float T, float R, float B) r)
+    {
+        var (image, slice) = (part.Image, part.Image.Slice);
+        var shrink = MathF.Min(1f, MathF.Min((r.R - r.L) / MathF.Max(slice.Left + slice.Right, 1e-3f), (r.B - r.T) / MathF.Max(slice.Top + slice.Bottom, 1e-3f)));
+        Span<float> xs = [r.L, r.L + slice.Left * shrink, r.R - slice.Right * shrink, r.R];
+        Span<float> ys = [r.T, r.T + slice.Top * shrink, r.B - slice.Bottom * shrink, r.B];
+        Span<int> us = [0, (int)MathF.Round(slice.Left * image.Scale), image.Width - (int)MathF.Round(slice.Right * image.Scale), image.Width];
+        Span<int> vs = [0, (int)MathF.Round(slice.Top * image.Scale), image.Height - (int)MathF.Round(slice.Bottom * image.Scale), image.Height];
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 3; col++)
+            {
+                if (us[col + 1] <= us[col] || vs[row + 1] <= vs[row]) continue;
+                batch.Draw(part.Texture, screen.At((xs[col], ys[row], xs[col + 1], ys[row + 1])),
+                    new Rectangle(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]), XnaColor.White);
+            }
     }
 
     // The image's pixels are premultiplied, as the batch blends them.
@@ -93,38 +137,11 @@ sealed class LoadingBar(GraphicsDevice device) : IDisposable
         return t;
     }
 
-    static Texture2D White(GraphicsDevice device)
-    {
-        var t = new Texture2D(device, 1, 1, mipmap: false, SurfaceFormat.Color);
-        t.SetData(new[] { uint.MaxValue });
-        return t;
-    }
-
-    // The sky's colours down a strip a pixel wide, stretched over the picture.
-    static Texture2D SkyStrip(GraphicsDevice device)
-    {
-        const int Height = 128;
-        var pixels = new XnaColor[Height];
-        for (var y = 0; y < Height; y++)
-        {
-            var at = (y + 0.5f) / Height;
-            var upper = 1;
-            while (upper < SkyStops.Length - 1 && SkyStops[upper].At < at) upper++;
-            var (a, b) = (SkyStops[upper - 1], SkyStops[upper]);
-            pixels[y] = ToXna(Brinehold.Engine.Color.Lerp(a.Color, b.Color, (at - a.At) / (b.At - a.At)));
-        }
-        var t = new Texture2D(device, 1, Height, mipmap: false, SurfaceFormat.Color);
-        t.SetData(pixels);
-        return t;
-    }
-
     static XnaColor ToXna(Brinehold.Engine.Color c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {
         batch.Dispose();
-        white.Dispose();
-        sky.Dispose();
-        logo?.Dispose();
+        foreach (var p in pictures ?? []) p?.Texture.Dispose();
     }
 }

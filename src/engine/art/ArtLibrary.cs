@@ -28,7 +28,8 @@ public sealed class ArtLibrary
     /// <summary>
     /// One part, "sheet/part", rasterised alone from the art folder (by default the one copied beside the
     /// engine) at <paramref name="scale"/> image pixels a drawing pixel, reading no other drawing and
-    /// building no atlas: what a host shows while the whole art is still being made.
+    /// building no atlas: what a host shows while the whole art is still being made. A framed part keeps its
+    /// slice, so that the host can stretch it as the interface would.
     /// </summary>
     public static PartImage RasterizePart(string path, float scale, string? source = null) =>
         ArtLoader.RasterizePart(path, scale, source ?? new ArtOptions().Source);

@@ -15,6 +15,7 @@ static class ArtLoader
             if (hit is not null) return FromCache(hit);
             Log.Info($"Rasterising the art: the cache in '{folder}' is not used because {reason}.");
         }
+        options.Rasterising?.Invoke();
 
         var read = new List<DrawingSource>();
         var failures = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -62,7 +63,7 @@ static class ArtLoader
         {
             if (parts[i].Name != wanted) continue;
             var frame = AtlasBuilder.FramePixels(parts[i], source.Drawing.PixelsPerUnit);
-            return PartRasterizer.Rasterize(PartDocument.Build(source.Root, source.PartElements[i]), scale * parts[i].Detail, frame, path);
+            return PartRasterizer.Rasterize(PartDocument.Build(source.Root, source.PartElements[i]), scale * parts[i].Detail, frame, path) with { Slice = parts[i].Slice };
         }
         throw new ArtException($"Drawing '{name}' has no part '{wanted}'.");
     }

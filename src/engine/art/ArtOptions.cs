@@ -47,6 +47,12 @@ public sealed record ArtOptions
     public IProgress<float>? Progress { get; init; }
 
     /// <summary>
+    /// Called once, from the loading thread, when the art is to be rasterised (no cache, or one that does
+    /// not match), before any drawing is read: a host begins what it shows meanwhile without waiting for the first part.
+    /// </summary>
+    public Action? Rasterising { get; init; }
+
+    /// <summary>
     /// Told each page's size as soon as it is known, before the pixels are in (from the loading thread):
     /// a host makes the pages' textures meanwhile and then only fills them.
     /// </summary>

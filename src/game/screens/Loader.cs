@@ -7,7 +7,8 @@ namespace View;
 /// Loads the next scene of start-up in the background. On the init scene it shows a progress that
 /// fills in two timed phases: <see cref="timer"/> seconds up to a random stop between 0.4 and 0.6, a
 /// wait there until the load is ready, and <see cref="timer"/> seconds more to full, when the scene may
-/// go live. Its frame times are scaled.
+/// go live. Its frame times are scaled. A bar the window began on a first start goes on from
+/// <see cref="startValue"/> rather than from empty.
 /// </summary>
 public sealed class Loader : Component
 {
@@ -22,6 +23,9 @@ public sealed class Loader : Component
 
     /// <summary>Seconds of each fill phase.</summary>
     public float timer = 1f;
+
+    /// <summary>Where the bar starts, below the lowest stop: the share of the start already shown.</summary>
+    public float startValue;
 
     public bool fakeBar;
     public bool sceneLoaded;
@@ -64,7 +68,7 @@ public sealed class Loader : Component
 
     protected override void OnBegin()
     {
-        SetBar(0f);
+        SetBar(startValue);
         randomStopValue = StopMin + (StopMax - StopMin) * (float)Rand.Cosmetic.NextDouble();
     }
 
@@ -80,7 +84,8 @@ public sealed class Loader : Component
         if (!fakeBar)
         {
             time += delta / timer;
-            var bar = Math.Clamp(time, 0f, 1f) * randomStopValue;
+            // The stop itself once the phase is over: a bar that starts part way would otherwise round short of it.
+            var bar = time >= 1f ? randomStopValue : startValue + Math.Max(time, 0f) * (randomStopValue - startValue);
             SetBar(bar);
             if (bar >= randomStopValue) fakeBar = true;
         }

@@ -49,13 +49,16 @@ public sealed class AtlasCacheTests : IDisposable
     [Fact]
     public void A_second_start_reads_the_cache_and_writes_nothing()
     {
-        var first = ArtLibrary.Load(folder.Options());
+        // Only the start that rasterises says so, as the host shows its loading screen on the word.
+        var rasterising = 0;
+        var first = ArtLibrary.Load(folder.Options() with { Rasterising = () => rasterising++ });
         var before = Snapshot();
         Assert.Contains("atlas.bin", before.Keys);
         ArtFolder.SetReadOnly(folder.Cache, true);
 
-        var again = ArtLibrary.Load(folder.Options());
+        var again = ArtLibrary.Load(folder.Options() with { Rasterising = () => rasterising++ });
         var headless = ArtLibrary.Load(folder.Options(pixels: false));
+        Assert.Equal(1, rasterising);
 
         SameAtlas(first, again);
         SameAtlas(first, headless, pixels: false);
@@ -96,7 +99,9 @@ public sealed class AtlasCacheTests : IDisposable
             case "settings changed": options = options with { Padding = 6 }; break;
         }
 
-        var rebuilt = ArtLibrary.Load(options);
+        var rasterising = 0;
+        var rebuilt = ArtLibrary.Load(options with { Rasterising = () => rasterising++ });
+        Assert.Equal(1, rasterising);
         var fresh = ArtLibrary.Load(options with { Cache = null });
 
         SameAtlas(fresh, rebuilt);

@@ -91,7 +91,7 @@ public sealed class AtlasTests
     }
 
     [Fact]
-    public void A_part_rasterised_alone_is_its_sprite_in_the_atlas_pixel_for_pixel()
+    public void A_part_rasterised_alone_is_its_sprite_in_the_atlas_pixel_for_pixel_and_slice_for_slice()
     {
         // The keel's paint reaches through the drawing's gradients, the plate has a frame and a detail of its own.
         using var folder = new ArtFolder(("hull", Fixtures.Hull), ("tile", Fixtures.Tile("#2F86E0")));
@@ -101,6 +101,9 @@ public sealed class AtlasTests
             var alone = ArtLibrary.RasterizePart(part, 1.5f, folder.Source);
             var s = atlas.Sprites.Single(s => s.Name == part);
             Assert.Equal((s.Width, s.Height), (alone.Width, alone.Height));
+            // It frames as its sprite does: the plate's slice, in its own pixels.
+            var k = alone.Scale;
+            Assert.Equal(s.Slice, new SliceInsets(alone.Slice.Left * k, alone.Slice.Top * k, alone.Slice.Right * k, alone.Slice.Bottom * k));
             for (var y = 0; y < s.Height; y++)
                 Assert.True(s.Page.Pixels.AsSpan(((s.Y + y) * s.Page.Width + s.X) * 4, s.Width * 4).SequenceEqual(alone.Pixels.AsSpan(y * s.Width * 4, s.Width * 4)),
                     $"{part}: row {y} differs from the atlas's");
