@@ -31,13 +31,17 @@ public sealed partial class LoadingScreen
         Log.Info("[ZEM] OnLevelFinishedLoading and loading screen disabled");
     }
 
-    /// <summary>Input back on, the caption's pulse paused, the overlay off, sound effects back on.</summary>
+    /// <summary>
+    /// Input back on, the caption's pulse paused, the overlay off, sound effects back on. The backdrop is
+    /// cleared behind it, so the next change fades from the scene it leaves instead of cutting to black.
+    /// </summary>
     void Hide()
     {
         Listen(false);
         UiInteractions.IsSystemEnabled = true;
         _textPulsing?.Pause();
         if (overlay.IsAlive()) overlay.SetOn(false);
+        if (background.IsAlive()) background.Color = Color.Black.WithAlpha(0f);
         SetEffects(true);
     }
 

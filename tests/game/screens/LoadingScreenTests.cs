@@ -76,6 +76,12 @@ public sealed class LoadingScreenTests
             game.Frames(2);
             Assert.Equal((false, true), (screen.overlay.IsOn, UiInteractions.IsSystemEnabled));
             Assert.Contains(game.Logged, e => e.Message == "[ZEM] OnLevelFinishedLoading and loading screen disabled");
+
+            // The next change fades again from the scene it leaves, not from the black the last one ended on.
+            screen.LoadScene("Held");
+            Assert.Equal(0f, screen.background.Color.A, 2);
+            game.Seconds(0.15f);
+            Assert.InRange(screen.background.Color.A, 0.3f, 0.7f);
             PauseStack.Pop();
         });
     }
