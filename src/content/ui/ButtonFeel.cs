@@ -97,10 +97,13 @@ public sealed class ButtonFeel : Component, IUiClick
         return new Vector3(Over(world.X, parent.X), Over(world.Y, parent.Y), Over(world.Z, parent.Z));
     }
 
-    /// <summary>A press let go over the control: a usable one clicks through its own button; a refused one shrugs.</summary>
+    /// <summary>
+    /// A press let go over the control: a usable one clicks through its own button; a refused one shrugs,
+    /// and one held while its window fades does neither.
+    /// </summary>
     public void OnClick(UiPointer pointer)
     {
-        if (!Refuses || !IsEnabledAndOn || Get<UiSelectable>() is not { IsInteractable: false } || refusal.IsPlaying) return;
+        if (!Refuses || !IsEnabledAndOn || Get<UiSelectable>() is not { State: UiState.Disabled } || refusal.IsPlaying) return;
         refusal = Transform.PunchScale(new Vector3(RefusedPunch, RefusedPunch, 0f), RefusedSeconds, 4, 0.5f).Unscaled().OwnedBy(this);
         SoundMgr.instance?.LockedLevelSound();
     }

@@ -11,6 +11,12 @@ public sealed class UiGroup : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// When on, the controls below keep their own look while <see cref="Interactable"/> is off: they are
+    /// held, not disabled, as a window's buttons are held while it fades in or out. Off, they show disabled.
+    /// </summary>
+    public bool HoldsLook { get; set; }
+
     /// <summary>When off, the pointer passes through this element and everything below it.</summary>
     public bool BlocksPointer { get; set; } = true;
 
@@ -20,6 +26,14 @@ public sealed class UiGroup : Component
         for (var t = o.Transform; t is not null; t = t.Parent)
             if (Of(t.Object) is { IsEnabledAndOn: true, Interactable: false }) return false;
         return true;
+    }
+
+    /// <summary>True when a group that governs <paramref name="o"/> turns interaction off without holding its controls' look.</summary>
+    public static bool Disables(SceneObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (Of(t.Object) is { IsEnabledAndOn: true, Interactable: false, HoldsLook: false }) return true;
+        return false;
     }
 
     /// <summary>How opaque <paramref name="o"/> is drawn: the alphas of the groups that govern it, multiplied.</summary>

@@ -49,7 +49,14 @@ public abstract class UiSelectable : Component, IUiPointerDown, IUiPointerUp, IU
     /// <summary>Interactable here and not switched off by any group above.</summary>
     public bool IsInteractable => Interactable && UiGroup.AllowsInteraction(Object);
 
-    public UiState State => !IsInteractable ? UiState.Disabled : pressed && hovering > 0 ? UiState.Pressed : hovering > 0 ? UiState.Hover : UiState.Normal;
+    /// <summary>
+    /// What the control shows: disabled when it or a group above is switched off; at rest while a group
+    /// only holds it (see <see cref="UiGroup.HoldsLook"/>), as it takes no press then.
+    /// </summary>
+    public UiState State =>
+        !Interactable || UiGroup.Disables(Object) ? UiState.Disabled
+        : !IsInteractable ? UiState.Normal
+        : pressed && hovering > 0 ? UiState.Pressed : hovering > 0 ? UiState.Hover : UiState.Normal;
 
     protected bool IsPressed => pressed;
 

@@ -6,7 +6,7 @@ namespace Logic;
 /// Fades its element out while a pop-up stands over the screen, or one of the local profile's own
 /// screens (its saved games, its best scores), and back in once it has closed, in real time, so that a
 /// panel beneath does not show its frame, words or buttons around the pop-up's own. The element's
-/// controls stay off while it is faded.
+/// controls are held while it is faded, keeping their own look as it fades.
 /// </summary>
 public sealed class GivesWayToPopups : Component
 {
@@ -18,6 +18,7 @@ public sealed class GivesWayToPopups : Component
     protected override void OnEnable()
     {
         _group = Get<UiGroup>() ?? Object.Add<UiGroup>();
+        _group.HoldsLook = true;
         _group.Alpha = PopupShown() ? 0f : 1f;
         _group.Interactable = _group.Alpha >= 1f;
     }

@@ -35,16 +35,27 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(clicks, log.Count);
     }
 
-    [Fact]
-    public void A_group_that_is_not_interactable_disables_the_buttons_below_and_shows_it()
+    [Theory]
+    [InlineData(false, UiState.Disabled)]
+    [InlineData(true, UiState.Normal)]
+    public void A_group_that_is_not_interactable_stops_the_buttons_below_and_greys_them_unless_it_only_holds_them(bool holdsLook, UiState shown)
     {
         var button = MakeButton(out var log);
-        var group = Canvas.Object.Add<UiGroup>(g => g.Interactable = false);
-        Send(s => s.Click(ScreenOf(button.Object.Get<UiRect>()!)));
+        var group = Canvas.Object.Add<UiGroup>(g => (g.Interactable, g.HoldsLook) = (false, holdsLook));
+        var at = ScreenOf(button.Object.Get<UiRect>()!);
+        Send(s => s.MoveMouse(at).PressMouse());
+        Frames(1);
+        // Held under the pointer, the button neither swells into its hover nor sinks into its press.
+        Assert.Equal(shown, button.State);
+        Send(s => s.ReleaseMouse());
         Settle();
         Assert.Empty(log);
+        Assert.Equal(shown, button.State);
+        Assert.Equal(holdsLook ? button.NormalColor : button.DisabledColor, button.Target!.Tint);
+        button.Interactable = false;
+        Frames(1);
         Assert.Equal(UiState.Disabled, button.State);
-        Assert.Equal(button.DisabledColor, button.Target!.Tint);
+        button.Interactable = true;
 
         group.Interactable = true;
         Frames(1);

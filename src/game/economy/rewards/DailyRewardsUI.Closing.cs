@@ -35,8 +35,8 @@ public sealed partial class DailyRewardsUI
         RewardCount?.StartIncrement(reward, 0, _coinsTextIncrementingAnimatonDuration, false, null);
         Utilities.InvokeDelayedUnscaled(this, () =>
         {
-            foreach (var button in new[] { darkBackground, okButton, doubleCoinsButton })
-                if (button is not null) button.Interactable = false;
+            if (darkBackground is not null) darkBackground.Interactable = false;
+            HoldPanel(true);
             ShrinkAway();
             if (Calendar is { } calendar)
             {
@@ -68,6 +68,20 @@ public sealed partial class DailyRewardsUI
         else panel.ScaleTo(0f, PanelSeconds).Eased(Ease.InBack).OwnedBy(this).OnDone(DisableObject);
     }
 
+    // OK and the doubling stop answering as the window shrinks away, held by the panel's group so that
+    // they keep their look: greyed, they would read as spent for the closing's last half second.
+    void HoldPanel(bool held)
+    {
+        if (panel is null)
+        {
+            foreach (var button in new[] { okButton, doubleCoinsButton })
+                if (button is not null && held) button.Interactable = false;
+            return;
+        }
+        var group = panel.Object.Get<UiGroup>() ?? panel.Object.Add<UiGroup>();
+        (group.Interactable, group.HoldsLook) = (!held, true);
+    }
+
     void DisableObject()
     {
         _canceled = false;
@@ -85,6 +99,7 @@ public sealed partial class DailyRewardsUI
         if (chooseRewardText is not null) chooseRewardText.Enabled = true;
         if (rewardsLayoutGroup is not null) rewardsLayoutGroup.Enabled = true;
         rewardCoinsText?.Object.SetOn(false);
+        HoldPanel(false);
         foreach (var button in new[] { darkBackground, okButton })
         {
             if (button is null) continue;

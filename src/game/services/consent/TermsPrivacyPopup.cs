@@ -39,7 +39,8 @@ public sealed class TermsPrivacyPopup : Component
     {
         if (continued) return;
         continued = true;
-        if (Get<UiGroup>() is { } group) group.Interactable = false;
+        // Held, not disabled: the answered pop-up keeps its look for the frames it still stands.
+        if (Get<UiGroup>() is { } group) (group.Interactable, group.HoldsLook) = (false, true);
         onComplete?.Invoke();
         StartRoutine(LeaveOnceCovered());
     }

@@ -122,6 +122,11 @@ public sealed class EndPanelTests
             Assert.False(UiGroup.AllowsInteraction(menu.replayButton!));
 
             popups.CloseCurrentPopup();
+            // Coming back, the ways on take no press until the panel stands whole, and keep their look meanwhile.
+            game.WaitUntil(() => ways.Alpha > 0f, 1f);
+            Assert.InRange(ways.Alpha, 0.01f, 0.99f);
+            var replay = menu.replayButton!.Get<UiButton>()!;
+            Assert.Equal((false, UiState.Normal), (replay.IsInteractable, replay.State));
             game.Seconds(0.3f);
             Assert.Equal(1f, ways.Alpha);
             Assert.True(UiGroup.AllowsInteraction(menu.replayButton!));

@@ -37,9 +37,19 @@ public sealed class DailyWindowTests
             Tap(game, chest);
             var count = daily.rewardCoinsText!.Get<IncrementValueAnimation>()!;
             game.WaitUntil(() => count.animatedValue > 0 && count.animatedValue < amount, 3f);
-            // The label shows part of the amount now; Escape collects the chest as it is.
+            // The label shows part of the amount now; Escape collects the chest as it is. As the window
+            // shrinks away, OK takes no tap but keeps its look: it is not greyed as if spent.
             game.Back();
-            game.WaitUntil(() => !daily.IsDailyPanelOpen(), 2f);
+            var held = false;
+            for (var frame = 0; frame < 200 && daily.IsDailyPanelOpen(); frame++)
+            {
+                game.Frames(1);
+                if (!daily.IsDailyPanelOpen()) break;
+                held |= !daily.okButton!.IsInteractable;
+                Assert.NotEqual(UiState.Disabled, daily.okButton!.State);
+            }
+            Assert.True(held);
+            Assert.False(daily.IsDailyPanelOpen());
             Assert.Equal(amount, Money(game));
             Assert.Equal(2, game.Store.GetInt("DailyRewardCurrentDay"));
 
