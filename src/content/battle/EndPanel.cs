@@ -88,7 +88,9 @@ public static class EndPanel
         // its ways on hanging lower than the pop-up's own answers, would show around it.
         panel.Object.Add<GivesWayToPopups>();
         var crest = Kit.Picture(panel.Transform, won ? "dialogs/victory-crest" : "dialogs/defeat-crest", CrestSize);
-        crest.Rect.Place(Anchor.Top, CrestSize, new Vector2(0f, 40f), Anchor.Bottom);
+        // The defeat's skull stands higher over its shield than the victory's flags: its crest sits lower
+        // behind the ribbon, so the skull clears the day's banner too.
+        crest.Rect.Place(Anchor.Top, CrestSize, new Vector2(0f, won ? 40f : 16f), Anchor.Bottom);
         crest.Transform.MoveToFirst();
 
         var rows = Kit.Column(panel.Body, gap: 12f, name: "statistics");

@@ -112,11 +112,8 @@ public static class ConsentScreen
         RezOdavin.Init();
     }
 
-    /// <summary>
-    /// The menu's privacy screen on <paramref name="parent"/>: what the game keeps, the event-log choice
-    /// again, and both pages; <paramref name="back"/> leaves it.
-    /// </summary>
-    public static KitPanel Build(Transform parent, Action back)
+    /// <summary>The menu's privacy screen on <paramref name="parent"/>: what the game keeps, the event-log choice again, and both pages.</summary>
+    public static KitPanel Build(Transform parent)
     {
         var dialog = Kit.Dialog(parent, "privacy", new Vector2(900f, 620f), "Privacy");
         var words = Kit.Paragraph(dialog.Body, "", Theme.Text.OnParchment, Vector2.One);
@@ -130,8 +127,6 @@ public static class ConsentScreen
         Kit.Button(row.Transform, "Choices", () => choices.OpenGDPR(), Role.Green, size: new Vector2(250f, Theme.Size.SmallButton.Y));
         Kit.Button(row.Transform, "Privacy", () => pages.OpenPrivacePolicy(), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
         Kit.Button(row.Transform, "Terms", static () => Links.OpenURL(RezOdavin.Settings?.termsOfServiceUrl ?? HuxStrings.DefaultTermsUrl), Role.Parchment, size: new Vector2(250f, Theme.Size.SmallButton.Y));
-        var close = Kit.BackButton(dialog.Board.Transform, back);
-        close.Button.Get<UiRect>()!.Place(Anchor.TopLeft, Theme.Size.Close, new Vector2(-20f, 20f), Anchor.Center);
         return dialog;
     }
 

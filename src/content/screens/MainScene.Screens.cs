@@ -28,9 +28,9 @@ public static partial class MainScene
     static void Privacy(Transform canvas, GUIControl_MainMenu menu)
     {
         var screen = MenuScreen.Layer(canvas, "privacy screen", veiled: false);
-        var dialog = ConsentScreen.Build(screen.Transform, menu.GDPR_SettingsSubmitButton_Click);
-        var back = dialog.Board.Object.GetAllInChildren<UiButton>().Single(b => b.Object.Name == "back");
-        back.Object.Add<Logic.KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], InvokeOnClick = back }]);
+        ConsentScreen.Build(screen.Transform);
+        // In the window's corner, as on the settings and info screens it is reached from.
+        MenuScreen.Back(screen.Transform, menu.GDPR_SettingsSubmitButton_Click);
         menu.GDPRControl = screen;
         screen.SetOn(false);
     }

@@ -14,9 +14,10 @@ namespace Brinehold.Content.Screens;
 /// </summary>
 public static class SavedGamesScreen
 {
-    static readonly Vector2 PanelSize = new(900f, 640f);
-    static readonly Vector2 BandSize = new(772f, 120f);
-    static readonly Vector2 ActionSize = new(236f, 104f);
+    static readonly Vector2 PanelSize = new(1000f, 640f);
+    static readonly Vector2 BandSize = new(872f, 120f);
+    // Wide enough that "Scores", beside its trophy, reads in the type of Save and Load.
+    static readonly Vector2 ActionSize = new(274f, 104f);
     static readonly Vector2 SignInSize = new(240f, 96f);
     const float StateType = 30f;
     const string SignInCaption = "Sign in", SignOutCaption = "Sign out";

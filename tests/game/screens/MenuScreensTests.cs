@@ -62,6 +62,26 @@ public sealed class MenuScreensTests
         });
 
     [Fact]
+    public void The_settings_info_and_privacy_screens_keep_their_way_back_in_one_corner_of_the_window()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var menu = OpenMenu(game);
+            var corners = new List<System.Numerics.Vector2>();
+            foreach (var screen in new[] { "", "Info", "Privacy" })
+            {
+                Click(game, screen.Length == 0 ? "settings" : screen);
+                Settle(game, menu);
+                corners.Add(game.ScreenOf(Control(game, "back").Get<UiRect>()!.WorldCenter));
+                if (screen.Length > 0) game.Back();
+                Settle(game, menu);
+            }
+            // Within the swell of a button under the pointer.
+            Assert.True(corners.All(c => System.Numerics.Vector2.Distance(c, corners[0]) < 8f), $"the way back stands at {string.Join(", ", corners)}");
+        });
+    }
+
+    [Fact]
     public void A_second_click_while_the_main_screen_leaves_is_dropped()
     {
         Sandbox.Run(WithArt, static game =>

@@ -55,6 +55,9 @@ public sealed class SavedGamesMenuTests
             Assert.True(panel.IsOnInTree);
             game.Frames(2);
             Assert.Empty(LabelFit.Clipped(panel));
+            // The three ways in the row read in one type: none is shrunk to fit where the others are not.
+            var types = new[] { "Save", "Load", "Scores" }.Select(n => Button(panel, n).Object.GetInChildren<UiText>()!.FittedSize).ToArray();
+            Assert.True(types.Distinct().Count() == 1, $"the captions are drawn at {string.Join(", ", types)}");
             var (save, load) = (Button(panel, "Save"), Button(panel, "Load"));
             Assert.Equal((false, false), (save.Interactable, load.Interactable));
 
