@@ -38,16 +38,35 @@ sealed partial class TriggerPass
 
     public bool Has(Collider a, Collider b) => index.ContainsKey(Key(a, b));
 
+    // The pairs that end together, told by key once all are found. The list's order comes of every
+    // pair ever kept, as a pair removed takes the last one's place: told in it, a pair that began or
+    // ended elsewhere would change the order of these, and the handlers of ends draw random numbers.
+    readonly List<(long Key, Collider A, Collider B)> ending = [];
+
     /// <summary>The collider left the simulation: each of its pairs ends.</summary>
     public void Forget(Collider c)
     {
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
             var p = pairs[i];
-            if (p.A != c && p.B != c) continue;
-            world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
-            RemoveAt(i);
+            if (p.A == c || p.B == c) End(i);
         }
+        TellEnds();
+    }
+
+    // The pair at i ends: it leaves the list now and is told with the rest that end with it.
+    void End(int i)
+    {
+        var p = pairs[i];
+        ending.Add((Key(p.A, p.B), p.A, p.B));
+        RemoveAt(i);
+    }
+
+    void TellEnds()
+    {
+        if (ending.Count > 1) ending.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+        foreach (var (_, a, b) in ending) world.TriggerQueue.Add((a, b, ContactPhase.End));
+        ending.Clear();
     }
 
     // The pair begins, met this pass.

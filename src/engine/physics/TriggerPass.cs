@@ -135,9 +135,10 @@ sealed partial class TriggerPass
     }
 
     // A pair not met this pass ends if either side moved or changed, or they may no longer meet;
-    // the rest stay. Each pair not met was in the list as the pass began, at the same place: those
-    // that begin are met, and the last pair moves into a place it leaves only once looked at. Its own
-    // method, small, so the runtime has it optimised in a moment when the loop first runs long.
+    // the rest stay, and the ends are told after the stays, by key. Each pair not met was in the list
+    // as the pass began, at the same place: those that begin are met, and the last pair moves into a
+    // place it leaves only once looked at. Its own method, small, so the runtime has it optimised in
+    // a moment when the loop first runs long.
     void EndOrStay()
     {
         // Read in place: a pair removed takes the last one's place, which was looked at already.
@@ -148,13 +149,10 @@ sealed partial class TriggerPass
             var look = looks[i];
             if (look == 0) continue;
             ref var p = ref kept[i];
-            if ((look & EndsUnmet) != 0 && met[i] != pass)
-            {
-                world.TriggerQueue.Add((p.A, p.B, ContactPhase.End));
-                RemoveAt(i);
-            }
+            if ((look & EndsUnmet) != 0 && met[i] != pass) End(i);
             else if ((look & MayStay) != 0) world.TriggerQueue.Add((p.A, p.B, ContactPhase.Stay));
         }
+        TellEnds();
     }
 
     /// <summary>

@@ -255,4 +255,50 @@ public sealed class TriggerOrderTests
         Assert.True(runtime.Physics.InTrigger(raft.Require<Collider>(), mine.Require<Collider>()));
         Assert.InRange(runtime.Physics.ExactTriggerTests - before, 1, 3);
     }
+    // A still trigger with four kinematic crates inside, made in that order. One of them may leave
+    // alone before the others end together, which reshuffles the kept pairs; those left end as they
+    // fly off or as the trigger goes.
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(-1, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void Pairs_that_end_together_are_told_in_the_order_of_their_keys_however_the_pairs_were_kept(int leavesAlone, bool triggerGoes)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
+        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Load("Test");
+        var log = new List<string>();
+        var pool = new SceneObject("pool");
+        pool.Add<BoxCollider>(c => { c.Size = new Vector2(6f, 2f); c.IsTrigger = true; });
+        var crates = new List<SceneObject>();
+        foreach (var name in new[] { "first", "second", "third", "fourth" })
+        {
+            var crate = new SceneObject(name);
+            crate.Transform.Position = new Vector3(crates.Count * 1.2f - 1.8f, 0f, 0f);
+            crate.Add<Body>(b => b.Type = BodyType.Kinematic);
+            crate.Add<BoxCollider>(c => c.Size = new Vector2(0.5f, 0.5f));
+            crate.Add<Log>(l => l.Into = log);
+            crates.Add(crate);
+        }
+        void Frames()
+        {
+            for (var f = 0; f < 5; f++) runtime.Frame();
+        }
+        Frames();
+        Assert.Contains(log, l => l.EndsWith("fourth begin pool"));
+        if (leavesAlone >= 0)
+        {
+            crates[leavesAlone].Require<Body>().Velocity = new Vector2(0f, -600f);
+            Frames();
+            crates.RemoveAt(leavesAlone);
+        }
+        log.Clear();
+        if (triggerGoes) pool.Destroy();
+        else foreach (var crate in crates) crate.Require<Body>().Velocity = new Vector2(0f, 600f);
+        Frames();
+        Assert.Equal(crates.Select(c => $"{c.Name} end pool"), log.Where(l => l.Contains(" end ")).Select(l => l[(l.IndexOf(' ') + 1)..]));
+    }
 }
