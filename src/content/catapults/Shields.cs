@@ -83,7 +83,14 @@ public static class Shields
         // two physics steps: the plate catches on the whole face it curves round, its outline's hull.
         if (kind is ShieldTypes.EnergyShield or ShieldTypes.ReflectShield) look.Add<PolygonCollider>(c => c.SetPoints(Hull(part.Outlines)));
         else Outlines.AddColliders(look, part.Outlines);
-        foreach (var collider in look.GetAll<Collider>()) collider.IsTrigger = true;
+        // The crew, the catapult and the tower stand in the shield's reach all battle long, and none of
+        // them is caught: the look is never tested against their layers. Shots, enemy arrows and debris
+        // are on layers of their own.
+        foreach (var collider in look.GetAll<Collider>())
+        {
+            collider.IsTrigger = true;
+            collider.TriggerLayers = ~LayerMasks.Of(Layers.Crew, Layers.Catapult, Layers.Tower);
+        }
         return root.Add<PvEShield>(s =>
         {
             s._shieldType = kind;

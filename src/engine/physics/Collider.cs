@@ -13,6 +13,7 @@ public abstract class Collider : Component
     static readonly List<ShapePart> boundsParts = [];
 
     bool isTrigger;
+    int triggerLayers = LayerMasks.All;
     Vector2 offset;
     float friction = 0.4f;
     float bounciness;
@@ -48,6 +49,17 @@ public abstract class Collider : Component
     {
         get => isTrigger;
         set { if (isTrigger != value) { isTrigger = value; ShapeChanged(); } }
+    }
+
+    /// <summary>
+    /// The layers a trigger reports overlaps with (<see cref="LayerMasks"/>), all by default. A pair
+    /// meets only where both sides' layers collide and each trigger of the two reports the other's
+    /// layer; what a trigger leaves out is never tested against it.
+    /// </summary>
+    public int TriggerLayers
+    {
+        get => triggerLayers;
+        set { if (triggerLayers != value) { triggerLayers = value; World?.TriggerChanged(this); } }
     }
 
     /// <summary>Shift of the shape in the object's own space, before scale.</summary>

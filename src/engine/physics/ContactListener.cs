@@ -147,6 +147,12 @@ public sealed partial class PhysicsWorld
         triggerPass.Touch(c);
     }
 
+    /// <summary>
+    /// The layers a trigger reports changed: its pairs are looked at again on the next pass. The
+    /// library's contacts do not hear of it, as they never take a trigger's.
+    /// </summary>
+    internal void TriggerChanged(Collider c) => triggerPass.Touch(c);
+
     internal void RefilterBody(Body b)
     {
         foreach (var c in b.AttachedColliders) Refilter(c);

@@ -80,6 +80,9 @@ sealed partial class TriggerPass
         var aStatic = a.Host is null || a.Host.Type == BodyType.Static;
         var bStatic = b.Host is null || b.Host.Type == BodyType.Static;
         if (aStatic && bStatic) return false;
-        return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && !a.IsIgnoring(b);
+        return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && Reports(a, b) && Reports(b, a) && !a.IsIgnoring(b);
     }
+
+    // A solid piece reports whatever meets it; a trigger only the layers it keeps.
+    static bool Reports(Collider a, Collider b) => !a.IsTrigger || LayerMasks.Contains(a.TriggerLayers, b.Object.Layer);
 }

@@ -109,10 +109,12 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     // Neither side moves: the pass never tests the pair again, yet it must end once the two may no
-    // longer meet, whether told to pass through one another or their layers parted.
+    // longer meet, whether told to pass through one another, their layers parted or the trigger no
+    // longer reports the stone's.
     [Theory]
     [InlineData("ignored")]
     [InlineData("layers parted")]
+    [InlineData("left out by the trigger")]
     public void A_resting_pair_ends_once_its_two_may_no_longer_meet(string how)
     {
         World.Gravity = Vector2.Zero;
@@ -124,11 +126,44 @@ public sealed class TriggerTests : PhysicsFixture
         Frames(5);
         Assert.Equal(["trigger begin stone"], rec.Calls);
 
-        if (how == "ignored") stone.Require<BoxCollider>().IgnoreCollision(pool.Require<BoxCollider>());
-        else World.Matrix.Set(pool.Layer, 5, false);
+        switch (how)
+        {
+            case "ignored": stone.Require<BoxCollider>().IgnoreCollision(pool.Require<BoxCollider>()); break;
+            case "layers parted": World.Matrix.Set(pool.Layer, 5, false); break;
+            default: pool.Require<BoxCollider>().TriggerLayers = ~LayerMasks.Of(5); break;
+        }
         Frames(3);
         Assert.Equal(["trigger begin stone", "trigger end stone"], rec.Calls);
         Assert.False(World.InTrigger(pool.Require<BoxCollider>(), stone.Require<BoxCollider>()));
+    }
+
+    // Two stones rest in a pool and then fly off together: the one on a layer a trigger of the pair
+    // leaves out, whether the pool or the stone, neither begins nor ends, the other does both.
+    [Theory]
+    [InlineData("pool")]
+    [InlineData("stone")]
+    public void A_trigger_meets_only_the_layers_it_reports(string whose)
+    {
+        World.Gravity = Vector2.Zero;
+        var pool = Box(Vector2.Zero, new Vector2(4f, 4f), BodyType.Kinematic, name: "pool");
+        pool.Require<BoxCollider>().IsTrigger = true;
+        var rec = pool.Add<Recorder>();
+        var kept = Box(new Vector2(-1f, 0f), new Vector2(0.5f, 0.5f), BodyType.Kinematic, name: "kept");
+        var left = Box(new Vector2(1f, 0f), new Vector2(0.5f, 0.5f), BodyType.Kinematic, name: "left out");
+        kept.Layer = 5;
+        left.Layer = 3;
+        if (whose == "pool") pool.Require<BoxCollider>().TriggerLayers = ~LayerMasks.Of(3);
+        else
+        {
+            foreach (var stone in new[] { kept, left }) stone.Require<BoxCollider>().IsTrigger = true;
+            left.Require<BoxCollider>().TriggerLayers = ~LayerMasks.Of(pool.Layer);
+        }
+        Frames(5);
+        Assert.Equal(["trigger begin kept"], rec.Calls);
+
+        foreach (var stone in new[] { kept, left }) stone.Require<Body>().Velocity = new Vector2(0f, 600f);
+        Frames(5);
+        Assert.Equal(["trigger begin kept", "trigger end kept"], rec.Calls);
     }
 
     // The pass lists only the colliders of bodies that may move, and a body that stood still for a
