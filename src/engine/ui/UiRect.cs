@@ -30,8 +30,20 @@ public sealed class UiRect : Component
     /// <summary>The element's size in pixels, as last placed. Setting it keeps the anchors.</summary>
     public Vector2 Size
     {
-        get => ExtraSize + parentSize * (anchorMax - anchorMin);
+        get => SizeWithin(parentSize);
         set => ExtraSize = value - parentSize * (anchorMax - anchorMin);
+    }
+
+    /// <summary>The element's size inside a parent of the given size, which the canvas may not have placed yet.</summary>
+    public Vector2 SizeWithin(Vector2 parentSize) => ExtraSize + parentSize * (anchorMax - anchorMin);
+
+    /// <summary>Where the pivot stands in the parent's space, for a parent of the given size and pivot.</summary>
+    public Vector2 PivotWithin(Vector2 parentSize, Vector2 parentPivot)
+    {
+        var parentMin = -parentPivot * parentSize;
+        var from = parentMin + anchorMin * parentSize;
+        var to = parentMin + anchorMax * parentSize;
+        return from + (to - from) * pivot + offset;
     }
 
     public float Width { get => Size.X; set => Size = Size with { X = value }; }
@@ -70,7 +82,6 @@ public sealed class UiRect : Component
         return this;
     }
 
-    /// <summary>True when the world point lies on the element's rectangle.</summary>
     /// <summary>
     /// Whether a world point lies on the rectangle. One scaled to nothing on some axis (a panel popped
     /// shut) holds no point: its world matrix has no inverse to bring the point into it.
@@ -107,10 +118,7 @@ public sealed class UiRect : Component
     /// <summary>Places again against the parent last seen, after <see cref="Offset"/> changed mid-frame.</summary>
     internal void Rearrange()
     {
-        var parentMin = -parentPivot * parentSize;
-        var from = parentMin + anchorMin * parentSize;
-        var to = parentMin + anchorMax * parentSize;
-        var at = from + (to - from) * pivot + Offset;
+        var at = PivotWithin(parentSize, parentPivot);
         var current = Transform.LocalPosition;
         if (current.X != at.X || current.Y != at.Y) Transform.LocalPosition = new Vector3(at, current.Z);
     }

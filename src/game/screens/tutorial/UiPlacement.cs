@@ -33,11 +33,7 @@ public static class UiPlacement
     {
         var parent = ParentRect(rect);
         var size = parent is null ? Vector2.Zero : SizeOf(parent);
-        var pivot = parent?.Pivot ?? new Vector2(0.5f);
-        var min = -pivot * size;
-        var from = min + rect.AnchorMin * size;
-        var to = min + rect.AnchorMax * size;
-        return from + (to - from) * rect.Pivot + rect.Offset;
+        return rect.PivotWithin(size, parent?.Pivot ?? new Vector2(0.5f));
     }
 
     /// <summary>
@@ -48,8 +44,7 @@ public static class UiPlacement
     {
         if (rect.Object.Get<UiCanvas>() is { IsRoot: true }) return rect.ExtraSize;
         var parent = ParentRect(rect);
-        var parentSize = parent is null ? Vector2.Zero : SizeOf(parent);
-        return rect.ExtraSize + parentSize * (rect.AnchorMax - rect.AnchorMin);
+        return rect.SizeWithin(parent is null ? Vector2.Zero : SizeOf(parent));
     }
 
     // The nearest rectangle above: elements without one pass their parent's on.
