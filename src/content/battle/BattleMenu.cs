@@ -94,27 +94,9 @@ public static class BattleMenu
     }
 
     /// <summary>A screen that fades in as it shows and out as it leaves; its effect is the screen's first, which tells when it has left.</summary>
-    internal static FadeTweenEffect Appearing(SceneObject screen, bool fade = true)
-    {
-        screen.Add<UiGroup>(g => g.Alpha = fade ? 0f : 1f);
-        return screen.Add<FadeTweenEffect>(f =>
-        {
-            f.animationDuration = ShowSeconds;
-            f.updateType = TweenUpdate.Unscaled;
-            f.autoPlayOnEnable = true;
-        });
-    }
+    internal static FadeTweenEffect Appearing(SceneObject screen, bool fade = true) =>
+        screen.FadesIn(ShowSeconds, alpha: fade ? 0f : 1f);
 
     /// <summary>A panel that swells in from nothing as it shows and shrinks away as it leaves.</summary>
-    internal static ScaleTweenEffect Popping(SceneObject panel) =>
-        panel.Add<ScaleTweenEffect>(s =>
-        {
-            s._isRelative = false;
-            s.scale = Vector3.Zero;
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s.animationDuration = ShowSeconds;
-            s.animationEaseType = Ease.OutBack;
-            s.updateType = TweenUpdate.Unscaled;
-            s.autoPlayOnEnable = true;
-        });
+    internal static ScaleTweenEffect Popping(SceneObject panel) => panel.SwellsIn(ShowSeconds, 0f);
 }

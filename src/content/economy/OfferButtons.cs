@@ -83,16 +83,7 @@ public static class OfferButtons
         name.ShrinkToFit = true;
         var timer = Kit.TimerTag(root.Transform);
         timer.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Bottom, Theme.Size.TimerTag, default, Anchor.Bottom);
-        var appear = root.Add<ScaleTweenEffect>(s =>
-        {
-            s.animationDuration = AppearSeconds;
-            s.updateType = TweenUpdate.Unscaled;
-            s.autoPlayOnEnable = true;
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s._isRelative = false;
-            s.scale = new Vector3(0.3f, 0.3f, 1f);
-            s.animationEaseType = Ease.OutBack;
-        });
+        var appear = root.SwellsIn(AppearSeconds, 0.3f);
         var containers = Array.ConvertAll(setup.Containers, c => built.Containers[c]);
         var button = root.Add<SpecialOfferUIButton>(b =>
         {

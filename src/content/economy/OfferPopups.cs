@@ -144,15 +144,7 @@ public static class OfferPopups
             bonusCoin.Rect.Place(Anchor.Left, new Vector2(Theme.Size.Icon), default, Anchor.Left);
             bonusWords.Rect.Fill(Theme.Size.Icon + 10f, 0f, 0f, 0f);
         }
-        popup._rewardedAdTween = video.Object.Add<ScaleTweenEffect>(s =>
-        {
-            s.animationDuration = PopupFrame.OpenSeconds;
-            s.updateType = TweenUpdate.Unscaled;
-            s.autoPlayOnEnable = true;
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s._isRelative = false;
-            s.scale = new Vector3(0.2f, 0.2f, 1f);
-        });
+        popup._rewardedAdTween = video.Object.SwellsIn(PopupFrame.OpenSeconds, 0.2f, ease: Ease.Linear);
         return PopupFrame.Wire(parts, popup, no, buy, null);
     }
 }

@@ -95,13 +95,7 @@ public static partial class MainScene
     static SceneObject MainScreen(Transform canvas, GUIControl_MainMenu menu)
     {
         var screen = Kit.Layer("main", canvas);
-        screen.Add<UiGroup>(g => g.Alpha = 0f);
-        screen.Add<FadeTweenEffect>(f =>
-        {
-            f.animationDuration = AppearSeconds;
-            f.defaultTransparency = 1f;
-            f.updateType = TweenUpdate.Unscaled;
-        });
+        screen.FadesIn(AppearSeconds, onShow: false);
         var campaign = Kit.HangingSign(screen.Transform, "Campaign", menu.CampaignGameButton_Click, main: true, icon: "map");
         campaign.Transform.Parent!.Object.Get<UiRect>()!.Place(Anchor.Top, new Vector2(588f, 160f), SignAt, Anchor.Center);
         var endless = MenuRewards.EndlessSign(screen.Transform, menu);
@@ -129,19 +123,13 @@ public static partial class MainScene
     static FadeTweenEffect Shade(Transform canvas)
     {
         var shade = Kit.Layer("background shade", canvas);
-        shade.Add<UiGroup>(g => g.Alpha = 0f);
         var ink = Kit.Element("ink", shade.Transform).Add<UiImage>(i =>
         {
             i.Color = Palette.Ink.WithAlpha(ShadeAlpha);
             i.HitTarget = false;
         });
         ink.Rect.Fill();
-        return shade.Add<FadeTweenEffect>(f =>
-        {
-            f.animationDuration = ShadeSeconds;
-            f.defaultTransparency = 1f;
-            f.updateType = TweenUpdate.Unscaled;
-        });
+        return shade.FadesIn(ShadeSeconds, onShow: false);
     }
 
     /// <summary>

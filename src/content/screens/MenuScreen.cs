@@ -23,17 +23,7 @@ static class MenuScreen
     }
 
     /// <summary>A fade from clear in the menu's time, played each time the object is switched on.</summary>
-    public static FadeTweenEffect Fading(SceneObject o)
-    {
-        o.Add<UiGroup>(g => g.Alpha = 0f);
-        return o.Add<FadeTweenEffect>(f =>
-        {
-            f.animationDuration = AppearSeconds;
-            f.defaultTransparency = 1f;
-            f.updateType = TweenUpdate.Unscaled;
-            f.autoPlayOnEnable = true;
-        });
-    }
+    public static FadeTweenEffect Fading(SceneObject o) => o.FadesIn(AppearSeconds);
 
     /// <summary>The way back in the screen's top-left corner; Escape takes it too.</summary>
     public static KitButton Back(Transform screen, Action click)

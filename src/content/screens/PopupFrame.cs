@@ -30,8 +30,7 @@ static class PopupFrame
         root.Add<UiRect>().Fill();
         // On the interface's sorting layer and above every screen from the start: a typed pop-up is filled by its caller without the openers' canvas set-up.
         root.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, PopupMenu.SortingOrder));
-        root.Add<UiGroup>(g => g.Alpha = 0f);
-        root.Add<FadeTweenEffect>(f => Opening(f));
+        root.FadesIn(OpenSeconds);
         Kit.Veil(root.Transform);
         var panel = Kit.Panel(root.Transform, size, "Title");
         panel.PopsIn(OpenSeconds);
@@ -67,12 +66,5 @@ static class PopupFrame
         escape.AddAuthored(_ => popup.CloseIfItCurrentPopUp());
         parts.Root.Add<KeyboardListener>(k => k._listeners = [new() { _keys = [Key.Escape], OnKeyDown = escape }]);
         return popup;
-    }
-
-    static void Opening(TweenEffectBase effect)
-    {
-        effect.animationDuration = OpenSeconds;
-        effect.updateType = TweenUpdate.Unscaled;
-        effect.autoPlayOnEnable = true;
     }
 }

@@ -38,13 +38,7 @@ public static class SavePhoto
 
         var flash = Kit.Element("flash", canvas.Transform).Add<UiImage>(i => (i.Color, i.HitTarget) = (Color.White, false));
         flash.Rect.Fill();
-        flash.Object.Add<UiGroup>(g => g.Alpha = 0f);
-        var flashing = flash.Object.Add<FadeTweenEffect>(f =>
-        {
-            f.animationDuration = 0.12f;
-            f.updateType = TweenUpdate.Unscaled;
-            f.autoPlayOnEnable = true;
-        });
+        var flashing = flash.Object.FadesIn(0.12f);
         flash.Object.SetOn(false);
 
         var panel = canvas.Object.Add<UISaveScreenshot>(p =>

@@ -26,12 +26,7 @@ public static class ShopPanel
         var layer = Kit.Layer("shop", canvas.Transform);
         layerOf = layer.Transform;
         Kit.Veil(layer.Transform);
-        layer.Add<UiGroup>(g => g.Alpha = 0f);
-        var fade = layer.Add<FadeTweenEffect>(f =>
-        {
-            f.animationDuration = FadeSeconds;
-            f.updateType = TweenUpdate.Unscaled;
-        });
+        var fade = layer.FadesIn(FadeSeconds, onShow: false);
         var shop = ShopScreen.Build(layer.Transform, ShopCatalogue.Products, panel.CloseShop);
         panel._shopPopUpAnimations = [fade];
         panel._moneyPanel = shop.GetInChildren<MoneyPanelUI>(includeInactive: true);

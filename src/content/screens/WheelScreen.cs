@@ -32,13 +32,7 @@ public static partial class WheelScreen
     {
         var layer = Kit.Layer("prize wheel", canvas.Transform);
         // The screen's first effect, which the menu waits for as the screen comes and goes.
-        layer.Add<UiGroup>(g => g.Alpha = 0f);
-        layer.Add<FadeTweenEffect>(f =>
-        {
-            f.animationDuration = AppearSeconds;
-            f.defaultTransparency = 1f;
-            f.updateType = TweenUpdate.Unscaled;
-        });
+        layer.FadesIn(AppearSeconds, onShow: false);
         Kit.Veil(layer.Transform);
         var ui = layer.Add<WheelUI>(w =>
         {
@@ -55,16 +49,7 @@ public static partial class WheelScreen
 
         var landing = Coins(layer.Transform, ui);
         var wheel = Wheel(layer.Transform, canvas, ui, landing);
-        wheel.Add<ScaleTweenEffect>(s =>
-        {
-            s.animationDuration = WheelInSeconds;
-            s.animationEaseType = Ease.OutBack;
-            s.updateType = TweenUpdate.Unscaled;
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s._isRelative = false;
-            s.scale = new Vector3(0f, 0f, 1f);
-        });
-        ui.wheelEntranceTween = wheel.Get<ScaleTweenEffect>();
+        ui.wheelEntranceTween = wheel.SwellsIn(WheelInSeconds, 0f, onShow: false);
 
         SpinButtons(layer.Transform, ui);
         var back = Kit.BackButton(layer.Transform, menu.WheelOfFortune_Back_Click).AnswersEscape();

@@ -85,19 +85,7 @@ public static partial class Kit
         return image;
     }
 
-    /// <summary>
-    /// Makes a pop-up's panel swell in from six tenths of its size over <paramref name="seconds"/> of
-    /// real time, so that it opens over a paused battle too: as it shows, or when its screen plays it.
-    /// </summary>
+    /// <summary>Makes a pop-up's panel swell in from six tenths of its size, as it shows or when its screen plays it.</summary>
     public static ScaleTweenEffect PopsIn(this KitPanel panel, float seconds, bool onShow = true) =>
-        panel.Object.Add<ScaleTweenEffect>(s =>
-        {
-            s.animationDuration = seconds;
-            s.updateType = TweenUpdate.Unscaled;
-            s.autoPlayOnEnable = onShow;
-            s.direction = TweenEffectBase.TweenDirection.From;
-            s._isRelative = false;
-            s.scale = new Vector3(0.6f, 0.6f, 1f);
-            s.animationEaseType = Ease.OutBack;
-        });
+        panel.Object.SwellsIn(seconds, 0.6f, onShow);
 }
