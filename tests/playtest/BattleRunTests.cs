@@ -145,6 +145,6 @@ public class BattleRunTests
             };
             c.carried[0] = Headless.Play(setup, c.ArtCache, null).ToJson();
         });
-        return System.Text.Json.JsonSerializer.Deserialize<BattleReport>(carried[0], BattleReport.Options)!;
+        return System.Text.Json.JsonSerializer.Deserialize<BattleReport>(carried[0], ReportJson.Options)!;
     }
 }

@@ -69,7 +69,7 @@ public class CampaignTests
             c.carried[0] = Campaign.Play(setup, lines, c.ArtCache, null).ToJson();
             c.carried[1] = lines.ToString();
         });
-        var report = JsonSerializer.Deserialize<CampaignReport>(carried[0], BattleReport.Options)!;
+        var report = JsonSerializer.Deserialize<CampaignReport>(carried[0], ReportJson.Options)!;
         return (report, carried[1].Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -76,6 +76,6 @@ public sealed class ToolRunTests
         Assert.True(Task.WaitAll([output, errors], TimeSpan.FromMinutes(1)), $"{run} ended, but its output did not");
         var last = output.Result.Split('\n').LastOrDefault(l => l.StartsWith('{'));
         Assert.True(last is not null, $"no report from {run} (exit {process.ExitCode}): {errors.Result}");
-        return (JsonSerializer.Deserialize<T>(last, BattleReport.Options)!, process.ExitCode);
+        return (JsonSerializer.Deserialize<T>(last, ReportJson.Options)!, process.ExitCode);
     }
 }

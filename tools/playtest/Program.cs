@@ -87,9 +87,7 @@ static class Program
             var report = setup.Shots is null
                 ? Headless.Play(setup, ToolFolders.HeadlessArt, ToolFolders.Sounds)
                 : Windowed.Play(setup, ToolFolders.Sounds);
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.ExitCode;
+            return ReportJson.Print(report);
         });
         return command;
     }
@@ -98,13 +96,7 @@ static class Program
     {
         var folder = new Argument<string>("DIR") { Description = "Folder for the contact sheets" };
         var command = new Command("gallery", "Draws labelled contact sheets of every template.") { folder };
-        command.SetAction(result =>
-        {
-            var report = Gallery.Draw(Path.GetFullPath(result.GetValue(folder)!));
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.ExitCode;
-        });
+        command.SetAction(result => ReportJson.Print(Gallery.Draw(Path.GetFullPath(result.GetValue(folder)!))));
         return command;
     }
 
@@ -114,13 +106,7 @@ static class Program
         var hand = new Option<Hand>("--hand") { Description = "The control hand setting; right mirrors the camera", DefaultValueFactory = _ => Hand.Left };
         var closeAfter = new Option<float>("--close-after") { Description = "Real seconds after which the video is closed early; watched to the end when not given", DefaultValueFactory = _ => -1f };
         var command = new Command("video", "Watches a rewarded video over a battle in the window and saves pictures of it.") { folder, hand, closeAfter };
-        command.SetAction(result =>
-        {
-            var report = VideoRun.Play(Path.GetFullPath(result.GetValue(folder)!), result.GetValue(hand), result.GetValue(closeAfter));
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.ExitCode;
-        });
+        command.SetAction(result => ReportJson.Print(VideoRun.Play(Path.GetFullPath(result.GetValue(folder)!), result.GetValue(hand), result.GetValue(closeAfter))));
         return command;
     }
 
@@ -146,10 +132,7 @@ static class Program
                 Trace = result.GetValue(trace),
                 DataFolder = result.GetValue(dataDir) is { } dir ? Path.Combine(Path.GetFullPath(dir), "save") : null,
             };
-            var report = Campaign.Play(setup, Console.Out, ToolFolders.HeadlessArt, ToolFolders.Sounds);
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.ExitCode;
+            return ReportJson.Print(Campaign.Play(setup, Console.Out, ToolFolders.HeadlessArt, ToolFolders.Sounds));
         });
         return command;
     }
@@ -160,13 +143,7 @@ static class Program
         var minutes = new Option<double>("--minutes") { Description = "Minutes of game time (frames of 1/60 s) over all lives", DefaultValueFactory = _ => 5.0 };
         var fromLevel = new Option<int?>("--from-level") { Description = "Start from the store of a player at this level (every level below passed, par gear) instead of an empty one", HelpName = "N" };
         var command = new Command("monkey", "Random clicks, drags, Escape, focus loss and restarts through the whole game; reports errors, stuck and scenes.") { seed, minutes, fromLevel };
-        command.SetAction(result =>
-        {
-            var report = Monkey.Run(result.GetValue(seed), result.GetValue(minutes), result.GetValue(fromLevel));
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.ExitCode;
-        });
+        command.SetAction(result => ReportJson.Print(Monkey.Run(result.GetValue(seed), result.GetValue(minutes), result.GetValue(fromLevel))));
         return command;
     }
 
@@ -177,13 +154,7 @@ static class Program
         var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 60f };
         var command = new Command("monkey-life", "One life of the monkey's run, started by the monkey verb.") { data, seed, seconds };
         command.Hidden = true;
-        command.SetAction(result =>
-        {
-            var report = MonkeyLife.Live(result.GetValue(data)!, result.GetValue(seed), result.GetValue(seconds));
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.Errors.Count > 0 || report.Stuck.Count > 0 ? 1 : 0;
-        });
+        command.SetAction(result => ReportJson.Print(MonkeyLife.Live(result.GetValue(data)!, result.GetValue(seed), result.GetValue(seconds))));
         return command;
     }
 
@@ -203,22 +174,10 @@ static class Program
         command.SetAction(result =>
         {
             if (result.GetValue(start))
-            {
-                var timed = StartBench.Run(Math.Max(1, result.GetValue(runs)), Folder(result.GetValue(game)), Folder(result.GetValue(empty)));
-                Console.WriteLine(timed.ToJson());
-                return timed.ExitCode;
-            }
+                return ReportJson.Print(StartBench.Run(Math.Max(1, result.GetValue(runs)), Folder(result.GetValue(game)), Folder(result.GetValue(empty))));
             if (result.GetValue(window))
-            {
-                var shown = WindowBench.Run(result.GetValue(level), result.GetValue(seed), Math.Max(1, result.GetValue(battles)), result.GetValue(fast), ToolFolders.Sounds);
-                Console.Out.Flush();
-                Console.WriteLine(shown.ToJson());
-                return shown.ExitCode;
-            }
-            var report = Bench.Run(result.GetValue(level), result.GetValue(seed), ToolFolders.HeadlessArt, ToolFolders.Sounds, result.GetValue(worst));
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.ExitCode;
+                return ReportJson.Print(WindowBench.Run(result.GetValue(level), result.GetValue(seed), Math.Max(1, result.GetValue(battles)), result.GetValue(fast), ToolFolders.Sounds));
+            return ReportJson.Print(Bench.Run(result.GetValue(level), result.GetValue(seed), ToolFolders.HeadlessArt, ToolFolders.Sounds, result.GetValue(worst)));
         });
         return command;
     }
@@ -230,13 +189,7 @@ static class Program
         var count = new Option<int>("--count") { Description = "How many times the saving store is killed", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "Seed of the moments of the kills", DefaultValueFactory = _ => 1 };
         var command = new Command("kill-save", "Kills the store while it saves, again and again, and checks that it loads as its last or its previous state each time.") { count, seed };
-        command.SetAction(result =>
-        {
-            var report = KillSave.Run(result.GetValue(count), result.GetValue(seed));
-            Console.Out.Flush();
-            Console.WriteLine(report.ToJson());
-            return report.ExitCode;
-        });
+        command.SetAction(result => ReportJson.Print(KillSave.Run(result.GetValue(count), result.GetValue(seed))));
         return command;
     }
 

@@ -7,7 +7,7 @@ namespace Brinehold.Playtest;
 /// Wall-time figures move with the machine's load, which <see cref="Load"/> gives beside them; the
 /// ratio of the frame to the solver and the allocations do not.
 /// </summary>
-public sealed record BenchReport
+public sealed record BenchReport : IReport
 {
     public int Level { get; init; }
     public int Seed { get; init; }
@@ -69,6 +69,4 @@ public sealed record BenchReport
 
     [System.Text.Json.Serialization.JsonIgnore]
     public int ExitCode => Outcome is null ? 2 : Errors > 0 || Outcome == Playtest.Outcome.Stuck ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
 }

@@ -179,7 +179,7 @@ static partial class StartBench
 }
 
 /// <summary>What <c>bench --start</c> prints: the game's warm starts beside empty windows, timed the same way, and its first start.</summary>
-public sealed record StartBenchReport
+public sealed record StartBenchReport : IReport
 {
     public int Runs { get; init; }
 
@@ -213,6 +213,4 @@ public sealed record StartBenchReport
 
     [System.Text.Json.Serialization.JsonIgnore]
     public int ExitCode => WarmStartMs.Count == 0 || EmptyWindowMs.Count == 0 ? 2 : Failures.Count > 0 ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
 }

@@ -168,7 +168,7 @@ static partial class WindowBench
 }
 
 /// <summary>What <c>bench --window</c> prints: the real window's pictures, draw calls and memory, with the machine's load beside them.</summary>
-public sealed record WindowBenchReport
+public sealed record WindowBenchReport : IReport
 {
     public int Level { get; init; }
     public int Seed { get; init; }
@@ -208,6 +208,4 @@ public sealed record WindowBenchReport
 
     [System.Text.Json.Serialization.JsonIgnore]
     public int ExitCode => Battles == 0 ? 2 : Errors > 0 ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
 }

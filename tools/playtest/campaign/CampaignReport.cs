@@ -24,7 +24,7 @@ public sealed record AttemptReport
 public sealed record LevelFigures(int Level, int Attempts, IReadOnlyList<double> Seconds, IReadOnlyList<int> Coins, bool Won);
 
 /// <summary>What the campaign verb prints as its last line.</summary>
-public sealed record CampaignReport
+public sealed record CampaignReport : IReport
 {
     public int Seed { get; init; }
     public string Player { get; init; } = "";
@@ -51,6 +51,4 @@ public sealed record CampaignReport
     /// <summary>0 for a run that played what it was to play without errors or a stuck; 1 otherwise.</summary>
     [JsonIgnore]
     public int ExitCode => Errors > 0 || Stuck.Count > 0 || LevelsWon < LastLevel ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
 }

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Brinehold.Playtest;
 
 /// <summary>What the gallery verb prints as its last line.</summary>
-public sealed record GalleryReport
+public sealed record GalleryReport : IReport
 {
     public string Folder { get; init; } = "";
     public int Templates { get; init; }
@@ -19,6 +19,4 @@ public sealed record GalleryReport
 
     [JsonIgnore]
     public int ExitCode => Failure is not null ? 2 : Errors > 0 ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
 }

@@ -140,7 +140,7 @@ static class KillSave
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var line = output.Split('\n').LastOrDefault(l => l.StartsWith('{'));
-        var load = line is null ? null : System.Text.Json.JsonSerializer.Deserialize<StoreLoad>(line, BattleReport.Options);
+        var load = line is null ? null : System.Text.Json.JsonSerializer.Deserialize<StoreLoad>(line, ReportJson.Options);
         return load is null ? (null, $"the reader exited with {process.ExitCode} and no report") : (load, null);
     }
 
@@ -192,7 +192,7 @@ static class KillSave
         }
         Log.Written -= Heard;
         lock (warnings) load = load with { FromBackup = warnings.Any(w => w.Contains("backup", StringComparison.Ordinal)), Warnings = [.. warnings], Errors = [.. errors] };
-        Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(load, BattleReport.Options));
+        Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(load, ReportJson.Options));
         return 0;
     }
 }
@@ -213,7 +213,7 @@ public sealed record StoreLoad
 /// how the loads came out (the last state told, the one after it, through the backup) and every round
 /// that failed.
 /// </summary>
-public sealed record KillSaveReport
+public sealed record KillSaveReport : IReport
 {
     public int Seed { get; init; }
     public int Kills { get; init; }
@@ -226,6 +226,4 @@ public sealed record KillSaveReport
 
     [System.Text.Json.Serialization.JsonIgnore]
     public int ExitCode => Failures.Count > 0 ? 1 : 0;
-
-    public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this, BattleReport.Options);
 }

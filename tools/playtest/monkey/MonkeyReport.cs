@@ -14,7 +14,7 @@ public sealed record StuckReport(string Scene, string What, double AtSecond, IRe
 }
 
 /// <summary>What one life prints as its last line, read by the monkey that started it.</summary>
-public sealed record LifeReport
+public sealed record LifeReport : IReport
 {
     public double Seconds { get; init; }
     public bool QuitByGame { get; init; }
@@ -23,16 +23,17 @@ public sealed record LifeReport
     public IReadOnlyList<StuckReport> Stuck { get; init; } = [];
     public IReadOnlyList<string> Scenes { get; init; } = [];
 
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int ExitCode => Errors.Count > 0 || Stuck.Count > 0 ? 1 : 0;
 
-    public static LifeReport? FromJson(string line) => JsonSerializer.Deserialize<LifeReport>(line, BattleReport.Options);
+    public static LifeReport? FromJson(string line) => JsonSerializer.Deserialize<LifeReport>(line, ReportJson.Options);
 }
 
 /// <summary>
 /// What the monkey verb prints as its last line: every error logged and every stuck met over all
 /// lives (each life's stuck says its scene and last gestures), and the scenes visited.
 /// </summary>
-public sealed record MonkeyReport
+public sealed record MonkeyReport : IReport
 {
     public int Seed { get; init; }
     public double Minutes { get; init; }
@@ -53,6 +54,4 @@ public sealed record MonkeyReport
 
     [System.Text.Json.Serialization.JsonIgnore]
     public int ExitCode => Errors.Count > 0 || Stuck.Count > 0 || Failures.Count > 0 ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
 }

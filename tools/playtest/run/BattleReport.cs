@@ -11,7 +11,7 @@ public enum Outcome { Won, Lost, Stuck, Survived }
 /// What the battle verb prints as its last line. <see cref="Outcome"/> is null when no battle could be
 /// played, and <see cref="Failure"/> then says why; <see cref="Errors"/> counts the errors the game logged.
 /// </summary>
-public sealed record BattleReport
+public sealed record BattleReport : IReport
 {
     public int Level { get; init; }
     public int Seed { get; init; }
@@ -68,17 +68,6 @@ public sealed record BattleReport
     /// <summary>Exits non-zero for no battle, a stuck one or any logged error; a loss is a result, not a fault.</summary>
     [JsonIgnore]
     public int ExitCode => Outcome is null ? 2 : Outcome == Playtest.Outcome.Stuck || Errors > 0 ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, Options);
-
-    internal static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-        // Messages are read by people; quotes and angle brackets stay as they are.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
 }
 
 /// <summary>

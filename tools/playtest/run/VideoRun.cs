@@ -8,7 +8,7 @@ using ZEM.AdThreadSafe;
 namespace Brinehold.Playtest;
 
 /// <summary>What the video verb prints as its last line.</summary>
-public sealed record VideoReport
+public sealed record VideoReport : IReport
 {
     public bool Shown { get; init; }
     public bool Rewarded { get; init; }
@@ -24,8 +24,6 @@ public sealed record VideoReport
 
     [JsonIgnore]
     public int ExitCode => Failure is not null ? 2 : Errors > 0 ? 1 : 0;
-
-    public string ToJson() => JsonSerializer.Serialize(this, BattleReport.Options);
 }
 
 /// <summary>
