@@ -19,7 +19,7 @@ public sealed class FullScreenTests
             var sizes = new List<(Point Size, bool Filled)>();
             Program.Run(new HostOptions { DataDir = data.FullName, WindowPosition = (320, 180) }, host =>
             {
-                host.Runtime.Scenes.Register("Sky", static _ => new Brinehold.Engine.SceneObject("camera").Add<Brinehold.Engine.Camera>(c => c.IsMain = true));
+                host.Runtime.Scenes.Register("Sky", static () => new Brinehold.Engine.SceneObject("camera").Add<Brinehold.Engine.Camera>(c => c.IsMain = true));
                 host.Runtime.Scenes.Load("Sky");
                 var pictures = 0;
                 var pressedAt = 0;

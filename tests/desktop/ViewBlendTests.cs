@@ -9,7 +9,7 @@ public sealed class ViewBlendTests : IDisposable
 
     public ViewBlendTests()
     {
-        runtime.Scenes.Register("Blend", _ => { });
+        runtime.Scenes.Register("Blend", () => { });
         runtime.Scenes.Load("Blend");
     }
 

@@ -12,7 +12,7 @@ public abstract class EngineFixture : IDisposable
     protected EngineFixture()
     {
         Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
-        Runtime.Scenes.Register("Test", _ => { });
+        Runtime.Scenes.Register("Test", () => { });
         Runtime.Scenes.Load("Test");
         onLog = e => { if (e.Level == LogLevel.Error) Errors.Add(e); };
         Log.Written += onLog;

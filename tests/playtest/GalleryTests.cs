@@ -27,7 +27,7 @@ public class GalleryTests
             for (var page = 0; page < pages; page++)
             {
                 var number = page;
-                runtime.Scenes.Register($"Gallery {page + 1}", _ => ContactSheet.BuildScene(number, pages));
+                runtime.Scenes.Register($"Gallery {page + 1}", () => ContactSheet.BuildScene(number, pages));
                 runtime.Scenes.Load($"Gallery {page + 1}");
                 var sheet = new ContactSheet();
                 sheet.Spawn([.. all.Skip(page * ContactSheet.PerSheet).Take(ContactSheet.PerSheet)], errors);
@@ -71,7 +71,7 @@ public class GalleryTests
             for (var page = 0; page < pages.Count; page++)
             {
                 var number = page;
-                runtime.Scenes.Register(FleetSheet.SceneName(page), _ => FleetSheet.BuildScene(number, pages.Count, pages[number].Count));
+                runtime.Scenes.Register(FleetSheet.SceneName(page), () => FleetSheet.BuildScene(number, pages.Count, pages[number].Count));
                 runtime.Scenes.Load(FleetSheet.SceneName(page));
                 runtime.Frame();
                 var placed = FleetSheet.Spawn(pages[page], errors);

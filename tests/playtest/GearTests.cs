@@ -13,7 +13,7 @@ public class GearTests
             var outfit = Gear.Max(ParSpending.Catalogue());
             var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
             outfit.WriteTo(game.Store, kinds, 4, ControlType.RightHand);
-            game.Load("stores", static _ => Progress.Place());
+            game.Load("stores", static () => Progress.Place());
             game.Frames(1);
 
             var data = NewDataController.instance!;
@@ -56,7 +56,7 @@ public class GearTests
             var outfit = Gear.For(GearKind.Start, 2).Wearing(ShieldTypes.EnergyShield).Slotting(asked, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel);
             var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
             outfit.WriteTo(game.Store, kinds, 2, ControlType.LeftHand);
-            game.Load("stores", static _ => Progress.Place());
+            game.Load("stores", static () => Progress.Place());
             game.Frames(1);
 
             Assert.Equal((int)ShieldTypes.EnergyShield, NewDataController.instance!.GetCurrentShieldIndex());

@@ -19,7 +19,7 @@ public class PopupSheetTests
             for (var page = 0; page < PopupSheet.Pages; page++)
             {
                 var number = page;
-                runtime.Scenes.Register(PopupSheet.SceneName(page), _ => PopupSheet.BuildScene(number));
+                runtime.Scenes.Register(PopupSheet.SceneName(page), () => PopupSheet.BuildScene(number));
                 runtime.Scenes.Load(PopupSheet.SceneName(page));
                 for (var f = 0; f < PopupSheet.SettleFrames; f++) runtime.Frame();
                 var popup = runtime.Scenes.Active.Find<PopupMenu>()!;

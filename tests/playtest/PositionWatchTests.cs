@@ -8,7 +8,7 @@ public sealed class PositionWatchTests
     {
         Sandbox.Run(static driver =>
         {
-            driver.Load("field", static _ =>
+            driver.Load("field", static () =>
             {
                 var ship = new SceneObject("ship");
                 new SceneObject("mast").Transform.SetParent(ship.Transform);

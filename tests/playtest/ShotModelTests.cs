@@ -14,7 +14,7 @@ public class ShotModelTests
     {
         Sandbox.Run((drag, gravityScale, targetX, targetY), static (game, c) =>
         {
-            game.Load("flight", static _ =>
+            game.Load("flight", static () =>
             {
                 var ball = new SceneObject("ball");
                 ball.Add<Body>();
@@ -83,7 +83,7 @@ public class SpoonPoseTests
     {
         Sandbox.Run((startAngle, chargedAngle), static (game, a) =>
         {
-            game.Load("spoon", static _ =>
+            game.Load("spoon", static () =>
             {
                 var catapult = new SceneObject("catapult");
                 catapult.Transform.LocalPosition = new Vector3(-30f, -10f, 0f);

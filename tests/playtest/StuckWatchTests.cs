@@ -14,8 +14,8 @@ public sealed class StuckWatchTests
         Sandbox.Run((game, kind, times), static (driver, c) =>
         {
             var game = c.game;
-            driver.Runtime.Scenes.Register("other", static _ => new SceneObject("nothing"));
-            driver.Load("screen", static _ =>
+            driver.Runtime.Scenes.Register("other", static () => new SceneObject("nothing"));
+            driver.Load("screen", static () =>
             {
                 new SceneObject("canvas") { Layer = Layers.Ui }.Add<UiCanvas>();
                 new SceneObject("button").Add<UiButton>();

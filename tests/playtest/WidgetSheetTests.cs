@@ -19,7 +19,7 @@ public class WidgetSheetTests
             for (var page = 0; page < WidgetSheet.Pages; page++)
             {
                 var number = page;
-                runtime.Scenes.Register(WidgetSheet.SceneName(page), _ => WidgetSheet.BuildScene(number));
+                runtime.Scenes.Register(WidgetSheet.SceneName(page), () => WidgetSheet.BuildScene(number));
                 runtime.Scenes.Load(WidgetSheet.SceneName(page));
                 runtime.Frame();
                 var canvas = runtime.Scenes.Active.Find<UiCanvas>()!;

@@ -60,7 +60,7 @@ public sealed partial class Game
     public void ExpectError(string fragment) => log.Expect(fragment);
 
     /// <summary>Registers a scene and loads it now.</summary>
-    public void Load(string scene, Action<Scene> build)
+    public void Load(string scene, Action build)
     {
         Runtime.Scenes.Register(scene, build);
         Runtime.Scenes.Load(scene);

@@ -45,7 +45,7 @@ static class Program
     static int Sampler(bool mirrored, bool cutout, bool close, string? capture) =>
         Desktop.Program.Run(new HostOptions { DataDir = BenchData }, host =>
         {
-            host.Runtime.Scenes.Register("Sampler", _ => SamplerScene.Build(mirrored, cutout, close));
+            host.Runtime.Scenes.Register("Sampler", () => SamplerScene.Build(mirrored, cutout, close));
             host.Runtime.Scenes.Load("Sampler");
             var marker = new Brinehold.Engine.SceneObject("marker");
             marker.Add<Brinehold.Engine.SpriteVisual>(v => { v.Sprite = Pictures.Coin; v.Order = 1000; });
@@ -86,7 +86,7 @@ static class Program
     static int Sprites(int count, double seconds, int? samples) =>
         Desktop.Program.Run(new HostOptions { VerticalSync = false, Multisampling = samples, DataDir = BenchData }, host =>
         {
-            host.Runtime.Scenes.Register("Sprites", _ => SpriteField.Build(count));
+            host.Runtime.Scenes.Register("Sprites", () => SpriteField.Build(count));
             host.Runtime.Scenes.Load("Sprites");
             Measure(host, $"{count} sprites", seconds);
         });

@@ -55,7 +55,7 @@ public static class BattleScene
     public static readonly Vector2 KamikazeJumpCentre = new(-26f, -16f);
     public static readonly Vector2 KamikazeJumpSize = new(3f, 6f);
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         KeptHolders();
         Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Game);

@@ -37,7 +37,7 @@ public static class MapScene
         return shot;
     });
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         KeptHolders();
         Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Map);

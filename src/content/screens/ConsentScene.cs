@@ -14,7 +14,7 @@ public static class ConsentScene
 {
     public const string Name = "GDPR_Scene";
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         KeptHolders.Place();
         var (canvas, logo, bar) = LoadingSky.Build("consent");

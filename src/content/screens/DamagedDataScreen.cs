@@ -31,9 +31,9 @@ public static class DamagedDataScreen
     static readonly Vector2 PanelSize = new(1240f, 640f);
 
     /// <summary>Registers the screen with <paramref name="message"/> under <paramref name="title"/> in <paramref name="scenes"/>.</summary>
-    public static void Register(Scenes scenes, string message, string title = "Cannot start") => scenes.Register(Name, scene => Build(scene, message, title));
+    public static void Register(Scenes scenes, string message, string title = "Cannot start") => scenes.Register(Name, () => Build(message, title));
 
-    static void Build(Scene scene, string message, string title)
+    static void Build(string message, string title)
     {
         var camera = Backdrop.Camera();
         var canvas = Kit.Canvas("damaged data", 0, camera);

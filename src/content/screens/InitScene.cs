@@ -11,7 +11,7 @@ public static class InitScene
 {
     public const string Name = "InitScene";
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         KeptHolders.Place();
         // The analytics service and the remote configuration start with the game.

@@ -31,7 +31,7 @@ public static class IntroScene
     const float ReadSeconds = 2.5f;
     static readonly Vector2 SkipAt = new(-60f, 50f);
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         KeptHolders.Place();
         Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Intro);

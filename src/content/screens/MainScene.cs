@@ -30,7 +30,7 @@ public static partial class MainScene
     const float ShadeAlpha = 0.16f;
     const float ShadeSeconds = 0.5f;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         KeptHolders.Place();
         Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.MainMenu);

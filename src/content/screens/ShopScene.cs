@@ -21,7 +21,7 @@ public static class ShopScene
     static readonly Vector3 ViewAt = new(-13.5f, -3f, -10f);
     const float ViewHalfHeight = 16f;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         KeptHolders.Place();
         Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.Shop);
@@ -29,8 +29,8 @@ public static class ShopScene
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = ViewHalfHeight; c.Background = Palette.Sky; });
         camera.Transform.Position = ViewAt;
         var world = MainScene.Shore(camera);
-        var scene_ = new SceneObject("shop scene");
-        scene_.Add<ShopSceneGlobalLogic>(l =>
+        var scene = new SceneObject("shop scene");
+        scene.Add<ShopSceneGlobalLogic>(l =>
         {
             l.menuCatapultTemplates = [.. Catapults.Catapults.ByType];
             l.towerPosition = world.Tower;
@@ -38,7 +38,7 @@ public static class ShopScene
         });
 
         var canvas = Kit.Canvas("shop", 1000, camera);
-        var control = new SceneObject("shop control", scene_.Transform).Add<ShopControl>(c => c.shopCanvas = canvas);
+        var control = new SceneObject("shop control", scene.Transform).Add<ShopControl>(c => c.shopCanvas = canvas);
         ShopScreen.Build(canvas.Transform, ShopCatalogue.Products, control.ExitShopAsScene);
         InterfaceCanvas.Gate(canvas);
         new SceneObject("references").Add<ReferencesHolder>(r =>

@@ -16,9 +16,9 @@ public static class AirshipTrials
 
     public enum Way { Pierce, Side, Critical, Crew }
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
-        BattleScene.Build(scene);
+        BattleScene.Build();
         new SceneObject("trials").Add<Director>();
     }
 

@@ -18,9 +18,9 @@ public static class ShipTrials
     public static Vector2 Block(int index) => new(-13.5f + 3.5f * index, WaterTuning.Shipped.level);
 
     /// <summary>The battle scene itself, with the trials' director sending ships in.</summary>
-    public static void Build(Scene scene)
+    public static void Build()
     {
-        BattleScene.Build(scene);
+        BattleScene.Build();
         new SceneObject("trials").Add<Director>();
     }
 

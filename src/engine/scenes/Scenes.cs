@@ -32,7 +32,7 @@ public sealed class Scenes
     // Frames a load spends before it is ready to activate, so loading screens have something to show.
     const int LoadFrames = 4;
 
-    readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     readonly Lifecycle lifecycle;
     readonly List<SceneLoad> loads = [];
     int loadFramesDone;
@@ -66,7 +66,11 @@ public sealed class Scenes
 
     public bool IsLoading => loads.Count > 0;
 
-    public void Register(string name, Action<Scene> build) => builders[name] = build;
+    /// <summary>
+    /// Registers the builder of a scene. It needs no handle on the scene: what it makes while the scene
+    /// is built lands in it.
+    /// </summary>
+    public void Register(string name, Action build) => builders[name] = build;
 
     public bool Exists(string name) => builders.ContainsKey(name);
 
@@ -127,7 +131,7 @@ public sealed class Scenes
         {
             try
             {
-                builders[name](scene);
+                builders[name]();
             }
             catch (Exception e)
             {

@@ -15,7 +15,7 @@ public sealed class GlowTests : ContentFixture
     {
         var windows = new List<SceneObject>();
         Logic.DailyRewardsUI? chests = null;
-        Runtime.Scenes.Register("Glows", _ =>
+        Runtime.Scenes.Register("Glows", () =>
         {
             var camera = new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             var canvas = Kit.Canvas("screen", 10, camera);

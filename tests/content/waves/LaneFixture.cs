@@ -45,7 +45,7 @@ public abstract class LaneFixture : ContentFixture
         Tolerate("GlobalLogic.instance == null");
         // Outside level mode the endless driver runs too, and an empty list of scenarios gives it nothing to play.
         Tolerate("There is no levels in endless spawner settings");
-        Runtime.Scenes.Register(Scene, _ =>
+        Runtime.Scenes.Register(Scene, () =>
         {
             var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; });
             camera.Transform.Position = new Vector3(-3.75f, 0f, -10f);

@@ -16,7 +16,7 @@ public sealed class ShotTemplateTests : ContentFixture
     public void A_round_shot_is_one_body_of_mass_10_with_a_drawn_sprite_a_solid_circle_and_a_slightly_larger_trigger(string name)
     {
         var template = name == "ShootingBall" ? (Template)Round<ProjectileShoot>(name) : Round<ProjectileStone>(name);
-        Runtime.Scenes.Register("shots", _ => template.SpawnComponent());
+        Runtime.Scenes.Register("shots", () => template.SpawnComponent());
         Runtime.Scenes.Load("shots");
         Frames(1);
         var shot = Runtime.Scenes.Active.Find<Projectile>()!;
@@ -37,7 +37,7 @@ public sealed class ShotTemplateTests : ContentFixture
     [Fact]
     public void A_shooting_ball_holds_a_spike_on_every_mount_each_pointing_out_of_the_ball()
     {
-        Runtime.Scenes.Register("shots", _ => Shots.ShootingBall.Spawn());
+        Runtime.Scenes.Register("shots", () => Shots.ShootingBall.Spawn());
         Runtime.Scenes.Load("shots");
         Frames(1);
         var ball = Runtime.Scenes.Active.Find<ProjectileShoot>()!;

@@ -39,7 +39,7 @@ public sealed class MixerTests : AudioFixture
     static float[] InFreshRuntime(int pullsPerFrame)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
-        runtime.Scenes.Register("Sound", _ => { });
+        runtime.Scenes.Register("Sound", () => { });
         runtime.Scenes.Load("Sound");
         return Scenario(runtime, pullsPerFrame);
     }

@@ -378,7 +378,7 @@ public sealed class BodyTests : PhysicsFixture
         // A crowd of boxes on a floor, then a floor with three: most of the broad phase's boxes are freed
         // and not taken again, and the new contacts are the last ones told.
         var left = ShoreOfBoxes(40);
-        Runtime.Scenes.Register("Calm", _ =>
+        Runtime.Scenes.Register("Calm", () =>
         {
             Box(Vector2.Zero, new Vector2(60f, 1f), BodyType.Static, name: "floor");
             for (var i = 0; i < 3; i++) Box(new Vector2(i * 2f, 2f), Vector2.One);
@@ -396,7 +396,7 @@ public sealed class BodyTests : PhysicsFixture
     List<WeakReference> ShoreOfBoxes(int count)
     {
         var made = new List<WeakReference>();
-        Runtime.Scenes.Register("Shore", _ =>
+        Runtime.Scenes.Register("Shore", () =>
         {
             made.Add(new WeakReference(Box(Vector2.Zero, new Vector2(60f, 1f), BodyType.Static, name: "floor")));
             for (var i = 0; i < count; i++) made.Add(new WeakReference(Box(new Vector2(i % 10 * 1.5f - 7f, 2f + i / 10 * 1.5f), Vector2.One)));

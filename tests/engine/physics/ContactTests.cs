@@ -167,7 +167,7 @@ public sealed class ContactTests : PhysicsFixture
         // A ball falls through a trigger onto the ground; in the scene after it two boxes fall side by
         // side and touch nothing, so no newer contact or trigger is ever told.
         var left = LandingScene();
-        Runtime.Scenes.Register("Still", _ =>
+        Runtime.Scenes.Register("Still", () =>
         {
             Box(new Vector2(-40f, 0f), Vector2.One);
             Box(new Vector2(40f, 0f), Vector2.One);
@@ -185,7 +185,7 @@ public sealed class ContactTests : PhysicsFixture
     {
         var made = new List<WeakReference>();
         Recorder? ball = null, gate = null;
-        Runtime.Scenes.Register("Landing", _ =>
+        Runtime.Scenes.Register("Landing", () =>
         {
             var ground = Box(new Vector2(0f, -0.5f), new Vector2(20f, 1f), BodyType.Static, name: "ground");
             var zone = Box(new Vector2(0f, 1.5f), new Vector2(4f, 0.5f), BodyType.Static, name: "gate");

@@ -9,7 +9,7 @@ public sealed class DeterminismTests
     static List<int> Run(int seed)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = seed });
-        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Register("Test", () => { });
         runtime.Scenes.Load("Test");
         var ground = new SceneObject("ground");
         ground.Transform.Position = new Vector3(0f, -1f, 0f);

@@ -29,7 +29,7 @@ public sealed class TriggerOrderTests
     static List<string> Run(bool everyPair)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
-        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Register("Test", () => { });
         runtime.Scenes.Load("Test");
         runtime.Physics.TestEveryTriggerPair = everyPair;
         var log = new List<string>();
@@ -155,7 +155,7 @@ public sealed class TriggerOrderTests
     static List<string> Swarm(bool everyPair, int seed)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = seed });
-        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Register("Test", () => { });
         runtime.Scenes.Load("Test");
         runtime.Physics.TestEveryTriggerPair = everyPair;
         var log = new List<string>();
@@ -234,7 +234,7 @@ public sealed class TriggerOrderTests
     public void A_trigger_resting_in_another_trigger_is_not_tested_again_each_step_whichever_moves(bool raftMoves)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
-        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Register("Test", () => { });
         runtime.Scenes.Load("Test");
         // A mine near the top of a raft of water, both triggers, the raft's box well off its body:
         // one of the two sinks or rises through the other, past the room of their first exact test,
@@ -268,7 +268,7 @@ public sealed class TriggerOrderTests
     public void Pairs_that_end_together_are_told_in_the_order_of_their_keys_however_the_pairs_were_kept(int leavesAlone, bool triggerGoes)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
-        runtime.Scenes.Register("Test", _ => { });
+        runtime.Scenes.Register("Test", () => { });
         runtime.Scenes.Load("Test");
         var log = new List<string>();
         var pool = new SceneObject("pool");

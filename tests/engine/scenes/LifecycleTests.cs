@@ -236,7 +236,7 @@ public sealed class LifecycleTests : EngineFixture
         ExpectErrors = true;
         var told = new List<(string, string)>();
         Runtime.Scenes.BuildFailed += (name, e) => told.Add((name, e.Message));
-        Runtime.Scenes.Register("Broken", _ =>
+        Runtime.Scenes.Register("Broken", () =>
         {
             new SceneObject("made").Add<Recorder>(r => r.Label = "made");
             throw new ArtException("There is no drawing 'wheel' in the art.");

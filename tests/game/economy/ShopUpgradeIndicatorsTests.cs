@@ -48,7 +48,7 @@ public sealed class ShopUpgradeIndicatorsTests
                 // only afterwards, and waking leaves the lit ones lit.
                 ShopUpgradeIndicatorsPanelUI? panel = null;
                 var heard = 0;
-                game.Load("pips " + i, _ =>
+                game.Load("pips " + i, () =>
                 {
                     panel = Panel();
                     panel.Init(maximum, 5, 2);

@@ -25,7 +25,7 @@ public sealed class TimedWaitEndTests
 
     static Wait Start(Testing.Game game, string user)
     {
-        game.Load("Menu", static _ =>
+        game.Load("Menu", static () =>
         {
             KeptHolders.Place();
             OutsideServices.Notifications.Spawn();

@@ -10,7 +10,7 @@ public sealed class GameStartupTests
     static Runtime Start()
     {
         var runtime = new Runtime();
-        runtime.Scenes.Register("Shore", _ =>
+        runtime.Scenes.Register("Shore", () =>
             new SceneObject("SoundMgr").Add<SoundMgr>(m => m.audioCollection = Audio.AudioKit.Collection()));
         runtime.Scenes.Load("Shore");
         runtime.Frame();

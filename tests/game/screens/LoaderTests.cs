@@ -7,10 +7,10 @@ public sealed class LoaderTests
 {
     static Loader Boot(Testing.Game game, bool introSeen, float start = 0f)
     {
-        foreach (var name in new[] { "MainScene", "CinematicIntroScene" }) game.Runtime.Scenes.Register(name, static _ => { });
+        foreach (var name in new[] { "MainScene", "CinematicIntroScene" }) game.Runtime.Scenes.Register(name, static () => { });
         if (introSeen) game.Store.SetInt("Tutorial_Intro", 1);
         Loader? loader = null;
-        game.Load("InitScene", _ =>
+        game.Load("InitScene", () =>
         {
             new SceneObject("player data").Add<NewDataController>();
             var bar = new SceneObject("bar").Add<UiImage>(i => i.FillAmount = 0.5f);
@@ -54,9 +54,9 @@ public sealed class LoaderTests
     {
         Sandbox.Run(static game =>
         {
-            game.Runtime.Scenes.Register("InitScene", static _ => { });
+            game.Runtime.Scenes.Register("InitScene", static () => { });
             Loader? loader = null;
-            game.Load("GDPR_Scene", _ => loader = new SceneObject("loader").Add<Loader>());
+            game.Load("GDPR_Scene", () => loader = new SceneObject("loader").Add<Loader>());
             Assert.Equal("InitScene", loader!.GetSceneToLoad());
             loader.ForceLoad(false);
             game.WaitUntil(() => game.Runtime.Scenes.Active.Name == "InitScene", 0.2f);

@@ -16,9 +16,9 @@ public sealed class LoadingScreenTests
     {
         public static LoadingScreen Boot(Testing.Game game)
         {
-            game.Runtime.Scenes.Register("Plain", static _ => Gate());
-            game.Runtime.Scenes.Register("Held", static _ => { Gate(); new SceneObject("menu").Add<Holder>(); });
-            game.Load("Start", static _ =>
+            game.Runtime.Scenes.Register("Plain", static () => Gate());
+            game.Runtime.Scenes.Register("Held", static () => { Gate(); new SceneObject("menu").Add<Holder>(); });
+            game.Load("Start", static () =>
             {
                 Gate();
                 new SceneObject("sound").Add<SoundMgr>();

@@ -23,11 +23,11 @@ internal static class MenuFixture
     public static GameMenuControl Boot(Testing.Game game, int level = 3, List<string>? loads = null)
     {
         foreach (var name in new[] { "MapScene", "MainScene" })
-            game.Runtime.Scenes.Register(name, static _ => { });
-        game.Runtime.Scenes.Register("GameScene", static _ => Build());
-        game.Runtime.Scenes.Register("Fixture", static _ => Build());
+            game.Runtime.Scenes.Register(name, static () => { });
+        game.Runtime.Scenes.Register("GameScene", static () => Build());
+        game.Runtime.Scenes.Register("Fixture", static () => Build());
         // The kept holders come first, so the menu wakes in level mode at the level, as after the map.
-        game.Runtime.Scenes.Register("Holders", static _ => Holders());
+        game.Runtime.Scenes.Register("Holders", static () => Holders());
         game.Runtime.Scenes.Load("Holders");
         game.Frames(1);
         LevelManager.Instance!.SetCurrentLevel(level);

@@ -37,7 +37,7 @@ public sealed class RewardsPanelTests
         {
             RewardsPanelUI? list = null;
             MoneyPanelUI? panel = null;
-            game.Load("MainScene", _ =>
+            game.Load("MainScene", () =>
             {
                 new SceneObject("data").Add<NewDataController>();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);

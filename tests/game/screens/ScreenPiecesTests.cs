@@ -22,7 +22,7 @@ public sealed class ScreenPiecesTests
         {
             MenuAnimation? menu = null;
             SceneObject? screen = null, empty = null;
-            game.Load("menu", _ =>
+            game.Load("menu", () =>
             {
                 screen = new SceneObject("screen");
                 Effect(screen.Transform, "short", 0.2f);
@@ -55,7 +55,7 @@ public sealed class ScreenPiecesTests
         Sandbox.Run(static game =>
         {
             ProgressBar? bar = null;
-            game.Load("bar", _ =>
+            game.Load("bar", () =>
             {
                 Progress.Place();
                 var caption = new SceneObject("caption").Add<UiText>();
@@ -92,7 +92,7 @@ public sealed class ScreenPiecesTests
             var (level, rated, fromLeftLimit, shown) = c;
             if (rated) game.Store.SetInt(InitController.IsAppRatedKey, 1);
             SceneObject? box = null;
-            game.Load("end", _ =>
+            game.Load("end", () =>
             {
                 new SceneObject("application").Add<InitController>();
                 Progress.Place();

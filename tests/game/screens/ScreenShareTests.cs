@@ -41,7 +41,7 @@ public sealed class ScreenShareTests
             var sheet = new Sheet(Path.Combine(game.DataFolder, "cache"));
             NativeScreenShare.Target = sheet;
             StatisticsUI? panel = null;
-            game.Load("MainScene", _ =>
+            game.Load("MainScene", () =>
             {
                 new SceneObject("camera").Add<Camera>(c => (c.IsMain, c.Background) = (true, new Color(0f, 0f, 1f)));
                 var caption = Square("caption", 10f, 8f, 0, 255, 0);
@@ -106,7 +106,7 @@ public sealed class ScreenShareTests
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
             Brinehold.Content.ContentScenes.Register(game.Runtime.Scenes);
-            game.Load("MainScene", _ => new SceneObject("camera").Add<Camera>(c => c.IsMain = true));
+            game.Load("MainScene", () => new SceneObject("camera").Add<Camera>(c => c.IsMain = true));
             var folder = Path.Combine(game.DataFolder, "shared");
             Directory.CreateDirectory(folder);
             var picture = Path.Combine(folder, "shared img.png");

@@ -13,7 +13,7 @@ public sealed class StartRoadTests
     {
         ContentScenes.Register(game.Runtime.Scenes);
         // The campaign map is a scene of its own; where it is not there yet, an empty one stands for it.
-        if (!game.Runtime.Scenes.Exists("MapScene")) game.Runtime.Scenes.Register("MapScene", static _ => new SceneObject("map"));
+        if (!game.Runtime.Scenes.Exists("MapScene")) game.Runtime.Scenes.Register("MapScene", static () => new SceneObject("map"));
         game.Runtime.Scenes.Load(ContentScenes.First);
     }
 

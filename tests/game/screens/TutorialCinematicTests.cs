@@ -8,10 +8,10 @@ public sealed class TutorialCinematicTests
     /// <summary>A collage intro: pages of screens (buttons, off until shown), a skip button, the kept loader and overlay.</summary>
     static TutorialCinematic Boot(Testing.Game game, int[] pages, bool seen = false)
     {
-        game.Runtime.Scenes.Register("MainScene", static _ => { });
+        game.Runtime.Scenes.Register("MainScene", static () => { });
         if (seen) game.Store.SetInt("Tutorial_Intro", 1);
         TutorialCinematic? intro = null;
-        game.Load("CinematicIntroScene", _ =>
+        game.Load("CinematicIntroScene", () =>
         {
             new SceneObject("player data").Add<NewDataController>();
             new SceneObject("loader").Add<DRU_ScenesLoader>();

@@ -9,7 +9,7 @@ public sealed class AnalyticsTests
     internal static void Start(Brinehold.Testing.Game game, bool waitForStart = true)
     {
         DRUAnalyticsManager.Time = game.Time;
-        game.Load("Start", _ => new SceneObject("analytics").Add<AnalyticsInitializator>());
+        game.Load("Start", () => new SceneObject("analytics").Add<AnalyticsInitializator>());
         if (waitForStart) game.ForService(() => FirebaseRootWrap.IsInitialized, "the start");
     }
 

@@ -11,7 +11,7 @@ public sealed class LocalVideoTests
 
     static LocalVideoSdk Open(Brinehold.Testing.Game game)
     {
-        game.Load("Shore", _ =>
+        game.Load("Shore", () =>
         {
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             OutsideServices.Place();

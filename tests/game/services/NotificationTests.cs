@@ -14,7 +14,7 @@ public sealed class NotificationTests
     {
         game.SetWallClock(Evening);
         GameNotificationManager? manager = null;
-        game.Load("Menu", _ =>
+        game.Load("Menu", () =>
         {
             new SceneObject("player data").Add<NewDataController>();
             manager = new SceneObject("notifications").Add<GameNotificationManager>();
@@ -123,7 +123,7 @@ public sealed class NotificationTests
         {
             game.SetWallClock(Evening.AddHours(3)); // opened at 22:00
             GameNotificationManager? manager = null;
-            game.Load("Menu", _ =>
+            game.Load("Menu", () =>
             {
                 new SceneObject("player data").Add<NewDataController>();
                 var kept = new SceneObject("notifications");

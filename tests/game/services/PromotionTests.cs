@@ -9,7 +9,7 @@ public sealed class PromotionTests
     static PromoBanner.PromoBannerEnum? Menu(Testing.Game game, bool inTutorial = false)
     {
         PromoBanner? banner = null;
-        game.Load("MainScene", _ =>
+        game.Load("MainScene", () =>
         {
             new SceneObject("controller").Add<InitController>();
             if (inTutorial) new SceneObject("tutorial").Add<TutorialManager>(t => t.isInTutorial = true);
@@ -72,7 +72,7 @@ public sealed class PromotionTests
         {
             StorePages.Set(game, PromotedGames.Gorsewall2, PromotedGames.Fennock, PromotedGames.Gorsewall);
             PromoSmall? sign = null;
-            game.Load("MainScene", _ => sign = new SceneObject("sign").Add<PromoSmall>(s => (s.trigger, s.caption) = (s.Object.Add<UiButton>(), s.Object.Add<UiText>())));
+            game.Load("MainScene", () => sign = new SceneObject("sign").Add<PromoSmall>(s => (s.trigger, s.caption) = (s.Object.Add<UiButton>(), s.Object.Add<UiText>())));
             game.Frames(1);
             sign!.StartOnPromo(PromoSmall.PromoLinkSmall.Gorsewall2);
             var captions = new List<string>();
@@ -85,7 +85,7 @@ public sealed class PromotionTests
             Assert.Equal(["Try <br> Gorsewall 2", "Try <br> Fennock", "Try <br> Gorsewall", "Try <br> Gorsewall 2", "Try <br> Fennock"], captions);
             Assert.Equal(PromoSmall.PromoLinkSmall.Gorsewall, PromoSmall.cachePromo);
             PromoSmall? second = null;
-            game.Load("MapScene", _ => second = new SceneObject("sign").Add<PromoSmall>(s => s.caption = s.Object.Add<UiText>()));
+            game.Load("MapScene", () => second = new SceneObject("sign").Add<PromoSmall>(s => s.caption = s.Object.Add<UiText>()));
             Assert.Equal("Try <br> Gorsewall", second!.caption!.Text);
         });
     }
@@ -99,7 +99,7 @@ public sealed class PromotionTests
         lives.Run(static game =>
         {
             PromoSmall? sign = null;
-            game.Load("MainScene", _ => sign = new SceneObject("sign").Add<PromoSmall>(s => s.caption = s.Object.Add<UiText>()));
+            game.Load("MainScene", () => sign = new SceneObject("sign").Add<PromoSmall>(s => s.caption = s.Object.Add<UiText>()));
             game.Frames(1);
             Assert.False(sign!.Object.IsOn);
             Assert.DoesNotContain(game.Logged, static e => e.Message.StartsWith("No store page", StringComparison.Ordinal));

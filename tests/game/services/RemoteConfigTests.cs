@@ -33,7 +33,7 @@ public sealed class RemoteConfigTests
     static void Start(Brinehold.Testing.Game game, string? file)
     {
         if (file is not null) File.WriteAllText(Path.Combine(game.DataFolder, LocalRemoteConfig.FileName), file);
-        game.Load("Start", _ =>
+        game.Load("Start", () =>
         {
             new SceneObject("analytics").Add<AnalyticsInitializator>();
             new SceneObject("config").Add<RemoteConfig>();

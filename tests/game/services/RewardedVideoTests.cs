@@ -11,7 +11,7 @@ public sealed class RewardedVideoTests
     internal static ScriptedVideoSdk Facade(Brinehold.Testing.Game game, bool loaded = true)
     {
         var sdk = new ScriptedVideoSdk();
-        game.Load("Ads", _ => new SceneObject("ads").Add<Start_Admob>(f =>
+        game.Load("Ads", () => new SceneObject("ads").Add<Start_Admob>(f =>
         {
             f.sdk = sdk;
             f.settings = new AdSdkSettings { sdkKey = "key", rewardedUnitId = "unit" };

@@ -89,7 +89,7 @@ static class Gallery
                                 return;
                             }
                             var extra = extras[extraPage];
-                            runtime.Scenes.Register(extra.Scene, _ => extra.Build());
+                            runtime.Scenes.Register(extra.Scene, () => extra.Build());
                             runtime.Scenes.Load(extra.Scene);
                             frame = 0;
                         }
@@ -108,7 +108,7 @@ static class Gallery
                         ++page;
                         var name = $"Gallery {page + 1}";
                         var number = page;
-                        runtime.Scenes.Register(name, _ => ContactSheet.BuildScene(number, pages));
+                        runtime.Scenes.Register(name, () => ContactSheet.BuildScene(number, pages));
                         runtime.Scenes.Load(name);
                         sheet = new ContactSheet();
                         sheet.Spawn([.. all.Skip(page * ContactSheet.PerSheet).Take(ContactSheet.PerSheet)], errors);

@@ -13,7 +13,7 @@ public sealed class CatapultSlotTests
         // The loadout reads its counts and slots from the store: steel balls (index 1) in weapon slot 0.
         game.Store.SetInt("projectile_1", steelBalls);
         game.Store.SetInt("weaponSlot_0", 1);
-        game.Load("GameScene", _ =>
+        game.Load("GameScene", () =>
         {
             MainCamera();
             new SceneObject("battle").Add<GlobalLogic>();

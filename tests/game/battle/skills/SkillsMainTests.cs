@@ -53,7 +53,7 @@ public sealed class SkillsMainTests
     public void A_skill_counts_each_ship_it_sinks_once_and_only_in_the_single_player_mode() =>
         Sandbox.Run(static game =>
         {
-            game.Load("ships", static _ => Brinehold.Content.Persistence.Progress.Place());
+            game.Load("ships", static () => Brinehold.Content.Persistence.Progress.Place());
             game.Frames(1);
             var ships = Enumerable.Range(0, 4).Select(i => new SceneObject("ship " + i).Add<DrownShip>()).ToArray();
             var rain = new SceneObject("rain").Add<RainOfProjectiles>();

@@ -10,7 +10,7 @@ public sealed class SharedVideoTests
     // The kept holders of a first scene, then what the case builds on a canvas.
     static void Open(Testing.Game game, Action<Transform> build)
     {
-        game.Load("Menu", _ =>
+        game.Load("Menu", () =>
         {
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             KeptHolders.Place();

@@ -17,7 +17,7 @@ public sealed class VideoButtonTests
     {
         game.SetWallClock(Morning);
         T? button = null;
-        game.Load("Menu", _ =>
+        game.Load("Menu", () =>
         {
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             KeptHolders.Place();
@@ -164,7 +164,7 @@ public sealed class VideoButtonTests
             game.SetWallClock(Morning);
             ShopTimedRewardedAd? gift = null;
             PackButtonOpen? side = null;
-            game.Load("Menu", _ =>
+            game.Load("Menu", () =>
             {
                 var camera = new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
                 KeptHolders.Place();

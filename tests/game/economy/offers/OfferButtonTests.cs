@@ -15,7 +15,7 @@ public sealed class OfferButtonTests
     /// <summary>The main menu's holders, the pop-up manager and the offers' initialiser over one container.</summary>
     static (Shop Shop, OffersContainer Container) Menu(Testing.Game game, params Func<Shop, BaseOffer>[] offers)
     {
-        game.Load("MainScene", static _ => Popups.Place());
+        game.Load("MainScene", static () => Popups.Place());
         var shop = Boot(game);
         var container = new OffersContainer { _offers = [.. offers.Select(make => make(shop))] };
         new SceneObject("offers").Add<OffersInitializator>(i => i._settings = new OffersInitializatorSettings { _containers = [container] });

@@ -33,7 +33,7 @@ public sealed class OfferPopupTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("MainScene", static _ => Popups.Place());
+            game.Load("MainScene", static () => Popups.Place());
             var shop = Boot(game);
             shop.Double.ForceBuyProduct();
             (Func<BaseOffer> Make, (string, string, bool, bool) Shown)[] cases =
@@ -54,7 +54,7 @@ public sealed class OfferPopupTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("MainScene", static _ => Popups.Place());
+            game.Load("MainScene", static () => Popups.Place());
             var shop = Boot(game);
             foreach (var offer in new BaseOffer[]
             {
@@ -86,7 +86,7 @@ public sealed class OfferPopupTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("MainScene", static _ => Popups.Place());
+            game.Load("MainScene", static () => Popups.Place());
             var shop = Boot(game);
             var offer = new GenericDiscountOffer { _guid = "cut pair", _producaSelector = BaseOffer.ProductOfferSelector.AllAvailable, _products = [Buy(shop.Trebuchet), Buy(shop.Double)] };
             offer.ActivateOffer();

@@ -12,7 +12,7 @@ public sealed class DailyCalendarTests
     static DailyRewardsManager Start(Testing.Game game)
     {
         game.SetWallClock(Morning);
-        game.Load("Menu", static _ =>
+        game.Load("Menu", static () =>
         {
             Progress.PlayerData.Spawn();
             TimedRewards.Daily.Spawn();

@@ -65,13 +65,13 @@ public sealed class EndlessLockerTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("Holders", static _ => TimedRewards.Locker.Spawn());
+            game.Load("Holders", static () => TimedRewards.Locker.Spawn());
             var locker = EndlessModeLocker.Instance!;
             locker._lockerEnabled = false;
             for (var i = 0; i < 3; i++) locker.TryScheduleLockEndlessMode();
             locker.ScheduleLockEndlessMode();
             Assert.False(locker.IsEndlessModeLocked);
-            game.Load("MainScene", static _ => { });
+            game.Load("MainScene", static () => { });
             Assert.True(locker.EndlessModeUnlockRemainingTimeSeconds <= 0f);
         });
     }

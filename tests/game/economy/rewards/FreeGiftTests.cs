@@ -16,7 +16,7 @@ public sealed class FreeGiftTests
     static FreeGiftManager Start(Testing.Game game)
     {
         game.SetWallClock(Morning);
-        game.Load("Menu", static _ =>
+        game.Load("Menu", static () =>
         {
             Progress.PlayerData.Spawn();
             OutsideServices.Notifications.Spawn();

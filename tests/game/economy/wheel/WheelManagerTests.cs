@@ -19,7 +19,7 @@ public sealed class WheelManagerTests
         game.SetWallClock(Morning);
         if (lastSpinHours is { } hours)
             game.Store.SetString(WheelManager.lastFreeSpinString, WallClock.FormatTicks((ulong)Morning.AddHours(hours).Ticks));
-        game.Load("Menu", static _ =>
+        game.Load("Menu", static () =>
         {
             Progress.PlayerData.Spawn();
             OutsideServices.Notifications.Spawn();
@@ -126,7 +126,7 @@ public sealed class WheelManagerTests
         {
             var wheel = Start(game, lastSpinHours: -2.0);
             UiText? text = null;
-            game.Load("Menu", _ =>
+            game.Load("Menu", () =>
             {
                 var menu = new SceneObject("main menu").Add<GUIControl_MainMenu>();
                 menu.mainControl = new SceneObject("main");

@@ -18,7 +18,7 @@ public sealed class WheelSpinTests
     static WheelUI Open(Testing.Game game)
     {
         WheelUI? screen = null;
-        game.Load("Menu", _ =>
+        game.Load("Menu", () =>
         {
             Progress.PlayerData.Spawn();
             OutsideServices.Place();

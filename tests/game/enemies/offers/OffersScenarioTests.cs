@@ -68,7 +68,7 @@ public sealed class OffersScenarioTests
             var changed = new List<string>();
             OffersScenario.Instance.ScenarioExecute += o => changed.Add(o.Name);
             DrownShip? boss = null, small = null;
-            game.Load("Ships", _ =>
+            game.Load("Ships", () =>
             {
                 new SceneObject("scenes").Add<DRU_ScenesLoader>(l => l.currentScene = DRU_ScenesLoader.Scenes.GameScene);
                 boss = ShipFixture.Build(new SceneObject("boss"), (ShipModule.DrownShipSide.Center, ["medium"]));

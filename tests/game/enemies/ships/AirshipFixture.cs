@@ -89,7 +89,7 @@ static class AirshipFixture
     public static FlyingShip Load(Testing.Game game, Vector3 at, ShipMain.ShipKind kind = ShipMain.ShipKind.Ship_2B_Flying, bool canFly = true)
     {
         FlyingShip? ship = null;
-        game.Load("Airships", _ =>
+        game.Load("Airships", () =>
         {
             ship = Build(new SceneObject("airship"), kind, canFly);
             ship.Transform.Position = at;

@@ -45,7 +45,7 @@ public sealed class FlyingShipTests
         Sandbox.Run(static game =>
         {
             FlyingShip? ship = null;
-            game.Load("Airships", _ =>
+            game.Load("Airships", () =>
             {
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
                 ship = AirshipFixture.Build(new SceneObject("airship"));
@@ -171,7 +171,7 @@ public sealed class FlyingShipTests
         {
             FlyingShip? ship = null;
             SceneObject? sailor = null;
-            game.Load("Airships", _ =>
+            game.Load("Airships", () =>
             {
                 ship = AirshipFixture.Build(new SceneObject("airship"));
                 sailor = new SceneObject("sailor", ship.Transform);

@@ -12,7 +12,7 @@ public sealed class ShipCrewTests
         {
             DrownShip? ship = null;
             var rowers = new List<SceneObject>();
-            game.Load("Ships", _ =>
+            game.Load("Ships", () =>
             {
                 ship = ShipFixture.Build(new SceneObject("ship"), (Side.Center, ["critical", "light"]));
                 for (var i = 0; i < 3; i++)

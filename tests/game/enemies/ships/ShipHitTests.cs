@@ -11,7 +11,7 @@ public sealed class ShipHitTests
     static DrownShip Target(Testing.Game game)
     {
         DrownShip? ship = null;
-        game.Load("Ships", _ =>
+        game.Load("Ships", () =>
         {
             ShotRig.Battle();
             Content.Battle.BattleLayers.Apply(Runtime.Require.Physics.Matrix);

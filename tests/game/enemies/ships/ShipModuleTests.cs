@@ -9,7 +9,7 @@ public sealed class ShipModuleTests
     static DrownShip Ship(Testing.Game game, params (Side, string[])[] modules)
     {
         DrownShip? ship = null;
-        game.Load("Ships", _ => ship = ShipFixture.Build(new SceneObject("ship"), modules));
+        game.Load("Ships", () => ship = ShipFixture.Build(new SceneObject("ship"), modules));
         game.Frames(2);
         return ship!;
     }

@@ -88,7 +88,7 @@ public sealed class ShipMovementTests
             var destroyed = 0;
             ship.AnyDestroyed += _ => destroyed++;
             var coins = NewDataController.instance!.PlayerMoney;
-            game.Runtime.Scenes.Register("Elsewhere", _ => new SceneObject("nothing"));
+            game.Runtime.Scenes.Register("Elsewhere", () => new SceneObject("nothing"));
             game.Runtime.Scenes.Load("Elsewhere");
             game.Frames(3);
             Assert.True(ship.IsDestroyed);

@@ -35,7 +35,7 @@ public sealed class ShipScrapTests
         Sandbox.Run(static game =>
         {
             DrownShip? ship = null;
-            game.Load("Ships", _ => ship = ShipFixture.Build(new SceneObject("ship"), (Side.Left, ["light"])));
+            game.Load("Ships", () => ship = ShipFixture.Build(new SceneObject("ship"), (Side.Left, ["light"])));
             game.Frames(2);
             var part = ShipFixture.Part(ship!, Side.Left, 0);
             var shots = new List<StuckShot>();
@@ -70,7 +70,7 @@ public sealed class ShipScrapTests
         Sandbox.Run(static game =>
         {
             DrownShip? ship = null;
-            game.Load("Ships", _ => ship = ShipFixture.Build(new SceneObject("ship"), (Side.Left, ["light", "light"])));
+            game.Load("Ships", () => ship = ShipFixture.Build(new SceneObject("ship"), (Side.Left, ["light", "light"])));
             game.Frames(2);
             var (broken, standing) = (ShipFixture.Part(ship!, Side.Left, 0), ShipFixture.Part(ship!, Side.Left, 1));
             var onBroken = new SceneObject("launcher on the broken part", broken.Transform).Add<IdleLauncher>();
@@ -93,7 +93,7 @@ public sealed class ShipScrapTests
         Sandbox.Run(static game =>
         {
             DrownShip? ship = null;
-            game.Load("Ships", _ => ship = ShipFixture.Build(new SceneObject("ship"), (Side.Center, ["critical"])));
+            game.Load("Ships", () => ship = ShipFixture.Build(new SceneObject("ship"), (Side.Center, ["critical"])));
             var monitor = ship!.Object.Add<Rigidbody2DAngleMonitor>();
             game.Frames(2);
             var gate = new SceneObject("gate") { Tag = Utilities.TAGS.ACTIVE_COLLIDERS };

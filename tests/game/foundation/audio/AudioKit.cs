@@ -47,7 +47,7 @@ static class AudioKit
     public static SoundMgr Manager(Testing.Game game, AudioCollection? collection = null)
     {
         collection ??= Collection();
-        game.Load("Sound", _ => new SceneObject("SoundMgr").Add<SoundMgr>(m => m.audioCollection = collection));
+        game.Load("Sound", () => new SceneObject("SoundMgr").Add<SoundMgr>(m => m.audioCollection = collection));
         game.Frames(1);
         return SoundMgr.instance!;
     }

@@ -21,7 +21,7 @@ public sealed class GameAudioTests
         lives.Run(static game =>
         {
             Assert.Empty(Cache(game));
-            game.Load("Sound", static _ => GameAudio.Manager.Spawn());
+            game.Load("Sound", static () => GameAudio.Manager.Spawn());
             game.Frames(1);
             Assert.NotEmpty(Cache(game));
             var manager = SoundMgr.instance!;
@@ -40,7 +40,7 @@ public sealed class GameAudioTests
         lives.Run(static game =>
         {
             var cached = Cache(game);
-            game.Load("Sound", static _ => GameAudio.Manager.Spawn());
+            game.Load("Sound", static () => GameAudio.Manager.Spawn());
             Assert.Equal(cached, Cache(game));
             Assert.NotEmpty(SoundMgr.instance!.audioCollection.rainSound);
         });

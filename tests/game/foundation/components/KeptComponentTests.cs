@@ -30,7 +30,7 @@ public sealed class KeptComponentTests
         Sandbox.Run(static game =>
         {
             SceneObject? spare = null, sharing = null;
-            game.Load("First", _ =>
+            game.Load("First", () =>
             {
                 new SceneObject("keeper").Add<Keeper>();
                 new SceneObject("self only").Add<SelfOnly>();
@@ -40,7 +40,7 @@ public sealed class KeptComponentTests
             var keptSelfOnly = SelfOnly.Current!;
             Assert.Same(game.Runtime.Scenes.Kept, kept.Object.Scene);
 
-            game.Load("Second", _ =>
+            game.Load("Second", () =>
             {
                 spare = new SceneObject("spare keeper");
                 spare.Add<Keeper>();

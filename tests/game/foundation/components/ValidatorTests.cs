@@ -29,7 +29,7 @@ public sealed class ValidatorTests
         {
             foreach (var (scene, valid) in new[] { ("GameScene", false), ("MapScene", true), ("mainscene", false), ("MainScene", true) })
             {
-                game.Load(scene, static _ => { });
+                game.Load(scene, static () => { });
                 var validator = new SceneObject("gate").Add<CurrentSceneValidator>(static v =>
                 {
                     v._allowedScenes = ["MainScene", "MapScene"];

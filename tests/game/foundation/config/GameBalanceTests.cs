@@ -92,7 +92,7 @@ public sealed class GameBalanceTests
         {
             var first = Place("""{"GOD_MODE":1}""");
             var record = GameBalance.data;
-            game.Load("Later", static _ => Place("""{"IS_DEBUG_MODE":1}"""));
+            game.Load("Later", static () => Place("""{"IS_DEBUG_MODE":1}"""));
             var later = game.Runtime.Scenes.Active.Find<GameBalance>()!;
             game.Frames(1);
 

@@ -43,7 +43,7 @@ public sealed class TouchManagerTests
             game.Press(new Vector2(500f, 500f));
             game.Seconds(0.75f);
             Assert.False(manager.IsNewTouch(Finger0));
-            game.Load("Next", static _ => { });
+            game.Load("Next", static () => { });
             game.Frames(1);
             Assert.True(manager.IsNewTouch(Finger0));
             Assert.Same(manager, TouchManager.Instance);

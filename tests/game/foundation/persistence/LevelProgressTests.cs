@@ -114,7 +114,7 @@ public sealed class LevelProgressTests
         Sandbox.Run(static game =>
         {
             var data = ProgressRig.Boot(game);
-            game.Runtime.Scenes.Register("GameScene", static _ => { });
+            game.Runtime.Scenes.Register("GameScene", static () => { });
             new SceneObject("loader").Add<DRU_ScenesLoader>();
             new SceneObject("loading screen").Add<LoadingScreen>();
             PauseStack.Push();

@@ -121,7 +121,7 @@ public sealed class ObjectPoolsTests
             inUse.Object.KeepAcrossScenes();
             ObjectPools.Return(kept);
 
-            game.Load("Next", _ => { });
+            game.Load("Next", () => { });
             game.Frames(1);
             Assert.False(kept.IsAlive());
             Assert.True(inUse.IsAlive());

@@ -13,7 +13,7 @@ public sealed class ReferencesHolderTests
     static class Battle
     {
         /// <summary>A camera at the origin, a tagged canvas, and the holder with its escape points and walls.</summary>
-        public static void Build(Scene scene)
+        public static void Build()
         {
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             new SceneObject("canvas") { Tag = "MainCanvas" }.Add<UiCanvas>();

@@ -19,7 +19,7 @@ public sealed class ScenesLoaderTests
 
     static DRU_ScenesLoader Boot(Testing.Game game)
     {
-        foreach (var name in new[] { "MainScene", "GameScene", "MapScene", "ShopScene" }) game.Runtime.Scenes.Register(name, static _ => { });
+        foreach (var name in new[] { "MainScene", "GameScene", "MapScene", "ShopScene" }) game.Runtime.Scenes.Register(name, static () => { });
         game.Runtime.Scenes.Load("MainScene");
         var loader = new SceneObject("loader").Add<DRU_ScenesLoader>();
         loader.OnRequestSceneLoading += static (from, to) =>

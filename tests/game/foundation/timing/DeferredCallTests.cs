@@ -128,7 +128,7 @@ public sealed class DeferredCallTests
             worker.Start();
             worker.Join();
             Assert.Empty(Calls.Log);
-            game.Load("Next", _ => { });
+            game.Load("Next", () => { });
             game.Frames(1);
             Assert.Equal(["one", "two", "three"], Calls.Log.Select(c => c.Name));
             Assert.Same(dispatcher, MainThreadDispatcher.Instance);
@@ -152,7 +152,7 @@ public sealed class DeferredCallTests
             var maker = new Thread(() =>
             {
                 made = new Runtime(new RuntimeOptions { GameThread = gameThread });
-                made.Scenes.Register("First", static _ => MainThreadDispatcher.Instance.Enqueue(Calls.Record("queued")));
+                made.Scenes.Register("First", static () => MainThreadDispatcher.Instance.Enqueue(Calls.Record("queued")));
                 made.Scenes.Load("First");
             });
             maker.Start();

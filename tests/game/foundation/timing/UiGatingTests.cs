@@ -61,10 +61,10 @@ public sealed class UiGatingTests
             UiInteractions.IsSystemEnabled = false;
             Assert.True(UiInteractions.IsSystemEnabled);
 
-            game.Load("Menu", _ => Screen.Build());
+            game.Load("Menu", () => Screen.Build());
             UiInteractions.IsSystemEnabled = false;
             // The blocker goes with its scene; the next scene has none.
-            game.Load("Empty", _ => { });
+            game.Load("Empty", () => { });
             Assert.True(UiInteractions.IsSystemEnabled);
             Assert.False(UiInteractions.CurrentOrLastBlocker.IsAlive());
         });

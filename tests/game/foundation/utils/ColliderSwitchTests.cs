@@ -49,7 +49,7 @@ public sealed class ColliderSwitchTests
             var doomed = new SceneObject("doomed").Add<BoxCollider>();
             Utilities.IgnoreByUtilites(live, true);
             Utilities.IgnoreByUtilites(doomed, true);
-            game.Load("Next", static _ => { });
+            game.Load("Next", static () => { });
             Assert.Equal([live], Ignored());
 
             var later = new SceneObject("later").Add<BoxCollider>();

@@ -12,7 +12,7 @@ public sealed class DebugDrawingTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("Debug", _ => { });
+            game.Load("Debug", () => { });
             GameBalance.IS_DEBUG_MODE = false;
             DebugUtils.DrawCircle(Vector2.Zero, 1f);
             DebugUtils.DrawCrosshair(Vector2.Zero, 1f);

@@ -108,7 +108,7 @@ public sealed class HierarchyTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("Built", static _ =>
+            game.Load("Built", static () =>
                 new SceneObject("sprite").Add<SpriteVisual>(static v => Utilities.SetSortingLayer(v, Utilities.SortingLayers.Water)));
             var sprite = game.Runtime.Scenes.Active.Find<SpriteVisual>()!;
             Assert.Equal("Water", sprite.SortingLayerName);

@@ -24,7 +24,7 @@ public sealed class SingletonTests
             Assert.Same(game.Runtime.Scenes.Kept, made.Object.Scene);
             Assert.Same(made, Registry.Instance);
 
-            game.Load("Next", static _ => { });
+            game.Load("Next", static () => { });
             Assert.Same(made, Registry.Instance);
             Assert.Single(game.Runtime.Scenes.Kept.FindAll<Registry>());
         });
@@ -35,12 +35,12 @@ public sealed class SingletonTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("First", static _ => Place("first"));
+            game.Load("First", static () => Place("first"));
             var first = Registry.Instance;
             Assert.Equal("first", first.Name);
             Assert.Equal("First", first.Object.Scene!.Name);
 
-            game.Load("Second", static _ => Place("second"));
+            game.Load("Second", static () => Place("second"));
             Assert.False(first.IsAlive());
             Assert.Equal("second", Registry.Instance.Name);
 
@@ -56,7 +56,7 @@ public sealed class SingletonTests
         Sandbox.Run(static game =>
         {
             game.ExpectError("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
-            game.Load("Crowded", static _ =>
+            game.Load("Crowded", static () =>
             {
                 Place("one");
                 Place("two");

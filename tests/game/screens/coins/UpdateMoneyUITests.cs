@@ -64,7 +64,7 @@ public sealed class UpdateMoneyUITests
             text.Object.SetOn(true);
             Assert.Equal("300", text.Text);
 
-            game.Load("next", _ => { });
+            game.Load("next", () => { });
             Assert.True(UpdateMoneyUI.IsVisibleUiRegisteredToUpdate);
             var again = new SceneObject("counter").Add<UiText>();
             again.Object.Add<UpdateMoneyUI>();

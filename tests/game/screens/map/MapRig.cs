@@ -10,9 +10,9 @@ static class MapRig
     /// <summary>Levels 1 .. <paramref name="passedUpTo"/> marked passed (none for 0), then the map opened and its first frame run.</summary>
     public static LevelMapInitializator Open(Testing.Game game, params int[] passed)
     {
-        game.Runtime.Scenes.Register("GameScene", static _ => { });
-        game.Runtime.Scenes.Register("MainScene", static _ => { });
-        game.Load("Start", static _ => Progress.Place());
+        game.Runtime.Scenes.Register("GameScene", static () => { });
+        game.Runtime.Scenes.Register("MainScene", static () => { });
+        game.Load("Start", static () => Progress.Place());
         foreach (var level in passed) LevelManager.SetPassedLevel(level, true);
         game.Runtime.Scenes.Register(MapScene.Name, MapScene.Build);
         game.Runtime.Scenes.Load(MapScene.Name);

@@ -187,14 +187,14 @@ public sealed class MapStartTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Runtime.Scenes.Register("GameScene", static _ => { });
-            game.Load("Start", static _ => Brinehold.Content.Persistence.Progress.Place());
+            game.Runtime.Scenes.Register("GameScene", static () => { });
+            game.Load("Start", static () => Brinehold.Content.Persistence.Progress.Place());
             PauseStack.Push();
             PauseStack.Push();
             var heldWhileWaking = new List<bool>();
-            game.Runtime.Scenes.Register(MapScene.Name, scene =>
+            game.Runtime.Scenes.Register(MapScene.Name, () =>
             {
-                MapScene.Build(scene);
+                MapScene.Build();
                 new SceneObject("watch").Add<Watch>(w => w.Seen = heldWhileWaking);
             });
             game.Runtime.Scenes.Load(MapScene.Name);

@@ -42,8 +42,8 @@ public sealed class MapTapTests
         {
             var map = MapRig.Open(game);
             var built = new List<string>();
-            game.Runtime.Scenes.Register("GameScene", _ => built.Add("GameScene"));
-            game.Runtime.Scenes.Register("MainScene", _ => built.Add("MainScene"));
+            game.Runtime.Scenes.Register("GameScene", () => built.Add("GameScene"));
+            game.Runtime.Scenes.Register("MainScene", () => built.Add("MainScene"));
             game.ClickWorld(OnBarrel(MapRig.Day(map, 1)));
             game.Seconds(later);
             game.Back();

@@ -41,7 +41,7 @@ static class PopupRig
     {
         new SceneObject("loader").Add<DRU_ScenesLoader>();
         game.Store.SetInt("ControlHand", (int)hand);
-        game.Load(scene, _ =>
+        game.Load(scene, () =>
         {
             new SceneObject("data").Add<NewDataController>();
             var camera = new SceneObject("camera").Add<Camera>(c => c.IsMain = true);

@@ -35,7 +35,7 @@ public sealed class HandAndCutoutTests
     public void A_pointing_hand_reaches_its_far_point_in_a_second_and_a_clicking_hand_keeps_its_beat_in_a_paused_game() =>
         Sandbox.Run(static game =>
         {
-            game.Load("Hands", static _ =>
+            game.Load("Hands", static () =>
             {
                 var canvas = Canvas();
                 Hand(canvas.Transform, TutorialHandMove.HandAction.PointingObject, new Vector3(0f, 50f, 0f)).Object.Name = "pointing";
@@ -70,7 +70,7 @@ public sealed class HandAndCutoutTests
     public void A_hand_not_made_for_clicking_does_not_show_at_a_click_and_a_turn_starts_from_the_authored_pose() =>
         Sandbox.Run(static game =>
         {
-            game.Load("Hands", static _ => Hand(Canvas().Transform, TutorialHandMove.HandAction.PointingObject).Object.SetOn(false));
+            game.Load("Hands", static () => Hand(Canvas().Transform, TutorialHandMove.HandAction.PointingObject).Object.SetOn(false));
             game.Frames(1);
             var hand = game.Runtime.Scenes.Active.Find<TutorialHandMove>(includeInactive: true)!;
             hand.HandClick(new Vector3(5f, 5f, 0f));
@@ -91,7 +91,7 @@ public sealed class HandAndCutoutTests
     public void A_hole_round_a_button_is_its_share_of_the_screen_plus_the_padding_and_a_second_click_calls_back_no_more() =>
         Sandbox.Run(static game =>
         {
-            game.Load("Overlay", static _ =>
+            game.Load("Overlay", static () =>
             {
                 var canvas = Canvas();
                 var button = new SceneObject("button", canvas.Transform) { Layer = Layers.Ui };
@@ -137,7 +137,7 @@ public sealed class HandAndCutoutTests
     public void A_button_lifted_twice_before_the_overlay_goes_returns_to_its_row_once_with_its_copy_gone() =>
         Sandbox.Run(static game =>
         {
-            game.Load("Lift", static _ =>
+            game.Load("Lift", static () =>
             {
                 var canvas = Canvas();
                 var row = new SceneObject("row", canvas.Transform) { Layer = Layers.Ui };

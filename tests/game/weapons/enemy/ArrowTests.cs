@@ -25,7 +25,7 @@ public sealed class ArrowTests
 
     static void Range(Brinehold.Testing.Game game, Action place)
     {
-        game.Load("range", _ =>
+        game.Load("range", () =>
         {
             AppController.Template.Spawn();
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
@@ -78,7 +78,7 @@ public sealed class ArrowTests
         Sandbox.Run(WithArt, rain, static (game, rain) =>
         {
             VornelWater2D? water = null;
-            game.Load("sea", _ =>
+            game.Load("sea", () =>
             {
                 AppController.Template.Spawn();
                 water = Brinehold.Game.Tests.Enemies.Water.WaterRig.Sea();

@@ -15,7 +15,7 @@ public sealed class CannonTests
     static BigCannonLogic CannonAtLevel(Brinehold.Testing.Game game, int level)
     {
         BigCannonLogic? cannon = null;
-        game.Load("deck", _ =>
+        game.Load("deck", () =>
         {
             var levels = new SceneObject("levels").Add<LevelManager>();
             levels.ToggleLevelMode(true);

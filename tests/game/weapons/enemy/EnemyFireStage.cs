@@ -14,7 +14,7 @@ internal static class EnemyFireStage
 
     public static GlobalLogic Open(Testing.Game game, int? level = null)
     {
-        game.Load("GameScene", _ =>
+        game.Load("GameScene", () =>
         {
             AppController.Template.Spawn();
             if (level is { } day)

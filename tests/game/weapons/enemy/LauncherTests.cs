@@ -37,7 +37,7 @@ public sealed class LauncherTests
             var n = text.Split(' ').Select(float.Parse).ToArray();
             StopwatchReloader? reloader = null;
             ProjectileLauncher? launcher = null;
-            game.Load("GameScene", _ =>
+            game.Load("GameScene", () =>
             {
                 var catapult = new SceneObject("catapult").Add<CatapultLogic>();
                 new SceneObject("battle").Add<GlobalLogic>();

@@ -53,7 +53,7 @@ public sealed class ReloaderTests
         {
             var w = text.Split(' ');
             var n = w.Skip(1).Select(float.Parse).ToArray();
-            game.Load("reload", _ => { });
+            game.Load("reload", () => { });
             AProjectileReloader reloader = w[0] == "path" ? Path(n[0], n[1], n[2], n[3]) : Trebuchet();
             if (reloader is TrebuchetReloader t)
                 (t._instantiatingDelay, t._loadingDuration, t._launchingDelay, t._launchingDuration) = (n[0], n[1], n[2], n[3]);
@@ -79,7 +79,7 @@ public sealed class ReloaderTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("reload", _ => { });
+            game.Load("reload", () => { });
             var reloader = Path(0f, 1f, 0f, 0.5f);
             game.Frames(1);
             var hand = new Hand(Vector2.Zero);
@@ -117,7 +117,7 @@ public sealed class ReloaderTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("reload", _ => { });
+            game.Load("reload", () => { });
             var arm = new SceneObject("arm").Add<Body>(b => b.Type = BodyType.Kinematic);
             var reloader = Trebuchet();
             reloader._arm = arm;
@@ -152,7 +152,7 @@ public sealed class ReloaderTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("reload", _ => { });
+            game.Load("reload", () => { });
             var controller = new StateController("rack").Trigger("Reload").Trigger("Restore")
                 .State("idle", new Clip("idle", 1f)).State("reload", new Clip("reload", 2f));
             var reloader = new SceneObject("rack").Add<AnimationBasedMissileReloader>(r => r._animator = r.Object.Add<StateAnimator>(a => a.Controller = controller));
@@ -174,7 +174,7 @@ public sealed class ReloaderTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("reload", _ => { });
+            game.Load("reload", () => { });
             var reloader = new SceneObject("rack").Add<DirectionBasedMissileReloader>(r =>
             {
                 r._root = r.Transform;
@@ -204,7 +204,7 @@ public sealed class ReloaderTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("reload", _ => { });
+            game.Load("reload", () => { });
             var spring = new SceneObject("spring").Add<Spring>(s =>
             {
                 s._springHolder = new SceneObject("coil", s.Transform).Transform;
@@ -233,7 +233,7 @@ public sealed class ReloaderTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("reload", _ => { });
+            game.Load("reload", () => { });
             var missile = new SceneObject("missile");
             var petals = new SceneObject("petals", missile.Transform);
             Body Petal(float y)

@@ -21,7 +21,7 @@ public sealed class ShootAllowerTests
         {
             Gun? mine = null, other = null;
             SceneObject? ship = null;
-            game.Load("sea", _ =>
+            game.Load("sea", () =>
             {
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
                 ship = new SceneObject("ship");

@@ -58,7 +58,7 @@ public sealed class WeaponSlowingTests
             ProgressRig.Boot(game);
             IShooter? weapon = null;
             Func<ShipPropertiesTemplate.CannonData>? firing = null;
-            game.Load("deck", _ => (weapon, firing) = Weapon(args[0]));
+            game.Load("deck", () => (weapon, firing) = Weapon(args[0]));
             game.Frames(1);
             var slowing = new WeaponOverrideSettings(weapon!.Type) { shootCooldown = 2f };
             if (bool.Parse(args[1]))
@@ -103,7 +103,7 @@ public sealed class WeaponSlowingTests
         Sandbox.Run(static game =>
         {
             BigCannonLogic? cannon = null;
-            game.Load("deck", _ => cannon = new SceneObject("cannon").Add<BigCannonLogic>());
+            game.Load("deck", () => cannon = new SceneObject("cannon").Add<BigCannonLogic>());
             game.Frames(1);
             var quick = Record with { MinRepeatShootDelay = 0.25f, MaxRepeatShootDelay = 0.25f };
             cannon!.Settings = quick;

@@ -15,7 +15,7 @@ public sealed class GliderTests
         Sandbox.Run((distance, ring), static (game, row) =>
         {
             Glider? glider = null;
-            game.Load("range", _ => glider = new SceneObject("glider").Add<Glider>());
+            game.Load("range", () => glider = new SceneObject("glider").Add<Glider>());
             game.Frames(1);
             var start = new Vector2(3f, 4f);
             var path = glider!.GetPath(start, start + new Vector2(row.Item1, 0f));
@@ -35,7 +35,7 @@ public sealed class GliderTests
         Sandbox.Run((height, middle), static (game, row) =>
         {
             Glider? glider = null;
-            game.Load("range", _ => glider = new SceneObject("glider").Add<Glider>(g => g._baseHeight = row.Item1));
+            game.Load("range", () => glider = new SceneObject("glider").Add<Glider>(g => g._baseHeight = row.Item1));
             game.Frames(1);
             var point = glider!.GetPathPoint(Vector2.Zero, new Vector2(5f, 0f), 0.5f);
             Assert.Equal(2.5f, point.X, 3);
@@ -48,7 +48,7 @@ public sealed class GliderTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
@@ -81,7 +81,7 @@ public sealed class GliderTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
@@ -114,7 +114,7 @@ public sealed class GliderTests
     {
         Sandbox.Run(new GameOptions { Art = true }, (target, back), static (game, row) =>
         {
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);

@@ -27,7 +27,7 @@ public sealed class HomingMissileTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var missile = Armed(new Vector2(0f, 20f));
             missile.minRandomPathPoins = missile.maxRandomPathPoins = 1;
@@ -47,7 +47,7 @@ public sealed class HomingMissileTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 Range();
                 new SceneObject("battle").Add<GlobalLogic>();
@@ -83,7 +83,7 @@ public sealed class HomingMissileTests
     {
         Sandbox.Run(new GameOptions { Art = true }, ((int)settings, minPoints, maxPoints, top, minWait, maxWait, rise), static (game, row) =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var missile = Armed(new Vector2(0f, 20f));
             missile.moveSpeed = 10f;
@@ -115,7 +115,7 @@ public sealed class HomingMissileTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var missile = Armed(Vector2.Zero);
             missile.MissileOverrideSettings = new MissileOverrideSettings { flyingSpeed = 3f };
@@ -130,7 +130,7 @@ public sealed class HomingMissileTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var missile = Armed(new Vector2(0f, 20f));
             var drops = 0;
@@ -154,7 +154,7 @@ public sealed class HomingMissileTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var missile = Armed(new Vector2(0f, 20f));
             var gain = missile.rotationSpeed;
@@ -182,7 +182,7 @@ public sealed class HomingMissileTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var missile = Armed(new Vector2(0f, 20f));
             missile.LaunchMissile(Vector2.Zero);

@@ -14,7 +14,7 @@ public sealed class RotatorTests
         Sandbox.Run((change, target), static (game, row) =>
         {
             RotatorToMovementDirection? rotator = null;
-            game.Load("range", _ => rotator = new SceneObject("body").Add<RotatorToMovementDirection>());
+            game.Load("range", () => rotator = new SceneObject("body").Add<RotatorToMovementDirection>());
             game.Frames(1);
             Assert.Equal(row.Item2, rotator!.TargetFor(row.Item1), 3);
         });
@@ -26,7 +26,7 @@ public sealed class RotatorTests
         Sandbox.Run(static game =>
         {
             Body? body = null;
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 var o = new SceneObject("body");
                 o.Transform.Angle = 12f;

@@ -26,7 +26,7 @@ public sealed class TorpedoTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var torpedo = Taken();
             var bomb = torpedo.Bomb!;
@@ -59,7 +59,7 @@ public sealed class TorpedoTests
     {
         Sandbox.Run(new GameOptions { Art = true }, (damage, blasts, left), static (game, row) =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var torpedo = Taken();
             var changes = new List<(float, float)>();
@@ -82,7 +82,7 @@ public sealed class TorpedoTests
     {
         Sandbox.Run(new GameOptions { Art = true }, (launched, forced, drops), static (game, row) =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var torpedo = Taken();
             if (row.Item1) torpedo.LaunchMissile(Vector2.Zero);
@@ -97,7 +97,7 @@ public sealed class TorpedoTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var torpedo = Taken();
             var scale = torpedo.Transform.LocalScale;
@@ -130,7 +130,7 @@ public sealed class TorpedoTests
     {
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            game.Load("range", _ => Range());
+            game.Load("range", () => Range());
             game.Frames(2);
             var near = Taken();
             var far = Taken();

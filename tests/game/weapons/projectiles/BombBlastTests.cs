@@ -23,7 +23,7 @@ public sealed class BombBlastTests
         {
             var (water, harms) = ((Water)row.Item1, row.Item2);
             CharacterLogic? pirate = null;
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
@@ -80,7 +80,7 @@ public sealed class BombBlastTests
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
             CharacterLogic? crewman = null, pirate = null;
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
@@ -102,7 +102,7 @@ public sealed class BombBlastTests
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
             var targets = new List<Flammable>();
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);

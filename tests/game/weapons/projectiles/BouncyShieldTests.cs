@@ -39,7 +39,7 @@ public sealed class BouncyShieldTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shield", _ => ShotRig.Battle());
+            game.Load("shield", () => ShotRig.Battle());
             var shield = Shield();
             game.Frames(1);
             var stone = Stone(new Vector2(-6f, 0f), new Vector2(10f, 0f));
@@ -68,7 +68,7 @@ public sealed class BouncyShieldTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shield", _ => ShotRig.Battle());
+            game.Load("shield", () => ShotRig.Battle());
             var shield = Shield();
             game.Frames(1);
             var mesh = shield.Object.Require<BouncyMesh>();
@@ -107,7 +107,7 @@ public sealed class BouncyShieldTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shield", _ => ShotRig.Battle());
+            game.Load("shield", () => ShotRig.Battle());
             var shield = Shield();
             game.Frames(1);
             var sprite = shield.Object.Require<SpriteMesh>();

@@ -9,7 +9,7 @@ public sealed class DelayedDestroyerTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shots", _ =>
+            game.Load("shots", () =>
             {
                 ShotRig.Battle();
                 ShotRig.Block("sink", new Vector2(0f, -8f), new Vector2(40f, 2f)).Add<DelayedProjectileDestroyer>();

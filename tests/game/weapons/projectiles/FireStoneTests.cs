@@ -19,7 +19,7 @@ public sealed class FireStoneTests
         Sandbox.Run(WithArt, static game =>
         {
             BigCannonLogic? cannon = null;
-            game.Load("range", _ =>
+            game.Load("range", () =>
             {
                 AppController.Template.Spawn();
                 Brinehold.Content.Config.Balance.Keeper.Spawn();

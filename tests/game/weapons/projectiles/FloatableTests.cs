@@ -10,7 +10,7 @@ public sealed class FloatableTests
         Sandbox.Run(static game =>
         {
             Floatable? part = null;
-            game.Load("water", _ =>
+            game.Load("water", () =>
             {
                 var o = new SceneObject("part");
                 o.Add<Body>(b => { b.Mass = 4f; b.Drag = 0.5f; b.GravityScale = 0f; });

@@ -15,10 +15,10 @@ public sealed class FollowThroughTests
         {
             ShipMain? ship = null;
             CharacterLogic? pirate = null;
-            game.Load("GameScene", scene =>
+            game.Load("GameScene", () =>
             {
                 AppController.Template.Spawn();
-                AppController.ScenesLoader.Spawn().SetCurrentScene(scene.Name);
+                AppController.ScenesLoader.Spawn().SetCurrentScene("GameScene");
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
                 pirate = Stickmen.Pirate.Deckhand.Spawn(new Vector3(0f, 8f, 0f));
                 var root = new SceneObject("ship");

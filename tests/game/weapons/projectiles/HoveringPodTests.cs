@@ -10,7 +10,7 @@ public sealed class HoveringPodTests
     static PodLevitator Pod(Testing.Game game, Action<PodLevitator> setUp, bool camera = true)
     {
         PodLevitator? pod = null;
-        game.Load("Pods", _ =>
+        game.Load("Pods", () =>
         {
             if (camera) new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
             var frame = new SceneObject("areas");
@@ -58,7 +58,7 @@ public sealed class HoveringPodTests
         {
             var (onShip, y, up, down) = arg;
             PodLevitator? pod = null;
-            game.Load("Pods", _ =>
+            game.Load("Pods", () =>
             {
                 var ship = onShip ? new SceneObject("ship") : null;
                 var o = new SceneObject("pod", ship?.Transform);
@@ -122,7 +122,7 @@ public sealed class HoveringPodTests
         Sandbox.Run(static game =>
         {
             BezierRenderer? hose = null;
-            game.Load("Pods", _ =>
+            game.Load("Pods", () =>
             {
                 var start = new SceneObject("start");
                 var end = new SceneObject("end");
@@ -154,7 +154,7 @@ public sealed class HoveringPodTests
         Sandbox.Run(static game =>
         {
             HoseJiggler? hose = null;
-            game.Load("Pods", _ =>
+            game.Load("Pods", () =>
             {
                 var o = new SceneObject("hose");
                 o.Add<LineVisual>(l => l.SetPoints([.. Enumerable.Range(0, 19).Select(i => new Vector2(0f, i))]));

@@ -9,7 +9,7 @@ public sealed class ProjectileLifeTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             // Out of the view: coming into it would switch the colliders on at once.
             var stone = ShotRig.Throw(ShotRig.Stone, new Vector2(0f, 60f), new Vector2(5f, 5f));
             Assert.Equal(1.5f, stone.damageFactor);
@@ -60,7 +60,7 @@ public sealed class ProjectileLifeTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             var ball = ObjectPools.GetOrCreate(ShotRig.Stone);
             ball.UseLegacyPool = false;
             ball.InitAsEnemyProjectile();
@@ -93,7 +93,7 @@ public sealed class ProjectileLifeTests
     {
         Sandbox.Run(legacy, static (game, legacy) =>
         {
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             var stone = ShotRig.Throw(ShotRig.Stone, new Vector2(0f, 10f), new Vector2(5f, 5f));
             stone.UseLegacyPool = legacy;
             var destroyed = 0;
@@ -115,7 +115,7 @@ public sealed class ProjectileLifeTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             var stone = ShotRig.Throw(ShotRig.Stone, new Vector2(0f, 10f), Vector2.Zero);
             stone.Object.Add<GroundedDetail>().Init(1, catapultShieldCalled: true);
             stone.ReturnToPool();
@@ -135,7 +135,7 @@ public sealed class ProjectileLifeTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             var seen = ShotRig.Throw(ShotRig.Stone, new Vector2(0f, 0f), Vector2.Zero);
             seen.Body!.Type = BodyType.Static;
             var gone = ShotRig.Throw(ShotRig.Stone, new Vector2(10f, 0f), Vector2.Zero);

@@ -13,7 +13,7 @@ public sealed class SailDetectorRideTests
     {
         Sandbox.Run(WithArt, static game =>
         {
-            game.Load("GameScene", _ =>
+            game.Load("GameScene", () =>
             {
                 AppController.Template.Spawn();
                 new SceneObject("camera").Add<Camera>(c => c.IsMain = true);

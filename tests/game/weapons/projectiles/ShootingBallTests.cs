@@ -10,7 +10,7 @@ public sealed class ShootingBallTests
 
     static void Range(Brinehold.Testing.Game game, Action? place = null)
     {
-        game.Load("GameScene", _ =>
+        game.Load("GameScene", () =>
         {
             AppController.Template.Spawn();
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true);

@@ -12,7 +12,7 @@ public sealed class StoneHitTests
     static (ProjectileStone Stone, BigCannonLogic Cannon) Throw(Brinehold.Testing.Game game, float speed)
     {
         BigCannonLogic? cannon = null;
-        game.Load("range", _ =>
+        game.Load("range", () =>
         {
             AppController.Template.Spawn();
             new SceneObject("camera").Add<Camera>(c => c.IsMain = true);

@@ -12,7 +12,7 @@ public sealed class StoneTests
         Sandbox.Run($"{type} {lies}", static (game, text) =>
         {
             var c = (type: Enum.Parse<ProjectileType>(text.Split(' ')[0]), lies: float.Parse(text.Split(' ')[1]));
-            game.Load("shots", _ =>
+            game.Load("shots", () =>
             {
                 ShotRig.Battle();
                 ShotRig.Block(Utilities.TAGS.GROUND, new Vector2(0f, -5f), new Vector2(40f, 2f));
@@ -45,7 +45,7 @@ public sealed class StoneTests
         {
             var words = text.Split(' ');
             var c = (mine: Enum.Parse<ProjectileType>(words[0]), theirs: Enum.Parse<ProjectileType>(words[1]), breaks: bool.Parse(words[2]));
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             var stone = ShotRig.Throw(c.mine == ProjectileType.SteelBall ? ShotRig.SteelBall : ShotRig.Stone, new Vector2(-4f, 0f), new Vector2(8f, 0f));
             var enemy = ObjectPools.GetOrCreate(c.theirs == ProjectileType.SteelBall ? ShotRig.SteelBall : ShotRig.Stone);
             enemy.UseLegacyPool = false;
@@ -64,7 +64,7 @@ public sealed class StoneTests
     {
         Sandbox.Run(static game =>
         {
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             var a = ShotRig.Throw(ShotRig.Stone, new Vector2(-4f, 0f), new Vector2(8f, 0f));
             var b = ShotRig.Throw(ShotRig.Stone, new Vector2(4f, 0f), new Vector2(-8f, 0f));
             a.Body!.GravityScale = b.Body!.GravityScale = 0f;

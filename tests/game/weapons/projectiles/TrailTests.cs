@@ -21,7 +21,7 @@ public sealed class TrailTests
                 t._speedRange = new RangedFloat(5f, 20f);
                 t._colorAlphaRange = new RangedFloat(0.2f, 1f);
             }));
-            game.Load("shots", _ => ShotRig.Battle());
+            game.Load("shots", () => ShotRig.Battle());
             var stone = ObjectPools.GetOrCreate(template);
             var trail = stone._trailRenderer!;
             stone.UseLegacyPool = false;

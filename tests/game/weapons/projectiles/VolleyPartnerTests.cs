@@ -20,7 +20,7 @@ public sealed class VolleyPartnerTests
     public void A_barrel_or_fire_stone_thrown_with_a_stone_spares_it_only_as_its_volley_partner(ProjectileType kind, bool partners) =>
         Sandbox.Run(((int)kind, partners), static (game, row) =>
         {
-            game.Load("volley", _ => ShotRig.Battle());
+            game.Load("volley", () => ShotRig.Battle());
             var at = new Vector2(0f, 5f);
             var velocity = new Vector2(6f, 2f);
             var stone = ShotRig.Throw(ShotRig.Stone, at + new Vector2(0.3f, 0f), velocity);
