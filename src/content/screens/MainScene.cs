@@ -36,7 +36,7 @@ public static partial class MainScene
         Services.OutsideServices.SceneEntrance(FirebaseEvents.SceneType.MainMenu);
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = 22f; c.Background = Palette.Sky; });
-        var world = Shore(camera);
+        var world = Shore();
         var ship = MenuShip.Moor(Ships.Ships.Galleon, ShipX);
 
         var canvas = Kit.Canvas("menu", 1000, camera);
@@ -149,7 +149,7 @@ public static partial class MainScene
     }
 
     /// <summary>The shore, the sea and the tower's places, as the battle lays them.</summary>
-    internal static (Transform Tower, Transform SpikeWall, WaterChanger Waters) Shore(Camera camera)
+    internal static (Transform Tower, Transform SpikeWall, WaterChanger Waters) Shore()
     {
         Scenery.Lay("backdrop", BattleScene.BackdropOrder);
         var shore = Scenery.Lay("shore", BattleScene.ShoreOrder);

@@ -28,7 +28,7 @@ public static class ShopScene
         BattleLayers.Apply(Runtime.Require.Physics.Matrix);
         var camera = new SceneObject("camera").Add<Camera>(c => { c.IsMain = true; c.HalfHeight = ViewHalfHeight; c.Background = Palette.Sky; });
         camera.Transform.Position = ViewAt;
-        var world = MainScene.Shore(camera);
+        var world = MainScene.Shore();
         var scene = new SceneObject("shop scene");
         scene.Add<ShopSceneGlobalLogic>(l =>
         {

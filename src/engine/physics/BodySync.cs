@@ -225,7 +225,7 @@ public sealed partial class Body
     /// </summary>
     internal void SyncFromTransform(SyncMode mode, float dt)
     {
-        if (Native is not { } n) return;
+        if (Native is null) return;
         var t = Transform;
         if (mode != SyncMode.BeforeStep && type == BodyType.Kinematic && t.Version != syncedVersion)
         {

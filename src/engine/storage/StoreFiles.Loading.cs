@@ -35,7 +35,7 @@ sealed partial class StoreFiles
             return main;
         }
 
-        var mainNote = "";
+        string mainNote;
         if (mainFault is not null)
         {
             if (!mayChangeFiles) mainNote = $"The saved data in {MainPath} cannot be read: {mainFault}.";

@@ -41,7 +41,7 @@ public sealed partial class TextLayout
             trailingSize = it.Size;
             i++;
         }
-        top = EmitLine(font, settings, start, items.Count, top, trailingSize, last: true);
+        EmitLine(font, settings, start, items.Count, top, trailingSize, last: true);
         Align(settings);
     }
 
