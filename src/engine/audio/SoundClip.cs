@@ -56,8 +56,8 @@ public sealed class SoundClip
     /// <summary>The stored 16-bit samples, interleaved.</summary>
     public ReadOnlySpan<short> Pcm => samples;
 
-    /// <summary>A new array of the samples as floats (each stored sample times <see cref="Step"/>), for measuring or writing a clip.</summary>
-    public float[] ToFloats()
+    /// <summary>A new array of the samples as floats (each stored sample times <see cref="Step"/>), for measuring a clip.</summary>
+    internal float[] ToFloats()
     {
         var floats = new float[samples.Length];
         for (var i = 0; i < floats.Length; i++) floats[i] = samples[i] * Step;
@@ -67,7 +67,7 @@ public sealed class SoundClip
     internal short[] Data => samples;
 
     /// <summary>The largest absolute sample.</summary>
-    public float Peak
+    internal float Peak
     {
         get
         {
@@ -78,7 +78,7 @@ public sealed class SoundClip
     }
 
     /// <summary>Root mean square over the whole clip, all channels.</summary>
-    public float Rms
+    internal float Rms
     {
         get
         {

@@ -71,7 +71,7 @@ public sealed partial class InputSystem
     }
 
     /// <summary>Events submitted but not yet shown to the game; edges wait a frame each.</summary>
-    public int PendingCount => pending.Count;
+    internal int PendingCount => pending.Count;
 
     /// <summary>The window gained or lost focus, as the host heard it outside any snapshot.</summary>
     internal void SetFocus(bool focused)
