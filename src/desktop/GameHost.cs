@@ -394,12 +394,7 @@ public sealed class GameHost : Game
             ScreenCapture.Save(GraphicsDevice, size, path, picture => renderer!.Draw((IReadOnlyList<CameraView>)Runtime.Graphics.Views, blend, Fraction, picture));
             request.Finish(saved: true);
         }
-        catch (IOException e)
-        {
-            Log.Exception(e, $"capture to {path}");
-            request.Finish(saved: false);
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Exception(e, $"capture to {path}");
             request.Finish(saved: false);

@@ -19,11 +19,7 @@ static partial class GpuProbe
             var text = GetString(GlRenderer);
             return text == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(text);
         }
-        catch (DllNotFoundException)
-        {
-            return null;
-        }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }

@@ -59,11 +59,9 @@ internal static class DebugData
             {
                 Directory.Delete(old, recursive: true);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-            }
-            catch (UnauthorizedAccessException)
-            {
+                // Another run may be sweeping it at the same time, or a file in it is still held: a later run takes it away.
             }
         }
     }
