@@ -16,6 +16,15 @@ public sealed class Transform
     bool localDirty = true;
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
+    /// <summary>
+    /// The inverse of the world matrix as it stood at <see cref="inverseVersion"/>, kept for that
+    /// version: each body writing its pose back asks its parent to take the pose into its frame, and
+    /// the bodies under one parent mostly ask it between two of its moves.
+    /// </summary>
+    Matrix4x4 inverse;
+    uint inverseVersion;
+    bool inverseKnown;
+    bool invertible;
     Transform? parent;
     readonly List<Transform> children = [];
 
@@ -217,8 +226,18 @@ public sealed class Transform
 
     public Vector3 VectorToWorld(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
 
-    public Vector3 PointToLocal(Vector3 world) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
+    public Vector3 PointToLocal(Vector3 world)
+    {
+        ref readonly var m = ref World;
+        // The version only grows while the world matrix may change, and the matrix is brought up to date first.
+        if (!inverseKnown || inverseVersion != Version)
+        {
+            invertible = Matrix4x4.Invert(m, out inverse);
+            inverseVersion = Version;
+            inverseKnown = true;
+        }
+        return invertible ? Vector3.Transform(world, inverse) : world - m.Translation;
+    }
 
     public Vector2 PointToLocal(Vector2 world)
     {

@@ -61,7 +61,7 @@ public sealed class TransformTests : EngineFixture
         ["local position", "local rotation", "local scale", "local angle", "local pose and angle", "local pose and rotation",
             "position", "angle", "pose", "translate", "rotate", "new parent keeping the pose", "new parent keeping the local pose"];
 
-    /// <summary>The kept local and world matrices of a child and of its parent, after each way of moving the child, are those composed afresh, to the bit.</summary>
+    /// <summary>The kept local and world matrices of a child and of its child, after each way of moving the child, are those composed afresh, to the bit, and so is a point taken into either's frame through the kept inverse.</summary>
     [Theory]
     [MemberData(nameof(Changes))]
     public void Kept_matrices_follow_every_change(string change)
@@ -72,7 +72,9 @@ public sealed class TransformTests : EngineFixture
         grandchild.LocalPosition = new Vector3(0.5f, 1f, 0f);
         child.LocalPosition = new Vector3(1f, 2f, -3f);
         // Read once, so the change must undo what is kept.
-        _ = grandchild.WorldMatrix;
+        var point = new Vector3(3f, -2f, 0.5f);
+        _ = grandchild.PointToLocal(point);
+        _ = child.PointToLocal(point);
         switch (change)
         {
             case "local position": child.LocalPosition = new Vector3(-2f, 0.25f, 1f); break;
@@ -94,6 +96,8 @@ public sealed class TransformTests : EngineFixture
             var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
             Assert.Equal(local, t.LocalMatrix);
             Assert.Equal(local * t.Parent!.WorldMatrix, t.WorldMatrix);
+            Assert.True(Matrix4x4.Invert(local * t.Parent.WorldMatrix, out var inverse));
+            Assert.Equal(Vector3.Transform(point, inverse), t.PointToLocal(point));
         }
     }
 
