@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 
 namespace Logic;
@@ -5,7 +6,7 @@ namespace Logic;
 // The locked and unlocked looks, and the generator's set-up.
 public partial class MapShip
 {
-    /// <summary>The open level's look: true colours, particles and animators running, no duplicate elements.</summary>
+    /// <summary>The open level's look: true colours, particles, animators and hovering pods running, no duplicate elements.</summary>
     public void UnlockSip()
     {
         _isShipShown = true;
@@ -14,11 +15,17 @@ public partial class MapShip
         ToggleShipElements(false);
         ToggleAnimators(true);
         RedrawRandomParameters();
+        foreach (var levitator in _levitators)
+        {
+            if (!levitator.IsAlive()) continue;
+            levitator.Enabled = true;
+            if (levitator.Pod is { } pod && pod.IsAlive()) pod.Type = BodyType.Dynamic;
+        }
     }
 
     /// <summary>
     /// The locked level's look: the duplicate elements shown, everything still and black but the
-    /// duplicate itself, a dark shape drawn in its own colours.
+    /// duplicate itself, a dark shape drawn in its own colours; the pods hang where they are.
     /// </summary>
     public void LockShip()
     {
@@ -27,6 +34,16 @@ public partial class MapShip
         Recolour(Color.Black);
         foreach (var p in _particles) if (p.IsAlive()) p.Stop();
         ToggleAnimators(false);
+        foreach (var levitator in _levitators)
+        {
+            if (!levitator.IsAlive()) continue;
+            levitator.StopAllRoutines();
+            levitator.Enabled = false;
+            if (levitator.Pod is not { } pod || !pod.IsAlive()) continue;
+            pod.Type = BodyType.Kinematic;
+            pod.Velocity = Vector2.Zero;
+            pod.AngularVelocity = 0f;
+        }
     }
 
     /// <summary>Shows or hides the duplicate element set.</summary>
@@ -43,6 +60,7 @@ public partial class MapShip
         _renderers = [.. Object.GetAllInChildren<SpriteVisual>(includeInactive: true)];
         _lineRenderers = [.. Object.GetAllInChildren<LineVisual>(includeInactive: true)];
         _particles = [.. Object.GetAllInChildren<ParticleEmitter>(includeInactive: true)];
+        _levitators = [.. Object.GetAllInChildren<PodLevitator>(includeInactive: true)];
         _animators = [.. SwitchedOn(Object.GetAllInChildren<StateAnimator>(includeInactive: true))];
         _meshes = [.. SwitchedOn(Object.GetAllInChildren<MeshVisual>(includeInactive: true))];
         _animatorRandomParameters = [.. SwitchedOn(Object.GetAllInChildren<AnimatorRandomIntParameter>(includeInactive: true))];

@@ -35,6 +35,9 @@ public partial class MapShip : Component, IUiClick
 
     public ParticleEmitter[] _particles = [];
 
+    /// <summary>Hovering pods: they drift while the ship is open and hang still while it is locked.</summary>
+    public PodLevitator[] _levitators = [];
+
     public StateAnimator[] _animators = [];
 
     public AnimatorRandomIntParameter[] _animatorRandomParameters = [];

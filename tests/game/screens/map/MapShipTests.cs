@@ -7,9 +7,10 @@ public sealed class MapShipTests
 {
     /// <summary>
     /// A ship picture of one sprite at x, with an animator and a particle emitter, as the generator sets
-    /// it up; with a shape, the sheet's dark shape of one sprite beside the elements as well.
+    /// it up; with a shape, the sheet's dark shape of one sprite beside the elements as well; with a pod,
+    /// a hovering pod among the elements.
     /// </summary>
-    static MapShip Picture(float x, bool shape = false)
+    static MapShip Picture(float x, bool shape = false, bool pod = false)
     {
         var o = new SceneObject("ship");
         o.SetOn(false);
@@ -19,6 +20,13 @@ public sealed class MapShipTests
         new SceneObject("hull", elements.Transform).Add<SpriteVisual>(s => s.Sprite = new Sprite("hull", page, 0, 0, 64, 32, new Vector2(32f, 16f), 8f));
         new SceneObject("crew", elements.Transform).Add<StateAnimator>();
         new SceneObject("smoke", elements.Transform).Add<ParticleEmitter>();
+        if (pod)
+        {
+            var hover = new SceneObject("pod", elements.Transform);
+            hover.Add<Body>(b => b.GravityScale = 0f);
+            hover.Add<CircleCollider>(c => c.Radius = 0.5f);
+            hover.Add<PodLevitator>();
+        }
         SceneObject? dark = null;
         if (shape)
         {
@@ -78,6 +86,26 @@ public sealed class MapShipTests
             ship.UnlockSip();
             game.Frames(1);
             Assert.Equal((Color.White, false), (hull.Color, sails.Object.IsOnInTree));
+        });
+    }
+
+    [Fact]
+    public void A_locked_ships_pod_stops_where_it_is_and_an_open_ones_hovers()
+    {
+        Sandbox.Run(static game =>
+        {
+            new SceneObject("camera").Add<Camera>(c => c.IsMain = true);
+            var open = Picture(0f, pod: true);
+            var locked = Picture(10f, pod: true);
+            var drifting = locked._levitators.Single().Pod!;
+            drifting.Velocity = new Vector2(3f, 1f);
+            drifting.AngularVelocity = 20f;
+            game.Frames(1);
+            open.UnlockSip();
+            locked.LockShip();
+            var (hovering, hanging) = (open._levitators.Single(), locked._levitators.Single());
+            Assert.Equal((true, BodyType.Dynamic), (hovering.Enabled, hovering.Pod!.Type));
+            Assert.Equal((false, BodyType.Kinematic, Vector2.Zero, 0f), (hanging.Enabled, drifting.Type, drifting.Velocity, drifting.AngularVelocity));
         });
     }
 
