@@ -222,6 +222,7 @@ public sealed class GameHost : Game
         var game = runtime!;
         making = null;
         started = true;
+        art!.LetGo();
         art = null;
         before = null;
         store = null;

@@ -87,9 +87,17 @@ sealed class ArtStartup
 
     /// <summary>
     /// The atlas's pages and their mip levels once they are in, for the card while the art is taken
-    /// and the runtime made with it: nothing writes them from then on. Null until then.
+    /// and the runtime made with it: nothing writes them from then on. Null until then, and again
+    /// once they are let go (<see cref="LetGo"/>).
     /// </summary>
     public Loaded? PagesIn => Volatile.Read(ref loaded);
+
+    /// <summary>
+    /// Lets go of the pages and their mip levels once the game's thread has taken the runtime and
+    /// handed them to the card: the start that began the loading before the window holds it until the
+    /// game ends, and every page's mip levels would stay in memory with it, some 32 MB.
+    /// </summary>
+    public void LetGo() => Volatile.Write(ref loaded, null);
 
     /// <summary>The share of parts rasterised, 0..1; stays 0 while the cache is read.</summary>
     public float Progress => progress.Value;
