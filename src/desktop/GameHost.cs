@@ -152,6 +152,11 @@ public sealed class GameHost : Game
         software = GpuProbe.IsSoftware(gpu);
         picture.Samples = Options.Multisampling ?? (software ? 0 : 4);
         Log.Info($"Drawing with {gpu ?? "the system's OpenGL"}, {picture.Samples} samples a pixel.");
+        // A software rasteriser sized its surface from the window when the context was made, at MonoGame's
+        // first 800×480, and looks at the window's size again only once a picture has been shown: one shown
+        // now, while the window is still hidden, has the first picture that shows fill the window, where a
+        // picture of 800×480 in its corner showed for a frame.
+        if (software) GraphicsDevice.Present();
         FollowWindow();
         StartTimes.Mark("window");
     }
