@@ -182,14 +182,14 @@ public sealed class WindowTests
     const int RockX = 100, RockY = 650;
 
     // The answers along the lower edge of the consent pop-ups: the terms pop-up's Continue (on the
-    // right of three), the form's Keep Log (the right of two).
-    const int AnswerY = 482, ContinueX = 840, KeepLogX = 747;
+    // right of three), and higher, on the form's shorter sheet, its Keep Log (the right of two).
+    const int AnswerY = 482, ContinueX = 840, FormAnswerY = 470, KeepLogX = 747;
 
     // Both consent pop-ups: the cream page in the middle; the terms pop-up has its green answer far
     // right, the form its green answer just right of the middle.
     static bool IsTermsPopup(WindowShot shot) => IsCream(shot[640, 420]) && IsGreen(shot[880, AnswerY]);
 
-    static bool IsConsentForm(WindowShot shot) => IsCream(shot[640, 420]) && IsGreen(shot[680, AnswerY + 8]) && !IsGreen(shot[880, AnswerY]);
+    static bool IsConsentForm(WindowShot shot) => IsCream(shot[640, 420]) && IsGreen(shot[680, FormAnswerY]) && !IsGreen(shot[880, AnswerY]);
 
     static bool IsGreen((int R, int G, int B) c) => c.G > c.R + 30 && c.G > c.B + 90;
 
@@ -256,7 +256,7 @@ public sealed class WindowTests
             Assert.True(plain is null, $"the loading bar showed without the sky's drawing: {plain}");
             Click(window, ContinueX, AnswerY);
             window = game.WaitForPicture(IsConsentForm, "the consent form", again: () => Click(window, ContinueX, AnswerY));
-            Click(window, KeepLogX, AnswerY);
+            Click(window, KeepLogX, FormAnswerY);
             // The loading bar over the sky, going on from where the window's bar left it rather than from
             // empty, then the intro's dark collage; Escape skips it, and the menu goes straight on to the first battle.
             var resumed = default((int R, int G, int B)?);
@@ -265,7 +265,7 @@ public sealed class WindowTests
                 if (!IsSky(shot[640, 30]) || IsConsentForm(shot) || !IsWood(shot[BarCaseX, BarCaseY])) return false;
                 resumed = shot[GrooveX, GrooveY];
                 return true;
-            }, "the loading bar", again: () => Click(window, KeepLogX, AnswerY));
+            }, "the loading bar", again: () => Click(window, KeepLogX, FormAnswerY));
             Assert.True(IsGreen(resumed!.Value), $"the loading bar started again from empty: {resumed} in its groove");
             game.WaitForPicture(shot => IsInk(shot[640, 30]), "the intro");
             Thread.Sleep(1500);

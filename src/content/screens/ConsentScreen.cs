@@ -19,6 +19,9 @@ public static class ConsentScreen
     public static readonly TextAsset SettingsAsset = TextAsset.File("consent.json");
 
     static readonly Vector2 PopupSize = new(980f, 430f);
+    // The form's question is three lines: its sheet holds them in the middle and, once an answer has
+    // been given, that answer under them, with no empty parchment beneath before the first answer.
+    static readonly Vector2 FormSize = new(980f, 370f);
     static readonly Vector2 PageSize = new(1280f, 860f);
     const float PageRibbonWidth = 720f;
     const float AnswerHeight = 50f;
@@ -46,15 +49,15 @@ public static class ConsentScreen
     /// </summary>
     public static readonly Template<ConsentForm> Form = new(HuxStrings.ConsentFormResource, static root =>
     {
-        var parts = PopupFrame.Build(root, PopupSize);
+        var parts = PopupFrame.Build(root, FormSize);
         parts.Root.Get<UiGroup>()!.Alpha = 1f;
         parts.Root.Get<UiCanvas>()!.Order = TermsPrivacyController.CanvasOrder;
         parts.Title.Text = "Your Choice";
         parts.Description.Text = "May Brinehold keep a log of game events (days played, shots, purchases with coins) in its data folder on this device? "
             + "It never leaves the device. You can change this later in Settings.";
-        parts.Description.Rect.Fill(0f, Theme.Size.SmallButton.Y + 10f + AnswerHeight, 0f, 30f);
+        parts.Description.Rect.Fill(0f, 10f + AnswerHeight, 0f, 30f);
         var standing = Kit.Paragraph(parts.Panel.Body, "", Theme.Text.OnParchment.Colored(Palette.Blue), Vector2.One);
-        standing.Rect.Place(Anchor.Bottom, new Vector2(PopupSize.X - 120f, AnswerHeight), new Vector2(0f, Theme.Size.SmallButton.Y + 10f), Anchor.Bottom);
+        standing.Rect.Place(Anchor.Bottom, new Vector2(FormSize.X - 120f, AnswerHeight), new Vector2(0f, 10f), Anchor.Bottom);
         standing.Object.Name = "answer now";
         standing.Object.Add<FollowsText>(f => f.Words = static () => AnswerNow());
         var refuse = Kit.Button(parts.Answers.Transform, "Don't Keep", static () => { }, Role.Red, size: new Vector2(300f, Theme.Size.SmallButton.Y));

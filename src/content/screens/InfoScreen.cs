@@ -22,7 +22,7 @@ public static class InfoScreen
     public static SceneObject Build(Transform canvas, GUIControl_MainMenu menu)
     {
         var screen = MenuScreen.Layer(canvas, "info");
-        var panel = Kit.Panel(screen.Transform, PanelSize, "About");
+        var panel = Kit.Panel(screen.Transform, PanelSize, "Info");
         panel.Rect.Place(Anchor.Center, PanelSize, new Vector2(0f, -30f));
         var logo = Kit.Picture(panel.Body, Kit.MenuArt + "logo", LogoSize);
         logo.Rect.Place(Anchor.Top, LogoSize, new Vector2(0f, -20f), Anchor.Top);
