@@ -4,7 +4,8 @@ namespace Logic;
 
 /// <summary>
 /// A trigger that splashes what falls through it where the water body does not reach it: airship
-/// parts and crew, and cannons, which it also takes out of play. No scene of the game has one.
+/// parts and crew, and cannons, which it also takes out of play; a burning part goes out. No scene of
+/// the game has one.
 /// </summary>
 public sealed class WaterParticle : Component
 {
@@ -20,7 +21,11 @@ public sealed class WaterParticle : Component
                 stickman.stickmanAnimationController?.OnHitWater();
                 if (stickman.Object.Layer == Layers.AirshipCrew) Utilities.ToggleColliders(stickman.Object, false);
             }
-            else if (o.HasTag(Utilities.TAGS.SCRAP_PART_AIR) && o.Get<ShipScrap>() is { collider: { } c }) c.Enabled = false;
+            else if (o.HasTag(Utilities.TAGS.SCRAP_PART_AIR) && o.Get<ShipScrap>() is { } part)
+            {
+                if (part.collider is { } c) c.Enabled = false;
+                part.DisableFire();
+            }
         }
         else if (o.HasTag(Utilities.TAGS.CANNON) || o.HasTag(Utilities.TAGS.BOSS_CANNON))
         {

@@ -27,4 +27,27 @@ public sealed class WaterSplashTriggerTests
             Assert.Equal(0, ParticleManager.instance.particlesOnScreen);
         });
     }
+
+    static readonly Template<View.FireParticle> Quiet = new("quiet fire", static o => o.Add<View.FireParticle>());
+
+    [Fact]
+    public void A_burning_airship_part_falling_through_a_water_trigger_splashes_goes_out_and_stops_colliding()
+    {
+        Sandbox.Run(static game =>
+        {
+            HitParticles.AddManager(new SceneObject("particles"));
+            var trigger = new SceneObject("water line");
+            trigger.Transform.Position = new Vector3(0f, -16f, 0f);
+            trigger.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(20f, 1f); });
+            trigger.Add<WaterParticle>();
+            var falling = WaterRig.Box(new Vector2(2f, -12f), new Vector2(0.5f, 0.5f), 1f, Utilities.TAGS.SCRAP_PART_AIR);
+            var part = falling.Object.Add<ShipScrap>(s => s._autoConfigureRegidbody = false);
+            game.Frames(2);
+            part.SetOnFire(Quiet.Specimen, 1f);
+            Assert.True(part.IsOnFire);
+            game.WaitUntil(() => ParticleManager.instance!.particlesOnScreen > 0, 3f);
+            Assert.False(part.IsOnFire);
+            Assert.False(part.collider!.Enabled);
+        });
+    }
 }
