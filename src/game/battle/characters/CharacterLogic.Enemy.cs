@@ -56,7 +56,7 @@ public sealed partial class CharacterLogic
                 DropWeapon(controller);
                 break;
             case EnemyType.Cannonier:
-                if (cannon.IsAlive()) cannon.CannonierDied();
+                CannonierThrowWeapon();
                 break;
             case EnemyType.KamikadzeRower:
                 shipMain?.Get<KamikadzeShip>()?.ToggleEngineAnimator(false);
@@ -123,6 +123,12 @@ public sealed partial class CharacterLogic
         var sprites = bow.GetAllInChildren<SpriteVisual>(includeInactive: true);
         for (var i = 0; i < sprites.Count; i++) sprites[i].Order = i == 0 ? 0 : Layer == Layers.AirshipCrew ? -50 : -1;
         bow.Destroy(BowTime);
+    }
+
+    /// <summary>A cannoneer's death leaves his cannon unmanned: the cannon dies with him.</summary>
+    public void CannonierThrowWeapon()
+    {
+        if (cannon.IsAlive()) cannon.CannonierDied();
     }
 
     void DropWeapon(StickmanAnimationController controller)
