@@ -25,7 +25,8 @@ public sealed partial class TowerComponent
 
     static bool IsArrow(Component? damageDealler) => damageDealler is ArrowLogic || damageDealler?.Get<ArrowLogic>() is not null;
 
-    void ReleaseStuckArrows()
+    /// <summary>Every arrow stuck in the part goes back to its owner.</summary>
+    public void RemoveArrows()
     {
         foreach (var arrow in GetAllInChildren<ArrowControllerD>(includeInactive: true)) arrow.Releace();
     }

@@ -36,7 +36,7 @@ public sealed partial class TowerComponent
             spriteRenderer.Order = FlyingBackOrder;
         }
         if (parent is not null) Transform.SetParent(parent, keepWorldPose: true);
-        ReleaseStuckArrows();
+        RemoveArrows();
         spriteRenderer?.ColorTo(Color.White, WhitenTime);
         Transform.RotateTo(cacheRotation, FlyBackTime).Eased(Ease.InOutQuad);
         Transform.MoveTo(cachePosition, FlyBackTime).Eased(Ease.InOutQuad).OnDone(Settle);
