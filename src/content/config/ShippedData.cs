@@ -33,6 +33,9 @@ public static class ShippedData
     // so more would mostly wait on each other.
     const int Readers = 4;
 
+    // The records read here, and by the game after, are described by the code compiled for them.
+    static ShippedData() => Json.Compiled(DataRecords.Default);
+
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // Every data file the game reads, with the record it is read as.

@@ -17,6 +17,9 @@ namespace Brinehold.Engine;
 /// </summary>
 public static class Json
 {
+    // Made before the options, which are made with it.
+    static readonly CompiledFirst Records = new();
+
     static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -27,8 +30,39 @@ public static class Json
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         RespectNullableAnnotations = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclaredOrder.Apply, DeclaredNulls.Apply } },
+        TypeInfoResolver = Records.WithAddedModifier(DeclaredOrder.Apply).WithAddedModifier(DeclaredNulls.Apply),
     };
+
+    /// <summary>
+    /// Describes the records <paramref name="records"/> knows (a generated <see cref="JsonSerializerContext"/>
+    /// made with the same options) by the code compiled for them from now on, the others by reflection as
+    /// before; they read and write the same either way. Described by reflection, a record's first read
+    /// looks over each of its members and compiles code for the generic readers of their types, waiting on
+    /// the compiler that the start's other threads share; compiled, those readers come with the game's code.
+    /// A record read before this keeps the description it was read with.
+    /// </summary>
+    public static void Compiled(IJsonTypeInfoResolver records) => Records.Add(records);
+
+    /// <summary>The descriptions compiled for records, then reflection's for any record they do not know.</summary>
+    sealed class CompiledFirst : IJsonTypeInfoResolver
+    {
+        readonly DefaultJsonTypeInfoResolver reflected = new();
+        readonly Lock adding = new();
+        IJsonTypeInfoResolver[] compiled = [];
+
+        public void Add(IJsonTypeInfoResolver records)
+        {
+            lock (adding)
+                if (!compiled.Contains(records)) compiled = [.. compiled, records];
+        }
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var records in Volatile.Read(ref compiled))
+                if (records.GetTypeInfo(type, options) is { } info) return info;
+            return reflected.GetTypeInfo(type, options);
+        }
+    }
 
     public static string Write<T>(T record)
     {
