@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brinehold.Content.Audio;
 using Brinehold.Content.Characters;
 using Brinehold.Content.Config;
 using Brinehold.Engine;
@@ -22,6 +23,7 @@ static class CatapultBuilder
     {
         var art = Runtime.Require.Art;
         var tuning = CatapultTuning.Shipped;
+        var sounds = PartSounds.Current;
         var shape = art.Drawing(kind.Looks[0]);
         root.Tag = Utilities.TAGS.CATAPULT;
         root.Layer = Layers.Catapult;
@@ -50,15 +52,20 @@ static class CatapultBuilder
             Outlines.AddColliders(o, part.Outlines);
             var order = isFrame ? FrameOrder : isSpoon ? SpoonOrder : name.StartsWith("wheel", StringComparison.Ordinal) ? WheelOrder : FittingOrder;
             var sprite = o.Add<SpriteVisual>(s => { s.Sprite = SpriteOf(art, kind.Looks[0], name); s.Order = order; });
+            var player = o.Add<AudioEffectPlayer>();
+            var material = kind.Looks[0].EndsWith("metal", StringComparison.Ordinal) ? GameMaterial.Metal : GameMaterial.Wood;
             var component = o.Add<CatapultComponent>(c =>
             {
-                c.material = kind.Looks[0].EndsWith("metal", StringComparison.Ordinal) ? GameMaterial.Metal : GameMaterial.Wood;
+                c.material = material;
                 c.health = tuning.HealthOf(name);
                 c.isCriticalPart = part.Data.ContainsKey("critical");
                 c._type = part.Data.ContainsKey("shield") ? CatapultComponent.Type.Shield : CatapultComponent.Type.Base;
                 c.isSpoon = isSpoon;
                 c.upgradeShopIndex = index;
                 c._renderer = sprite;
+                c._audioPlayer = player;
+                c._hitAudioEffect = material == GameMaterial.Metal ? sounds?.MetalHit : sounds?.WoodHit;
+                c._destroyAudioEffect = isSpoon ? sounds?.SpoonBroke : sounds?.WoodBroke;
             });
             component.destroyComponents = CatapultWreckage.Build(root, art, kind, name, part, ground);
             parts.Add(component);

@@ -68,9 +68,14 @@ static class TowerBuilder
         Transform[] line = [Point(root, "line-top", new Vector2(front, highest - 0.5f)), Point(root, "line-bottom", new Vector2(front, 1f))];
         var resin = Point(root, "resin", new Vector2(front, highest - 1f));
         var resinBox = ResinBox(root, front, highest);
+        var sounds = Audio.PartSounds.Current;
+        var player = root.Add<AudioEffectPlayer>();
         return root.Add<TowerLogic>(t =>
         {
             t.towerDataFile = health;
+            t._player = player;
+            t._hitWood = sounds?.WoodHit;
+            t._hitParh = sounds?.StoneHit;
             t.catapultPosition = catapult;
             t.destroyedPartsParent = fallen.Transform;
             t.towerAsTarget = target;

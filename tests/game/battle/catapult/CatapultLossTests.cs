@@ -1,3 +1,4 @@
+using Brinehold.Game.Tests.Foundation.Audio;
 using Brinehold.Game.Tests.Foundation.Persistence;
 using Logic;
 using static Brinehold.Game.Tests.Battle.Catapult.CatapultOnTowerTests;
@@ -67,6 +68,35 @@ public sealed class CatapultLossTests
             Assert.Equal(1, lost);
             game.Seconds(1f);
             Assert.Equal(1, lost);
+        });
+    }
+
+    // A struck part knocks in its own material and cracks as it breaks; a struck tower block knocks as
+    // wood or as stone. The scene's sound manager gives the clips.
+    [Fact]
+    public void Struck_catapult_parts_and_tower_blocks_are_heard_and_a_breaking_part_cracks()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var sounds = AudioKit.Manager(game);
+            var clips = sounds.audioCollection;
+            Brinehold.Content.Config.Balance.Keeper.Spawn();
+            Brinehold.Content.Battle.AppController.Template.Spawn();
+            ProgressRig.Boot(game).SetGameMode(GameMode.Single);
+            // The stone keep, with a wooden door in its stone.
+            var (tower, catapult) = Place(3, 0);
+            game.Frames(2);
+            var wheel = catapult.allCatapultComponents.Single(p => p.Name == "wheel-rear");
+            wheel.ComponentHit(1f);
+            Assert.Equal((1, 0), (AudioKit.Playing(sounds, clips.woodHit), AudioKit.Playing(sounds, clips.woodBroke)));
+            wheel.ComponentHit(wheel.Health);
+            Assert.Equal(1, AudioKit.Playing(sounds, clips.woodBroke));
+
+            // Past the repeat guard of the wood's knock, which every part shares.
+            game.Seconds(0.3f);
+            tower.ParhHitted(tower.allParts.First(p => p.towerPartType == TowerPartType.Wood));
+            tower.ParhHitted(tower.allParts.First(p => p.towerPartType == TowerPartType.Stone));
+            Assert.Equal((2, 1), (AudioKit.Playing(sounds, clips.woodHit), AudioKit.Playing(sounds, clips.stoneHit)));
         });
     }
 
