@@ -11,7 +11,8 @@ namespace Brinehold.Content.Battle;
 /// and the ways on: the map (the main menu when an endless game is over), the same day again, and
 /// after a win the next day; an endless game's end also shares a picture of itself and opens the best
 /// scores. The back key leaves as the map or the main menu would. The wallet shows at the top right,
-/// where the coins fly. And the greeting that shows when the last wave sinks.
+/// where the coins fly. On the days it is asked on, a won day asks to be rated beside its panel. And
+/// the greeting that shows when the last wave sinks.
 /// </summary>
 public static class EndPanel
 {
@@ -92,6 +93,7 @@ public static class EndPanel
         // behind the ribbon, so the skull clears the day's banner too.
         crest.Rect.Place(Anchor.Top, CrestSize, new Vector2(0f, won ? 40f : 16f), Anchor.Bottom);
         crest.Transform.MoveToFirst();
+        if (won) RateUsBox.Beside(panel.Object, PanelSize.X);
 
         var rows = Kit.Column(panel.Body, gap: 12f, name: "statistics");
         RectOf(rows).Place(Anchor.Top, new Vector2(RowSize.X, 3f * RowSize.Y + 24f), new Vector2(0f, -36f), Anchor.Top);

@@ -77,12 +77,16 @@ public static class Popups
         return popup;
     });
 
+    /// <summary>The rate-us question's title and words, the dialog's and the won day's box's alike.</summary>
+    public const string RateUsTitle = "Enjoying Brinehold?";
+    public const string RateUsQuestion = "A rating in the store helps the tower hold. Would you give us one?";
+
     /// <summary>The rate-us dialog: it slides down onto the screen; later on the left, rate on the right.</summary>
     public static readonly Template<PopupMenu> RateUs = new("popup-rate-us", static root =>
     {
         var parts = PopupFrame.Build(root, MessageSize);
-        parts.Title.Text = "Enjoying Brinehold?";
-        parts.Description.Text = "A rating in the store helps the tower hold. Would you give us one?";
+        parts.Title.Text = RateUsTitle;
+        parts.Description.Text = RateUsQuestion;
         var later = Kit.Button(parts.Answers.Transform, "Later", static () => { }, Role.Parchment, size: Theme.Size.SmallButton);
         var rate = Kit.Button(parts.Answers.Transform, "Rate", static () => { }, Role.Gold, size: Theme.Size.SmallButton);
         RateUsReport(rate, FirebaseEvents.RateUsButtonType.PopUpModalPanel);

@@ -193,6 +193,44 @@ public sealed class EndPanelTests
         public void Share(string imagePath, string subject, string text) => Shares.Add((imagePath, subject, text));
     }
 
+    /// <summary>
+    /// On day 10 the won day's panel asks to be rated a moment after it shows, beside the panel: its Rate
+    /// opens the store's rating page and counts the game rated, its Later only puts it away, and either
+    /// way the box shrinks off and "Next" lies free. Day 11 does not ask.
+    /// </summary>
+    [Theory]
+    [InlineData(10, "Rate")]
+    [InlineData(10, "Later")]
+    [InlineData(11, null)]
+    public void A_won_day_10_asks_to_be_rated_beside_its_panel_and_day_11_does_not(int day, string? answer) =>
+        Sandbox.Run(new GameOptions { Art = true }, (day, answer), static (game, c) =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            LevelManager.Instance!.SetCurrentLevel(c.day);
+            LevelManager.Instance.ToggleLevelMode(true);
+            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
+            game.Frames(3);
+            var menu = GameMenuControl.instance!;
+            menu.EndGame(isPlayerDead: false, delay: 0f);
+            game.Seconds(0.1f);
+            var box = menu.levelCompletePanel!.GetInChildren<RateUsPanel>()!;
+            Assert.False(box._root!.IsOnInTree, "the box waits its moment");
+            game.Seconds(0.6f);
+            Assert.Equal(c.answer is not null, box._root.IsOnInTree);
+            if (c.answer is null) return;
+
+            var loads = new List<string>();
+            DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => loads.Add(to);
+            var button = box._root.GetAllInChildren<UiButton>().Single(b => b.Object.Name == c.answer);
+            Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, button.Object);
+            game.Seconds(0.5f);
+            Assert.False(box._root.IsOnInTree, "the box is put away");
+            Assert.Equal(c.answer == "Rate" ? 1 : 0, game.Store.GetInt(InitController.IsAppRatedKey));
+            Assert.Equal(c.answer == "Rate", game.Logged.Any(static e => e.Message.Contains("OpenRateUs_MarketLink")));
+            Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, menu.goToNextLevelButton!);
+            game.WaitUntil(() => loads.Count > 0, 3f);
+        });
+
     // A later day, and a death that is not the first, so no lesson holds the end screen; the mode is chosen before the battle opens, as the menus do.
     static GameMenuControl EndLostBattle(Testing.Game game, bool levelMode)
     {
