@@ -78,7 +78,7 @@ public sealed partial class Body
         Stir();
         if (Live is { } n)
         {
-            SetNativePose(n, position.ToAether(), degrees * AetherMath.Rad, Pieces);
+            JumpTo(n, position.ToAether(), degrees * AetherMath.Rad);
             if (Following) StopFollowing();
             ResetInterpolation();
         }

@@ -309,7 +309,7 @@ public sealed partial class Body
                     WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);
                     return;
                 }
-                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
+                JumpTo(n, pos.ToAether(), angle * AetherMath.Rad);
                 ResetInterpolation();
                 break;
             case BodyType.Kinematic:
@@ -331,7 +331,7 @@ public sealed partial class Body
                 }
                 else
                 {
-                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
+                    JumpTo(n, pos.ToAether(), angle * AetherMath.Rad);
                     if (Following) { n.LinearVelocity = default; n.AngularVelocity = 0f; }
                     Following = false;
                 }
@@ -339,10 +339,21 @@ public sealed partial class Body
                 followFromAngle = angle;
                 break;
             default:
-                SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
+                JumpTo(n, pos.ToAether(), angle * AetherMath.Rad);
                 break;
         }
         Snapshot();
+    }
+
+    /// <summary>
+    /// Puts the library's body at a pose it jumps to, not one a velocity takes it to: the trigger pass
+    /// looks at its pairs again on the next pass, as it passes by a body that stands still, and one
+    /// put out of a trigger or into one may stand still where it lands.
+    /// </summary>
+    void JumpTo(ABody n, AVector2 position, float radians)
+    {
+        SetNativePose(n, position, radians, Pieces);
+        World?.BodyJumped(this);
     }
 
     /// <summary>

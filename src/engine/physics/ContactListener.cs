@@ -153,6 +153,12 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void TriggerChanged(Collider c) => triggerPass.Touch(c);
 
+    /// <summary>A body jumped to a new pose: its colliders' pairs are looked at again on the next pass.</summary>
+    internal void BodyJumped(Body b)
+    {
+        foreach (var c in b.AttachedColliders) triggerPass.Touch(c);
+    }
+
     internal void RefilterBody(Body b)
     {
         foreach (var c in b.AttachedColliders) Refilter(c);

@@ -137,6 +137,43 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.False(World.InTrigger(pool.Require<BoxCollider>(), stone.Require<BoxCollider>()));
     }
 
+    // A body that jumps, put somewhere by its transform or its position, stands still where it lands
+    // (an asleep one sleeps on): the pass passes by what stands still, yet the pair must end at the
+    // next step as the stone is put out of the pool, or the pool away from it, and begin as it is put back.
+    [Theory]
+    [InlineData("kinematic", "stone's transform")]
+    [InlineData("kinematic", "stone's position")]
+    [InlineData("kinematic", "pool's transform")]
+    [InlineData("asleep", "stone's transform")]
+    [InlineData("static", "stone's transform")]
+    public void A_pair_ends_and_begins_at_the_next_step_as_one_side_is_put_out_and_back(string stoneKind, string how)
+    {
+        World.Gravity = Vector2.Zero;
+        var pool = Box(Vector2.Zero, new Vector2(4f, 4f), BodyType.Kinematic, name: "pool");
+        pool.Require<BoxCollider>().IsTrigger = true;
+        var rec = pool.Add<Recorder>();
+        var stone = Box(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), stoneKind switch { "kinematic" => BodyType.Kinematic, "static" => BodyType.Static, _ => BodyType.Dynamic }, name: "stone");
+        if (stoneKind == "asleep") stone.Require<Body>().Sleep();
+        Frames(5);
+        Assert.Equal(["trigger begin stone"], rec.Calls);
+
+        void Put(float x)
+        {
+            switch (how)
+            {
+                case "stone's transform": stone.Transform.Position = new Vector3(x, 0f, 0f); break;
+                case "stone's position": stone.Require<Body>().Position = new Vector2(x, 0f); break;
+                default: pool.Transform.Position = new Vector3(0.5f - x, 0f, 0f); break;
+            }
+            // Steps come 50 a second inside 60 frames: two frames hold one.
+            Frames(2);
+        }
+        Put(40f);
+        Assert.Equal(["trigger begin stone", "trigger end stone"], rec.Calls);
+        Put(0.5f);
+        Assert.Equal(["trigger begin stone", "trigger end stone", "trigger begin stone"], rec.Calls);
+    }
+
     // Two stones rest in a pool and then fly off together: the one on a layer a trigger of the pair
     // leaves out, whether the pool or the stone, neither begins nor ends, the other does both.
     [Theory]
