@@ -39,11 +39,20 @@ public abstract class Joint : Component
         set { connectedAnchor = value; autoConfigure = false; if (native is not null) UpdateAnchors(); }
     }
 
-    /// <summary>When set, the connected anchor is placed where <see cref="Anchor"/> lies when the joint forms.</summary>
+    /// <summary>
+    /// When set, the connected anchor is placed where <see cref="Anchor"/> lies when the joint forms.
+    /// Cleared before the joint has formed, it is placed there at once, from the pose the bodies stand
+    /// in, and kept: a ship's crewman is built, and his hinges frozen, before a step forms them.
+    /// </summary>
     public bool AutoConfigureConnectedAnchor
     {
         get => autoConfigure;
-        set { autoConfigure = value; configured = false; }
+        set
+        {
+            if (!value && autoConfigure && !configured && Body is { } own) connectedAnchor = UnderAnchor(own);
+            autoConfigure = value;
+            configured = false;
+        }
     }
 
     public bool CollideConnected { get; set; }
@@ -81,11 +90,7 @@ public abstract class Joint : Component
         var gb = connected?.Generation ?? 0;
         if (native is not null && !Dirty && ga == generationA && gb == generationB && native.World is not null) { Update(native); return; }
         Drop(world);
-        if (autoConfigure && !configured)
-        {
-            var worldAnchor = AnchorWorld(own);
-            connectedAnchor = connected is null ? worldAnchor : connected.Transform.PointToLocal(OffBody(connected, worldAnchor));
-        }
+        if (autoConfigure && !configured) connectedAnchor = UnderAnchor(own);
         configured = true;
         native = Create(b!, a!, AnchorWorld(own), ConnectedWorld());
         native.CollideConnected = CollideConnected;
@@ -103,6 +108,13 @@ public abstract class Joint : Component
     }
 
     void UpdateAnchors() => Dirty = true;
+
+    /// <summary>The connected anchor under <see cref="Anchor"/> as the bodies stand: in the connected body's space, or the world's.</summary>
+    Vector2 UnderAnchor(Body own)
+    {
+        var worldAnchor = AnchorWorld(own);
+        return connected is null ? worldAnchor : connected.Transform.PointToLocal(OffBody(connected, worldAnchor));
+    }
 
     Vector2 AnchorWorld(Body own) => OnBody(own, own.Transform.PointToWorld(anchor));
 

@@ -45,6 +45,25 @@ public sealed class JointTests : PhysicsFixture
         Assert.Equal(5f, pivot.Y, 1);
     }
 
+    [Fact]
+    public void A_hinge_frozen_before_it_forms_holds_the_pose_it_was_frozen_in()
+    {
+        // A ship's crewman: his hinges are off until he dies, their anchors frozen as he was built.
+        World.Gravity = Vector2.Zero;
+        var post = Box(new Vector2(-1f, 5f), new Vector2(0.4f, 0.4f), BodyType.Kinematic, name: "post");
+        var arm = Box(new Vector2(1f, 5f), new Vector2(2f, 0.2f), name: "arm");
+        var hinge = arm.Add<HingeJoint>(h => { h.Anchor = new Vector2(-1f, 0f); h.ConnectedBody = post.Require<Body>(); h.Enabled = false; });
+        Frames(2);
+        hinge.AutoConfigureConnectedAnchor = false;
+        arm.Transform.Position = new Vector3(4f, 7f, 0f);
+        Frames(2);
+        hinge.Enabled = true;
+        Seconds(2f);
+        var pivot = arm.Transform.PointToWorld(new Vector2(-1f, 0f));
+        Assert.Equal(0f, pivot.X, 1);
+        Assert.Equal(5f, pivot.Y, 1);
+    }
+
     // A body posed off its reference before the joint forms is where the limits, counted from the
     // reference, take it: left inside them, pushed back to the nearer one from outside.
     [Theory]

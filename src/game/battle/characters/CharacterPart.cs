@@ -78,6 +78,15 @@ public sealed partial class CharacterPart : Component, IDamageable, IHealth, IFl
 
     public void WakeUpRigidbody() => rb?.WakeUp();
 
+    /// <summary>
+    /// Whether the hinge of a ship's crewman works out its connected anchor from the pose it forms in;
+    /// an airship's crew and the tower's keep theirs as they are.
+    /// </summary>
+    public void AutoConfigureJoint(bool isOn)
+    {
+        if (joint is not null && _character?.shipMain is { isFlyingShip: false }) joint.AutoConfigureConnectedAnchor = isOn;
+    }
+
     /// <summary>Once the tower has fallen its parts no longer hold this limb, which is drawn over them.</summary>
     public void IgnoreTowerCollisions()
     {
@@ -100,6 +109,9 @@ public sealed partial class CharacterPart : Component, IDamageable, IHealth, IFl
         rb ??= Get<Body>();
         _collider2D ??= Get<Collider>();
         rb?.Sleep();
+        // The anchors come from the pose the limb was built in, once, and then stay as they are.
+        AutoConfigureJoint(true);
+        Utilities.InvokeSkipOneFrame(this, () => AutoConfigureJoint(false));
         Runtime.Require.Physics.Matrix.Set(Layer, Layers.Tower, true);
         if (_character is null) return;
         _character.OnDeath += RaiseDeath;

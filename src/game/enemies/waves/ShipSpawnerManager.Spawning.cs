@@ -55,6 +55,8 @@ public partial class ShipSpawnerManager
     /// <summary>A ship from outside the waves (summoners, the debug menu), with no tuning.</summary>
     public ShipMain? TrySpawnShip(Template<ShipMain> ship) => AISpawn(new LevelScenarioData.ShipSettingsContainer { ship = ship });
 
+    public ShipMain? DebugAISpawn(Template<ShipMain> ship) => TrySpawnShip(ship);
+
     /// <summary>Creates the ship at <paramref name="spawnPoint"/> and applies the level's movement, weapon and missile tuning, each on its own.</summary>
     public static ShipMain? SpawnShip(Vector3 spawnPoint, LevelScenarioData.ShipSettingsContainer shipSettings)
     {
