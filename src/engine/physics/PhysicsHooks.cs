@@ -126,17 +126,23 @@ static class PhysicsHooks
         }
     }
 
+    /// <summary>
+    /// Both sides' bodies are taken before anyone is told: a handler that switches a collider off
+    /// takes it off its body, and the event already being delivered still reaches that body's object.
+    /// </summary>
     public static void DeliverTrigger(Collider a, Collider b, ContactPhase phase)
     {
-        TriggerSide(a, b, phase);
-        TriggerSide(b, a, phase);
+        var bodyA = a.Host;
+        var bodyB = b.Host;
+        TriggerSide(a, bodyA, b, phase);
+        TriggerSide(b, bodyB, a, phase);
         currentOther = null;
     }
 
-    static void TriggerSide(Collider self, Collider other, ContactPhase phase)
+    static void TriggerSide(Collider self, Body? body, Collider other, ContactPhase phase)
     {
         TriggerTo(self.Object, other, phase);
-        if (self.Host is { } body && body.Object != self.Object) TriggerTo(body.Object, other, phase);
+        if (body is not null && body.Object != self.Object) TriggerTo(body.Object, other, phase);
     }
 
     static void TriggerTo(SceneObject o, Collider other, ContactPhase phase)

@@ -298,4 +298,36 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(heard, counter.Stays);
         Assert.True(World.InTrigger(pool.Require<BoxCollider>(), stone.Require<BoxCollider>()));
     }
+
+    sealed class SwitchOff : Component
+    {
+        public Collider? Victim;
+
+        protected internal override void OnTriggerBegin(Collider other) => Victim!.Enabled = false;
+    }
+
+    // A shot whose blade trigger sits on a child of its body, against a wall whose face sits on a child
+    // of its own: the blade's handler, told first, switches the blade or the face off, and both
+    // bodies' objects still hear the trigger that was already on its way.
+    [Theory]
+    [InlineData("blade")]
+    [InlineData("face")]
+    public void A_collider_switched_off_by_the_first_handler_still_reaches_both_bodies_objects(string off)
+    {
+        World.Gravity = Vector2.Zero;
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(3f, 0f, 0f);
+        wall.Add<Body>(b => b.Type = BodyType.Static);
+        var face = Box(new Vector2(3f, 0f), new Vector2(0.5f, 4f), null, wall.Transform, name: "face");
+        var shot = new SceneObject("shot");
+        shot.Add<Body>(b => b.Type = BodyType.Kinematic).Velocity = new Vector2(5f, 0f);
+        var blade = Box(Vector2.Zero, new Vector2(0.5f, 0.2f), null, shot.Transform, name: "blade");
+        blade.Require<BoxCollider>().IsTrigger = true;
+        blade.Add<SwitchOff>(s => s.Victim = (off == "blade" ? blade : face).Require<BoxCollider>());
+        var shotHears = shot.Add<Recorder>();
+        var wallHears = wall.Add<Recorder>();
+        Seconds(0.8f);
+        Assert.Equal(1, shotHears.Count("trigger begin face"));
+        Assert.Equal(1, wallHears.Count("trigger begin blade"));
+    }
 }

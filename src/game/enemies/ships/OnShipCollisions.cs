@@ -18,14 +18,13 @@ public sealed class OnShipCollisions : Component
     public bool isArrow;
     public bool didApplyDownForce;
     public Projectile? projectile;
+    /// <summary>An arrow's hit logic on its blade: the speed it stuck at is the arrow's damage.</summary>
+    public ArrowLogic? arrowLogic;
     public Body? _rigidbody;
     ShipMain? _shipMain;
 
     /// <summary>Hits are handled only while set; shot fragments and reflections switch it.</summary>
     public bool IsEnabled { get; set; } = true;
-
-    /// <summary>The arrow's strength; arrows set it when they fly.</summary>
-    public float arrowMagnitude;
 
     protected override void OnWake()
     {
@@ -37,7 +36,11 @@ public sealed class OnShipCollisions : Component
 
     public void GetComponents(Body? _customRigidbody)
     {
-        if (isArrow) return;
+        if (isArrow)
+        {
+            arrowLogic = GetInChildren<ArrowLogic>(includeInactive: true);
+            return;
+        }
         projectile = Get<Projectile>();
         if (_customRigidbody is not null)
         {
@@ -47,7 +50,7 @@ public sealed class OnShipCollisions : Component
         else _rigidbody = projectile?.Body;
     }
 
-    public float GetDamage() => isArrow ? arrowMagnitude : projectile?.GetDamageByProjectileType() ?? 0f;
+    public float GetDamage() => isArrow ? arrowLogic?.magnitude ?? 0f : projectile?.GetDamageByProjectileType() ?? 0f;
 
     /// <summary>Switches the component off outside the battle.</summary>
     public void CheckScene()
