@@ -53,6 +53,9 @@ sealed class ArtStartup
             // art is not kept.
             if (before is not null) ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
             before = null;
+            // Nothing takes the one it replaced, and the start holds that one until the game ends.
+            after?.Drop();
+            after = null;
             var art = ArtLibrary.Load(options with
             {
                 Progress = progress,
@@ -98,6 +101,13 @@ sealed class ArtStartup
     /// game ends, and every page's mip levels would stay in memory with it, some 32 MB.
     /// </summary>
     public void LetGo() => Volatile.Write(ref loaded, null);
+
+    /// <summary>Lets go of a load a later one replaced, once it has finished: its art and mip levels with it.</summary>
+    void Drop()
+    {
+        loading = null;
+        LetGo();
+    }
 
     /// <summary>The share of parts rasterised, 0..1; stays 0 while the cache is read.</summary>
     public float Progress => progress.Value;

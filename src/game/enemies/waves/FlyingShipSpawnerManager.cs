@@ -82,6 +82,7 @@ public partial class FlyingShipSpawnerManager : Component
         return TryToSpawnScenarioShip(new LevelScenarioData.ShipSettingsContainer { ship = ship });
     }
 
+    /// <summary>The debug menu's ship: spawned as <see cref="TrySpawnShip"/> spawns one.</summary>
     public ShipMain? DebugSpawnShip(Template<ShipMain> ship) => TrySpawnShip(ship);
 
     /// <summary>

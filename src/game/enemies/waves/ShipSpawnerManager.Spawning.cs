@@ -55,6 +55,7 @@ public partial class ShipSpawnerManager
     /// <summary>A ship from outside the waves (summoners, the debug menu), with no tuning.</summary>
     public ShipMain? TrySpawnShip(Template<ShipMain> ship) => AISpawn(new LevelScenarioData.ShipSettingsContainer { ship = ship });
 
+    /// <summary>The debug menu's ship: spawned as <see cref="TrySpawnShip"/> spawns one.</summary>
     public ShipMain? DebugAISpawn(Template<ShipMain> ship) => TrySpawnShip(ship);
 
     /// <summary>Creates the ship at <paramref name="spawnPoint"/> and applies the level's movement, weapon and missile tuning, each on its own.</summary>
