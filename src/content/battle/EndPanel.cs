@@ -23,6 +23,9 @@ public static class EndPanel
     static readonly Vector2 CaptionSize = new(500f, 260f);
     const float PanelOffsetY = -88f;
 
+    /// <summary>How far right of the day's panel's centre the middle of the free band right of it lies, on the reference canvas.</summary>
+    internal static readonly float RightBand = (PanelSize.X + UiCanvas.ReferenceWidth) / 4f;
+
     const string ShareCaption = "My endless stand at Brinehold";
 
     public static void Build(UiCanvas canvas, GameMenuControl menu)
@@ -64,7 +67,7 @@ public static class EndPanel
         menu.replayButton = lost.Replay;
         // Beside the panel, clear of the bars at the top, so that a shared picture says whose game it was.
         var caption = Kit.Paragraph(end.Transform, ShareCaption, Theme.Text.Headline.Colored(Palette.Gold).Sized(72f), CaptionSize);
-        caption.Rect.Place(Anchor.Center, CaptionSize, new Vector2((PanelSize.X + UiCanvas.ReferenceWidth) / 4f, PanelOffsetY));
+        caption.Rect.Place(Anchor.Center, CaptionSize, new Vector2(RightBand, PanelOffsetY));
         caption.Object.SetOn(false);
         menu.shareTextOverlay = caption.Object;
         end.SetOn(false);
@@ -93,7 +96,7 @@ public static class EndPanel
         // behind the ribbon, so the skull clears the day's banner too.
         crest.Rect.Place(Anchor.Top, CrestSize, new Vector2(0f, won ? 40f : 16f), Anchor.Bottom);
         crest.Transform.MoveToFirst();
-        if (won) RateUsBox.Beside(panel.Object, PanelSize.X);
+        if (won) RateUsBox.Beside(panel.Object);
 
         var rows = Kit.Column(panel.Body, gap: 12f, name: "statistics");
         RectOf(rows).Place(Anchor.Top, new Vector2(RowSize.X, 3f * RowSize.Y + 24f), new Vector2(0f, -36f), Anchor.Top);

@@ -16,14 +16,14 @@ static class RateUsBox
     static readonly Vector2 BoxSize = new(520f, 380f);
 
     /// <summary>
-    /// Places the box beside the won day's <paramref name="panel"/>, <paramref name="panelWidth"/> wide, as the
-    /// panel first shows, so that the battle under way carries none of it.
+    /// Places the box beside the won day's <paramref name="panel"/>, in the band right of it, as the panel
+    /// first shows, so that the battle under way carries none of it.
     /// </summary>
-    public static void Beside(SceneObject panel, float panelWidth) =>
+    public static void Beside(SceneObject panel) =>
         panel.Add<OnEnableDisableEvents>().OnEnableEvent.AddAuthored(() =>
         {
             if (panel.GetInChildren<RateUsPanel>(includeInactive: true) is not null) return;
-            Template.Spawn(panel.Transform).Object.Get<UiRect>()!.Offset = new Vector2((panelWidth + UiCanvas.ReferenceWidth) / 4f, 0f);
+            Template.Spawn(panel.Transform).Object.Get<UiRect>()!.Offset = new Vector2(EndPanel.RightBand, 0f);
         });
 
     /// <summary>The box, hidden until its day: the rate-us dialog's words and answers on a panel of its own.</summary>
@@ -34,10 +34,7 @@ static class RateUsBox
         var box = Kit.Panel(holder.Transform, BoxSize, Popups.RateUsTitle, "rate us box");
         box.Rect.Fill();
         var swell = box.PopsIn(PopupFrame.OpenSeconds);
-        var question = Kit.Paragraph(box.Body, Popups.RateUsQuestion, Theme.Text.OnParchment, Vector2.One);
-        question.Rect.Fill(0f, Theme.Size.SmallButton.Y - 20f, 0f, 30f);
-        var answers = Kit.Row(box.Transform, name: "answers");
-        answers.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(BoxSize.X, Theme.Size.SmallButton.Y), new Vector2(0f, 10f), Anchor.Center);
+        var (_, answers) = PopupFrame.Sheet(box, BoxSize.X, Popups.RateUsQuestion);
         var rateUs = holder.Add<RateUsPanel>(p => (p._root, p._popUpEffect) = (box.Object, swell));
         Kit.Button(answers.Transform, "Later", rateUs.RateLater, Role.Parchment, size: Theme.Size.SmallButton);
         var rate = Kit.Button(answers.Transform, "Rate", rateUs.Rate, Role.Gold, size: Theme.Size.SmallButton);

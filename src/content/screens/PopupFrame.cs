@@ -38,11 +38,22 @@ static class PopupFrame
         ribbon.Rect.Size = ribbon.Rect.Size with { X = size.X + 40f };
         var title = panel.Title!;
         title.Text = "";
-        var description = Kit.Paragraph(panel.Body, "", Theme.Text.OnParchment, Vector2.One);
+        var (description, answers) = Sheet(panel, size.X, "", descriptionBottom);
+        return new Parts(root, panel, title, description, answers);
+    }
+
+    /// <summary>
+    /// The sheet of a pop-up's <paramref name="panel"/>, <paramref name="width"/> wide: the description
+    /// filling it above the answers, down to <paramref name="descriptionBottom"/>, and the row of
+    /// answers on its lower edge. A panel of a screen's own that asks as a pop-up does lays its sheet so.
+    /// </summary>
+    public static (UiText Description, UiLayout Answers) Sheet(KitPanel panel, float width, string text, float descriptionBottom = 0f)
+    {
+        var description = Kit.Paragraph(panel.Body, text, Theme.Text.OnParchment, Vector2.One);
         description.Rect.Fill(0f, Theme.Size.SmallButton.Y - 20f + descriptionBottom, 0f, 30f);
         var answers = Kit.Row(panel.Transform, name: "answers");
-        answers.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(size.X, Theme.Size.SmallButton.Y), new Vector2(0f, 10f), Anchor.Center);
-        return new Parts(root, panel, title, description, answers);
+        answers.Object.Get<UiRect>()!.Place(Anchor.Bottom, new Vector2(width, Theme.Size.SmallButton.Y), new Vector2(0f, 10f), Anchor.Center);
+        return (description, answers);
     }
 
     /// <summary>The answer buttons, in the kit's order: the refusal on the left, the agreement on the right, ok alone.</summary>
