@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brinehold.Content.Audio;
 using Brinehold.Engine;
 using Logic;
 
@@ -68,7 +69,7 @@ static class TowerBuilder
         Transform[] line = [Point(root, "line-top", new Vector2(front, highest - 0.5f)), Point(root, "line-bottom", new Vector2(front, 1f))];
         var resin = Point(root, "resin", new Vector2(front, highest - 1f));
         var resinBox = ResinBox(root, front, highest);
-        var sounds = Audio.PartSounds.Current;
+        var sounds = PartSounds.Current;
         var player = root.Add<AudioEffectPlayer>();
         return root.Add<TowerLogic>(t =>
         {

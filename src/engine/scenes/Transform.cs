@@ -19,7 +19,9 @@ public sealed class Transform
     /// <summary>
     /// The inverse of the world matrix as it stood at <see cref="inverseVersion"/>, kept for that
     /// version: each body writing its pose back asks its parent to take the pose into its frame, and
-    /// the bodies under one parent mostly ask it between two of its moves.
+    /// the bodies under one parent mostly ask it between two of its moves. Kept for the game thread
+    /// only, which writes the poses back: unlike the world matrix, it is not safe to ask for on several
+    /// threads at once.
     /// </summary>
     Matrix4x4 inverse;
     uint inverseVersion;

@@ -37,7 +37,6 @@ public partial class MapShip
         foreach (var levitator in _levitators)
         {
             if (!levitator.IsAlive()) continue;
-            levitator.StopAllRoutines();
             levitator.Enabled = false;
             if (levitator.Pod is not { } pod || !pod.IsAlive()) continue;
             pod.Type = BodyType.Kinematic;

@@ -5,16 +5,22 @@ namespace Brinehold.Game.Tests.Enemies.Water;
 
 public sealed class WaterSplashTriggerTests
 {
+    // The bursts' pool and a trigger line below the falling bodies' start, wide enough to catch them.
+    static SceneObject Line(string name)
+    {
+        HitParticles.AddManager(new SceneObject("particles"));
+        var line = new SceneObject(name);
+        line.Transform.Position = new Vector3(0f, -16f, 0f);
+        line.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(20f, 1f); });
+        return line;
+    }
+
     [Fact]
     public void A_splash_trigger_throws_two_pooled_bursts_at_whatever_enters_it()
     {
         Sandbox.Run(static game =>
         {
-            HitParticles.AddManager(new SceneObject("particles"));
-            var trigger = new SceneObject("splash line");
-            trigger.Transform.Position = new Vector3(0f, -16f, 0f);
-            trigger.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(20f, 1f); });
-            var splasher = trigger.Add<ParticleWaterSplasher>();
+            var splasher = Line("splash line").Add<ParticleWaterSplasher>();
             var shown = 0;
             splasher.OnParticleShown.Add(() => shown++);
             game.Frames(2);
@@ -35,11 +41,7 @@ public sealed class WaterSplashTriggerTests
     {
         Sandbox.Run(static game =>
         {
-            HitParticles.AddManager(new SceneObject("particles"));
-            var trigger = new SceneObject("water line");
-            trigger.Transform.Position = new Vector3(0f, -16f, 0f);
-            trigger.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(20f, 1f); });
-            trigger.Add<WaterParticle>();
+            Line("water line").Add<WaterParticle>();
             var falling = WaterRig.Box(new Vector2(2f, -12f), new Vector2(0.5f, 0.5f), 1f, Utilities.TAGS.SCRAP_PART_AIR);
             var part = falling.Object.Add<ShipScrap>(s => s._autoConfigureRegidbody = false);
             game.Frames(2);
