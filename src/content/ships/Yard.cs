@@ -106,8 +106,38 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
         foreach (var (part, o) in parts.Mounted)
             if (part.Outlines.Count == 0 && o.Get<SpriteVisual>() is { } sprite && CarrierOf(o) is { } carrier)
                 carrier._additionalRenderers.Add(sprite);
+        foreach (var (part, o) in parts.Mounted)
+            if (part.Data.TryGetValue("tied", out var tied)) Tie(o, tied, parts);
         parts.Finish();
         return parts;
+    }
+
+    /// <summary>
+    /// Ropes are drawn from their carrier to the parts their far ends are tied to. When one of those
+    /// breaks off while the carrier still stands, the ropes part and go: drawn on, they would stay
+    /// strung from the mast to where the lost part was. A carrier that breaks later shows all its
+    /// pictures again as it sends its riders off, so parted ropes are put out again once it has; a
+    /// carrier already broken takes its ropes along as it fades.
+    /// </summary>
+    void Tie(SceneObject ropes, string tied, Parts parts)
+    {
+        if (ropes.Get<SpriteVisual>() is not { } sprite || CarrierOf(ropes) is not { } carrier) return;
+        var parted = false;
+        foreach (var name in tied.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!parts.ByName.TryGetValue(name, out var end) || end.Get<ShipScrap>() is not { } scrap)
+                throw new InvalidDataException($"{drawing.Name}: {ropes.Name} is tied to {name}, which is no part that breaks");
+            scrap.OnDeath += _ =>
+            {
+                if (carrier.IsBrokenOff) return;
+                parted = true;
+                if (sprite.IsAlive()) sprite.Enabled = false;
+            };
+        }
+        carrier.OnDeath += _ =>
+        {
+            if (parted && sprite.IsAlive()) sprite.Enabled = false;
+        };
     }
 
     static ShipScrap? CarrierOf(SceneObject fitting)

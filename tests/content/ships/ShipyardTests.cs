@@ -116,6 +116,28 @@ public sealed class ShipyardTests : ContentFixture
         Assert.All(fittings, v => Assert.False(v.Enabled, $"{v.Name} of {name} still shows after its {mast} went out"));
     }
 
+    // Ropes tied to a part that breaks off go at once, and the later break of the part they hang from
+    // does not show them again: drawn on, they stayed strung from the mast to where the lost part was.
+    [Theory]
+    [InlineData("sloop", "bowsprit")]
+    [InlineData("galleon", "mast-fore")]
+    [InlineData("gun-ship", "mast")]
+    [InlineData("marrow", "mast")]
+    public void Rigging_tied_to_a_part_that_breaks_off_goes_and_stays_gone_when_its_carrier_breaks(string name, string tied)
+    {
+        var ship = Afloat(name, 10f);
+        var parts = ship.GetAllInChildren<ShipScrap>();
+        var rigging = ship.GetAllInChildren<SpriteVisual>().Single(v => v.Name == "rigging");
+        var carrier = rigging.Object.GetInParent<ShipScrap>()!;
+        Assert.True(rigging.Enabled);
+        parts.Single(s => s.Name == tied).DestroyScrap();
+        Frames(1);
+        Assert.False(rigging.Enabled, $"the rigging of {name} still shows with its {tied} broken off");
+        carrier.DestroyScrap();
+        Seconds(0.5f);
+        Assert.False(rigging.Enabled, $"the rigging of {name} shows again as its {carrier.Name} breaks");
+    }
+
     [Fact]
     public void A_bomb_boat_is_a_water_ship_with_its_bomb_seat_tagged_and_runs_onto_the_shore()
     {
