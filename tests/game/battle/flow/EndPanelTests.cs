@@ -196,7 +196,9 @@ public sealed class EndPanelTests
     /// <summary>
     /// On day 10 the won day's panel asks to be rated a moment after it shows, beside the panel: its Rate
     /// opens the store's rating page and counts the game rated, its Later only puts it away, and either
-    /// way the box shrinks off and "Next" lies free. Day 11 does not ask.
+    /// way the box shrinks off and "Next" lies free. Day 11 does not ask. The day's Starter Chest opens
+    /// over the end and the box gives way to it with the panel: once "Not now" closes it, the box stands
+    /// whole and answerable.
     /// </summary>
     [Theory]
     [InlineData(10, "Rate")]
@@ -215,9 +217,15 @@ public sealed class EndPanelTests
             game.Seconds(0.1f);
             var box = menu.levelCompletePanel!.GetInChildren<RateUsPanel>()!;
             Assert.False(box._root!.IsOnInTree, "the box waits its moment");
-            game.Seconds(0.6f);
+            var chest = Assert.IsType<ZEM.Offers.UI.SpecialOfferPopUp>(PopupMenuManager.instance!.currentPopup);
+            game.Seconds(2f);
+            Assert.Equal(0f, UiGroup.AlphaOf(box.Object));
+            Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, chest.noButton!.Object);
+            game.WaitUntil(() => !PopupMenuManager.instance.currentPopup.IsAlive(), 2f);
+            game.Seconds(0.3f);
             Assert.Equal(c.answer is not null, box._root.IsOnInTree);
             if (c.answer is null) return;
+            Assert.Equal((1f, 1f), (UiGroup.AlphaOf(box._root), box._root.Transform.LocalScale.X));
 
             var loads = new List<string>();
             DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => loads.Add(to);
