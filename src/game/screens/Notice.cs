@@ -5,10 +5,11 @@ namespace Logic;
 
 /// <summary>
 /// A short line on screen, over everything, in any scene: it stays <see cref="StaySeconds"/> of real
-/// time and fades. A newer notice replaces the one shown. Without a template it is only logged. Its band
-/// stands at the first of its <see cref="places"/> where it covers no button and no words of what it
-/// shows over (a window's title on its ribbon, a caption), found once the band is first placed and before
-/// it is first seen.
+/// time and fades, unless the screen it tells of goes first and takes it along (<see cref="Dismiss"/>).
+/// A newer notice replaces the one shown. Without a template it is only logged. Its band stands at the
+/// first of its <see cref="places"/> where it covers no button and no words of what it shows over (a
+/// window's title on its ribbon, a caption), found once the band is first placed and before it is first
+/// seen.
 /// </summary>
 public sealed class Notice : Component
 {
@@ -40,6 +41,15 @@ public sealed class Notice : Component
         if (shown.text is not null) shown.text.Text = message;
         // Unseen until its band has found its place.
         if (shown.group is not null) shown.group.Alpha = 0f;
+    }
+
+    /// <summary>
+    /// Takes the notice shown off the screen at once, for a screen that goes while it still tells of it,
+    /// so that it does not stay over the next.
+    /// </summary>
+    public static void Dismiss()
+    {
+        if (shown.IsAlive()) shown!.Object.DestroyNow();
     }
 
     protected override void OnBegin() => StartRoutine(StayAndFade());

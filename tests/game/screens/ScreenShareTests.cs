@@ -75,7 +75,7 @@ public sealed class ScreenShareTests
     }
 
     [Fact]
-    public void Sharing_the_statistics_on_a_desktop_shows_its_notice_clear_of_the_window_s_title_its_caption_and_its_buttons()
+    public void Sharing_the_statistics_on_a_desktop_shows_its_notice_clear_of_the_window_s_title_its_caption_and_its_buttons_until_they_close()
     {
         Sandbox.Run(MainMenuStage.WithArt, static game =>
         {
@@ -97,6 +97,11 @@ public sealed class ScreenShareTests
                 game.Frames(1);
             }
             Assert.True(seen > 5, $"the notice was seen in {seen} of 10 frames");
+            // The notice tells of the statistics' picture: it goes with them, before the main screen they
+            // give way to shows, well within its own stay.
+            game.Back();
+            game.WaitUntil(() => !menu.statisticsUI.Object.IsOnInTree, 2f);
+            Assert.Null(Notice.Shown);
         });
     }
 

@@ -110,7 +110,12 @@ public sealed class StatisticsUI : Component
         if (Runtime.Require.Scenes.Active.Name == "MainScene") SetGlobalStatisticsData();
     }
 
-    protected override void OnDisable() => DisableShareTextOverlay();
+    /// <summary>The caption and the notice of where a shared picture went leave with the panel.</summary>
+    protected override void OnDisable()
+    {
+        DisableShareTextOverlay();
+        Notice.Dismiss();
+    }
 
     void Slide(Vector2 to, float seconds, Ease ease, BoundEvent done)
     {
