@@ -75,6 +75,10 @@ public sealed class RoadTests
             // fight stopped is taken out of the air first, or it may sink one more ship, and with one
             // ship left no revive is offered.
             foreach (var shot in game.Runtime.Scenes.Active.FindAll<Projectile>()) shot.Object.SetOn(false);
+            // So is a ship whose whole crew is lost, which breaks up moments later and counts as sunk
+            // before the revive is decided.
+            foreach (var ship in game.Runtime.Scenes.Active.FindAll<ShipMain>())
+                if (ShipMain.AreAllWaterEnemiesDead(ship.enemies)) ship.Object.SetOn(false);
             game.Runtime.Scenes.Active.Find<TowerLogic>()!.TowerDestroyed();
             GlobalLogic.instance!.DestroyPlayer();
             var lost = GameMenuControl.instance!;

@@ -84,7 +84,7 @@ public sealed partial class Body
             var p = n.Position.ToNumerics();
             var held = new Vector2((constraints & BodyConstraints.FreezeX) != 0 ? frozenPosition.X : p.X,
                 (constraints & BodyConstraints.FreezeY) != 0 ? frozenPosition.Y : p.Y);
-            if (held != p) SetNativePose(n, held.ToAether(), n.Rotation, Pieces);
+            if (held != p) Put(n, held.ToAether(), n.Rotation);
             n.LinearVelocity = FreezeVelocity(n.LinearVelocity.ToNumerics()).ToAether();
         }
         if (Following) return; // the transform leads a following body

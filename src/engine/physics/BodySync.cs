@@ -283,7 +283,7 @@ public sealed partial class Body
         Stir();
         if (displacedVersion != Transform.Version) Displace();
         Displaced = false;
-        SetNativePose(n, DisplacedPose.Position.ToAether(), DisplacedPose.Radians, Pieces);
+        Put(n, DisplacedPose.Position.ToAether(), DisplacedPose.Radians);
         placedVersion = displacedVersion;
     }
 
@@ -317,7 +317,7 @@ public sealed partial class Body
                 {
                     // Placed once for every query until the transform moves again; the step
                     // still turns the move since its last sync into velocity.
-                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
+                    Put(n, pos.ToAether(), angle * AetherMath.Rad);
                     placedVersion = t.Version;
                     Displaced = false;
                     return;
@@ -326,7 +326,7 @@ public sealed partial class Body
                 var turn = AetherMath.Unwrap(angle, followFromAngle) - followFromAngle;
                 if (delta.Length() <= MaxFollowDistance && MathF.Abs(turn) <= MaxFollowTurn && dt > 0f)
                 {
-                    SetNativePose(n, pos.ToAether(), angle * AetherMath.Rad, Pieces);
+                    Put(n, pos.ToAether(), angle * AetherMath.Rad);
                     Follow(n, (delta / dt).ToAether(), turn * AetherMath.Rad / dt);
                 }
                 else
@@ -352,7 +352,7 @@ public sealed partial class Body
     /// </summary>
     void JumpTo(ABody n, AVector2 position, float radians)
     {
-        SetNativePose(n, position, radians, Pieces);
+        Put(n, position, radians);
         World?.BodyJumped(this);
     }
 
@@ -390,14 +390,18 @@ public sealed partial class Body
     /// </summary>
     internal readonly PieceBoxes Pieces = new();
 
+    /// <summary>Puts the library's body at a pose (<see cref="SetNativePose"/>), its new pairs left to the sync's own search while one places it.</summary>
+    void Put(ABody n, AVector2 position, float radians) => SetNativePose(n, position, radians, Pieces, World is not { GathersPairs: true });
+
     /// <summary>
     /// Puts the library's body at a pose exactly as its own teleport does (the body's frame and
     /// sweep set, each fixture's box moved in the broad phase, then the new pairs found), but
     /// cheaper: the library reckons every box twice over the one pose, and a pose the body already
     /// holds bit for bit moves nothing, so only the pairs still waiting are looked for. With the
     /// body's <paramref name="pieces"/>, a box that surely stays inside its margin is not reckoned.
+    /// Without <paramref name="findPairs"/> the new pairs are left to the caller's own search.
     /// </summary>
-    internal static void SetNativePose(ABody n, AVector2 position, float radians, PieceBoxes? pieces = null)
+    internal static void SetNativePose(ABody n, AVector2 position, float radians, PieceBoxes? pieces = null, bool findPairs = true)
     {
         var world = n.World;
         if (world.IsLocked) throw new InvalidOperationException("The World is locked.");
@@ -410,7 +414,7 @@ public sealed partial class Body
             && Same(sweep.C0, centre) && Same(sweep.A, radians) && Same(sweep.A0, radians))
         {
             // Every box already holds this pose: its last move put it there.
-            FindNewContacts(contacts);
+            if (findPairs) FindNewContacts(contacts);
             return;
         }
         xf = next;
@@ -436,7 +440,7 @@ public sealed partial class Body
                 }
             }
         }
-        FindNewContacts(contacts);
+        if (findPairs) FindNewContacts(contacts);
     }
 
     /// <summary>The turn as the library's own setter of a phase makes it, its sine and cosine taken together.</summary>
@@ -461,12 +465,12 @@ public sealed partial class Body
     static extern ref List<Fixture> FixturesOf(FixtureCollection fixtures);
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FindNewContacts")]
-    static extern void FindNewContacts(ContactManager contacts);
+    internal static extern void FindNewContacts(ContactManager contacts);
 
     void StopFollowing()
     {
         if (Native is not { } n) return;
-        SetNativePose(n, followFrom.ToAether(), followFromAngle * AetherMath.Rad, Pieces);
+        Put(n, followFrom.ToAether(), followFromAngle * AetherMath.Rad);
         n.LinearVelocity = default;
         n.AngularVelocity = 0f;
         Following = false;

@@ -22,20 +22,40 @@ public sealed partial class PhysicsWorld
             return;
         }
         displacedBodies.Clear();
-        if (sharedTransforms) SyncEveryBody(mode, dt);
-        else
+        GathersPairs = true;
+        try
         {
-            if (indexedMembers != membersChanged) IndexBodies();
-            SyncMovedBodies(mode, dt);
+            if (sharedTransforms) SyncEveryBody(mode, dt);
+            else
+            {
+                if (indexedMembers != membersChanged) IndexBodies();
+                SyncMovedBodies(mode, dt);
+            }
+            if (walkAllColliders || indexedColliders != membersChanged) IndexColliders();
+            SyncMovedColliders();
         }
-        if (walkAllColliders || indexedColliders != membersChanged) IndexColliders();
-        SyncMovedColliders();
+        finally
+        {
+            GathersPairs = false;
+        }
+        // The new pairs of every box the sync moved out of its margin, in one search.
+        Body.FindNewContacts(Native.ContactManager);
         // The sync's own writes (a body keeping its pose under a moved parent) are taken in by
         // the same pass: parents come before children, colliders after every body.
         syncedChanges = Transform.Changes;
         syncedMembers = membersChanged;
         GatherDisplaced();
     }
+
+    /// <summary>
+    /// Set while a sync places bodies: their placings leave the search for new pairs to one at the
+    /// sync's end. Ship parts and limbs that follow their hull or stickman leave their boxes'
+    /// margins by the hundred a step, a few at each placing, and one search over all their boxes
+    /// costs less than one after each placing. The library is given the pairs whose boxes overlap
+    /// once every body stands where the sync put it, in the order of one search; a new contact
+    /// wakes a following body left asleep as its placing found it touching nothing.
+    /// </summary>
+    internal bool GathersPairs { get; private set; }
 
     /// <summary>
     /// One bit per body of <see cref="bodies"/>, in its order: set for a body whose transform may have
