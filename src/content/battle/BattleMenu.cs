@@ -15,9 +15,12 @@ public static class BattleMenu
 {
     const float ShowSeconds = 0.25f;
     static readonly Vector2 PauseMenuSize = new(640f, 560f);
+    /// <summary>The score's place, as wide as the ribbon of a six-figure count.</summary>
     static readonly Vector2 ScoreRibbon = new(330f, 64f);
-    /// <summary>Where the count starts on the score's ribbon, a space after "Score".</summary>
-    const float ScoreCountLeft = 172f;
+    /// <summary>The room the score ribbon's tails take at either end, as the day's ribbon leaves them.</summary>
+    const float ScoreTail = 30f;
+    /// <summary>The space between "Score" and the count.</summary>
+    const float ScoreGap = 16f;
     /// <summary>Where the day's ribbon starts, from the top centre: clear of the tail of a full item bar.</summary>
     const float ScoreRibbonLeft = -55f;
 
@@ -34,13 +37,24 @@ public static class BattleMenu
         // Right-handed play moves the place across as it does the day's.
         var scorePlace = Kit.Element("score place", game.Transform);
         scorePlace.Get<UiRect>()!.Place(Anchor.Top, ScoreRibbon, new Vector2(ScoreRibbonLeft + ScoreRibbon.X / 2f, -28f), Anchor.Top);
+        // The ribbon is as wide as its words, as the day's is, and grows from the middle of the place with the count.
         var ribbon = Kit.Picture(scorePlace.Transform, "hud/ribbon", ScoreRibbon, "ribbon");
         ribbon.Kind = ImageKind.Framed;
         ribbon.PreserveAspect = false;
-        ribbon.Rect.Fill();
-        Kit.Label(ribbon.Transform, "Score", Theme.Text.Caption.Sized(36f), align: HorizontalAlign.Left).Rect.Fill(30f, 8f, ScoreRibbon.X - ScoreCountLeft, 10f);
-        var score = Kit.Label(ribbon.Transform, "0", Theme.Text.Caption.Sized(36f).Colored(Palette.Gold), align: HorizontalAlign.Left);
-        score.Rect.Fill(ScoreCountLeft, 8f, 30f, 10f);
+        ribbon.Rect.Place(Anchor.Center, ScoreRibbon, Vector2.Zero);
+        ribbon.Object.Add<UiLayout>(static l =>
+        {
+            l.Kind = UiLayoutKind.Horizontal;
+            l.Padding = new UiPadding(ScoreTail, 8f, ScoreTail, 10f);
+            l.Spacing = new Vector2(ScoreGap, 0f);
+            l.VerticalAlign = VerticalAlign.Middle;
+            l.ControlWidth = true;
+            l.FitWidth = true;
+        });
+        // On one line each, so that the ribbon widens for a longer count rather than the count taking two.
+        Kit.Label(ribbon.Transform, "Score", Theme.Text.Caption.Sized(36f)).Wrap = false;
+        var score = Kit.Label(ribbon.Transform, "0", Theme.Text.Caption.Sized(36f).Colored(Palette.Gold));
+        score.Wrap = false;
         score.Object.Name = "score";
         menu.gameScore = score;
 

@@ -60,19 +60,27 @@ public sealed class BattleScreensTests
             LevelManager.Instance!.ToggleLevelMode(false);
             game.Frames(3);
             var score = GameMenuControl.instance!.gameScore!;
-            score.Text = "123456";
-            game.Frames(1);
-            Assert.True(score.Object.IsOnInTree);
-            Assert.Empty(LabelFit.Clipped(score.Object));
             var ribbon = score.Object.Parent!.Get<UiRect>()!;
             var word = ribbon.Object.GetAllInChildren<UiText>().Single(t => t.Text == "Score");
             Vector2 Screen(UiRect r, float x) => game.ScreenOf(r.WorldPoint(new Vector2(x, 0.5f)));
-            // "Score" before the count on the ribbon, the ribbon in the place the day's progress has in a campaign day.
-            var (left, right) = (Screen(ribbon, 0f).X, Screen(ribbon, 1f).X);
-            Assert.True(Math.Max(Screen(word.Rect, 0f).X, Screen(word.Rect, 1f).X) <= Math.Min(Screen(score.Rect, 0f).X, Screen(score.Rect, 1f).X), "the word stands after the count");
-            // The day's place runs from 55 px before the middle to 475 px after it, the other way round in the right hand.
-            var (dayLeft, dayRight) = hand == ControlType.LeftHand ? (905f, 1435f) : (485f, 1015f);
-            Assert.True(Math.Min(left, right) >= dayLeft - 1f && Math.Max(left, right) <= dayRight + 1f, $"the score spans {Math.Min(left, right):0}..{Math.Max(left, right):0}, the day's place {dayLeft:0}..{dayRight:0}");
+            (float Left, float Right) Span(UiRect r) => (Math.Min(Screen(r, 0f).X, Screen(r, 1f).X), Math.Max(Screen(r, 0f).X, Screen(r, 1f).X));
+            foreach (var count in new[] { "1", "123456" })
+            {
+                score.Text = count;
+                game.Frames(1);
+                Assert.True(score.Object.IsOnInTree);
+                Assert.Empty(LabelFit.Clipped(score.Object));
+                // "Score" before the count on the ribbon, the ribbon in the place the day's progress has in a campaign day.
+                var (left, right) = Span(ribbon);
+                Assert.True(Span(word.Rect).Right <= Span(score.Rect).Left, "the word stands after the count");
+                // The day's place runs from 55 px before the middle to 475 px after it, the other way round in the right hand.
+                var (dayLeft, dayRight) = hand == ControlType.LeftHand ? (905f, 1435f) : (485f, 1015f);
+                Assert.True(left >= dayLeft - 1f && right <= dayRight + 1f, $"the score spans {left:0}..{right:0}, the day's place {dayLeft:0}..{dayRight:0}");
+                // The ribbon is as wide as its words, which stand in its middle: its tails and a space alone are left.
+                var (before, after) = (Span(word.Rect).Left - left, right - Span(score.Rect).Right);
+                var room = right - left - word.Layout.Size.X - score.Layout.Size.X;
+                Assert.True(Math.Abs(before - after) < 2f && room < 100f, $"the ribbon leaves {room:0} px beside \"Score {count}\", {before:0} px before and {after:0} px after");
+            }
             var wallet = GameMenuControl.instance.moneyPanel!.Get<UiRect>()!;
             Assert.True(Math.Abs(Screen(wallet, 0.5f).X - 960f) > 480f, "the wallet stands in the middle");
         });
