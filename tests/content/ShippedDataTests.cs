@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Brinehold.Content.Config;
 using Brinehold.Engine;
@@ -20,6 +21,31 @@ public sealed partial class ShippedDataTests : IDisposable
         Assert.Empty(ShippedData.Problems());
         var shipped = Directory.GetFiles(TextAsset.Root, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal);
         Assert.Equal(shipped, ShippedData.Names);
+    }
+
+    [Fact]
+    public void Every_shipped_file_reads_by_the_compiled_records_as_it_reads_and_writes_by_reflection()
+    {
+        // Writing asks a record's getters too, and the free gifts' amounts in force ask the runtime for the player's day.
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 7 });
+        foreach (var (file, records) in ShippedData.FileRecords)
+        {
+            // The table of days alone has a reader of its own.
+            Assert.True(records.Length > 0 || file == "daily-rewards.json", $"{file} names no record");
+            var text = File.ReadAllText(Path.Combine(TextAsset.Root, file));
+            foreach (var type in records)
+            {
+                Assert.True(Json.Options.GetTypeInfo(type).OriginatingResolver is ShippedData.DataRecords, $"{file}: {type.Name} is read by reflection");
+                Assert.True(Json.Reflected.GetTypeInfo(type).OriginatingResolver is DefaultJsonTypeInfoResolver, $"{file}: {type.Name} is not held to reflection");
+                var compiled = Activator.CreateInstance(type)!;
+                Json.ReadInto(text, compiled);
+                var reflected = Activator.CreateInstance(type)!;
+                Json.ReadInto(text, reflected, Json.Reflected);
+                var written = Json.Write(reflected, Json.Reflected);
+                Assert.Equal(written, Json.Write(compiled));
+                Assert.Equal(written, Json.Write(compiled, Json.Reflected));
+            }
+        }
     }
 
     [Fact]

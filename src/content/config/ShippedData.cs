@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Brinehold.Content.Catapults;
 using Brinehold.Content.Characters;
 using Brinehold.Content.Economy;
@@ -27,56 +29,122 @@ namespace Brinehold.Content.Config;
 /// repairs it. The face and the drawings have checks of their own (<see cref="ShippedFace"/>,
 /// <see cref="ShippedArt"/>), told in the same words and in the same <see cref="Message"/>.
 /// </summary>
-public static class ShippedData
+public static partial class ShippedData
 {
     // Threads that read the files side by side: the records share much of what reading them compiles,
     // so more would mostly wait on each other.
     const int Readers = 4;
 
-    // The records read here, and by the game after, are described by the code compiled for them.
-    static ShippedData() => Json.Compiled(DataRecords.Default);
+    /// <summary>
+    /// The records of the data files, described by code compiled with the game rather than by reflection at
+    /// their first read (<see cref="Json.Compiled"/>), with the options <see cref="Json"/> reads them with:
+    /// public fields and settable properties, named as in C#, enums as integers, nulls only where declared.
+    /// The records they hold are described with them; two records of one name are told apart by the name of
+    /// the one they stand in.
+    /// </summary>
+    [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyFields = true, IgnoreReadOnlyProperties = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals, RespectNullableAnnotations = true,
+        GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(AdRewards), TypeInfoPropertyName = "AdRewards")]
+    [JsonSerializable(typeof(AdSdkSettings), TypeInfoPropertyName = "AdSdkSettings")]
+    [JsonSerializable(typeof(LocalVideoSettings), TypeInfoPropertyName = "LocalVideoSettings")]
+    [JsonSerializable(typeof(AirshipBalance.File), TypeInfoPropertyName = "AirshipBalanceFile")]
+    [JsonSerializable(typeof(GameBalance.Data), TypeInfoPropertyName = "GameBalanceData")]
+    [JsonSerializable(typeof(CatapultLogic.CatapultHealthData), TypeInfoPropertyName = "CatapultLogicCatapultHealthData")]
+    [JsonSerializable(typeof(CatapultTuning), TypeInfoPropertyName = "CatapultTuning")]
+    [JsonSerializable(typeof(CatapultScales), TypeInfoPropertyName = "CatapultScales")]
+    [JsonSerializable(typeof(RezOdav.RezOdavSettingsData), TypeInfoPropertyName = "RezOdavRezOdavSettingsData")]
+    [JsonSerializable(typeof(EndlessMode.Tuning), TypeInfoPropertyName = "EndlessModeTuning")]
+    [JsonSerializable(typeof(EnemyAim.File), TypeInfoPropertyName = "EnemyAimFile")]
+    [JsonSerializable(typeof(BlastTuning.File), TypeInfoPropertyName = "BlastTuningFile")]
+    [JsonSerializable(typeof(FreeGiftsTemplate), TypeInfoPropertyName = "FreeGiftsTemplate")]
+    [JsonSerializable(typeof(Assist.Tuning), TypeInfoPropertyName = "AssistTuning")]
+    [JsonSerializable(typeof(Hats.Tuning), TypeInfoPropertyName = "HatsTuning")]
+    [JsonSerializable(typeof(LevelsFile), TypeInfoPropertyName = "LevelsFile")]
+    [JsonSerializable(typeof(LoadoutFile), TypeInfoPropertyName = "LoadoutFile")]
+    [JsonSerializable(typeof(MapLayout), TypeInfoPropertyName = "MapLayout")]
+    [JsonSerializable(typeof(MissileTuning.File), TypeInfoPropertyName = "MissileTuningFile")]
+    [JsonSerializable(typeof(OffersFile), TypeInfoPropertyName = "OffersFile")]
+    [JsonSerializable(typeof(Model.ProjectilesDamageData), TypeInfoPropertyName = "ModelProjectilesDamageData")]
+    [JsonSerializable(typeof(RainTuning.File), TypeInfoPropertyName = "RainTuningFile")]
+    [JsonSerializable(typeof(Shields.Tuning), TypeInfoPropertyName = "ShieldsTuning")]
+    [JsonSerializable(typeof(ShipBalance.Rows), TypeInfoPropertyName = "ShipBalanceRows")]
+    [JsonSerializable(typeof(CatalogueFile), TypeInfoPropertyName = "CatalogueFile")]
+    [JsonSerializable(typeof(ShotTuning.File), TypeInfoPropertyName = "ShotTuningFile")]
+    [JsonSerializable(typeof(SkillEffects), TypeInfoPropertyName = "SkillEffects")]
+    [JsonSerializable(typeof(SkillUpgrades), TypeInfoPropertyName = "SkillUpgrades")]
+    [JsonSerializable(typeof(SpikeWall.Tuning), TypeInfoPropertyName = "SpikeWallTuning")]
+    [JsonSerializable(typeof(StickmansHpSettings), TypeInfoPropertyName = "StickmansHpSettings")]
+    [JsonSerializable(typeof(StoreAddresses), TypeInfoPropertyName = "StoreAddresses")]
+    [JsonSerializable(typeof(Towers.HealthFile), TypeInfoPropertyName = "TowersHealthFile")]
+    [JsonSerializable(typeof(WaterTuning), TypeInfoPropertyName = "WaterTuning")]
+    [JsonSerializable(typeof(WheelManager.WheelPrizeData), TypeInfoPropertyName = "WheelManagerWheelPrizeData")]
+    [JsonSerializable(typeof(OffersFile.ProductEntry), TypeInfoPropertyName = "OffersFileProductEntry")]
+    [JsonSerializable(typeof(OffersFile.ProductEntry[]), TypeInfoPropertyName = "OffersFileProductEntryArray")]
+    [JsonSerializable(typeof(CatalogueFile.ProductEntry), TypeInfoPropertyName = "CatalogueFileProductEntry")]
+    [JsonSerializable(typeof(CatalogueFile.ProductEntry[]), TypeInfoPropertyName = "CatalogueFileProductEntryArray")]
+    internal sealed partial class DataRecords : JsonSerializerContext;
+
+    // The records are described by their compiled code as soon as the game's content is loaded, before any
+    // of it runs: the launch's check, the game, the tools and the tests all read the files after that.
+#pragma warning disable CA2255 // This is the content's own start-up.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void DescribeRecords() => Json.Compiled(DataRecords.Default);
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // Every data file the game reads, with the record it is read as.
-    static readonly (string File, Action<string, Findings> Read)[] Files =
+    // Every data file the game reads, with the records it is read as and how.
+    static readonly (string File, Type[] Records, Action<string, Findings> Read)[] Files =
     [
-        ("ad-rewards.json", static (t, _) => Json.Read<AdRewards>(t)),
-        ("ads.json", static (t, _) => { Json.Read<AdSdkSettings>(t); Json.Read<LocalVideoSettings>(t); }),
-        ("airships.json", static (t, _) => Speeds(Json.Read<AirshipBalance.File>(t).rows)),
-        ("balance.json", static (t, _) => Json.Read<GameBalance.Data>(t).Check()),
-        ("catapult-health.json", static (t, _) => Json.Read<CatapultLogic.CatapultHealthData>(t).Check()),
-        ("catapult-parts.json", static (t, _) => Json.Read<CatapultTuning>(t)),
-        ("catapult-scales.json", static (t, _) => Json.Read<CatapultScales>(t).Check()),
-        ("consent.json", static (t, _) => Json.Read<RezOdav.RezOdavSettingsData>(t)),
-        ("daily-rewards.json", static (t, found) => _ = DailyRewardsManager.ParseTable(t) ?? throw new InvalidDataException("it is not a table of days")),
-        ("endless-mode.json", static (t, _) => Json.Read<EndlessMode.Tuning>(t)),
-        ("enemy-aim.json", static (t, _) => Json.Read<EnemyAim.File>(t)),
-        ("explosions.json", static (t, _) => Json.Read<BlastTuning.File>(t)),
-        ("free-gifts.json", static (t, _) => FreeGifts(t)),
-        ("game-helper.json", static (t, _) => Json.Read<Assist.Tuning>(t)),
-        ("hats.json", static (t, _) => Json.Read<Hats.Tuning>(t)),
-        ("levels.json", static (t, found) => found.LevelDays = Levels(t)),
-        ("loadout.json", static (t, _) => Loadout(t)),
-        ("map.json", static (t, found) => found.MapDays = Map(t)),
-        ("missiles.json", static (t, _) => Json.Read<MissileTuning.File>(t)),
-        ("offers.json", static (t, found) => _ = found.Shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
-        ("projectile-damage.json", static (t, _) => Json.Read<Model.ProjectilesDamageData>(t)),
-        ("rains.json", static (t, _) => Json.Read<RainTuning.File>(t)),
-        ("shields.json", static (t, _) => Shield(t)),
+        Record<AdRewards>("ad-rewards.json"),
+        ("ads.json", [typeof(AdSdkSettings), typeof(LocalVideoSettings)], static (t, _) => { Json.Read<AdSdkSettings>(t); Json.Read<LocalVideoSettings>(t); }),
+        Record<AirshipBalance.File>("airships.json", static (r, _) => Speeds(r.rows)),
+        Record<GameBalance.Data>("balance.json", static (r, _) => r.Check()),
+        Record<CatapultLogic.CatapultHealthData>("catapult-health.json", static (r, _) => r.Check()),
+        Record<CatapultTuning>("catapult-parts.json"),
+        Record<CatapultScales>("catapult-scales.json", static (r, _) => r.Check()),
+        Record<RezOdav.RezOdavSettingsData>("consent.json"),
+        // A table of days, read by its own reader with options of its own rather than as a record.
+        ("daily-rewards.json", [], static (t, found) => _ = DailyRewardsManager.ParseTable(t) ?? throw new InvalidDataException("it is not a table of days")),
+        Record<EndlessMode.Tuning>("endless-mode.json"),
+        Record<EnemyAim.File>("enemy-aim.json"),
+        Record<BlastTuning.File>("explosions.json"),
+        Record<FreeGiftsTemplate>("free-gifts.json", static (r, _) => FreeGifts(r)),
+        Record<Assist.Tuning>("game-helper.json"),
+        Record<Hats.Tuning>("hats.json"),
+        Record<LevelsFile>("levels.json", static (r, found) => found.LevelDays = Levels(r)),
+        Record<LoadoutFile>("loadout.json", static (r, _) => Loadout(r)),
+        Record<MapLayout>("map.json", static (r, found) => found.MapDays = Map(r)),
+        Record<MissileTuning.File>("missiles.json"),
+        ("offers.json", [typeof(OffersFile)], static (t, found) => _ = found.Shop is { } products ? OffersCatalogue.Build(TextAsset.FromText("offers.json", t), products) : (object)Json.Read<OffersFile>(t)),
+        Record<Model.ProjectilesDamageData>("projectile-damage.json"),
+        Record<RainTuning.File>("rains.json"),
+        Record<Shields.Tuning>("shields.json", static (r, _) => Shield(r)),
         // A row left null is a missing one: the ship sails on the built-in row.
-        ("ships.json", static (t, _) => Speeds(Json.Read<ShipBalance.Rows>(t).Where(static r => r.Value is not null)!)),
-        ("shop.json", static (t, found) => found.Shop = Shop(t)),
-        ("shots.json", static (t, _) => Json.Read<ShotTuning.File>(t)),
-        ("skill-effects.json", static (t, _) => Json.Read<SkillEffects>(t)),
-        ("skill-upgrades.json", static (t, _) => Json.Read<SkillUpgrades>(t)),
-        ("spike-wall.json", static (t, _) => Json.Read<SpikeWall.Tuning>(t)),
-        ("stickmen-health.json", static (t, _) => Json.Read<StickmansHpSettings>(t)),
-        ("store-links.json", static (t, _) => Json.Read<StoreAddresses>(t)),
-        ("tower-health.json", static (t, _) => Json.Read<Towers.HealthFile>(t)),
-        ("water.json", static (t, _) => Water(t)),
-        ("wheel.json", static (t, _) => Json.Read<WheelManager.WheelPrizeData>(t)),
+        Record<ShipBalance.Rows>("ships.json", static (r, _) => Speeds(r.Where(static row => row.Value is not null)!)),
+        ("shop.json", [typeof(CatalogueFile)], static (t, found) => found.Shop = Shop(t)),
+        Record<ShotTuning.File>("shots.json"),
+        Record<SkillEffects>("skill-effects.json"),
+        Record<SkillUpgrades>("skill-upgrades.json"),
+        Record<SpikeWall.Tuning>("spike-wall.json"),
+        Record<StickmansHpSettings>("stickmen-health.json"),
+        Record<StoreAddresses>("store-links.json"),
+        Record<Towers.HealthFile>("tower-health.json"),
+        Record<WaterTuning>("water.json", static (r, _) => Water(r)),
+        Record<WheelManager.WheelPrizeData>("wheel.json"),
     ];
+
+    // A file read as one record, then held to what the game asks of the record beyond reading.
+    static (string, Type[], Action<string, Findings>) Record<T>(string file, Action<T, Findings>? check = null) where T : new()
+    {
+        void Read(string text, Findings found)
+        {
+            var record = Json.Read<T>(text);
+            check?.Invoke(record, found);
+        }
+        return (file, [typeof(T)], Read);
+    }
 
     /// <summary>
     /// What one check has read so far, which later files are checked against. Each check has its own, so
@@ -93,6 +161,9 @@ public static class ShippedData
 
     /// <summary>The names of the data files the game reads, in order.</summary>
     public static IEnumerable<string> Names => Files.Select(static f => f.File);
+
+    /// <summary>The data files with the records each is read as, in order: none for one read apart from <see cref="Json"/>.</summary>
+    internal static IEnumerable<(string File, Type[] Records)> FileRecords => Files.Select(static f => (f.File, f.Records));
 
     /// <summary>
     /// What is wrong with the data files in <paramref name="root"/> (<see cref="TextAsset.Root"/> when
@@ -182,9 +253,8 @@ public static class ShippedData
     // The days the battles are built from: at least one, each with a wave, each wave with ships, each a ship the fleet has.
     // A value that would keep the ships from ever coming (no ship let afloat, a ship that does not sail, a delay
     // or a scaler below 0) leaves the day stuck with nothing to say why, so it is damage too.
-    static int Levels(string text)
+    static int Levels(LevelsFile file)
     {
-        var file = Json.Read<LevelsFile>(text);
         if (file.levels is not { Count: > 0 }) throw new InvalidDataException("it holds no day");
         if (file.shipsAfloat < 1) throw new InvalidDataException($"\"shipsAfloat\" is {file.shipsAfloat}: below 1, no ship ever comes");
         if (file.spawnDelayScaler < 0) throw new InvalidDataException($"\"spawnDelayScaler\" is {file.spawnDelayScaler}, below 0");
@@ -231,42 +301,37 @@ public static class ShippedData
     }
 
     // The sea as the battle lays it: at least one column, or there is no sea to sail on.
-    static void Water(string text)
+    static void Water(WaterTuning water)
     {
-        var water = Json.Read<WaterTuning>(text);
         if (water.resolution < 1) throw new InvalidDataException($"\"resolution\" is {water.resolution}: below 1, the sea has no column");
         if (!(MathF.Round(water.width, MidpointRounding.ToEven) >= 1)) throw new InvalidDataException($"\"width\" is {water.width}: below 1, the sea has no column");
     }
 
     // The free gift's amounts, one drawn at each claim: every list it may draw from has one.
-    static void FreeGifts(string text)
+    static void FreeGifts(FreeGiftsTemplate gifts)
     {
-        var gifts = Json.Read<FreeGiftsTemplate>(text);
         if (gifts._defaultGifts.Length == 0) throw new InvalidDataException("\"_defaultGifts\" is empty: a claim has no amount to draw");
         for (var i = 0; i < gifts._overrides.Length; i++)
             if (gifts._overrides[i]._gifts.Length == 0) throw new InvalidDataException($"override {i + 1} has no \"_gifts\": a claim in its levels has no amount to draw");
     }
 
     // The map as the map scene lays it: at least one day, since its end is placed past the last.
-    static int Map(string text)
+    static int Map(MapLayout layout)
     {
-        var layout = Json.Read<MapLayout>(text);
         if (layout.days < 1) throw new InvalidDataException($"\"days\" is {layout.days}: below 1, the map has no day to lay");
         return layout.days;
     }
 
     // The shields as the catapult raises them: every kind the shop sells is tuned.
-    static void Shield(string text)
+    static void Shield(Shields.Tuning tuning)
     {
-        var tuning = Json.Read<Shields.Tuning>(text);
         foreach (var kind in Enum.GetValues<ShieldTypes>())
             if (kind != ShieldTypes.None) tuning.For(kind);
     }
 
     // The loadout as the player's data reads it: each kind a projectile's name, and at least one.
-    static void Loadout(string text)
+    static void Loadout(LoadoutFile loadout)
     {
-        var loadout = Json.Read<LoadoutFile>(text);
         if (loadout.projectiles is not { Length: > 0 }) throw new InvalidDataException("it lists no projectile");
         foreach (var p in loadout.projectiles)
             if (!Enum.TryParse<ProjectileType>(p.kind, out _)) throw new InvalidDataException($"'{p.kind}' is no kind of projectile");

@@ -20,7 +20,18 @@ public static class Json
     // Made before the options, which are made with it.
     static readonly CompiledFirst Records = new();
 
-    static readonly JsonSerializerOptions Options = new()
+    /// <summary>What every read and write goes by: the records <see cref="Compiled"/> was given described by their compiled code.</summary>
+    internal static readonly JsonSerializerOptions Options = Made(Records);
+
+    /// <summary>
+    /// Reads and writes as the rest of <see cref="Json"/> does, with every record described by reflection
+    /// whatever <see cref="Compiled"/> was given: what the compiled descriptions are held to.
+    /// </summary>
+    internal static JsonSerializerOptions Reflected => reflected ??= Made(new DefaultJsonTypeInfoResolver());
+
+    static JsonSerializerOptions? reflected;
+
+    static JsonSerializerOptions Made(IJsonTypeInfoResolver records) => new()
     {
         IncludeFields = true,
         IgnoreReadOnlyFields = true,
@@ -30,7 +41,7 @@ public static class Json
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         RespectNullableAnnotations = true,
-        TypeInfoResolver = Records.WithAddedModifier(DeclaredOrder.Apply).WithAddedModifier(DeclaredNulls.Apply),
+        TypeInfoResolver = records.WithAddedModifier(DeclaredOrder.Apply).WithAddedModifier(DeclaredNulls.Apply),
     };
 
     /// <summary>
@@ -64,28 +75,32 @@ public static class Json
         }
     }
 
-    public static string Write<T>(T record)
+    public static string Write<T>(T record) => Write(record, Options);
+
+    internal static string Write<T>(T record, JsonSerializerOptions options)
     {
         ArgumentNullException.ThrowIfNull(record);
-        return JsonSerializer.Serialize(record, record.GetType(), Options);
+        return JsonSerializer.Serialize(record, record.GetType(), options);
     }
 
     /// <summary>A new record with the document's values over its defaults.</summary>
     public static T Read<T>(string? text) where T : new()
     {
         object record = new T();
-        Overwrite(text, record, typeof(T).Name);
+        Overwrite(text, record, typeof(T).Name, Options);
         return (T)record;
     }
 
     /// <summary>Overwrites the members of <paramref name="record"/> that the document names; throws <see cref="JsonReadException"/>.</summary>
-    public static void ReadInto<T>(string? text, T record) where T : class
+    public static void ReadInto<T>(string? text, T record) where T : class => ReadInto(text, record, Options);
+
+    internal static void ReadInto<T>(string? text, T record, JsonSerializerOptions options) where T : class
     {
         ArgumentNullException.ThrowIfNull(record);
-        Overwrite(text, record, record.GetType().Name);
+        Overwrite(text, record, record.GetType().Name, options);
     }
 
-    static void Overwrite(string? text, object record, string what)
+    static void Overwrite(string? text, object record, string what, JsonSerializerOptions options)
     {
         if (string.IsNullOrWhiteSpace(text)) return;
         JsonDocument document;
@@ -97,18 +112,18 @@ public static class Json
         {
             throw new JsonReadException($"Cannot read {what}: the text is not JSON ({e.Message})", e) { Path = e.Path };
         }
-        using (document) Overwrite(record, document.RootElement, "$", what);
+        using (document) Overwrite(record, document.RootElement, "$", what, options);
     }
 
-    static void Overwrite(object record, JsonElement element, string path, string what)
+    static void Overwrite(object record, JsonElement element, string path, string what, JsonSerializerOptions options)
     {
         if (element.ValueKind != JsonValueKind.Object)
             throw new JsonReadException($"Cannot read {what}: {path} is {element.ValueKind}, not an object") { Path = path };
-        var info = Options.GetTypeInfo(record.GetType());
+        var info = options.GetTypeInfo(record.GetType());
         if (info.Kind == JsonTypeInfoKind.Dictionary && record is System.Collections.IDictionary entries)
         {
             foreach (var member in element.EnumerateObject())
-                entries[member.Name] = Value(member.Value, info.ElementType!, $"{path}.{member.Name}", what);
+                entries[member.Name] = Value(member.Value, info.ElementType!, $"{path}.{member.Name}", what, options);
             return;
         }
         foreach (var member in element.EnumerateObject())
@@ -119,15 +134,15 @@ public static class Json
             if (member.Value.ValueKind == JsonValueKind.Null && !property.IsSetNullable)
                 throw new JsonReadException($"Cannot read {what}: {at} is null, which {property.Name} may not be") { Path = at };
             var existing = property.Get?.Invoke(record);
-            var nested = Options.GetTypeInfo(property.PropertyType);
+            var nested = options.GetTypeInfo(property.PropertyType);
             if (existing is not null && nested.Kind == JsonTypeInfoKind.Object && member.Value.ValueKind == JsonValueKind.Object)
             {
                 // A struct comes back boxed: it is read into that box and stored again.
-                Overwrite(existing, member.Value, at, what);
+                Overwrite(existing, member.Value, at, what, options);
                 property.Set(record, existing);
                 continue;
             }
-            var value = Value(member.Value, property.PropertyType, at, what);
+            var value = Value(member.Value, property.PropertyType, at, what, options);
             try
             {
                 property.Set(record, value);
@@ -140,11 +155,11 @@ public static class Json
         }
     }
 
-    static object? Value(JsonElement element, Type type, string at, string what)
+    static object? Value(JsonElement element, Type type, string at, string what, JsonSerializerOptions options)
     {
         try
         {
-            return element.Deserialize(type, Options);
+            return element.Deserialize(type, options);
         }
         catch (JsonException e)
         {
