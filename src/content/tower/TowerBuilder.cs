@@ -13,7 +13,9 @@ namespace Brinehold.Content.Tower;
 /// </summary>
 static class TowerBuilder
 {
-    const int BlockOrder = 2, BackOrder = 1, DecorationOrder = 3;
+    const int DoorwayOrder = 0, BlockOrder = 2, BackOrder = 1, DecorationOrder = 3;
+    // The door's picture darkened to this: the opening its fall leaves in the tower.
+    static readonly Color DoorwayShade = Palette.Ink.WithAlpha(0.92f);
     // Units of shore before the seaward face that the resin covers.
     const float ResinReach = 6f;
 
@@ -61,6 +63,8 @@ static class TowerBuilder
         }
         foreach (var part in drawing.Parts)
             if (part.Data.TryGetValue("on", out var on) && blocks.TryGetValue(on, out var holder)) Decorate(art, drawingName, part, holder, ground);
+        foreach (var part in drawing.Parts)
+            if (part.Data.ContainsKey("doorway") && blocks.TryGetValue(part.Name, out var door)) Doorway(door, blocks.Values);
 
         var menuCollider = MenuCollider(root, blocks.Values);
         var fallen = new SceneObject("fallen", root.Transform);
@@ -140,6 +144,37 @@ static class TowerBuilder
         var local = holder.Transform.PointToLocal(holder.Transform.Parent!.PointToWorld(part.Pivot - ground));
         o.Transform.SetLocalPose(new Vector3(local, 0f), part.Angle - holder.Transform.LocalAngle);
         o.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{drawingName}/{part.Name}"); s.Order = DecorationOrder; });
+    }
+
+    /// <summary>
+    /// The dark opening behind a door that leads into a wall (its drawing marks it data-doorway), in the
+    /// door's own shape, left there when boarders chop the door down. It is a second picture of the block
+    /// over the door, moved to the door's place, so it stays while the door falls and fades and goes with
+    /// the wall above it.
+    /// </summary>
+    static void Doorway(TowerComponent door, IEnumerable<TowerComponent> blocks)
+    {
+        if (door.spriteRenderer?.Sprite is not { } picture) return;
+        var at = door.Transform.Position2;
+        TowerComponent? holder = null;
+        foreach (var block in blocks)
+        {
+            if (block.isDoor || block.isBackPart || block.collider is not { } outline) continue;
+            var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+            foreach (var point in outline.Points)
+            {
+                var x = block.Transform.PointToWorld(point).X;
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+            }
+            var y = block.Transform.Position2.Y;
+            if (at.X < left || at.X > right || y <= at.Y) continue;
+            if (holder is null || y < holder.Transform.Position2.Y) holder = block;
+        }
+        if (holder is null) return;
+        var d = holder.Transform.PointToLocal(at) * picture.PixelsPerUnit;
+        var moved = new Sprite($"{picture.Name} doorway", picture.Page, picture.X, picture.Y, picture.Width, picture.Height,
+            picture.Pivot + new Vector2(-d.X, d.Y), picture.PixelsPerUnit);
+        holder.Object.Add<SpriteVisual>(s => { s.Sprite = moved; s.Order = DoorwayOrder; s.Color = DoorwayShade; });
     }
 
     static Transform Point(SceneObject root, string name, Vector2 local)

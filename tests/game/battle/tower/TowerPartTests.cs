@@ -1,3 +1,4 @@
+using Brinehold.Content.Tower;
 using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
 
@@ -35,5 +36,37 @@ public sealed class TowerPartTests
                 Assert.Equal((0f, 0f), (sprite.ShinePosition, sprite.ShineStrength));
             }
             Assert.Equal((0f, 0f), (broken.spriteRenderer!.ShinePosition, broken.spriteRenderer.ShineStrength));
+        });
+
+    /// <summary>
+    /// A door into a wall leaves a dark opening of its own shape where it stood once boarders break it,
+    /// still there after the door has fallen and faded; the driftwood perch's gate, in an open frame, none.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(5, true)]
+    public void A_broken_door_leaves_a_dark_doorway_in_a_wall(int level, bool walled) =>
+        Sandbox.Run(new GameOptions { Art = true }, (level, walled), static (game, row) =>
+        {
+            var tower = Towers.ByLevel[row.level].Spawn(new Vector3(-35.75f, -14.5f, 0f));
+            game.Frames(2);
+            var door = tower.doorParts.Single();
+            var place = door.spriteRenderer!.WorldBounds;
+            tower.DestroyTowerDoor();
+            game.Seconds(6f);
+            Assert.False(door.Object.IsOnInTree && door.spriteRenderer.Enabled && door.spriteRenderer.Color.A > 0.01f, "the door is gone");
+            var doorways = tower.towerParts.Where(p => p.Object.IsOnInTree)
+                .SelectMany(p => p.Object.GetAll<SpriteVisual>())
+                .Where(v => v.Enabled && Vector2.Distance(v.WorldBounds.Center, place.Center) < 0.05f)
+                .ToList();
+            if (!row.walled)
+            {
+                Assert.Empty(doorways);
+                return;
+            }
+            var doorway = Assert.Single(doorways);
+            Assert.True(Vector2.Distance(doorway.WorldBounds.Size, place.Size) < 0.05f, "the opening has the door's shape");
+            Assert.True(doorway.Color.R < 0.2f && doorway.Color.A > 0.8f, $"the opening is dark: {doorway.Color}");
         });
 }
