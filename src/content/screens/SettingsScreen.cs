@@ -43,6 +43,7 @@ public static class SettingsScreen
         aimingState!.Text = "On";
         var hand = Line(lines.Transform, "Control hand", "dialogs/hand-point", on: false, withState: true, out var handState);
         handState!.Text = "Left";
+        TurnsIcon(hand);
         var reminders = Line(lines.Transform, "Silence reminders", "icons/hourglass", on: true, withState: true, out var remindersState);
         SaysState(reminders, remindersState!);
 
@@ -77,7 +78,8 @@ public static class SettingsScreen
         var (band, name, value) = Kit.StatisticRow(lines, caption, "", size: LineSize);
         band.Object.Name = caption;
         var picture = Kit.Picture(band.Transform, icon, new Vector2(IconSize));
-        picture.Rect.Place(Anchor.Left, picture.Rect.Size, new Vector2(16f, 0f), Anchor.Left);
+        // Held by its middle, so that the hand's icon turns over in its place.
+        picture.Rect.Place(Anchor.Left, picture.Rect.Size, new Vector2(16f + IconSize / 2f, 0f), Anchor.Center);
         var toggle = Kit.Toggle(band.Transform, on, static _ => { });
         toggle.Get<UiRect>()!.Place(Anchor.Right, Theme.Size.Toggle, new Vector2(-14f, 0f), Anchor.Right);
         var switchLeft = LineSize.X - Theme.Size.Toggle.X - 14f;
@@ -92,6 +94,13 @@ public static class SettingsScreen
 
     static void SaysState(SettingLine line, UiText word) =>
         word.Object.Add<SwitchWord>(w => (w.toggle, w.word) = (line.Toggle, word));
+
+    /// <summary>The hand's icon turns to the other side with the switch, so that it shows the hand that plays.</summary>
+    static void TurnsIcon(SettingLine line)
+    {
+        var icon = line.Icon.Transform;
+        line.Toggle.Changed.AddAuthored(right => icon.LocalScale = new Vector3(right ? -1f : 1f, 1f, 1f));
+    }
 
     static void SwapsIcon(SettingLine line, string on, string off)
     {

@@ -105,6 +105,7 @@ public sealed class MenuScreensTests
             var settings = menu.settingsControl!.Get<SettingsUI>()!;
             Assert.Equal((true, false, true, false, false), (settings._sound!.IsOn, settings._music!.IsOn, settings._aimingTip!.IsOn, settings._controlHand!.IsOn, settings._notifications!.IsOn));
             Assert.Equal(("On", "Left"), (settings._aimingTipText!.Text, settings._controlHandText!.Text));
+            Assert.Equal(1f, HandIcon(settings).LocalScale.X);
             Assert.Null(PopupMenuManager.instance!.currentPopup);
 
             void Flip(UiToggle toggle)
@@ -119,9 +120,14 @@ public sealed class MenuScreensTests
             Assert.Equal((0, 1, (int)AimingTipType.None, (int)ControlType.RightHand),
                 (game.Store.GetInt("Sound"), game.Store.GetInt("Music"), game.Store.GetInt("AimingHelp"), game.Store.GetInt("ControlHand")));
             Assert.Equal(("Off", "Right"), (settings._aimingTipText.Text, settings._controlHandText.Text));
+            Assert.Equal(-1f, HandIcon(settings).LocalScale.X);
             Assert.Equal(0f, game.Runtime.Audio.MasterVolume);
         });
     }
+
+    /// <summary>The icon on the hand switch's band, which shows the hand that plays.</summary>
+    static Transform HandIcon(SettingsUI settings) =>
+        settings.Object.GetAllInChildren<UiImage>().Single(static i => i.Object.Name == "hand-point").Transform;
 
     [Theory]
     // the answer to the question; the stored setting after it and whether the switch stays on
@@ -170,6 +176,7 @@ public sealed class MenuScreensTests
             Assert.Null(PopupMenuManager.instance!.currentPopup);
             Assert.Equal((false, true, true), (settings._sound!.IsOn, settings._controlHand!.IsOn, settings._notifications!.IsOn));
             Assert.Equal("Right", settings._controlHandText!.Text);
+            Assert.Equal(-1f, HandIcon(settings).LocalScale.X);
             Assert.Equal(LocalNotifications.Off, NewDataController.instance!.GetLocalNotifications());
         });
     }
