@@ -55,6 +55,12 @@ public static class Blasts
 
     public static readonly Template<AEffect> KamikazeOnGround = Blast(new() { Name = "kamikaze-ground-blast", Tuning = "Kamikaze", Ground = true });
 
+    /// <summary>
+    /// A bomb's blast against the shore for the eye alone, with no push or damage of its own: what the
+    /// catapult's blast leaves where the catapult lands.
+    /// </summary>
+    internal static readonly Template<AEffect> BombOnGroundLook = Look("bomb-ground-blast-look", BlastTuning.Of("Bomb"));
+
     /// <summary>Three detectors that rise from the blast, fanned upwards, bringing down the sails above it.</summary>
     public static readonly Template<DestroyObject> SailDetector = new("blast-sail-detector", o =>
     {
@@ -75,6 +81,12 @@ public static class Blasts
         var r = t.radius;
         var sprays = look.Ground ? GroundSprays(r, t) : AirSprays(r, t);
         return PooledEffects.Effect(look.Name, o => Dress(o, look, t), sprays[0], sprays[1..]);
+    }
+
+    static Template<AEffect> Look(string name, BlastTuning t)
+    {
+        var sprays = GroundSprays(t.radius, t);
+        return PooledEffects.Effect(name, null, sprays[0], sprays[1..]);
     }
 
     static void Dress(SceneObject o, BlastLook look, BlastTuning t)

@@ -1,3 +1,5 @@
+using Brinehold.Content.Catapults;
+using Brinehold.Game.Tests.Battle.Flow;
 using Brinehold.Game.Tests.Foundation.Audio;
 using Brinehold.Game.Tests.Foundation.Persistence;
 using Logic;
@@ -195,6 +197,29 @@ public sealed class CatapultLossTests
             Assert.Equal(1, falls);
         });
     }
+
+    // With its tower down, the catapult blows up as it lands on the shore: the blast's push, set to 100 N
+    // for the simple catapult, lives a tenth of a second, and the bomb's look it leaves there lives on.
+    [Fact]
+    public void A_catapult_landing_after_its_tower_fell_goes_up_in_a_blast_that_pushes_for_a_tenth_of_a_second() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            game.Frames(2);
+            // A kamikaze boat's blast brings the whole tower down, and the catapult with it onto the shore.
+            var tower = UpgradesControl.instance!.towerInGame!;
+            tower.DestroyTowerByExplosion(tower.kamikadzeExplosionHoldFactor, 1f);
+            SceneObject? Blast() => game.Runtime.Scenes.Active.Roots.FirstOrDefault(r => r.Template == CatapultBlast.Template && !r.IsDestroyed);
+            game.WaitUntil(() => Blast() is not null, 6f);
+            var blast = Blast()!;
+            var began = game.Clock.Time;
+            Assert.Equal(100f, blast.Require<PointEffector>().Strength);
+            Assert.True(ReferencesHolder.Instance!.groundCollider!.Bounds.Intersects(blast.Require<CircleCollider>().Bounds), "the blast is where the catapult met the shore");
+            game.WaitUntil(() => blast.IsDestroyed, 0.5f);
+            Assert.InRange(game.Clock.Time - began, 0.08f, 0.14f);
+            Assert.Contains(game.Runtime.Scenes.Active.Roots, r => r.Name == "bomb-ground-blast-look" && r.IsOnInTree);
+            Assert.Null(Blast());
+        });
 
     [Fact]
     public void An_immortal_crew_member_stays_at_one_and_god_mode_spares_the_crew()
