@@ -20,7 +20,7 @@ namespace Brinehold.Content.Battle;
 /// </summary>
 public static class BattleScene
 {
-    public const string Name = "GameScene";
+    public const string Name = DRU_ScenesLoader.GameSceneName;
 
     // Sorting orders on the "Default" layer, back to front.
     public const int BackdropOrder = -100;

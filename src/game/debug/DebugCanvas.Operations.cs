@@ -52,7 +52,7 @@ public sealed partial class DebugCanvas
             LevelManager.Instance.ToggleLevelMode(true);
             LevelManager.Instance.SetCurrentLevel(n);
         }
-        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene("GameScene");
+        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene(DRU_ScenesLoader.GameSceneName);
     }
 
     /// <summary>A battle outside the campaign whose endless spawner stays off: its ships come from the ship spawner panel.</summary>
@@ -64,7 +64,7 @@ public sealed partial class DebugCanvas
             NewDataController.instance.SetGameMode(GameMode.Single);
         }
         if (LevelManager.Instance.IsAlive()) LevelManager.Instance.ToggleLevelMode(false);
-        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene("GameScene");
+        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene(DRU_ScenesLoader.GameSceneName);
     }
 
     public void UnlockAllLevels() => OpenLevelsUpTo(LevelManager.CampaignLevelsCount, lockFirst: true);

@@ -8,7 +8,7 @@ namespace ZEM.Shop;
 public abstract partial class ShopProduct
 {
     /// <summary>The scenes that show the player's tower: the main menu, the shop and the battle.</summary>
-    protected static bool InMenuScene => ActiveScene is "MainScene" or "ShopScene" or "GameScene";
+    protected static bool InMenuScene => ActiveScene is "MainScene" or "ShopScene" or DRU_ScenesLoader.GameSceneName;
 
     protected static string ActiveScene => Runtime.Current?.Scenes.Active.Name ?? "";
 
@@ -28,7 +28,7 @@ public abstract partial class ShopProduct
     /// <summary>In the battle only: the item bar refills its projectile buttons and empties their pools.</summary>
     protected static void RefreshBattleProjectiles()
     {
-        if (ActiveScene != "GameScene" || !IngameShop.instance.IsAlive()) return;
+        if (!DRU_ScenesLoader.InGameScene || !IngameShop.instance.IsAlive()) return;
         IngameShop.instance.SetProjectilesInSlots();
         IngameShop.instance.RegeneratePool();
     }
@@ -36,7 +36,7 @@ public abstract partial class ShopProduct
     /// <summary>In the battle only: the item bar refills its skill buttons.</summary>
     protected static void RefreshBattleSkills()
     {
-        if (ActiveScene == "GameScene" && IngameShop.instance.IsAlive()) IngameShop.instance.SetSkillsInSlots();
+        if (DRU_ScenesLoader.InGameScene && IngameShop.instance.IsAlive()) IngameShop.instance.SetSkillsInSlots();
     }
 
     /// <summary>The tower standing in the scene; none when there is no upgrade builder or no tower.</summary>

@@ -37,6 +37,6 @@ public sealed partial class GUIControl_MainMenu
         var levels = LevelManager.Instance;
         levels.SetCurrentLevel(CampaignDay());
         if (!levels.IsInLevelMode) levels.ToggleLevelMode(true);
-        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene("GameScene");
+        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene(DRU_ScenesLoader.GameSceneName);
     }
 }

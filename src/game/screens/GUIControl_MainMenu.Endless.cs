@@ -58,7 +58,7 @@ public sealed partial class GUIControl_MainMenu
             leavingScene = true;
             PrepareForBattle();
             if (LevelManager.Instance.IsAlive()) LevelManager.Instance.ToggleLevelMode(false);
-            if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene("GameScene");
+            if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene(DRU_ScenesLoader.GameSceneName);
         });
     }
 

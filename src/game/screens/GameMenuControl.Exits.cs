@@ -79,7 +79,7 @@ public sealed partial class GameMenuControl
         gameOverPanel?.SetOn(false);
         darkBackground?.Object.SetOn(true);
         if (InitController.instance.IsAlive()) InitController.instance.ResetPoint();
-        LoadSceneFromBattle("GameScene");
+        LoadSceneFromBattle(DRU_ScenesLoader.GameSceneName);
         GameBalance.Instance?.LoadBalance();
     }
 

@@ -9,7 +9,6 @@ namespace Logic;
 /// </summary>
 public sealed class AimingHelper : Component
 {
-    const string GameSceneName = "GameScene";
 
     static AimingHelper? _instance;
 
@@ -43,7 +42,7 @@ public sealed class AimingHelper : Component
         NewDataController.AimingHelpChanged += OnAimingHelpChanged;
         Runtime.Require.Scenes.ActiveChanged += OnActiveSceneChanged;
         _listening = true;
-        _isCurrentSceneAllowed = Runtime.Require.Scenes.Active.Name == GameSceneName;
+        _isCurrentSceneAllowed = DRU_ScenesLoader.InGameScene;
         _isEnabled = NewDataController.instance.IsAlive() && NewDataController.instance.GetAimingHelp() == AimingTipType.Dot;
     }
 
@@ -100,7 +99,7 @@ public sealed class AimingHelper : Component
 
     void OnActiveSceneChanged(Scene previous, Scene next)
     {
-        _isCurrentSceneAllowed = next.Name == GameSceneName;
+        _isCurrentSceneAllowed = next.Name == DRU_ScenesLoader.GameSceneName;
         if (!IsActive) TrajectoryDrawer.Instance?.HideTrajectory(_trajectoryId);
     }
 }

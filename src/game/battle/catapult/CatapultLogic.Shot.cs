@@ -54,7 +54,7 @@ public partial class CatapultLogic
 
         if (ReloadWaitOver() && (state & (InputState.SWIPE | InputState.PRESSED)) != 0 && (_projectile is null || _projectile.IsInPool))
         {
-            if (InGameScene && IngameShop.instance.IsAlive()) IngameShop.instance.ValidateCurrentSlot();
+            if (DRU_ScenesLoader.InGameScene && IngameShop.instance.IsAlive()) IngameShop.instance.ValidateCurrentSlot();
             SpawnProjectiles();
         }
     }
@@ -93,7 +93,7 @@ public partial class CatapultLogic
         if (_additionalProjectile is { IsInPool: false } lying) lying.ReturnToPool();
         _additionalProjectile = null;
         var defaultTemplate = DefaultProjectileTemplate();
-        var main = InGameScene && IngameShop.instance.IsAlive() ? IngameShop.instance.CurrentPlayerProjectilePrefab : null;
+        var main = DRU_ScenesLoader.InGameScene && IngameShop.instance.IsAlive() ? IngameShop.instance.CurrentPlayerProjectilePrefab : null;
         var template = main is not null ? TemplateOf(main) : defaultTemplate;
         if (template is null || _projectilePosition is null) return;
         _projectile = _cachedMainProjectile = TakeProjectile(template, _projectilePosition);
@@ -137,7 +137,7 @@ public partial class CatapultLogic
     /// <summary>Launches what the spoon holds at <paramref name="power"/>; with nothing loaded the spoon still swings and the crew throws.</summary>
     public void ShootProjectile(float power)
     {
-        var inGame = InGameScene && IngameShop.instance.IsAlive();
+        var inGame = DRU_ScenesLoader.InGameScene && IngameShop.instance.IsAlive();
         if (inGame) IngameShop.instance!.ValidateCurrentSlot();
         SoundMgr.instance?.CatapultLaunch(true, 0.5f);
         var main = _projectile is { IsInPool: false } loaded ? loaded : null;

@@ -21,8 +21,6 @@ public partial class CatapultLogic : Component
         Double = 2,
     }
 
-    const string GameSceneName = "GameScene";
-
     public CatapultType _catapultType = CatapultType.Unknown;
     public CatapultSettings _settings = new();
 
@@ -114,8 +112,6 @@ public partial class CatapultLogic : Component
         set => SetLost(value, delayed: true);
     }
 
-    static bool InGameScene => Runtime.Require.Scenes.Active.Name == GameSceneName;
-
     protected override void OnWake()
     {
         _touchInput = new UserTouchInput(true, false, InputState.UNSET | InputState.RELEACED,
@@ -131,7 +127,7 @@ public partial class CatapultLogic : Component
         foreach (var stickman in _stickmans) stickman._catapult = this;
         ResetDestroy();
         if (UpgradesControl.instance is { } upgrades && upgrades.towerInGame.IsAlive()) _tower = upgrades.towerInGame.Object;
-        if (!InGameScene)
+        if (!DRU_ScenesLoader.InGameScene)
         {
             minWaitTimeToShoot = 0.4f;
             waitTime = 1.4f;

@@ -67,7 +67,7 @@ public sealed partial class IngameShop : Component
             Enabled = false;
             return;
         }
-        if (!IsBattleScene) return;
+        if (!DRU_ScenesLoader.InGameScene) return;
         projectileInSlotPrefabs = new Template?[3];
         poolRechargeTime = new float[3];
         slotPools = new List<SceneObject>?[5];
@@ -78,8 +78,6 @@ public sealed partial class IngameShop : Component
         SetSkillsInSlots();
         if (Button(0) is { } first) first.ActivateProjectileSlot(true, true);
     }
-
-    static bool IsBattleScene => Runtime.Require.Scenes.Active.Name == "GameScene";
 
     IngameShopControls? Button(int index) => index >= 0 && index < _controls.Length ? _controls[index] : null;
 

@@ -169,6 +169,6 @@ public sealed partial class TowerComponent
     // A broken part that has left the view is put away at once.
     protected override void OnHidden()
     {
-        if (isPartDestroyed && Runtime.Require.Scenes.Active.Name == "GameScene") DisablePart();
+        if (isPartDestroyed && DRU_ScenesLoader.InGameScene) DisablePart();
     }
 }

@@ -11,7 +11,6 @@ namespace Logic;
 /// </summary>
 public sealed partial class UpgradeWaterMine : Component
 {
-    const string GameSceneName = "GameScene";
     const BodyConstraints Afloat = BodyConstraints.FreezeX | BodyConstraints.FreezeRotation;
     // The splash rises this many columns nearer the shore than the column the mine floats in.
     const int SplashColumnsBack = 3;
@@ -133,7 +132,7 @@ public sealed partial class UpgradeWaterMine : Component
             _bomb?.ToggleCollidersForWhirlpool(true);
             return;
         }
-        if (Runtime.Require.Scenes.Active.Name == GameSceneName)
+        if (DRU_ScenesLoader.InGameScene)
         {
             _bomb?.ToggleCollidersForWhirlpool(false);
             if (_bombBody is not null) _bombBody.Type = BodyType.Static;

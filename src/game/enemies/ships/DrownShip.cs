@@ -47,7 +47,7 @@ public sealed partial class DrownShip : ShipMain
         // A ship of the battle's scene finds the battle's camera; away from the battle (the menu's
         // moored ship) there is none to find, and nothing is wrong.
         if (GlobalLogic.instance is { } battle) camera = battle.mainCamera;
-        else if (InGameScene) Log.Warning("GlobalLogic.instance == null");
+        else if (DRU_ScenesLoader.InGameScene) Log.Warning("GlobalLogic.instance == null");
     }
 
     protected override void OnBegin()
@@ -58,7 +58,7 @@ public sealed partial class DrownShip : ShipMain
         rowersEnemies.Clear();
         foreach (var entry in enemies)
             if (entry is { IsRower: true, CharacterLogic: { } rower }) rowersEnemies.Add(rower);
-        if (InGameScene)
+        if (DRU_ScenesLoader.InGameScene)
         {
             ToggleRowerMoveAnimation(true);
             ToggleWarriors();
@@ -156,6 +156,4 @@ public sealed partial class DrownShip : ShipMain
     }
 
     protected override void OnDisable() => Runtime.Current?.Tweens.StopAllOf(Transform);
-
-    static bool InGameScene => Runtime.Current?.Scenes.Active?.Name == "GameScene";
 }

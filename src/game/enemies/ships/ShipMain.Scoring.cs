@@ -4,8 +4,6 @@ namespace Logic;
 
 public abstract partial class ShipMain
 {
-    const string GameSceneName = "GameScene";
-
     // Set when the ship's object is being removed (also by a scene unload): from then on nothing
     // breaks, sinks or pays, so leaving a battle neither sinks nor pays for the ships still afloat.
     bool _isBeingRemoved;
@@ -61,8 +59,8 @@ public abstract partial class ShipMain
     {
         AddGold();
         if (IsSummonedShip) return;
-        if (InGameScene && GlobalLogic.instance.IsAlive()) GlobalLogic.instance.AddPoint();
-        if (InGameScene && StatisticsManager.instance.IsAlive())
+        if (DRU_ScenesLoader.InGameScene && GlobalLogic.instance.IsAlive()) GlobalLogic.instance.AddPoint();
+        if (DRU_ScenesLoader.InGameScene && StatisticsManager.instance.IsAlive())
         {
             StatisticsManager.instance.SaveShipKills();
             StatisticsManager.instance.oneGameStats.IncrementKills();
@@ -71,7 +69,7 @@ public abstract partial class ShipMain
 
     public void AddGold()
     {
-        if (!GlobalLogic.instance.IsAlive() || !InGameScene) return;
+        if (!GlobalLogic.instance.IsAlive() || !DRU_ScenesLoader.InGameScene) return;
         int prize;
         if (LevelManager.Instance is { IsInLevelMode: true })
         {
@@ -88,8 +86,6 @@ public abstract partial class ShipMain
         if (!isBoss) return;
         Runtime.Require.Store.SetInt(PrefsKey, ShipDestroyingCount + 1);
     }
-
-    static bool InGameScene => Runtime.Current?.Scenes.Active?.Name == GameSceneName;
 
     protected override void OnRemove() => _isBeingRemoved = true;
 }

@@ -146,7 +146,7 @@ public sealed partial class ShipMovementController : Component
     {
         shipSpawner = ReferencesHolder.Instance is { } references ? references.shipSpawner : null;
         _frontCheckerTransform = frontChecker?.Transform;
-        var battleCamera = GlobalLogic.instance is { } battle && InGameScene ? battle.mainCamera : null;
+        var battleCamera = GlobalLogic.instance is { } battle && DRU_ScenesLoader.InGameScene ? battle.mainCamera : null;
         _camera = Camera.Main;
         if (battleCamera is not null)
         {
@@ -193,6 +193,4 @@ public sealed partial class ShipMovementController : Component
         GlobalLogic.OnEnemyShootingAllowed -= ShootingAllowedHandler;
         if (drownShip is { } drown) drown.OnShipDrowning -= ShipDrowningHandler;
     }
-
-    static bool InGameScene => Runtime.Current?.Scenes.Active?.Name == "GameScene";
 }

@@ -24,7 +24,7 @@ public sealed partial class LevelManager
         if (UpgradesControl.instance.IsAlive()) UpgradesControl.instance.ResetUpgrades();
         PauseStack.Restore();
         PauseStack.ForceUnpause();
-        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene("GameScene");
+        if (LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.LoadScene(DRU_ScenesLoader.GameSceneName);
     }
 
     /// <summary>Level 1 is the tutorial.</summary>

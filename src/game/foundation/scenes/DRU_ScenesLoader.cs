@@ -30,9 +30,12 @@ public sealed class DRU_ScenesLoader : Component
         ["InitScene"] = Scenes.InitScene,
         ["TutorialScene"] = Scenes.TutorialScene,
         ["MainScene"] = Scenes.MainScene,
-        ["GameScene"] = Scenes.GameScene,
+        [GameSceneName] = Scenes.GameScene,
         ["CinematicIntroScene"] = Scenes.CinematicIntroScene,
     };
+
+    /// <summary>The battle scene's name, as scenes are loaded and compared by it.</summary>
+    public const string GameSceneName = "GameScene";
 
     string _previousSceneName = "";
     string _overridedPreviousSceneName = "";
@@ -103,7 +106,10 @@ public sealed class DRU_ScenesLoader : Component
 
     public bool IsShopScene() => ActiveSceneName == "ShopScene";
 
-    public bool IsGameScene() => ActiveSceneName == "GameScene";
+    public bool IsGameScene() => ActiveSceneName == GameSceneName;
+
+    /// <summary>Whether the battle scene is the active one; false with no runtime running.</summary>
+    public static bool InGameScene => Runtime.Current?.Scenes.Active.Name == GameSceneName;
 
     protected override void OnWake()
     {

@@ -62,7 +62,7 @@ public sealed class CutoutManager : Component
     protected override void OnBegin()
     {
         if (cutoutImage.IsAlive()) cutoutImage.HideAdditionalPosition();
-        if (Runtime.Require.Scenes.Active.Name == "GameScene" && GameMenuControl.instance.IsAlive()
+        if (DRU_ScenesLoader.InGameScene && GameMenuControl.instance.IsAlive()
             && GameMenuControl.instance.tutorialClickHand?.Get<TutorialHandMove>() is { } click)
             tutorialHand = click;
     }

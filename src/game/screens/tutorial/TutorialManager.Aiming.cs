@@ -104,7 +104,7 @@ public sealed partial class TutorialManager
         repeatingHand = Utilities.InvokeDelayed(this, () =>
         {
             repeatingHand = null;
-            if (Runtime.Require.Scenes.Active.Name != "GameScene") return;
+            if (!DRU_ScenesLoader.InGameScene) return;
             if (IsAiming || IsLevelCompleted || currentStep != TutorialSteps.AimingIfStay) return;
             if (GameMenuControl.instance.IsAlive()) GameMenuControl.instance.SetTutorialHand(false);
             showedDelayedHand = true;

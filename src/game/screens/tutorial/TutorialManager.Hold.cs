@@ -14,7 +14,7 @@ public sealed partial class TutorialManager
     public void ToggleDisableButtons(bool on)
     {
         var scene = Runtime.Require.Scenes.Active;
-        if (scene.Name == "GameScene")
+        if (scene.Name == DRU_ScenesLoader.GameSceneName)
         {
             GameMenuControl.instance?.ToggleDisableInteractionsImage(on);
             return;

@@ -97,7 +97,7 @@ public sealed partial class TutorialManager : KeptComponent<TutorialManager>
 
     void SceneChangedHandler(string from, string to)
     {
-        if (from == "GameScene") ExitFromTutorial();
+        if (from == DRU_ScenesLoader.GameSceneName) ExitFromTutorial();
     }
 
     /// <summary>

@@ -155,7 +155,7 @@ public abstract partial class CannonMain
 
     // ---- target ------------------------------------------------------------------------
 
-    static bool InBattleScene => GlobalLogic.instance.IsAlive() && Runtime.Require.Scenes.Active.Name == "GameScene";
+    static bool InBattleScene => GlobalLogic.instance.IsAlive() && DRU_ScenesLoader.InGameScene;
 
     void SetTarget()
     {

@@ -62,7 +62,7 @@ public sealed partial class EnemyAimingD
         GameHelper.Instance.UnregisterShooter(this);
     }
 
-    static bool InBattleScene => GlobalLogic.instance.IsAlive() && Runtime.Require.Scenes.Active.Name == "GameScene";
+    static bool InBattleScene => GlobalLogic.instance.IsAlive() && DRU_ScenesLoader.InGameScene;
 
     // The campaign's accuracy bands for archers: early levels never hit, the first hits of levels 6 to 10 are scripted misses.
     void ApplyLevelBands(int level)

@@ -183,7 +183,6 @@ public abstract partial class Projectile : Component, IFloatable, IProjectile, I
     /// <summary>The body's speed now, in units a second.</summary>
     protected float Speed => Body?.Velocity.Length() ?? 0f;
 
-    protected const string GameSceneName = "GameScene";
 
     protected static bool InBattle => NewDataController.instance?.GetGameMode() == GameMode.Single;
 

@@ -77,7 +77,7 @@ public sealed partial class ProjectileBomb
     // what it was given.
     List<Collider> AffectedColliders()
     {
-        if (projectileType != ProjectileType.KamikadzeBomb || DamageScaler <= 0f || Runtime.Require.Scenes.Active.Name != GameSceneName)
+        if (projectileType != ProjectileType.KamikadzeBomb || DamageScaler <= 0f || !DRU_ScenesLoader.InGameScene)
             return _customAffectedColliders;
         if (GetInParent<IKamikaze>(includeInactive: true) is not { DestroyOnlySelf: true }
             || GetInParent<ShipMain>(includeInactive: true) is not { shipHealthSystem: { } health })

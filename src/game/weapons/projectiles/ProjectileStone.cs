@@ -80,7 +80,7 @@ public partial class ProjectileStone : Projectile
         var scale = Transform.LocalScale;
         var velocity = Velocity.LengthSquared() >= CachedVelocity.LengthSquared() ? Velocity : CachedVelocity;
         ReturnToPool();
-        if (!InBattle || Runtime.Require.Scenes.Active.Name != GameSceneName) return;
+        if (!InBattle || !DRU_ScenesLoader.InGameScene) return;
         if (IngameShop.instance?.GetFragmentFromPool(projectileType) is not { } fragments) return;
         fragments.Transform.LocalScale = scale;
         fragments.ActivateDestroyedPart(position, velocity);

@@ -13,7 +13,7 @@ namespace ZEM.Offers.UI;
 /// </summary>
 public sealed class OffersInitializator : KeptComponent<OffersInitializator>
 {
-    static readonly string[] PurchaseScenes = ["GameScene", "MainScene", "MapScene", "ShopScene"];
+    static readonly string[] PurchaseScenes = [DRU_ScenesLoader.GameSceneName, "MainScene", "MapScene", "ShopScene"];
 
     static OffersInitializator? _instance => Kept;
 

@@ -55,7 +55,7 @@ public sealed partial class SpecialOfferUIButton : Component
     public void InitOffer()
     {
         _button?.Clicked.Remove(ButonClickHandler);
-        var mayStart = _canActivate && (_canActivateInEndlessMode || LevelManager.Instance is { IsInLevelMode: true } || Runtime.Require.Scenes.Active.Name != "GameScene");
+        var mayStart = _canActivate && (_canActivateInEndlessMode || LevelManager.Instance is { IsInLevelMode: true } || !DRU_ScenesLoader.InGameScene);
         var opened = false;
         BaseOffer? found = null;
         foreach (var container in _settings)
