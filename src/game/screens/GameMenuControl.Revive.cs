@@ -45,7 +45,7 @@ public sealed partial class GameMenuControl
     /// <summary>A video is ready, no victory came, the score is high enough, a revive is left, and the mode's own rule agrees.</summary>
     public bool IsReviveAllowed()
     {
-        if (!Start_Admob.Instance.IsAlive() || !Start_Admob.Instance.RewardVideoIsLoaded()) return false;
+        if (!Start_Admob.VideoReady) return false;
         if (disableRevivePanel) return false;
         var score = InitController.instance.IsAlive() ? InitController.instance.GetPoint() : 0;
         if (score < _minScoreForRevive) return false;

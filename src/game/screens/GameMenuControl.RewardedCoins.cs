@@ -34,7 +34,7 @@ public sealed partial class GameMenuControl
     public void CheckForAvailableAds()
     {
         Log.Info("======проверка на загруженыый ревард");
-        var shown = !_videoRewardEarned && VideoReady;
+        var shown = !_videoRewardEarned && Start_Admob.VideoReady;
         foreach (var button in WatchAdButtons)
         {
             // A pop still running would undo this when it ends.
@@ -46,7 +46,7 @@ public sealed partial class GameMenuControl
 
     public void ToggleRewardedVideoButton()
     {
-        if (VideoReady && !_videoRewardEarned) ToggleOn();
+        if (Start_Admob.VideoReady && !_videoRewardEarned) ToggleOn();
         else ToggleOff();
     }
 
@@ -163,8 +163,6 @@ public sealed partial class GameMenuControl
         ToggleDisableInteractionsImage(false);
         OnCoinsDoublingAdRewardRecieved.Raise();
     }
-
-    static bool VideoReady => Start_Admob.Instance.IsAlive() && Start_Admob.Instance.RewardVideoIsLoaded();
 
     static (int Threshold, int Bonus) VideoCoins =>
         GameBalance.TryGetData(out var balance) ? (balance.MINIMUM_COINS_NEEDED_FOR_DOUBLE_UP_COINS, balance.VIDEO_REWARD_COINS_FIXED_SIZE) : (50, 50);

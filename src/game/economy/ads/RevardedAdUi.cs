@@ -116,15 +116,13 @@ public sealed class RevardedAdUi : Component
         RefreshAvailability();
         if (_mainPanel.IsAlive()) _mainPanel.SetOn(CanWatch);
         if (_cooldownPanel.IsAlive()) _cooldownPanel.SetOn(!CanWatch);
-        if (CanWatch && VideoReady) FirebaseEvents.Ads.LogRewardedAdProposedToUser(RewardedAdSettings.CurrentReward);
+        if (CanWatch && Start_Admob.VideoReady) FirebaseEvents.Ads.LogRewardedAdProposedToUser(RewardedAdSettings.CurrentReward);
     }
-
-    static bool VideoReady => Start_Admob.Instance.IsAlive() && Start_Admob.Instance.RewardVideoIsLoaded();
 
     // The loaded notice may come from another thread: the work waits for the next frame on the main one.
     void RefreshAvailability() => MainThreadDispatcher.Instance.Enqueue(() =>
     {
-        if (_interactions.IsAlive()) _interactions.Interactable = VideoReady;
+        if (_interactions.IsAlive()) _interactions.Interactable = Start_Admob.VideoReady;
     });
 
     void UpdateTimerText()

@@ -50,7 +50,7 @@ public sealed class RewardedVideoChecker : Component
             OnAdAvailable.Raise(false);
             return;
         }
-        var available = Start_Admob.Instance.IsAlive() && Start_Admob.Instance.RewardVideoIsLoaded();
+        var available = Start_Admob.VideoReady;
         if (_autoEnableButton) Object.SetOn(available);
         OnAdAvailable.Raise(available);
     }

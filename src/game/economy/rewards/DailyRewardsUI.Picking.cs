@@ -101,7 +101,7 @@ public sealed partial class DailyRewardsUI
                 okButton.Clicked.Add(OnOkClicked);
             }
             // Without a video the double-coins button gives up its place to OK.
-            var video = Start_Admob.Instance is { } ads && ads.RewardVideoIsLoaded();
+            var video = Start_Admob.VideoReady;
             doubleCoinsButton?.Object.SetOn(video);
             if (doubleCoinsButton is not null && video)
             {

@@ -93,7 +93,7 @@ public sealed class FreeGiftUI : Component
     /// <summary>The double-coins button while a video is ready (without one it gives up its place to OK), and OK a little later.</summary>
     public void EnableButtons()
     {
-        var video = Start_Admob.Instance is { } ads && ads.RewardVideoIsLoaded();
+        var video = Start_Admob.VideoReady;
         doubleCoinsButton?.Object.SetOn(video);
         if (doubleCoinsButton is not null && video)
             doubleCoinsButton.Transform.ScaleTo(1f, _buttonsAnimationTime).Eased(Ease.OutBack).OwnedBy(this).OnDone(() => ToggleDoubleCoinsButton(true));

@@ -69,7 +69,7 @@ public sealed partial class WheelUI
             FirebaseEvents.Ads.LogFortuneWheelProposedToUser(FirebaseEvents.FeruneWheelSpinType.Free);
             _freeSpinLogged = true;
         }
-        else if (!_adSpinLogged && Start_Admob.Instance.IsAlive() && Start_Admob.Instance.RewardVideoIsLoaded()
+        else if (!_adSpinLogged && Start_Admob.VideoReady
             && _adSpinButtonHolder.IsAlive() && _adSpinButtonHolder.IsOnInTree && adButton.IsAlive() && !adButton.InOnCooldown)
         {
             FirebaseEvents.Ads.LogFortuneWheelProposedToUser(FirebaseEvents.FeruneWheelSpinType.ForAds);

@@ -81,7 +81,7 @@ public sealed partial class WheelUI
     public void SwitchSpinButtons(bool freeSpinAvailable)
     {
         if (SpinActivity) return;
-        var video = Start_Admob.Instance.IsAlive() && Start_Admob.Instance.RewardVideoIsLoaded();
+        var video = Start_Admob.VideoReady;
         if (_freeSpinButtonHolder.IsAlive()) _freeSpinButtonHolder.SetOn(freeSpinAvailable || !video);
         if (_adSpinButtonHolder.IsAlive()) _adSpinButtonHolder.SetOn(!freeSpinAvailable && video);
     }

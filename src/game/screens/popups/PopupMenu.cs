@@ -61,7 +61,7 @@ public partial class PopupMenu : Component
         Replace(okButton, okCallback);
         if (AdsButton is not null)
         {
-            if (Start_Admob.Instance.IsAlive() && Start_Admob.Instance.RewardVideoIsLoaded())
+            if (Start_Admob.VideoReady)
             {
                 var button = AdsButton;
                 Replace(button, () => AdRewarded.ShowRewardedAd(OnAdWatched, () =>

@@ -32,6 +32,9 @@ public sealed class Start_Admob : KeptComponent<Start_Admob>
 
     public bool RewardVideoIsLoaded() => CurentManager.IsAlive() && CurentManager.RewardVideoIsLoaded();
 
+    /// <summary>Whether a rewarded video is ready to show; false while no facade lives.</summary>
+    public static bool VideoReady => Instance.IsAlive() && Instance.RewardVideoIsLoaded();
+
     /// <summary>Shows the ready video. Only <see cref="ZEM.AdThreadSafe.AdRewarded"/> calls it.</summary>
     public void ShowRewardVideo()
     {

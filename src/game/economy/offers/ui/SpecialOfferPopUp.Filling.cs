@@ -73,7 +73,7 @@ public sealed partial class SpecialOfferPopUp
     {
         if (_rewardedAdButton is null) return;
         var bonus = offer.AdRewardDiscount;
-        if (bonus < 1 || Start_Admob.Instance is not { } ads || !ads.RewardVideoIsLoaded())
+        if (bonus < 1 || !Start_Admob.VideoReady)
         {
             _rewardedAdButton.Object.SetOn(false);
             return;
