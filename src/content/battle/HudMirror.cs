@@ -15,13 +15,10 @@ public sealed class HudMirror : Component
     /// <summary>What moves to the other side as a whole: the wallets, the day's progress, the endless mode's score, the pause button.</summary>
     public UiRect?[] Placed { get; set; } = [];
 
-    /// <summary>Whether the battle is played with the right hand, as the settings store it.</summary>
-    public static bool RightHand => NewDataController.instance.IsAlive() && NewDataController.instance.GetControlHand() == ControlType.RightHand;
-
     // The settings are read once every object of the scene is awake, the store among them.
     protected override void OnBegin()
     {
-        if (RightHand && Get<UiCanvas>() is { } canvas) Apply(canvas, Placed);
+        if (NewDataController.IsRightHanded && Get<UiCanvas>() is { } canvas) Apply(canvas, Placed);
     }
 
     /// <summary>Mirrors the item bar built on <paramref name="canvas"/>, and places each of <paramref name="placed"/> at the other side.</summary>

@@ -153,7 +153,7 @@ public partial class CatapultLogic : Component
         foreach (var stickman in _stickmans) stickman.playerSide = playerSide;
         stickmansCount = _stickmans.Length;
         // The camera is turned for the right hand; the catapult is drawn from its other side.
-        if (NewDataController.instance is { } data && data.GetControlHand() == ControlType.RightHand && data.GetGameMode() == GameMode.Single)
+        if (NewDataController.IsRightHanded && NewDataController.instance?.GetGameMode() == GameMode.Single)
         {
             var p = Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y, -p.Z);

@@ -103,7 +103,7 @@ public sealed partial class BirdBonusLogic : Component, IUiClick
     {
         birdSpeed *= side;
         Mirror(side);
-        if (!isMenu && NewDataController.instance is { } data && data.IsAlive() && data.GetControlHand() == ControlType.RightHand)
+        if (!isMenu && NewDataController.IsRightHanded)
         {
             birdSpeed = -birdSpeed;
             Transform.LocalScale *= new Vector3(-1f, 1f, 1f);

@@ -20,7 +20,7 @@ public sealed class SkillStormArea : StormBase
 
     public void Init(bool isAreaSkill)
     {
-        hand = IsRightHand ? ControlType.RightHand : ControlType.LeftHand;
+        hand = NewDataController.IsRightHanded ? ControlType.RightHand : ControlType.LeftHand;
         RotateSkill();
         currnetSpawnedBolts = 0;
         SoundMgr.instance?.StormStart();

@@ -44,9 +44,6 @@ public abstract partial class StormBase : SkillsMain
 
     protected override void OnRemove() => StopAllRoutines();
 
-    protected static bool IsRightHand =>
-        NewDataController.instance is { } data && data.IsAlive() && data.GetControlHand() == ControlType.RightHand;
-
     /// <summary>The battle's camera, else the main one.</summary>
     protected static Camera? ViewCamera => GlobalLogic.instance?.mainCamera is { } c && c.IsAlive() ? c : Camera.Main;
 
@@ -61,7 +58,7 @@ public abstract partial class StormBase : SkillsMain
     /// <summary>Under right-hand play the storm turns about the vertical, so its ends swap sides as the view does.</summary>
     public void RotateSkill()
     {
-        if (IsRightHand) Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        if (NewDataController.IsRightHanded) Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
     }
 
     /// <summary>The two top corners of the view; <see cref="rightPoint"/> is the one with the larger world x.</summary>

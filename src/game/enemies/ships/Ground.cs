@@ -14,7 +14,7 @@ public sealed class Ground : Component
 
     protected override void OnWake()
     {
-        if (NewDataController.instance is { } data && data.IsAlive() && data.GetControlHand() == ControlType.RightHand)
+        if (NewDataController.IsRightHanded)
             Transform.Position = Transform.Position with { Z = RightHandDepth };
     }
 

@@ -82,7 +82,7 @@ public sealed partial class VornelWater2D
     void OffsetMaterial(bool isInit)
     {
         if (materialOffsetSpeed == 0f || waterMesh is not { } mesh) return;
-        var d = isInit && NewDataController.instance.IsAlive() && NewDataController.instance.GetControlHand() == ControlType.RightHand ? -1f : 1f;
+        var d = isInit && NewDataController.IsRightHanded ? -1f : 1f;
         mesh.UvOffset = mesh.UvOffset with { X = (mesh.UvOffset.X + d * materialOffsetSpeed) % 1f };
     }
 

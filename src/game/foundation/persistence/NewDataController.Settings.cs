@@ -1,3 +1,5 @@
+using Brinehold.Engine;
+
 namespace Logic;
 
 // Settings, the game mode, the tutorial flags and the save of everything kept in memory.
@@ -22,6 +24,9 @@ public sealed partial class NewDataController
     }
 
     public ControlType GetControlHand() => _controlHand;
+
+    /// <summary>Whether the player plays right-handed, with the battle mirrored; false while no controller lives.</summary>
+    public static bool IsRightHanded => instance.IsAlive() && instance.GetControlHand() == ControlType.RightHand;
 
     public void SaveControlHand() => Store.SetInt(ControlHandKey, (int)_controlHand);
 

@@ -62,7 +62,7 @@ public sealed partial class PopupMenuManager : KeptComponent<PopupMenuManager>
 
     /// <summary>-1 in the battle played right-handed, whose camera is mirrored; else 1.</summary>
     public float GetHaandDir() =>
-        IsGameScene() && NewDataController.instance.IsAlive() && NewDataController.instance.GetControlHand() == ControlType.RightHand ? -1f : 1f;
+        IsGameScene() && NewDataController.IsRightHanded ? -1f : 1f;
 
     /// <summary>Sets both corner offsets of the current pop-up's rectangle.</summary>
     public void SetCurrentPopupPosition(System.Numerics.Vector2 offsetMin, System.Numerics.Vector2 offsetMax)
