@@ -277,7 +277,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal bool ClothsTouch(ClothTrigger a, ClothTrigger b) => clothPass.Has(a, b);
 
     /// <summary>True while the trigger pass holds the two colliders as overlapping.</summary>
-    public bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
+    internal bool InTrigger(Collider a, Collider b) => triggerPass.Has(a, b);
 
     /// <summary>Makes the trigger pass test every pair exactly each step, keeping no answer from the step before.</summary>
     internal bool TestEveryTriggerPair
