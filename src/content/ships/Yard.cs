@@ -104,7 +104,7 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
         // A fitting (a flag, a lantern, the rigging) is drawn with the part that carries it: it pulses,
         // fades and goes out with that part, rather than hanging on where the broken part went out.
         foreach (var (part, o) in parts.Mounted)
-            if (part.Outlines.Count == 0 && o.Get<SpriteVisual>() is { } sprite && CarrierOf(o) is { } carrier)
+            if (part.Outlines.Count == 0 && o.Get<SpriteVisual>() is { } sprite && Fitting.CarrierOf(o) is { } carrier)
                 carrier._additionalRenderers.Add(sprite);
         foreach (var (part, o) in parts.Mounted)
             if (part.Data.TryGetValue("tied", out var tied)) Tie(o, tied, parts);
@@ -121,7 +121,7 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
     /// </summary>
     void Tie(SceneObject ropes, string tied, Parts parts)
     {
-        if (ropes.Get<SpriteVisual>() is not { } sprite || CarrierOf(ropes) is not { } carrier) return;
+        if (ropes.Get<SpriteVisual>() is not { } sprite || Fitting.CarrierOf(ropes) is not { } carrier) return;
         var parted = false;
         foreach (var name in tied.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -138,13 +138,6 @@ sealed class Yard(ShipRecord record, Drawing drawing, SceneObject root, Vector2 
         {
             if (parted && sprite.IsAlive()) sprite.Enabled = false;
         };
-    }
-
-    static ShipScrap? CarrierOf(SceneObject fitting)
-    {
-        for (var t = fitting.Transform.Parent; t is not null; t = t.Parent)
-            if (t.Object.Get<ShipScrap>() is { } scrap) return scrap;
-        return null;
     }
 
     ShipModule.DrownShipSide SideOf(DrawingPart part, Parts parts)
