@@ -89,7 +89,7 @@ sealed class ViewBlend
 
     /// <summary>Takes a point seen through <paramref name="now"/> to the one seen at its place on the screen through <paramref name="then"/>.</summary>
     static Matrix3x2 Rebased(in Matrix4x4 now, in Matrix4x4 then) =>
-        Matrix3x2.Invert(OnScreen(then), out var back) ? OnScreen(now) * back : Matrix3x2.Identity;
+        Matrix3x2.Invert(PlaneMath.To2D(then), out var back) ? PlaneMath.To2D(now) * back : Matrix3x2.Identity;
 
     // Each vertex's new place is carried through the camera's move back into the view before, where it
     // is measured against its old place.
@@ -99,9 +99,6 @@ sealed class ViewBlend
             if (Vector2.DistanceSquared(from[v], Vector2.Transform(to[v].Position, seen)) >= JumpSquared) return true;
         return false;
     }
-
-    // The plane's part of a view: the depth a projection flattens would leave the whole matrix without an inverse.
-    static Matrix3x2 OnScreen(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
     // Turned about y (right-hand play) or moved too far to have panned there.
     static bool CameraCut(in Matrix4x4 a, in Matrix4x4 b) =>

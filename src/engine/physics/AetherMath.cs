@@ -26,6 +26,4 @@ static class AetherMath
     /// <summary>A 2D rigid frame: position and turn, no scale.</summary>
     public static Matrix3x2 Frame(Vector2 position, float radians) =>
         Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(position);
-
-    public static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 }

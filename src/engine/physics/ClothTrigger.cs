@@ -57,7 +57,7 @@ public sealed class ClothTrigger : Component
     /// <summary>Places the rectangle's corners in the world, counter-clockwise.</summary>
     internal Vector2 UpdateCorners()
     {
-        var m = AetherMath.To2D(Transform.WorldMatrix);
+        var m = PlaneMath.To2D(Transform.WorldMatrix);
         var h = Size * 0.5f;
         Corners[0] = Vector2.Transform(Offset + new Vector2(-h.X, -h.Y), m);
         Corners[1] = Vector2.Transform(Offset + new Vector2(h.X, -h.Y), m);

@@ -93,7 +93,7 @@ public abstract class Collider : Component
     {
         get
         {
-            boundsBuilder.Begin(boundsParts, AetherMath.To2D(Transform.WorldMatrix));
+            boundsBuilder.Begin(boundsParts, PlaneMath.To2D(Transform.WorldMatrix));
             BuildShape(boundsBuilder);
             boundsBuilder.End();
             var b = Bounds.Empty;
@@ -118,7 +118,7 @@ public abstract class Collider : Component
     public bool Contains(Vector2 point)
     {
         if (World is { } w) return w.ColliderContains(this, point);
-        boundsBuilder.Begin(boundsParts, AetherMath.To2D(Transform.WorldMatrix));
+        boundsBuilder.Begin(boundsParts, PlaneMath.To2D(Transform.WorldMatrix));
         BuildShape(boundsBuilder);
         boundsBuilder.End();
         var identity = new Pose(Vector2.Zero, 0f);

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
         var t = c.Transform;
         var frame = c.Host?.Transform ?? t;
         var own = OwnScale(frame, c.Host is { } host ? host.TransformAngle : t.Angle);
-        return t == frame ? own : AetherMath.To2D(LocalChain(t, frame)) * own;
+        return t == frame ? own : PlaneMath.To2D(LocalChain(t, frame)) * own;
     }
 
     /// <summary>A transform's world matrix with its turn and position taken out: what is left of its scale and mirror.</summary>
@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld
         if (c.Host is not { } host) return RelativeMatrix(c);
         var frame = host.Transform;
         var own = OwnFrameNow(host);
-        return t == frame ? own : AetherMath.To2D(LocalChain(t, frame)) * own;
+        return t == frame ? own : PlaneMath.To2D(LocalChain(t, frame)) * own;
     }
 
     /// <summary>The body's own scale and mirror as <see cref="OwnScaleNear"/> gives them, reckoned once for each version of its transform.</summary>

@@ -74,7 +74,7 @@ public sealed class TextVisual : Visual
         Relayout();
         var camera = Camera.Main;
         var unitsPerPixel = camera?.UnitsPerPixel ?? 1f;
-        var world = UiPainter.To2D(Transform.WorldMatrix);
+        var world = PlaneMath.To2D(Transform.WorldMatrix);
         // Under a mirrored view the text is flipped back about its own pivot.
         if (camera is not null && camera.IsMirrored != Transform.IsMirrored) world = Matrix3x2.CreateScale(-1f, 1f) * world;
         painter.Begin(list, Matrix4x4.Identity);

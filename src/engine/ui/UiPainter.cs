@@ -32,13 +32,13 @@ public sealed class UiPainter
     internal void Begin(DrawList target, in Matrix4x4 canvasWorld)
     {
         list = target;
-        canvasToWorld = To2D(canvasWorld);
+        canvasToWorld = PlaneMath.To2D(canvasWorld);
         if (!Matrix3x2.Invert(canvasToWorld, out worldToCanvas)) worldToCanvas = Matrix3x2.Identity;
         clipping = false;
         Alpha = 1f;
     }
 
-    internal void SetElement(Transform element, float alpha) => SetElement(To2D(element.WorldMatrix), alpha);
+    internal void SetElement(Transform element, float alpha) => SetElement(PlaneMath.To2D(element.WorldMatrix), alpha);
 
     internal void SetElement(in Matrix3x2 localToWorld, float alpha)
     {
@@ -50,7 +50,7 @@ public sealed class UiPainter
     internal (bool, Vector2, Vector2) PushClip(UiRect rect)
     {
         var saved = (clipping, clipMin, clipMax);
-        var m = To2D(rect.Transform.WorldMatrix) * worldToCanvas;
+        var m = PlaneMath.To2D(rect.Transform.WorldMatrix) * worldToCanvas;
         var a = Vector2.Transform(rect.Min, m);
         var b = Vector2.Transform(rect.Max, m);
         var min = Vector2.Min(a, b);
@@ -177,6 +177,4 @@ public sealed class UiPainter
     }
 
     bool Inside(Vector2 p) => !(p.X < clipMin.X || p.X > clipMax.X || p.Y < clipMin.Y || p.Y > clipMax.Y);
-
-    internal static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 }
