@@ -69,15 +69,15 @@ public sealed record LaunchBoom(string Step, string Boom, string Hatch) : Fittin
     {
         var art = Runtime.Require.Art;
         o.Layer = Layers.ShipCannons;
-        var boom = Child("boom", o, 0f);
-        Child("look", boom, HeadUp).Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/launch-boom"); s.Order = BoomOrder; });
+        var boom = Rigging.Child("boom", o, 0f);
+        Rigging.Child("look", boom, HeadUp).Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/launch-boom"); s.Order = BoomOrder; });
         // The cradle in the boom's own frame: the drawing's frame turned a quarter, its left to the boom's up.
         var cradle = art.Part($"{Sheet}/launch-boom").Mount("cradle").Position;
-        var holder = Child("missile holder", boom, 0f);
+        var holder = Rigging.Child("missile holder", boom, 0f);
         holder.Transform.LocalPosition = new Vector3(cradle.Y, -cradle.X, 0f);
 
-        var seat = Child("hatch", o, 0f);
-        var lid = Child("lid", seat, 0f);
+        var seat = Rigging.Child("hatch", o, 0f);
+        var lid = Rigging.Child("lid", seat, 0f);
         lid.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/hatch-lid"); s.Order = LidOrder; });
         var lidAnimator = lid.Add<StateAnimator>(a => a.Controller = LidMotion);
         var animator = o.Add<StateAnimator>(a => a.Controller = BoomMotion);
@@ -108,12 +108,5 @@ public sealed record LaunchBoom(string Step, string Boom, string Hatch) : Fittin
         }
         if (length > end) keys.Add((length, to));
         return Curve.Linear([.. keys.Where((k, i) => i == 0 || k.Item1 > 0f)]);
-    }
-
-    static SceneObject Child(string name, SceneObject parent, float angle)
-    {
-        var child = new SceneObject(name, parent.Transform) { Layer = parent.Layer };
-        child.Transform.LocalAngle = angle;
-        return child;
     }
 }

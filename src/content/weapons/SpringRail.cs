@@ -46,17 +46,17 @@ public static class SpringRail
     {
         var art = Runtime.Require.Art;
         o.Layer = Layers.ShipCannons;
-        var look = Child("look", o, MuzzleUp);
+        var look = Rigging.Child("look", o, MuzzleUp);
         look.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/spring-rail"); s.Order = RailOrder; });
         var rail = art.Part($"{Sheet}/spring-rail");
         var slack = -rail.Mount("rest").Position.X;
         var wound = -rail.Mount("home").Position.X;
 
-        var plate = Child("pusher plate", look, 0f);
+        var plate = Rigging.Child("pusher plate", look, 0f);
         plate.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/spring-end"); s.Order = PlateOrder; });
-        var springAt = Child("spring", look, 0f);
+        var springAt = Rigging.Child("spring", look, 0f);
         // The coil is drawn from its pivot along +x; turned about, it stretches toward the muzzle.
-        var coil = Child("coil", springAt, 180f);
+        var coil = Rigging.Child("coil", springAt, 180f);
         var coilSprite = coil.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/spring"); s.Order = SpringOrder; });
         var spring = springAt.Add<Spring>(s =>
         {
@@ -117,13 +117,6 @@ public static class SpringRail
         look.Transform.LocalPosition = -middle;
         look.Add<SpriteVisual>(s => { s.Sprite = sprite; s.Order = PetalOrder; });
         return petal.Add<Body>(b => { b.Mass = 0.2f; b.GravityScale = 2f; });
-    }
-
-    static SceneObject Child(string name, SceneObject parent, float angle)
-    {
-        var child = new SceneObject(name, parent.Transform) { Layer = parent.Layer };
-        child.Transform.LocalAngle = angle;
-        return child;
     }
 
     /// <summary>A straight path for the holder, in the launcher's own space; the reloader hides it.</summary>
