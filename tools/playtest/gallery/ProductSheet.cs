@@ -4,6 +4,7 @@ using Brinehold.Content.Ui;
 using Brinehold.Engine;
 using Logic;
 using ZEM.Shop;
+using static Brinehold.Playtest.SheetLabels;
 
 namespace Brinehold.Playtest;
 
@@ -98,19 +99,5 @@ static class ProductSheet
         image.Rect.Size = size;
         product.GetPresenter(level).PresentItself(image);
         return image;
-    }
-
-    /// <summary>Places a widget with its middle at a point measured from the sheet's top-left, with a caption under it.</summary>
-    static void Put(UiRect widget, Vector2 at, string caption)
-    {
-        widget.Place(Anchor.TopLeft, widget.Size, new Vector2(at.X, -at.Y), Anchor.Center);
-        var under = Kit.Label(widget.Transform.Parent!, caption, Theme.Text.Small.Colored(Palette.Mist));
-        under.Rect.Place(Anchor.TopLeft, under.Rect.Size, new Vector2(at.X, -(at.Y + widget.Size.Y / 2f + 12f)), Anchor.Top);
-    }
-
-    static void Caption(Transform sheet, string text, Vector2 at)
-    {
-        var words = Kit.Label(sheet, text, Theme.Text.Small.Colored(Palette.Mist));
-        words.Rect.Place(Anchor.TopLeft, words.Rect.Size, new Vector2(at.X, -at.Y), Anchor.Center);
     }
 }

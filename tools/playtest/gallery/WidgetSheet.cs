@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brinehold.Content.Ui;
 using Brinehold.Engine;
+using static Brinehold.Playtest.SheetLabels;
 
 namespace Brinehold.Playtest;
 
@@ -11,8 +12,6 @@ namespace Brinehold.Playtest;
 static class WidgetSheet
 {
     public const int Pages = 2;
-
-    const float CaptionGap = 14f;
 
     public static string SceneName(int page) => $"Widgets {page + 1}";
 
@@ -111,19 +110,4 @@ static class WidgetSheet
     static UiRect Parent(UiText words) => words.Object.Transform.Parent!.Object.Get<UiRect>()!;
 
     static UiRect Rect(this Component c) => c.Object.Get<UiRect>()!;
-
-    /// <summary>Places a widget with its middle at a point measured from the sheet's top-left, with a caption under it.</summary>
-    static void Put(UiRect widget, Vector2 at, string caption, Vector2? size = null)
-    {
-        var box = size ?? widget.Size;
-        widget.Place(Anchor.TopLeft, box, new Vector2(at.X, -at.Y), Anchor.Center);
-        var under = Kit.Label(widget.Transform.Parent!, caption, Theme.Text.Small.Colored(Palette.Mist));
-        under.Rect.Place(Anchor.TopLeft, under.Rect.Size, new Vector2(at.X, -(at.Y + box.Y / 2f + CaptionGap)), Anchor.Top);
-    }
-
-    static void Caption(Transform sheet, string text, Vector2 at)
-    {
-        var words = Kit.Label(sheet, text, Theme.Text.Small.Colored(Palette.Mist));
-        words.Rect.Place(Anchor.TopLeft, words.Rect.Size, new Vector2(at.X, -at.Y), Anchor.Center);
-    }
 }
