@@ -34,9 +34,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     internal static uint PremultipliedPacked(Vector4 c)
     {
         var a = Math.Clamp(c.W, 0f, 1f);
-        static uint Byte(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-        return Byte(c.X * a) | (Byte(c.Y * a) << 8) | (Byte(c.Z * a) << 16) | (Byte(a) << 24);
+        return PackedByte(c.X * a) | (PackedByte(c.Y * a) << 8) | (PackedByte(c.Z * a) << 16) | (PackedByte(a) << 24);
     }
+
+    /// <summary>One channel of a packed colour: 0..1 held to that range and rounded to a byte.</summary>
+    internal static uint PackedByte(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }
 
 /// <summary>The game's palette, by name.</summary>

@@ -73,9 +73,5 @@ static class SpriteShine
         return n;
     }
 
-    static uint PackAdded(Color c, float k)
-    {
-        static uint Byte(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-        return Byte(c.R * k) | (Byte(c.G * k) << 8) | (Byte(c.B * k) << 16);
-    }
+    static uint PackAdded(Color c, float k) => Color.PackedByte(c.R * k) | (Color.PackedByte(c.G * k) << 8) | (Color.PackedByte(c.B * k) << 16);
 }
