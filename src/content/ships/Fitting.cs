@@ -23,6 +23,26 @@ public abstract record Fitting
         return null;
     }
 
+    /// <summary>
+    /// The drawn piece a gun turns about (<paramref name="name"/>), the ship part that carries it, and
+    /// the gun's object standing at it under that part (under the ship without one) on the guns'
+    /// layer; nothing, with a warning naming the piece as <paramref name="piece"/>, where the drawing
+    /// lacks it.
+    /// </summary>
+    internal static (SceneObject Piece, ShipScrap? Carrier, SceneObject Gun)? GunStand(
+        ShipMain ship, Yard.Parts parts, Drawing drawing, string name, string piece, string gunName)
+    {
+        if (!parts.ByName.TryGetValue(name, out var o))
+        {
+            Log.Warning($"{drawing.Name} has no {piece} '{name}'");
+            return null;
+        }
+        var carrier = CarrierOf(o);
+        var gun = new SceneObject(gunName, (carrier?.Object ?? ship.Object).Transform) { Layer = Layers.ShipCannons };
+        gun.Transform.Position = o.Transform.Position;
+        return (o, carrier, gun);
+    }
+
     /// <summary>A drawn piece as a kinematic body riding on the ship, with its outline's colliders.</summary>
     internal static Body Solid(SceneObject o, DrawingPart part, string tag, int layer)
     {

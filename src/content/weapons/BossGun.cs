@@ -20,14 +20,7 @@ public sealed record BossGun(string Mount, GunLoad Load, IReadOnlyList<BossGunPa
 
     internal override void Fit(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
-        if (!parts.ByName.TryGetValue(Mount, out var mount))
-        {
-            Log.Warning($"{drawing.Name} has no gun mount '{Mount}'");
-            return;
-        }
-        var carrier = CarrierOf(mount);
-        var root = new SceneObject($"boss gun {Mount}", (carrier?.Object ?? ship.Object).Transform) { Layer = Layers.ShipCannons };
-        root.Transform.Position = mount.Transform.Position;
+        if (GunStand(ship, parts, drawing, Mount, "gun mount", $"boss gun {Mount}") is not (var mount, var carrier, var root)) return;
         // The gun turns a pivot under the mount, set so that at rest its -x runs along the barrels (the
         // first that fires): turned to the aim, the barrels point where the shot goes.
         var pivot = new SceneObject("aim", root.Transform) { Layer = Layers.ShipCannons };

@@ -17,15 +17,8 @@ public sealed record DrawnGun(string Barrel, GunLoad Load, params string[] Aroun
 
     internal override void Fit(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
-        if (!parts.ByName.TryGetValue(Barrel, out var barrel))
-        {
-            Log.Warning($"{drawing.Name} has no gun barrel '{Barrel}'");
-            return;
-        }
-        var carrier = CarrierOf(barrel);
         // The gun stands where the barrel turns, so the barrel's recoil runs from its rest at zero.
-        var gun = new SceneObject($"gun {Barrel}", (carrier?.Object ?? ship.Object).Transform) { Layer = Layers.ShipCannons };
-        gun.Transform.Position = barrel.Transform.Position;
+        if (GunStand(ship, parts, drawing, Barrel, "gun barrel", $"gun {Barrel}") is not (var barrel, var carrier, var gun)) return;
         var around = new List<SceneObject>();
         foreach (var name in Around)
             if (parts.ByName.TryGetValue(name, out var piece)) around.Add(piece);
