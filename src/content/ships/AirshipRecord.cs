@@ -51,10 +51,10 @@ public sealed record AirshipRecord
     public IReadOnlyList<Gun> Guns { get; init; } = [];
 
     /// <summary>Launchers at the drawing's root mounts where their rounds sit, each riding on the part that holds them.</summary>
-    public IReadOnlyList<Rack> Racks { get; init; } = [];
+    public IReadOnlyList<Rack<MissileLauncher>> Racks { get; init; } = [];
 
     /// <summary>Bomb throwers at the drawing's root mounts where their bombs sit ("mortar-bomb-N"), each riding on the part that holds it.</summary>
-    public IReadOnlyList<BombRack> Bombs { get; init; } = [];
+    public IReadOnlyList<Rack<ProjectileLauncher>> Bombs { get; init; } = [];
 
     /// <summary>The parts that make the pod the airship drops into the sea once it holds its place; none without one.</summary>
     public IReadOnlyList<string> Pod { get; init; } = [];
@@ -77,6 +77,3 @@ public sealed record TowedBalloon(string Part, string Rope);
 
 /// <summary>A barrel drawn with the airship, the kind of gun it is and the shot it fires.</summary>
 public sealed record AirGun(string Part, CannonType Type, Template Shot, string Aim = "cannon");
-
-/// <summary>A launcher of plain bombs, the root mount where its bomb sits and the part that carries it.</summary>
-public sealed record BombRack(Template<ProjectileLauncher> Launcher, string Mount, string Carrier);

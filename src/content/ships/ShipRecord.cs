@@ -40,7 +40,7 @@ public sealed record ShipRecord
     public IReadOnlyList<Gun> Guns { get; init; } = [];
 
     /// <summary>Missile racks and torpedo tubes by the root mount where their round sits.</summary>
-    public IReadOnlyList<Rack> Racks { get; init; } = [];
+    public IReadOnlyList<Rack<MissileLauncher>> Racks { get; init; } = [];
 
     /// <summary>Weapons and devices drawn into the ship's own drawing, fitted on its parts once the hull stands.</summary>
     public IReadOnlyList<Fitting> Fittings { get; init; } = [];
@@ -52,10 +52,13 @@ public sealed record ShipRecord
     internal Action<ShipMain, Yard.Parts, Drawing>? Fit { get; init; }
 }
 
-/// <summary>A launcher, the drawing's root mount where its round sits, and the part it rides on and breaks with.</summary>
-public sealed record Rack(Template<MissileLauncher> Launcher, string Mount, string Carrier)
+/// <summary>
+/// A launcher, the drawing's root mount where its round sits, and the part it rides on and breaks
+/// with: a missile rack or torpedo tube, or an airship's thrower of plain bombs.
+/// </summary>
+public sealed record Rack<T>(Template<T> Launcher, string Mount, string Carrier) where T : AProjectileLauncher
 {
-    /// <summary>The launcher's up axis is laid along the mount's angle (a fixed rail); otherwise it stands as built.</summary>
+    /// <summary>On a ship, the launcher's up axis is laid along the mount's angle (a fixed rail); otherwise it stands as built.</summary>
     public bool AlongMount { get; init; }
 }
 

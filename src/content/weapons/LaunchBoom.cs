@@ -27,7 +27,7 @@ public sealed record LaunchBoom(string Step, string Boom, string Hatch) : Fittin
     internal override void Fit(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
         var rootMount = drawing.Mount("root").Position;
-        if (Racks.MountOne(ship, parts, drawing, new Rack(Launcher, Boom, Step) { AlongMount = true }, rootMount) is not { } launcher) return;
+        if (Racks.MountOne(ship, parts, drawing, new Rack<MissileLauncher>(Launcher, Boom, Step) { AlongMount = true }, rootMount) is not { } launcher) return;
         // The lid lies on the deck where the drawing puts its hinge, along the deck.
         if (launcher.Object.GetInChildren<AnimationBasedMissileReloader>()?._hatchAnimator?.Transform.Parent is not { } seat) return;
         var hatch = drawing.Mount(Hatch);
