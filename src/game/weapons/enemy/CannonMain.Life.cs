@@ -5,14 +5,13 @@ namespace Logic;
 // Start-up, the level's accuracy bands, the target, and the battle's events.
 public abstract partial class CannonMain
 {
-    /// <summary>Share of the level's ships destroyed after which cannons of levels 11 to 20 may hit critically.</summary>
-    const float CriticalProgress = 0.4f;
     /// <summary>Seconds after a revive before the cannons take aim again.</summary>
     const float RespawnResume = 2f;
     const string CannonAimingState = "stickman_cannon_aiming";
     const string ShootingSpeedParameter = "ShootingSpeedMultiplier";
 
-    ProgressBar? _listenedBar;
+    /// <summary>Cannons of levels 11 to 20 may hit critically once enough of the level's ships are down.</summary>
+    CriticalProgressWatch? _criticalWatch;
     float? _clipShootingSpeed;
 
     protected override void OnWake()
@@ -59,7 +58,7 @@ public abstract partial class CannonMain
         if (projectileInstance.IsAlive()) projectileInstance.Object.Destroy();
         _shootingContinuer?.Stop();
         StopShooting();
-        StopListeningToProgress();
+        _criticalWatch?.Stop();
         GameHelper.Instance.UnregisterShooter(this);
     }
 
@@ -88,25 +87,16 @@ public abstract partial class CannonMain
             _ => (new RandomizerConstraint(7, 10, 0.5f, null), new RandomizerConstraint(2, 8, 0.001f, null)),
         };
         if (level is < 11 or > 20 || ProgressBar.Current is not { } bar) return;
-        _listenedBar = bar;
-        bar.OnUpdate += ProgressUpdated;
-        ProgressUpdated(bar);
+        _criticalWatch = new CriticalProgressWatch(bar, CriticalProgressReached);
     }
 
-    void ProgressUpdated(ProgressBar bar)
+    void CriticalProgressReached()
     {
-        if (bar.Percentage < CriticalProgress || CurrentLevel is < 11 or > 20) return;
-        StopListeningToProgress();
+        if (CurrentLevel is < 11 or > 20) return;
         CritHitConstraint = new RandomizerConstraint(2, 8, 0.001f, null);
         // The assist caches each shooter's constraints when it registers.
         GameHelper.Instance.UnregisterShooter(this);
         GameHelper.Instance.RegisterShooter(this);
-    }
-
-    void StopListeningToProgress()
-    {
-        if (_listenedBar is not null) _listenedBar.OnUpdate -= ProgressUpdated;
-        _listenedBar = null;
     }
 
     /// <summary>

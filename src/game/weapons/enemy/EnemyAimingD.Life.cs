@@ -5,11 +5,10 @@ namespace Logic;
 // The archer's life: start-up and the level's accuracy bands, the battle's events, the frame check and death.
 public sealed partial class EnemyAimingD
 {
-    /// <summary>Share of the level's ships destroyed after which archers of levels 11 to 20 may hit critically.</summary>
-    const float CriticalProgress = 0.4f;
     const float RespawnResume = 2f;
 
-    ProgressBar? _listenedBar;
+    /// <summary>Archers of levels 11 to 20 may hit critically once enough of the level's ships are down.</summary>
+    CriticalProgressWatch? _criticalWatch;
 
     /// <summary>Enemy fire was switched off while this archer could shoot, and has not come back yet.</summary>
     bool _heldByCeasefire;
@@ -58,7 +57,7 @@ public sealed partial class EnemyAimingD
     protected override void OnRemove()
     {
         if (_characterLogic is { } archer) archer.OnDeath -= ArcherDied;
-        StopListeningToProgress();
+        _criticalWatch?.Stop();
         GameHelper.Instance.UnregisterShooter(this);
     }
 
@@ -76,26 +75,16 @@ public sealed partial class EnemyAimingD
             _ => (new RandomizerConstraint(3, 6, 0.6f, null), new RandomizerConstraint(2, 5, 0.05f, null)),
         };
         if (level is < 11 or > 20 || ProgressBar.Current is not { } bar) return;
-        _listenedBar = bar;
-        bar.OnUpdate += ProgressUpdated;
-        ProgressUpdated(bar);
+        _criticalWatch = new CriticalProgressWatch(bar, CriticalProgressReached);
     }
 
-    void ProgressUpdated(ProgressBar bar)
+    void CriticalProgressReached()
     {
-        if (bar.Percentage < CriticalProgress) return;
-        StopListeningToProgress();
         var level = LevelManager.Instance?.CurrentLevel ?? 0;
         CritHitConstraint = new RandomizerConstraint(level <= 14 ? 2 : 3, 10, 0.05f, null);
         // The assist caches each shooter's constraints when it registers.
         GameHelper.Instance.UnregisterShooter(this);
         GameHelper.Instance.RegisterShooter(this);
-    }
-
-    void StopListeningToProgress()
-    {
-        if (_listenedBar is not null) _listenedBar.OnUpdate -= ProgressUpdated;
-        _listenedBar = null;
     }
 
     protected override void OnTick()
