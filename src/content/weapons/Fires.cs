@@ -1,3 +1,4 @@
+using Brinehold.Content.Audio;
 using Brinehold.Content.Effects;
 using Brinehold.Engine;
 using Logic;
@@ -8,7 +9,7 @@ namespace Brinehold.Content.Weapons;
 /// <summary>
 /// The fire that burns on whatever catches it (a ship part, a stickman, a catapult part, a cannon):
 /// tongues of flame licking up unevenly, embers flying off and a thin smoke above. It ticks its
-/// owner's damage once a second and goes out in the water.
+/// owner's damage once a second, crackles while it burns and goes out in the water.
 /// </summary>
 public static class Fires
 {
@@ -70,6 +71,8 @@ public static class Fires
             Behind = true,
         });
         var trigger = o.Add<CircleCollider>(c => { c.Radius = radius; c.IsTrigger = true; });
+        // The fire starts its crackle as it is lit and lets it fade as it goes out.
+        var crackle = o.Add<AudioEffectPlayer>(p => p._effect = PartSounds.Current?.Burning);
         // An igniter that offers this fire as an effect still finds the fire on it.
         o.Add<SimpleParticleEffect>(e =>
         {
@@ -81,6 +84,7 @@ public static class Fires
             f._particleSystem = flames;
             f._particleSystems = [flames, embers, smoke, .. tongues];
             f.collider = trigger;
+            f._audioPlayer = crackle;
         });
     });
 
