@@ -124,6 +124,7 @@ public static class BattleScene
             r.escapePosition2 = Anchor(logic, "cannoneer escape", CannoneerEscape);
             r.unparentedStickmans = new SceneObject("unparented stickmen").Transform;
             r.towerClimbPos = new SceneObject("tower climb").Transform;
+            Tower.Towers.HandSurfaces(r);
             r.explodeOnCatapultPrefab = Catapults.CatapultBlast.Template;
         });
         Debug.DebugBattle.Build(canvas, enemies, references);

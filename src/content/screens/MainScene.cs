@@ -88,6 +88,7 @@ public static partial class MainScene
             r.mainCanvas = canvas;
             r.waterChanger = world.Waters;
             r.towerPosition = world.Tower;
+            Tower.Towers.HandSurfaces(r);
         });
     }
 

@@ -47,6 +47,7 @@ public static class ShopScene
             r.mainCanvas = canvas;
             r.waterChanger = world.Waters;
             r.towerPosition = world.Tower;
+            Tower.Towers.HandSurfaces(r);
         });
     }
 }

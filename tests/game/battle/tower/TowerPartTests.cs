@@ -69,4 +69,25 @@ public sealed class TowerPartTests
             Assert.True(Vector2.Distance(doorway.WorldBounds.Size, place.Size) < 0.05f, "the opening has the door's shape");
             Assert.True(doorway.Color.R < 0.2f && doorway.Color.A > 0.8f, $"the opening is dark: {doorway.Color}");
         });
+
+    /// <summary>
+    /// Set up in the battle, every block takes its material's surface from the battle's references: the
+    /// harbour tower's wood and stone, the iron fortress's metal.
+    /// </summary>
+    [Fact]
+    public void Every_block_of_a_tower_in_the_battle_grips_and_bounces_as_its_material_does() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            var harbour = Towers.HarbourTower.Spawn(new Vector3(0f, 40f, 0f));
+            var iron = Towers.IronFortress.Spawn(new Vector3(20f, 40f, 0f));
+            game.Frames(2);
+            var blocks = harbour.towerParts.Concat(iron.towerParts).ToList();
+            Assert.Equal([TowerPartType.Wood, TowerPartType.Stone, TowerPartType.Metal], blocks.Select(p => p.towerPartType).Distinct().Order());
+            foreach (var block in blocks)
+            {
+                var surface = block.towerPartType switch { TowerPartType.Wood => Towers.Wood, TowerPartType.Stone => Towers.Stone, _ => Towers.Metal };
+                Assert.Equal((surface.Friction, surface.Bounciness), (block.collider!.Friction, block.collider.Bounciness));
+            }
+        });
 }
