@@ -6,7 +6,7 @@ namespace Brinehold.Playtest.Tests;
 /// <summary>
 /// Short forms of the tool's long runs, each as the tool runs: a process of its own, whose lives or
 /// rounds are processes again. The monkey on the whole game, the store killed while it saves, and the
-/// bench on a light day.
+/// bench on a light day; a battle drawn in the window.
 /// </summary>
 public sealed class ToolRunTests
 {
@@ -48,6 +48,24 @@ public sealed class ToolRunTests
         Assert.Empty(report.FirstErrors);
         Assert.True(report.Frames > 0, "no frame measured");
         Assert.True(report.RealTimeRatio > 0 && report.FrameToPhysicsRatio > 0, $"ratios {report.RealTimeRatio} and {report.FrameToPhysicsRatio}");
+    }
+
+    [Fact]
+    public void A_battle_in_the_window_saves_every_picture_it_lists_the_last_of_the_end_screen_too()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"brinehold-test-pictures-{Guid.NewGuid():N}");
+        try
+        {
+            var (report, exit) = Run<BattleReport>("battle", "--level", "2", "--seed", "1", "--gear", "max", "--player", "careful",
+                "--shots", folder, "--shots-every", "6", "--linger", "5");
+            Assert.Equal((Outcome.Won, 0, 0), (report.Outcome, report.Errors, exit));
+            Assert.Contains(report.Pictures, p => p.Contains("-after-05.0s"));
+            Assert.DoesNotContain(report.Pictures, p => !File.Exists(p));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>

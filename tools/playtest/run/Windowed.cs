@@ -1,4 +1,5 @@
 using Brinehold.Desktop;
+using Brinehold.Engine;
 
 namespace Brinehold.Playtest;
 
@@ -26,6 +27,7 @@ static class Windowed
                 var nextPicture = 0f;
                 var lingerFrames = (int)(setup.LingerSeconds * 60f);
                 var lingered = 0;
+                CaptureRequest? last = null;
                 host.Driver = h =>
                 {
                     if (report is not null && lingered < lingerFrames)
@@ -34,13 +36,19 @@ static class Windowed
                         var next = Math.Min(lingerFrames, lingered + Math.Max(1, (int)(setup.ShotEverySeconds * 60f)));
                         for (; lingered < next; lingered++) run.Linger();
                         var after = Path.Combine(folder, $"battle-{setup.Level}-{setup.Seed}-after-{lingered / 60f:00.0}s.png");
-                        h.Runtime.Graphics.RequestCapture(after);
+                        last = h.Runtime.Graphics.RequestCapture(after);
                         pictures.Add(after);
                         return;
                     }
                     if (report is not null)
                     {
-                        // The last picture was drawn after the update that ended the battle.
+                        // The last picture asked for is filled at the end of the frame after it was asked
+                        // for and saved once drawn: the end screen runs on until it is, so that it is not lost.
+                        if (last is { IsDone: false })
+                        {
+                            run.Linger();
+                            return;
+                        }
                         report = report with { Errors = errors.Count, FirstErrors = [.. errors.Errors.Take(10)] };
                         h.Exit();
                         return;
@@ -53,7 +61,7 @@ static class Windowed
                     var path = Path.Combine(folder, $"battle-{setup.Level}-{setup.Seed}-{run.GameSeconds:000.0}s.png");
                     // While the game stands, the game time repeats: the picture's number tells them apart.
                     if (pictures.Contains(path)) path = Path.ChangeExtension(path, null) + $"-{pictures.Count}.png";
-                    h.Runtime.Graphics.RequestCapture(path);
+                    last = h.Runtime.Graphics.RequestCapture(path);
                     pictures.Add(path);
                     nextPicture += setup.ShotEverySeconds;
                     if (run.IsOver) report = run.Report(pictures);
