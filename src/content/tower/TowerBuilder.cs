@@ -149,8 +149,8 @@ static class TowerBuilder
     /// <summary>
     /// The dark opening behind a door that leads into a wall (its drawing marks it data-doorway), in the
     /// door's own shape, left there when boarders chop the door down. It is a second picture of the block
-    /// over the door, moved to the door's place, so it stays while the door falls and fades and goes with
-    /// the wall above it.
+    /// over the door, moved to the door's place, so it stays while the door falls and fades, and it breaks,
+    /// fades and is switched off with the wall above it.
     /// </summary>
     static void Doorway(TowerComponent door, IEnumerable<TowerComponent> blocks)
     {
@@ -174,7 +174,7 @@ static class TowerBuilder
         var d = holder.Transform.PointToLocal(at) * picture.PixelsPerUnit;
         var moved = new Sprite($"{picture.Name} doorway", picture.Page, picture.X, picture.Y, picture.Width, picture.Height,
             picture.Pivot + new Vector2(-d.X, d.Y), picture.PixelsPerUnit);
-        holder.Object.Add<SpriteVisual>(s => { s.Sprite = moved; s.Order = DoorwayOrder; s.Color = DoorwayShade; });
+        holder.additionalRenderers.Add(holder.Object.Add<SpriteVisual>(s => { s.Sprite = moved; s.Order = DoorwayOrder; s.Color = DoorwayShade; }));
     }
 
     static Transform Point(SceneObject root, string name, Vector2 local)

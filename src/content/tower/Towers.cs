@@ -23,14 +23,16 @@ public static class Towers
     /// <summary>By tower upgrade level from 0, as the registry's tower table wants them.</summary>
     public static readonly Template<TowerLogic>[] ByLevel = [DriftwoodPerch, LogStockade, HarbourTower, StoneKeep, GraniteBastion, IronFortress];
 
-    /// <summary>
-    /// The surfaces of the towers' blocks, against the physics' own grip of 0.4 without bounce that
-    /// every other surface of the game keeps (the shore, the hulls, the shots): a wooden beam grips a
-    /// little more and gives back a little of a blow, a stone block grips hard and lies where it
-    /// falls, and an iron plate slides more than either and rings back a little.
-    /// </summary>
+    // The blocks' surfaces stand against the physics' own grip of 0.4 without bounce that every other
+    // surface of the game keeps (the shore, the hulls, the shots).
+
+    /// <summary>A wooden beam's surface: it grips a little more than the game's other surfaces and gives back a little of a blow.</summary>
     public static readonly SurfaceMaterial Wood = new("wood", 0.5f, 0.1f);
+
+    /// <summary>A stone block's surface: it grips hard and lies where it falls.</summary>
     public static readonly SurfaceMaterial Stone = new("stone", 0.7f, 0f);
+
+    /// <summary>An iron plate's surface: it slides more than wood or stone and rings back a little.</summary>
     public static readonly SurfaceMaterial Metal = new("metal", 0.3f, 0.05f);
 
     /// <summary>Hands the blocks' surfaces to a scene's references, from which each block takes its own as the tower is set up.</summary>

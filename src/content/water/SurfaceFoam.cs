@@ -7,9 +7,10 @@ namespace Brinehold.Content.Water;
 /// <summary>
 /// The cream foam crest along the water's surface: a row of small scallops, each a band sagging between
 /// two points that rise above the surface, thickest in its middle, laid over the moving surface every
-/// frame so it rides the waves and splashes. Under each point the water's own surface colour fills down
-/// to the body's straight top edge, so the water seems to rise into the crest. The scallops are even,
-/// so they read the same mirrored; the whole crest is one mesh.
+/// frame so it rides the waves and splashes. Under each point the water's own surface colour fills from
+/// the band down to the moving surface, so the water seems to rise into the crest. The scallops are even,
+/// so they read the same mirrored; the whole crest is one mesh, laid out in world units less the object's
+/// position, so its object must be neither scaled nor turned.
 /// </summary>
 sealed class SurfaceFoam : Component
 {

@@ -72,7 +72,7 @@ public static class Fires
         });
         var trigger = o.Add<CircleCollider>(c => { c.Radius = radius; c.IsTrigger = true; });
         // The fire starts its crackle as it is lit and lets it fade as it goes out.
-        var crackle = o.Add<AudioEffectPlayer>(p => p._effect = PartSounds.Current?.Burning);
+        var crackle = o.Add<AudioEffectPlayer>();
         // An igniter that offers this fire as an effect still finds the fire on it.
         o.Add<SimpleParticleEffect>(e =>
         {
@@ -85,6 +85,7 @@ public static class Fires
             f._particleSystems = [flames, embers, smoke, .. tongues];
             f.collider = trigger;
             f._audioPlayer = crackle;
+            f._crackle = static () => PartSounds.Current?.Burning;
         });
     });
 

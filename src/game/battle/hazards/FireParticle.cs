@@ -15,6 +15,11 @@ public class FireParticle : Component, IPoolable
     public float _damageScaler = 1f;
     public bool isDisabled;
     public AudioEffectPlayer? _audioPlayer;
+    /// <summary>
+    /// The loop the player plays while the fire burns, looked up each time the fire is lit: a fire pooled
+    /// while no sound manager lived is heard once one does. Without it the player keeps its own effect.
+    /// </summary>
+    public Func<AudioEffect?>? _crackle;
     public Collider? collider;
     public ParticleEmitter[] _particleSystems = [];
     public ParticleEmitter? _particleSystem;
@@ -98,7 +103,11 @@ public class FireParticle : Component, IPoolable
     protected override void OnEnable()
     {
         _particleSystem?.Play();
-        _audioPlayer?.PlayEffect();
+        if (_audioPlayer is not null)
+        {
+            if (_crackle is not null) _audioPlayer._effect = _crackle();
+            _audioPlayer.PlayEffect();
+        }
         if (collider is not null) collider.Enabled = true;
         isDisabled = false;
     }

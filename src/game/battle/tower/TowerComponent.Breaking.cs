@@ -103,9 +103,10 @@ public sealed partial class TowerComponent
         rigidbody.AddAngularImpulse(Rand.Range(-2f, 2f));
     }
 
-    /// <summary>Fades the sprite over <paramref name="duration"/>, then calls <paramref name="callback"/>.</summary>
+    /// <summary>Fades the sprite and the further pictures over <paramref name="duration"/>, then calls <paramref name="callback"/>.</summary>
     public void FadeScrapPart(float duration, Action? callback)
     {
+        foreach (var r in additionalRenderers) Utilities.FadeSpritePartTweener(r, duration, null);
         if (spriteRenderer is null)
         {
             callback?.Invoke();
@@ -114,11 +115,12 @@ public sealed partial class TowerComponent
         fadeTween = Utilities.FadeSpritePartTweener(spriteRenderer, duration, callback);
     }
 
-    /// <summary>Put away: still and kinematic, its sorting as it was, its collider off.</summary>
+    /// <summary>Put away: still and kinematic, its sorting as it was, its further pictures and its collider off.</summary>
     public void DisablePart()
     {
         ResetRigidbody();
         if (spriteRenderer is not null) spriteRenderer.Order = cachedSortingLayer;
+        foreach (var r in additionalRenderers) r.Enabled = false;
         if (collider is not null) collider.Enabled = false;
     }
 

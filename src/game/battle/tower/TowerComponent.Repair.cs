@@ -38,6 +38,13 @@ public sealed partial class TowerComponent
         if (parent is not null) Transform.SetParent(parent, keepWorldPose: true);
         RemoveArrows();
         spriteRenderer?.ColorTo(Color.White, WhitenTime);
+        for (var i = 0; i < additionalRenderers.Count; i++)
+        {
+            var r = additionalRenderers[i];
+            Tween.StopAllOf(r);
+            r.Enabled = true;
+            r.ColorTo(additionalColors[i], WhitenTime);
+        }
         Transform.RotateTo(cacheRotation, FlyBackTime).Eased(Ease.InOutQuad);
         Transform.MoveTo(cachePosition, FlyBackTime).Eased(Ease.InOutQuad).OnDone(Settle);
     }

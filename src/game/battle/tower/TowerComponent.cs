@@ -14,6 +14,12 @@ public sealed partial class TowerComponent : Component, IHealth, IDamageable
     public Body? rigidbody;
     public PolygonCollider? collider;
     public SpriteVisual? spriteRenderer;
+    /// <summary>
+    /// Further pictures the part carries, such as the dark doorway left over a chopped door: they fade and
+    /// are switched off with the part and come back with it when it is repaired.
+    /// </summary>
+    public List<SpriteVisual> additionalRenderers = [];
+    Color[] additionalColors = [];
 
     /// <summary>Parts that break when this one breaks.</summary>
     public TowerComponent[] dependantParts = [];
@@ -81,6 +87,7 @@ public sealed partial class TowerComponent : Component, IHealth, IDamageable
         cacheRotation = Transform.Angle;
         parent = Transform.Parent;
         cachedSortingLayer = spriteRenderer?.Order ?? 0;
+        additionalColors = [.. additionalRenderers.Select(r => r.Color)];
         if (collider is not null && towerLogic?.catapultLogic is { } catapult && ignoreCatapultCollisions)
             foreach (var part in catapult.allCatapultComponents)
                 if (part.coll is { } other) collider.IgnoreCollision(other);

@@ -32,4 +32,22 @@ public sealed class FireParticleTests
             game.Frames(1);
             Assert.Equal(0, AudioKit.Playing(sounds, crackle));
         });
+
+    // A fire first taken from its pool before the scene's sound manager woke crackles when it is lit
+    // again once the manager lives.
+    [Fact]
+    public void A_fire_pooled_before_the_sound_manager_crackles_once_it_lives() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            var early = Fires.Burning.Specimen.GetOrCreateFromPool(false);
+            game.Frames(1);
+            ObjectPools.Return(early);
+            var collection = AudioKit.Collection();
+            new SceneObject("SoundMgr").Add<SoundMgr>(m => m.audioCollection = collection);
+            game.Frames(1);
+            var sounds = SoundMgr.instance!;
+            Assert.Same(early, Fires.Burning.Specimen.GetOrCreateFromPool(false));
+            game.Frames(1);
+            Assert.Equal(1, AudioKit.Playing(sounds, collection.fireProjectile));
+        });
 }

@@ -40,7 +40,8 @@ public sealed class TowerPartTests
 
     /// <summary>
     /// A door into a wall leaves a dark opening of its own shape where it stood once boarders break it,
-    /// still there after the door has fallen and faded; the driftwood perch's gate, in an open frame, none.
+    /// still there after the door has fallen and faded, gone with the wall over it once that breaks and
+    /// back with it once it is repaired; the driftwood perch's gate, in an open frame, none.
     /// </summary>
     [Theory]
     [InlineData(0, false)]
@@ -68,6 +69,16 @@ public sealed class TowerPartTests
             var doorway = Assert.Single(doorways);
             Assert.True(Vector2.Distance(doorway.WorldBounds.Size, place.Size) < 0.05f, "the opening has the door's shape");
             Assert.True(doorway.Color.R < 0.2f && doorway.Color.A > 0.8f, $"the opening is dark: {doorway.Color}");
+
+            var wall = doorway.Object.Require<TowerComponent>();
+            var shade = doorway.Color;
+            wall.DestroyPart(false, false);
+            game.Seconds(6f);
+            Assert.False(doorway.Enabled && doorway.Color.A > 0.01f, $"the opening goes with the wall over it: {doorway.Color}");
+            Assert.False(wall.isCriticalPart, "the wall over the door holds the tower up");
+            wall.RecoverPart();
+            game.Seconds(3f);
+            Assert.True(doorway.Enabled && doorway.Color == shade, $"the opening comes back with the repaired wall: {doorway.Color}");
         });
 
     /// <summary>
