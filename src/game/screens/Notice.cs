@@ -32,24 +32,26 @@ public sealed class Notice : Component
 
     public string Message => text?.Text ?? "";
 
-    public static void Show(string message)
+    /// <summary>Shows <paramref name="message"/> in place of the notice shown; the notice, for its teller to take away, or null when it is only logged.</summary>
+    public static Notice? Show(string message)
     {
         Log.Info("Notice: " + message);
-        if (Template is null || Runtime.Current is null) return;
+        if (Template is null || Runtime.Current is null) return null;
         if (shown.IsAlive()) shown!.Object.DestroyNow();
         shown = Template.Spawn();
         if (shown.text is not null) shown.text.Text = message;
         // Unseen until its band has found its place.
         if (shown.group is not null) shown.group.Alpha = 0f;
+        return shown;
     }
 
     /// <summary>
-    /// Takes the notice shown off the screen at once, for a screen that goes while it still tells of it,
-    /// so that it does not stay over the next.
+    /// Takes <paramref name="notice"/> off the screen at once, for a screen that goes while it still
+    /// tells of it, so that it does not stay over the next; a notice shown since in its place stays.
     /// </summary>
-    public static void Dismiss()
+    public static void Dismiss(Notice? notice)
     {
-        if (shown.IsAlive()) shown!.Object.DestroyNow();
+        if (notice is not null && notice == Shown) notice.Object.DestroyNow();
     }
 
     protected override void OnBegin() => StartRoutine(StayAndFade());

@@ -75,7 +75,7 @@ public sealed class ScreenShareTests
     }
 
     [Fact]
-    public void Sharing_the_statistics_on_a_desktop_shows_its_notice_clear_of_the_window_s_title_its_caption_and_its_buttons_until_they_close()
+    public void Sharing_the_statistics_on_a_desktop_shows_its_notice_clear_of_the_window_s_title_its_caption_and_its_buttons_until_they_close_and_no_later_one()
     {
         Sandbox.Run(MainMenuStage.WithArt, static game =>
         {
@@ -102,6 +102,18 @@ public sealed class ScreenShareTests
             game.Back();
             game.WaitUntil(() => !menu.statisticsUI.Object.IsOnInTree, 2f);
             Assert.Null(Notice.Shown);
+
+            // A notice another screen shows after the share is its own: it stays when the statistics go.
+            game.Seconds(1f);
+            game.WaitUntil(menu.CanClickOnButton, 2f);
+            MainMenuStage.Click(game, "statistics");
+            game.Seconds(1.5f);
+            MainMenuStage.Click(game, "Share");
+            game.WaitUntil(static () => Notice.Shown is not null, 2f);
+            Notice.Show("The page is at credits.txt");
+            game.Back();
+            game.WaitUntil(() => !menu.statisticsUI.Object.IsOnInTree, 2f);
+            Assert.Equal("The page is at credits.txt", Notice.Shown?.Message);
         });
     }
 

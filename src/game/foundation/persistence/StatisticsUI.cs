@@ -110,11 +110,14 @@ public sealed class StatisticsUI : Component
         if (Runtime.Require.Scenes.Active.Name == "MainScene") SetGlobalStatisticsData();
     }
 
-    /// <summary>The caption and the notice of where a shared picture went leave with the panel.</summary>
+    /// <summary>
+    /// The caption and the notice of where a shared picture went leave with the panel; a notice shown
+    /// since, by another screen, stays.
+    /// </summary>
     protected override void OnDisable()
     {
         DisableShareTextOverlay();
-        Notice.Dismiss();
+        if (NativeScreenShare.Target is DesktopShareTarget desktop) Notice.Dismiss(desktop.Told);
     }
 
     void Slide(Vector2 to, float seconds, Ease ease, BoundEvent done)

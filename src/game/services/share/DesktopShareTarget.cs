@@ -11,6 +11,9 @@ namespace Logic;
 /// </summary>
 public sealed class DesktopShareTarget(string? cacheFolder = null) : IShareTarget
 {
+    /// <summary>The notice of the last share, for the screen that shared to take along when it goes.</summary>
+    public Notice? Told { get; private set; }
+
     public string CacheFolder => cacheFolder ?? Path.Combine(Runtime.Current?.Store.Folder ?? Path.Combine(Path.GetTempPath(), "brinehold"), "cache");
 
     public void Share(string imagePath, string subject, string text)
@@ -26,6 +29,6 @@ public sealed class DesktopShareTarget(string? cacheFolder = null) : IShareTarge
             textPath = "(not written)";
         }
         Log.Info($"Shared \"{subject}\": the picture is {imagePath}, its text {textPath}.");
-        Notice.Show($"Picture saved to {imagePath}");
+        Told = Notice.Show($"Picture saved to {imagePath}");
     }
 }
