@@ -87,7 +87,7 @@ public sealed class ReferencesHolder : Component
 
     protected override void OnBegin()
     {
-        if (DRU_ScenesLoader.Instance.IsAlive() && DRU_ScenesLoader.Instance.IsGameScene())
+        if (DRU_ScenesLoader.InGameScene)
         {
             var right = Utilities.OffsetFromCamera(EscapeBeyondView).Right;
             MoveToX(escapePosition, right);

@@ -106,8 +106,6 @@ public sealed class DRU_ScenesLoader : Component
 
     public bool IsShopScene() => ActiveSceneName == "ShopScene";
 
-    public bool IsGameScene() => ActiveSceneName == GameSceneName;
-
     /// <summary>Whether the battle scene is the active one; false with no runtime running.</summary>
     public static bool InGameScene => Runtime.Current?.Scenes.Active.Name == GameSceneName;
 

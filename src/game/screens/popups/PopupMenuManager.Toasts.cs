@@ -18,7 +18,7 @@ public sealed partial class PopupMenuManager
     /// <summary>Only in the battle: a toast under the in-game menu's message panel; it places and slides itself.</summary>
     void MakeToast(string message)
     {
-        if (!IsGameScene() || toastPrefab is null) return;
+        if (!DRU_ScenesLoader.InGameScene || toastPrefab is null) return;
         var parent = GameMenuControl.instance.IsAlive() ? GameMenuControl.instance.messagesPanel : null;
         var toast = toastPrefab.Spawn(parent);
         _currentToast = toast;

@@ -56,13 +56,13 @@ public sealed partial class PopupMenuManager : KeptComponent<PopupMenuManager>
     /// <summary>In the battle the in-game menu's pop-up parent; elsewhere the main canvas.</summary>
     public Transform? FindPopUpParent()
     {
-        if (IsGameScene()) return GameMenuControl.instance.IsAlive() ? GameMenuControl.instance.messagesParent : null;
+        if (DRU_ScenesLoader.InGameScene) return GameMenuControl.instance.IsAlive() ? GameMenuControl.instance.messagesParent : null;
         return ReferencesHolder.Instance?.mainCanvas?.Transform;
     }
 
     /// <summary>-1 in the battle played right-handed, whose camera is mirrored; else 1.</summary>
     public float GetHaandDir() =>
-        IsGameScene() && NewDataController.IsRightHanded ? -1f : 1f;
+        DRU_ScenesLoader.InGameScene && NewDataController.IsRightHanded ? -1f : 1f;
 
     /// <summary>Sets both corner offsets of the current pop-up's rectangle.</summary>
     public void SetCurrentPopupPosition(System.Numerics.Vector2 offsetMin, System.Numerics.Vector2 offsetMax)
@@ -72,8 +72,6 @@ public sealed partial class PopupMenuManager : KeptComponent<PopupMenuManager>
         rect.ExtraSize = offsetMax - offsetMin;
         rect.Offset = offsetMin + (offsetMax - offsetMin) * rect.Pivot;
     }
-
-    static bool IsGameScene() => DRU_ScenesLoader.Instance.IsAlive() && DRU_ScenesLoader.Instance.IsGameScene();
 
     static bool IsMenuScene() => DRU_ScenesLoader.Instance.IsAlive() && DRU_ScenesLoader.Instance.IsMenuScene();
 }
