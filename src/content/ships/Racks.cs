@@ -10,13 +10,13 @@ namespace Brinehold.Content.Ships;
 /// </summary>
 static class Racks
 {
-    public static void Mount(ShipMain ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<Rack<MissileLauncher>> racks, Vector2 rootMount)
+    public static void Mount(ShipMain ship, Yard.Parts parts, Drawing drawing, IReadOnlyList<ShipRack> racks, Vector2 rootMount)
     {
         foreach (var rack in racks) MountOne(ship, parts, drawing, rack, rootMount);
     }
 
     /// <summary>One launcher at its mount, or none (reported) when the drawing lacks its carrier.</summary>
-    public static MissileLauncher? MountOne(ShipMain ship, Yard.Parts parts, Drawing drawing, Rack<MissileLauncher> rack, Vector2 rootMount)
+    public static MissileLauncher? MountOne(ShipMain ship, Yard.Parts parts, Drawing drawing, ShipRack rack, Vector2 rootMount)
     {
         if (!parts.ByName.TryGetValue(rack.Carrier, out var carrier))
         {

@@ -40,7 +40,7 @@ public sealed record ShipRecord
     public IReadOnlyList<Gun> Guns { get; init; } = [];
 
     /// <summary>Missile racks and torpedo tubes by the root mount where their round sits.</summary>
-    public IReadOnlyList<Rack<MissileLauncher>> Racks { get; init; } = [];
+    public IReadOnlyList<ShipRack> Racks { get; init; } = [];
 
     /// <summary>Weapons and devices drawn into the ship's own drawing, fitted on its parts once the hull stands.</summary>
     public IReadOnlyList<Fitting> Fittings { get; init; } = [];
@@ -56,9 +56,12 @@ public sealed record ShipRecord
 /// A launcher, the drawing's root mount where its round sits, and the part it rides on and breaks
 /// with: a missile rack or torpedo tube, or an airship's thrower of plain bombs.
 /// </summary>
-public sealed record Rack<T>(Template<T> Launcher, string Mount, string Carrier) where T : AProjectileLauncher
+public record Rack<T>(Template<T> Launcher, string Mount, string Carrier) where T : AProjectileLauncher;
+
+/// <summary>A ship's missile rack or torpedo tube, which may be a fixed rail laid along its mount.</summary>
+public sealed record ShipRack(Template<MissileLauncher> Launcher, string Mount, string Carrier) : Rack<MissileLauncher>(Launcher, Mount, Carrier)
 {
-    /// <summary>On a ship, the launcher's up axis is laid along the mount's angle (a fixed rail); otherwise it stands as built.</summary>
+    /// <summary>Whether the launcher's up axis is laid along the mount's angle (a fixed rail); otherwise it stands as built.</summary>
     public bool AlongMount { get; init; }
 }
 

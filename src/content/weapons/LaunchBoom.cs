@@ -27,7 +27,7 @@ public sealed record LaunchBoom(string Step, string Boom, string Hatch) : Fittin
     internal override void Fit(ShipMain ship, Yard.Parts parts, Drawing drawing)
     {
         var rootMount = drawing.Mount("root").Position;
-        if (Racks.MountOne(ship, parts, drawing, new Rack<MissileLauncher>(Launcher, Boom, Step) { AlongMount = true }, rootMount) is not { } launcher) return;
+        if (Racks.MountOne(ship, parts, drawing, new ShipRack(Launcher, Boom, Step) { AlongMount = true }, rootMount) is not { } launcher) return;
         // The lid lies on the deck where the drawing puts its hinge, along the deck.
         if (launcher.Object.GetInChildren<AnimationBasedMissileReloader>()?._hatchAnimator?.Transform.Parent is not { } seat) return;
         var hatch = drawing.Mount(Hatch);
@@ -69,15 +69,15 @@ public sealed record LaunchBoom(string Step, string Boom, string Hatch) : Fittin
     {
         var art = Runtime.Require.Art;
         o.Layer = Layers.ShipCannons;
-        var boom = Rigging.Child("boom", o, 0f);
-        Rigging.Child("look", boom, HeadUp).Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/launch-boom"); s.Order = BoomOrder; });
+        var boom = WeaponParts.Child("boom", o, 0f);
+        WeaponParts.Child("look", boom, HeadUp).Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/launch-boom"); s.Order = BoomOrder; });
         // The cradle in the boom's own frame: the drawing's frame turned a quarter, its left to the boom's up.
         var cradle = art.Part($"{Sheet}/launch-boom").Mount("cradle").Position;
-        var holder = Rigging.Child("missile holder", boom, 0f);
+        var holder = WeaponParts.Child("missile holder", boom, 0f);
         holder.Transform.LocalPosition = new Vector3(cradle.Y, -cradle.X, 0f);
 
-        var seat = Rigging.Child("hatch", o, 0f);
-        var lid = Rigging.Child("lid", seat, 0f);
+        var seat = WeaponParts.Child("hatch", o, 0f);
+        var lid = WeaponParts.Child("lid", seat, 0f);
         lid.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/hatch-lid"); s.Order = LidOrder; });
         var lidAnimator = lid.Add<StateAnimator>(a => a.Controller = LidMotion);
         var animator = o.Add<StateAnimator>(a => a.Controller = BoomMotion);
