@@ -46,17 +46,17 @@ public static class SpringRail
     {
         var art = Runtime.Require.Art;
         o.Layer = Layers.ShipCannons;
-        var look = Rigging.Child("look", o, MuzzleUp);
+        var look = WeaponParts.Child("look", o, MuzzleUp);
         look.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/spring-rail"); s.Order = RailOrder; });
         var rail = art.Part($"{Sheet}/spring-rail");
         var slack = -rail.Mount("rest").Position.X;
         var wound = -rail.Mount("home").Position.X;
 
-        var plate = Rigging.Child("pusher plate", look, 0f);
+        var plate = WeaponParts.Child("pusher plate", look, 0f);
         plate.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/spring-end"); s.Order = PlateOrder; });
-        var springAt = Rigging.Child("spring", look, 0f);
+        var springAt = WeaponParts.Child("spring", look, 0f);
         // The coil is drawn from its pivot along +x; turned about, it stretches toward the muzzle.
-        var coil = Rigging.Child("coil", springAt, 180f);
+        var coil = WeaponParts.Child("coil", springAt, 180f);
         var coilSprite = coil.Add<SpriteVisual>(s => { s.Sprite = art.Sprite($"{Sheet}/spring"); s.Order = SpringOrder; });
         var spring = springAt.Add<Spring>(s =>
         {

@@ -3,7 +3,7 @@ using Brinehold.Engine;
 namespace Brinehold.Content.Weapons;
 
 /// <summary>The objects a weapon's moving parts are built from, each on its parent's layer.</summary>
-static class Rigging
+static class WeaponParts
 {
     /// <summary>A new object under <paramref name="parent"/>, turned on it by <paramref name="angle"/> degrees.</summary>
     internal static SceneObject Child(string name, SceneObject parent, float angle)
