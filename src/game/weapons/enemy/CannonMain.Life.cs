@@ -92,7 +92,6 @@ public abstract partial class CannonMain
 
     void CriticalProgressReached()
     {
-        if (CurrentLevel is < 11 or > 20) return;
         CritHitConstraint = new RandomizerConstraint(2, 8, 0.001f, null);
         // The assist caches each shooter's constraints when it registers.
         GameHelper.Instance.UnregisterShooter(this);
