@@ -23,6 +23,22 @@ public sealed partial class ShippedDataTests : IDisposable
         Assert.Equal(shipped, ShippedData.Names);
     }
 
+    /// <summary>The record and every type its members hold, down through its collections and the records in it.</summary>
+    static IEnumerable<Type> Held(Type record)
+    {
+        var seen = new HashSet<Type>();
+        var open = new Stack<Type>([record]);
+        while (open.TryPop(out var type))
+        {
+            if (!seen.Add(type)) continue;
+            yield return type;
+            var info = Json.Options.GetTypeInfo(type);
+            foreach (var member in info.Properties) open.Push(member.PropertyType);
+            if (info.ElementType is { } element) open.Push(element);
+            if (info.KeyType is { } key) open.Push(key);
+        }
+    }
+
     [Fact]
     public void Every_shipped_file_reads_by_the_compiled_records_as_it_reads_and_writes_by_reflection()
     {
@@ -35,7 +51,8 @@ public sealed partial class ShippedDataTests : IDisposable
             var text = File.ReadAllText(Path.Combine(TextAsset.Root, file));
             foreach (var type in records)
             {
-                Assert.True(Json.Options.GetTypeInfo(type).OriginatingResolver is ShippedData.DataRecords, $"{file}: {type.Name} is read by reflection");
+                foreach (var held in Held(type))
+                    Assert.True(Json.Options.GetTypeInfo(held).OriginatingResolver is ShippedData.DataRecords, $"{file}: {held.Name} in {type.Name} is read by reflection");
                 Assert.True(Json.Reflected.GetTypeInfo(type).OriginatingResolver is DefaultJsonTypeInfoResolver, $"{file}: {type.Name} is not held to reflection");
                 var compiled = Activator.CreateInstance(type)!;
                 Json.ReadInto(text, compiled);
