@@ -133,6 +133,40 @@ public sealed class EndPanelTests
         });
 
     /// <summary>
+    /// An offer that opens as a lost day's end comes in, as the Starter Chest does on a first loss, has the
+    /// panel out of its way from its first frame: fading the panel out under the offer's own coming in
+    /// showed the two over each other.
+    /// </summary>
+    [Fact]
+    public void An_offer_opening_with_a_lost_day_s_end_stands_alone_from_its_first_frame() =>
+        Sandbox.Run(new GameOptions { Art = true }, static game =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            TutorialManager.Instance!.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.IfWeDie);
+            LevelManager.SetMaxUnlockedLevelSafe(10);
+            LevelManager.Instance!.SetCurrentLevel(10);
+            LevelManager.Instance.ToggleLevelMode(true);
+            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
+            game.Frames(3);
+            var menu = GameMenuControl.instance!;
+            menu.EndGame(isPlayerDead: true, delay: 0f);
+            var popups = PopupMenuManager.instance!;
+            game.WaitUntil(() => popups.currentPopup.IsAlive(), 1f);
+            var chest = Assert.IsType<ZEM.Offers.UI.SpecialOfferPopUp>(popups.currentPopup);
+            Assert.Equal("Starter Chest", chest.Offer!.DisplayedName);
+            for (var frame = 0; frame < 20; frame++, game.Frames(1))
+                Assert.Equal(0f, UiGroup.AlphaOf(menu.youLoosePanel!));
+
+            // Once it closes the panel comes back as it always has, fading in.
+            Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, chest.noButton!.Object);
+            game.WaitUntil(() => !popups.currentPopup.IsAlive(), 2f);
+            game.WaitUntil(() => UiGroup.AlphaOf(menu.youLoosePanel!) > 0f, 1f);
+            Assert.InRange(UiGroup.AlphaOf(menu.youLoosePanel!), 0.01f, 0.99f);
+            game.Seconds(0.3f);
+            Assert.Equal(1f, UiGroup.AlphaOf(menu.youLoosePanel!));
+        });
+
+    /// <summary>
     /// The endless game's share clicks, shows its caption for 5 s of real time and hands the picture over
     /// with the endless text; its trophy clicks and opens the best scores, signing the player in first,
     /// and the panel gives way to them.
