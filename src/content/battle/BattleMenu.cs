@@ -33,9 +33,10 @@ public static class BattleMenu
         pause.AnswersEscape();
         menu.gamePanel = game;
         // The endless mode's score at the top, in the day's place and on a ribbon as the day's number is on
-        // its own: "Score", then the count.
+        // its own: "Score", then the count. Like the day's it stays under a pause's dim, so it is not the
+        // game panel's, which the pause takes away.
         // Right-handed play moves the place across as it does the day's.
-        var scorePlace = Kit.Element("score place", game.Transform);
+        var scorePlace = Kit.Element("score place", hud.Transform);
         scorePlace.Get<UiRect>()!.Place(Anchor.Top, ScoreRibbon, new Vector2(ScoreRibbonLeft + ScoreRibbon.X / 2f, -28f), Anchor.Top);
         // The ribbon is as wide as its words, as the day's is, and grows from the middle of the place with the count.
         var ribbon = Kit.Picture(scorePlace.Transform, "hud/ribbon", ScoreRibbon, "ribbon");

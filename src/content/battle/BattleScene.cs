@@ -104,7 +104,7 @@ public static class BattleScene
             menu.moneyPanel!.Get<UiRect>(),
             menu.progressBar.Object.Get<UiRect>(),
             menu.gamePanel!.Transform.Find("pause")?.Object.Get<UiRect>(),
-            menu.gamePanel.Transform.Find("score place")?.Object.Get<UiRect>(),
+            hud.Transform.Find("score place")?.Object.Get<UiRect>(),
             menu.endGameMoneyText!.Object.Parent!.Get<UiRect>(),
         ]);
         Screens.Popups.Messages(canvas, menu);

@@ -85,6 +85,35 @@ public sealed class BattleScreensTests
             Assert.True(Math.Abs(Screen(wallet, 0.5f).X - 960f) > 480f, "the wallet stands in the middle");
         });
 
+    /// <summary>
+    /// A pause keeps the battle's standing at the top under its dim, the day's progress in a campaign day and
+    /// the score in endless mode, as the end screen does; the pause button goes.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paused_battle_keeps_its_day_or_its_score_at_the_top_under_the_dim(bool levelMode) =>
+        Sandbox.Run(new GameOptions { Art = true }, levelMode, static (game, levelMode) =>
+        {
+            BattleSceneTests.OpenBattle(game);
+            LevelManager.Instance!.SetCurrentLevel(3);
+            LevelManager.Instance.ToggleLevelMode(levelMode);
+            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
+            game.Frames(3);
+            var menu = GameMenuControl.instance!;
+            var standing = levelMode ? menu.progressBar!.Object : menu.gameScore!.Object;
+            var other = levelMode ? menu.gameScore!.Object : menu.progressBar!.Object;
+            var pause = menu.gamePanel!.Find("pause")!;
+            Assert.True(standing.IsOnInTree && pause.IsOnInTree);
+            menu.PauseGame();
+            game.Seconds(0.6f);
+            Assert.True(standing.IsOnInTree, "the standing went with the pause");
+            Assert.False(other.IsOnInTree || pause.IsOnInTree);
+            menu.ResumeGame();
+            game.Seconds(0.6f);
+            Assert.True(standing.IsOnInTree && pause.IsOnInTree);
+        });
+
     /// <summary>The pause menu's way back shows where it goes: the map from a campaign day, the main menu from endless mode.</summary>
     [Theory]
     [InlineData(true, "To the map", "MapScene")]
