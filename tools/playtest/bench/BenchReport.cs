@@ -5,7 +5,8 @@ namespace Brinehold.Playtest;
 /// <summary>
 /// What the bench verb prints as its last line: the battle's own outcome, then the figures of its frames.
 /// Wall-time figures move with the machine's load, which <see cref="Load"/> gives beside them; the
-/// ratio of the frame to the solver and the allocations do not.
+/// allocations do not, and the ratio of the frame to the solver, a wall time over a wall time, much less
+/// (it still rises on a busy machine).
 /// </summary>
 public sealed record BenchReport : IReport
 {
@@ -23,7 +24,10 @@ public sealed record BenchReport : IReport
     /// <summary>Game seconds played for each wall second, the player's thinking included.</summary>
     public double RealTimeRatio { get; init; }
 
-    /// <summary>The frames' whole cost over the cost of the physics library's own steps within them.</summary>
+    /// <summary>
+    /// The frames' whole cost over the cost of the physics library's own steps within them, with what runs
+    /// inside a step: the game's broad phase standing in for the library's, and the contact callbacks.
+    /// </summary>
     public double FrameToPhysicsRatio { get; init; }
     public double MeanFrameMs { get; init; }
     public double P99FrameMs { get; init; }
