@@ -12,6 +12,9 @@ public sealed partial class GlobalLogic : Component
 {
     public static GlobalLogic? instance;
 
+    /// <summary>The battle singleton while the battle scene is the active one; none in any other scene.</summary>
+    public static GlobalLogic? InBattle => instance.IsAlive() && DRU_ScenesLoader.InGameScene ? instance : null;
+
     public ReferencesHolder? referencesHolder;
     public GameMenuControl? menuControl;
     /// <summary>The player's catapult; none until it is spawned and after the world is cleared.</summary>

@@ -106,6 +106,9 @@ public sealed class DRU_ScenesLoader : Component
 
     public bool IsShopScene() => ActiveSceneName == "ShopScene";
 
+    /// <summary>The loader's own form of <see cref="InGameScene"/>, beside its two siblings.</summary>
+    public bool IsGameScene() => InGameScene;
+
     /// <summary>Whether the battle scene is the active one; false with no runtime running.</summary>
     public static bool InGameScene => Runtime.Current?.Scenes.Active.Name == GameSceneName;
 

@@ -28,7 +28,7 @@ public abstract partial class CannonMain
         EventManager.ZEMEvents.OnPlayerRespawn += PlayerRespawnHandler;
         EventManager.CatapultDie += ReleaseTarget;
         EventManager.TowerDestroyed += ReleaseTarget;
-        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath += PlayerDeathHandler;
+        if (GlobalLogic.InBattle is { } battle) battle.OnPLayerDeath += PlayerDeathHandler;
         else Log.Warning("GlobalLogic.instance == null");
     }
 
@@ -37,7 +37,7 @@ public abstract partial class CannonMain
         EventManager.ZEMEvents.OnPlayerRespawn -= PlayerRespawnHandler;
         EventManager.CatapultDie -= ReleaseTarget;
         EventManager.TowerDestroyed -= ReleaseTarget;
-        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath -= PlayerDeathHandler;
+        if (GlobalLogic.InBattle is { } battle) battle.OnPLayerDeath -= PlayerDeathHandler;
     }
 
     /// <summary>Collects what fades at destruction and the barrel's body; kinds then call <see cref="Init"/>.</summary>
@@ -144,11 +144,9 @@ public abstract partial class CannonMain
 
     // ---- target ------------------------------------------------------------------------
 
-    static bool InBattleScene => GlobalLogic.instance.IsAlive() && DRU_ScenesLoader.InGameScene;
-
     void SetTarget()
     {
-        if (InBattleScene && GlobalLogic.instance is { } battle) target = battle.GetCatapultAsEnemyTarget();
+        if (GlobalLogic.InBattle is { } battle) target = battle.GetCatapultAsEnemyTarget();
         else Log.Warning("GlobalLogic.instance == null");
     }
 

@@ -19,7 +19,7 @@ public sealed partial class EnemyAimingD
     protected override void OnEnable()
     {
         EventManager.ZEMEvents.OnPlayerRespawn += PlayerRespawnHandler;
-        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath += PlayerDeathHandler;
+        if (GlobalLogic.InBattle is { } battle) battle.OnPLayerDeath += PlayerDeathHandler;
         else Log.Warning("GlobalLogic.instance == null");
     }
 
@@ -27,7 +27,7 @@ public sealed partial class EnemyAimingD
     {
         _shootingContinuer?.Stop();
         EventManager.ZEMEvents.OnPlayerRespawn -= PlayerRespawnHandler;
-        if (InBattleScene && GlobalLogic.instance is { } battle) battle.OnPLayerDeath -= PlayerDeathHandler;
+        if (GlobalLogic.InBattle is { } battle) battle.OnPLayerDeath -= PlayerDeathHandler;
     }
 
     protected override void OnBegin()
@@ -45,7 +45,7 @@ public sealed partial class EnemyAimingD
         }
         if (arrow?.Get<Collider>() is { } nocked) nocked.Enabled = false;
         k = 0.4334147f;
-        if (InBattleScene && GlobalLogic.instance is { } battle) target = battle.GetCatapultAsEnemyTarget();
+        if (GlobalLogic.InBattle is { } battle) target = battle.GetCatapultAsEnemyTarget();
         if (target is null) return;
         angle = 0f;
         target = GlobalLogic.instance!.GetCatapultAsEnemyTarget();
@@ -61,7 +61,6 @@ public sealed partial class EnemyAimingD
         GameHelper.Instance.UnregisterShooter(this);
     }
 
-    static bool InBattleScene => GlobalLogic.instance.IsAlive() && DRU_ScenesLoader.InGameScene;
 
     // The campaign's accuracy bands for archers: early levels never hit, the first hits of levels 6 to 10 are scripted misses.
     void ApplyLevelBands(int level)

@@ -56,13 +56,13 @@ public sealed class ScenesLoaderTests
 
             loader.SetCurrentScene(game.Runtime.Scenes.Active.Name);
             Assert.Equal(DRU_ScenesLoader.Scenes.GameScene, loader.currentScene);
-            Assert.Equal((true, false, false), (DRU_ScenesLoader.InGameScene, loader.IsMenuScene(), loader.IsShopScene()));
+            Assert.Equal((true, true, false, false), (DRU_ScenesLoader.InGameScene, loader.IsGameScene(), loader.IsMenuScene(), loader.IsShopScene()));
 
             // The map and the shop are not registered: the current scene is none while they are open.
             Flow.Load = null;
             LoadAndWait(game, loader, "ShopScene");
             Assert.Equal(DRU_ScenesLoader.Scenes.None, loader.currentScene);
-            Assert.Equal((false, false, true), (DRU_ScenesLoader.InGameScene, loader.IsMenuScene(), loader.IsShopScene()));
+            Assert.Equal((false, false, false, true), (DRU_ScenesLoader.InGameScene, loader.IsGameScene(), loader.IsMenuScene(), loader.IsShopScene()));
             LoadAndWait(game, loader, "MapScene");
             Assert.Equal(DRU_ScenesLoader.Scenes.None, loader.currentScene);
         });
