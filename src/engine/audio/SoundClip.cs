@@ -56,38 +56,7 @@ public sealed class SoundClip
     /// <summary>The stored 16-bit samples, interleaved.</summary>
     public ReadOnlySpan<short> Pcm => samples;
 
-    /// <summary>A new array of the samples as floats (each stored sample times <see cref="Step"/>), for measuring a clip.</summary>
-    internal float[] ToFloats()
-    {
-        var floats = new float[samples.Length];
-        for (var i = 0; i < floats.Length; i++) floats[i] = samples[i] * Step;
-        return floats;
-    }
-
     internal short[] Data => samples;
-
-    /// <summary>The largest absolute sample.</summary>
-    internal float Peak
-    {
-        get
-        {
-            var peak = 0;
-            foreach (var s in samples) peak = Math.Max(peak, Math.Abs((int)s));
-            return peak * Step;
-        }
-    }
-
-    /// <summary>Root mean square over the whole clip, all channels.</summary>
-    internal float Rms
-    {
-        get
-        {
-            if (samples.Length == 0) return 0f;
-            double sum = 0;
-            foreach (var s in samples) sum += s * (double)s;
-            return (float)(Math.Sqrt(sum / samples.Length) * Step);
-        }
-    }
 
     /// <summary>One float sample as the 16-bit one a clip keeps (see the float constructor).</summary>
     public static short Quantise(float sample) => (short)Math.Clamp(MathF.Round(Math.Clamp(sample, -1f, 1f) * 32768f), -32768f, 32767f);

@@ -1,6 +1,7 @@
 using Brinehold.Content.Audio;
 using Brinehold.Engine;
 using Brinehold.Engine.Synthesis;
+using Brinehold.Testing;
 
 namespace Brinehold.Content.Tests.Audio;
 
@@ -63,7 +64,7 @@ public sealed class SoundLibraryTests
         {
             Assert.InRange(clip.Length, 0.03f, recipe.Seconds + 0.001f);
             // The limiter stops at 0.95; the clip's 16-bit samples round to the nearest step, at most half a step above.
-            Assert.InRange(clip.Peak, 0.05f, 0.95f + SoundClip.Step / 2);
+            Assert.InRange(clip.Peak(), 0.05f, 0.95f + SoundClip.Step / 2);
             Assert.InRange(Loudness.Decibels(Loudness.Active(clip)), recipe.Loudness - 1f, recipe.Loudness + 1f);
             var samples = clip.ToFloats();
             Assert.True(SoundMeasure.HighShare(samples, clip.SampleRate) < -15f, $"{clip.Name}: hiss above 8 kHz");

@@ -1,5 +1,6 @@
 using Brinehold.Engine;
 using Brinehold.Engine.Synthesis;
+using Brinehold.Testing;
 using static Brinehold.Engine.Synthesis.Synth;
 
 namespace Brinehold.Engine.Tests.Audio;
@@ -31,7 +32,7 @@ public sealed class RecipeTests
         var recipe = Named(name);
         var clip = recipe.Render();
         Assert.True(clip.Frames > 0);
-        Assert.InRange(clip.Peak, 0.05f, 0.95f);
+        Assert.InRange(clip.Peak(), 0.05f, 0.95f);
         Assert.InRange(Loudness.Decibels(Loudness.Active(clip)), recipe.Loudness - 0.5f, recipe.Loudness + 0.5f);
         Assert.True(Math.Abs(clip.ToFloats()[^1]) < 0.01f || recipe.Loops, "a one-shot ends at rest");
     }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Brinehold.Engine;
+using Brinehold.Testing;
 
 namespace Brinehold.Engine.Tests.Audio;
 
