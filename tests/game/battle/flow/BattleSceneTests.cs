@@ -18,6 +18,20 @@ public sealed class BattleSceneTests
         game.Frames(1);
     }
 
+    /// <summary>
+    /// Opens the battle of <paramref name="day"/>, a campaign day or, without <paramref name="levelMode"/>,
+    /// the endless mode: the mode is chosen before the battle opens, as the menus do.
+    /// </summary>
+    internal static GameMenuControl OpenDay(Testing.Game game, int day, bool levelMode = true)
+    {
+        OpenBattle(game);
+        LevelManager.Instance!.SetCurrentLevel(day);
+        LevelManager.Instance.ToggleLevelMode(levelMode);
+        game.Runtime.Scenes.Load(BattleScene.Name);
+        game.Frames(3);
+        return GameMenuControl.instance!;
+    }
+
     [Theory]
     [InlineData(ControlType.LeftHand)]
     [InlineData(ControlType.RightHand)]

@@ -95,12 +95,7 @@ public sealed class BattleScreensTests
     public void A_paused_battle_keeps_its_day_or_its_score_at_the_top_under_the_dim(bool levelMode) =>
         Sandbox.Run(new GameOptions { Art = true }, levelMode, static (game, levelMode) =>
         {
-            BattleSceneTests.OpenBattle(game);
-            LevelManager.Instance!.SetCurrentLevel(3);
-            LevelManager.Instance.ToggleLevelMode(levelMode);
-            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
-            game.Frames(3);
-            var menu = GameMenuControl.instance!;
+            var menu = BattleSceneTests.OpenDay(game, 3, levelMode);
             var standing = levelMode ? menu.progressBar!.Object : menu.gameScore!.Object;
             var other = levelMode ? menu.gameScore!.Object : menu.progressBar!.Object;
             var pause = menu.gamePanel!.Find("pause")!;
@@ -121,13 +116,8 @@ public sealed class BattleScreensTests
     public void The_pause_menu_s_way_back_says_where_it_leads_and_leads_there(bool levelMode, string label, string scene) =>
         Sandbox.Run(new GameOptions { Art = true }, (levelMode, label, scene), static (game, c) =>
         {
-            // A later day, so no lesson holds the pause button; the mode is chosen before the battle opens, as the menus do.
-            BattleSceneTests.OpenBattle(game);
-            LevelManager.Instance!.SetCurrentLevel(3);
-            LevelManager.Instance.ToggleLevelMode(c.levelMode);
-            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
-            game.Frames(3);
-            var menu = GameMenuControl.instance!;
+            // A later day, so no lesson holds the pause button.
+            var menu = BattleSceneTests.OpenDay(game, 3, c.levelMode);
             var loads = new List<string>();
             DRU_ScenesLoader.Instance!.OnRequestSceneLoading += (_, to) => loads.Add(to);
             menu.PauseGame();

@@ -141,14 +141,9 @@ public sealed class EndPanelTests
     public void An_offer_opening_with_a_lost_day_s_end_stands_alone_from_its_first_frame() =>
         Sandbox.Run(new GameOptions { Art = true }, static game =>
         {
-            BattleSceneTests.OpenBattle(game);
+            var menu = BattleSceneTests.OpenDay(game, 10);
             TutorialManager.Instance!.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.IfWeDie);
             LevelManager.SetMaxUnlockedLevelSafe(10);
-            LevelManager.Instance!.SetCurrentLevel(10);
-            LevelManager.Instance.ToggleLevelMode(true);
-            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
-            game.Frames(3);
-            var menu = GameMenuControl.instance!;
             menu.EndGame(isPlayerDead: true, delay: 0f);
             var popups = PopupMenuManager.instance!;
             game.WaitUntil(() => popups.currentPopup.IsAlive(), 1f);
@@ -241,12 +236,7 @@ public sealed class EndPanelTests
     public void A_won_day_10_asks_to_be_rated_beside_its_panel_and_day_11_does_not(int day, string? answer) =>
         Sandbox.Run(new GameOptions { Art = true }, (day, answer), static (game, c) =>
         {
-            BattleSceneTests.OpenBattle(game);
-            LevelManager.Instance!.SetCurrentLevel(c.day);
-            LevelManager.Instance.ToggleLevelMode(true);
-            game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
-            game.Frames(3);
-            var menu = GameMenuControl.instance!;
+            var menu = BattleSceneTests.OpenDay(game, c.day);
             menu.EndGame(isPlayerDead: false, delay: 0f);
             game.Seconds(0.1f);
             var box = menu.levelCompletePanel!.GetInChildren<RateUsPanel>()!;
@@ -273,16 +263,11 @@ public sealed class EndPanelTests
             game.WaitUntil(() => loads.Count > 0, 3f);
         });
 
-    // A later day, and a death that is not the first, so no lesson holds the end screen; the mode is chosen before the battle opens, as the menus do.
+    // A later day, and a death that is not the first, so no lesson holds the end screen.
     static GameMenuControl EndLostBattle(Testing.Game game, bool levelMode)
     {
-        BattleSceneTests.OpenBattle(game);
+        var menu = BattleSceneTests.OpenDay(game, 3, levelMode);
         TutorialManager.Instance!.MarkTutorialStateAsPassed(TutorialManager.TutorialSteps.IfWeDie);
-        LevelManager.Instance!.SetCurrentLevel(3);
-        LevelManager.Instance.ToggleLevelMode(levelMode);
-        game.Runtime.Scenes.Load(Brinehold.Content.Battle.BattleScene.Name);
-        game.Frames(3);
-        var menu = GameMenuControl.instance!;
         menu.EndGame(isPlayerDead: true, delay: 0f);
         game.Seconds(0.6f);
         return menu;
