@@ -30,8 +30,7 @@ public sealed class GivesWayToPopups : Component
         _onFor = 0f;
     }
 
-    // Late, once the frame's components have begun and ticked, so a pop-up opened in this frame counts in it.
-    protected override void OnLateTick()
+    protected override void OnTick()
     {
         if (_group is null) return;
         var delta = Runtime.Require.Clock.UnscaledDelta;
