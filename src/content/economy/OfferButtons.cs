@@ -61,10 +61,16 @@ public static class OfferButtons
     /// <summary>
     /// The battle's end: beside the day's panel; after losses it may start an offer of the defeats, and
     /// "Not now" ends it. An offer it starts stands in its pop-up at once: a player who has just lost
-    /// meets the help the offer sells before the way back to the map.
+    /// meets the help the offer sells before the way back to the map. Like the day's panel it gives way to
+    /// a pop-up over the end, its own offer's included, which would otherwise stand beside its button.
     /// </summary>
-    public static SpecialOfferUIButton EndScreen(Transform end) =>
-        Button(end, new Setup(["defeat", "menu"], CanActivate: true, DeactivateOnNo: true), Anchor.Left, new Vector2(90f, 20f));
+    public static SpecialOfferUIButton EndScreen(Transform end)
+    {
+        var place = Kit.Element("offer place", end);
+        place.Get<UiRect>()!.Fill();
+        place.Add<GivesWayToPopups>();
+        return Button(place.Transform, new Setup(["defeat", "menu"], CanActivate: true, DeactivateOnNo: true), Anchor.Left, new Vector2(90f, 20f));
+    }
 
     public static SpecialOfferUIButton Button(Transform parent, Setup setup, Vector2 anchor, Vector2 offset)
     {

@@ -134,8 +134,9 @@ public sealed class EndPanelTests
 
     /// <summary>
     /// An offer that opens as a lost day's end comes in, as the Starter Chest does on a first loss, has the
-    /// panel out of its way from its first frame: fading the panel out under the offer's own coming in
-    /// showed the two over each other.
+    /// panel and the end's offer button out of its way from its first frame: fading the panel out under the
+    /// offer's own coming in showed the two over each other, and the button stood beside its own pop-up.
+    /// "Not now" ends the offer: its button leaves with the pop-up, never standing whole again.
     /// </summary>
     [Fact]
     public void An_offer_opening_with_a_lost_day_s_end_stands_alone_from_its_first_frame() =>
@@ -149,11 +150,16 @@ public sealed class EndPanelTests
             game.WaitUntil(() => popups.currentPopup.IsAlive(), 1f);
             var chest = Assert.IsType<ZEM.Offers.UI.SpecialOfferPopUp>(popups.currentPopup);
             Assert.Equal("Starter Chest", chest.Offer!.DisplayedName);
+            var button = menu.gameOverPanel!.GetInChildren<ZEM.Offers.UI.SpecialOfferUIButton>()!;
             for (var frame = 0; frame < 20; frame++, game.Frames(1))
-                Assert.Equal(0f, UiGroup.AlphaOf(menu.youLoosePanel!));
+                Assert.Equal((0f, 0f), (UiGroup.AlphaOf(menu.youLoosePanel!), UiGroup.AlphaOf(button.Object)));
 
-            // Once it closes the panel comes back as it always has, fading in.
+            // Once it closes the panel comes back as it always has, fading in; the ended offer's button does not.
             Screens.Tutorial.TutorialBattle.ClickWhenReachable(game, chest.noButton!.Object);
+            var most = 0f;
+            for (var frame = 0; frame < 90 && button.Object.IsOnInTree; frame++, game.Frames(1)) most = MathF.Max(most, UiGroup.AlphaOf(button.Object));
+            Assert.False(button.Object.IsOnInTree, "the ended offer's button stays");
+            Assert.True(most < 1f, $"the ended offer's button stood whole again ({most})");
             game.WaitUntil(() => !popups.currentPopup.IsAlive(), 2f);
             game.WaitUntil(() => UiGroup.AlphaOf(menu.youLoosePanel!) > 0f, 1f);
             Assert.InRange(UiGroup.AlphaOf(menu.youLoosePanel!), 0.01f, 0.99f);

@@ -22,11 +22,13 @@ public sealed partial class SpecialOfferUIButton
         }));
         popup.SetNoAction(() =>
         {
-            if (_deactivateOfferIfPressNo && (_concreeteOffersToDeactivate.Length == 0 || Array.Exists(_concreeteOffersToDeactivate, c => c.Contains(offer))))
-                offer.DeactivateOffer();
+            var ended = _deactivateOfferIfPressNo && (_concreeteOffersToDeactivate.Length == 0 || Array.Exists(_concreeteOffersToDeactivate, c => c.Contains(offer)));
+            if (ended) offer.DeactivateOffer();
             _remainingLifetimeSeconds = offer.RemainingOfferLifetimeSeconds;
             if (popup.IsAlive()) popup.ClosePopUp();
-            Interactable();
+            // An offer ended here leaves with its pop-up, where the countdown would find it gone a second later.
+            if (ended) Leave();
+            else Interactable();
         });
     }
 
@@ -68,21 +70,27 @@ public sealed partial class SpecialOfferUIButton
     {
         if (_remainingLifetimeSeconds <= 0f)
         {
-            StopTimer();
-            if (_tween is not null)
-            {
-                _tween.onComplete.RemoveAll();
-                _tween.onComplete.Add(OnOfferUnavailable);
-                _tween.PlayReversed();
-            }
-            else
-            {
-                OnOfferUnavailable();
-            }
+            Leave();
             return;
         }
         if (_timer is not null) _timer.Text = ZEMExtensions.FormatSeconds(_remainingLifetimeSeconds);
         _remainingLifetimeSeconds -= 1f;
+    }
+
+    // The offer is gone: the countdown stops and the button shrinks away, or goes at once without its effect.
+    void Leave()
+    {
+        StopTimer();
+        if (_tween is not null)
+        {
+            _tween.onComplete.RemoveAll();
+            _tween.onComplete.Add(OnOfferUnavailable);
+            _tween.PlayReversed();
+        }
+        else
+        {
+            OnOfferUnavailable();
+        }
     }
 
     void Interactable()
