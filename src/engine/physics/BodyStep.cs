@@ -96,22 +96,12 @@ public sealed partial class Body
         if (type != BodyType.Dynamic) previousPosition = currentPosition;
     }
 
-    /// <summary>Set before the bodies are drawn for one that stands where its last step or sync left it.</summary>
-    bool stoodAtDrawStart;
-
-    internal void NoteDrawStart() => stoodAtDrawStart = Native is not null && type == BodyType.Dynamic && Transform.Version == syncedVersion;
-
     /// <summary>Places a dynamic body's transform between its last two steps for drawing.</summary>
     internal void Interpolate(float fraction)
     {
         if (Native is null || type != BodyType.Dynamic) return;
-        // A pose written since the last step is a teleport the next step takes; drawing must not undo
-        // it. The drawing of a body above this one moved it too, but that is no teleport: the next
-        // sync would only put it back where the library has it, as a ragdoll's limbs were after
-        // their trunk was drawn, one after another, every frame.
-        var carriedByDrawing = stoodAtDrawStart && OnlyAncestorsMoved;
-        stoodAtDrawStart = false;
-        if (Transform.Version != syncedVersion && !carriedByDrawing) return;
+        // A pose written since the last step is a teleport the next step takes; drawing must not undo it.
+        if (Transform.Version != syncedVersion) return;
         if (previousPosition == currentPosition && previousAngle == currentAngle)
         {
             if (!interpolating) return;

@@ -204,20 +204,6 @@ public sealed partial class Body
         if (centerOfMass is { } com) n.LocalCenter = com.ToAether();
     }
 
-    /// <summary>
-    /// The transform holds the local pose and parent it held when the body last took it in: whatever
-    /// moved it since was an object above it, whose move a dynamic body does not follow.
-    /// </summary>
-    bool OnlyAncestorsMoved
-    {
-        get
-        {
-            var t = Transform;
-            return t.Parent == syncedParent && t.LocalPosition == syncedLocalPosition
-                && t.LocalRotation == syncedLocalRotation && t.LocalScale == syncedLocalScale;
-        }
-    }
-
     void Snapshot()
     {
         var t = Transform;
@@ -315,7 +301,9 @@ public sealed partial class Body
         switch (type)
         {
             case BodyType.Dynamic:
-                if (OnlyAncestorsMoved)
+                var ownPoseSame = t.Parent == syncedParent && t.LocalPosition == syncedLocalPosition
+                    && t.LocalRotation == syncedLocalRotation && t.LocalScale == syncedLocalScale;
+                if (ownPoseSame)
                 {
                     // Only an ancestor moved: the body keeps its world pose.
                     WritePose(n.Position.ToNumerics(), n.Rotation * AetherMath.Deg);

@@ -154,13 +154,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Before drawing: dynamic bodies show the pose between their last two steps.</summary>
     public void PrepareDraw(float fraction)
     {
-        // Which bodies stand where their last step or sync left them is noted before any is drawn:
-        // a body's drawing moves the bodies below it in the tree, and only such a move is no teleport.
-        RunHooks(Hook.DrawStart, 0f);
         RunHooks(Hook.Draw, fraction);
     }
 
-    enum Hook { BeforeStep, AfterStep, DrawStart, Draw }
+    enum Hook { BeforeStep, AfterStep, Draw }
 
     /// <summary>
     /// One bit per body, as <see cref="movedBodies"/>: clear for a body the hooks around a step and
@@ -229,9 +226,6 @@ public sealed partial class PhysicsWorld : IDisposable
                 break;
             case Hook.AfterStep:
                 b.AfterStep();
-                break;
-            case Hook.DrawStart:
-                b.NoteDrawStart();
                 break;
             default:
                 b.Interpolate(fraction);

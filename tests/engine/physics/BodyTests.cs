@@ -251,36 +251,6 @@ public sealed class BodyTests : PhysicsFixture
         Assert.True(limpAt > 2f, $"went limp at {limpAt}, having walked too little to tell");
     }
 
-    // A ragdoll's limbs hang from its trunk in the object tree, each a dynamic body of its own. The
-    // trunk drawn between its steps carries the limbs with it; each limb is then drawn between its
-    // own steps, not where the trunk's carrying left it, a step's lag behind and off its body.
-    [Fact]
-    public void A_dynamic_body_under_a_moving_dynamic_one_is_drawn_between_its_own_steps()
-    {
-        var trunk = Box(Vector2.Zero, new Vector2(0.5f, 0.5f), name: "trunk");
-        var limb = Box(new Vector2(0f, 2f), new Vector2(0.2f, 0.2f), parent: trunk.Transform, name: "limb");
-        foreach (var (o, velocity) in new[] { (trunk, new Vector2(5f, 0f)), (limb, new Vector2(0f, 3f)) })
-        {
-            var b = o.Require<Body>();
-            b.GravityScale = 0f;
-            b.Velocity = velocity;
-        }
-        var limbBody = limb.Require<Body>();
-        var trunkBody = trunk.Require<Body>();
-        var trunkLagged = false;
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Frames(1);
-            var n = limbBody.Native!.Position.ToNumerics();
-            var drawn = limb.Transform.Position2;
-            // It only rises: drawn straight over its body, at most a step's rise below it.
-            Assert.True(MathF.Abs(drawn.X - n.X) < 1e-3f, $"frame {frame}: drawn at x {drawn.X}, its body at {n.X}");
-            Assert.InRange(n.Y - drawn.Y, -1e-3f, 3f * 0.02f + 1e-3f);
-            trunkLagged |= trunkBody.Native!.Position.X - trunk.Transform.Position2.X > 1e-2f;
-        }
-        Assert.True(trunkLagged, "the trunk was never drawn between its steps");
-    }
-
     // A shot taken from its pool is switched on where it was left, moved by its transform and set off
     // at once; nothing asks the world anything before the step, which must still start from the move.
     [Theory]
