@@ -62,7 +62,7 @@ public static class OfferButtons
     /// The battle's end: beside the day's panel; after losses it may start an offer of the defeats, and
     /// "Not now" ends it. An offer it starts stands in its pop-up at once: a player who has just lost
     /// meets the help the offer sells before the way back to the map. Like the day's panel it gives way to
-    /// a pop-up over the end, its own offer's included, which would otherwise stand beside its button.
+    /// a pop-up over the end, including its own offer's pop-up, which would otherwise stand beside the button.
     /// </summary>
     public static SpecialOfferUIButton EndScreen(Transform end)
     {
