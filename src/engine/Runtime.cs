@@ -187,6 +187,12 @@ public sealed class Runtime : IDisposable
         profile.Mark(FramePhase.End);
     }
 
+    /// <summary>
+    /// The host has run its frames for now and turns to other work (drawing): the physics' worker
+    /// threads sleep until the next frame needs them, rather than spin on the cores the drawing uses.
+    /// </summary>
+    public void Idle() => Physics.Workers.Rest();
+
     /// <summary>The window lost or regained focus. Losing it starts a save of what the hooks left in the store.</summary>
     public void SetFocus(bool focused)
     {

@@ -8,7 +8,8 @@ namespace Brinehold.Engine;
 /// takes the next item nobody has claimed until none is left, the asking thread among them. Every
 /// item writes only its own result, which the caller then reads back in order, so the step comes
 /// out the same whatever the split and however many threads there are. Between jobs the threads
-/// spin a moment for the next one, then sleep until woken. The threads start with the first job
+/// spin a moment for the next one, then sleep until woken; told to rest (<see cref="Rest"/>), they
+/// sleep at once. The threads start with the first job
 /// and end with <see cref="Dispose"/>. A job asked from inside a job is done by its caller alone.
 /// One thread may also take a single job beside the caller's own work (<see cref="BeginBeside"/>);
 /// the caller's jobs meanwhile are shared among the others.
@@ -45,6 +46,8 @@ sealed class StepWorkers : IDisposable
     int inside;
     int sleepers;
     int busy;
+    // Set by a rest, cleared by the next job: the idle threads go to sleep without spinning.
+    int resting;
     Exception? fault;
     // The job beside the caller's own work: told (Waiting) until a thread takes it, or the caller
     // at its wait, and Ended once done. It has its own fields, so a job of the caller's may open
@@ -108,6 +111,7 @@ sealed class StepWorkers : IDisposable
         if (threads > 0 && !stopping && Volatile.Read(ref besideState) == Idle)
         {
             EnsureStarted();
+            Volatile.Write(ref resting, 0);
             besideJob = job;
             // A full fence, as a job's opening: a thread about to sleep either sees the job or is counted asleep here.
             Interlocked.Exchange(ref besideState, Waiting);
@@ -184,6 +188,7 @@ sealed class StepWorkers : IDisposable
             Volatile.Write(ref busy, 0);
             throw;
         }
+        Volatile.Write(ref resting, 0);
         work = item;
         placedWork = placed;
         count = items;
@@ -233,6 +238,14 @@ sealed class StepWorkers : IDisposable
         return all;
     }
 
+    /// <summary>
+    /// The caller has no job for a while: the idle threads go to sleep now rather than spin for one,
+    /// and leave their cores to other work. The window rests them once its frames are run, while it
+    /// draws: spinning there, seven of them took a fifth of the pictures the software drawing made
+    /// in a second. The next job or job beside wakes them as ever.
+    /// </summary>
+    public void Rest() => Volatile.Write(ref resting, 1);
+
     /// <summary>Ends the threads and waits for them: a game closed leaves none of its code running.</summary>
     public void Dispose()
     {
@@ -272,7 +285,7 @@ sealed class StepWorkers : IDisposable
             var rounds = 0;
             while (Volatile.Read(ref generation) == seen && Volatile.Read(ref besideState) != Waiting)
             {
-                if (rounds++ < SpinRounds)
+                if (rounds++ < SpinRounds && Volatile.Read(ref resting) == 0)
                 {
                     Thread.SpinWait(20);
                     continue;

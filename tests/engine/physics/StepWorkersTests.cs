@@ -80,6 +80,29 @@ public sealed class StepWorkersTests
     }
 
     [Fact]
+    public void Rested_threads_are_all_woken_by_the_next_job_and_the_next_job_beside()
+    {
+        using var workers = new StepWorkers(3);
+        for (var round = 0; round < 20; round++)
+        {
+            workers.Rest();
+            // Each item waits for all the others: the job ends only if every thread takes one.
+            using var everyone = new Barrier(workers.Threads + 1);
+            var met = new bool[workers.Threads + 1];
+            workers.Run(met.Length, i => met[i] = everyone.SignalAndWait(TimeSpan.FromSeconds(10)));
+            Assert.All(met, Assert.True);
+
+            workers.Rest();
+            using var meeting = new Barrier(2);
+            var besideMet = false;
+            workers.BeginBeside(() => besideMet = meeting.SignalAndWait(TimeSpan.FromSeconds(10)));
+            Assert.True(meeting.SignalAndWait(TimeSpan.FromSeconds(10)));
+            workers.EndBeside();
+            Assert.True(besideMet);
+        }
+    }
+
+    [Fact]
     public void After_disposal_the_caller_does_every_item_alone()
     {
         var workers = new StepWorkers(2);
