@@ -281,7 +281,8 @@ public sealed class GameHost : Game
             // The game asked to quit (the menu's leave): the window closes with it.
             if (runtime!.HasQuit) Exit();
         }
-        // The frames are run until the next update: the drawing has the cores to itself.
+        // The frames are run until the next update: the worker threads sleep meanwhile rather than
+        // spin on the cores the drawing uses.
         if (started) runtime!.Idle();
         base.Update(gameTime);
     }

@@ -9,25 +9,30 @@ namespace Brinehold.Engine;
 /// item writes only its own result, which the caller then reads back in order, so the step comes
 /// out the same whatever the split and however many threads there are. Between jobs the threads
 /// spin a moment for the next one, then sleep until woken; told to rest (<see cref="Rest"/>), they
-/// sleep at once. The threads start with the first job
-/// and end with <see cref="Dispose"/>. A job asked from inside a job is done by its caller alone.
-/// One thread may also take a single job beside the caller's own work (<see cref="BeginBeside"/>);
-/// the caller's jobs meanwhile are shared among the others.
+/// sleep at once. The threads start with the first job and end with <see cref="Dispose"/>. A job
+/// asked from inside a job is done by its caller alone. One thread may also take a single job
+/// beside the caller's own work (<see cref="BeginBeside"/>); the caller's jobs meanwhile are shared
+/// among the others.
 /// </summary>
 sealed class StepWorkers : IDisposable
 {
     /// <summary>
     /// Threads beside the caller's: as many as the machine has cores to spare, up to three, or half
     /// its cores where that is more, up to seven. The trigger pass and the cameras' look at the live
-    /// visuals share out well past four threads (on eight a big battle's trigger pass took some 40 %
-    /// less time than on four), while the window's driver, the sound and the collector keep cores of
-    /// their own.
+    /// visuals share out well past three threads beside the caller's (with seven, a big battle's
+    /// trigger pass took some 40 % less time than with three), while on a machine of eight cores or
+    /// more the window's driver, the sound and the collector keep cores of their own.
     /// </summary>
     public static int Spare => Math.Min(Math.Max(Math.Min(Environment.ProcessorCount - 1, 3), Environment.ProcessorCount / 2), 7);
 
     // About how long a thread spins for the next job before it sleeps: a step's jobs come well
     // inside that while the game runs fast, and a thread asleep costs a wake-up of some microseconds.
     const int SpinRounds = 4000;
+    // Every this many rounds a spinning thread offers its core to any thread waiting for one. On a
+    // machine with more threads at work than cores (ten battles played at once on fifteen cores),
+    // threads that spun without offering it kept the games' own threads waiting, and the ten took
+    // three times as long as with the offer; on an idle machine the offer costs nothing measurable.
+    const int YieldEvery = 16;
 
     readonly int threads;
     readonly SemaphoreSlim wake = new(0);
@@ -287,7 +292,8 @@ sealed class StepWorkers : IDisposable
             {
                 if (rounds++ < SpinRounds && Volatile.Read(ref resting) == 0)
                 {
-                    Thread.SpinWait(20);
+                    if (rounds % YieldEvery == 0) Thread.Yield();
+                    else Thread.SpinWait(20);
                     continue;
                 }
                 Interlocked.Increment(ref sleepers);
