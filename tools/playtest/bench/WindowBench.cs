@@ -27,14 +27,12 @@ static partial class WindowBench
     {
         var data = ToolFolders.FreshData();
         using var errors = new ErrorWatch(echo: false);
-        // The game's clock runs on from battle to battle, so each battle's 20 minutes are counted from its own start.
         var setup = new BattleSetup { Level = level, Seed = seed, Gear = GearKind.Max, Player = PlayerKind.Careful, LongestSeconds = LongestBattleSeconds };
         var intervals = new List<double>(1 << 16);
         var perSecond = new List<int>();
         var memory = new List<double>();
         var managed = new List<double>();
         var outcomes = new List<string>();
-        float begun = 0f;
         long drawCalls = 0, pictures = 0, frames = 0;
         var frameClock = new Stopwatch();
         int mostCalls = 0, played = 0;
@@ -67,8 +65,7 @@ static partial class WindowBench
                         if (measuring) frames++;
                         if (goesOn) continue;
                         outcome = run.Report([]).Outcome?.ToString();
-                        outcomes.Add($"{outcome} {run.GameSeconds - begun:0}s");
-                        begun = run.GameSeconds;
+                        outcomes.Add($"{outcome} {run.GameSeconds:0}s");
                         // The game goes to each battle through its loading screen, which collects and compacts while
                         // it stands black; the bench opens the next battle directly, so it collects as that screen does
                         // before it reads the memory the game holds between battles.
@@ -88,7 +85,7 @@ static partial class WindowBench
                         }
                         // The level won is open again, or the next battle would count as won from its start.
                         Logic.LevelManager.SetPassedLevel(level, false);
-                        run = new BattleRun(h.Runtime, setup with { LongestSeconds = begun + LongestBattleSeconds }, errors);
+                        run = new BattleRun(h.Runtime, setup, errors);
                         run.Begin(soundCache);
                     }
                 };

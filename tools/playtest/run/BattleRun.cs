@@ -87,6 +87,7 @@ sealed class BattleRun
     public void Begin(string? audioCache)
     {
         wall.Start();
+        startedAt = runtime.Clock.Time;
         GameAudio.CacheFolder = audioCache;
         ContentScenes.Register(runtime.Scenes);
         EventManager.ZEMEvents.OnLevelStarts += OnLevelStarts;
@@ -102,6 +103,11 @@ sealed class BattleRun
         var kinds = Array.ConvertAll(Json.Read<LoadoutFile>(Progress.LoadoutAsset.Text).projectiles, static p => Enum.Parse<ProjectileType>(p.kind));
         outfit = Gear.For(setup.Gear, setup.Level).Carrying(setup.Ammo).Bringing(setup.Catapult).Wearing(setup.Shield).Slotting(setup.Skills, Gear.PlentyOfCharges, SkillsControl.MaxUpgradeLevel).WithoutSkills(setup.NoSkills);
         outfit.WriteTo(runtime.Store, kinds, setup.Level, setup.Hand == Hand.Right ? ControlType.RightHand : ControlType.LeftHand);
+        // A battle after another on the same runtime finds the kept holders of the shots and skills up
+        // already, with what the last battle left them: they read the outfit again, or the stock would run
+        // down from battle to battle.
+        if (ProjectileControl.instance.IsAlive()) ProjectileControl.instance.LoadProjectileData();
+        if (SkillsControl.instance.IsAlive()) SkillsControl.instance.CheckSkillsPurchases();
         runtime.Scenes.Load(setup.Scene ?? BattleScene.Name);
         if (!LevelManager.Instance.IsAlive()) Progress.Place();
         if (setup.InCampaign && !setup.Endless && setup.Level > 1) warmLevel = setup.Level - 1;
