@@ -10,6 +10,9 @@ public sealed class SoundClip
     /// <summary>What one step of a sample is worth: a sample's value is the stored number times this.</summary>
     public const float Step = 1f / 32768f;
 
+    /// <summary>The sample rates a clip may have, in hertz.</summary>
+    public const int LowestRate = 1000, HighestRate = 192000;
+
     readonly short[] samples;
 
     /// <summary>
@@ -27,7 +30,7 @@ public sealed class SoundClip
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(samples);
-        if (sampleRate is < 1000 or > 192000) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        if (sampleRate is < LowestRate or > HighestRate) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         if (samples.Length % channels != 0) throw new ArgumentException("Sample count is not a whole number of frames.", nameof(samples));
         Name = name;

@@ -70,9 +70,13 @@ public static class WaveFile
             }
             else if (id.SequenceEqual("data"u8))
             {
+                if (rate is < SoundClip.LowestRate or > SoundClip.HighestRate) throw new InvalidDataException($"{name}: a rate of {rate} Hz.");
                 return new SoundClip(name, rate, channels, Decode(body, format, bits, channels, name));
             }
-            at += 8 + size + (size & 1);
+            // A length past the file's end (a damaged one may be near 2^31) ends the walk, not the position.
+            var next = (long)at + 8 + size + (size & 1);
+            if (next > bytes.Length) break;
+            at = (int)next;
         }
         throw new InvalidDataException($"{name}: no sound data.");
     }

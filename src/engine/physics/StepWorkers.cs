@@ -29,9 +29,9 @@ sealed class StepWorkers : IDisposable
     // inside that while the game runs fast, and a thread asleep costs a wake-up of some microseconds.
     const int SpinRounds = 4000;
     // Every this many rounds a spinning thread offers its core to any thread waiting for one. On a
-    // machine with more threads at work than cores (ten battles played at once on fifteen cores),
-    // threads that spun without offering it kept the games' own threads waiting, and the ten took
-    // three times as long as with the offer; on an idle machine the offer costs nothing measurable.
+    // machine with more threads at work than cores, as when several games run at once, threads that
+    // spun without offering it kept the games' own threads waiting, and the games took three times as
+    // long as with the offer; on an idle machine the offer costs nothing measurable.
     const int YieldEvery = 16;
 
     readonly int threads;

@@ -35,6 +35,27 @@ public sealed class WaveFileTests
         Assert.Equal(new SoundClip("old", 48000, 1, Floats).Pcm.ToArray(), read.Pcm.ToArray());
     }
 
+    /// <summary>
+    /// Damage a file of the sound cache may come to carry, a number of the header overwritten: each is
+    /// told as a file that cannot be played, which the sound bank renders again, and never thrown as
+    /// anything else, which would stop the game at every start.
+    /// </summary>
+    [Theory]
+    [InlineData("the format chunk's length near 2^31", 16, int.MaxValue)]
+    [InlineData("the format chunk's length negative", 16, -8)]
+    [InlineData("a rate of 0 Hz", 24, 0)]
+    [InlineData("three channels", 20, 0x0003_0001)]
+    [InlineData("the RIFF tag gone", 0, 0)]
+    public void A_damaged_header_is_told_as_unreadable(string damage, int at, int value)
+    {
+        using var file = new MemoryStream();
+        WaveFile.Write(new SoundClip("probe", 44100, 1, Floats), file);
+        var bytes = file.ToArray();
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at), value);
+        var thrown = Record.Exception(() => WaveFile.Read(new MemoryStream(bytes), "probe"));
+        Assert.True(thrown is InvalidDataException, $"{damage}: {thrown?.GetType().Name ?? "read as a clip"}");
+    }
+
     /// <summary>Mono 32-bit float at 48 kHz, as the sound cache used to be written, or with the extensible format block.</summary>
     static byte[] FloatFile(float[] samples, bool extensible)
     {
