@@ -96,7 +96,7 @@ public static class SavedGameScreens
     {
         var (list, empty, close) = ListScreen(root, "Best scores", BoardSize, "scores", ScoreGap,
             new Vector2(ScoreRowSize.X, BestScores.Kept * (ScoreRowSize.Y + ScoreGap)), -16f,
-            "No score yet.<br>Play the endless mode to set the first one.", 700f);
+            "No score yet.<br>Scores are kept while you are signed in.<br>Play the endless mode to set the first one.", 700f);
         return root.Add<BestScoresBoard>(b =>
         {
             b.list = list.Transform;
