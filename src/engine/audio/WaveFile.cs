@@ -70,10 +70,14 @@ public static class WaveFile
             }
             else if (id.SequenceEqual("data"u8))
             {
+                // A file cut short, or a length damaged to nothing, would play cut short or silent for good.
+                if (size > bytes.Length - at - 8) throw new InvalidDataException($"{name}: {size} bytes of sound said, {bytes.Length - at - 8} there.");
+                if (size == 0) throw new InvalidDataException($"{name}: no sound in its data.");
                 if (rate is < SoundClip.LowestRate or > SoundClip.HighestRate) throw new InvalidDataException($"{name}: a rate of {rate} Hz.");
                 return new SoundClip(name, rate, channels, Decode(body, format, bits, channels, name));
             }
-            // A length past the file's end (a damaged one may be near 2^31) ends the walk, not the position.
+            // A length that runs past the file's end (a damaged one may be near 2^31) ends the walk instead of
+            // overflowing the position.
             var next = (long)at + 8 + size + (size & 1);
             if (next > bytes.Length) break;
             at = (int)next;

@@ -30,8 +30,8 @@ sealed class StepWorkers : IDisposable
     const int SpinRounds = 4000;
     // Every this many rounds a spinning thread offers its core to any thread waiting for one. On a
     // machine with more threads at work than cores, as when several games run at once, threads that
-    // spun without offering it kept the games' own threads waiting, and the games took three times as
-    // long as with the offer; on an idle machine the offer costs nothing measurable.
+    // spun without offering it kept the games' own threads waiting (ten games at once on fifteen cores
+    // took three times as long as with the offer); on an idle machine the offer costs nothing measurable.
     const int YieldEvery = 16;
 
     readonly int threads;

@@ -46,6 +46,8 @@ public sealed class WaveFileTests
     [InlineData("a rate of 0 Hz", 24, 0)]
     [InlineData("three channels", 20, 0x0003_0001)]
     [InlineData("the RIFF tag gone", 0, 0)]
+    [InlineData("the sound's length near 2^31", 40, int.MaxValue)]
+    [InlineData("the sound's length 0", 40, 0)]
     public void A_damaged_header_is_told_as_unreadable(string damage, int at, int value)
     {
         using var file = new MemoryStream();

@@ -37,7 +37,8 @@ sealed class BattleRun
     string? stuck;
     float coins;
     Outfit? outfit;
-    // The day before, started to use up the assist's first start, until it is left; then the game second the measured level was started at.
+    // The day before, started to use up the assist's first start, until it is left. The game second this run began at, or, once
+    // the day before is left, the one the measured level was started at.
     int warmLevel;
     float warmSceneSince = -1f;
     float startedAt;
@@ -206,7 +207,7 @@ sealed class BattleRun
             warmed = warmLevel;
             warmLevel = 0;
         }
-        else if (warmSceneSince < 0f && runtime.Clock.Time > BattleShowsWithin)
+        else if (warmSceneSince < 0f && runtime.Clock.Time - startedAt > BattleShowsWithin)
         {
             failure = $"no battle in scene: the day before, {warmLevel}, shows none after {BattleShowsWithin} s";
             return;
