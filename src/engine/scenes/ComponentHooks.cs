@@ -10,7 +10,7 @@ public sealed class RunOrderAttribute(int order) : Attribute
     public int Order { get; } = order;
 }
 
-/// <summary>Which hooks a component type overrides, found once per type so the runtime calls no empty hook.</summary>
+/// <summary>Which hooks a component type overrides or handlers it takes, found once per type so the runtime calls no empty hook.</summary>
 sealed class ComponentHooks
 {
     static readonly ConcurrentDictionary<Type, ComponentHooks> cache = new();
@@ -23,6 +23,10 @@ sealed class ComponentHooks
     public bool Quit { get; private init; }
     public bool Shown { get; private init; }
     public bool Hidden { get; private init; }
+
+    /// <summary>Hears the hovering mouse: it handles the pointer's enter, exit or scroll.</summary>
+    public bool Hover { get; private init; }
+
     public int Order { get; private init; }
 
     /// <summary>Which contact and trigger calls the type handles, as the physics hooks count them; -1 until they first ask.</summary>
@@ -38,6 +42,7 @@ sealed class ComponentHooks
         Quit = Overrides(t, nameof(Component.OnQuit)),
         Shown = Overrides(t, nameof(Component.OnShown)),
         Hidden = Overrides(t, nameof(Component.OnHidden)),
+        Hover = typeof(IUiPointerEnter).IsAssignableFrom(t) || typeof(IUiPointerExit).IsAssignableFrom(t) || typeof(IUiScroll).IsAssignableFrom(t),
         Order = t.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0,
     });
 

@@ -13,11 +13,15 @@ public sealed class Lifecycle
     readonly List<Component> pendingBegin = [];
     readonly List<Component> beginBuffer = [];
     readonly List<Component> focusListeners = [];
+    readonly List<Component> hoverListeners = [];
     readonly List<SceneObject> pendingDestroy = [];
     readonly List<Component> pendingComponentDestroy = [];
     readonly List<(SceneObject Target, float Due)> timedDestroy = [];
 
     internal long NextSequence() => ++sequence;
+
+    /// <summary>The enabled components that hear the hovering mouse enter, leave or scroll over them.</summary>
+    internal IReadOnlyList<Component> HoverListeners => hoverListeners;
 
     // ---- activation ------------------------------------------------------------------
 
@@ -113,6 +117,7 @@ public sealed class Lifecycle
         if (c.Hooks.LateTick) lateTicks.Add(c);
         if (c.Hooks.Step) steps.Add(c);
         if (c.Hooks.Focus || c.Hooks.Quit) focusListeners.Add(c);
+        if (c.Hooks.Hover) hoverListeners.Add(c);
     }
 
     void Unschedule(Component c)
@@ -121,6 +126,7 @@ public sealed class Lifecycle
         if (c.Hooks.LateTick) lateTicks.Remove(c);
         if (c.Hooks.Step) steps.Remove(c);
         if (c.Hooks.Focus || c.Hooks.Quit) focusListeners.Remove(c);
+        if (c.Hooks.Hover) hoverListeners.Remove(c);
     }
 
     // ---- per-frame phases --------------------------------------------------------------

@@ -27,7 +27,10 @@ public sealed class UiPointer
 
     public Vector2 PressWorldPosition { get; internal set; }
 
-    /// <summary>The topmost element or clickable world object under the pointer this frame.</summary>
+    /// <summary>
+    /// The topmost element or clickable world object under the pointer this frame. The mouse with no
+    /// button held finds world objects only while one outside the interface hears hovers.
+    /// </summary>
     public SceneObject? Hit { get; internal set; }
 
     /// <summary>True when <see cref="Hit"/> is an interface element rather than a world object.</summary>

@@ -48,10 +48,16 @@ public sealed partial class UiSystem
         Move(p);
     }
 
+    /// <summary>
+    /// The mouse hovers and scrolls. With a button held it looks into the world as finger 0 does, whose
+    /// answer there it mostly shares; with none it looks only while something in the world can hear it,
+    /// since each ask brings every body's pose in the physics world up to date.
+    /// </summary>
     void Hover(InputSystem input)
     {
         var mouse = PointerFor(UiPointer.MouseId);
-        Locate(mouse, input.MousePosition, input.MouseDelta);
+        var held = input.MouseHeld(MouseButton.Left) || input.MouseHeld(MouseButton.Right) || input.MouseHeld(MouseButton.Middle);
+        Locate(mouse, input.MousePosition, input.MouseDelta, intoWorld: held || WorldHearsHover());
         Enter(mouse, input.HasFocus ? mouse.Hit : null);
         mouse.Scroll = input.Wheel;
         if (input.Wheel != 0f && Find<IUiScroll>(mouse.Hovered) is { } scroll) Call(scroll, mouse, static (h, p) => h.OnScroll(p));
@@ -112,6 +118,18 @@ public sealed partial class UiSystem
         if (up is not null) TellAll<IUiPointerUp>(up, p, static (h, x) => h.OnPointerUp(x));
         if (drag is IUiDragEnd end) Call(end, p, static (h, x) => h.OnDragEnd(x));
         p.Release();
+    }
+
+    /// <summary>
+    /// True when an enabled enter, exit or scroll handler sits outside the interface, where a world
+    /// object under the mouse could carry it; elements hear the mouse through their canvases.
+    /// </summary>
+    static bool WorldHearsHover()
+    {
+        var listeners = Runtime.Require.Lifecycle.HoverListeners;
+        for (var i = 0; i < listeners.Count; i++)
+            if (!listeners[i].Transform.PlacedByCanvas) return true;
+        return false;
     }
 
     /// <summary>Moves the pointer's hover to <paramref name="target"/>: the elements it left hear exit, those it entered hear enter.</summary>

@@ -4,7 +4,8 @@ namespace Brinehold.Engine;
 /// Delivers pointer events to interface elements and clickable world objects. Each frame, after
 /// begin and before physics, it places every canvas's rectangles and then, for each finger and the
 /// hovering mouse, finds what lies under it (canvases topmost first, then the world) and tells the
-/// handlers there.
+/// handlers there. The mouse with no button held asks the world only while something outside the
+/// interface can hear a hover.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -87,7 +88,7 @@ public sealed partial class UiSystem
 
     // The mouse's left button is also finger 0, so most frames ask the world twice at one point. Until a
     // handler runs (it may move or make things), the world's answer there stands for the rest of the frame.
-    SceneObject? HitTest(Vector2 screen, out bool overUi, bool reuse)
+    SceneObject? HitTest(Vector2 screen, out bool overUi, bool reuse, bool intoWorld = true)
     {
         overUi = false;
         for (var i = 0; i < order.Count; i++)
@@ -99,7 +100,7 @@ public sealed partial class UiSystem
             overUi = true;
             return hit;
         }
-        if (WorldQuery is null || Camera.Main is not { } main) return null;
+        if (!intoWorld || WorldQuery is null || Camera.Main is not { } main) return null;
         var world = main.ScreenToWorld(screen);
         if (reuse && worldAnswered && worldCalls == handlerCalls && worldPoint == world && worldMask == WorldLayerMask)
             return worldAnswer;
@@ -162,14 +163,14 @@ public sealed partial class UiSystem
         return made;
     }
 
-    void Locate(UiPointer p, Vector2 screen, Vector2 delta)
+    void Locate(UiPointer p, Vector2 screen, Vector2 delta, bool intoWorld = true)
     {
         p.Seen = true;
         p.ScreenPosition = screen;
         p.Delta = delta;
         p.Camera = Camera.Main;
         p.WorldPosition = p.Camera?.ScreenToWorld(screen) ?? screen;
-        p.Hit = HitTest(screen, out var overUi, reuse: true);
+        p.Hit = HitTest(screen, out var overUi, reuse: true, intoWorld);
         p.IsOverUi = overUi;
     }
 }

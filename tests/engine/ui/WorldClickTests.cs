@@ -58,6 +58,58 @@ public sealed class WorldClickTests : UiFixture
         Assert.Null(Runtime.Ui.Pointer(UiPointer.MouseId)?.Hit);
     }
 
+    sealed class EnterEar : Component, IUiPointerEnter
+    {
+        public void OnPointerEnter(UiPointer pointer) { }
+    }
+
+    sealed class ExitEar : Component, IUiPointerExit
+    {
+        public void OnPointerExit(UiPointer pointer) { }
+    }
+
+    sealed class ScrollEar : Component, IUiScroll
+    {
+        public void OnScroll(UiPointer pointer) { }
+    }
+
+    public static TheoryData<string, MouseButton?, bool> Hovers => new()
+    {
+        { "nothing", null, false },
+        { "enter on the hull", null, true },
+        { "exit on the ship", null, true },
+        { "scroll on the ship", null, true },
+        { "enter switched off", null, false },
+        { "button on the canvas", null, false },
+        { "nothing", MouseButton.Left, true },
+        { "nothing", MouseButton.Right, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hovers))]
+    public void The_hovering_mouse_finds_a_world_object_while_something_outside_the_interface_hears_hovers(string ear, MouseButton? held, bool found)
+    {
+        var at = Camera.Transform.Position2 + new Vector2(3f, 1f);
+        var ship = new SceneObject("ship");
+        ship.Transform.Position = new Vector3(at, 0f);
+        ship.Add<Clicks>();
+        var hull = new SceneObject("hull", ship.Transform);
+        hull.Add<CircleCollider>(c => c.Radius = 1f);
+        switch (ear)
+        {
+            case "enter on the hull": hull.Add<EnterEar>(); break;
+            case "exit on the ship": ship.Add<ExitEar>(); break;
+            case "scroll on the ship": ship.Add<ScrollEar>(); break;
+            case "enter switched off": hull.Add<EnterEar>().Enabled = false; break;
+            case "button on the canvas": Panel("button", Canvas.Transform, new(0.1f), new(40, 40)).Object.Add<UiButton>(); break;
+        }
+        var screen = Camera.WorldToScreen(at);
+
+        Send(s => held is { } button ? s.MoveMouse(screen).PressMouse(button) : s.MoveMouse(screen));
+        Settle();
+        Assert.Equal(found ? hull : null, Runtime.Ui.Pointer(UiPointer.MouseId)?.Hit);
+    }
+
     [Fact]
     public void A_focused_text_field_takes_typing_and_enter_submits_it()
     {
