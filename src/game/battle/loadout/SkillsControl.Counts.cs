@@ -1,3 +1,5 @@
+using Brinehold.Engine;
+
 namespace Logic;
 
 // Charges and upgrade levels: bought, given, used, and overwritten by a cloud load.
@@ -8,13 +10,24 @@ public sealed partial class SkillsControl
     public int GetSkillCount(int slot) => GetBoughtSkillsCount((SkillType)skillIndexes[slot]);
 
     /// <summary>Adds charges, stores them and returns the new count.</summary>
-    public int BuySkill(SkillType type, int skillCount) => SetCharges(type, GetBoughtSkillsCount(type) + skillCount);
+    public int BuySkill(SkillType type, int skillCount) => AddCharges(type, skillCount);
 
     /// <summary>One charge of the slot's skill, bought in battle.</summary>
     public int BuySkillIngame(int slot) => BuySkill((SkillType)skillIndexes[slot], 1);
 
     /// <summary>Adds a positive amount; the count is stored whatever the amount.</summary>
-    public void GiveSkill(SkillType type, int amount) => SetCharges(type, GetBoughtSkillsCount(type) + Math.Max(0, amount));
+    public void GiveSkill(SkillType type, int amount) => AddCharges(type, Math.Max(0, amount));
+
+    // A skill can reach its slot with no charge (the Starter Chest sharpens the rain of arrows and puts it
+    // there, but gives none): its lesson had no button to point at and was dropped. Charges for a skill in
+    // a slot ask for the lesson again, so the first one the player can throw is shown being dragged out.
+    int AddCharges(SkillType type, int amount)
+    {
+        var count = SetCharges(type, GetBoughtSkillsCount(type) + amount);
+        if (count > 0 && IsSkillEquiped(type) && TutorialManager.Instance.IsAlive())
+            TutorialManager.Instance.ScheduleTutorialStep(TutorialManager.TutorialSteps.UseSkill);
+        return count;
+    }
 
     /// <summary>Sets the charges, 0 for a negative count, and stores them.</summary>
     public void SetSkillsCount(SkillType type, int skillCount) => SetCharges(type, Math.Max(0, skillCount));

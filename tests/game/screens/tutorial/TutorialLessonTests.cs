@@ -1,6 +1,7 @@
 using Brinehold.Content.Battle;
 using Logic;
 using View;
+using ZEM.Shop;
 using static Brinehold.Game.Tests.Screens.Tutorial.TutorialBattle;
 using Steps = Logic.TutorialManager.TutorialSteps;
 
@@ -67,6 +68,36 @@ public sealed class TutorialLessonTests
             Assert.Equal((false, 1), (Manager.isInTutorial, game.Store.GetInt("Tutorial_Main")));
             Assert.True(GlobalLogic.instance.toggleEnemiesShoot);
             AssertInputFree();
+        });
+
+    /// <summary>
+    /// The Starter Chest sharpens the rain of arrows and puts it in a slot with no charge: its lesson has no
+    /// button to point at then and is dropped. The charge the player buys on the bar brings the lesson back,
+    /// the hand dragging the skill out, and the drop passes it.
+    /// </summary>
+    [Fact]
+    public void A_skill_slotted_without_a_charge_has_its_lesson_once_a_charge_is_bought_on_the_bar() =>
+        Sandbox.Run(WithArt, static game =>
+        {
+            var data = Open(game, level: 3);
+            Manager.MarkTutorialStateAsPassed(Steps.IfWeDie);
+            var arrows = data.Shop!.GetProducts<SkillProduct>().First(static p => p.Type == SkillType.RainOfArrows);
+            arrows.ForceUnlockProduct();
+            arrows.ForceUpgradeProduct();
+            arrows.ForceEquipProduct(true);
+            game.Seconds(0.2f + Shown);
+            Assert.Equal((Steps.None, false, false), (Manager.currentStep, Manager.IsScheduled(Steps.UseSkill), Manager.IsTutorialStatePassed(Steps.UseSkill)));
+
+            var slot = IngameShop.instance!._controls[3]!;
+            Assert.Equal((SkillType.RainOfArrows, "x1"), (slot.SkillType, slot.countText!.Text));
+            game.ClickWorld(slot.Get<UiRect>()!.WorldCenter);
+            game.Seconds(IngameShopControls.PricePanelPopSeconds + 0.1f);
+            game.ClickWorld(slot.Get<UiRect>()!.WorldCenter);
+            Assert.Equal(1, SkillsControl.instance!.GetBoughtSkillsCount(SkillType.RainOfArrows));
+            game.Seconds(0.2f + Shown);
+            Assert.Equal(Steps.UseSkill, Manager.currentStep);
+            Assert.True(Menu.tutorialHand!.IsOnInTree, "the hand drags the skill out");
+            Pass(game, Steps.UseSkill);
         });
 
     /// <summary>
