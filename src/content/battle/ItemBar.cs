@@ -19,6 +19,7 @@ public static partial class ItemBar
     static readonly Vector2 FirstSlot = new(22f, -12f);
     static readonly Vector2 IconSize = new(92f, 92f);
     static readonly Vector2 BadgeSize = new(64f, 38f);
+    const float CountInset = 8f;
     static readonly Vector2 InfinitySize = new(44f, 26f);
     static readonly Vector2 PricePanelSize = new(130f, 56f);
     const float PlankHeight = 62f;
@@ -108,7 +109,7 @@ public static partial class ItemBar
             i.HitTarget = false;
         });
         veil.Rect.Place(new Vector2(0.5f, 0.5f), FaceSize, new Vector2(0f, FaceRise));
-        var (_, count) = Badge(o.Transform);
+        var (badge, count) = Badge(o.Transform);
         var (pricePanel, cost) = PricePanel(o.Transform);
         // The pointer events go to the skill first: a drag begun on the slot keeps its press.
         var pointer = o.Add<SkillButtonPointer>();
@@ -117,6 +118,7 @@ public static partial class ItemBar
         {
             c.rechargeVeil = veil;
             c._dragIcon = dragIcon;
+            c.showPurchasePack = PackLook(badge, count);
         });
         pointer.controls = controls;
         pricePanel!.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.ClickOnSkill);
@@ -135,9 +137,17 @@ public static partial class ItemBar
         var badge = Element("badge", slot).Add<UiImage>(i => { i.Sprite = Runtime.Require.Art.Sprite("hud/badge"); i.Kind = ImageKind.Framed; i.HitTarget = false; });
         badge.Rect.Place(new Vector2(1f, 0f), BadgeSize, new Vector2(4f, 2f));
         var count = Label(badge.Transform, CountSize);
-        count.Rect.Fill(8f, 2f, 8f, 2f);
+        count.Rect.Fill(CountInset, 2f, CountInset, 2f);
         return (badge, count);
     }
+
+    // The pack look grows the badge out of the slot's corner to the left, the count inset by as much, so it stays put.
+    static Action<bool> PackLook(UiImage badge, UiText count) => Ui.Kit.PurchasePackLook(badge, on =>
+    {
+        var room = on ? Ui.Kit.PackRoom : 0f;
+        badge.Rect.Size = BadgeSize + new Vector2(room, 0f);
+        count.Rect.Fill(CountInset + room, 2f, CountInset, 2f);
+    });
 
     static IngameShopControls ProjectileSlot(Transform parent, int slot, Vector2 offset)
     {
@@ -158,6 +168,7 @@ public static partial class ItemBar
         {
             c.selectImage = selected;
             c.unlimitedIcon = infinity;
+            if (slot >= 0) c.showPurchasePack = PackLook(badge, count);
         });
         button.Clicked.AddAuthored(controls.Clicked);
         pricePanel?.Transform.Find("buy")!.Object.Get<UiButton>()!.Clicked.AddAuthored(controls.Clicked);

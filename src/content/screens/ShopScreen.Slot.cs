@@ -60,7 +60,8 @@ public static partial class ShopScreen
         var icon = Kit.Element("icon", plate.Transform).Add<UiImage>(i => { i.PreserveAspect = true; i.HitTarget = false; });
         icon.Rect.Place(Anchor.Center, new Vector2(84f), new Vector2(0f, 6f));
         var badge = Kit.ShopPiece(o.Transform, "count-badge", null, "count badge");
-        badge.Rect.Place(Anchor.Center, badge.Rect.Size, BadgeAt);
+        var badgeSize = badge.Rect.Size;
+        badge.Rect.Place(Anchor.Center, badgeSize, BadgeAt);
         var count = Kit.Label(badge.Transform, "", Theme.Text.Caption.Sized(25f), new Vector2(44f, 30f));
         count.Object.Name = "count";
         var padlock = Kit.ShopPiece(o.Transform, "lock", null, "padlock");
@@ -83,6 +84,14 @@ public static partial class ShopScreen
             s._lockByProductConstraint = waitsFor;
             s._count = count;
             s._countBadge = badge.Object;
+            // The pack look widens the badge to the left, its right end and the count staying where they are.
+            s._showPurchasePack = Kit.PurchasePackLook(badge, on =>
+            {
+                var room = on ? Kit.PackRoom : 0f;
+                badge.Rect.Size = badgeSize + new Vector2(room, 0f);
+                badge.Rect.Offset = BadgeAt - new Vector2(room * 0.5f, 0f);
+                count.Rect.Offset = new Vector2(room * 0.5f, 0f);
+            });
             s._unlockCover = cover.Object;
             s._lockByProductCover = dependent.Object;
             s._unlockIcon = padlock.Object;

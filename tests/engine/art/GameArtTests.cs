@@ -20,7 +20,7 @@ public sealed class GameArtTests
         "shot/stone", "shot/hardened", "shot/steel", "shot/shooting-ball", "shot/spike", "arrow/shaft", "arrow/blade", "cannon/barrel", "stickman/head", "stickman/torso", "stickman/arm-upper", "stickman/arm-lower",
         "stickman/leg-upper", "stickman/leg-lower", "stickman/foot", "stickman/face",
         "stickman/hat-helmet", "stickman/hat-bandana", "stickman/sash-crew", "stickman/sash-pirate", "stickman/oar", "stickman/bow", "stickman/axe", "ui/panel", "ui/button", "ui/button-pressed", "ui/coin",
-        "hud/slot", "hud/slot-selected", "hud/slot-veil", "hud/badge", "hud/bar", "hud/icon-stone", "hud/icon-hardened", "hud/icon-steel", "hud/icon-shooting-ball", "hud/progress-track", "hud/progress-fill", "hud/wallet", "hud/pause",
+        "hud/slot", "hud/slot-selected", "hud/slot-veil", "hud/badge", "hud/badge-pack", "hud/bar", "hud/icon-stone", "hud/icon-hardened", "hud/icon-steel", "hud/icon-shooting-ball", "hud/progress-track", "hud/progress-fill", "hud/wallet", "hud/pause",
         "effects/droplet", "effects/chip",
     ];
 

@@ -301,7 +301,7 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
-    public void A_shot_not_yet_owned_shows_its_equip_on_the_quiet_plate_and_the_catapults_bar_says_it_holds_the_shield()
+    public void A_shot_not_yet_owned_shows_its_equip_on_the_quiet_plate_and_its_pack_on_the_green_badge_and_the_catapults_bar_says_it_holds_the_shield()
     {
         Sandbox.Run(WithArt, static game =>
         {
@@ -314,6 +314,10 @@ public sealed class ShopScreenTests
             Sprite? Plate() => row._equipButton!.Get<UiImage>()!.Sprite;
             Assert.True(Shown(row._equipButton));
             Assert.Same(quiet, Plate());
+            // None owned, the badge counts what a purchase brings on the buy buttons' green, with the plus.
+            var badge = row._countBadge!.Get<UiImage>()!;
+            Assert.Equal("x10", row._count!.Text);
+            Assert.Same(art.Sprite("hud/badge-pack"), badge.Sprite);
 
             // The page's scroll hint runs first.
             game.Seconds(1f);
@@ -321,6 +325,8 @@ public sealed class ShopScreenTests
             Tap(game, Button(row, 'B'));
             game.Frames(2);
             Assert.Equal((0, 10, true, false), State(row.Product!));
+            Assert.Equal("10", row._count.Text);
+            Assert.Same(art.Sprite(Brinehold.Content.Ui.Kit.ShopArt + "count-badge"), badge.Sprite);
             Tap(game, Button(row, 'X'));
             game.Frames(2);
             Assert.Equal((false, 10), (row.Product!.IsProductEquiped, row.Product.BouhgtProductCount));

@@ -38,6 +38,7 @@ public sealed partial class IngameShopControls
     {
         _count = count;
         unlimitedIcon?.Object.SetOn(false);
+        showPurchasePack?.Invoke(count == 0f);
         if (countText is not null) countText.Text = count == 0f ? "x1" : Whole(count);
     }
 

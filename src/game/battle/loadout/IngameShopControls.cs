@@ -45,6 +45,8 @@ public sealed partial class IngameShopControls : Component
     public UiImage? buttonImage;
     /// <summary>Plays when the button refuses; none for buttons without one.</summary>
     public Action? shakeAnimation;
+    /// <summary>Dresses the count's badge as what one purchase brings (true) or as the count owned (false).</summary>
+    public Action<bool>? showPurchasePack;
 
     Transform? _pricePanelTransform;
     Tween _pricePanelTween;
@@ -118,6 +120,7 @@ public sealed partial class IngameShopControls : Component
     {
         _count = count;
         unlimitedIcon?.Object.SetOn(count <= -1f);
+        showPurchasePack?.Invoke(count == 0f);
         if (countText is null) return;
         countText.Object.SetOn(count > -1f || unlimitedIcon is null);
         if (count > 0f) countText.Text = Whole(count);

@@ -32,6 +32,9 @@ public sealed partial class ShopSlotUI : Component
 
     /// <summary>What the count stands on; hidden with goods that show no count.</summary>
     public SceneObject? _countBadge;
+
+    /// <summary>Dresses the badge as what one purchase brings (true) or as the count owned (false).</summary>
+    public Action<bool>? _showPurchasePack;
     public SceneObject? _unlockCover;
     public SceneObject? _lockByProductCover;
     public SceneObject? _unlockIcon;
@@ -154,6 +157,8 @@ public sealed partial class ShopSlotUI : Component
         {
             _count.Text = p.DisplayedCount ?? "";
             _countBadge?.SetOn(p.DisplayedCount is not null);
+            // A consumable with none owned counts the pack a purchase brings, not what is in hand.
+            _showPurchasePack?.Invoke(p.IsConsumable && p.BouhgtProductCount <= 0 && p.DisplayedCount is not null);
             _count.Color = progressLocked ? _lockItemCountColor : _unlockItemCountColor;
             var alignment = progressLocked ? _lockedCounttextAlignment : _unlockedCounttextAlignment;
             (_count.Align, _count.VerticalAlign) = (alignment.Horizontal, alignment.Vertical);

@@ -27,7 +27,9 @@ public sealed class ItemBarTests
             var free = buttons[0]!;
             var slot = buttons[1]!;
             Assert.True(slot.Object.IsOn);
-            Assert.Equal("x10", slot.countText!.Text);
+            // None left: the badge counts what a purchase brings, green with the plus; bought, what is in hand.
+            var badge = slot.countText!.Transform.Parent!.Object.Get<UiImage>()!;
+            Assert.Equal(("x10", "hud/badge-pack"), (slot.countText.Text, badge.Sprite?.Name));
             var price = slot.buyValue;
             Assert.True(price > 0f);
 
@@ -41,7 +43,7 @@ public sealed class ItemBarTests
             slot.Clicked();
             Assert.Equal(1000f - price, wallet.GetMoney());
             Assert.Equal(10, ProjectileControl.instance!.GetProjectileCount(0));
-            Assert.Equal("10", slot.countText.Text);
+            Assert.Equal(("10", "hud/badge"), (slot.countText.Text, badge.Sprite?.Name));
 
             // Once the panel has hidden itself, a tap selects again and spends nothing.
             game.Seconds(3.2f);
