@@ -142,7 +142,7 @@ public static partial class ItemBar
     }
 
     // The pack look grows the badge out of the slot's corner to the left, the count inset by as much, so it stays put.
-    static Action<bool> PackLook(UiImage badge, UiText count) => Ui.Kit.PurchasePackLook(badge, on =>
+    static Action<bool> PackLook(UiImage badge, UiText count) => Ui.Kit.PurchasePackLook(badge, count, on =>
     {
         var room = on ? Ui.Kit.PackRoom : 0f;
         badge.Rect.Size = BadgeSize + new Vector2(room, 0f);

@@ -31,6 +31,7 @@ public static partial class ShopScreen
     {
         slot._countBadge?.SetOn(false);
         slot._countBadge = null;
+        slot._showPurchasePack = null;
         var line = Text(slot.Transform, "description", Theme.Text.Small, DescriptionAt, DescriptionSize);
         line.Text = entry.description;
 

@@ -85,7 +85,7 @@ public static partial class ShopScreen
             s._count = count;
             s._countBadge = badge.Object;
             // The pack look widens the badge to the left, its right end and the count staying where they are.
-            s._showPurchasePack = Kit.PurchasePackLook(badge, on =>
+            s._showPurchasePack = Kit.PurchasePackLook(badge, count, on =>
             {
                 var room = on ? Kit.PackRoom : 0f;
                 badge.Rect.Size = badgeSize + new Vector2(room, 0f);

@@ -10,7 +10,7 @@ public sealed class RunOrderAttribute(int order) : Attribute
     public int Order { get; } = order;
 }
 
-/// <summary>Which hooks a component type overrides or handlers it takes, found once per type so the runtime calls no empty hook.</summary>
+/// <summary>Which hooks a component type overrides, and which pointer handlers it takes, found once per type so the runtime calls no empty hook.</summary>
 sealed class ComponentHooks
 {
     static readonly ConcurrentDictionary<Type, ComponentHooks> cache = new();

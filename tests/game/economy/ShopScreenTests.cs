@@ -1,5 +1,6 @@
 using Brinehold.Content;
 using Brinehold.Content.Economy;
+using Brinehold.Content.Ui;
 using Logic;
 using ZEM.Shop;
 using ZEM.Shop.UI;
@@ -316,7 +317,7 @@ public sealed class ShopScreenTests
             Assert.Same(quiet, Plate());
             // None owned, the badge counts what a purchase brings on the buy buttons' green, with the plus.
             var badge = row._countBadge!.Get<UiImage>()!;
-            Assert.Equal("x10", row._count!.Text);
+            Assert.Equal(("x10", Theme.Ink.Dark), (row._count!.Text, row._count.Color));
             Assert.Same(art.Sprite("hud/badge-pack"), badge.Sprite);
 
             // The page's scroll hint runs first.
@@ -325,7 +326,7 @@ public sealed class ShopScreenTests
             Tap(game, Button(row, 'B'));
             game.Frames(2);
             Assert.Equal((0, 10, true, false), State(row.Product!));
-            Assert.Equal("10", row._count.Text);
+            Assert.Equal(("10", Theme.Ink.Light), (row._count.Text, row._count.Color));
             Assert.Same(art.Sprite(Brinehold.Content.Ui.Kit.ShopArt + "count-badge"), badge.Sprite);
             Tap(game, Button(row, 'X'));
             game.Frames(2);

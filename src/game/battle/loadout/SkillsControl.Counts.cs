@@ -9,13 +9,13 @@ public sealed partial class SkillsControl
 
     public int GetSkillCount(int slot) => GetBoughtSkillsCount((SkillType)skillIndexes[slot]);
 
-    /// <summary>Adds charges, stores them and returns the new count.</summary>
+    /// <summary>Adds charges, stores them and returns the new count; a skill in a slot asks for its lesson.</summary>
     public int BuySkill(SkillType type, int skillCount) => AddCharges(type, skillCount);
 
     /// <summary>One charge of the slot's skill, bought in battle.</summary>
     public int BuySkillIngame(int slot) => BuySkill((SkillType)skillIndexes[slot], 1);
 
-    /// <summary>Adds a positive amount; the count is stored whatever the amount.</summary>
+    /// <summary>Adds a positive amount, asking for the lesson of a skill in a slot; the count is stored whatever the amount.</summary>
     public void GiveSkill(SkillType type, int amount) => AddCharges(type, Math.Max(0, amount));
 
     // A skill can reach its slot with no charge (the Starter Chest sharpens the rain of arrows and puts it
@@ -24,7 +24,7 @@ public sealed partial class SkillsControl
     int AddCharges(SkillType type, int amount)
     {
         var count = SetCharges(type, GetBoughtSkillsCount(type) + amount);
-        if (count > 0 && IsSkillEquiped(type) && TutorialManager.Instance.IsAlive())
+        if (amount > 0 && count > 0 && IsSkillEquiped(type) && TutorialManager.Instance.IsAlive())
             TutorialManager.Instance.ScheduleTutorialStep(TutorialManager.TutorialSteps.UseSkill);
         return count;
     }

@@ -157,9 +157,9 @@ public sealed partial class ShopSlotUI : Component
         {
             _count.Text = p.DisplayedCount ?? "";
             _countBadge?.SetOn(p.DisplayedCount is not null);
+            _count.Color = progressLocked ? _lockItemCountColor : _unlockItemCountColor;
             // A consumable with none owned counts the pack a purchase brings, not what is in hand.
             _showPurchasePack?.Invoke(p.IsConsumable && p.BouhgtProductCount <= 0 && p.DisplayedCount is not null);
-            _count.Color = progressLocked ? _lockItemCountColor : _unlockItemCountColor;
             var alignment = progressLocked ? _lockedCounttextAlignment : _unlockedCounttextAlignment;
             (_count.Align, _count.VerticalAlign) = (alignment.Horizontal, alignment.Vertical);
         }

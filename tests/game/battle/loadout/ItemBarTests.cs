@@ -1,4 +1,5 @@
 using Brinehold.Content.Battle;
+using Brinehold.Content.Ui;
 using Brinehold.Engine;
 using Brinehold.Game.Tests.Battle.Flow;
 using Logic;
@@ -29,7 +30,7 @@ public sealed class ItemBarTests
             Assert.True(slot.Object.IsOn);
             // None left: the badge counts what a purchase brings, green with the plus; bought, what is in hand.
             var badge = slot.countText!.Transform.Parent!.Object.Get<UiImage>()!;
-            Assert.Equal(("x10", "hud/badge-pack"), (slot.countText.Text, badge.Sprite?.Name));
+            Assert.Equal(("x10", "hud/badge-pack", Theme.Ink.Dark), (slot.countText.Text, badge.Sprite?.Name, slot.countText.Color));
             var price = slot.buyValue;
             Assert.True(price > 0f);
 
@@ -43,7 +44,7 @@ public sealed class ItemBarTests
             slot.Clicked();
             Assert.Equal(1000f - price, wallet.GetMoney());
             Assert.Equal(10, ProjectileControl.instance!.GetProjectileCount(0));
-            Assert.Equal(("10", "hud/badge"), (slot.countText.Text, badge.Sprite?.Name));
+            Assert.Equal(("10", "hud/badge", Palette.Cream), (slot.countText.Text, badge.Sprite?.Name, slot.countText.Color));
 
             // Once the panel has hidden itself, a tap selects again and spends nothing.
             game.Seconds(3.2f);
