@@ -18,9 +18,9 @@ public sealed partial class SkillsControl
     /// <summary>Adds a positive amount, asking for the lesson of a skill in a slot; the count is stored whatever the amount.</summary>
     public void GiveSkill(SkillType type, int amount) => AddCharges(type, Math.Max(0, amount));
 
-    // A skill can reach its slot with no charge (the Starter Chest sharpens the rain of arrows and puts it
-    // there, but gives none): its lesson had no button to point at and was dropped. Charges for a skill in
-    // a slot ask for the lesson again, so the first one the player can throw is shown being dragged out.
+    // A skill can reach its slot with no charge (an offer that raises its level equips it but gives none):
+    // its lesson had no button to point at and was dropped. Charges for a skill in a slot ask for the
+    // lesson again, so the first one the player can throw is shown being dragged out.
     int AddCharges(SkillType type, int amount)
     {
         var count = SetCharges(type, GetBoughtSkillsCount(type) + amount);

@@ -71,7 +71,7 @@ public sealed class TutorialLessonTests
         });
 
     /// <summary>
-    /// The Starter Chest sharpens the rain of arrows and puts it in a slot with no charge: its lesson has no
+    /// An offer that raises the rain of arrows a level puts it in a slot with no charge: its lesson has no
     /// button to point at then and is dropped. The charge the player buys on the bar brings the lesson back,
     /// the hand dragging the skill out, and the drop passes it.
     /// </summary>
