@@ -163,9 +163,15 @@ sealed partial class TriggerPass
     {
         public ProbeData Probe;
         public int Left;
-        public Meeting[] Meetings = new Meeting[16];
+        // Grown as meetings are left, which are a few of the candidates at most: sized to the
+        // candidates, every probe's place in the list grew in time to the most any probe there met.
+        public Meeting[] Meetings = new Meeting[4];
 
-        public void Leave(in Meeting meeting) => Meetings[Left++] = meeting;
+        public void Leave(in Meeting meeting)
+        {
+            if (Left == Meetings.Length) Array.Resize(ref Meetings, Left * 2);
+            Meetings[Left++] = meeting;
+        }
     }
 
     /// <summary>
@@ -325,7 +331,6 @@ sealed partial class TriggerPass
             world.Candidates(probe.Bounds, candidates);
             if (!c.IsTrigger) candidates.RemoveAll(static o => !o.IsTrigger);
         }
-        if (mine.Meetings.Length < candidates.Count) mine.Meetings = new Meeting[Math.Max(candidates.Count, mine.Meetings.Length * 2)];
         var kept = CollectionsMarshal.AsSpan(pairs);
         var matrix = world.Matrix;
         var layer = c.Object.Layer;
