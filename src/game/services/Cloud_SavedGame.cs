@@ -125,10 +125,12 @@ public sealed class Cloud_SavedGame : KeptComponent<Cloud_SavedGame>
             OpenSavedGame(mAutoSaveName);
             return;
         }
-        // One the list showed as damaged (a damaged one's kept copy is too) is not opened to find that out again.
+        // One the list showed as damaged (a damaged one's kept copy is too) is not opened to find that out
+        // again. Its failure is told on a later frame, as every other answer is: the menu raises its loading
+        // overlay once it has asked, and a failure told at once would lower it before it went up.
         if (_game.IsDamaged)
         {
-            Fail(SavedGameStatus.Damaged);
+            Utilities.InvokeDelayedUnscaled(this, () => Fail(SavedGameStatus.Damaged), 0f);
             return;
         }
         Log.Info(" ------- DRU ------- opening saved game >>> : " + _game.Description);

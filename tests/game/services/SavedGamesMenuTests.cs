@@ -120,4 +120,43 @@ public sealed class SavedGamesMenuTests
             Assert.Equal(1f, PanelShown(panel));
         });
     }
+
+    [Fact]
+    public void A_damaged_saved_game_loaded_from_the_menu_lifts_the_overlay_and_says_why()
+    {
+        Sandbox.Run(WithArt, static game =>
+        {
+            var main = OpenMenu(game).SceneView!;
+            var panel = main.mainControl!.Transform.Parent!.Find("saved games")!.Object;
+            Click(game, Button(main.mainControl, "profile"));
+            Click(game, Button(panel, "Sign in"));
+            game.WaitUntil(() => Cloud_SavedGame.IsAuthenticated, 1f);
+            Click(game, Button(panel, "Save"));
+            Click(game, Question(game, "Save Game?").yesButton!);
+            var photo = main.savegameScreenShot!.photoPanel!;
+            game.WaitUntil(() => photo.ShowsOutcome, 4f);
+            game.WaitUntil(() => main.savegameScreenShot.CanTakeScreenShot, 4f);
+
+            // Cut short, the saved game lists as damaged; picking it is answered by the question all the same.
+            var folder = ((LocalGameServices)Cloud_SavedGame.Services).Folder!;
+            var path = folder.PathOf("Autosaved_ships")!;
+            File.WriteAllText(path, File.ReadAllText(path)[..^40]);
+            Click(game, Button(panel, "Load"));
+            var picker = Shown<SavedGamePicker>(game);
+            Assert.True(picker.Rows.Single().Game!.IsDamaged);
+            Click(game, picker.Rows[0].chooseButton!);
+            Click(game, Question(game, "Load Game?").yesButton!);
+
+            var told = Question(game, "Not loaded");
+            game.Seconds(1f);
+            Assert.False(LoadingScreen.Instance!.IsShown);
+            Assert.Same(told, PopupMenuManager.instance!.currentPopup);
+            Assert.Contains("damaged", told.descriptionText!.Text, StringComparison.Ordinal);
+            // Its button closes it, over the menu as it was.
+            Click(game, told.yesButton!);
+            game.Seconds(0.5f);
+            Assert.False(PopupMenuManager.instance.currentPopup.IsAlive());
+            Assert.True(panel.IsOnInTree);
+        });
+    }
 }
