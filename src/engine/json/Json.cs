@@ -150,7 +150,7 @@ public static class Json
             catch (JsonException e)
             {
                 // The setter refuses a list holding a null its items may not be.
-                throw new JsonReadException($"Cannot read {what}: {at} does not fit {property.PropertyType.Name} ({e.Message})", e) { Path = at };
+                throw new JsonReadException($"Cannot read {what}: {at} does not fit {TypeName(property.PropertyType)} ({e.Message})", e) { Path = at };
             }
         }
     }
@@ -163,8 +163,63 @@ public static class Json
         }
         catch (JsonException e)
         {
-            throw new JsonReadException($"Cannot read {what}: {at} does not fit {type.Name} ({e.Message})", e) { Path = at };
+            // The reader's path runs from the value it was given: joined to where that value lies, it
+            // names the part that failed. Its line and byte count run from that value too, and would
+            // point at the wrong line of the file: the path alone is told.
+            var inner = e.Path is { Length: > 1 } p && p[0] == '$' ? p[1..] : "";
+            var where = at + inner;
+            var said = At(element, inner) is not { } found ? $"does not fit {TypeName(type)}"
+                : inner.Length == 0 ? $"is {found.ValueKind}, which does not fit {TypeName(type)}"
+                : $"is {found.ValueKind}, which does not fit there";
+            throw new JsonReadException($"Cannot read {what}: {where} {said}", e) { Path = where };
         }
+    }
+
+    /// <summary>The value at <paramref name="path"/> below <paramref name="element"/> (".name", "['name']" and "[index]" steps), or null where the path leads nowhere.</summary>
+    static JsonElement? At(JsonElement element, string path)
+    {
+        var i = 0;
+        while (i < path.Length)
+        {
+            string? name = null;
+            if (path[i] == '.')
+            {
+                var end = path.IndexOfAny(['.', '['], i + 1);
+                if (end < 0) end = path.Length;
+                name = path[(i + 1)..end];
+                i = end;
+            }
+            else if (path.StartsWith("['", StringComparison.Ordinal))
+            {
+                var end = path.IndexOf("']", i + 2, StringComparison.Ordinal);
+                if (end < 0) return null;
+                name = path[(i + 2)..end];
+                i = end + 2;
+            }
+            else if (path[i] == '[')
+            {
+                var end = path.IndexOf(']', i + 1);
+                if (end < 0 || !int.TryParse(path.AsSpan(i + 1, end - i - 1), out var index)) return null;
+                if (element.ValueKind != JsonValueKind.Array || index < 0 || index >= element.GetArrayLength()) return null;
+                element = element[index];
+                i = end + 1;
+                continue;
+            }
+            else return null;
+            if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(name, out element)) return null;
+        }
+        return element;
+    }
+
+    /// <summary>A type's name as a reader of the message knows it: "List of Single", not "List`1".</summary>
+    static string TypeName(Type type)
+    {
+        if (Nullable.GetUnderlyingType(type) is { } under) return TypeName(under);
+        if (type.IsArray) return $"array of {TypeName(type.GetElementType()!)}";
+        if (!type.IsGenericType) return type.Name;
+        var name = type.Name;
+        var tick = name.IndexOf('`', StringComparison.Ordinal);
+        return $"{(tick < 0 ? name : name[..tick])} of {string.Join(", ", type.GetGenericArguments().Select(TypeName))}";
     }
 
     static JsonPropertyInfo? Find(JsonTypeInfo info, string name)

@@ -72,12 +72,18 @@ public sealed class JsonTests
     [InlineData("""{"Level":"high"}""", "$.Level")]
     [InlineData("""{"Hold":{"Barrels":[1]}}""", "$.Hold.Barrels")]
     [InlineData("""{"Rig":null}""", "$.Rig")]
+    [InlineData("""{"Level":[2]}""", "$.Level is Array, which does not fit Int32")]
+    [InlineData("""{"Crew":"cook"}""", "$.Crew is String, which does not fit List of String")]
+    [InlineData("{\"Stops\":[1,\n2,\n\"three\"]}", "$.Stops[2] is String, which does not fit there")]
     public void Malformed_text_throws_an_exception_that_says_what_and_where(string text, string said)
     {
         var voyage = new Voyage();
         var e = Assert.Throws<JsonReadException>(() => Json.ReadInto(text, voyage));
         Assert.Contains(said, e.Message);
         Assert.Contains(nameof(Voyage), e.Message);
+        // Text that is not JSON is told with its line in the file; a value that does not fit is named by
+        // its path alone, as the reader's own line, counted from that value, would point at another line.
+        if (said != "not JSON") Assert.DoesNotContain("LineNumber", e.Message, StringComparison.Ordinal);
     }
 
     public sealed class Logbook
@@ -137,7 +143,7 @@ public sealed class JsonTests
         Assert.Null(harbour["tern"]);
 
         var e = Assert.Throws<JsonReadException>(() => Json.Read<Harbour>("""{"gull": {"Crates": "many"}}"""));
-        Assert.Equal("$.gull", e.Path);
+        Assert.Equal("$.gull.Crates", e.Path);
         Assert.Contains(nameof(Harbour), e.Message);
     }
 
