@@ -18,7 +18,7 @@ static class PopupFrame
     public const float OpenSeconds = 0.25f;
 
     /// <summary>The kit's pieces of a pop-up, for a template to add its own to and hand to its component.</summary>
-    public sealed record Parts(SceneObject Root, KitPanel Panel, UiText Title, UiText Description, UiLayout Answers);
+    public sealed record Parts(SceneObject Root, UiImage Veil, KitPanel Panel, UiText Title, UiText Description, UiLayout Answers);
 
     /// <summary>
     /// Builds the frame on <paramref name="root"/>. The ribbon spans the panel, so longer titles fit it;
@@ -31,7 +31,7 @@ static class PopupFrame
         // On the interface's sorting layer and above every screen from the start: a typed pop-up is filled by its caller without the openers' canvas set-up.
         root.Add<UiCanvas>(c => (c.OverrideSort, c.SortingLayer, c.Order) = (true, (int)Utilities.SortingLayers.UI, PopupMenu.SortingOrder));
         root.FadesIn(OpenSeconds);
-        Kit.Veil(root.Transform);
+        var veil = Kit.Veil(root.Transform);
         var panel = Kit.Panel(root.Transform, size, "Title");
         panel.PopsIn(OpenSeconds);
         var ribbon = panel.Ribbon!;
@@ -39,7 +39,7 @@ static class PopupFrame
         var title = panel.Title!;
         title.Text = "";
         var (description, answers) = Sheet(panel, size.X, "", descriptionBottom);
-        return new Parts(root, panel, title, description, answers);
+        return new Parts(root, veil, panel, title, description, answers);
     }
 
     /// <summary>
@@ -68,6 +68,7 @@ static class PopupFrame
     /// <summary>Hands the frame's pieces to the pop-up, and the back key to it: it picks the button to click.</summary>
     public static T Wire<T>(Parts parts, T popup, KitButton? no, KitButton? yes, KitButton? ok) where T : PopupMenu
     {
+        popup.veil = parts.Veil.Transform;
         popup.titleText = parts.Title;
         popup.descriptionText = parts.Description;
         popup.noButton = no?.Button;

@@ -152,6 +152,10 @@ public sealed class SavedGamesMenuTests
             Assert.False(LoadingScreen.Instance!.IsShown);
             Assert.Same(told, PopupMenuManager.instance!.currentPopup);
             Assert.Contains("damaged", told.descriptionText!.Text, StringComparison.Ordinal);
+            // Opened smaller over the menu, it dims the whole screen all the same.
+            var screen = told.Transform.Parent!.Object.Get<UiRect>()!.WorldBounds.Expand(-0.01f);
+            var veil = told.veil!.Object.Get<UiRect>()!.WorldBounds;
+            Assert.True(told.Transform.LocalScale.Y < 1f && veil.Contains(screen.Min) && veil.Contains(screen.Max), $"the veil spans {veil}, the screen {screen}");
             // Its button closes it, over the menu as it was.
             Click(game, told.yesButton!);
             game.Seconds(0.5f);

@@ -16,6 +16,8 @@ public partial class PopupMenu : Component
     const float RateUsSlideSeconds = 0.2f;
 
     public FlipUIElement? _panel;
+    /// <summary>The backdrop behind the panel: it covers the whole screen however small the pop-up is opened.</summary>
+    public Transform? veil;
     public UiText? titleText;
     public UiText? descriptionText;
     public UiButton? yesButton;

@@ -147,6 +147,9 @@ public sealed partial class PopupMenuManager
         {
             var s = popup.Transform.LocalScale;
             popup.Transform.LocalScale = new Vector3(s.X * scale * sign, s.Y * scale, s.Z * scale);
+            // The panel is made smaller, not the backdrop: a veil of the pop-up's size would dim a box
+            // in the middle of the screen and let taps around it reach the screen below.
+            if (scale > 0f && popup.veil is { } veil) veil.LocalScale = new Vector3(1f / scale, 1f / scale, 1f);
         }
         Utilities.InvokeDelayedUnscaled(this, Straighten, StraightenDelay);
         HasOpenPopupMenu = true;
