@@ -52,7 +52,6 @@ public sealed class GameHost : Game
     Action<GameHost>? driver;
     bool framed;
     IReadOnlyList<(int Width, int Height)>? reservedFor;
-    int reservations;
     // Atlas pages wait for their turn on the card (see Start); the first page is drawn from once before.
     bool pagesWaiting;
     bool warmed;
@@ -205,19 +204,15 @@ public sealed class GameHost : Game
                     StartTimes.Mark("first page");
                 }
             }
-            // While the pixels load, the pages' textures are made, one an update: making one of a large
-            // page takes longer than filling it, and the pixels may come meanwhile. A warm start's come
-            // soon after its window, so it makes only the first page's, the one its first picture draws:
-            // a large page's (some 40 ms of clearing memory) would hold the runtime back past their coming.
-            else if (art.PageSizes is { } sizes)
+            // While the pixels load, the first page's texture is made, the one the first picture draws:
+            // making a texture takes longer than filling it, and the pixels may come meanwhile. The pages
+            // after it go on the card once that picture is up, and their textures are made then: made now,
+            // on a first start, the large ones' cleared memory (some 140 MB) stood beside the rasterising.
+            else if (art.PageSizes is { Count: > 0 } sizes && sizes != reservedFor)
             {
-                if (sizes != reservedFor) (reservedFor, reservations) = (sizes, 0);
-                var ahead = art.Progress > 0 ? sizes.Count : 1;
-                if (reservations < Math.Min(ahead, sizes.Count))
-                {
-                    renderer!.Reserve([sizes[reservations++]]);
-                    return;
-                }
+                reservedFor = sizes;
+                renderer!.Reserve([sizes[0]]);
+                return;
             }
             if (barTold && art.Progress == 0) ((IAsyncResult)making!).AsyncWaitHandle.WaitOne(MakingWait);
             return;
@@ -337,6 +332,7 @@ public sealed class GameHost : Game
         if (Options.RecordAudio is { } recording) recorder = AudioRecorder.Start(audio, recording, runtime.Audio.SampleRate);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         // While the first screens stand, the game's code is compiled ahead, so a battle's first ship,
         // blast or hat does not stop its frame to compile what it runs.
         _ = Precompiler.Start([typeof(Logic.ShipMain).Assembly, typeof(Brinehold.Content.ContentScenes).Assembly]);

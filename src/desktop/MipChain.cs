@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
@@ -21,13 +22,42 @@ static class MipChain
     }
 
     /// <summary>
+    /// Buffers for a page <paramref name="width"/> wide to be halved a band of <paramref name="rows"/>
+    /// rows at a time (a power of two): the band's own rows first, then each level below them, the last
+    /// a single row. Level k of the band is rows of the page's level k.
+    /// </summary>
+    public static byte[][] ForBands(int width, int rows)
+    {
+        var levels = new byte[BitOperations.Log2((uint)rows) + 1][];
+        for (var k = 0; k < levels.Length; k++) levels[k] = new byte[Math.Max(1, width >> k) * (rows >> k) * 4];
+        return levels;
+    }
+
+    /// <summary>
+    /// Halves the band in the first of <paramref name="levels"/> (<see cref="ForBands"/>) into each one
+    /// after it. A page whose sides are whole bands gets the same levels so as whole, down to a row a band.
+    /// </summary>
+    public static void HalveBand(byte[][] levels, int width, int rows)
+    {
+        int w = width, h = rows;
+        for (var k = 1; k < levels.Length; k++) Halve(levels[k - 1], w, h, levels[k], out w, out h);
+    }
+
+    /// <summary>
     /// The next level by a box filter, rows side by side. Averaging is right for premultiplied pixels:
     /// a transparent neighbour adds no colour, so edges do not darken.
     /// </summary>
     internal static byte[] Halve(byte[] src, int w, int h, out int nw, out int nh)
     {
+        var dst = new byte[Math.Max(1, w / 2) * Math.Max(1, h / 2) * 4];
+        Halve(src, w, h, dst, out nw, out nh);
+        return dst;
+    }
+
+    /// <summary>The next level into the start of <paramref name="dst"/>, which is long enough for it: a page put on the card a band at a time halves each band into the same buffers.</summary>
+    internal static void Halve(byte[] src, int w, int h, byte[] dst, out int nw, out int nh)
+    {
         int outW = Math.Max(1, w / 2), outH = Math.Max(1, h / 2);
-        var dst = new byte[outW * outH * 4];
         void Row(int y)
         {
             int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
@@ -47,7 +77,6 @@ static class MipChain
         if (outH >= 64) Parallel.For(0, outH, Row);
         else for (var y = 0; y < outH; y++) Row(y);
         (nw, nh) = (outW, outH);
-        return dst;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brinehold.Engine;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -10,7 +11,8 @@ namespace Brinehold.Desktop;
 /// keeps only its alpha. A page handed over waits until it is first drawn or until its turn comes in
 /// <see cref="KeepNext"/>, which puts it on the card a piece at a time, so a start uploads what its
 /// first picture draws while the runtime is made and the rest while the first screens stand, with no
-/// long frame.
+/// long frame. A packed page (<see cref="TexturePage.Packed"/>) goes a band at a time, inflated and
+/// halved into buffers kept from band to band, so its whole colour is never in memory.
 /// </summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
@@ -25,9 +27,13 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     readonly List<(TexturePage Page, byte[][] Levels, bool KeepColour)> waiting = [];
     // Pages on the card that keep their colour for readers elsewhere until they are held again without.
     readonly HashSet<TexturePage> coloured = new(ReferenceEqualityComparer.Instance);
-    // The first waiting page's texture once made, and how many of its rows it holds.
+    // The first waiting page's texture once made, how many of its rows it holds, and for a packed page
+    // the level of a row a band that its bands have made so far.
     Texture2D? filling;
     int rowsFilled;
+    byte[]? fillingTail;
+    // A band of a packed page's rows, then each level below it down to a single row; let go once no page waits.
+    byte[][]? band;
     Texture2D? white;
 
     /// <summary>Textures made from pages, and their pixels in MB, mip levels included.</summary>
@@ -42,6 +48,11 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (textures.TryGetValue(page, out var known) && known.Version == page.Version) return known.Texture;
         // A page that waits its turn is drawn now: it goes on the card whole.
         if (IndexWaiting(page) is var at and >= 0) return Finish(at);
+        if (page.Packed is not null)
+        {
+            waiting.Add((page, [], false));
+            return Finish(waiting.Count - 1);
+        }
         if (page.Pixels is null)
         {
             if (warned.Add(page)) Log.Warning($"Page '{page.Name}' has no pixels to draw.");
@@ -67,7 +78,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             if (!keepColour && coloured.Remove(page)) page.TakePixels();
             return;
         }
-        if (page.Pixels is null) return;
+        if (page.Pixels is null && page.Packed is null) return;
         if (IndexWaiting(page) is var at and >= 0)
         {
             waiting[at] = waiting[at] with { KeepColour = waiting[at].KeepColour && keepColour };
@@ -89,6 +100,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (waiting.Count == 0)
         {
             DropReserved();
+            band = null;
             return false;
         }
         var page = waiting[0].Page;
@@ -96,6 +108,12 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             filling = Make(page.Width, page.Height);
             rowsFilled = 0;
+            fillingTail = page.Packed is { } packed ? Tail(packed) : null;
+        }
+        else if (rowsFilled < page.Height && page.Packed is { } packed)
+        {
+            FillBand(packed, filling, rowsFilled, fillingTail!);
+            rowsFilled += PackedPage.BandRows;
         }
         else if (rowsFilled < page.Height) FillRows(page, Math.Min(RowsAStep, page.Height - rowsFilled));
         else Finish(0);
@@ -107,7 +125,17 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         var (page, levels, keepColour) = waiting[at];
         Texture2D texture;
-        if (at == 0 && filling is not null)
+        if (page.Packed is { } packed)
+        {
+            var begun = at == 0 && filling is not null;
+            texture = begun ? filling! : Make(page.Width, page.Height);
+            var tail = begun ? fillingTail! : Tail(packed);
+            for (var row = begun ? rowsFilled : 0; row < page.Height; row += PackedPage.BandRows) FillBand(packed, texture, row, tail);
+            FillBelow(packed, texture, tail);
+            if (begun) (filling, fillingTail) = (null, null);
+            page.DropPacked();
+        }
+        else if (at == 0 && filling is not null)
         {
             texture = filling;
             if (rowsFilled < page.Height) FillRows(page, page.Height - rowsFilled);
@@ -132,6 +160,37 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             if (waiting[i].Page == page) return i;
         return -1;
     }
+
+    /// <summary>
+    /// Puts the band of a packed page from row <paramref name="row"/> on the card: its pixels, then each
+    /// level below them down to the level of a row a band, whose row goes to <paramref name="tail"/>
+    /// too, for the levels below it (<see cref="FillBelow"/>).
+    /// </summary>
+    void FillBand(PackedPage packed, Texture2D texture, int row, byte[] tail)
+    {
+        var number = row / PackedPage.BandRows;
+        if (band is not { } levels || levels[0].Length < packed.BandBytes) band = levels = MipChain.ForBands(packed.Width, PackedPage.BandRows);
+        // Every band was read whole when the page was loaded: one that fails now shows as it was left.
+        if (!packed.TryInflate(number, levels[0])) Log.Warning($"A band of a {packed.Width}x{packed.Height} page could not be read again for the card.");
+        MipChain.HalveBand(levels, packed.Width, PackedPage.BandRows);
+        for (var level = 0; level < levels.Length; level++)
+        {
+            int w = packed.Width >> level, h = PackedPage.BandRows >> level;
+            texture.SetData(level, new Microsoft.Xna.Framework.Rectangle(0, number * h, w, h), levels[level], 0, w * h * 4);
+        }
+        var last = packed.Width >> (levels.Length - 1);
+        Buffer.BlockCopy(levels[^1], 0, tail, number * last * 4, last * 4);
+    }
+
+    /// <summary>The levels below a packed page's level of a row a band, made from that level whole once every band is on the card.</summary>
+    static void FillBelow(PackedPage packed, Texture2D texture, byte[] tail)
+    {
+        var first = BitOperations.Log2(PackedPage.BandRows) + 1;
+        var below = MipChain.Below(tail, packed.Width / PackedPage.BandRows, packed.Bands);
+        for (var i = 0; first + i < texture.LevelCount && i < below.Length; i++) texture.SetData(first + i, null, below[i], 0, below[i].Length);
+    }
+
+    static byte[] Tail(PackedPage packed) => new byte[packed.Width / PackedPage.BandRows * packed.Bands * 4];
 
     void FillRows(TexturePage page, int rows)
     {
@@ -187,6 +246,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         textures.Clear();
         filling?.Dispose();
         filling = null;
+        band = null;
         waiting.Clear();
         coloured.Clear();
         DropReserved();

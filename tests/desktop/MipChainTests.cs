@@ -32,6 +32,31 @@ public sealed class MipChainTests
                 }
     }
 
+    [Theory]
+    [InlineData(64, 64, 16)]
+    [InlineData(128, 32, 16)]
+    [InlineData(32, 128, 32)]
+    public void A_page_halved_a_band_at_a_time_has_the_levels_of_the_page_halved_whole(int width, int height, int rows)
+    {
+        var pixels = new byte[width * height * 4];
+        new Random(width + height + rows).NextBytes(pixels);
+        var whole = MipChain.Below(pixels, width, height);
+
+        // Each band's levels are rows of the page's; the last, a row a band, is halved on whole.
+        var levels = MipChain.ForBands(width, rows);
+        var made = new byte[levels.Length - 1][];
+        for (var k = 1; k < levels.Length; k++) made[k - 1] = new byte[(width >> k) * (height >> k) * 4];
+        for (var band = 0; band < height / rows; band++)
+        {
+            Array.Copy(pixels, band * rows * width * 4, levels[0], 0, rows * width * 4);
+            MipChain.HalveBand(levels, width, rows);
+            for (var k = 1; k < levels.Length; k++) levels[k].CopyTo(made[k - 1], band * levels[k].Length);
+        }
+        var below = MipChain.Below(made[^1], width / rows, height / rows);
+
+        Assert.Equal(whole, [.. made, .. below]);
+    }
+
     [Fact]
     public void The_chain_goes_down_to_a_single_pixel()
     {

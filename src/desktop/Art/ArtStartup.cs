@@ -126,6 +126,8 @@ sealed class ArtStartup
         {
             Cache = Path.Combine(dataDir, "cache", "art"),
             Pixels = true,
+            // The pages after the first go on the card a band at a time from their packed colour.
+            Packed = true,
             Scale = scale,
             // The widest layers span the screen, so pages grow with the scale.
             PageSize = 4096 * (int)scale,

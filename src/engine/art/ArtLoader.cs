@@ -11,7 +11,7 @@ static class ArtLoader
 
         if (options.Cache is { } folder)
         {
-            var hit = AtlasCache.TryRead(folder, settings, sources, options.Pixels, options.PagesKnown, out var reason);
+            var hit = AtlasCache.TryRead(folder, settings, sources, options.Pixels, options.Packed, options.PagesKnown, out var reason);
             if (hit is not null) return FromCache(hit);
             Log.Info($"Rasterising the art: the cache in '{folder}' is not used because {reason}.");
         }
@@ -43,13 +43,28 @@ static class ArtLoader
             Drawings = drawings,
             Failures = failures,
         };
-        if (options.Cache is { } target) AtlasCache.Write(target, manifest, built.Pages);
+        var packs = new List<PackedPage?>(new PackedPage?[built.Pages.Count]);
+        if (options.Cache is { } target)
+        {
+            // The parts' images, some 140 MB at a 1080-line scale, are in the pages now: collected before
+            // the pages are deflated, they do not stand beside the files as they are made.
+            GC.Collect();
+            var files = AtlasCache.Write(target, manifest, built.Pages);
+            // The pages packed are let go here, whole: the colour waits in the files written, a few MB.
+            for (var i = 1; options.Pixels && options.Packed && i < packs.Count; i++)
+            {
+                var (width, height, pagePixels) = built.Pages[i];
+                if (PackedPage.Of(files[i].File, width, height, files[i].Bands) is not { } pack) continue;
+                pack.KeepAlpha(pagePixels);
+                packs[i] = pack;
+            }
+        }
 
         ReportFailures(failures);
         var sizes = built.Pages.ConvertAll(p => (p.Width, p.Height));
         options.PagesKnown?.Invoke(sizes);
-        var pixels = built.Pages.ConvertAll(p => options.Pixels ? p.Pixels : null);
-        return ArtLibrary.Create(drawings, Atlas.From(built.Sprites, sizes, pixels), failures);
+        var pixels = built.Pages.Select((p, i) => options.Pixels && packs[i] is null ? p.Pixels : null).ToList();
+        return ArtLibrary.Create(drawings, Atlas.From(built.Sprites, sizes, pixels, packs), failures);
     }
 
     public static PartImage RasterizePart(string path, float scale, string folder)
@@ -73,7 +88,7 @@ static class ArtLoader
         var manifest = hit.Manifest;
         ReportFailures(manifest.Failures);
         var sizes = manifest.Pages.ConvertAll(p => (p.Width, p.Height));
-        return ArtLibrary.Create(manifest.Drawings, Atlas.From(manifest.Sprites, sizes, hit.Pixels), manifest.Failures);
+        return ArtLibrary.Create(manifest.Drawings, Atlas.From(manifest.Sprites, sizes, hit.Pixels, hit.Packed), manifest.Failures);
     }
 
     // A broken drawing is reported on every start, also when the rest comes from the cache.

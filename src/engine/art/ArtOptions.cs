@@ -18,6 +18,14 @@ public sealed record ArtOptions
     /// </summary>
     public bool Pixels { get; init; } = true;
 
+    /// <summary>
+    /// With <see cref="Pixels"/> and a <see cref="Cache"/>, the pages after the first keep their colour
+    /// packed as the cache holds it (<see cref="TexturePage.Packed"/>), for a renderer that puts them on
+    /// the card a band at a time; the first page, which a start draws before anything else, keeps its
+    /// pixels. A page not of whole bands keeps its pixels too.
+    /// </summary>
+    public bool Packed { get; init; }
+
     /// <summary>Image pixels per drawing pixel: 1 fits a 1080-line screen, 2 a 2160-line one.</summary>
     public float Scale { get; init; } = 1f;
 

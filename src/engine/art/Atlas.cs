@@ -21,10 +21,11 @@ public sealed class Atlas
     public bool TryGetSprite(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite) =>
         byName.TryGetValue(name, out sprite);
 
-    internal static Atlas From(IReadOnlyList<SpriteRecord> records, IReadOnlyList<(int Width, int Height)> sizes, IReadOnlyList<byte[]?> pixels)
+    internal static Atlas From(IReadOnlyList<SpriteRecord> records, IReadOnlyList<(int Width, int Height)> sizes, IReadOnlyList<byte[]?> pixels, IReadOnlyList<PackedPage?> packed)
     {
         var pages = new TexturePage[sizes.Count];
-        for (var i = 0; i < pages.Length; i++) pages[i] = new TexturePage(i, $"art/page-{i}", sizes[i].Width, sizes[i].Height, pixels[i]);
+        for (var i = 0; i < pages.Length; i++)
+            pages[i] = packed[i] is { } pack ? new TexturePage(i, $"art/page-{i}", pack) : new TexturePage(i, $"art/page-{i}", sizes[i].Width, sizes[i].Height, pixels[i]);
         var sprites = new Sprite[records.Count];
         for (var i = 0; i < sprites.Length; i++) sprites[i] = records[i].ToSprite(pages[records[i].Page]);
         return new Atlas(pages, sprites);

@@ -11,14 +11,15 @@ static class AtlasCache
     /// <summary>The metadata's name in older caches, removed when the cache is written again.</summary>
     const string OlderMetadataFile = "atlas.json";
 
-    public sealed record Hit(AtlasManifest Manifest, List<byte[]?> Pixels);
+    public sealed record Hit(AtlasManifest Manifest, List<byte[]?> Pixels, List<PackedPage?> Packed);
 
     /// <summary>
-    /// The cached atlas when it matches the sources and settings, with page pixels if asked for;
+    /// The cached atlas when it matches the sources and settings, with page pixels if asked for, those
+    /// of the pages after the first left packed if <paramref name="packed"/> (<see cref="PackedPage"/>);
     /// otherwise null and the reason. <paramref name="pagesKnown"/> is told the pages' sizes once the
     /// metadata matches, before their pixels are read.
     /// </summary>
-    public static Hit? TryRead(string folder, string settings, IReadOnlyList<SourceRecord> sources, bool pixels, Action<IReadOnlyList<(int Width, int Height)>>? pagesKnown, out string reason)
+    public static Hit? TryRead(string folder, string settings, IReadOnlyList<SourceRecord> sources, bool pixels, bool packed, Action<IReadOnlyList<(int Width, int Height)>>? pagesKnown, out string reason)
     {
         var path = Path.Combine(folder, MetadataFile);
         try
@@ -42,6 +43,7 @@ static class AtlasCache
                 files[i] = file.FullName;
             }
             var pages = new List<byte[]?>(new byte[]?[count]);
+            var packs = new List<PackedPage?>(new PackedPage?[count]);
             if (pixels)
             {
                 pagesKnown?.Invoke(manifest.Pages.ConvertAll(p => (p.Width, p.Height)));
@@ -66,20 +68,28 @@ static class AtlasCache
                 {
                     var page = manifest.Pages[i];
                     if (PageFile.Offsets(bytes[i].Length, page.Height, page.Bands) is not { } offsets) { reason = $"page {page.File} is damaged"; return null; }
-                    pages[i] = new byte[page.Width * page.Height * 4];
+                    if (packed && i > 0) packs[i] = PackedPage.Of(bytes[i], page.Width, page.Height, page.Bands);
+                    if (packs[i] is null) pages[i] = new byte[page.Width * page.Height * 4];
                     for (var b = 0; b < offsets.Length; b++) bands.Add((i, b, offsets[b], page.Bands[b]));
                 }
                 var damaged = new bool[count];
-                Parallel.ForEach(bands, band =>
+                // A packed page's bands are read for their alpha into a band's rows a thread, let go with the loading.
+                Parallel.ForEach(bands, () => (byte[]?)null, (band, _, rows) =>
                 {
                     var page = manifest.Pages[band.Page];
-                    if (!PageFile.TryInflate(bytes[band.Page], band.Offset, band.Length, pages[band.Page]!, band.Band, page.Width, page.Height)) damaged[band.Page] = true;
-                });
+                    if (packs[band.Page] is { } pack)
+                    {
+                        if (rows is null || rows.Length < pack.BandBytes) rows = new byte[pack.BandBytes];
+                        if (!pack.TryRead(band.Band, rows)) damaged[band.Page] = true;
+                    }
+                    else if (!PageFile.TryInflate(bytes[band.Page], band.Offset, band.Length, pages[band.Page]!, band.Band, page.Width, page.Height)) damaged[band.Page] = true;
+                    return rows;
+                }, _ => { });
                 for (var i = 0; i < count; i++)
                     if (damaged[i]) { reason = $"page {manifest.Pages[i].File} is damaged"; return null; }
             }
             reason = "";
-            return new Hit(manifest, pages);
+            return new Hit(manifest, pages, packs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -88,9 +98,14 @@ static class AtlasCache
         }
     }
 
-    /// <summary>Writes the atlas; a folder that cannot be written costs a warning, not the game.</summary>
-    public static void Write(string folder, AtlasManifest manifest, IReadOnlyList<(int Width, int Height, byte[] Pixels)> pages)
+    /// <summary>
+    /// Writes the atlas; a folder that cannot be written costs a warning, not the game. Returns each
+    /// page's file and the length of its bands, written or not.
+    /// </summary>
+    public static List<(byte[] File, long[] Bands)> Write(string folder, AtlasManifest manifest, IReadOnlyList<(int Width, int Height, byte[] Pixels)> pages)
     {
+        var encoded = new List<(byte[] File, long[] Bands)>(pages.Count);
+        foreach (var (width, height, pixels) in pages) encoded.Add(PageFile.Encode(pixels, width, height));
         try
         {
             Directory.CreateDirectory(folder);
@@ -102,11 +117,10 @@ static class AtlasCache
             manifest.Pages.Clear();
             for (var i = 0; i < pages.Count; i++)
             {
-                var (width, height, pixels) = pages[i];
-                var (file, bands) = PageFile.Encode(pixels, width, height);
+                var (file, bands) = encoded[i];
                 var name = $"page-{i}.bin";
                 WholeFile.Write(Path.Combine(folder, name), file);
-                manifest.Pages.Add(new PageRecord(name, width, height, [.. bands], file.Length));
+                manifest.Pages.Add(new PageRecord(name, pages[i].Width, pages[i].Height, [.. bands], file.Length));
             }
             WholeFile.Write(metadata, manifest.Serialize());
         }
@@ -114,5 +128,6 @@ static class AtlasCache
         {
             Log.Warning($"The art cache in '{folder}' was not written, so the next start rasterises again: {e.Message}");
         }
+        return encoded;
     }
 }

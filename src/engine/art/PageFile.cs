@@ -57,11 +57,17 @@ static class PageFile
     public static bool TryInflate(byte[] file, long offset, long length, byte[] pixels, int band, int width, int height)
     {
         var (start, count) = Band(band, width, height);
+        return TryInflate(file, offset, length, pixels.AsSpan(start, count));
+    }
+
+    /// <summary>Inflates one band of a page's file into <paramref name="rows"/>, which it fills exactly; false when the band is damaged.</summary>
+    public static bool TryInflate(byte[] file, long offset, long length, Span<byte> rows)
+    {
         try
         {
             using var source = new MemoryStream(file, (int)offset, (int)length, writable: false);
             using var inflate = new ZLibStream(source, CompressionMode.Decompress);
-            if (inflate.ReadAtLeast(pixels.AsSpan(start, count), count, throwOnEndOfStream: false) != count) return false;
+            if (inflate.ReadAtLeast(rows, rows.Length, throwOnEndOfStream: false) != rows.Length) return false;
             // Reading on to the stream's end checks its trailer: the checksum of what it held.
             Span<byte> beyond = stackalloc byte[1];
             return inflate.Read(beyond) == 0 && source.Position == source.Length;

@@ -14,6 +14,24 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
 
     byte[]? alpha;
 
+    /// <summary>A page loaded packed (<see cref="Packed"/>): no pixels, the alpha kept from the start.</summary>
+    internal TexturePage(int id, string name, PackedPage packed)
+        : this(id, name, packed.Width, packed.Height, null)
+    {
+        Packed = packed;
+        alpha = packed.Alpha;
+    }
+
+    /// <summary>
+    /// The page's colour as the cache keeps it, deflated band by band, for a page loaded without its
+    /// pixels: a renderer inflates it a band at a time onto the card, so the whole colour is never in
+    /// memory, and lets it go once it is there (<see cref="DropPacked"/>). Hit tests read the kept alpha.
+    /// </summary>
+    public PackedPage? Packed { get; private set; }
+
+    /// <summary>Lets go of the packed colour once a renderer holds the page on the graphics card.</summary>
+    public void DropPacked() => Packed = null;
+
     /// <summary>
     /// Gives up the colour and hands over the pixel array, once a renderer holds the page on the
     /// graphics card: only the alpha is kept, for hit tests, at half the page's width and height,
@@ -48,23 +66,34 @@ public sealed class TexturePage(int id, string name, int width, int height, byte
             separated = null;
             return ahead.Alpha;
         }
-        int width = KeptWidth, height = (Height + 1) >> 1;
-        var kept = new byte[width * height];
+        var kept = new byte[KeptWidth * ((Height + 1) >> 1)];
+        KeepAlpha(pixels, Width, Height, kept, 0);
+        return kept;
+    }
+
+    /// <summary>
+    /// Writes the alpha kept of <paramref name="rows"/> of pixels, <paramref name="width"/> wide, into
+    /// <paramref name="kept"/> from its row <paramref name="firstRow"/> on: each byte the most opaque of
+    /// its two by two. Rows taken in bands of an even number give the same bytes as the page at once.
+    /// </summary>
+    internal static void KeepAlpha(byte[] pixels, int width, int rows, byte[] kept, int firstRow)
+    {
+        int keptWidth = (width + 1) >> 1, keptRows = (rows + 1) >> 1;
         // Rows side by side: an atlas page holds millions of pixels.
-        Parallel.For(0, height, y =>
+        Parallel.For(0, keptRows, y =>
         {
-            var top = 2 * y * Width;
-            var bottom = 2 * y + 1 < Height ? top + Width : top;
-            for (var x = 0; x < width; x++)
+            var top = 2 * y * width;
+            var bottom = 2 * y + 1 < rows ? top + width : top;
+            var into = (firstRow + y) * keptWidth;
+            for (var x = 0; x < keptWidth; x++)
             {
                 var left = 2 * x;
-                var right = Math.Min(left + 1, Width - 1);
+                var right = Math.Min(left + 1, width - 1);
                 var most = Math.Max(Math.Max(pixels[(top + left) * 4 + 3], pixels[(top + right) * 4 + 3]),
                     Math.Max(pixels[(bottom + left) * 4 + 3], pixels[(bottom + right) * 4 + 3]));
-                kept[y * width + x] = most;
+                kept[into + x] = most;
             }
         });
-        return kept;
     }
 
     /// <summary>Columns of the alpha kept once the pixels are taken: one for two of the page's.</summary>

@@ -73,6 +73,43 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Empty(complaints);
     }
 
+    [Fact]
+    public void Pages_after_the_first_load_packed_with_their_colour_in_bands_and_the_alpha_of_their_pixels()
+    {
+        // At four times the scale the hull fills a page of whole bands; the tile keeps the first page.
+        var options = folder.Options() with { FirstPage = ["tile"], Scale = 4f };
+        var plain = ArtLibrary.Load(options with { Cache = null });
+        var rasterised = ArtLibrary.Load(options with { Packed = true });
+        var read = ArtLibrary.Load(options with { Packed = true });
+        Assert.True(plain.Atlas.Pages.Count > 1);
+        var expected = plain.Atlas.Pages.Skip(1).Select(p => p.Pixels!.ToArray()).ToList();
+        foreach (var page in plain.Atlas.Pages.Skip(1)) page.TakePixels();
+
+        foreach (var packed in new[] { rasterised, read })
+        {
+            SameAtlas(plain, packed, pixels: false);
+            Assert.Equal(plain.Atlas.Pages[0].Pixels, packed.Atlas.Pages[0].Pixels);
+            for (var i = 1; i < packed.Atlas.Pages.Count; i++)
+            {
+                var (page, whole) = (packed.Atlas.Pages[i], plain.Atlas.Pages[i]);
+                Assert.True(page.Pixels is null, $"a {page.Width}x{page.Height} page kept its pixels");
+                var pack = page.Packed!;
+                var colour = new byte[page.Width * page.Height * 4];
+                var rows = new byte[pack.BandBytes];
+                for (var band = 0; band < pack.Bands; band++)
+                {
+                    Assert.True(pack.TryInflate(band, rows));
+                    rows.CopyTo(colour, band * pack.BandBytes);
+                }
+                Assert.Equal(expected[i - 1], colour);
+                for (var y = 0; y < page.Height; y++)
+                    for (var x = 0; x < page.Width; x++)
+                        if (whole.AlphaAt(x, y) != page.AlphaAt(x, y)) Assert.Fail($"alpha at ({x}, {y}) of page {i}");
+            }
+        }
+        Assert.Empty(complaints);
+    }
+
     public static TheoryData<string> Damages => ["metadata cut short", "metadata garbage", "page garbage", "page byte flipped", "page missing", "drawing changed", "settings changed"];
 
     [Theory]
