@@ -13,14 +13,15 @@ namespace Brinehold.Playtest;
 /// first start a first launch (the art rasterised, the sounds rendered, a loading bar meanwhile);
 /// then warm starts on that folder and empty windows take turns, so both meet the same load. A published
 /// game is fairly measured only against an empty window published the same way (<c>--empty DIR</c>): the
-/// report names how each was built.
+/// report names how each was built. The first start and one more warm start, standing as long on their
+/// first screen, tell the peak resident memory of their whole process, its loading included.
 /// </summary>
 static partial class StartBench
 {
     /// <summary>How long a start may take before the run gives up on it.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
-    /// <summary>A first start keeps running this long after its first picture, to finish its caches.</summary>
+    /// <summary>A first start keeps running this long after its first picture, to finish its caches; a warm start measured for its memory, as long.</summary>
     static readonly TimeSpan FirstStartSettles = TimeSpan.FromSeconds(8);
 
     [GeneratedRegex(@"The first picture came (\d+) ms after the start(?: \((.*)\))?")]
@@ -47,7 +48,10 @@ static partial class StartBench
                 bare.Add(Start(empty, null, TimeSpan.Zero));
                 warm.Add(Start(game, data, TimeSpan.Zero));
             }
-            failures.AddRange(bare.Concat(warm).Select(t => t.Failure).OfType<string>());
+            // The start's work goes on after its first picture (the large pages go on the card): the memory is
+            // read from a warm start that stands on its first screen as the first start does.
+            var standing = Start(game, data, FirstStartSettles);
+            failures.AddRange(bare.Concat(warm).Append(standing).Select(t => t.Failure).OfType<string>());
             var warmMs = warm.Where(t => t.Failure is null).Select(t => t.Ms).ToList();
             var bareMs = bare.Where(t => t.Failure is null).Select(t => t.Ms).ToList();
             var median = warm.Where(t => t.Failure is null).OrderBy(t => t.Ms).ElementAtOrDefault(warmMs.Count / 2);
@@ -61,6 +65,8 @@ static partial class StartBench
                 EmptyWindowBuild = Build(empty),
                 FirstStartMs = first.Ms,
                 FirstStartLoadingBarMs = first.BarMs,
+                FirstStartPeakResidentMb = first.PeakMb,
+                WarmStartPeakResidentMb = standing.PeakMb,
                 WarmStartMs = warmMs,
                 EmptyWindowMs = bareMs,
                 MedianWarmStartMs = warmMs.Count > 0 ? Median(warmMs) : 0,
@@ -108,7 +114,7 @@ static partial class StartBench
         return sorted.Count % 2 == 1 ? sorted[mid] : Math.Round((sorted[mid - 1] + sorted[mid]) / 2, 1);
     }
 
-    sealed record Timed(double Ms, double BarMs, string Steps, string? Failure);
+    sealed record Timed(double Ms, double BarMs, string Steps, string? Failure, double PeakMb = 0);
 
     /// <summary>
     /// Starts a program, reads its standard output until it tells its first picture, lets it run on for
@@ -162,12 +168,19 @@ static partial class StartBench
         process.BeginOutputReadLine();
         var inTime = told.Task.Wait(Patience);
         if (inTime && ms > 0) Thread.Sleep(settle);
-        if (!process.HasExited) Terminate(process.Id);
+        // The most the process held resident since it started (on Linux its high-water mark), read before it closes.
+        double peak = 0;
+        if (!process.HasExited)
+        {
+            process.Refresh();
+            peak = Math.Round(process.PeakWorkingSet64 / 1048576.0, 1);
+            Terminate(process.Id);
+        }
         if (!process.WaitForExit(Patience)) process.Kill(entireProcessTree: true);
         var name = Path.GetFileName(program);
         string said;
         lock (errors) said = errors.Count > 0 ? $": {string.Join(" | ", errors)}" : "";
-        return ms > 0 ? new Timed(ms, bar, steps, null) : new Timed(0, bar, steps, (inTime ? $"{name} ended without a first picture (exit code {process.ExitCode})" : $"{name} showed no picture in {Patience.TotalSeconds} s") + said);
+        return ms > 0 ? new Timed(ms, bar, steps, null, peak) : new Timed(0, bar, steps, (inTime ? $"{name} ended without a first picture (exit code {process.ExitCode})" : $"{name} showed no picture in {Patience.TotalSeconds} s") + said);
     }
 
     const int TerminateSignal = 15;
@@ -194,6 +207,13 @@ public sealed record StartBenchReport : IReport
     /// <summary>The first launch on an empty data folder: its first scene's picture, and the loading bar's, which stands meanwhile.</summary>
     public double FirstStartMs { get; init; }
     public double FirstStartLoadingBarMs { get; init; }
+
+    /// <summary>
+    /// The most resident memory, in MB, of the first start's process and of a warm start's, each over its
+    /// whole run up to its close, a few seconds after its first picture: the loading and the first screen.
+    /// </summary>
+    public double FirstStartPeakResidentMb { get; init; }
+    public double WarmStartPeakResidentMb { get; init; }
 
     /// <summary>Each warm start's first picture, and each empty window's, in milliseconds after its process started.</summary>
     public List<double> WarmStartMs { get; init; } = [];

@@ -10,7 +10,8 @@ namespace Brinehold.Playtest;
 /// catch up, as the window's own loop runs them, and the window draws as often as it can, with no
 /// wait for the display. Battle after battle on one process, the resident memory taken after each;
 /// a fast run plays them as fast as the processor allows, with a picture now and then, to see the
-/// memory over many battles.
+/// memory over many battles. Beside them, the most the process held resident over the whole run, its
+/// start and each battle's loading included.
 /// </summary>
 static partial class WindowBench
 {
@@ -139,6 +140,8 @@ static partial class WindowBench
             WindowToGameMs = Math.Round(startMs),
             FirstPictureMs = Math.Round(firstPictureMs),
             ResidentMb = memory,
+            // The process's high-water mark (VmHWM on Linux): every moment counts, not only the ends of battles.
+            PeakResidentMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
             ManagedMb = managed,
             Outcomes = outcomes,
             Errors = errors.Count,
@@ -193,6 +196,9 @@ public sealed record WindowBenchReport : IReport
 
     /// <summary>The process's resident memory in MB after each battle.</summary>
     public List<double> ResidentMb { get; init; } = [];
+
+    /// <summary>The most resident memory in MB the process held over the whole run, its start and loading included.</summary>
+    public double PeakResidentMb { get; init; }
 
     /// <summary>What the collector held committed after each battle, in MB: a part of the resident memory.</summary>
     public List<double> ManagedMb { get; init; } = [];
