@@ -26,7 +26,7 @@ static class DeclaredNulls
             property.Set = (record, value) =>
             {
                 if (value is not null && HoldsNull(value, items))
-                    throw new JsonException($"An item of '{name}' is null, which its items may not be.");
+                    throw new DeclaredNullException($"an item of '{name}' is null, which its items may not be");
                 set(record, value);
             };
         }
@@ -65,3 +65,6 @@ static class DeclaredNulls
         return false;
     }
 }
+
+/// <summary>A null among the items a record declares never null, as <see cref="DeclaredNulls"/> finds it.</summary>
+sealed class DeclaredNullException(string message) : JsonException(message);

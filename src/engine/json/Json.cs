@@ -147,10 +147,9 @@ public static class Json
             {
                 property.Set(record, value);
             }
-            catch (JsonException e)
+            catch (DeclaredNullException e)
             {
-                // The setter refuses a list holding a null its items may not be.
-                throw new JsonReadException($"Cannot read {what}: {at} does not fit {TypeName(property.PropertyType)} ({e.Message})", e) { Path = at };
+                throw new JsonReadException($"Cannot read {what}: {at} holds a null: {e.Message}", e) { Path = at };
             }
         }
     }
@@ -168,20 +167,28 @@ public static class Json
             // point at the wrong line of the file: the path alone is told.
             var inner = e.Path is { Length: > 1 } p && p[0] == '$' ? p[1..] : "";
             var where = at + inner;
-            var said = At(element, inner) is not { } found ? $"does not fit {TypeName(type)}"
-                : inner.Length == 0 ? $"is {found.ValueKind}, which does not fit {TypeName(type)}"
-                : $"is {found.ValueKind}, which does not fit there";
+            string said;
+            if (e is DeclaredNullException) said = $"holds a null: {e.Message}";
+            else if (At(element, type, inner, options) is not ({ } found, var expected, var name)) said = $"does not fit {TypeName(type)}";
+            else if (found.ValueKind == JsonValueKind.Null) said = $"is null, which {name ?? "it"} may not be";
+            else said = $"is {found.ValueKind}, which does not fit {(expected is null ? "there" : TypeName(expected))}";
             throw new JsonReadException($"Cannot read {what}: {where} {said}", e) { Path = where };
         }
     }
 
-    /// <summary>The value at <paramref name="path"/> below <paramref name="element"/> (".name", "['name']" and "[index]" steps), or null where the path leads nowhere.</summary>
-    static JsonElement? At(JsonElement element, string path)
+    /// <summary>
+    /// The value at <paramref name="path"/> below <paramref name="element"/> (".name", "['name']" and
+    /// "[index]" steps), the type the record declares there when it can be followed from
+    /// <paramref name="type"/>, and the last member's name; null where the path leads nowhere.
+    /// </summary>
+    static (JsonElement Found, Type? Expected, string? Name)? At(JsonElement element, Type type, string path, JsonSerializerOptions options)
     {
+        Type? expected = type;
+        string? last = null;
         var i = 0;
         while (i < path.Length)
         {
-            string? name = null;
+            string name;
             if (path[i] == '.')
             {
                 var end = path.IndexOfAny(['.', '['], i + 1);
@@ -189,7 +196,7 @@ public static class Json
                 name = path[(i + 1)..end];
                 i = end;
             }
-            else if (path.StartsWith("['", StringComparison.Ordinal))
+            else if (path.AsSpan(i).StartsWith("['", StringComparison.Ordinal))
             {
                 var end = path.IndexOf("']", i + 2, StringComparison.Ordinal);
                 if (end < 0) return null;
@@ -202,13 +209,30 @@ public static class Json
                 if (end < 0 || !int.TryParse(path.AsSpan(i + 1, end - i - 1), out var index)) return null;
                 if (element.ValueKind != JsonValueKind.Array || index < 0 || index >= element.GetArrayLength()) return null;
                 element = element[index];
+                expected = Inside(expected, options, null);
                 i = end + 1;
                 continue;
             }
             else return null;
             if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(name, out element)) return null;
+            expected = Inside(expected, options, name);
+            last = name;
         }
-        return element;
+        return (element, expected, last);
+    }
+
+    /// <summary>The type declared one step inside <paramref name="type"/>: a member's by name, a list's item, a dictionary's value; null when unknown.</summary>
+    static Type? Inside(Type? type, JsonSerializerOptions options, string? member)
+    {
+        if (type is null) return null;
+        var info = options.GetTypeInfo(Nullable.GetUnderlyingType(type) ?? type);
+        return info.Kind switch
+        {
+            JsonTypeInfoKind.Object when member is not null => Find(info, member)?.PropertyType,
+            JsonTypeInfoKind.Dictionary when member is not null => info.ElementType,
+            JsonTypeInfoKind.Enumerable when member is null => info.ElementType,
+            _ => null,
+        };
     }
 
     /// <summary>A type's name as a reader of the message knows it: "List of Single", not "List`1".</summary>

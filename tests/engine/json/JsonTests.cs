@@ -74,7 +74,8 @@ public sealed class JsonTests
     [InlineData("""{"Rig":null}""", "$.Rig")]
     [InlineData("""{"Level":[2]}""", "$.Level is Array, which does not fit Int32")]
     [InlineData("""{"Crew":"cook"}""", "$.Crew is String, which does not fit List of String")]
-    [InlineData("{\"Stops\":[1,\n2,\n\"three\"]}", "$.Stops[2] is String, which does not fit there")]
+    [InlineData("{\"Stops\":[1,\n2,\n\"three\"]}", "$.Stops[2] is String, which does not fit Int32")]
+    [InlineData("""{"Stops":[1.5]}""", "$.Stops[0] is Number, which does not fit Int32")]
     public void Malformed_text_throws_an_exception_that_says_what_and_where(string text, string said)
     {
         var voyage = new Voyage();
@@ -114,7 +115,9 @@ public sealed class JsonTests
     [InlineData("""{"Holds":[{"Crates":1},null]}""", "Holds")]
     [InlineData("""{"Decks":[null]}""", "Decks")]
     [InlineData("""{"Ports":{"gull":null}}""", "Ports")]
-    [InlineData("""{"Earlier":[{"Captain":"Bo"},{"Captain":null}]}""", "Captain")]
+    [InlineData("""{"Earlier":[{"Captain":"Bo"},{"Captain":null}]}""", "$.Earlier[1].Captain is null, which Captain may not be")]
+    [InlineData("""{"Earlier":[{"Holds":[null]}]}""", "$.Earlier[0].Holds holds a null: an item of 'Holds' is null")]
+    [InlineData("""{"Earlier":[{"Ports":{"odd name":{"Crates":"x"}}}]}""", "$.Earlier[0].Ports['odd name'].Crates is String, which does not fit Int32")]
     public void A_null_where_the_record_declares_none_fails_the_read_naming_the_member(string text, string said)
     {
         var e = Assert.Throws<JsonReadException>(() => Json.Read<Logbook>(text));
