@@ -50,13 +50,17 @@ static class ArtLoader
             // the pages are deflated, they do not stand beside the files as they are made.
             GC.Collect();
             var files = AtlasCache.Write(target, manifest, built.Pages);
-            // The pages packed are let go here, whole: the colour waits in the files written, a few MB.
-            for (var i = 1; options.Pixels && options.Packed && i < packs.Count; i++)
+            // The pages packed are let go here, whole: their colour waits in the files' deflated bytes, a
+            // few MB, kept in memory whether or not the files reached the disk.
+            if (options.Pixels && options.Packed)
             {
-                var (width, height, pagePixels) = built.Pages[i];
-                if (PackedPage.Of(files[i].File, width, height, files[i].Bands) is not { } pack) continue;
-                pack.KeepAlpha(pagePixels);
-                packs[i] = pack;
+                for (var i = 1; i < packs.Count; i++)
+                {
+                    var (width, height, pagePixels) = built.Pages[i];
+                    if (PackedPage.Of(files[i].File, width, height, files[i].Bands) is not { } pack) continue;
+                    pack.KeepAlpha(pagePixels);
+                    packs[i] = pack;
+                }
             }
         }
 

@@ -35,7 +35,7 @@ public sealed class PackedPage
     internal byte[] Alpha { get; }
 
     /// <summary>Whether a page of this size is kept packed.</summary>
-    public static bool Fits(int width, int height) => width % BandRows == 0 && height % BandRows == 0;
+    static bool Fits(int width, int height) => width % BandRows == 0 && height % BandRows == 0;
 
     /// <summary>The page of a file whose bands are whole (<see cref="PageFile.Offsets"/>); null when they are not or the page does not fit.</summary>
     internal static PackedPage? Of(byte[] file, int width, int height, IReadOnlyList<long> bands)

@@ -164,7 +164,7 @@ sealed partial class TriggerPass
         public ProbeData Probe;
         public int Left;
         // Grown as meetings are left, which are a few of the candidates at most: sized to the
-        // candidates, every probe's place in the list grew in time to the most any probe there met.
+        // candidates, every place in the list grew in time to the most candidates any probe there had.
         public Meeting[] Meetings = new Meeting[4];
 
         public void Leave(in Meeting meeting)

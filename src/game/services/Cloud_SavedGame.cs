@@ -130,7 +130,7 @@ public sealed class Cloud_SavedGame : KeptComponent<Cloud_SavedGame>
         // overlay once it has asked, and a failure told at once would lower it before it went up.
         if (_game.IsDamaged)
         {
-            Utilities.InvokeDelayedUnscaled(this, () => Fail(SavedGameStatus.Damaged), 0f);
+            Utilities.InvokeDelayedUnscaled(MainThreadDispatcher.Instance, () => Fail(SavedGameStatus.Damaged), 0f);
             return;
         }
         Log.Info(" ------- DRU ------- opening saved game >>> : " + _game.Description);

@@ -122,7 +122,7 @@ public sealed class SavedGamesMenuTests
     }
 
     [Fact]
-    public void A_damaged_saved_game_loaded_from_the_menu_lifts_the_overlay_and_says_why()
+    public void A_damaged_saved_game_loaded_from_the_menu_lifts_the_overlay_and_says_why_over_a_veil_on_the_whole_screen()
     {
         Sandbox.Run(WithArt, static game =>
         {

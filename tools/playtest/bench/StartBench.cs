@@ -172,8 +172,15 @@ static partial class StartBench
         double peak = 0;
         if (!process.HasExited)
         {
-            process.Refresh();
-            peak = Math.Round(process.PeakWorkingSet64 / 1048576.0, 1);
+            try
+            {
+                process.Refresh();
+                peak = Math.Round(process.PeakWorkingSet64 / 1048576.0, 1);
+            }
+            catch (InvalidOperationException)
+            {
+                // It closed between the look and the read: its peak is not known, and the report says so by a 0.
+            }
             Terminate(process.Id);
         }
         if (!process.WaitForExit(Patience)) process.Kill(entireProcessTree: true);
