@@ -110,6 +110,25 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Empty(complaints);
     }
 
+    [Fact]
+    public void A_packed_page_with_a_damaged_band_is_refused_and_the_art_rasterised_again()
+    {
+        var options = folder.Options() with { FirstPage = ["tile"], Scale = 4f, Packed = true };
+        ArtLibrary.Load(options);
+        var page = Path.Combine(folder.Cache, "page-1.bin");
+        // The length still matches; the band's checksum does not.
+        var bytes = File.ReadAllBytes(page);
+        bytes[bytes.Length / 2] ^= 0x55;
+        File.WriteAllBytes(page, bytes);
+
+        var rasterising = 0;
+        var rebuilt = ArtLibrary.Load(options with { Rasterising = () => rasterising++ });
+        Assert.Equal(1, rasterising);
+        SameAtlas(ArtLibrary.Load(options with { Cache = null, Packed = false }), rebuilt, pixels: false);
+        Assert.NotNull(rebuilt.Atlas.Pages[1].Packed);
+        Assert.Empty(complaints);
+    }
+
     public static TheoryData<string> Damages => ["metadata cut short", "metadata garbage", "page garbage", "page byte flipped", "page missing", "drawing changed", "settings changed"];
 
     [Theory]
