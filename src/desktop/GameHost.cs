@@ -52,6 +52,8 @@ public sealed class GameHost : Game
     Action<GameHost>? driver;
     bool framed;
     IReadOnlyList<(int Width, int Height)>? reservedFor;
+    // Pages after the first whose textures a first start has made ahead of the runtime.
+    int reservations;
     // Atlas pages wait for their turn on the card (see Start); the first page is drawn from once before.
     bool pagesWaiting;
     bool warmed;
@@ -202,6 +204,16 @@ public sealed class GameHost : Game
                     renderer.Warm(arrived.Pages[0]);
                     warmed = true;
                     StartTimes.Mark("first page");
+                }
+                // Then, on a first start, the other pages' textures are made, one an update, while the
+                // runtime is made: the rasterising is over and its memory given back. Made once the first
+                // picture is up, the first of them made the frame after it some 40 ms longer and the next
+                // one 50. A warm start leaves them to their turn once its picture is up.
+                else if (warmed && art.Rasterises && reservations < arrived.Pages.Count - 1)
+                {
+                    var page = arrived.Pages[++reservations];
+                    renderer.Reserve([(page.Width, page.Height)]);
+                    return;
                 }
             }
             // While the pixels load, the first page's texture is made, the one the first picture draws:

@@ -10,9 +10,12 @@ namespace Brinehold.Desktop;
 /// atlas's pages are handed over with their mip levels and then live on the card alone: the page
 /// keeps only its alpha. A page handed over waits until it is first drawn or until its turn comes in
 /// <see cref="KeepNext"/>, which puts it on the card a piece at a time, so a start uploads what its
-/// first picture draws while the runtime is made and the rest while the first screens stand, with no
-/// long frame. A packed page (<see cref="TexturePage.Packed"/>) goes a band at a time, inflated and
-/// halved into buffers kept from band to band, so its whole colour is never in memory.
+/// first picture draws while the runtime is made and the rest while the first screens stand, a few
+/// milliseconds an update. A packed page (<see cref="TexturePage.Packed"/>) goes a band at a time,
+/// inflated and halved into buffers kept from band to band, so its whole colour is never in memory.
+/// A page drawn before its turn goes on the card whole in that frame, a packed one inflated and
+/// halved band after band: the atlas's are all there within a few frames of the first picture, before
+/// a hand could open a screen that draws them.
 /// </summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
@@ -170,8 +173,14 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         var number = row / PackedPage.BandRows;
         if (band is not { } levels || levels[0].Length < packed.BandBytes) band = levels = MipChain.ForBands(packed.Width, PackedPage.BandRows);
-        // Every band was read whole when the page was loaded: one that fails now shows as it was left.
-        if (!packed.TryInflate(number, levels[0])) Log.Warning($"A band of a {packed.Width}x{packed.Height} page could not be read again for the card.");
+        // A page read from the cache had every band inflated once as it loaded; one made on a first start
+        // was deflated from pixels never read back. A band that fails now goes on the card clear, where
+        // the buffer would show the band before it in its place.
+        if (!packed.TryInflate(number, levels[0]))
+        {
+            Log.Warning($"A band of a {packed.Width}x{packed.Height} page could not be read again for the card.");
+            Array.Clear(levels[0], 0, packed.BandBytes);
+        }
         MipChain.HalveBand(levels, packed.Width, PackedPage.BandRows);
         for (var level = 0; level < levels.Length; level++)
         {
