@@ -1,15 +1,22 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Brinehold.Engine;
 
 /// <summary>
 /// A clip tied to one animator: each track's object and component, each event's receivers, all
-/// found once when the animator binds, so that playing reflects on nothing.
+/// found once, when the animator first plays the clip, so that playing reflects on nothing.
 /// </summary>
 sealed class ClipBinding
 {
-    static readonly ConcurrentDictionary<(Type, string, ClipEventArgument), MethodInfo?> methods = new();
+    /// <summary>
+    /// The method each component type has for an event's name, by the event's argument kind, looked up
+    /// once. Keyed by references alone: a key of values would be a generic form of its own, compiled and
+    /// loaded by the runtime the first time an event is bound, which held the battle's first jump for
+    /// some nine milliseconds.
+    /// </summary>
+    static readonly Dictionary<Type, Dictionary<string, MethodInfo?>[]> methods = [];
+    static readonly Lock lookingUp = new();
+    const int ArgumentKinds = (int)ClipEventArgument.Text + 1;
 
     readonly Clip clip;
     readonly Transform?[] transforms;
@@ -118,7 +125,7 @@ sealed class ClipBinding
         List<EventReceiver>? found = null;
         foreach (var c in animator.Object.Components)
         {
-            var method = methods.GetOrAdd((c.GetType(), e.Method, e.Argument), static key => Lookup(key.Item1, key.Item2, key.Item3));
+            var method = MethodFor(c.GetType(), e.Method, e.Argument);
             if (method is null) continue;
             (found ??= []).Add(EventReceiver.Make(c, method));
         }
@@ -128,6 +135,17 @@ sealed class ClipBinding
             return [];
         }
         return [.. found];
+    }
+
+    static MethodInfo? MethodFor(Type type, string name, ClipEventArgument argument)
+    {
+        lock (lookingUp)
+        {
+            if (!methods.TryGetValue(type, out var byArgument)) methods[type] = byArgument = new Dictionary<string, MethodInfo?>[ArgumentKinds];
+            var byName = byArgument[(int)argument] ??= [];
+            if (!byName.TryGetValue(name, out var method)) byName[name] = method = Lookup(type, name, argument);
+            return method;
+        }
     }
 
     // One taking the event's argument is preferred; one taking nothing hears every event of its name.

@@ -68,7 +68,7 @@ public sealed partial class StateAnimator
         if (clip is null || clip.Length <= 0f) { t = t1; return; }
         if (!clip.Looping) t1 = Math.Clamp(t1, 0.0, clip.Length);
         t = t1;
-        if (t1 != t0 && clip.Events.Count > 0) FireEvents(bindings[state]!, t0, t1, entering);
+        if (t1 != t0 && clip.Events.Count > 0) FireEvents(BindingOf(state)!, t0, t1, entering);
     }
 
     /// <summary>

@@ -52,14 +52,8 @@ public sealed partial class StateAnimator
         var states = controller!.States;
         bindings = new ClipBinding?[states.Count];
         behaviours = new StateBehaviour[states.Count][];
-        var byClip = new Dictionary<Clip, ClipBinding>();
         for (var i = 0; i < states.Count; i++)
         {
-            if (states[i].Clip is { } clip)
-            {
-                if (!byClip.TryGetValue(clip, out var binding)) byClip[clip] = binding = new ClipBinding(clip, this);
-                bindings[i] = binding;
-            }
             var makers = states[i].Behaviours;
             behaviours[i] = new StateBehaviour[makers.Count];
             for (var j = 0; j < makers.Count; j++) behaviours[i][j] = makers[j]();
@@ -67,10 +61,24 @@ public sealed partial class StateAnimator
         if (current >= 0) Enter(current);
     }
 
+    /// <summary>
+    /// The clip of a state tied to this animator's objects, found the first time the state plays or
+    /// fires an event: a stickman's controller holds a score of states, and one battle sees a few of
+    /// them. States playing one clip share its binding.
+    /// </summary>
+    ClipBinding? BindingOf(int state)
+    {
+        if (bindings[state] is { } known) return known;
+        if (controller!.States[state].Clip is not { } clip) return null;
+        foreach (var other in bindings)
+            if (other?.Clip == clip) return bindings[state] = other;
+        return bindings[state] = new ClipBinding(clip, this);
+    }
+
     void Pose()
     {
-        if (current >= 0 && bindings[current] is { } b) b.Apply(LocalTime(current, time), 1f);
-        if (next >= 0 && bindings[next] is { } n)
+        if (current >= 0 && BindingOf(current) is { } b) b.Apply(LocalTime(current, time), 1f);
+        if (next >= 0 && BindingOf(next) is { } n)
             n.Apply(LocalTime(next, nextTime), blendDuration > 0f ? Math.Clamp(blend / blendDuration, 0f, 1f) : 1f);
     }
 
