@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>
@@ -107,10 +109,36 @@ public sealed class MeshVisual : Visual
         {
             if (!boundsDirty) return localBounds;
             boundsDirty = false;
-            var b = Bounds.Empty;
-            for (var i = 0; i < vertexCount; i++) b = b.Encapsulate(positions[i]);
-            return localBounds = b;
+            return localBounds = BoundsOf(positions.AsSpan(0, vertexCount));
         }
+    }
+
+    // The least and greatest of each coordinate, half a vector's width of points at a time, its
+    // lanes taking x and y by turns. The least and greatest of floats are the same in any order
+    // (a NaN wins, and -0 is less than +0, as one point at a time has them), so the bounds come
+    // out as they would point by point.
+    static Bounds BoundsOf(ReadOnlySpan<Vector2> points)
+    {
+        var b = Bounds.Empty;
+        var done = 0;
+        var lanes = Vector<float>.Count;
+        if (Vector.IsHardwareAccelerated && lanes % 2 == 0 && points.Length * 2 >= lanes)
+        {
+            var coordinates = MemoryMarshal.Cast<Vector2, float>(points);
+            var least = new Vector<float>(float.PositiveInfinity);
+            var most = new Vector<float>(float.NegativeInfinity);
+            for (; done + lanes <= coordinates.Length; done += lanes)
+            {
+                var v = new Vector<float>(coordinates[done..]);
+                least = Vector.Min(least, v);
+                most = Vector.Max(most, v);
+            }
+            for (var k = 0; k < lanes; k += 2)
+                b = new Bounds(Vector2.Min(b.Min, new Vector2(least[k], least[k + 1])), Vector2.Max(b.Max, new Vector2(most[k], most[k + 1])));
+            done /= 2;
+        }
+        for (var i = done; i < points.Length; i++) b = b.Encapsulate(points[i]);
+        return b;
     }
 
     public override Bounds WorldBounds
@@ -141,6 +169,16 @@ public sealed class MeshVisual : Visual
         var uvOffset = UvOffset;
         for (var i = 0; i < vertexCount; i++)
             vertices[i] = new DrawVertex(Vector2.Transform(positions[i], world), uvs[i] * uvScale + uvOffset, packed[i]);
-        for (var i = 0; i < indexCount; i++) indices[i] = (ushort)(first + triangles[i]);
+        var indexed = 0;
+        // The vertices' numbers moved to where the list put them, a vector's width at a time:
+        // each lane wraps past 65535 as the cast of one number would.
+        if (Vector.IsHardwareAccelerated)
+        {
+            var lanes = Vector<ushort>.Count;
+            var shift = new Vector<ushort>(first);
+            for (; indexed + lanes <= indexCount; indexed += lanes)
+                (new Vector<ushort>(triangles, indexed) + shift).CopyTo(indices[indexed..]);
+        }
+        for (var i = indexed; i < indexCount; i++) indices[i] = (ushort)(first + triangles[i]);
     }
 }

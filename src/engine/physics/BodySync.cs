@@ -20,6 +20,8 @@ public sealed partial class Body
     internal readonly List<Collider> AttachedColliders = [];
     /// <summary>The area of the solid pieces, summed as the mass was last spread over them: every change of the pieces spreads it again.</summary>
     internal float SolidArea;
+    /// <summary>The buoyancy step that last summed this body's submerged pieces, and its place among that step's bodies.</summary>
+    internal int BuoyedIn, BuoyedSlot;
     /// <summary>Grows each time the native body joins the world; joints rebuild when it changes.</summary>
     internal int Generation;
     /// <summary>How many bodies lie above this one; parents are written before children.</summary>

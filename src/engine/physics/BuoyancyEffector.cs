@@ -13,16 +13,15 @@ public sealed class BuoyancyEffector : Effector
     // A regular 16-gon of this circumradius has the circle's area.
     static readonly float CircleRadiusScale = MathF.Sqrt(2f * MathF.PI / (CircleCorners * MathF.Sin(2f * MathF.PI / CircleCorners)));
     // The stand-in polygon's corners on the unit circle, counter-clockwise from +x.
-    static readonly Vector2[] CircleDirections = Enumerable.Range(0, CircleCorners)
-        .Select(i => 2f * MathF.PI * i / CircleCorners)
-        .Select(a => new Vector2(MathF.Cos(a), MathF.Sin(a)))
-        .ToArray();
+    static readonly Vector2[] CircleDirections = MakeCircleDirections();
 
     readonly List<Body> bodies = [];
     readonly List<float> areas = [];
     readonly List<Vector2> moments = [];
-    // Each body's place in the three lists above, for the step.
-    readonly Dictionary<Body, int> slots = new(ReferenceEqualityComparer.Instance);
+    // Marks a body with its place in the three lists above for this step (Body.BuoyedIn), apart
+    // from every other effector's steps, in whichever runtime.
+    static int applications;
+    int application;
     // The fluid shapes' polygon pieces in the world, carried there once a step for all the bodies
     // in them; each shape's run of them, and its pose.
     readonly List<Vector2[]> fluid = [];
@@ -65,6 +64,7 @@ public sealed class BuoyancyEffector : Effector
         areas.Clear();
         moments.Clear();
         surface = Transform.Position2.Y;
+        application = Interlocked.Increment(ref applications);
         Gather(world);
         // The clips read the world and write only their own runs: they are shared among the
         // workers, and the lifts summed here in order, as one thread would.
@@ -78,7 +78,6 @@ public sealed class BuoyancyEffector : Effector
         Array.Clear(immersions, 0, immersionCount);
         immersionCount = 0;
         shapes.Clear();
-        slots.Clear();
         var g = world.Gravity;
         var gLength = g.Length();
         for (var i = 0; i < bodies.Count; i++) Push(bodies[i], areas[i], moments[i] / areas[i], g, gLength, dt);
@@ -160,6 +159,17 @@ public sealed class BuoyancyEffector : Effector
         item.Count = count;
     }
 
+    static Vector2[] MakeCircleDirections()
+    {
+        var directions = new Vector2[CircleCorners];
+        for (var i = 0; i < CircleCorners; i++)
+        {
+            var a = 2f * MathF.PI * i / CircleCorners;
+            directions[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return directions;
+    }
+
     static bool HasCircle(Collider c)
     {
         foreach (var p in c.Parts) if (p.IsCircle) return true;
@@ -221,10 +231,12 @@ public sealed class BuoyancyEffector : Effector
     void Accumulate(Body body, int first, int count)
     {
         var j = first;
-        if (!slots.TryGetValue(body, out var i))
+        var i = body.BuoyedSlot;
+        if (body.BuoyedIn != application)
         {
             i = bodies.Count;
-            slots.Add(body, i);
+            body.BuoyedIn = application;
+            body.BuoyedSlot = i;
             bodies.Add(body);
             areas.Add(submerged[j].Area);
             moments.Add(submerged[j].Centroid * submerged[j].Area);

@@ -36,6 +36,31 @@ public sealed class MeshAndLineTests : GraphicsFixture
     }
 
     [Fact]
+    public void A_long_mesh_after_another_draws_its_triangles_at_its_own_vertices_and_is_bounded_by_all_of_them()
+    {
+        var camera = MakeCamera(Vector2.Zero);
+        var before = MakeBox(new Vector2(-3f, 0f));
+        // A fan of an odd number of vertices, more than any vector's width, with its lowest and
+        // rightmost vertex far down the list.
+        var mesh = new SceneObject("mesh").Add<MeshVisual>(m => m.Order = 1);
+        const int Corners = 53;
+        for (var i = 0; i < Corners; i++)
+        {
+            var a = 2f * MathF.PI * i / Corners;
+            mesh.AddVertex(i == 50 ? new Vector2(4.5f, -6f) : new Vector2(MathF.Cos(a) * 4f, MathF.Sin(a) * 3f), Shade(2));
+        }
+        for (var i = 1; i < Corners - 1; i++) mesh.AddTriangle(0, i, i + 1);
+        Drawn();
+        var indices = camera.View.List.Indices;
+        var mine = mesh.Indices;
+        Assert.Equal(6 + mine.Length, indices.Length);
+        for (var i = 0; i < mine.Length; i++) Assert.Equal(4 + mine[i], indices[6 + i]);
+        var positions = mesh.Positions.ToArray();
+        Assert.Equal(new Bounds(new Vector2(positions.Min(p => p.X), -6f), new Vector2(4.5f, positions.Max(p => p.Y))), mesh.LocalBounds);
+        Assert.True(before.IsVisible && mesh.IsVisible);
+    }
+
+    [Fact]
     public void A_line_of_one_width_and_colour_draws_as_the_same_line_with_ends_apart_would_at_each_end()
     {
         var camera = MakeCamera(Vector2.Zero);
