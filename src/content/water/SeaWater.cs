@@ -77,6 +77,8 @@ public static class SeaWater
             w.wavePowerOnShip = t.wavePowerOnShip;
             w.sortingOrder = BodyOrder;
             w.sortingLayer = WaterLayer;
+            // The body is drawn in its vertices' colours alone, with no page to lay coordinates on.
+            w.CreateUV = false;
             w.particles = splashes;
             w.particleSplashPower = t.splashPower;
             w.particleSplashEmit = t.splashEmit;

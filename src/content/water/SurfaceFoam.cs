@@ -6,8 +6,8 @@ namespace Brinehold.Content.Water;
 
 /// <summary>
 /// The cream foam crest along the water's surface: a row of small scallops, each a band sagging between
-/// two points that rise above the surface, thickest in its middle, laid over the moving surface every
-/// frame so it rides the waves and splashes. Under each point the water's own surface colour fills from
+/// two points that rise above the surface, thickest in its middle, laid over the moving surface after
+/// each of the water's steps so it rides the waves and splashes. Under each point the water's own surface colour fills from
 /// the band down to the moving surface, so the water seems to rise into the crest. The scallops are even,
 /// so they read the same mirrored; the whole crest is one mesh, laid out in world units less the object's
 /// position, so its object must be neither scaled nor turned.
@@ -26,6 +26,19 @@ sealed class SurfaceFoam : Component
 
     MeshVisual? mesh;
     Color fillColor;
+    // Each step's world x and where the water's surface is read there, worked out again only when
+    // the surface's ends or its number of points change; the scallop's lift and thickness at each
+    // of the steps of one scallop, which are the same along the crest.
+    float[] stepX = [];
+    (int Index, float Along)[] stepCells = [];
+    readonly float[] lifts = new float[StepsPerScallop];
+    readonly float[] thicknesses = new float[StepsPerScallop];
+    float plannedFirst = float.NaN, plannedWidth, plannedWaterWidth;
+    int plannedPoints;
+    // The water's spring step and this object's position the crest was last laid for: it stands
+    // still between two of the water's steps, as in a frame that takes none.
+    int laidSteps = -1;
+    Vector2 laidOrigin;
 
     public VornelWater2D? Water { get; set; }
 
@@ -36,6 +49,13 @@ sealed class SurfaceFoam : Component
             m.SortingLayer = SeaWater.WaterLayer;
             m.Order = SeaWater.BodyOrder + 3;
         });
+        for (var k = 0; k < StepsPerScallop; k++)
+        {
+            var u = (float)k / StepsPerScallop;
+            var middle = 4f * u * (1f - u);
+            lifts[k] = Rise * (1f - middle);
+            thicknesses[k] = PointWidth + (MiddleWidth - PointWidth) * middle;
+        }
     }
 
     protected override void OnLateTick()
@@ -44,23 +64,46 @@ sealed class SurfaceFoam : Component
         var first = water.SurfacePoint(0).X;
         var width = water.SurfacePoint(water.PointAmount - 1).X - first;
         var steps = Math.Max(1, (int)MathF.Round(width / Scallop)) * StepsPerScallop;
-        if (mesh.VertexCount != 4 * (steps + 1) || fillColor != water.topColor) Build(steps, water.topColor);
         // The mesh lies in this object's space, which only the water's shift moves.
         var origin = Transform.Position2;
+        var replan = first != plannedFirst || width != plannedWidth || water.width != plannedWaterWidth
+            || water.PointAmount != plannedPoints || stepX.Length != steps + 1;
+        if (mesh.VertexCount != 4 * (steps + 1) || fillColor != water.topColor) Build(steps, water.topColor);
+        else if (!replan && water.SurfaceSteps == laidSteps && origin == laidOrigin) return;
+        if (replan) Plan(water, first, width, steps);
+        laidSteps = water.SurfaceSteps;
+        laidOrigin = origin;
         var positions = mesh.Positions;
         for (var s = 0; s <= steps; s++)
         {
-            var x = first + width * s / steps;
-            var surface = water.SurfaceAt(x);
-            var u = (float)(s % StepsPerScallop) / StepsPerScallop;
-            var middle = 4f * u * (1f - u);
-            var top = surface + MiddleWidth - Dip + Rise * (1f - middle);
-            var bottom = top - (PointWidth + (MiddleWidth - PointWidth) * middle);
-            var at = new Vector2(x, 0f) - origin;
-            positions[4 * s] = at with { Y = top - origin.Y };
-            positions[4 * s + 1] = at with { Y = bottom - origin.Y };
-            positions[4 * s + 2] = at with { Y = MathF.Max(bottom, surface) - origin.Y };
-            positions[4 * s + 3] = at with { Y = surface - origin.Y };
+            var (index, along) = stepCells[s];
+            var surface = water.SurfaceAt(index, along);
+            var k = s % StepsPerScallop;
+            var top = surface + MiddleWidth - Dip + lifts[k];
+            var bottom = top - thicknesses[k];
+            var x = stepX[s] - origin.X;
+            positions[4 * s] = new Vector2(x, top - origin.Y);
+            positions[4 * s + 1] = new Vector2(x, bottom - origin.Y);
+            positions[4 * s + 2] = new Vector2(x, MathF.Max(bottom, surface) - origin.Y);
+            positions[4 * s + 3] = new Vector2(x, surface - origin.Y);
+        }
+    }
+
+    void Plan(VornelWater2D water, float first, float width, int steps)
+    {
+        plannedFirst = first;
+        plannedWidth = width;
+        plannedWaterWidth = water.width;
+        plannedPoints = water.PointAmount;
+        if (stepX.Length != steps + 1)
+        {
+            stepX = new float[steps + 1];
+            stepCells = new (int, float)[steps + 1];
+        }
+        for (var s = 0; s <= steps; s++)
+        {
+            stepX[s] = first + width * s / steps;
+            stepCells[s] = water.SurfaceCell(stepX[s]);
         }
     }
 

@@ -70,6 +70,7 @@ public sealed partial class VornelWater2D
         if (waveForces.Length != waterColliders.Count) NumberColumns();
         velY.AsSpan(0, waveForces.Length).CopyTo(waveForces);
         prevY = y;
+        SurfaceSteps++;
     }
 
     /// <summary>Each lane as <see cref="Math.Clamp(float, float, float)"/> gives it, a NaN kept as it is.</summary>
@@ -88,7 +89,20 @@ public sealed partial class VornelWater2D
         waveSpreadRight ??= new float[pointAmount];
         if (waveSpreadLength <= 0) return;
         var last = pointAmount - 1;
-        for (var i = 1; i < last; i++)
+        // Each point's pushes to its neighbours, a vector's width of points at a time, each lane as one point's.
+        var delta = 1;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var width = Vector<float>.Count;
+            var spread = new Vector<float>(waterWaveSpread);
+            for (; delta + width <= last; delta += width)
+            {
+                var here = new Vector<float>(posY, delta);
+                (spread * (here - new Vector<float>(posY, delta - 1))).CopyTo(waveSpreadLeft, delta);
+                (spread * (here - new Vector<float>(posY, delta + 1))).CopyTo(waveSpreadRight, delta);
+            }
+        }
+        for (var i = delta; i < last; i++)
         {
             waveSpreadLeft[i] = waterWaveSpread * (posY[i] - posY[i - 1]);
             waveSpreadRight[i] = waterWaveSpread * (posY[i] - posY[i + 1]);
@@ -111,11 +125,23 @@ public sealed partial class VornelWater2D
         }
         for (var j = 0; j < 2 && j <= last; j++) SpreadTo(j, last, passes);
         for (var j = summed; j <= last; j++) SpreadTo(j, last, passes);
-        for (var i = 1; i < last; i++)
-        {
-            posY[i - 1] += waveSpreadLeft[i];
-            posY[i + 1] += waveSpreadRight[i];
-        }
+        MoveHeights(last);
+    }
+
+    // Each point takes its right neighbour's push after its left one's, as a walk over the pushing
+    // points would add them; points 2 to last - 2 take both, a vector's width at a time.
+    void MoveHeights(int last)
+    {
+        if (last < 2) return;
+        posY[0] += waveSpreadLeft![1];
+        var j = 1;
+        if (last > 2) posY[j++] += waveSpreadLeft[2];
+        if (Vector.IsHardwareAccelerated)
+            for (var width = Vector<float>.Count; j + width <= last - 1; j += width)
+                (new Vector<float>(posY, j) + new Vector<float>(waveSpreadRight!, j - 1) + new Vector<float>(waveSpreadLeft, j + 1)).CopyTo(posY, j);
+        for (; j <= last - 2; j++) posY[j] = posY[j] + waveSpreadRight![j - 1] + waveSpreadLeft[j + 1];
+        if (last - 1 >= 2) posY[last - 1] += waveSpreadRight![last - 2];
+        posY[last] += waveSpreadRight![last - 1];
     }
 
     /// <summary>Point <paramref name="j"/> is pushed by point j - 1 (which has neighbours on both sides) and by point j + 1.</summary>

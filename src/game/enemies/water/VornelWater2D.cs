@@ -115,10 +115,27 @@ public sealed partial class VornelWater2D : Component
     public float SurfaceAt(float x)
     {
         if (pointAmount == 0) return Transform.Position.Y;
+        var (index, along) = SurfaceCell(x);
+        return SurfaceAt(index, along);
+    }
+
+    /// <summary>
+    /// Where <see cref="SurfaceAt(float)"/> reads the surface at world <paramref name="x"/>: the point
+    /// on its left and the share of the way from it to the next. It holds while the first point's x,
+    /// <see cref="width"/> and the number of columns stay as they are, however the surface moves.
+    /// </summary>
+    public (int Index, float Along) SurfaceCell(float x)
+    {
         var f = Math.Clamp((x - posX[0]) / width * colliderAmount, 0f, colliderAmount);
         var i = Math.Min((int)f, colliderAmount - 1);
-        return posY[i] + (posY[i + 1] - posY[i]) * (f - i);
+        return (i, f - i);
     }
+
+    /// <summary>The surface's height at a place <see cref="SurfaceCell"/> gave.</summary>
+    public float SurfaceAt(int index, float along) => posY[index] + (posY[index + 1] - posY[index]) * along;
+
+    /// <summary>Counts the springs' steps: the surface's points stand still from one count to the next.</summary>
+    public int SurfaceSteps { get; private set; }
 
     /// <summary>The camera whose view decides which columns notice bodies: the scene's battle camera, else the main one.</summary>
     internal Camera? ViewCamera => viewCamera.IsAlive() ? viewCamera : Camera.Main;
@@ -131,10 +148,16 @@ public sealed partial class VornelWater2D : Component
     {
         if (!enabledOutsideScreen) return;
         _forcedBodies.Clear();
-        if (_loopDirection >= 1)
-            for (var i = 0; i < waterColliders.Count; i++) AddForcesIn(i);
-        else
-            for (var i = waterColliders.Count - 1; i >= 0; i--) AddForcesIn(i);
+        // A list changed behind the water's back has no places to go by: every column is asked.
+        if (holdingNumbered != waterColliders.Count)
+        {
+            if (_loopDirection >= 1)
+                for (var i = 0; i < waterColliders.Count; i++) waterColliders[i].AddForcesToObjectInWater(_forcedBodies);
+            else
+                for (var i = waterColliders.Count - 1; i >= 0; i--) waterColliders[i].AddForcesToObjectInWater(_forcedBodies);
+        }
+        else if (_loopDirection >= 1) AddForcesLeftToRight();
+        else AddForcesRightToLeft();
         _loopDirection = -_loopDirection;
         RandomSplash();
         OffsetMaterial(false);
@@ -144,11 +167,14 @@ public sealed partial class VornelWater2D : Component
     }
 
     /// <summary>
-    /// Per column of <see cref="waterColliders"/>, whether it may hold a body: set as a body falls in,
-    /// cleared when a step finds the column empty. Most of the sea's columns hold nothing, and a step
-    /// passes those by here without reaching for each column's list.
+    /// One bit per column of <see cref="waterColliders"/>, by its place there, for whether it may hold
+    /// a body: set as a body falls in, cleared when a step finds the column empty. Most of the sea's
+    /// columns hold nothing, and a step goes from one set bit to the next, passing the rest by
+    /// sixty-four at a time without reaching for each column's list.
     /// </summary>
-    bool[] columnMayHold = [];
+    ulong[] columnsHolding = [];
+    /// <summary>The length of <see cref="waterColliders"/> that <see cref="columnsHolding"/> was made for.</summary>
+    int holdingNumbered;
 
     /// <summary>
     /// Each column's surface speed as the last step left it, by its place in <see cref="waterColliders"/>:
@@ -159,7 +185,8 @@ public sealed partial class VornelWater2D : Component
     /// <summary>Gives each column its place in <see cref="waterColliders"/>, as it has when the water is made.</summary>
     void NumberColumns()
     {
-        columnMayHold = new bool[waterColliders.Count];
+        columnsHolding = new ulong[(waterColliders.Count + 63) / 64];
+        holdingNumbered = waterColliders.Count;
         waveForces = new float[waterColliders.Count];
         for (var i = 0; i < waterColliders.Count; i++) waterColliders[i].Number(this, i);
     }
@@ -170,17 +197,34 @@ public sealed partial class VornelWater2D : Component
     /// <summary>Column <paramref name="slot"/> has a body in its list.</summary>
     internal void ColumnHolds(int slot)
     {
-        if ((uint)slot < (uint)columnMayHold.Length) columnMayHold[slot] = true;
+        if ((uint)slot < (uint)holdingNumbered) columnsHolding[slot >> 6] |= 1UL << slot;
+    }
+
+    // The columns that may hold a body, in the order of their places, as a walk over every column
+    // would meet them; a column pushes nothing that one met before it pushed this step.
+    void AddForcesLeftToRight()
+    {
+        for (var w = 0; w < columnsHolding.Length; w++)
+            for (var bits = columnsHolding[w]; bits != 0; bits &= bits - 1)
+                AddForcesIn(w * 64 + BitOperations.TrailingZeroCount(bits));
+    }
+
+    void AddForcesRightToLeft()
+    {
+        for (var w = columnsHolding.Length - 1; w >= 0; w--)
+            for (var bits = columnsHolding[w]; bits != 0;)
+            {
+                var top = 63 - BitOperations.LeadingZeroCount(bits);
+                bits &= ~(1UL << top);
+                AddForcesIn(w * 64 + top);
+            }
     }
 
     void AddForcesIn(int slot)
     {
-        // A list changed behind the water's back has no places to go by: every column is asked.
-        var numbered = columnMayHold.Length == waterColliders.Count;
-        if (numbered && !columnMayHold[slot]) return;
         var column = waterColliders[slot];
         column.AddForcesToObjectInWater(_forcedBodies);
-        if (numbered && column.BodiesInWaterCollider.Count == 0) columnMayHold[slot] = false;
+        if (column.BodiesInWaterCollider.Count == 0) columnsHolding[slot >> 6] &= ~(1UL << slot);
     }
 
     /// <summary>Switches every column's trigger on or off; the columns' own components go off either way.</summary>

@@ -117,4 +117,42 @@ public sealed class WaterSurfaceTests
             Assert.True(deepest > -2.5f, $"the pile opened a hole {-deepest} deep");
         });
     }
+
+    [Fact]
+    public void The_foam_crest_rides_the_surface_as_a_splash_runs_through_it()
+    {
+        Sandbox.Run(static game =>
+        {
+            var water = WaterRig.Sea();
+            game.Frames(2);
+            var foam = water.Object.Find("foam")!;
+            var mesh = foam.Require<MeshVisual>();
+            water.Splash(120, -40f, 0f, 2f, false);
+            var before = mesh.Positions.ToArray();
+            var steps = water.SurfaceSteps;
+            var moved = 0;
+            for (var f = 0; f < 20; f++)
+            {
+                game.Frames(1);
+                var origin = foam.Transform.Position2;
+                var positions = mesh.Positions;
+                // The crest moves with each step of the water's springs, and stands still in a frame that takes none.
+                var stepped = water.SurfaceSteps != steps;
+                Assert.Equal(stepped, !before.AsSpan().SequenceEqual(positions));
+                if (stepped) moved++;
+                before = positions.ToArray();
+                steps = water.SurfaceSteps;
+                // Four vertices a step: the band's top and bottom, then the fill's top and its foot on the surface.
+                for (var v = 0; v < positions.Length; v += 4)
+                {
+                    var x = positions[v + 3].X + origin.X;
+                    var surface = water.SurfaceAt(x);
+                    Assert.Equal(surface, positions[v + 3].Y + origin.Y, 3);
+                    Assert.True(positions[v + 1].Y < positions[v].Y && positions[v + 2].Y >= positions[v + 3].Y, $"the crest at {x} is folded");
+                    Assert.Equal(MathF.Max(positions[v + 1].Y + origin.Y, surface), positions[v + 2].Y + origin.Y, 3);
+                }
+            }
+            Assert.True(moved > 10, $"the water stepped in only {moved} of 20 frames");
+        });
+    }
 }
