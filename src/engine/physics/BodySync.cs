@@ -85,7 +85,14 @@ public sealed partial class Body
     Quaternion syncedLocalRotation;
     Vector3 syncedLocalScale;
     Transform? syncedParent;
-    Vector2 followFrom;
+    /// <summary>Where the body was last followed to, kept as two floats, as the frames below are for the sync.</summary>
+    Vector2 followFrom
+    {
+        get => new(followFromX, followFromY);
+        set => (followFromX, followFromY) = (value.X, value.Y);
+    }
+
+    float followFromX, followFromY;
     float followFromAngle;
     Vector2 previousPosition, currentPosition;
     float previousAngle, currentAngle;
@@ -117,7 +124,12 @@ public sealed partial class Body
     /// <see cref="PhysicsWorld"/> last reckoned it for its colliders' frames, and the transform's
     /// version it holds for: the same for every collider the body carries.
     /// </summary>
-    internal Matrix3x2 OwnColliderFrame;
+    internal Matrix3x2 OwnColliderFrame
+    {
+        get => new(ownFrame11, ownFrame12, ownFrame21, ownFrame22, 0f, 0f);
+        set => (ownFrame11, ownFrame12, ownFrame21, ownFrame22) = (value.M11, value.M12, value.M21, value.M22);
+    }
+
     internal uint OwnColliderFrameVersion;
     internal bool OwnColliderFrameKnown;
 
@@ -129,8 +141,21 @@ public sealed partial class Body
     /// </summary>
     internal uint RidersSeen;
     internal bool RidersKnown;
-    internal Matrix3x2 RidersFrame;
+
+    internal Matrix3x2 RidersFrame
+    {
+        get => new(ridersFrame11, ridersFrame12, ridersFrame21, ridersFrame22, 0f, 0f);
+        set => (ridersFrame11, ridersFrame12, ridersFrame21, ridersFrame22) = (value.M11, value.M12, value.M21, value.M22);
+    }
+
     internal float RidersSlack;
+
+    // The two frames above are a scale and a mirror alone, with no translation (the own scale
+    // leaves none), and are kept as their four entries: a field of a struct type is laid at the far
+    // end of the body, past the lines the sync asks for ahead (PhysicsWorld.FetchNext), and every
+    // moved part and limb waited there for both.
+    float ownFrame11, ownFrame12, ownFrame21, ownFrame22;
+    float ridersFrame11, ridersFrame12, ridersFrame21, ridersFrame22;
 
     /// <summary>Where the body stands in its world's list, as the world last counted it.</summary>
     internal int SyncIndex = -1;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 
@@ -156,9 +157,10 @@ public sealed partial class PhysicsWorld
     /// rounding about a hundred times below the tolerance of <see cref="Near"/>, and a rebuild
     /// reckons its frame by <see cref="OwnScale"/> as ever.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Matrix3x2 OwnScaleNear(Transform frame, Body host)
     {
-        var w = frame.WorldMatrix;
+        ref readonly var w = ref frame.WorldInPlace;
         var length = MathF.Sqrt(w.M11 * w.M11 + w.M12 * w.M12);
         // An x axis shrunk to nothing (or not a number) leaves its angle to the angle's own reading.
         if (!(length > 0f)) return OwnScale(frame, host.TransformAngle);
@@ -181,6 +183,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The largest difference of two frames' entries; not a number where either holds one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Stray(in Matrix3x2 a, in Matrix3x2 b)
     {
         var most = MathF.Max(MathF.Abs(a.M11 - b.M11), MathF.Abs(a.M12 - b.M12));

@@ -280,14 +280,14 @@ public sealed partial class PhysicsWorld
     void CheckRiders(Body b)
     {
         var t = b.Transform;
-        var own = OwnFrameNow(b);
         // Room for the roundings of the strays, which stay below a hundredth of it.
         const float rounding = 1e-9f;
-        if (b.RidersKnown && Stray(own, b.RidersFrame) < b.RidersSlack - rounding)
+        if (b.RidersKnown && RidersStrayLess(b, t, b.RidersSlack - rounding))
         {
             b.RidersSeen = t.Version;
             return;
         }
+        var own = OwnFrameNow(b);
         var slack = NearTolerance;
         var hold = true;
         for (var c = t.SyncedColliders; c is not null; c = c.NextOnTransform)
@@ -305,6 +305,23 @@ public sealed partial class PhysicsWorld
         b.RidersSlack = slack;
         b.RidersKnown = hold;
         if (hold) b.RidersSeen = t.Version;
+    }
+
+    /// <summary>
+    /// Whether <see cref="Stray"/> of the body's own frame now (<see cref="OwnFrameNow"/>, which it
+    /// keeps for the version as that does) from <see cref="Body.RidersFrame"/> is below
+    /// <paramref name="limit"/>. Reckoned here, the frame is weighed as it comes, in registers:
+    /// handed back whole from a call, its entries went through memory in parts, and the look waited
+    /// on those stores for every moved part and limb.
+    /// </summary>
+    static bool RidersStrayLess(Body b, Transform t, float limit)
+    {
+        if (b.OwnColliderFrameKnown && b.OwnColliderFrameVersion == t.Version) return Stray(b.OwnColliderFrame, b.RidersFrame) < limit;
+        var own = OwnScaleNear(t, b);
+        b.OwnColliderFrame = own;
+        b.OwnColliderFrameVersion = t.Version;
+        b.OwnColliderFrameKnown = true;
+        return Stray(own, b.RidersFrame) < limit;
     }
 
     /// <summary>

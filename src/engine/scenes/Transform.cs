@@ -144,6 +144,9 @@ public sealed class Transform
 
     public Matrix4x4 WorldMatrix => World;
 
+    /// <summary>The world matrix where it is kept, brought up to date, for the physics' looks that read a few of its entries.</summary>
+    internal ref readonly Matrix4x4 WorldInPlace => ref World;
+
     /// <summary>The world matrix where it is kept, brought up to date: the readers below take the parts they need without a copy of the whole.</summary>
     ref readonly Matrix4x4 World
     {
