@@ -161,6 +161,15 @@ public sealed partial class Body
     internal int SyncIndex = -1;
 
     /// <summary>
+    /// The places in the world's list of the body's colliders that stood at theirs, the first
+    /// <see cref="ColliderPlaceCount"/>, as the lists stood at <see cref="PlacesListed"/> of the
+    /// world's count of members (-1: none taken): the trigger pass marks them there while the count stands.
+    /// </summary>
+    internal int[] ColliderPlaces = [];
+    internal int ColliderPlaceCount;
+    internal int PlacesListed = -1;
+
+    /// <summary>
     /// A sync has work for the body: the library's body has not taken in the transform's last
     /// version. One that has, and follows the transform, is stopped by the sync before a step.
     /// </summary>

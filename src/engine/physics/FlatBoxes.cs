@@ -148,7 +148,11 @@ sealed class FlatBoxes
             if (Mark(ownerIds[at]))
                 for (var k = from; k < into.Count; k++)
                     if (into[k] == c) return;
-            into.Add(c);
+            // Stored through a span: a list's own add checks the collider's type against its items'
+            // at every store, which took about as long as the search found the box.
+            var n = into.Count;
+            CollectionsMarshal.SetCount(into, n + 1);
+            CollectionsMarshal.AsSpan(into)[n] = c;
         }
     }
 

@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld
         membersChanged++;
         if (b.World is not null || !b.Object.IsLive || !b.IsEnabledAndOn) return;
         b.World = this;
+        // Its colliders' places were taken in the list of whichever world it was in, at that world's count.
+        b.PlacesListed = -1;
         // One that joins inside a step waits for the next step's hook before it, as the walk never met it in this one.
         b.HookedStep = stepNumber;
         if (b.Transform.SyncedBody is { World: not null } other && other != b) sharedTransforms = true;

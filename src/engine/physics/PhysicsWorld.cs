@@ -75,6 +75,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal List<Collider> Colliders => colliders;
 
+    /// <summary>
+    /// Counted up as any body or collider joins or leaves: while it stands, the colliders' list and
+    /// every collider's place in it are as they were.
+    /// </summary>
+    internal int MembersChanged => membersChanged;
+
     internal List<Body> Bodies => bodies;
 
     /// <summary>

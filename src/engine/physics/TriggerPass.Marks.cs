@@ -44,19 +44,39 @@ sealed partial class TriggerPass
     {
         if (!world.MayMove(out var stepping, out var following)) return false;
         var bodies = world.Bodies;
+        var members = world.MembersChanged;
         for (var w = 0; w < stepping.Length; w++)
         {
             for (var word = stepping[w] | following[w]; word != 0; word &= word - 1)
             {
                 var i = (w << 6) + BitOperations.TrailingZeroCount(word);
                 if (i >= bodies.Count) break;
-                if (!Moving(bodies[i])) continue;
-                // A body's colliders are those that name it their host.
-                foreach (var c in bodies[i].AttachedColliders) Mark(cols, c);
+                var b = bodies[i];
+                if (!Moving(b)) continue;
+                if (b.PlacesListed != members) TakePlaces(cols, b, members);
+                var places = b.ColliderPlaces;
+                for (var k = 0; k < b.ColliderPlaceCount; k++) dirtyBits[places[k] >> 6] |= 1UL << places[k];
             }
         }
         foreach (var c in touched) Mark(cols, c);
         return true;
+    }
+
+    // A body's colliders are those that name it their host, and while the world's count of members
+    // stands neither they nor their places change: the body keeps the places of those at theirs,
+    // and the colliders themselves are not read again.
+    static void TakePlaces(List<Collider> cols, Body b, int members)
+    {
+        var attached = b.AttachedColliders;
+        if (b.ColliderPlaces.Length < attached.Count) b.ColliderPlaces = new int[Math.Max(attached.Count, 2 * b.ColliderPlaces.Length)];
+        var n = 0;
+        foreach (var c in attached)
+        {
+            var at = c.SyncIndex;
+            if ((uint)at < (uint)cols.Count && ReferenceEquals(cols[at], c)) b.ColliderPlaces[n++] = at;
+        }
+        b.ColliderPlaceCount = n;
+        b.PlacesListed = members;
     }
 
     // With the places counted afresh, a collider not at its own is not in the list.
@@ -80,8 +100,12 @@ sealed partial class TriggerPass
         var aStatic = a.Host is null || a.Host.Type == BodyType.Static;
         var bStatic = b.Host is null || b.Host.Type == BodyType.Static;
         if (aStatic && bStatic) return false;
-        return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && Reports(a, b) && Reports(b, a) && !a.IsIgnoring(b);
+        return world.Matrix.Collides(a.Object.Layer, b.Object.Layer) && Reports(a, b) && Reports(b, a) && !Ignores(a, b);
     }
+
+    // Each side of an ignored pair holds the other among those it ignores: one that holds none, as a
+    // sea column, ignores nothing, and the limb's long list is not read for it.
+    static bool Ignores(Collider a, Collider b) => a.Ignored is not null && b.Ignored is not null && a.IsIgnoring(b);
 
     // A solid piece reports whatever meets it; a trigger only the layers it keeps.
     static bool Reports(Collider a, Collider b) => !a.IsTrigger || LayerMasks.Contains(a.TriggerLayers, b.Object.Layer);

@@ -10,6 +10,9 @@ sealed partial class TriggerPass
         // Whether either side takes stay calls, as counted at that version of the handlers.
         public int StayVersion;
         public bool WantsStay;
+        // Each side's place in the world's list, as the list stood at that count of its members (-1:
+        // not taken): while the count stands, the list is as it was, and the marks are read there.
+        public int PlaceA, PlaceB, Listed;
     }
 
     /// <summary>What a pair keeps of its last exact test, each side's as the pair has its sides.</summary>
@@ -75,7 +78,7 @@ sealed partial class TriggerPass
         index.Set(key, pairs.Count);
         if (met.Length == pairs.Count) Array.Resize(ref met, met.Length * 2);
         met[pairs.Count] = pass;
-        pairs.Add(new Pair { A = trigger, B = other, Held = held });
+        pairs.Add(new Pair { A = trigger, B = other, Held = held, Listed = -1 });
         world.TriggerQueue.Add((trigger, other, ContactPhase.Begin));
     }
 

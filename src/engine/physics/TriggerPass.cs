@@ -14,11 +14,11 @@ namespace Brinehold.Engine;
 /// Whether a pair's stays are told to anyone is kept on the pair until some object's handlers
 /// change: most are told to no one. The probes' paths and tests read the world and write only
 /// their own results, the pairs no other probe can reach and the marks of pairs still held, and the
-/// looks over the pairs only the pairs' stay answers, so they are shared among the world's workers;
-/// the other results are then taken in the probes' order, and the pass tells the same as one
-/// thread would. No allocation once the lists have grown. The pairs kept, the marking of what
-/// stirred and the swept tests of one probe against one collider (<see cref="SweptTest"/>) each
-/// have a file of their own.
+/// looks over the pairs only the pairs' stay answers and their sides' places, so they are shared
+/// among the world's workers; the other results are then taken in the probes' order, and the pass
+/// tells the same as one thread would. No allocation once the lists have grown. The pairs kept,
+/// the marking of what stirred and the swept tests of one probe against one collider
+/// (<see cref="SweptTest"/>) each have a file of their own.
 /// </summary>
 sealed partial class TriggerPass
 {
@@ -269,15 +269,22 @@ sealed partial class TriggerPass
     {
         var kept = CollectionsMarshal.AsSpan(pairs);
         var end = Math.Min(lookedOver, (job + 1) * PairsPerJob);
+        var members = world.MembersChanged;
         for (var i = job * PairsPerJob; i < end; i++)
         {
-            // A probe may mark the pair meanwhile; its two sides stay as they are. A side that moved
-            // settles it without a look at whether they may meet: the cheaper look first.
+            // A probe may mark the pair meanwhile; its two sides stay as they are. While the list
+            // stands as it was when the pair took its sides' places, their marks are read there,
+            // and neither collider is read at all.
             ref var p = ref kept[i];
-            var look = Dirty(p.A) || Dirty(p.B) || !Eligible(p.A, p.B) ? EndsUnmet : (byte)0;
-            // Each pair is counted here alone, and no probe reads or writes these two fields. The
-            // handlers are counted once per object and kept on it, the same by whichever thread, and
-            // no object takes or loses components during the pass.
+            var stirred = p.Listed == members ? Marked(p.PlaceA) || Marked(p.PlaceB) : Stirred(ref p, members);
+            // Whatever may part a pair (a layer, a body's type or host, a trigger's layers, an
+            // ignoring, a leaving) touches one side or both before the next pass, and every pair kept
+            // after a pass could meet at it: a pair neither of whose sides stirred may meet still.
+            // Testing every pair, the look is taken all the same, and the answers must not differ.
+            var look = stirred || (TestEveryPair && !Eligible(p.A, p.B)) ? EndsUnmet : (byte)0;
+            // Each pair is counted here alone, and no probe reads or writes these two fields or its
+            // places. The handlers are counted once per object and kept on it, the same by whichever
+            // thread, and no object takes or loses components during the pass.
             if (p.StayVersion != stayVersion)
             {
                 p.WantsStay = PhysicsHooks.WantsStay(p.A, p.B, trigger: true);
@@ -286,6 +293,22 @@ sealed partial class TriggerPass
             if (p.WantsStay) look |= MayStay;
             looks[i] = look;
         }
+    }
+
+    bool Marked(int at) => (dirtyBits[at >> 6] & (1UL << at)) != 0;
+
+    // Whether either side of the pair stirred, by its colliders; where both stand at their places in
+    // the list, the pair keeps those for the next passes.
+    bool Stirred(ref Pair p, int members)
+    {
+        var (a, b) = (p.A.SyncIndex, p.B.SyncIndex);
+        var cols = world.Colliders;
+        if ((uint)a < (uint)listedCount && ReferenceEquals(cols[a], p.A) && (uint)b < (uint)listedCount && ReferenceEquals(cols[b], p.B))
+        {
+            (p.PlaceA, p.PlaceB, p.Listed) = (a, b, members);
+            return Marked(a) || Marked(b);
+        }
+        return Dirty(p.A) || Dirty(p.B);
     }
 
     // It holds no reference, so the findings need no clearing of it after the pass; the probe's

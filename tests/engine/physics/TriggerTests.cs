@@ -109,11 +109,13 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     // Neither side moves: the pass never tests the pair again, yet it must end once the two may no
-    // longer meet, whether told to pass through one another, their layers parted or the trigger no
-    // longer reports the stone's.
+    // longer meet, whether told to pass through one another, their layers parted, the stone moved to
+    // a layer the pool's never meets, both made static or the trigger no longer reports the stone's.
     [Theory]
     [InlineData("ignored")]
     [InlineData("layers parted")]
+    [InlineData("moved to a parted layer")]
+    [InlineData("both made static")]
     [InlineData("left out by the trigger")]
     public void A_resting_pair_ends_once_its_two_may_no_longer_meet(string how)
     {
@@ -123,6 +125,7 @@ public sealed class TriggerTests : PhysicsFixture
         var rec = pool.Add<Recorder>();
         var stone = Box(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), BodyType.Kinematic, name: "stone");
         stone.Layer = 5;
+        World.Matrix.Set(pool.Layer, 6, false);
         Frames(5);
         Assert.Equal(["trigger begin stone"], rec.Calls);
 
@@ -130,6 +133,8 @@ public sealed class TriggerTests : PhysicsFixture
         {
             case "ignored": stone.Require<BoxCollider>().IgnoreCollision(pool.Require<BoxCollider>()); break;
             case "layers parted": World.Matrix.Set(pool.Layer, 5, false); break;
+            case "moved to a parted layer": stone.Layer = 6; break;
+            case "both made static": foreach (var side in new[] { pool, stone }) side.Require<Body>().Type = BodyType.Static; break;
             default: pool.Require<BoxCollider>().TriggerLayers = ~LayerMasks.Of(5); break;
         }
         Frames(3);
