@@ -257,6 +257,14 @@ sealed class BoxTree
     }
 
     /// <summary>
+    /// Whether <see cref="RayCast"/> from <paramref name="p1"/> to <paramref name="p2"/> may call back
+    /// for leaf <paramref name="id"/>: the leaf's box touches the box around the whole ray, which holds
+    /// the box of every shorter cut of it, and a walk calls back for no leaf whose box does not.
+    /// </summary>
+    public bool MayCross(int id, AVector2 p1, AVector2 p2) =>
+        !Vector128.GreaterThanAny(Vector128.LoadUnsafe(ref nodes[id].MinX) ^ Flip, SegmentBox(p1, p2, 1f));
+
+    /// <summary>
     /// A walk's box as the bounds a node's box, read as a vector with its upper corner negated
     /// (<see cref="Flip"/>), passes in some lane just when the two do not touch: when one's lower
     /// corner lies beyond the other's upper one on either axis. That is the library's test, to the

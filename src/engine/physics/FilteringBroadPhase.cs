@@ -200,6 +200,9 @@ sealed class FilteringBroadPhase : IBroadPhase
 
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
 
+    /// <summary>Whether a ray from <paramref name="p1"/> to <paramref name="p2"/> may meet the box of <paramref name="proxyId"/> (<see cref="BoxTree.MayCross"/>).</summary>
+    public bool MayCross(int proxyId, AVector2 p1, AVector2 p2) => tree.MayCross(proxyId, p1, p2);
+
     public void ShiftOrigin(AVector2 newOrigin)
     {
         tree.ShiftOrigin(newOrigin);

@@ -27,6 +27,50 @@ public sealed partial class PhysicsWorld
         return CastLineAll(origin, origin + direction / length * distance, results, mask);
     }
 
+    /// <summary>
+    /// Whether <see cref="CastRay"/> with these arguments may report a collider of <paramref name="body"/>:
+    /// false only when it surely cannot, for a caller that acts on a hit on that body alone and would
+    /// cast for nothing. It takes this call's moves in just as the cast would, so the world stands
+    /// as the cast would have left it, and a cast after it finds nothing more to take in.
+    /// </summary>
+    public bool RayMayMeet(Body body, Vector2 origin, Vector2 direction, float distance, int mask = LayerMasks.All)
+    {
+        var length = direction.Length();
+        if (length < 1e-9f || !(distance > 0f) || !AetherMath.IsFinite(origin)) return false;
+        if (float.IsPositiveInfinity(distance)) distance = 1e5f;
+        var end = origin + direction / length * distance;
+        SyncAll(SyncMode.Query, 0f);
+        if (Vector2.Distance(origin, end) < 1e-9f) return false;
+        // A body the last sync displaced is met where its transform stands, through the displaced
+        // bodies' list rather than the broad phase; one this world does not simulate is left to the cast.
+        if (body.World != this || body.Native is null || body.Displaced || displacedBodies.Contains(body)) return true;
+        // Otherwise the cast meets the body's fixtures only through the leaves the broad phase's walk
+        // along the ray calls back for, each tested by the fixture's own cast, and takes the start to
+        // lie inside the pieces of a collider only among those with a leaf whose box holds the start,
+        // which lies in the ray's box: the same tests, on the body's leaves alone, answer for it.
+        var input = new RayCastInput { Point1 = origin.ToAether(), Point2 = end.ToAether(), MaxFraction = 1f };
+        foreach (var c in body.AttachedColliders)
+        {
+            if (!Accepts(c, mask)) continue;
+            var near = false;
+            foreach (var p in c.Parts)
+            {
+                if (p.Fixture is not { } f) continue;
+                for (var j = 0; j < f.ProxyCount; j++)
+                {
+                    if (!broadPhase.MayCross(f.Proxies[j].ProxyId, input.Point1, input.Point2)) continue;
+                    if (f.RayCast(out _, ref input, f.Proxies[j].ChildIndex)) return true;
+                    near = true;
+                }
+            }
+            if (!near) continue;
+            var pose = PoseOf(c);
+            foreach (var p in c.Parts)
+                if (Overlap.Contains(p, pose, origin)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Every collider the segment crosses, nearest first.</summary>
     public int CastLineAll(Vector2 start, Vector2 end, List<RayHit> results, int mask = LayerMasks.All)
     {

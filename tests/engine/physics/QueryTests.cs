@@ -92,6 +92,39 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_ray_said_not_to_meet_a_body_never_reports_it_and_one_that_does_is_said_to_meet_it()
+    {
+        World.Gravity = Vector2.Zero;
+        // A tilted hull with a mast on an object and a layer of its own, and a kinematic deck moved
+        // after the step, which the rays must take at its transform's pose; a crate lies in the way
+        // of some of them.
+        var hull = Box(new Vector2(0f, 0f), new Vector2(6f, 1f), name: "hull");
+        hull.Transform.LocalAngle = 20f;
+        new SceneObject("mast", hull.Transform) { Layer = 4, Transform = { LocalPosition = new Vector3(1f, 2f, 0f) } }.Add<BoxCollider>(c => c.Size = new Vector2(0.4f, 3f));
+        var deck = Box(new Vector2(8f, 0f), new Vector2(4f, 0.5f), BodyType.Kinematic, name: "deck");
+        Box(new Vector2(-1f, 2.5f), Vector2.One, BodyType.Static, name: "crate");
+        Frames(2);
+        deck.Transform.Position = new Vector3(8f, 3f, 0f);
+        var hits = new List<RayHit>();
+        var random = new Random(5);
+        foreach (var body in new[] { hull.Require<Body>(), deck.Require<Body>() })
+            for (var i = 0; i < 400; i++)
+            {
+                var origin = new Vector2(random.NextSingle() * 16f - 5f, random.NextSingle() * 10f - 4f);
+                var direction = i % 2 == 0 ? -Vector2.UnitY : new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+                var distance = random.NextSingle() * 4f;
+                var mask = i % 3 == 0 ? ~LayerMasks.Of(4) : LayerMasks.All;
+                var may = World.RayMayMeet(body, origin, direction, distance, mask);
+                var met = World.CastRayAll(origin, direction, distance, hits, mask) > 0 && hits.Any(h => h.Body == body);
+                Assert.True(may || !met, $"a ray from {origin} along {direction} for {distance} meets {body.Object.Name}");
+            }
+        // Straight down onto the deck where it now stands; well above the hull, and without a direction.
+        Assert.True(World.RayMayMeet(deck.Require<Body>(), new Vector2(8f, 4f), -Vector2.UnitY, 2f));
+        Assert.False(World.RayMayMeet(hull.Require<Body>(), new Vector2(0f, 8f), -Vector2.UnitY, 2f));
+        Assert.False(World.RayMayMeet(hull.Require<Body>(), new Vector2(0f, 0f), Vector2.Zero, 2f));
+    }
+
+    [Fact]
     public void Colliders_sharing_an_object_follow_its_moves_and_reshapes_while_one_of_them_comes_and_goes()
     {
         // A post standing in the world with a box and a ball on the one object, found only where it

@@ -79,6 +79,10 @@ public sealed class AttachTransformOnRigidbodMinVelocity : Component
         if (wanted is not null && !wanted.IsAlive()) return;
         var physics = Runtime.Require.Physics;
         var from = _velocityBody!.Position;
+        // Only a hit on the ship's body ties the stickman. Most of those lying on their decks lie
+        // further above its hull than the ray reaches, and look every tick: a ray that cannot reach
+        // the body is not cast.
+        if (wanted is not null && !physics.RayMayMeet(wanted, from, -Vector2.UnitY, _minDistanceToAttachBody, _layerMaskToAttachBody)) return;
         var startInside = physics.StartInside;
         physics.StartInside = true;
         var found = physics.CastRay(from, -Vector2.UnitY, _minDistanceToAttachBody, out var hit, _layerMaskToAttachBody);
