@@ -10,11 +10,19 @@ public sealed partial class VornelWater2D
     {
         if (!enableWave) return;
         var t = Runtime.Require.Clock.Time;
-        for (var i = 0; i < colliderAmount; i++)
-        {
-            if (noise > 0f) velY[i] += Rand.Range(-noise, noise);
-            velY[i] += waveHeight * MathF.Sin(waveFrequency / resolution * i + t * waveSpeed);
-        }
+        // The same for every column, worked out once as the sum below would work it out for each.
+        var along = waveFrequency / resolution;
+        var phase = t * waveSpeed;
+        var height = waveHeight;
+        var v = velY.AsSpan(0, colliderAmount);
+        if (noise > 0f)
+            for (var i = 0; i < v.Length; i++)
+            {
+                v[i] += Rand.Range(-noise, noise);
+                v[i] += height * MathF.Sin(along * i + phase);
+            }
+        else
+            for (var i = 0; i < v.Length; i++) v[i] += height * MathF.Sin(along * i + phase);
     }
 
     /// <summary>One step of the springs: follow the object, pull each point to rest, damp, then spread to the neighbours.</summary>
