@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Drawing;
 using System.Reflection;
 using Brinehold.Engine;
@@ -7,8 +8,20 @@ namespace Logic;
 /// <summary>Reads the attributes attached to enumeration members, with a fallback for a member that has none.</summary>
 public static class GenegicEnumExtention
 {
-    /// <summary>The member's attribute of kind T, or of a kind derived from it; none for a value that names no member.</summary>
-    public static T? GetEnumAttribute<T>(this Enum value) where T : Attribute
+    /// <summary>
+    /// The member's attribute of kind T, or of a kind derived from it; none for a value that names no member.
+    /// Each member's is looked up once and kept: every shot fired asks for its kind's synonym, and each
+    /// lookup by reflection made new arrays and a new attribute.
+    /// </summary>
+    public static T? GetEnumAttribute<T>(this Enum value) where T : Attribute =>
+        Attributes<T>.ByMember.GetOrAdd(value, static v => Look<T>(v));
+
+    static class Attributes<T> where T : Attribute
+    {
+        public static readonly ConcurrentDictionary<Enum, T?> ByMember = new();
+    }
+
+    static T? Look<T>(Enum value) where T : Attribute
     {
         var type = value.GetType();
         var name = value.ToString();

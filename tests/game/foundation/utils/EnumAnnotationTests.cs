@@ -26,6 +26,24 @@ public sealed class EnumAnnotationTests
         Assert.Equal(durability, kind.GetFloatValue(-5f)); // a durability is a float value
     }
 
+    // Each member's annotations are looked up once and kept: members of two kinds that share a
+    // number keep their own, whichever is asked first and however often.
+    [Fact]
+    public void Members_of_different_kinds_with_the_same_number_keep_their_own_annotations()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal(0.25f, Grid.Quarter.GetFloatValue(-5f));
+            Assert.Equal("Tripple", ProjectileType.TrippleStone.GetSynonymName());
+            Assert.Equal("Quarter", Grid.Quarter.GetSynonymName());
+            Assert.Equal(1f, ProjectileType.TrippleStone.GetFloatValue(-5f));
+            Assert.Equal(-5f, Grid.Plain.GetFloatValue(-5f));
+            Assert.Equal("Stone", ProjectileType.SimpleStone.GetSynonymName());
+            Assert.Null(((Grid)7).GetEnumAttribute<FloatValueAttribute>());
+            Assert.Equal(9f, ((ProjectileType)1).GetFloatValue(-5f));
+        }
+    }
+
     [Fact]
     public void Derived_annotations_count_as_their_base_kind_and_readers_log_what_they_find()
     {
