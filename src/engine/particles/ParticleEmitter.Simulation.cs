@@ -23,7 +23,8 @@ public sealed partial class ParticleEmitter
 
     internal void Advance(float dt)
     {
-        if (paused || dt <= 0f) return;
+        // A stopped system with none alive has nothing to move, and its bounds are already empty.
+        if (paused || dt <= 0f || (phase == Phase.Stopped && count == 0)) return;
         PrepareFrame();
         var reckoning = Reckon();
         Age(dt, reckoning);
@@ -46,23 +47,71 @@ public sealed partial class ParticleEmitter
     /// <summary>Ages and moves the particles, the dead leaving, and takes the bounds of the living as it goes.</summary>
     void Age(float dt, in Reckoning reckoning)
     {
-        var (lo, hi) = (Bounds.Empty.Min, Bounds.Empty.Max);
-        var i = 0;
-        while (i < count)
+        if (reckoning.Growth is null)
         {
-            ref var p = ref particles[i];
+            AgeFixed(dt, reckoning.Local, reckoning.Reach);
+            return;
+        }
+        var (lo, hi) = (Bounds.Empty.Min, Bounds.Empty.Max);
+        var store = particles;
+        var n = count;
+        var fall = gravity * dt;
+        var i = 0;
+        while (i < n)
+        {
+            ref var p = ref store[i];
             p.Age += dt;
             if (p.Age >= p.Life - Slack)
             {
-                particles[i] = particles[--count];
+                p = store[--n];
                 continue;
             }
-            p.Velocity += gravity * dt;
+            p.Velocity += fall;
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
             TakeIn(p, reckoning, ref lo, ref hi);
             i++;
         }
+        count = n;
+        bounds = new Bounds(lo, hi);
+    }
+
+    /// <summary>
+    /// <see cref="Age"/> for the common emitter, of sizes fixed over life: a particle's box is its
+    /// place (through the emitter's pose, if local) and size alone, and with no call in the loop the
+    /// running bounds, the pose, the store and its count stay in registers, where the general loop
+    /// keeps them in memory.
+    /// </summary>
+    void AgeFixed(float dt, bool local, float reach)
+    {
+        var (lo, hi) = (Bounds.Empty.Min, Bounds.Empty.Max);
+        var store = particles;
+        var n = count;
+        var fall = gravity * dt;
+        var across = 2f * reach;
+        var pose = world;
+        var i = 0;
+        while (i < n)
+        {
+            ref var p = ref store[i];
+            p.Age += dt;
+            if (p.Age >= p.Life - Slack)
+            {
+                p = store[--n];
+                continue;
+            }
+            p.Velocity += fall;
+            p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
+            // As TakeIn reckons it, a growth of 1 leaving the size as it is.
+            var centre = local ? Vector2.Transform(p.Position, pose) : p.Position;
+            var box = Bounds.FromCenter(centre, new Vector2(across * p.Size));
+            i++;
+            if (box.IsEmpty) continue;
+            lo = Vector2.Min(lo, box.Min);
+            hi = Vector2.Max(hi, box.Max);
+        }
+        count = n;
         bounds = new Bounds(lo, hi);
     }
 

@@ -227,6 +227,57 @@ public sealed class ParticleEmitterTests : EngineFixture
         Assert.All(emitters, e => Assert.True(e.ParticleCount > 0));
     }
 
+    [Theory]
+    [InlineData(SimulationSpace.World)]
+    [InlineData(SimulationSpace.Local)]
+    public void Fixed_sizes_age_as_the_general_loop_does(SimulationSpace space)
+    {
+        // Fixed sizes take a loop of their own. A curve of one key gives every age a growth of exactly
+        // 1 and so takes the general loop, which must leave the same particles, in the same order,
+        // with the same bounds, frame after frame, deaths and births among them, on an emitter that
+        // moves, turns and grows.
+        List<(DrawVertex[] Vertices, Bounds Bounds, int Count)> Run(Curve? growth)
+        {
+            Rand.Seed(5);
+            var e = Make(c =>
+            {
+                c.Space = space;
+                c.SizeByAge = growth;
+                c.Speed = new FloatRange(1f, 6f);
+                c.Size = new FloatRange(0.1f, 0.4f);
+                c.Spin = 90f;
+                c.Gravity = 1f;
+                c.Lifetime = new FloatRange(0.05f, 0.5f);
+                c.Rate = 90f;
+                c.Puffs = [new Puff(0.2f, 30)];
+                c.Duration = 0.4f;
+            });
+            var frames = new List<(DrawVertex[], Bounds, int)>();
+            var list = new DrawList();
+            for (var frame = 0; frame < 50; frame++)
+            {
+                e.Transform.LocalPosition += new Vector3(0.2f, -0.05f, 0f);
+                e.Transform.LocalAngle += 3f;
+                e.Transform.LocalScale = new Vector3(1f + frame * 0.02f);
+                Frames(1);
+                list.Clear();
+                e.Draw(list);
+                frames.Add((list.Vertices.ToArray(), e.WorldBounds, e.ParticleCount));
+            }
+            e.Object.SetOn(false);
+            return frames;
+        }
+        var fixedSizes = Run(null);
+        var flat = Run(Curve.Steps((0f, 1f)));
+        Assert.Contains(fixedSizes, f => f.Count > 20);
+        for (var frame = 0; frame < flat.Count; frame++)
+        {
+            Assert.Equal(flat[frame].Count, fixedSizes[frame].Count);
+            Assert.Equal(flat[frame].Bounds, fixedSizes[frame].Bounds);
+            Assert.Equal(flat[frame].Vertices, fixedSizes[frame].Vertices);
+        }
+    }
+
     [Fact]
     public void Gravity_pulls_down_the_world_and_shapes_aim_particles_up_the_emitter()
     {
