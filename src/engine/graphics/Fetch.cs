@@ -23,6 +23,8 @@ static class Fetch
     const int VisualReach = 384;
     public const int PoseReach = 256;
     public const int BodyReach = 256;
+    // A move's walk down a subtree reads a transform's first fields alone.
+    public const int TreeReach = 128;
 
     /// <summary>Asks for what the walk over <paramref name="visuals"/> reads next, <paramref name="at"/> being in hand.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -29,6 +29,14 @@ public sealed class Transform
     bool invertible;
     Transform? parent;
     readonly List<Transform> children = [];
+    /// <summary>
+    /// The first <see cref="childCount"/> entries are <see cref="children"/> in order, copied after
+    /// every change of the list, for the walk a move takes down the subtree: it reads them from the
+    /// transform's own fields, where the list would first be fetched itself, from a line of its own,
+    /// for each of the five hundred-odd transforms the moves of a big battle's frame tell.
+    /// </summary>
+    Transform[] below = [];
+    int childCount;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -283,6 +291,7 @@ public sealed class Transform
             if (parent is null) { Object.Scene?.SetRootIndex(Object, value); return; }
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            parent.ChildrenChanged();
             parent.Object.ShapeChanged();
             Object.HierarchyChanged();
         }
@@ -325,10 +334,18 @@ public sealed class Transform
             throw new InvalidOperationException($"'{Object.Name}' cannot become a child of its own descendant.");
         var worldMatrix = WorldMatrix;
         var oldParent = parent;
-        oldParent?.children.Remove(this);
-        oldParent?.Object.ShapeChanged();
+        if (oldParent is not null)
+        {
+            oldParent.children.Remove(this);
+            oldParent.ChildrenChanged();
+            oldParent.Object.ShapeChanged();
+        }
         parent = newParent;
-        newParent?.children.Add(this);
+        if (newParent is not null)
+        {
+            newParent.children.Add(this);
+            newParent.ChildrenChanged();
+        }
         newParent?.Object.ShapeChanged();
         if (keepWorldPose)
         {
@@ -351,7 +368,19 @@ public sealed class Transform
 
     internal void DetachChild(Transform child)
     {
-        if (children.Remove(child)) Object.ShapeChanged();
+        if (!children.Remove(child)) return;
+        ChildrenChanged();
+        Object.ShapeChanged();
+    }
+
+    /// <summary>Copies the children into <see cref="below"/>, letting go of any that left.</summary>
+    void ChildrenChanged()
+    {
+        var count = children.Count;
+        if (below.Length < count) below = new Transform[Math.Max(4, count * 2)];
+        children.CopyTo(below);
+        if (childCount > count) Array.Clear(below, count, childCount - count);
+        childCount = count;
     }
 
     void Invalidate()
@@ -368,9 +397,15 @@ public sealed class Transform
         SyncWorld?.TransformMoved(this);
         if (worldDirty) return;
         worldDirty = true;
-        // Telling the subtree adds and removes no child, so the walk reads the list's items as they stand.
-        var below = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children);
-        for (var i = 0; i < below.Length; i++) below[i].InvalidateTree();
+        if (childCount == 0) return;
+        // Telling the subtree adds and removes no child. The children are asked for together before
+        // the first is told, and then the lists of theirs: a ship's parts and their visuals lie apart
+        // on the heap, and the walk waited on each in turn.
+        var under = below.AsSpan(0, childCount);
+        for (var i = 0; i < under.Length; i++) Fetch.Object(under[i], Fetch.TreeReach);
+        for (var i = 0; i < under.Length; i++)
+            if (under[i].childCount > 0) Fetch.Object(under[i].below, Fetch.TreeReach);
+        for (var i = 0; i < under.Length; i++) under[i].InvalidateTree();
     }
 
     internal static float ZAngle(Quaternion q)

@@ -101,6 +101,65 @@ public sealed class TransformTests : EngineFixture
         }
     }
 
+    public static TheoryData<string> ChildChanges =>
+        ["child added", "child taken to another parent", "children reordered", "child destroyed", "every child gone and one back"];
+
+    /// <summary>
+    /// A parent's move, after each way its children change, reaches the children it then holds and
+    /// theirs: each one's version grows and its kept world matrix is the one composed afresh. A child
+    /// that left keeps its version: the move is not told to it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChildChanges))]
+    public void A_move_reaches_the_children_held_after_each_change(string change)
+    {
+        var parent = Parent("plain").Transform;
+        var other = Parent("flipped by scale").Transform;
+        var first = new List<Transform>();
+        for (var i = 0; i < 5; i++)
+        {
+            var child = new SceneObject("child " + i, parent).Transform;
+            child.LocalPosition = new Vector3(i, 1f, 0f);
+            new SceneObject("grandchild " + i, child).Transform.LocalPosition = new Vector3(0f, i, 0f);
+            first.Add(child);
+        }
+        switch (change)
+        {
+            case "child added": new SceneObject("late", parent).Transform.LocalPosition = new Vector3(-1f, 0f, 0f); break;
+            case "child taken to another parent": first[1].SetParent(other); break;
+            case "children reordered":
+                first[4].SiblingIndex = 0;
+                first[1].MoveToLast();
+                break;
+            case "child destroyed":
+                first[2].Object.Destroy();
+                Frames(1);
+                break;
+            case "every child gone and one back":
+                foreach (var child in first) child.SetParent(other);
+                first[3].SetParent(parent);
+                break;
+        }
+        var held = new List<Transform>();
+        foreach (var child in parent.Children)
+        {
+            held.Add(child);
+            held.AddRange(child.Children);
+        }
+        var left = first.Where(c => !held.Contains(c)).ToList();
+        var versions = held.Concat(left).ToDictionary(t => t, t => t.Version);
+        foreach (var t in versions.Keys) _ = t.WorldMatrix;
+
+        parent.SetLocalPose(new Vector3(-3f, 4f, 0f), 45f);
+
+        foreach (var t in held)
+        {
+            Assert.True(t.Version > versions[t], $"{t.Object.Name} was not told of the move");
+            Assert.Equal(t.LocalMatrix * t.Parent!.WorldMatrix, t.WorldMatrix);
+        }
+        foreach (var t in left) Assert.Equal(versions[t], t.Version);
+    }
+
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
