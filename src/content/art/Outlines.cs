@@ -52,20 +52,6 @@ public static class Outlines
         _ => MathF.PI * o.Radius * o.Radius,
     };
 
-    /// <summary>The centre of a polygon's area (the outline's centre for other shapes).</summary>
-    public static Vector2 Centroid(ColliderOutline o)
-    {
-        if (o.Shape != OutlineShape.Polygon) return o.Center;
-        var p = o.Points;
-        var sum = Vector2.Zero;
-        for (var i = 0; i < p.Count; i++)
-        {
-            var (a, b) = (p[i], p[(i + 1) % p.Count]);
-            sum += (a + b) * (a.X * b.Y - b.X * a.Y);
-        }
-        return sum / (6f * Signed(p));
-    }
-
     static float Signed(IReadOnlyList<Vector2> p)
     {
         var twice = 0f;

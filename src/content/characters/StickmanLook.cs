@@ -54,7 +54,4 @@ public sealed record StickmanLook
     public int Layer { get; init; } = Layers.EnemyCrew;
 
     public GameSides Side { get; init; } = GameSides.AI;
-
-    /// <summary>The same stickman at another post: a name and a default clip.</summary>
-    public StickmanLook At(string name, string state) => this with { Name = name, DefaultState = state };
 }

@@ -120,9 +120,6 @@ public static partial class ShopScreen
         public UiText? words;
         int shown = -1;
 
-        /// <summary>Whether the plate shows as the way on: the product is not a consumable, or some are owned.</summary>
-        public bool Owned => shown == 1;
-
         protected override void OnLateTick()
         {
             if (slot?._product is not { } product || button is null) return;

@@ -76,8 +76,6 @@ public sealed class Camera : Component
     /// <summary>The camera looks along its own -z: a turn of 180° about y mirrors x.</summary>
     public bool IsMirrored => Transform.IsMirrored;
 
-    public bool Sees(int layer) => (LayerMask & (1u << layer)) != 0;
-
     /// <summary>The world rectangle in view (the box around it if the camera is turned about z).</summary>
     public Bounds ViewBounds
     {

@@ -66,34 +66,6 @@ public sealed class LineVisual : Visual
     /// <summary>Point <paramref name="index"/> as a world position.</summary>
     public Vector2 WorldPoint(int index) => WorldSpace ? Points[index] : Transform.PointToWorld(Points[index]);
 
-    /// <summary>The path's length in world units.</summary>
-    public float Length
-    {
-        get
-        {
-            var length = 0f;
-            for (var i = 1; i < count; i++) length += Vector2.Distance(WorldPoint(i - 1), WorldPoint(i));
-            if (Closed && count > 1) length += Vector2.Distance(WorldPoint(count - 1), WorldPoint(0));
-            return length;
-        }
-    }
-
-    /// <summary>The world point at a fraction (0..1) of the path's length.</summary>
-    public Vector2 Evaluate(float fraction)
-    {
-        if (count == 0) return Transform.Position2;
-        var left = Math.Clamp(fraction, 0f, 1f) * Length;
-        var segments = Closed ? count : count - 1;
-        for (var i = 0; i < segments; i++)
-        {
-            Vector2 a = WorldPoint(i), b = WorldPoint((i + 1) % count);
-            var d = Vector2.Distance(a, b);
-            if (left <= d && d > 0) return Vector2.Lerp(a, b, left / d);
-            left -= d;
-        }
-        return WorldPoint(Closed ? 0 : count - 1);
-    }
-
     public override Bounds WorldBounds
     {
         get

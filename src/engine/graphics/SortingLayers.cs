@@ -30,7 +30,5 @@ public sealed class SortingLayers
         }
     }
 
-    public bool Contains(string name) => names.Contains(name);
-
     public string NameOf(int layer) => layer >= 0 && layer < names.Count ? names[layer] : layer.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -12,8 +12,6 @@ enum InputEventKind : byte
     TouchDown,
     TouchMove,
     TouchUp,
-    TouchCancel,
-    Focus,
 }
 
 /// <summary>One thing the host saw happen, in the order it happened.</summary>
@@ -21,5 +19,5 @@ readonly record struct InputEvent(InputEventKind Kind, int Code, Vector2 Positio
 {
     /// <summary>Presses and releases are edges: each one needs a frame of its own.</summary>
     public bool IsEdge => Kind is InputEventKind.ButtonDown or InputEventKind.ButtonUp or InputEventKind.KeyDown
-        or InputEventKind.KeyUp or InputEventKind.TouchDown or InputEventKind.TouchUp or InputEventKind.TouchCancel;
+        or InputEventKind.KeyUp or InputEventKind.TouchDown or InputEventKind.TouchUp;
 }

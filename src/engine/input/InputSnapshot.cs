@@ -39,11 +39,6 @@ public sealed class InputSnapshot
 
     public InputSnapshot TouchUp(int fingerId, Vector2 screen) => Add(new(InputEventKind.TouchUp, fingerId, screen));
 
-    public InputSnapshot TouchCancel(int fingerId) => Add(new(InputEventKind.TouchCancel, fingerId, default));
-
-    /// <summary>The window gained or lost focus. Losing it cancels every finger and lets go of every button and key.</summary>
-    public InputSnapshot SetFocus(bool focused) => Add(new(InputEventKind.Focus, focused ? 1 : 0, default));
-
     /// <summary>Moves the mouse to <paramref name="screen"/> and clicks there; the press and the release land on frames of their own.</summary>
     public InputSnapshot Click(Vector2 screen, MouseButton button = MouseButton.Left) =>
         MoveMouse(screen).PressMouse(button).ReleaseMouse(button);

@@ -16,14 +16,6 @@ public sealed partial class InputSystem
 
     public Touch GetTouch(int index) => touches[index];
 
-    /// <summary>The touch with that finger id this frame, if there is one.</summary>
-    public bool TryGetFinger(int fingerId, out Touch touch)
-    {
-        var i = IndexOf(fingerId);
-        touch = i >= 0 ? touches[i] : default;
-        return i >= 0;
-    }
-
     void BeginTouchFrame()
     {
         fingerEdges.Clear();
@@ -69,11 +61,6 @@ public sealed partial class InputSystem
                 if (i < 0 || !touches[i].IsActive) return;
                 fingerEdges.Add(e.Code);
                 touches[i] = Moved(touches[i], e.Position) with { Phase = FingerPhase.Up };
-                break;
-            case InputEventKind.TouchCancel:
-                if (i < 0 || !touches[i].IsActive) return;
-                fingerEdges.Add(e.Code);
-                touches[i] = touches[i] with { Phase = FingerPhase.Lost };
                 break;
         }
     }

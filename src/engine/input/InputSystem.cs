@@ -139,7 +139,6 @@ public sealed partial class InputSystem
                 keysUp[e.Code] = true;
                 break;
             case InputEventKind.Text: typed.Append((char)e.Code); break;
-            case InputEventKind.Focus: SetFocus(e.Code != 0); break;
             default: ApplyTouch(e); break;
         }
     }

@@ -154,8 +154,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGet<T>([NotNullWhen(true)] out T? result) where T : class => (result = Get<T>()) is not null;
-
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
 

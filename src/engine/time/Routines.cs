@@ -86,7 +86,6 @@ public sealed class Routines
         null => r.QueuedFrame < clock.Frame,
         WaitPhase => r.QueuedFrame < clock.Frame,
         WaitSeconds s => r.QueuedFrame < clock.Frame && (s.Scaled ? clock.Time : clock.RealTime) >= r.Due - 1e-5f,
-        WaitRoutine w => w.Routine is null || !w.Routine.IsRunning,
         _ => true,
     };
 

@@ -19,9 +19,6 @@ public abstract class Wait
 
     /// <summary>Resumes at the end of the current frame, after drawing.</summary>
     public static readonly Wait EndOfFrame = new WaitPhase(RoutinePhase.EndOfFrame);
-
-    /// <summary>Resumes when another routine has ended.</summary>
-    public static Wait For(Routine? routine) => new WaitRoutine(routine);
 }
 
 enum RoutinePhase { Frame, AfterStep, EndOfFrame }
@@ -37,7 +34,3 @@ sealed class WaitPhase(RoutinePhase phase) : Wait
     public RoutinePhase Phase { get; } = phase;
 }
 
-sealed class WaitRoutine(Routine? routine) : Wait
-{
-    public Routine? Routine { get; } = routine;
-}

@@ -78,18 +78,6 @@ public sealed class Tweens
         return stopped;
     }
 
-    public void StopAll(bool complete = false)
-    {
-        var count = running.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var t = running[i];
-            if (!t.InUse || t.Stopped || t.IsNested) continue;
-            if (complete) t.Complete();
-            t.Stop();
-        }
-    }
-
     void Compact()
     {
         dirty = false;

@@ -10,7 +10,6 @@ public static class Ui
 
     public static bool IsPointerOverUi() => System.IsPointerOverUi();
 
-    public static UiPointer? Pointer(int id) => System.Pointer(id);
 
     public static bool InputEnabled
     {

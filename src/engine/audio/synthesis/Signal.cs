@@ -52,8 +52,6 @@ public abstract class Signal
     /// <summary>The first <paramref name="seconds"/> of this signal backwards, then silence.</summary>
     public Signal Reversed(float seconds) => new Reverse(this, Math.Max(seconds, 1e-3f));
 
-    public Signal Gain(float gain) => new Product(this, gain);
-
     public override string ToString()
     {
         var text = new StringBuilder();

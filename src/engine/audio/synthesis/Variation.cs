@@ -23,7 +23,5 @@ public sealed class Variation
     /// <summary><paramref name="value"/> moved by up to ± <paramref name="spread"/> of itself (0.1 is ±10%).</summary>
     public float Vary(float value, float spread) => value * (1f + spread * random.NextSigned());
 
-    public bool Chance(float probability) => random.NextUnit() < probability;
-
     public T Pick<T>(params T[] choices) => choices[(int)(random.NextUnit() * choices.Length)];
 }
