@@ -71,12 +71,17 @@ public sealed class SortingTests : GraphicsFixture
             // Gone at the end of the frame it is destroyed in.
             (() => { first.Destroy(); Frames(1); }, [4, 3, 5]),
         ];
+        PlaySteps(camera, steps);
+    }
+
+    // What is seen is decided at a frame's end and drawn in the next: the picture after that sorts
+    // afresh (a key alone is sorted a frame sooner, and its order stands since); the one after that
+    // takes the order it kept. Each step's change is drawn in both.
+    void PlaySteps(Camera camera, (Action Change, int[] Drawn)[] steps)
+    {
         foreach (var (change, drawn) in steps)
         {
             change();
-            // What is seen is decided at a frame's end and drawn in the next: the picture after that
-            // sorts afresh (a key alone is sorted a frame sooner, and its order stands since); the one
-            // after that takes the order it kept.
             Frames(1);
             for (var frame = 0; frame < 2; frame++)
             {
@@ -117,17 +122,7 @@ public sealed class SortingTests : GraphicsFixture
             (() => late!.Enabled = true, [2, 8, 3, 4, 5, 6, 7, 1]),
             (() => (late!.Enabled, spare.Transform.Position) = (false, new Vector3(500f, 0f, 0f)), [2, 3, 4, 5, 6, 1]),
         ];
-        foreach (var (change, drawn) in steps)
-        {
-            change();
-            // As above: the picture a frame after what is seen changes sorts afresh, the next keeps its order.
-            Frames(1);
-            for (var frame = 0; frame < 2; frame++)
-            {
-                Frames(1);
-                Assert.Equal(drawn.Select(i => Shade(i).ToPremultipliedPacked()), QuadColors(camera.View));
-            }
-        }
+        PlaySteps(camera, steps);
     }
 
     [Fact]
