@@ -52,6 +52,17 @@ public abstract class ContentFixture : IDisposable
         return template.Spawn(new System.Numerics.Vector3(x, Water.WaterTuning.Shipped.level + rise, 0f));
     }
 
+    /// <summary>Has a ship's launcher fire first after <paramref name="first"/> seconds and then every <paramref name="repeat"/>, with no random spread.</summary>
+    protected static void FireAt(Logic.AProjectileLauncher launcher, float first, float repeat) =>
+        launcher.Settings = new Logic.ShipPropertiesTemplate.CannonData
+        {
+            CannonType = launcher.Type,
+            MinStartShootDelay = first,
+            MaxStartShootDelay = first,
+            MinRepeatShootDelay = repeat,
+            MaxRepeatShootDelay = repeat,
+        };
+
     protected T Find<T>() where T : class => Runtime.Scenes.Active.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 
     protected void Frames(int count)

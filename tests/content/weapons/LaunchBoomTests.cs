@@ -18,14 +18,7 @@ public sealed class LaunchBoomTests : ContentFixture
     {
         Load(BattleScene.Name);
         var launcher = LaunchBoom.Launcher.Spawn(new Vector3(12f, -8f, 0f), 90f);
-        launcher.Settings = new ShipPropertiesTemplate.CannonData
-        {
-            CannonType = launcher.Type,
-            MinStartShootDelay = 5f,
-            MaxStartShootDelay = 5f,
-            MinRepeatShootDelay = 30f,
-            MaxRepeatShootDelay = 30f,
-        };
+        FireAt(launcher, first: 5f, repeat: 30f);
         var reloader = launcher.Object.GetInChildren<AnimationBasedMissileReloader>()!;
         var holder = reloader._missileHolder!;
         var boom = holder.Parent!;

@@ -33,14 +33,7 @@ public sealed class LauncherFlightTests : ContentFixture
         // Out at sea where the ships stop, a little above the water (a tube sits in it), or up in the sky.
         var at = name switch { "torpedo" => new Vector2(12f, -17f), "bombs" => new Vector2(22f, 24f), _ => new Vector2(12f, -8f) };
         var launcher = Spawn(name, at);
-        launcher.Settings = new ShipPropertiesTemplate.CannonData
-        {
-            CannonType = launcher.Type,
-            MinStartShootDelay = 1f,
-            MaxStartShootDelay = 1f,
-            MinRepeatShootDelay = 3f,
-            MaxRepeatShootDelay = 3f,
-        };
+        FireAt(launcher, first: 1f, repeat: 3f);
         Frames(1);
         var blasts = new List<Vector2>();
         var launched = 0;

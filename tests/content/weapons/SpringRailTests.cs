@@ -18,14 +18,7 @@ public sealed class SpringRailTests : ContentFixture
     {
         Load(BattleScene.Name);
         var launcher = SpringRail.Launcher.Spawn(new Vector3(12f, -8f, 0f));
-        launcher.Settings = new ShipPropertiesTemplate.CannonData
-        {
-            CannonType = launcher.Type,
-            MinStartShootDelay = 4f,
-            MaxStartShootDelay = 4f,
-            MinRepeatShootDelay = 30f,
-            MaxRepeatShootDelay = 30f,
-        };
+        FireAt(launcher, first: 4f, repeat: 30f);
         var reloader = launcher.Object.GetInChildren<PathMissileReloader>()!;
         var spring = launcher.Object.GetInChildren<Spring>()!;
         var holder = reloader._missileHolder!;
