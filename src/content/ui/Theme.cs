@@ -77,7 +77,6 @@ public static class Theme
         public static readonly Vector2 TimerTag = new(170f, 40f);
         public static readonly Vector2 Toast = new(640f, 96f);
         public static readonly Vector2 Tab = new(200f, 70f);
-        public static readonly Vector2 Badge = new(64f, 64f);
         public static readonly Vector2 Star = new(72f, 72f);
         public static readonly Vector2 StatisticRow = new(560f, 64f);
 
