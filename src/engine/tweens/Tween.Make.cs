@@ -33,7 +33,6 @@ public readonly partial struct Tween
     /// <summary>Stops every tween owned by <paramref name="owner"/>: a component, a transform, or an object with all its parts.</summary>
     public static int StopAllOf(object owner, bool complete = false) => Runtime.Current?.Tweens.StopAllOf(owner, complete) ?? 0;
 
-
     internal static Tween Make(TweenKind kind, TweenChannel channel, float duration, object target, Vector4 given)
     {
         var c = Runner.Rent(kind, channel, duration);

@@ -10,7 +10,6 @@ public static class Ui
 
     public static bool IsPointerOverUi() => System.IsPointerOverUi();
 
-
     public static bool InputEnabled
     {
         get => System.InputEnabled;
