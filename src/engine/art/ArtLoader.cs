@@ -43,31 +43,34 @@ static class ArtLoader
             Drawings = drawings,
             Failures = failures,
         };
-        var packs = new List<PackedPage?>(new PackedPage?[built.Pages.Count]);
-        if (options.Cache is { } target)
+        var count = built.Pages.Count;
+        var packs = new List<PackedPage?>(new PackedPage?[count]);
+        var pixels = new List<byte[]?>(new byte[]?[count]);
+        var files = new List<(byte[] File, long[] Bands)>(count);
+        // Each page is deflated as soon as it is drawn, and a page packed is let go whole there: its
+        // colour waits in the file's deflated bytes, a few MB, kept in memory whether or not the files
+        // reach the disk. A first start so holds one large page at a time beside the first.
+        built.Draw((i, pagePixels) =>
         {
-            // The parts' images, some 140 MB at a 1080-line scale, are in the pages now: collected before
-            // the pages are deflated, they do not stand beside the files as they are made.
-            GC.Collect();
-            var files = AtlasCache.Write(target, manifest, built.Pages);
-            // The pages packed are let go here, whole: their colour waits in the files' deflated bytes, a
-            // few MB, kept in memory whether or not the files reached the disk.
-            if (options.Pixels && options.Packed)
+            var (width, height) = built.Pages[i];
+            if (options.Cache is not null)
             {
-                for (var i = 1; i < packs.Count; i++)
+                var file = PageFile.Encode(pagePixels, width, height);
+                files.Add(file);
+                if (options.Pixels && options.Packed && i > 0 && PackedPage.Of(file.File, width, height, file.Bands) is { } pack)
                 {
-                    var (width, height, pagePixels) = built.Pages[i];
-                    if (PackedPage.Of(files[i].File, width, height, files[i].Bands) is not { } pack) continue;
                     pack.KeepAlpha(pagePixels);
                     packs[i] = pack;
+                    return;
                 }
             }
-        }
+            if (options.Pixels) pixels[i] = pagePixels;
+        });
+        if (options.Cache is { } target) AtlasCache.Write(target, manifest, built.Pages, files);
 
         ReportFailures(failures);
-        var sizes = built.Pages.ConvertAll(p => (p.Width, p.Height));
+        var sizes = built.Pages;
         options.PagesKnown?.Invoke(sizes);
-        var pixels = built.Pages.Select((p, i) => options.Pixels && packs[i] is null ? p.Pixels : null).ToList();
         return ArtLibrary.Create(drawings, Atlas.From(built.Sprites, sizes, pixels, packs), failures);
     }
 

@@ -1,12 +1,64 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinehold.Engine;
 
 /// <summary>Rasterises every part of every drawing and packs the images onto atlas pages.</summary>
 static class AtlasBuilder
 {
+    /// <summary>
+    /// Bytes allocated while rasterising between two collections of its garbage (<see cref="GarbageBound"/>):
+    /// a first start allocates some 1.2 GB in all, so this collects about ten times.
+    /// </summary>
+    const long CollectEvery = 128L << 20;
+
     sealed record Job(string Drawing, string Name, string Svg, float Scale, (float, float, float, float)? Frame, float DrawingPixelsPerUnit, SliceInsets Slice);
 
-    /// <summary>The atlas, and the drawings whose parts could not be rasterised, with the reason.</summary>
-    public sealed record Result(List<SpriteRecord> Sprites, List<(int Width, int Height, byte[] Pixels)> Pages, Dictionary<string, string> Failures);
+    /// <summary>
+    /// The atlas, and the drawings whose parts could not be rasterised, with the reason. The pages' pixels
+    /// are drawn one page at a time (<see cref="Draw"/>), so that a first start never holds every page
+    /// beside the parts' images.
+    /// </summary>
+    public sealed class Result(List<SpriteRecord> sprites, List<(int Width, int Height)> pages, Dictionary<string, string> failures,
+        List<PartImage?> images, AtlasPacker.Placement[] placements, int extrude)
+    {
+        public List<SpriteRecord> Sprites { get; } = sprites;
+        public List<(int Width, int Height)> Pages { get; } = pages;
+        public Dictionary<string, string> Failures { get; } = failures;
+
+        /// <summary>
+        /// Draws each page in turn and hands it over before the next is made: what the caller keeps of a
+        /// page is all that stays of it. The parts' images are let go as their page is drawn, and the
+        /// memory they and the pages handed over held is collected before each page is made. Only once.
+        /// </summary>
+        public void Draw(Action<int, byte[]> drawn)
+        {
+            var byPage = new List<int>[Pages.Count];
+            for (var p = 0; p < byPage.Length; p++) byPage[p] = [];
+            for (var i = 0; i < placements.Length; i++) byPage[placements[i].Page].Add(i);
+            for (var p = 0; p < Pages.Count; p++)
+            {
+                // The rasterising leaves its garbage, its native objects' finalizers among it, and each page
+                // drawn its parts' images and what the caller did not keep: given back before the next page.
+                GarbageBound.Collect();
+                DrawPage(p, byPage[p], drawn);
+            }
+        }
+
+        // A method of its own, not inlined, so that nothing of its frame holds the page once it is handed over.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        void DrawPage(int page, List<int> parts, Action<int, byte[]> drawn)
+        {
+            var (width, height) = Pages[page];
+            var pixels = new byte[width * height * 4];
+            foreach (var i in parts)
+            {
+                var at = placements[i];
+                Blit(images[i] ?? throw new InvalidOperationException("The atlas's pages are drawn once."), pixels, width, at.X + extrude, at.Y + extrude, extrude);
+                images[i] = null;
+            }
+            drawn(page, pixels);
+        }
+    }
 
     public static Result Build(IReadOnlyList<DrawingSource> sources, ArtOptions options)
     {
@@ -31,30 +83,23 @@ static class AtlasBuilder
         var drawingIds = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 0; i < images.Count; i++)
         {
-            sizes[i] = (images[i].Width + border, images[i].Height + border);
+            sizes[i] = (images[i]!.Width + border, images[i]!.Height + border);
             if (!drawingIds.TryGetValue(jobs[i].Drawing, out drawings[i])) drawingIds[jobs[i].Drawing] = drawings[i] = drawingIds.Count;
         }
         // A drawing's parts share a page where they can: what is made of them draws in one call.
         var (placements, used) = Pack(sizes, drawings, [.. jobs.Select(j => options.FirstPage.Contains(j.Drawing))], options.PageSize);
 
-        var pages = new List<(int Width, int Height, byte[] Pixels)>(used.Count);
-        foreach (var (w, h) in used)
-        {
-            int width = PowerOfTwo(w), height = PowerOfTwo(h);
-            pages.Add((width, height, new byte[width * height * 4]));
-        }
+        var pages = used.ConvertAll(p => (PowerOfTwo(p.Width), PowerOfTwo(p.Height)));
         var sprites = new List<SpriteRecord>(jobs.Count);
         for (var i = 0; i < jobs.Count; i++)
         {
-            var (job, image, at) = (jobs[i], images[i], placements[i]);
-            var page = pages[at.Page];
-            Blit(image, page.Pixels, page.Width, at.X + options.Extrude, at.Y + options.Extrude, options.Extrude);
+            var (job, image, at) = (jobs[i], images[i]!, placements[i]);
             var s = image.Scale;
             sprites.Add(new SpriteRecord(job.Name, at.Page, at.X + options.Extrude, at.Y + options.Extrude, image.Width, image.Height,
                 image.Pivot.X, image.Pivot.Y, job.DrawingPixelsPerUnit * s,
                 job.Slice.Left * s, job.Slice.Top * s, job.Slice.Right * s, job.Slice.Bottom * s));
         }
-        return new Result(sprites, pages, failures);
+        return new Result(sprites, pages, failures, images, placements, options.Extrude);
     }
 
     /// <summary>
@@ -84,14 +129,16 @@ static class AtlasBuilder
     }
 
     /// <summary>Every part's image, less those of drawings with a part that failed.</summary>
-    static (List<Job>, List<PartImage>, Dictionary<string, string>) RasterizeAll(List<Job> jobs, ArtOptions options)
+    static (List<Job>, List<PartImage?>, Dictionary<string, string>) RasterizeAll(List<Job> jobs, ArtOptions options)
     {
         // Parts are independent; log lines and failures are gathered and reported in order afterwards.
         var outcomes = new (PartImage? Image, string? Warning, string? Failure)[jobs.Count];
         var done = 0;
+        var garbage = new GarbageBound(CollectEvery);
         Parallel.For(0, jobs.Count, i =>
         {
             outcomes[i] = Rasterize(jobs[i], options);
+            garbage.Check();
             options.Progress?.Report((float)Interlocked.Increment(ref done) / jobs.Count);
         });
         var failures = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -100,7 +147,7 @@ static class AtlasBuilder
         for (var i = 0; i < jobs.Count; i++)
             if (outcomes[i].Failure is { } failure) failures.TryAdd(jobs[i].Drawing, failure);
         var kept = new List<Job>(jobs.Count);
-        var images = new List<PartImage>(jobs.Count);
+        var images = new List<PartImage?>(jobs.Count);
         for (var i = 0; i < jobs.Count; i++)
         {
             if (failures.ContainsKey(jobs[i].Drawing)) continue;

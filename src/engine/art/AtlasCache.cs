@@ -99,13 +99,11 @@ static class AtlasCache
     }
 
     /// <summary>
-    /// Writes the atlas; a folder that cannot be written costs a warning, not the game. Returns each
-    /// page's file and the length of its bands, written or not.
+    /// Writes the atlas, its pages of these sizes already encoded (<see cref="PageFile.Encode"/>); a folder
+    /// that cannot be written costs a warning, not the game.
     /// </summary>
-    public static List<(byte[] File, long[] Bands)> Write(string folder, AtlasManifest manifest, IReadOnlyList<(int Width, int Height, byte[] Pixels)> pages)
+    public static void Write(string folder, AtlasManifest manifest, IReadOnlyList<(int Width, int Height)> pages, IReadOnlyList<(byte[] File, long[] Bands)> encoded)
     {
-        var encoded = new List<(byte[] File, long[] Bands)>(pages.Count);
-        foreach (var (width, height, pixels) in pages) encoded.Add(PageFile.Encode(pixels, width, height));
         try
         {
             Directory.CreateDirectory(folder);
@@ -128,6 +126,5 @@ static class AtlasCache
         {
             Log.Warning($"The art cache in '{folder}' was not written, so the next start rasterises again: {e.Message}");
         }
-        return encoded;
     }
 }
