@@ -1,5 +1,5 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
+using Brinehold.Engine;
 
 namespace Brinehold.Desktop;
 
@@ -42,14 +42,12 @@ static partial class NativeHeap
     /// <summary>
     /// Collects, lets the finalizers free the native objects they hold (the rasteriser leaves many
     /// to them), and gives the heap's free pages back to the system. The collection compacts, the
-    /// large objects too, and gives back what it freed: the parts' images and the pages left packed,
-    /// some 120 MB that a plain collection left committed until the first picture's.
+    /// large objects too, and gives back what it freed (<see cref="GarbageBound.Collect"/>), which a
+    /// plain collection left committed until the first picture's.
     /// </summary>
     public static void Release()
     {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
+        GarbageBound.Collect();
         Trim();
     }
 

@@ -9,7 +9,7 @@ namespace Brinehold.Engine;
 /// the process has allocated <c>every</c> bytes since the last collection, the thread that notices collects
 /// while the others go on; a thread that finds one under way does not wait for it.
 /// </summary>
-sealed class GarbageBound(long every, Func<long> allocated, Action collect)
+public sealed class GarbageBound(long every, Func<long> allocated, Action collect)
 {
     readonly Lock collecting = new();
     long collectedAt = allocated();
