@@ -90,7 +90,18 @@ public static class GameAudio
         // The longest renders, the music's, start first so that they do not hold up the end.
         recipes.Sort(static (a, b) => b.Seconds.CompareTo(a.Seconds));
         var takes = new SoundClip[recipes.Count][];
-        Parallel.For(0, recipes.Count, i => takes[i] = new SoundBank(cacheFolder, sampleRate).All(recipes[i]));
+        // Each render leaves buffers of its sound's whole length behind, large objects that the
+        // collector, with every core rendering, let pile up: a start whose art was cached rose some 60
+        // to 180 MB above its resting memory while its sounds rendered. Collected every 48 MB, it
+        // stays within a few MB of it.
+        var garbage = new GarbageBound(48L << 20);
+        Parallel.For(0, recipes.Count, i =>
+        {
+            var bank = new SoundBank(cacheFolder, sampleRate);
+            takes[i] = bank.All(recipes[i]);
+            // Sounds read from the cache leave no such garbage, and a warm start is not held up for them.
+            if (bank.Rendered > 0) garbage.Check();
+        });
 
         var made = new AudioCollection();
         foreach (var (field, r) in lists) field.SetValue(made, Takes(r));

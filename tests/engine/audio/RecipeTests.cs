@@ -110,10 +110,14 @@ public sealed class RecipeTests
         try
         {
             var first = new SoundRecipe("probe", 0.2f, _ => Sine(440f) * Decay(0.15f));
-            var clip = new SoundBank(folder).Get(first);
+            var rendering = new SoundBank(folder);
+            var clip = rendering.Get(first);
+            Assert.Equal(1, rendering.Rendered);
             var files = Directory.GetFiles(folder);
             Assert.Single(files);
-            Assert.Equal(clip.Pcm.ToArray(), new SoundBank(folder).Get(first).Pcm.ToArray());
+            var reading = new SoundBank(folder);
+            Assert.Equal(clip.Pcm.ToArray(), reading.Get(first).Pcm.ToArray());
+            Assert.Equal(0, reading.Rendered);
             Assert.Equal("probe.0", new SoundBank(folder).Get(first).Name);
 
             // Same name, new sound: a fresh key, a fresh render, and the stale file is gone.
@@ -127,7 +131,9 @@ public sealed class RecipeTests
             var bytes = File.ReadAllBytes(kept);
             BitConverter.GetBytes(-8).CopyTo(bytes, 16);
             File.WriteAllBytes(kept, bytes);
-            Assert.Equal(other.Pcm.ToArray(), new SoundBank(folder).Get(changed).Pcm.ToArray());
+            var again = new SoundBank(folder);
+            Assert.Equal(other.Pcm.ToArray(), again.Get(changed).Pcm.ToArray());
+            Assert.Equal(1, again.Rendered);
         }
         finally
         {

@@ -14,13 +14,16 @@ public sealed class SoundBank(string? folder = null, int sampleRate = AudioMixer
 
     public int SampleRate { get; } = sampleRate;
 
+    /// <summary>How many variants this bank rendered, where it found none on disk.</summary>
+    public int Rendered { get; private set; }
+
     /// <summary>One variant, rendered or read at most once.</summary>
     public SoundClip Get(SoundRecipe recipe, int variant = 0)
     {
         variant = ((variant % recipe.Variants) + recipe.Variants) % recipe.Variants;
         if (clips.TryGetValue((recipe, variant), out var clip)) return clip;
         var prepared = recipe.Prepare(variant, SampleRate);
-        clip = Load(prepared) ?? Store(prepared, SoundRecipe.Render(prepared));
+        clip = Load(prepared) ?? Rendering(prepared);
         clips.Add((recipe, variant), clip);
         return clip;
     }
@@ -31,6 +34,12 @@ public sealed class SoundBank(string? folder = null, int sampleRate = AudioMixer
         var all = new SoundClip[recipe.Variants];
         for (var i = 0; i < all.Length; i++) all[i] = Get(recipe, i);
         return all;
+    }
+
+    SoundClip Rendering(in SoundRecipe.Prepared p)
+    {
+        Rendered++;
+        return Store(p, SoundRecipe.Render(p));
     }
 
     string Stem(in SoundRecipe.Prepared p) => $"{Safe(p.Recipe.Name)}.{p.Variant}";
