@@ -47,42 +47,16 @@ public sealed partial class ParticleEmitter
     /// <summary>Ages and moves the particles, the dead leaving, and takes the bounds of the living as it goes.</summary>
     void Age(float dt, in Reckoning reckoning)
     {
-        if (reckoning.Growth is null)
-        {
-            AgeFixed(dt, reckoning.Local, reckoning.Reach);
-            return;
-        }
-        var (lo, hi) = (Bounds.Empty.Min, Bounds.Empty.Max);
-        var store = particles;
-        var n = count;
-        var fall = gravity * dt;
-        var i = 0;
-        while (i < n)
-        {
-            ref var p = ref store[i];
-            p.Age += dt;
-            if (p.Age >= p.Life - Slack)
-            {
-                p = store[--n];
-                continue;
-            }
-            p.Velocity += fall;
-            p.Position += p.Velocity * dt;
-            p.Rotation += p.Spin * dt;
-            TakeIn(p, reckoning, ref lo, ref hi);
-            i++;
-        }
-        count = n;
-        bounds = new Bounds(lo, hi);
+        if (reckoning.Growth is { } curve) Age(dt, reckoning.Local, reckoning.Reach, new GrowthByAge(curve));
+        else Age(dt, reckoning.Local, reckoning.Reach, default(FixedSize));
     }
 
     /// <summary>
-    /// <see cref="Age"/> for the common emitter, of sizes fixed over life: a particle's box is its
-    /// place (through the emitter's pose, if local) and size alone, and with no call in the loop the
-    /// running bounds, the pose, the store and its count stay in registers, where the general loop
-    /// keeps them in memory.
+    /// The ageing loop, made for each way of growing: for the common emitter, of sizes fixed over life,
+    /// the loop calls nothing, and the running bounds, the pose, the store and its count stay in
+    /// registers, where a call to a size curve leaves them in memory.
     /// </summary>
-    void AgeFixed(float dt, bool local, float reach)
+    void Age<TGrowth>(float dt, bool local, float reach, TGrowth growth) where TGrowth : struct, IGrowth
     {
         var (lo, hi) = (Bounds.Empty.Min, Bounds.Empty.Max);
         var store = particles;
@@ -103,16 +77,27 @@ public sealed partial class ParticleEmitter
             p.Velocity += fall;
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
-            // As TakeIn reckons it, a growth of 1 leaving the size as it is.
-            var centre = local ? Vector2.Transform(p.Position, pose) : p.Position;
-            var box = Bounds.FromCenter(centre, new Vector2(across * p.Size));
+            Widen(local ? Vector2.Transform(p.Position, pose) : p.Position, across * p.Size * growth.Of(p), ref lo, ref hi);
             i++;
-            if (box.IsEmpty) continue;
-            lo = Vector2.Min(lo, box.Min);
-            hi = Vector2.Max(hi, box.Max);
         }
         count = n;
         bounds = new Bounds(lo, hi);
+    }
+
+    /// <summary>A particle's growth by age, the factor on its size.</summary>
+    interface IGrowth
+    {
+        float Of(in Particle p);
+    }
+
+    readonly struct FixedSize : IGrowth
+    {
+        public float Of(in Particle p) => 1f;
+    }
+
+    readonly struct GrowthByAge(Curve curve) : IGrowth
+    {
+        public float Of(in Particle p) => curve.Evaluate(p.Age / p.Life);
     }
 
     void EmitOver(float dt)
@@ -212,13 +197,19 @@ public sealed partial class ParticleEmitter
         boundedGrowth = reckoning.Growth;
     }
 
-    // Widens lo..hi over a particle's box as Bounds.Encapsulate would, an empty box adding nothing.
-    // Inlined, the loops keep lo and hi in registers.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void TakeIn(in Particle p, in Reckoning reckoning, ref Vector2 lo, ref Vector2 hi)
     {
         var centre = reckoning.Local ? Vector2.Transform(p.Position, world) : p.Position;
-        var box = Bounds.FromCenter(centre, new Vector2(2f * reckoning.Reach * p.Size * (reckoning.Growth?.Evaluate(p.Age / p.Life) ?? 1f)));
+        Widen(centre, 2f * reckoning.Reach * p.Size * (reckoning.Growth?.Evaluate(p.Age / p.Life) ?? 1f), ref lo, ref hi);
+    }
+
+    // Widens lo..hi over a particle's box as Bounds.Encapsulate would, an empty box adding nothing.
+    // Inlined, the loops keep lo and hi in registers.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Widen(Vector2 centre, float size, ref Vector2 lo, ref Vector2 hi)
+    {
+        var box = Bounds.FromCenter(centre, new Vector2(size));
         if (box.IsEmpty) return;
         lo = Vector2.Min(lo, box.Min);
         hi = Vector2.Max(hi, box.Max);
